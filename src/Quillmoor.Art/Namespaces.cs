@@ -1,0 +1,1 @@
+namespace Quillmoor.Art { internal static class Empty; }

@@ -1,0 +1,1 @@
+namespace Quillmoor.Engine { internal static class Empty; }

@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Quillmoor.Art;
+global using Quillmoor.Boot;
+global using Quillmoor.Core;
+global using Quillmoor.Engine;
+global using Quillmoor.Grid;
+global using Quillmoor.Online;
+global using Quillmoor.Platform;
+global using Quillmoor.Production;
+global using Quillmoor.Rewards;
+global using Quillmoor.Shell;
+global using Quillmoor.Trade;
+global using Quillmoor.Visitors;

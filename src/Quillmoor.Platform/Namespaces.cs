@@ -1,0 +1,1 @@
+namespace Quillmoor.Platform { internal static class Empty; }

@@ -1,0 +1,1 @@
+namespace Quillmoor.Workbench { internal static class Empty; }
