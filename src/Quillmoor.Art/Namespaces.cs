@@ -1,1 +1,0 @@
-namespace Quillmoor.Art { internal static class Empty; }

@@ -1,1 +1,0 @@
-namespace Quillmoor.Engine { internal static class Empty; }
