@@ -1,0 +1,16 @@
+namespace Quillmoor.Art;
+
+/// <summary>A rectangle of farm cells, both corners included.</summary>
+internal readonly record struct CellArea(int Left, int Top, int Right, int Bottom)
+{
+    public bool Contains(int x, int y) => x >= Left && x <= Right && y >= Top && y <= Bottom;
+
+    /// <summary>World units from a point (x, z) to the area's outline; negative inside.</summary>
+    public float DistanceTo(Vector2 point)
+    {
+        var centre = (FarmMap.CentreOf(Left, Top) + FarmMap.CentreOf(Right, Bottom)) / 2;
+        var half = new Vector2(Right - Left + 1, Bottom - Top + 1) * FarmMap.CellSize / 2;
+        var beyond = Vector2.Abs(point - new Vector2(centre.X, centre.Z)) - half;
+        return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0);
+    }
+}
