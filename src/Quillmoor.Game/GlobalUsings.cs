@@ -1,4 +1,9 @@
 global using System.Numerics;
+global using Corvane.Analytics;
+global using Corvane.Analytics.Enums;
+global using Corvane.LiveOps;
+global using Corvane.LiveOps.Competition;
+global using Corvane.LiveOps.Roadmap;
 global using Quillmoor.Art;
 global using Quillmoor.Boot;
 global using Quillmoor.Core;
@@ -11,3 +16,4 @@ global using Quillmoor.Rewards;
 global using Quillmoor.Shell;
 global using Quillmoor.Trade;
 global using Quillmoor.Visitors;
+global using Velkaro.Services.LoadSaving;

@@ -1,9 +1,6 @@
 namespace Quillmoor.Boot { internal static class Empty; }
-namespace Quillmoor.Core { internal static class Empty; }
 namespace Quillmoor.Grid { internal static class Empty; }
-namespace Quillmoor.Online { internal static class Empty; }
 namespace Quillmoor.Production { internal static class Empty; }
-namespace Quillmoor.Rewards { internal static class Empty; }
 namespace Quillmoor.Shell { internal static class Empty; }
 namespace Quillmoor.Trade { internal static class Empty; }
 namespace Quillmoor.Visitors { internal static class Empty; }

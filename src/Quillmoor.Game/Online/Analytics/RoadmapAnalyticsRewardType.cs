@@ -1,0 +1,7 @@
+namespace Corvane.Analytics.Enums;
+
+public enum RoadmapAnalyticsRewardType
+{
+    FREE,
+    PREMIUM,
+}
