@@ -31,9 +31,3 @@ public struct StrFreeRoamingPet
 {
     public FreeRoamingPetType FreeRoamingPetType;
 }
-
-public enum FreeRoamingPetType
-{
-    None,
-    GermanShepherd_1,
-}

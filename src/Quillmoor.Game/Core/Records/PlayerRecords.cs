@@ -65,20 +65,3 @@ public sealed class AchievementAggregated
 
     public int achievementsClaimed;
 }
-
-public enum AchievementType
-{
-    RecollectEggs,
-    OrderTruck,
-    GatherResources,
-    AddFriends,
-    Harvest,
-    RecollectMilk,
-    RecollectBacon,
-    RecollectWool,
-    OrderVisAccept,
-    BuyPets,
-    BuyOrnamCoins,
-    FruitFarmer,
-    GenerousTransporter,
-}

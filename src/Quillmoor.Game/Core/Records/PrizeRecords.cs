@@ -16,19 +16,6 @@ public struct StrBoosterBuff
     public long StartTime;
 }
 
-public enum Booster
-{
-    None = 0,
-    GOLD_XP = 100,
-    GOLD_COINS,
-    BLUE_CRATE = 201,
-    GREEN_BUSH = 301,
-    GREEN_TREE,
-    GREEN_CROP1,
-    GREEN_CROP2,
-    PURPLE_MINE = 401,
-}
-
 [Serializable]
 public sealed class GridEleMysteryBox : GridEleBase
 {
@@ -46,13 +33,6 @@ public struct StrMysteryBox
     public MystBoxState boxState;
     public long xPos;
     public long zPos;
-}
-
-public enum MystBoxType
-{
-    Ordinary,
-    Big,
-    Huge,
 }
 
 public enum MystBoxState
