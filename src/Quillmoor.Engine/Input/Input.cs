@@ -1,0 +1,35 @@
+namespace Quillmoor.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
+
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delta, TouchPhase Phase);
+
+/// <summary>The pointer as it is in this frame, for code that polls. A press and its release never share a frame.</summary>
+public static class Input
+{
+    public static Vector2 MousePosition => Queue.Mouse.Position;
+    public static bool MouseWentDown => Queue.Mouse.WentDown;
+    public static bool MouseIsHeld => Queue.Mouse.IsHeld;
+    public static bool MouseWentUp => Queue.Mouse.WentUp;
+
+    /// <summary>0.1 for each notch turned away from the player; 0 while the mouse is over a widget.</summary>
+    public static float Wheel => Queue.Wheel;
+
+    public static IReadOnlyList<Touch> Touches => Queue.Touches;
+
+    /// <summary>The first finger while there is one, else the mouse.</summary>
+    public static Vector2 PointerPosition => Touches.Count > 0 ? Touches[0].Position : MousePosition;
+
+    private static InputQueue Queue => Runtime.Current.Input;
+
+    /// <summary>A widget, or a collider that the camera lets the pointer reach, lies under the point.</summary>
+    public static bool IsOverSomething(Vector2 screenPoint) => HitTest.Topmost(screenPoint) != null;
+
+    public static bool IsOverWidget(Vector2 screenPoint) => HitTest.Topmost(screenPoint) is Widget;
+}

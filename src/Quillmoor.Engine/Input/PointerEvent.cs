@@ -1,0 +1,38 @@
+namespace Quillmoor.Engine;
+
+/// <summary>The live state of the mouse or of one finger; the same object is passed throughout a press. Positions are canvas units.</summary>
+public sealed class PointerEvent(int pointerId)
+{
+    public const int MouseId = -1;
+
+    /// <summary><see cref="MouseId"/>, or a finger counted from 0.</summary>
+    public int PointerId { get; } = pointerId;
+
+    public Vector2 Position { get; internal set; }
+
+    /// <summary>The movement during this frame.</summary>
+    public Vector2 Delta { get; internal set; }
+
+    public Vector2 PressPosition { get; internal set; }
+
+    /// <summary>The press has travelled far enough to count as a drag.</summary>
+    public bool IsDragging { get; internal set; }
+
+    /// <summary>The widget or collider that the press landed on.</summary>
+    public Behaviour? PressedOn { get; internal set; }
+
+    internal IPressable? Pressed { get; set; }
+    internal IClickable? Clicked { get; set; }
+    internal IDraggable? Dragged { get; set; }
+    internal bool WentDown { get; set; }
+    internal bool IsHeld { get; set; }
+    internal bool WentUp { get; set; }
+
+    /// <summary>Gives the drag to another, which gets its own <c>OnBeginDrag</c> now. The old holder hears no more of it.</summary>
+    public void HandDragTo(IDraggable next)
+    {
+        Dragged = next;
+        IsDragging = true;
+        next.OnBeginDrag(this);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quillmoor.Engine;
+
+// A widget or component implements these to hear the pointer. Each event goes to the nearest implementer on or above what was hit.
+// A press runs: OnPointerDown, OnInitializePotentialDrag, [OnBeginDrag, OnDrag...], OnPointerUp, then OnPointerClick or OnEndDrag.
+
+public interface IPressable
+{
+    void OnPointerDown(PointerEvent eventData) { }
+
+    /// <summary>Comes wherever the pointer is by then.</summary>
+    void OnPointerUp(PointerEvent eventData) { }
+
+    /// <summary>Comes in place of the release when a list around this widget took the press as a drag.</summary>
+    void OnPointerCancel(PointerEvent eventData) { }
+}
+
+public interface IClickable
+{
+    void OnPointerClick(PointerEvent eventData);
+}
+
+/// <summary>The pressed object keeps its drag until the release, even when it is hidden or moved, or the ray casters are off.</summary>
+public interface IDraggable
+{
+    void OnInitializePotentialDrag(PointerEvent eventData) { }
+
+    void OnBeginDrag(PointerEvent eventData) { }
+
+    /// <summary>In every frame in which the pointer moved.</summary>
+    void OnDrag(PointerEvent eventData);
+
+    void OnEndDrag(PointerEvent eventData) { }
+}
+
+public interface IHoverable
+{
+    void OnHover(bool hovered);
+}
+
+public interface IScrollable
+{
+    /// <param name="notches">Positive away from the player.</param>
+    void OnScroll(float notches);
+}
+
+/// <summary>A switch between the pointer and what a camera or a canvas shows.</summary>
+public sealed class Raycaster
+{
+    public bool Enabled { get; set; } = true;
+}

@@ -1,0 +1,107 @@
+namespace Quillmoor.Engine;
+
+/// <summary>Turns a pointer's frame into presses, drags, clicks and hovering for whatever lies under it.</summary>
+internal sealed class PointerRouter
+{
+    /// <summary>Canvas units that a press may wander and still be a click.</summary>
+    private const float DragThreshold = 14;
+
+    public IHoverable? Hovered { get; private set; }
+
+    /// <returns>Whether a widget was under the mouse, which keeps the wheel from the world.</returns>
+    public static bool Scroll(PointerEvent mouse, float notches)
+    {
+        var widget = Canvas.WidgetAt(mouse.Position, hits: null);
+        Tell(widget?.FindAbove<IScrollable>(), notches, static (target, notches) => target.OnScroll(notches));
+        return widget != null;
+    }
+
+    public void Route(PointerEvent pointer)
+    {
+        if (pointer.WentDown)
+        {
+            Press(pointer);
+        }
+        else if ((pointer.IsHeld || pointer.WentUp) && pointer.Delta != default)
+        {
+            Drag(pointer);
+        }
+        if (pointer.WentUp)
+        {
+            Release(pointer);
+        }
+        if (pointer.PointerId == PointerEvent.MouseId)
+        {
+            Hover(pointer.IsDragging ? null : Canvas.WidgetAt(pointer.Position, hits: null)?.FindAbove<IHoverable>());
+        }
+    }
+
+    private static void Press(PointerEvent pointer)
+    {
+        var hit = pointer.PressedOn = HitTest.Topmost(pointer.Position);
+        pointer.PressPosition = pointer.Position;
+        (pointer.Pressed, pointer.Clicked, pointer.Dragged) = (hit?.FindAbove<IPressable>(), hit?.FindAbove<IClickable>(), hit?.FindAbove<IDraggable>());
+        var input = Runtime.Current.Input;
+        if (input.Focus != hit?.FindAbove<ITextTarget>())
+        {
+            Journal.Guard(input, static input => input.Focus = null);
+        }
+        Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerDown(pointer));
+        Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnInitializePotentialDrag(pointer));
+    }
+
+    private static void Drag(PointerEvent pointer)
+    {
+        // A button that nothing can drag forgives a shaky hand; in the world, the same movement pans the view.
+        var canDrag = pointer.Dragged != null || pointer.PressedOn is not Widget;
+        if (!pointer.IsDragging && canDrag && Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold)
+        {
+            pointer.IsDragging = true;
+            if (pointer.Pressed is Widget pressed && pointer.Dragged is Widget holder && pressed.IsInside(holder))
+            {
+                Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerCancel(pointer));
+                pointer.Pressed = null;
+            }
+            Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnBeginDrag(pointer));
+        }
+        if (pointer.IsDragging)
+        {
+            Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnDrag(pointer));
+        }
+    }
+
+    private static void Release(PointerEvent pointer)
+    {
+        // The view may glide under a still pointer, so a press in the world stays with what it landed on.
+        var isClick = !pointer.IsDragging && (pointer.PressedOn is Widget
+            ? HitTest.Topmost(pointer.Position)?.FindAbove<IClickable>() == pointer.Clicked
+            : pointer.PressedOn is { IsRunning: true });
+        Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
+        if (pointer.IsDragging)
+        {
+            Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnEndDrag(pointer));
+        }
+        else if (isClick)
+        {
+            Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
+        }
+        (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
+    }
+
+    private static void Tell<TTarget, TNews>(TTarget? target, TNews news, Action<TTarget, TNews> tell) where TTarget : class
+    {
+        if (target is not (null or Behaviour { IsAlive: false }))
+        {
+            Journal.Guard((target, news, tell), static call => call.tell(call.target, call.news));
+        }
+    }
+
+    private void Hover(IHoverable? target)
+    {
+        if (Hovered != target)
+        {
+            Tell(Hovered, false, static (target, hovered) => target.OnHover(hovered));
+            Tell(Hovered = target, true, static (target, hovered) => target.OnHover(hovered));
+        }
+    }
+}
