@@ -111,5 +111,5 @@ public sealed partial class PlayerData : ASaveData
 
     public override int GetDefaultVersion() => 0;
 
-    public override PlayerData Clone() => (PlayerData)MemberwiseClone(); // PENDING
+    public override PlayerData Clone() => SaveFormat.Read<PlayerData>(SaveFormat.Write(this));
 }
