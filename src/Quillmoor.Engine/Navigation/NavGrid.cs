@@ -1,0 +1,141 @@
+namespace Quillmoor.Engine;
+
+/// <summary>A square of land, centred on the origin and cut into small tiles that are free or blocked.</summary>
+public sealed class NavGrid
+{
+    public const float TileSize = 2.5f;
+
+    /// <summary>A free patch of fewer tiles than this is a walled-in pocket, and nobody is sent there.</summary>
+    private const int SmallestOpenArea = 400;
+
+    private readonly Func<Vector3, NavGround> survey;
+    private readonly NavGround[] ground;
+    private readonly ushort[] blockers;
+    private readonly float halfExtent;
+
+    /// <param name="survey">The land at a point. It is asked once per tile, and only for tiles that somebody comes near.</param>
+    public NavGrid(float extent, Func<Vector3, NavGround> survey)
+    {
+        this.survey = survey;
+        Side = (int)MathF.Ceiling(extent / TileSize);
+        halfExtent = Side * TileSize / 2;
+        ground = new NavGround[Side * Side];
+        blockers = new ushort[Side * Side];
+    }
+
+    /// <summary>Tiles along one edge.</summary>
+    public int Side { get; }
+
+    /// <summary>Rises whenever an obstacle comes or goes, so that travellers know when to look at their route again.</summary>
+    public int Version { get; private set; }
+
+    public void Block(NavArea area) => Cover(area, +1);
+
+    public void Unblock(NavArea area) => Cover(area, -1);
+
+    public bool IsFree(Vector3 point, NavGround worst = NavGround.Open) => IsFree(TileAt(point), worst);
+
+    /// <summary>Finds the free point closest to <paramref name="point"/> that is not shut in a pocket.</summary>
+    public bool TryFindNearest(Vector3 point, float radius, out Vector3 nearest)
+    {
+        var pockets = new HashSet<int>();
+        var candidates = TilesIn(new NavArea(point, new Vector2(2 * radius + TileSize)))
+            .Where(tile => IsFree(tile, NavGround.Open))
+            .Select(tile => (Tile: tile, Point: ClosestPointOf(tile, point)))
+            .Where(candidate => Vector3.Distance(candidate.Point, point with { Y = 0 }) <= radius)
+            .OrderBy(candidate => Vector3.DistanceSquared(candidate.Point, point));
+
+        foreach (var candidate in candidates)
+        {
+            if (!pockets.Contains(candidate.Tile) && !IsPocket(candidate.Tile, pockets))
+            {
+                nearest = candidate.Point;
+                return true;
+            }
+        }
+        nearest = point;
+        return false;
+    }
+
+    /// <summary>Whether the straight way between two points crosses free tiles only.</summary>
+    public bool IsClear(Vector3 from, Vector3 to, NavGround worst = NavGround.Open)
+    {
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) * 2 / TileSize));
+        for (var step = 0; step <= steps; step++)
+        {
+            if (!IsFree(Vector3.Lerp(from, to, (float)step / steps), worst))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    internal bool IsFree(int tile, NavGround worst) => blockers[tile] == 0 && GroundOf(tile) >= worst;
+
+    internal NavGround GroundOf(int tile) => ground[tile] != 0 ? ground[tile] : ground[tile] = survey(CentreOf(tile));
+
+    internal int TileAt(Vector3 point) => Line(point.Z) * Side + Line(point.X);
+
+    internal Vector3 CentreOf(int tile) =>
+        new((tile % Side + 0.5f) * TileSize - halfExtent, 0, (tile / Side + 0.5f) * TileSize - halfExtent);
+
+    /// <summary>The tile so many columns and rows away, or -1 beyond the edge.</summary>
+    internal int Neighbour(int tile, int columns, int rows)
+    {
+        int column = tile % Side + columns, row = tile / Side + rows;
+        return (uint)column < Side && (uint)row < Side ? row * Side + column : -1;
+    }
+
+    private int Line(float coordinate) => Math.Clamp((int)MathF.Floor((coordinate + halfExtent) / TileSize), 0, Side - 1);
+
+    private Vector3 ClosestPointOf(int tile, Vector3 point)
+    {
+        var inside = new Vector3(TileSize * 0.499f, 0, TileSize * 0.499f);
+        return Vector3.Clamp(point, CentreOf(tile) - inside, CentreOf(tile) + inside);
+    }
+
+    private void Cover(NavArea area, int change)
+    {
+        foreach (var tile in TilesIn(area))
+        {
+            blockers[tile] = (ushort)(blockers[tile] + change);
+        }
+        Version++;
+    }
+
+    private IEnumerable<int> TilesIn(NavArea area)
+    {
+        // An area that ends on the line between two tiles does not reach into the outer one.
+        var half = area.Size / 2 - new Vector2(0.01f);
+        for (var row = Line(area.Centre.Z - half.Y); row <= Line(area.Centre.Z + half.Y); row++)
+        {
+            for (var column = Line(area.Centre.X - half.X); column <= Line(area.Centre.X + half.X); column++)
+            {
+                yield return row * Side + column;
+            }
+        }
+    }
+
+    private bool IsPocket(int start, HashSet<int> pockets)
+    {
+        var seen = new HashSet<int> { start };
+        var frontier = new Queue<int>(seen);
+        while (frontier.TryDequeue(out var tile))
+        {
+            if (seen.Count >= SmallestOpenArea)
+            {
+                return false;
+            }
+            foreach (var next in (ReadOnlySpan<int>)[Neighbour(tile, 1, 0), Neighbour(tile, -1, 0), Neighbour(tile, 0, 1), Neighbour(tile, 0, -1)])
+            {
+                if (next >= 0 && IsFree(next, NavGround.Open) && seen.Add(next))
+                {
+                    frontier.Enqueue(next);
+                }
+            }
+        }
+        pockets.UnionWith(seen);
+        return true;
+    }
+}

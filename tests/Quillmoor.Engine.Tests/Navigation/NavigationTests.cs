@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Quillmoor.Engine.Tests;
+
+public sealed class NavigationTests : IDisposable
+{
+    private const float FrameTime = 1 / 30f;
+
+    private readonly Runtime runtime = new(new RuntimeOptions("", TimeProvider.System, Seed: 1));
+    private readonly NavGrid grid = new(400, Survey);
+
+    public NavigationTests() => new Node("Land").Add(new NavSurface(grid));
+
+    public void Dispose() => runtime.Dispose();
+
+    [Fact]
+    public void An_agent_goes_round_an_obstacle_that_appears_on_its_way_and_stops_on_the_spot()
+    {
+        var agent = AgentAt(-50, 50);
+        agent.MoveTo(new Vector3(50, 0, 50));
+        runtime.Step(FrameTime);
+        Assert.Equal(agent.Speed, agent.Velocity.Length(), 0.01f);
+
+        Obstacle(0, 50, 30, 30);
+
+        Assert.All(Walk(agent, new Vector3(50, 0, 50)), point => Assert.False(MathF.Abs(point.X) < 14 && MathF.Abs(point.Z - 50) < 14));
+    }
+
+    [Fact]
+    public void A_walled_in_agent_gets_out_and_nobody_is_sent_in()
+    {
+        var gate = Obstacle(0, 60, 30, 10);
+        Obstacle(0, 40, 30, 10);
+        Obstacle(-10, 50, 10, 10);
+        Obstacle(10, 50, 10, 10);
+        var inside = new Vector3(0, 0, 50);
+
+        Walk(AgentAt(0, 50), new Vector3(80, 0, 80));
+        Assert.Null(NavSurface.NearestPoint(inside, 10));
+        Assert.Equal(15, Vector3.Distance(inside, NavSurface.NearestPoint(inside, 20)!.Value), 0.1f);
+
+        gate.Node.DestroyNow();
+        Assert.Equal(inside, NavSurface.NearestPoint(inside, 3)!.Value, (a, b) => Vector3.Distance(a, b) < 0.01f);
+    }
+
+    [Fact]
+    public void A_vehicle_keeps_to_the_road()
+    {
+        var truck = AgentAt(80, 0);
+        (truck.Ground, truck.Speed) = (NavGround.Road, 80);
+
+        Assert.All(Walk(truck, new Vector3(0, 0, 150)), point => Assert.True(MathF.Min(MathF.Abs(point.X), MathF.Abs(point.Z)) < 11));
+    }
+
+    [Fact]
+    public void A_crowd_with_one_target_all_reaches_it()
+    {
+        var target = new Vector3(40, 0, 40);
+        var crowd = Enumerable.Range(0, 12).Select(i => AgentAt(40 + 30 * MathF.Sin(i), 40 + 30 * MathF.Cos(i))).ToList();
+        crowd.ForEach(agent => agent.MoveTo(target));
+
+        crowd.ForEach(agent => Walk(agent, target));
+    }
+
+    private static NavGround Survey(Vector3 point) => MathF.Abs(point.X) < 10 || MathF.Abs(point.Z) < 10 ? NavGround.Road : NavGround.Open;
+
+    private static NavAgent AgentAt(float x, float z) => new Node("Walker") { Position = new Vector3(x, 0, z) }.Add<NavAgent>();
+
+    private static NavObstacle Obstacle(float x, float z, float width, float depth) =>
+        new Node("Wall") { Position = new Vector3(x, 0, z) }.Add(new NavObstacle(new Vector2(width, depth)));
+
+    private List<Vector3> Walk(NavAgent agent, Vector3 target)
+    {
+        if (agent.Destination != target)
+        {
+            agent.MoveTo(target);
+        }
+        var trail = new List<Vector3>();
+        while (agent.Destination != null && trail.Count < 2000)
+        {
+            runtime.Step(FrameTime);
+            trail.Add(agent.Node.Position);
+        }
+        Assert.Equal(target, agent.Node.Position);
+        return trail;
+    }
+}
