@@ -1,0 +1,104 @@
+using Silk.NET.OpenGL;
+
+namespace Quillmoor.Desktop;
+
+/// <summary>Draws the 3D picture: shadows, solid things, ground, water, then whatever is see-through.</summary>
+internal sealed class WorldPass
+{
+    private readonly GL gl;
+    private readonly Textures textures;
+    private readonly MeshDrawer meshes;
+    private readonly Dictionary<(string Name, bool Soft), ShaderProgram> programs = [];
+    private readonly Action<MeshBatch> prepareBlended;
+    private ShadowMap? shadows;
+    private bool softShadows;
+
+    public WorldPass(GL gl, Textures textures)
+    {
+        this.gl = gl;
+        this.textures = textures;
+        meshes = new MeshDrawer(gl);
+        prepareBlended = PrepareBlended;
+    }
+
+    private ShaderProgram Lit => Program("lit", softShadows);
+    private ShaderProgram Unlit => Program("unlit");
+
+    public void Draw(WorldDrawList world, RenderQuality quality, RenderTarget target)
+    {
+        softShadows = quality.SoftShadows;
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        if (shadows?.Size != quality.ShadowSize)
+        {
+            shadows?.Dispose();
+            shadows = new ShadowMap(gl, meshes, Program("caster"), quality.ShadowSize);
+        }
+        shadows.Update(world, quality.MovingShadows);
+
+        target.Bind();
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        Begin(Lit, world);
+        meshes.Draw(world.Solid);
+        meshes.Draw(world.Ground);
+        DrawWater(world);
+
+        gl.Enable(EnableCap.Blend);
+        Begin(Unlit, world);
+        meshes.Draw(world.Blended, prepareBlended);
+        gl.DepthMask(true);
+        meshes.EndFrame();
+    }
+
+    private void DrawWater(WorldDrawList world)
+    {
+        if (world.Water.Batches.IsEmpty || world.Waves is not { } waves)
+        {
+            return;
+        }
+        var water = Program("water", softShadows);
+        Begin(water, world);
+        water.Set("sines", waves.Sines);
+        water.Set("sineCount", waves.Sines.Length);
+        water.Set("swell", new Vector3(waves.Frequency, waves.Height / Math.Max(waves.Sines.Length, 1), waves.Speed));
+        meshes.Draw(world.Water);
+    }
+
+    private void PrepareBlended(MeshBatch batch)
+    {
+        // A fading solid still hides its own far side.
+        gl.DepthMask(batch.Surface == Surface.Lit);
+        (batch.Surface == Surface.Unlit ? Unlit : Lit).Use();
+        if (batch.Sprite != null)
+        {
+            textures.Bind(batch.Sprite);
+        }
+        else
+        {
+            textures.Bind(Bitmap.White);
+        }
+    }
+
+    private void Begin(ShaderProgram program, WorldDrawList world)
+    {
+        program.Use();
+        program.Set("viewProjection", world.View.ViewProjection);
+        program.Set("shadowProjection", world.ShadowWindow.Projection);
+        program.Set("shadowTexel", world.ShadowWindow.Size / shadows!.Size);
+        program.Set("shadowMap", ShadowMap.Unit);
+        program.Set("sun", Sun.Direction);
+        program.Set("seconds", world.Seconds);
+    }
+
+    private ShaderProgram Program(string name, bool soft = false)
+    {
+        if (!programs.TryGetValue((name, soft), out var program))
+        {
+            programs[(name, soft)] = program = new ShaderProgram(gl, name, soft ? "SOFT_SHADOWS" : null);
+        }
+        return program;
+    }
+}
