@@ -90,7 +90,7 @@ internal sealed class WorldPass
         program.Set("shadowTexel", world.ShadowWindow.Size / shadows!.Size);
         program.Set("shadowMap", ShadowMap.Unit);
         program.Set("sun", Sun.Direction);
-        program.Set("seconds", world.Seconds);
+        program.Set("seconds", (float)world.Seconds);
     }
 
     private ShaderProgram Program(string name, bool soft = false)

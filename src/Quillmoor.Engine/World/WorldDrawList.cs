@@ -11,7 +11,7 @@ public enum Shadow
 }
 
 /// <summary>One frame of the world, culled and gathered into instanced draw calls. Refilling it allocates nothing.</summary>
-public sealed partial class WorldDrawList
+public sealed class WorldDrawList
 {
     /// <summary>From this height of the camera on, things show their simpler meshes.</summary>
     private const float FarViewHeight = 150;
@@ -27,7 +27,7 @@ public sealed partial class WorldDrawList
 
     public ref readonly WorldView View => ref view;
     public ShadowWindow ShadowWindow { get; private set; }
-    public float Seconds { get; private set; }
+    public double Seconds { get; private set; }
     public int QualityLevel { get; private set; }
     public bool IsFarView { get; private set; }
     public Waves? Waves { get; set; }
@@ -44,7 +44,7 @@ public sealed partial class WorldDrawList
     /// <summary>Stays the same for as long as <see cref="StillCasters"/> and <see cref="ShadowWindow"/> do.</summary>
     public long StillSignature { get; private set; }
 
-    public void Begin(in WorldView newView, float seconds, int qualityLevel)
+    public void Begin(in WorldView newView, double seconds, int qualityLevel)
     {
         view = newView;
         (Seconds, QualityLevel) = (seconds, qualityLevel);

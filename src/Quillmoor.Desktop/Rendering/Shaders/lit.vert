@@ -16,7 +16,6 @@ void main()
 
     vec4 paint = color * tint;
     paint.rgb *= paint.a;
-    float foot = (1.0 - clamp(world.y / 5.0, 0.0, 1.0)) * (1.0 - max(facing.y, 0.0));
-    shaded = vec4(paint.rgb * mix(groundLight, skyLight, facing.y * 0.5 + 0.5) * (1.0 - 0.22 * foot), paint.a);
+    shaded = vec4(paint.rgb * mix(groundLight, skyLight, facing.y * 0.5 + 0.5), paint.a);
     sunlit = paint.rgb * sunLight * max(dot(facing, sun), 0.0);
 }
