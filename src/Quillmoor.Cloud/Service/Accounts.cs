@@ -1,0 +1,142 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Quillmoor.Cloud;
+
+/// <summary>Players, and the devices and provider accounts that lead to them.</summary>
+internal sealed class Accounts(IStore store, CloudOptions options)
+{
+    private const int AttemptsAllowed = 5;
+    private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
+
+    private readonly Tokens tokens = new(store, options.Clock);
+
+    // Changing the operator's password ends the sign-ins made with the old one.
+    private string OperatorSubject => tokens.Sign($"password {options.OperatorPassword}");
+
+    /// <summary>The player's id, or null for the operator.</summary>
+    public string? Identify(string? token) => tokens.Read(token) switch
+    {
+        (Tokens.Player, var id) => id,
+        (Tokens.Operator, var subject) when subject == OperatorSubject => null,
+        _ => throw new CloudException(CloudError.Denied, "Not signed in."),
+    };
+
+    public CloudAccount SignInDevice(string? secret)
+    {
+        var row = secret?.Length == RandomText.SecretLength ? $"device/{RandomText.Digest(secret)}" : throw new CloudException(CloudError.WrongCredentials);
+        return Player(Read<string>(row) ?? Write(row, RandomText.Id()));
+    }
+
+    public CloudAccount SignInOperator(string? password)
+    {
+        CountAttempt(Tokens.Operator);
+        if (string.IsNullOrEmpty(options.OperatorPassword) || !Tokens.SameSecret(tokens.Sign($"password {password}"), OperatorSubject))
+        {
+            throw new CloudException(CloudError.WrongCredentials);
+        }
+        ClearAttempts(Tokens.Operator);
+        return new CloudAccount(Tokens.Operator, Tokens.Operator, tokens.Issue(Tokens.Operator, OperatorSubject));
+    }
+
+    public CloudAccount SignInCredential(string? credential)
+    {
+        var login = LoginOf(credential);
+        return Player(login.Player ?? Save(login with { Player = RandomText.Id() }).Player!);
+    }
+
+    public CloudAccount Link(string? token, string? credential)
+    {
+        var player = Identify(token) ?? throw new CloudException(CloudError.Denied);
+        var login = LoginOf(credential);
+        if (login.Player is not null)
+        {
+            throw new CloudException(login.Player == player ? CloudError.ProviderAlreadyLinked : CloudError.CredentialInUse);
+        }
+        Save(login with { Player = player });
+        return Player(player);
+    }
+
+    public CloudAccount Refresh(string? credential) => Credential(LoginOf(credential));
+
+    /// <summary>The operator keeps the lists in the tree, at SocialFriends/{name}/{friend's name}, in lower case.</summary>
+    public Dictionary<string, string> FriendsOf(string? credential, StoredTree tree)
+    {
+        var login = LoginOf(credential);
+        return Tree.ChildrenOf(tree.Get("SocialFriends", login.Name.ToLowerInvariant())).Keys
+            .Select(name => Read<Login>(RowOf(login.Provider, name)))
+            .OfType<Login>()
+            .DistinctBy(friend => friend.Id)
+            .ToDictionary(friend => friend.Id, friend => friend.Name);
+    }
+
+    /// <summary>Creates a provider account or signs in to one, in two steps, because hashing is too slow for the service's thread.</summary>
+    public (Func<byte[]> Hash, Func<byte[], CloudAccount> Finish) BeginPassword(CloudRequest request)
+    {
+        var name = request.Name?.Trim();
+        if (!Enum.IsDefined(request.Provider) || !CloudPath.IsSegment(name) || name.Length is < CloudLimits.ShortestName or > CloudLimits.LongestName
+            || request.Secret is not { Length: >= CloudLimits.ShortestPassword and <= CloudLimits.LongestPassword } password)
+        {
+            throw CloudException.Invalid("The name or the password has the wrong form.");
+        }
+        var row = RowOf(request.Provider, name);
+        if (request.Kind == RequestKind.ProviderCreate)
+        {
+            var fresh = new Login(request.Provider, RandomText.Id(), name, RandomNumberGenerator.GetBytes(16), options.PasswordRounds, []);
+            return (() => fresh.HashOf(password),
+                hash => store.Has(row) ? throw new CloudException(CloudError.NameInUse) : Credential(Save(fresh with { Hash = hash })));
+        }
+        var login = Read<Login>(row) ?? throw new CloudException(CloudError.WrongCredentials);
+        CountAttempt(row);
+        return (() => login.HashOf(password), Check);
+
+        CloudAccount Check(byte[] hash)
+        {
+            if (!CryptographicOperations.FixedTimeEquals(hash, login.Hash))
+            {
+                throw new CloudException(CloudError.WrongCredentials);
+            }
+            ClearAttempts(row);
+            return Credential(login);
+        }
+    }
+
+    private static string RowOf(SignInProvider provider, string name) => $"login/{provider}/{name.ToLowerInvariant()}";
+
+    private CloudAccount Player(string id) => new(id, "", tokens.Issue(Tokens.Player, id));
+
+    private CloudAccount Credential(Login login) => new(login.Id, login.Name, tokens.Issue(login.Provider.ToString(), login.Name));
+
+    private Login LoginOf(string? credential) =>
+        tokens.Read(credential) is var (kind, name) && Enum.TryParse(kind, out SignInProvider provider) && Read<Login>(RowOf(provider, name)) is { } login
+            ? login
+            : throw new CloudException(CloudError.WrongCredentials);
+
+    /// <summary>Counted before the password is checked, so that guesses sent side by side are limited too.</summary>
+    private void CountAttempt(string account)
+    {
+        var now = options.Clock.GetUtcNow();
+        var count = Read<Attempts>($"attempts/{account}") is { } earlier && now - earlier.Last < LockOut ? earlier.Count : 0;
+        Write($"attempts/{account}", count < AttemptsAllowed ? new Attempts(count + 1, now) : throw new CloudException(CloudError.TooManyRequests));
+    }
+
+    private void ClearAttempts(string account) => store.Put($"attempts/{account}", null);
+
+    private Login Save(Login login) => Write(RowOf(login.Provider, login.Name), login);
+
+    private T? Read<T>(string row) => store.Get(row) is { } json ? JsonSerializer.Deserialize<T>(json) : default;
+
+    private T Write<T>(string row, T value)
+    {
+        store.Put(row, JsonSerializer.SerializeToUtf8Bytes(value));
+        return value;
+    }
+
+    private sealed record Attempts(int Count, DateTimeOffset Last);
+
+    private sealed record Login(SignInProvider Provider, string Id, string Name, byte[] Salt, int Rounds, byte[] Hash, string? Player = null)
+    {
+        public byte[] HashOf(string password) => Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Salt, Rounds, HashAlgorithmName.SHA256, 32);
+    }
+}

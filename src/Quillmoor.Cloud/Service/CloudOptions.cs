@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Quillmoor.Cloud;
+
+/// <summary>The settings of a <see cref="CloudService"/>.</summary>
+public sealed class CloudOptions
+{
+    public static string ShippedConfigFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "remote");
+
+    /// <summary>The remote configuration as it is now. Asked on every fetch.</summary>
+    public Func<Dictionary<string, string>> Config { get; init; } = () => ReadConfig(ShippedConfigFolder);
+
+    /// <summary>Without one, nobody can sign in as the operator.</summary>
+    public string? OperatorPassword { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Rounds of PBKDF2-SHA256 for new passwords.</summary>
+    public int PasswordRounds { get; init; } = 600_000;
+
+    /// <summary>What one connection may keep up, after a burst of ten seconds' worth. Null sets no limit.</summary>
+    public int? RequestsPerSecond { get; init; }
+
+    /// <summary>Told of failures that no caller is to blame for.</summary>
+    public Action<Exception>? Failed { get; init; }
+
+    /// <summary>Each JSON file in the folder is an object whose members are keys. A text is served as it is, any other value as its JSON.</summary>
+    public static Dictionary<string, string> ReadConfig(string folder)
+    {
+        var values = new Dictionary<string, string>();
+        var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order().ToArray() : [])
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file), lenient);
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : JsonSerializer.Serialize(member.Value);
+            }
+        }
+        return values;
+    }
+}

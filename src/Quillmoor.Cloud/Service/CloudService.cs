@@ -1,0 +1,163 @@
+using System.Collections.Concurrent;
+
+namespace Quillmoor.Cloud;
+
+/// <summary>
+/// The cloud itself. One thread takes whatever requests are waiting, runs them in order inside one transaction of the store and
+/// only then sends their answers: nothing is acknowledged before it is durable, and a crowd shares the cost of each commit.
+/// </summary>
+public sealed partial class CloudService : IDisposable
+{
+    private const int LargestBatch = 1024;
+
+    private readonly IStore store;
+    private readonly CloudOptions options;
+    private readonly BlockingCollection<Action<Batch>> jobs = [];
+    private readonly ConcurrentDictionary<CloudSession, bool> sessions = [];
+    private readonly Subscriptions subscriptions = new();
+    private readonly Lock running = new();
+    private readonly Thread? thread;
+    private Accounts? accounts;
+    private ChangeLog? log;
+
+    /// <summary>Opens the store on a thread of its own, and owns it from now on.</summary>
+    public CloudService(IStore store, CloudOptions options) : this(store, options, threaded: true) { }
+
+    /// <param name="threaded">False answers each request before <see cref="CloudSession.Submit"/> returns.</param>
+    internal CloudService(IStore store, CloudOptions options, bool threaded)
+    {
+        this.store = store;
+        this.options = options;
+        if (store is ISharedStore shared)
+        {
+            shared.Announced += () => Post(_ => { });
+        }
+        thread = threaded ? new Thread(Serve) { Name = "Cloud", IsBackground = true } : null;
+        thread?.Start();
+        Post(_ => { });
+    }
+
+    /// <param name="deliver">Called on the service's thread; must not block.</param>
+    /// <param name="drop">The service has lost track of this session: close the link, so that the client sends again.</param>
+    public CloudSession Open(Action<CloudReply> deliver, Action drop)
+    {
+        var session = new CloudSession(this, deliver, drop);
+        sessions[session] = true;
+        return session;
+    }
+
+    /// <summary>Whether a transaction of the store goes through just now.</summary>
+    public Task<bool> IsHealthyAsync()
+    {
+        var healthy = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var probe = Open(_ => { }, () => healthy.TrySetResult(false));
+        Post(batch => batch.Afterwards.Add(() => healthy.TrySetResult(true)));
+        return healthy.Task;
+    }
+
+    /// <summary>Finishes the requests that were already submitted.</summary>
+    public void Dispose()
+    {
+        jobs.CompleteAdding();
+        thread?.Join();
+        store.Dispose();
+    }
+
+    internal void Submit(CloudSession session, CloudRequest request) =>
+        Post(batch => Answer(batch, session, request, () => Handle(batch, session, request)));
+
+    internal void Close(CloudSession session) => Post(batch =>
+    {
+        subscriptions.RemoveAll(session);
+        batch.Closed.Add(session);
+    });
+
+    private void Post(Action<Batch> job)
+    {
+        if (thread is null)
+        {
+            Run([job]);
+            return;
+        }
+        try
+        {
+            jobs.Add(job);
+        }
+        catch (InvalidOperationException)
+        {
+            // The service has stopped. The request stays unanswered, as it would on a dropped link.
+        }
+    }
+
+    private void Serve()
+    {
+        foreach (var first in jobs.GetConsumingEnumerable())
+        {
+            List<Action<Batch>> waiting = [first];
+            while (waiting.Count < LargestBatch && jobs.TryTake(out var next))
+            {
+                waiting.Add(next);
+            }
+            Run(waiting);
+        }
+    }
+
+    private void Run(List<Action<Batch>> waiting)
+    {
+        lock (running)
+        {
+            var batch = new Batch(new StoredTree(store), new Receipts(store, options.Clock));
+            try
+            {
+                store.Begin();
+                accounts ??= Prepare(batch);
+                log?.CatchUp().ForEach(change => subscriptions.Tell(change, batch.Outbox));
+                waiting.ForEach(job => job(batch));
+                batch.Tree.Flush();
+                batch.Receipts.Flush();
+                log?.Append(batch.Changes);
+                store.Commit();
+            }
+            catch (Exception failure)
+            {
+                Recover(failure);
+                return;
+            }
+            batch.Outbox.ForEach(message => message.Session.Deliver(message.Reply));
+            batch.Closed.ForEach(session => sessions.TryRemove(session, out _));
+            batch.Afterwards.ForEach(action => action());
+        }
+    }
+
+    private Accounts Prepare(Batch batch)
+    {
+        log = store is ISharedStore shared ? new ChangeLog(shared) : null;
+        batch.Tree.Apply(Schema.Seeds.Where(seed => batch.Tree.Get(seed.Path) is null));
+        batch.Receipts.SweepOld();
+        return new Accounts(store, options);
+    }
+
+    /// <summary>Whether the batch was committed is unknown, so every client reconnects and its receipts decide.</summary>
+    private void Recover(Exception failure)
+    {
+        options.Failed?.Invoke(failure);
+        store.Abandon();
+        accounts = null;
+        foreach (var session in sessions.Keys)
+        {
+            sessions.TryRemove(session, out _);
+            subscriptions.RemoveAll(session);
+            session.Drop();
+        }
+    }
+
+    private sealed record Batch(StoredTree Tree, Receipts Receipts)
+    {
+        public List<(CloudSession Session, CloudReply Reply)> Outbox { get; } = [];
+        public List<RecordChange> Changes { get; } = [];
+        public List<CloudSession> Closed { get; } = [];
+
+        /// <summary>Run once the batch is committed.</summary>
+        public List<Action> Afterwards { get; } = [];
+    }
+}
