@@ -1,0 +1,2 @@
+global using static Quillmoor.Art.Paints;
+global using static Quillmoor.Engine.Motions;

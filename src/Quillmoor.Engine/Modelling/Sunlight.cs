@@ -1,0 +1,39 @@
+namespace Quillmoor.Engine;
+
+/// <summary>The farm's sky and sun on one mesh, with the shadows that it casts on itself. The sun stands to the viewer's left.</summary>
+internal sealed class Sunlight
+{
+    private const float SunHeight = 52;
+    private const float SunFromViewer = -62;
+
+    private static readonly Vector3 Bounce = new(0.58f, 0.54f, 0.52f);
+    private static readonly Vector3 Sky = new(0.62f, 0.68f, 0.80f);
+    private static readonly Vector3 Sun = new(0.52f, 0.44f, 0.28f);
+
+    private readonly DepthPicture shadows;
+    private readonly (Vector3 Ambient, Vector3 Direct, float Slack)[] lit;
+
+    public Sunlight(Mesh mesh, float viewerYaw, int shadowPixels)
+    {
+        var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(viewerYaw + SunFromViewer))
+            * Matrix4x4.CreateRotationX(float.DegreesToRadians(-SunHeight));
+        shadows = new DepthPicture(mesh, view, shadowPixels, shadowPixels, margin: 0.01f);
+        lit = Array.ConvertAll(mesh.Vertices, vertex =>
+        {
+            var (r, g, b, _) = Color.Unpack(vertex.Color);
+            var (color, facing) = (new Vector3(r, g, b), Math.Max(0, -Vector3.TransformNormal(vertex.Normal, view).Z));
+            return (color * Vector3.Lerp(Bounce, Sky, vertex.Normal.Y / 2 + 0.5f), color * Sun * facing, 1.2f / (facing + 0.05f) / shadows.PixelsPerUnit);
+        });
+    }
+
+    public Vector3 On((int A, int B, int C) corners, Vector3 weights)
+    {
+        var (a, b, c) = (lit[corners.A], lit[corners.B], lit[corners.C]);
+        var color = a.Ambient * weights.X + b.Ambient * weights.Y + c.Ambient * weights.Z;
+        if (!shadows.Hides(corners, weights, Math.Max(a.Slack, Math.Max(b.Slack, c.Slack))))
+        {
+            color += a.Direct * weights.X + b.Direct * weights.Y + c.Direct * weights.Z;
+        }
+        return Vector3.Clamp(color, Vector3.Zero, Vector3.One);
+    }
+}
