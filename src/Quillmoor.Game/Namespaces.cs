@@ -1,4 +1,3 @@
-namespace Quillmoor.Boot { internal static class Empty; }
 namespace Quillmoor.Grid { internal static class Empty; }
 namespace Quillmoor.Production { internal static class Empty; }
 namespace Quillmoor.Shell { internal static class Empty; }
