@@ -52,14 +52,14 @@ public class MixerTests
     [Fact]
     public void Without_a_loudspeaker_a_clip_lasts_its_time_and_is_never_made()
     {
-        var made = false;
-        mixer.Effects.Overlay(new SoundClip("unheard", 2, () => [(made = true) ? 1 : 0]));
+        var timesMade = 0;
+        mixer.Effects.Overlay(new SoundClip("unheard", 2, () => [++timesMade]));
 
         now = 1.9;
         Assert.True(mixer.Effects.IsPlaying);
         now = 2.1;
         Assert.False(mixer.Effects.IsPlaying);
-        Assert.False(made);
+        Assert.Equal(0, timesMade);
     }
 
     private static SoundClip Level(float level, bool loops = false)
