@@ -9,7 +9,7 @@ public sealed class Mixer(Func<double> clock)
     /// <summary>Samples beyond this are bent towards 1 instead of clipping.</summary>
     private const float Knee = 0.7f;
 
-    public Mixer() : this(() => 0) // PENDING
+    public Mixer() : this(() => Time.Elapsed)
     {
     }
 
