@@ -1,11 +1,13 @@
 global using System.Numerics;
 global using Corvane.Analytics;
 global using Corvane.Analytics.Enums;
+global using Corvane.Connection;
 global using Corvane.LiveOps;
 global using Corvane.LiveOps.Competition;
 global using Corvane.LiveOps.Roadmap;
 global using Quillmoor.Art;
 global using Quillmoor.Boot;
+global using Quillmoor.Cloud;
 global using Quillmoor.Core;
 global using Quillmoor.Engine;
 global using Quillmoor.Grid;

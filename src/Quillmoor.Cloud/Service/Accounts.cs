@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Quillmoor.Cloud;
 
 /// <summary>Players, and the devices and provider accounts that lead to them.</summary>
-internal sealed class Accounts(IStore store, CloudOptions options)
+internal sealed class Accounts(ICloudStore store, CloudOptions options)
 {
     private const int AttemptsAllowed = 5;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);

@@ -10,7 +10,7 @@ public sealed partial class CloudService : IDisposable
 {
     private const int LargestBatch = 1024;
 
-    private readonly IStore store;
+    private readonly ICloudStore store;
     private readonly CloudOptions options;
     private readonly BlockingCollection<Action<Batch>> jobs = [];
     private readonly ConcurrentDictionary<CloudSession, bool> sessions = [];
@@ -21,10 +21,10 @@ public sealed partial class CloudService : IDisposable
     private ChangeLog? log;
 
     /// <summary>Opens the store on a thread of its own, and owns it from now on.</summary>
-    public CloudService(IStore store, CloudOptions options) : this(store, options, threaded: true) { }
+    public CloudService(ICloudStore store, CloudOptions options) : this(store, options, threaded: true) { }
 
     /// <param name="threaded">False answers each request before <see cref="CloudSession.Submit"/> returns.</param>
-    internal CloudService(IStore store, CloudOptions options, bool threaded)
+    internal CloudService(ICloudStore store, CloudOptions options, bool threaded)
     {
         this.store = store;
         this.options = options;

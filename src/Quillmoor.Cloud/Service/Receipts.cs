@@ -6,7 +6,7 @@ namespace Quillmoor.Cloud;
 /// Which of a connection's unanswered writes were applied, committed with the writes themselves, so that one sent again after a
 /// dropped link or a restart is not applied twice. A row holds the time of its last use and then the requests' ids.
 /// </summary>
-internal sealed class Receipts(IStore store, TimeProvider clock)
+internal sealed class Receipts(ICloudStore store, TimeProvider clock)
 {
     private const string Folder = "receipt";
     private const int MostKept = 4096;

@@ -6,7 +6,7 @@ namespace Quillmoor.Cloud;
 internal readonly record struct RecordChange(string Path, object? Value);
 
 /// <summary>The live tree and its indexes as rows of the store, for the length of one transaction.</summary>
-internal sealed class StoredTree(IStore store)
+internal sealed class StoredTree(ICloudStore store)
 {
     private const string Records = "tree";
 

@@ -4,7 +4,7 @@ using System.Text;
 namespace Quillmoor.Cloud;
 
 /// <summary>Signed proofs of a sign-in, "kind.subject.expiry.signature". Every server on one store accepts them.</summary>
-internal sealed class Tokens(IStore store, TimeProvider clock)
+internal sealed class Tokens(ICloudStore store, TimeProvider clock)
 {
     public const string Player = "player";
     public const string Operator = "operator";
@@ -33,7 +33,7 @@ internal sealed class Tokens(IStore store, TimeProvider clock)
 
     public string Sign(string claim) => Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(claim)));
 
-    private static byte[] NewKey(IStore store)
+    private static byte[] NewKey(ICloudStore store)
     {
         var key = RandomNumberGenerator.GetBytes(32);
         store.Put(KeyRow, key);

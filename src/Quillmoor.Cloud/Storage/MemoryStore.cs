@@ -1,7 +1,7 @@
 namespace Quillmoor.Cloud;
 
 /// <summary>A store that lasts as long as its process and never fails.</summary>
-internal sealed class MemoryStore : IStore
+internal sealed class MemoryStore : ICloudStore
 {
     private readonly SortedDictionary<string, byte[]> rows = new(StringComparer.Ordinal);
 

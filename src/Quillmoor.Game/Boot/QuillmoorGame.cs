@@ -10,6 +10,7 @@ public static class QuillmoorGame
     {
         runtime.MakeCurrent();
         runtime.Provide(options);
+        CloudHost.Start(runtime, options.CloudUrl);
         runtime.Scenes.Register(SceneNames.First, () => { }); // PENDING
         runtime.Scenes.Load(SceneNames.First);
     }

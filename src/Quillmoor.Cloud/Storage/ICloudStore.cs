@@ -1,7 +1,7 @@
 namespace Quillmoor.Cloud;
 
 /// <summary>Bytes under ordered keys: all that the cloud asks of a database. Used by one thread, between Begin and Commit.</summary>
-public interface IStore : IDisposable
+public interface ICloudStore : IDisposable
 {
     /// <summary>Starts a transaction that no other writer overlaps.</summary>
     void Begin();
@@ -24,7 +24,7 @@ public interface IStore : IDisposable
 }
 
 /// <summary>A store that several servers use at once.</summary>
-public interface ISharedStore : IStore
+public interface ISharedStore : ICloudStore
 {
     /// <summary>Raised, on any thread, when another server may have committed.</summary>
     event Action? Announced;
@@ -36,5 +36,5 @@ public interface ISharedStore : IStore
 internal static class StoreExtensions
 {
     /// <summary>Every row whose key starts with <paramref name="folder"/> and a slash; '0' is the letter after the slash.</summary>
-    public static List<(string Key, byte[] Value)> Under(this IStore store, string folder) => store.Last(folder + "/", folder + "0", int.MaxValue);
+    public static List<(string Key, byte[] Value)> Under(this ICloudStore store, string folder) => store.Last(folder + "/", folder + "0", int.MaxValue);
 }

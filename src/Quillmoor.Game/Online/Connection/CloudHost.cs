@@ -1,0 +1,36 @@
+namespace Quillmoor.Online;
+
+/// <summary>Gives a running game its client of the cloud, and delivers the cloud's answers at the start of each frame.</summary>
+public static class CloudHost
+{
+    public static CloudClient Client => Runtime.Current.Get<CloudClient>();
+
+    /// <summary>Uses the <see cref="ICloudEndpoint"/> that the host provided, else the server at <paramref name="url"/>, else the embedded cloud.</summary>
+    public static void Start(Runtime runtime, Uri? url)
+    {
+        var endpoint = runtime.TryGet<ICloudEndpoint>(out var provided) ? provided : runtime.Provide(Open(runtime, url));
+        var client = runtime.Provide(new CloudClient(endpoint, Path.Combine(runtime.DataFolder, "sign-ins"), runtime.Options.Calendar));
+        runtime.MainThread.Post(Pump);
+
+        void Pump()
+        {
+            runtime.MainThread.Post(Pump);
+            client.Pump(TimeSpan.FromSeconds(Time.Delta));
+        }
+    }
+
+    private static ICloudEndpoint Open(Runtime runtime, Uri? url)
+    {
+        if (url is null)
+        {
+            var options = new CloudOptions { Clock = runtime.Options.Calendar, Failed = Journal.Error };
+            return new EmbeddedCloud(Path.Combine(runtime.DataFolder, "cloud"), options);
+        }
+        var remote = new RemoteCloud(url);
+        if (remote.Warning is { } warning)
+        {
+            Journal.Warn(warning);
+        }
+        return remote;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quillmoor.Online;
+
+/// <summary>Where the game's records lie in the cloud. Check an id that another player wrote with <see cref="CloudPath.IsSegment"/> first.</summary>
+public static class CloudPaths
+{
+    public const string Players = "NewUsers";
+    public const string FriendSearch = "FriendsQuery";
+    public const string SocialSearch = "FriendsQueryFacebook";
+    public const string Adverts = "MarketItemsQuery";
+    public const string ServerVersion = "MetaData/ServerVer";
+    public const string InviteCounter = "MetaData/StaticValues/RedisId";
+
+    // "ge" and the ids that the starting layout gives the order board and the stall.
+    public const string OrderBoardKey = "ge3";
+    public const string MarketKey = "ge5";
+
+    public static string Player(string userId) => $"{Players}/{userId}";
+
+    public static string Orders(string userId) => $"{Player(userId)}/{OrderBoardKey}/Orders";
+
+    public static string MarketItems(string userId) => $"{Player(userId)}/{MarketKey}/MarketItems";
+
+    public static string Friends(string userId) => $"{Player(userId)}/Friends/MyFriends";
+
+    /// <summary>The entry that <paramref name="owner"/> keeps of <paramref name="friend"/>, relative to <see cref="Players"/>.</summary>
+    public static string FriendEntry(string owner, string friend) => $"{owner}/Friends/MyFriends/{friend}";
+
+    public static string SaveFile(string userId) => $"Users/{userId}/{userId}.dat";
+}
