@@ -1,4 +1,146 @@
+using System.Collections;
+
 namespace Quillmoor.Engine;
 
-public abstract class Widget : Behaviour { public bool IsInside(Widget other) => false; }
-public static class Canvas { internal static Widget? WidgetAt(Vector2 point, List<Behaviour>? hits) => null; }
+/// <summary>
+/// A rectangle on a <see cref="Canvas"/>. By itself it draws nothing and stacks its children on one another, later ones on top,
+/// which also makes it a fade group. Write trees with collection initialisers and the chainable setters of <see cref="WidgetSetup"/>.
+/// </summary>
+public partial class Widget : Behaviour, IEnumerable<Widget>
+{
+    private readonly List<Widget> children = [];
+    private bool destroyAsked;
+
+    public Widget() => BlocksPointer = this is IPressable or IClickable or IDraggable;
+
+    /// <summary>How tests and the tutorial find it; the name of its class unless set.</summary>
+    public string Name { get => field ?? GetType().Name; set; }
+
+    public Widget? Parent { get; private set; }
+
+    /// <summary>What <see cref="Add{T}"/> has added, in drawing order.</summary>
+    public IReadOnlyList<Widget> Children => Content.children;
+
+    /// <summary>Switches the widget and all in it off: not drawn, not laid out, its tasks stopped. To keep tasks going, use <see cref="Alpha"/>.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Parent?.Invalidate();
+                RefreshBranch();
+            }
+        }
+    } = true;
+
+    public override bool IsActive => Active && Parent is { IsActive: true };
+    public sealed override bool IsDoomed => destroyAsked || Parent is { IsDoomed: true };
+
+    /// <summary>Active, and not faded out by itself or anything above it.</summary>
+    public bool IsVisible => IsActive && Alpha > 0 && (Parent?.IsVisible ?? true);
+
+    /// <summary>Where added children go. A composite points this at its inner holder once it has added its own parts.</summary>
+    protected Widget Content { get => field ?? this; set; }
+
+    private protected List<Widget> Parts => children;
+
+    /// <summary>Adds a child on top of the others. Under an active canvas it is created and enabled before this returns.</summary>
+    public T Add<T>(T child) where T : Widget
+    {
+        if (Content != this)
+        {
+            return Content.Add(child);
+        }
+        child.Detach();
+        child.OnAttaching();
+        child.Parent = this;
+        children.Add(child);
+        Invalidate();
+        child.RefreshBranch();
+        return child;
+    }
+
+    public void Add(IEnumerable<Widget> widgets)
+    {
+        foreach (var widget in widgets.ToList())
+        {
+            Add(widget);
+        }
+    }
+
+    /// <summary>Destroys the children at once.</summary>
+    public void Clear() => Children.ToList().ForEach(child => child.DestroyNow());
+
+    /// <summary>Moves under another parent, out of the layout, and stays where it is on the screen.</summary>
+    public void SetParent(Widget parent)
+    {
+        var place = ScreenPosition;
+        parent.Add(this);
+        Floats = true;
+        ScreenPosition = place;
+    }
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            Parent?.children.Remove(this);
+            Parent?.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent?.Invalidate();
+        }
+    }
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    public bool IsInside(Widget ancestor) => Parent != null && (Parent == ancestor || Parent.IsInside(ancestor));
+
+    public sealed override T? FindAbove<T>() where T : class => this as T ?? Parent?.FindAbove<T>();
+
+    /// <summary>This widget and all below it, active or not, in drawing order.</summary>
+    public IEnumerable<Widget> Branch() => children.SelectMany(child => child.Branch()).Prepend(this);
+
+    /// <summary>Destroys the widget and its children at the end of the frame.</summary>
+    public void Destroy()
+    {
+        destroyAsked = true;
+        Runtime.Current.AtEndOfFrame(DestroyNow);
+    }
+
+    public void Destroy(float afterSeconds) => CallLater(afterSeconds, Destroy);
+
+    public void DestroyNow()
+    {
+        destroyAsked = true;
+        EndLife();
+        children.ToList().ForEach(child => child.DestroyNow());
+        Detach();
+    }
+
+    public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
+
+    IEnumerator<Widget> IEnumerable<Widget>.GetEnumerator() => Children.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => Children.GetEnumerator();
+
+    private protected virtual void OnAttaching() { }
+
+    private protected void RefreshBranch()
+    {
+        RefreshLife();
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].RefreshBranch();
+        }
+    }
+
+    private void Detach()
+    {
+        Parent?.children.Remove(this);
+        Parent?.Invalidate();
+        Parent = null;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quillmoor.Art;
+
+/// <summary>
+/// A framed window with a title ribbon over a dimmed screen. Its children stand in a column, and it is as large as they are:
+/// give it a width if it holds running text. It pops in whenever it becomes active.
+/// </summary>
+public class Dialog : Widget
+{
+    private const float PopSeconds = 0.22f;
+    private const float ScreenMargin = 100;
+
+    private readonly Widget holder;
+    private float popped;
+
+    /// <param name="titleKey">None for a title that is set later, through <see cref="Title"/>.</param>
+    /// <param name="onClose">None for a dialog without a close button.</param>
+    public Dialog(string? titleKey, Action? onClose = null, float? width = null)
+    {
+        this.Covering();
+        var column = new Column(gap: 24).Stretched();
+        Title = new Label(Theme.Title) { Key = titleKey }.OneLine();
+        Ribbon = new Panel(Theme.Ribbon) { Title }.Tall(96).Padded(56, 0, 56, 8).Over(Anchors.Top, 0, -2);
+        CloseButton = new CloseButton(onClose).Over(Anchors.TopRight, -18, -18).Set(button => button.Active = onClose != null);
+        Frame = new Panel(Theme.Frame) { column, Ribbon, CloseButton }.Padded(52, 76, 52, 48);
+        (Frame.Width, Frame.MinSize, Ribbon.MinSize) = (width, new Vector2(680, 0), new Vector2(380, 0));
+        Backdrop = Add(new Panel(Theme.Backdrop).Covering());
+        holder = Add(new Widget { Frame }.Over(Anchors.Center, 0, -14).AtMostWide(Display.Reference.X - ScreenMargin));
+        Content = column;
+    }
+
+    public Label Title { get; }
+    public Panel Ribbon { get; }
+
+    /// <summary>Floating children added here, such as tabs or a portrait, can hang over the frame's edge.</summary>
+    public Panel Frame { get; }
+
+    public Button CloseButton { get; }
+
+    /// <summary>Stops the pointer around the frame; switch it off for a dialog that leaves the farm in reach.</summary>
+    public Panel Backdrop { get; }
+
+    protected override void OnEnabled() => (popped, holder.Alpha, Backdrop.Alpha) = (0, 0.01f, 0.01f);
+
+    protected override void OnLateUpdate()
+    {
+        popped = MathF.Min(1, popped + Time.Delta / PopSeconds);
+        holder.Alpha = Backdrop.Alpha = Math.Clamp(popped * 2, 0.01f, 1);
+        var fit = MathF.Min(1, (Display.Height - ScreenMargin) / holder.Size.Y);
+        holder.Scale = new Vector2(fit * float.Lerp(0.8f, 1, Ease.OutBack(popped)));
+        Ribbon.MaxWidth = Frame.Size.X - 2 * ScreenMargin;
+    }
+}
+
+/// <summary>The round red button with a cross.</summary>
+public sealed class CloseButton : Button
+{
+    public CloseButton(Action? onClick, float size = 88) : base(Theme.Cancel.Round, Icons.Get("close"), size, onClick) => Name = "Close";
+}

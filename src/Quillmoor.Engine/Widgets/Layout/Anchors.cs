@@ -1,0 +1,28 @@
+namespace Quillmoor.Engine;
+
+public static class Anchors
+{
+    public static Vector2 TopLeft => new(0, 1);
+    public static Vector2 Top => new(0.5f, 1);
+    public static Vector2 TopRight => new(1, 1);
+    public static Vector2 Left => new(0, 0.5f);
+    public static Vector2 Center => new(0.5f, 0.5f);
+    public static Vector2 Right => new(1, 0.5f);
+    public static Vector2 BottomLeft => new(0, 0);
+    public static Vector2 Bottom => new(0.5f, 0);
+    public static Vector2 BottomRight => new(1, 0);
+}
+
+[Flags]
+public enum Axes
+{
+    None = 0,
+    X = 1,
+    Y = 2,
+    Both = X | Y,
+}
+
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+}

@@ -1,0 +1,34 @@
+namespace Quillmoor.Engine;
+
+/// <summary>Keeps its pivot over a node or a point of the world. <see cref="Widget.Position"/> moves it from there, in canvas units.</summary>
+public class WorldAnchor : Widget
+{
+    public WorldAnchor() => Floats = true;
+
+    public Node? Target { get; set; }
+
+    /// <summary>In the world; counted from <see cref="Target"/> when there is one.</summary>
+    public Vector3 Point { get; set; }
+
+    /// <summary>When set, the widget stops this far from the window's edges instead of following its point out of view.</summary>
+    public Insets? ScreenMargin { get; set; }
+
+    // Worked out whenever it is asked for, so the widget never trails the camera by a frame.
+    private protected override Vector2 RestingPlace
+    {
+        get
+        {
+            if (Camera.Main is not { } camera || Parent == null)
+            {
+                return base.RestingPlace;
+            }
+            var place = camera.WorldToScreen(Point + (Target?.Position ?? default));
+            if (ScreenMargin is { } margin)
+            {
+                var least = new Vector2(margin.Left, margin.Bottom) + Pivot * PlacedSize - Position;
+                place = Vector2.Max(least, Vector2.Min(place, least + Display.Size - margin.Total - PlacedSize));
+            }
+            return Parent.ToLocal(place);
+        }
+    }
+}
