@@ -112,16 +112,16 @@ public sealed class Painter
             var keptCount = 0;
             for (var i = 0; i < count; i++)
             {
-                var (from, to) = (polygon[i], polygon[(i + 1) % count]);
-                var (fromSide, toSide) = (Vector3.Dot(new Vector3(from.Position, 1), edge), Vector3.Dot(new Vector3(to.Position, 1), edge));
-                if (fromSide >= 0)
+                var (tail, head) = (polygon[i], polygon[(i + 1) % count]);
+                var (tailSide, headSide) = (Vector3.Dot(new Vector3(tail.Position, 1), edge), Vector3.Dot(new Vector3(head.Position, 1), edge));
+                if (tailSide >= 0)
                 {
-                    kept[keptCount++] = from;
+                    kept[keptCount++] = tail;
                 }
-                if (fromSide >= 0 != toSide >= 0)
+                if (tailSide >= 0 != headSide >= 0)
                 {
-                    var share = fromSide / (fromSide - toSide);
-                    kept[keptCount++] = from with { Position = Vector2.Lerp(from.Position, to.Position, share), Uv = Vector2.Lerp(from.Uv, to.Uv, share) }
+                    var share = tailSide / (tailSide - headSide);
+                    kept[keptCount++] = tail with { Position = Vector2.Lerp(tail.Position, head.Position, share), Uv = Vector2.Lerp(tail.Uv, head.Uv, share) }
                     ;
                 }
             }

@@ -1,1 +1,0 @@
-namespace Quillmoor.Workbench { internal static class Empty; }
