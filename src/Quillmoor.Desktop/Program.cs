@@ -1,6 +1,31 @@
+using Quillmoor.Boot;
+
 namespace Quillmoor.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int CannotRun = 1;
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return CommandLine.Run(args, Play);
+        }
+        catch (StartupException problem)
+        {
+            Console.Error.WriteLine($"Quillmoor: {problem.Message}");
+            return CannotRun;
+        }
+    }
+
+    private static void Play(Arguments arguments)
+    {
+        using var folder = DataFolder.Open(arguments.DataFolder);
+        using var window = new GameWindow(arguments.Size, hidden: false);
+        using var runtime = new Runtime(new RuntimeOptions(folder.Path, TimeProvider.System, Random.Shared.Next()) { Log = folder.Log });
+        using var loop = new GameLoop(runtime, window);
+        QuillmoorGame.Start(runtime, arguments.Launch);
+        loop.Run();
+    }
 }

@@ -1,0 +1,52 @@
+using System.CommandLine;
+using Quillmoor.Boot;
+
+namespace Quillmoor.Desktop;
+
+/// <param name="Size">None lets the window fit itself to the desktop.</param>
+internal sealed record Arguments(string DataFolder, (int Width, int Height)? Size, LaunchOptions Launch);
+
+internal static class CommandLine
+{
+    private const int LargestSide = 8192;
+
+    /// <summary>Plays with the parsed arguments, or prints the help.</summary>
+    public static int Run(string[] args, Action<Arguments> play)
+    {
+        var folder = Text("--data-dir", "DIR", "Keep the farm, the settings and the log in this folder.");
+        var size = Text("--size", "WxH", "The window's size, from 960x540.");
+        var cloud = Text("--cloud", "URL", "Play with others through this server.");
+        var invite = Text("--invite", "LINK", "Open a friend's invitation.");
+        var scene = Text("--scene", "NAME", "Start in this scene.");
+        var development = new Option<bool>("--dev") { Description = "Run in the development environment." };
+        var command = new RootCommand("Quillmoor, a farm-building game.") { folder, size, cloud, development, invite, scene };
+        command.SetAction(line => play(new Arguments(
+            line.GetValue(folder) ?? DataFolder.Default,
+            line.GetValue(size) is { } sizeText ? ParseSize(sizeText) : null,
+            new LaunchOptions
+            {
+                Cloud = line.GetValue(cloud) is { } url ? ParseUrl(url) : null,
+                Development = line.GetValue(development),
+                Invite = line.GetValue(invite),
+                Scene = line.GetValue(scene),
+            })));
+
+        var parsed = command.Parse(args);
+        return parsed.Errors is [var error, ..]
+            ? throw new StartupException($"{error.Message} Try --help.")
+            : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static Option<string> Text(string name, string value, string description) => new(name) { HelpName = value, Description = description };
+
+    private static (int, int) ParseSize(string text) =>
+        text.Split('x', 'X') is [var across, var down] && int.TryParse(across, out var width) && int.TryParse(down, out var height)
+        && width is >= GameWindow.LeastWidth and <= LargestSide && height is >= GameWindow.LeastHeight and <= LargestSide
+            ? (width, height)
+            : throw new StartupException($"--size takes a width and a height from 960x540 to {LargestSide}x{LargestSide}, not \"{text}\".");
+
+    private static Uri ParseUrl(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
+            ? url
+            : throw new StartupException($"--cloud takes an http or https address, not \"{text}\".");
+}

@@ -1,0 +1,126 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillmoor.Desktop;
+
+/// <summary>Hands the window's mouse, touch and keyboard events to the game, in canvas units.</summary>
+internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
+{
+    private const int MostFingers = 10;
+    private const int CaretHeight = 24;
+
+    /// <summary>The system's id of each finger that is down; its place here is the game's id for it.</summary>
+    private readonly SDL_FingerID?[] fingers = new SDL_FingerID?[MostFingers];
+    private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    private Vector2? caret;
+    private bool showsHand;
+
+    private InputQueue Queue => runtime.Input;
+
+    /// <returns>Whether the event came from the player's hand.</returns>
+    public bool Handle(in SDL_Event message)
+    {
+        switch (message.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Queue.Move(OnCanvas(message.motion.x, message.motion.y));
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Queue.Press(OnCanvas(message.button.x, message.button.y));
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Queue.Release(OnCanvas(message.button.x, message.button.y));
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Queue.Scroll(message.wheel.y);
+                return true;
+            case >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                Touch(message.tfinger);
+                return true;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Queue.Type(message.text.GetText() ?? "");
+                return true;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                Queue.Compose(message.edit.GetText() ?? "");
+                return true;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(message.key) is { } key:
+                Queue.PressKey(key);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Shows the cursor and the input method that the game's state calls for.</summary>
+    public void FollowGame()
+    {
+        if (showsHand != Queue.IsHovering)
+        {
+            showsHand = Queue.IsHovering;
+            SDL_SetCursor(showsHand ? hand : SDL_GetDefaultCursor());
+        }
+        var wanted = Queue.Focus?.CaretScreenPoint;
+        if (wanted == caret)
+        {
+            return;
+        }
+        if (wanted is { } point)
+        {
+            var at = new Vector2(point.X, Display.Height - point.Y) * Display.PixelsPerUnit / window.PixelDensity;
+            var area = new SDL_Rect { x = (int)at.X, y = (int)at.Y, w = 1, h = CaretHeight };
+            SDL_SetTextInputArea(window.Handle, &area, 0);
+        }
+        if (wanted.HasValue != caret.HasValue)
+        {
+            _ = wanted.HasValue ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
+        }
+        caret = wanted;
+    }
+
+    private static Key? KeyOf(in SDL_KeyboardEvent press)
+    {
+        var shortcut = (press.mod & (OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL)) != 0;
+        return press.key switch
+        {
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+            SDL_Keycode.SDLK_TAB => Key.Tab,
+            SDL_Keycode.SDLK_V when shortcut => Key.Paste,
+            SDL_Keycode.SDLK_A when shortcut => Key.SelectAll,
+            _ => null,
+        };
+    }
+
+    private Vector2 OnCanvas(float x, float y) => Display.FromPixels(new Vector2(x, y) * window.PixelDensity);
+
+    private void Touch(in SDL_TouchFingerEvent touch)
+    {
+        var lands = touch.type == SDL_EventType.SDL_EVENT_FINGER_DOWN;
+        var id = Array.IndexOf(fingers, lands ? null : touch.fingerID);
+        if (id < 0 || SDL_GetTouchDeviceType(touch.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+        {
+            return;
+        }
+        var point = Display.FromPixels(new Vector2(touch.x, touch.y) * Display.Pixels);
+        if (lands)
+        {
+            fingers[id] = touch.fingerID;
+            Queue.Press(point, id);
+        }
+        else if (touch.type == SDL_EventType.SDL_EVENT_FINGER_MOTION)
+        {
+            Queue.Move(point, id);
+        }
+        else
+        {
+            fingers[id] = null;
+            Queue.Release(point, id);
+        }
+    }
+}
