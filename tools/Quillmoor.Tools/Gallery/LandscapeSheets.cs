@@ -1,0 +1,67 @@
+using Quillmoor.Workbench;
+
+namespace Quillmoor.Tools;
+
+/// <summary>The empty land from several places, and every effect in mid-flight, through the game's own renderer.</summary>
+public sealed class LandscapeSheets : IGallerySheet
+{
+    private const float FrameSeconds = 1 / 60f;
+
+    private static readonly (string Name, float X, float Z, float Zoom)[] FarmViews =
+    [
+        ("home", -60, 20, 120), ("close", -110, 50, 50), ("river", -170, 220, 200), ("south-east", 260, -310, 200), ("north-west", -300, 300, 200),
+    ];
+
+    public string Name => "landscape";
+
+    public void Write(string directory)
+    {
+        foreach (var (name, x, z, zoom) in FarmViews)
+        {
+            Shoot(Path.Combine(directory, $"landscape-{name}.png"), new Vector3(x, 0, z), zoom, _ => Landscape.Farm());
+        }
+        Shoot(Path.Combine(directory, "landscape-fair.png"), new Vector3(-180, 0, 140), 200, _ => Landscape.Fair());
+        Shoot(Path.Combine(directory, "landscape-effects.png"), new Vector3(80, 0, 0), 80, PlayEffects);
+    }
+
+    /// <summary>Behind, from the left: smoke, exhaust, glitter, foam. In front: tap, puff, blast, sparkle, splash, leaves.</summary>
+    private static void PlayEffects(Runtime runtime)
+    {
+        Landscape.Farm();
+        var camera = Camera.Main!;
+        Effects.Smoke(Emitter(1));
+        Effects.Exhaust(Emitter(2), rate: 10);
+        Effects.Glitter(Emitter(3));
+        Effects.Foam(Emitter(4), rate: 40);
+        Play(runtime, seconds: 2);
+        Effects.Tap(Spot(0, 0.3f));
+        Action<Vector3, float>[] bursts = [Effects.Puff, Effects.Blast, Effects.Sparkle, Effects.Splash, Effects.Leaves];
+        for (var i = 0; i < bursts.Length; i++)
+        {
+            bursts[i](Spot(i + 1, 0.3f), 1);
+        }
+        Play(runtime, seconds: 0.22f);
+
+        Node Emitter(int column) => new("Emitter") { Position = Spot(column, 0.7f) };
+
+        Vector3 Spot(int column, float height) => camera.ScreenToGround(Display.Size * new Vector2((column + 0.5f) / 6, height))!.Value + Vector3.UnitY;
+    }
+
+    private static void Play(Runtime runtime, float seconds)
+    {
+        for (var played = 0f; played < seconds; played += FrameSeconds)
+        {
+            runtime.Step(FrameSeconds);
+        }
+    }
+
+    private static void Shoot(string path, Vector3 target, float zoom, Action<Runtime> build)
+    {
+        using var runtime = new Runtime(new RuntimeOptions(Path.GetTempPath(), TimeProvider.System, Seed: 1));
+        Display.Pixels = new Vector2(1600, 900);
+        var offset = Vector3.Transform(new Vector3(0, zoom, -1.1f * zoom), Angles.Euler(0, FarmMap.CameraYaw, 0));
+        new Node("Camera") { Position = target + offset }.Add<Camera>().Node.LookAt(target);
+        build(runtime);
+        Screenshots.Save(runtime, path);
+    }
+}
