@@ -17,7 +17,7 @@ internal static class CommandLine
         var size = Text("--size", "WxH", "The window's size, from 960x540.");
         var cloud = Text("--cloud", "URL", "Play with others through this server.");
         var invite = Text("--invite", "LINK", "Open a friend's invitation.");
-        var scene = Text("--scene", "NAME", "Start in this scene.");
+        var scene = Text("--scene", "NAME", "The scene that the loading screen leads to.");
         var development = new Option<bool>("--dev") { Description = "Run in the development environment." };
         var command = new RootCommand("Quillmoor, a farm-building game.") { folder, size, cloud, development, invite, scene };
         command.SetAction(line => play(new Arguments(
@@ -25,10 +25,10 @@ internal static class CommandLine
             line.GetValue(size) is { } sizeText ? ParseSize(sizeText) : null,
             new LaunchOptions
             {
-                Cloud = line.GetValue(cloud) is { } url ? ParseUrl(url) : null,
-                Development = line.GetValue(development),
-                Invite = line.GetValue(invite),
-                Scene = line.GetValue(scene),
+                CloudUrl = line.GetValue(cloud) is { } url ? ParseUrl(url) : null,
+                Dev = line.GetValue(development),
+                InviteLink = line.GetValue(invite),
+                Scene = line.GetValue(scene) ?? SceneNames.Farm,
             })));
 
         var parsed = command.Parse(args);

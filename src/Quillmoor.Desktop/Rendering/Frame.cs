@@ -14,6 +14,6 @@ internal sealed class Frame
         HasWorld = Visual.DrawAll(World);
         Lines = GraphicsQuality.Lines;
         Ui.Clear();
-        // PENDING Canvas.DrawAll(Ui);
+        Canvas.DrawAll(Ui);
     }
 }
