@@ -1,0 +1,88 @@
+namespace Quillmoor.Engine.Tests;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Empty();
+    private readonly Canvas canvas = new();
+    private readonly Camera camera = new Node("Camera") { Position = new Vector3(0, 100, -110) }.Add<Camera>();
+    private readonly Crate crate = new Node("Crate").Add<Crate>();
+
+    public PointerTests()
+    {
+        camera.Node.LookAt(default);
+        new Node("Box", crate.Node).Add(BoxCollider.Standing(10, 10, 10));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Clicks_within_one_frame_all_arrive()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            game.Runtime.Input.Press(Display.Center);
+            game.Runtime.Input.Release(Display.Center);
+        }
+        game.Play(0.1f);
+
+        Assert.Equal(["down", "up", "click", "down", "up", "click"], crate.Heard);
+    }
+
+    [Fact]
+    public void A_drag_outlasts_the_ray_caster_and_gives_no_click()
+    {
+        game.Press(crate);
+        game.MoveTo(new Vector2(100, 100), frames: 1);
+        camera.Raycaster.Enabled = false;
+        game.MoveTo(Display.Center, frames: 1);
+        game.Runtime.SetFocus(false);
+        game.Step();
+
+        Assert.Equal(["down", "begin", "drag", "drag", "up", "end"], crate.Heard);
+    }
+
+    [Fact]
+    public void A_widget_covers_the_world_until_it_fades()
+    {
+        var panel = canvas.Add(new Panel(Skin.Flat(Color.White)).Covering());
+
+        Assert.Throws<PlayException>(() => game.Tap(crate));
+        Assert.Equal([panel, crate.Node.Children[0].Components[0]], HitTest.All(Display.Center));
+        panel.Alpha = 0;
+        Assert.True(game.CanTap(crate));
+    }
+
+    [Fact]
+    public void The_camera_converts_both_ways_with_east_on_the_right()
+    {
+        var point = new Vector3(30, 0, 20);
+        var seen = camera.WorldToScreen(point);
+
+        Assert.True(seen.X > Display.Center.X && seen.Y > Display.Center.Y);
+        Assert.True(Vector3.Distance(point, camera.ScreenToGround(seen)!.Value) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(7, 0, Physics.AllLayers, false)]
+    [InlineData(7, 3, Physics.AllLayers, true)]
+    [InlineData(0, 0, 1 << 10, false)]
+    public void A_cast_minds_its_radius_and_mask(float x, float radius, int mask, bool hits) =>
+        Assert.Equal(hits, Physics.Cast(new Ray(new Vector3(x, 50, 0), -Vector3.UnitY), mask, radius) != null);
+
+    private sealed class Crate : Component, IPressable, IClickable, IDraggable
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerDown(PointerEvent eventData) => Heard.Add("down");
+
+        public void OnPointerUp(PointerEvent eventData) => Heard.Add("up");
+
+        public void OnPointerClick(PointerEvent eventData) => Heard.Add("click");
+
+        public void OnBeginDrag(PointerEvent eventData) => Heard.Add("begin");
+
+        public void OnDrag(PointerEvent eventData) => Heard.Add("drag");
+
+        public void OnEndDrag(PointerEvent eventData) => Heard.Add("end");
+    }
+}
