@@ -12,7 +12,7 @@ public abstract class SO_GridDragableData
     /// <summary>The name that its model and picture go by.</summary>
     public abstract string ModelName { get; }
 
-    public Sprite sprMenuSprite => Pictures.OfModel(ModelName);
+    public Sprite sprMenuSprite => Models.Picture(ModelName);
 
     /// <summary>The picture while the kind is locked.</summary>
     public Sprite sprMenuSprite_In => GreySprite.Of(sprMenuSprite);

@@ -1,0 +1,96 @@
+namespace Quillmoor.Tools;
+
+/// <summary>Everything in the data has an icon or a model of its own, and a model keeps to its footprint.</summary>
+public sealed class ArtRules(Data_Manager data) : ContentRules
+{
+    private const string IconsFolder = "icons";
+    private const string ModelsFolder = "models";
+    private const int CropStages = 5;
+    private const int IconPixels = 32;
+
+    /// <summary>What lies lower than this is a model's base; eaves and branches above it may overhang.</summary>
+    private const float BaseHeight = 1.5f;
+    private const float Leeway = 0.5f;
+
+    protected override void Check()
+    {
+        string[] goods = [.. data.Goods.Select(good => $"{good.Resource_Def}")];
+        EachItsOwn(IconsFolder, goods, Icons.Has, name => Convert.ToBase64String(Icons.Get(name).Rasterize(IconPixels, IconPixels).Pixels));
+
+        string[] models =
+        [
+            .. data.Elements.Select(element => element.ModelName),
+            .. data.TabGridEntities_Data.Select(animal => animal.ModelName),
+            .. data.FreeRoamingPet_Data.Select(pet => $"{pet.FreeRoamingPetType_Def}"),
+            .. data.NPCEntities_Data.Select(character => $"{character.Visitor_Def}"),
+            .. data.Field.ProductionData.Select(crop => $"{crop.Resource_Def}.{CropStages - 2}"),
+        ];
+        EachItsOwn(ModelsFolder, models, Models.Has, Outline);
+
+        foreach (var stage in from crop in data.Field.ProductionData from n in Enumerable.Range(0, CropStages) select $"{crop.Resource_Def}.{n}")
+        {
+            Need(Models.Has(stage) || models.Contains(stage), ModelsFolder, stage, "is missing");
+        }
+        foreach (var element in data.Elements.Where(element => Models.Has(element.ModelName)))
+        {
+            CheckFootprint(element);
+            CheckParts(element);
+        }
+    }
+
+    private void EachItsOwn<T>(string folder, string[] names, Func<string, bool> exists, Func<string, T> look)
+    {
+        foreach (var name in names)
+        {
+            Need(exists(name), folder, name, "is missing");
+        }
+        foreach (var twins in names.Where(exists).GroupBy(look))
+        {
+            Need(twins.Count() == 1, folder, string.Join(", ", twins), "look the same");
+        }
+    }
+
+    /// <summary>Ignores colour, since one shape in two tints is still one model.</summary>
+    private static int Outline(string model) => Models.Get(model).Flatten().Vertices.Aggregate(0, (hash, vertex) => HashCode.Combine(hash, vertex.Position));
+
+    private void CheckFootprint(SO_GridElementData element)
+    {
+        var reach = new Vector2(element.sizeInInventory.X, element.sizeInInventory.Y) * FarmMap.CellSize / 2;
+        var beyond = Models.Get(element.ModelName).Flatten().Vertices
+            .Where(vertex => vertex.Position.Y < BaseHeight)
+            .Select(vertex => MathF.Max(MathF.Abs(vertex.Position.X) - reach.X, MathF.Abs(vertex.Position.Z) - reach.Y))
+            .DefaultIfEmpty()
+            .Max();
+        Need(beyond <= Leeway, ModelsFolder, element.ModelName, $"its base leaves the footprint by {beyond:0.#} units");
+    }
+
+    private void CheckParts(SO_GridElementData element)
+    {
+        switch (element)
+        {
+            case SO_GridEle_GatheringFacilityData plant:
+                foreach (var (cycle, fruit) in plant.LifeCycle.Index())
+                {
+                    var look = $"{plant.ModelName}.Cycle{cycle + 1}";
+                    var shown = Models.Has(look) && Models.Get(look).Parts.Any(part => part.Name == $"Fruit{fruit - 1}");
+                    Need(shown, plant, $"bears more fruit than the model {look} shows");
+                }
+                break;
+            case SO_GridEle_ResGenContainerFacilityData pen:
+                Need(PartsIn(pen, "Places") > pen.MaxResGenEntityCount, pen, "its model needs more walking places than it holds animals");
+                break;
+            case SO_GridEle_PetBuildingData house:
+                Need(PartsIn(house, "Feeders") >= house.MaxPetEntityCount, house, "holds more pets than its model has bowls");
+                break;
+            case SO_GridEle_OrderBoardData board:
+                Need(PartsIn(board, "Slots") >= board.OredersUnlockLevels.Length, board, "has more slots than its model shows");
+                break;
+        }
+    }
+
+    private static int PartsIn(SO_GridElementData element, string group)
+    {
+        var parts = Models.Get(element.ModelName).Parts;
+        return parts.Count(part => part.Parent >= 0 && parts[part.Parent].Name == group);
+    }
+}

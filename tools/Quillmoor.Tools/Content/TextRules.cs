@@ -1,0 +1,43 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Quillmoor.Tools;
+
+/// <summary>No language falls back on another, so every text has all nine, with the same placeholders.</summary>
+public sealed partial class TextRules(Data_Manager data, string folder) : ContentRules
+{
+    private const int Languages = 9;
+
+    protected override void Check()
+    {
+        var keys = new HashSet<string>();
+        foreach (var path in Directory.EnumerateFiles(folder, "*.xml").Order())
+        {
+            foreach (var text in XDocument.Load(path, LoadOptions.PreserveWhitespace).Descendants("T"))
+            {
+                var (file, key, versions) = (Path.GetFileName(path), (string?)text.Attribute("Key") ?? "", text.Value.Split('|'));
+                Need(keys.Add(key), file, key, "is in the table twice");
+                Need(versions.Length == Languages && versions.All(version => version != ""), file, key, $"needs {Languages} languages");
+                Need(versions.DistinctBy(PlaceholdersIn).Count() == 1, file, key, "its languages have different placeholders");
+            }
+        }
+        foreach (var key in KeysInData().Distinct())
+        {
+            Need(keys.Contains(key), "text", key, "is missing");
+        }
+    }
+
+    private IEnumerable<string> KeysInData() =>
+    [
+        .. data.Goods.SelectMany(good => new[] { good.Name, good.Description }),
+        .. data.Elements.Concat<SO_GridDragableData>(data.TabGridEntities_Data).SelectMany(kind => new[] { kind.Tittle, kind.Description }),
+        .. data.UpgradeableProducers_Data.Select(spot => spot.ResGenAutoName),
+        .. data.Achievements_Data.SelectMany(achievement => new[] { achievement.Name, achievement.Description }),
+        .. data.NPCEntities_Data.Select(character => character.Name),
+    ];
+
+    private static string PlaceholdersIn(string text) => string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order());
+
+    [GeneratedRegex(@"\{\d+")]
+    private static partial Regex Placeholder();
+}
