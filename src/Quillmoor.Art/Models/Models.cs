@@ -15,6 +15,11 @@ public static class Models
     public static IReadOnlyList<(string Name, Model[] Members)> Families { get; } =
     [
         ("farm", [.. FarmModels.All]),
+        ("crops", [.. CropModels.All]),
+        ("wild", [.. WildModels.All]),
+        ("pens", [.. PenModels.All]),
+        ("construction", [.. ConstructionModels.All]),
+        ("workshops", [.. WorkshopModels.All]),
     ];
 
     private static readonly FrozenDictionary<string, Model> ByName =

@@ -16,7 +16,8 @@ public sealed class Animator : Component
     {
         this.model = model;
         joints = [.. model.Parts.Zip(nodes, (part, node) => new Joint(part, node)).Where(joint => joint.IsBody || joint.Part.Motions.Count > 0)];
-        Enabled = Apply();
+        flourish = model.Flourishes.GetValueOrDefault(Model.Appear);
+        Enabled = Apply() || flourish is not null;
     }
 
     public string Clip { get; private set; } = Model.Idle;

@@ -2,7 +2,7 @@ namespace Quillmoor.Engine;
 
 public sealed partial record MeshBuilder
 {
-    private const float FootShade = 0.8f;
+    private const float FootShade = 0.86f;
     private const float FootHeight = 3.5f;
     private const float UndersideLean = -0.95f;
 

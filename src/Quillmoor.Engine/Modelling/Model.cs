@@ -6,6 +6,9 @@ public sealed partial class Model(string name, Action<MeshBuilder> build)
     /// <summary>The clip that plays first.</summary>
     public const string Idle = "Idle";
 
+    /// <summary>The flourish that plays by itself when a model first shows.</summary>
+    public const string Appear = "Appear";
+
     private readonly Lazy<Built> built = new(() => new Built(build));
 
     public string Name { get; } = name;

@@ -3,6 +3,9 @@ namespace Quillmoor.Engine;
 /// <summary>The farm's sky and sun on one mesh, with the shadows that it casts on itself. The sun stands to the viewer's left.</summary>
 internal sealed class Sunlight
 {
+    /// <summary>Pictures sit on cream paper, where the light of the open farm would look dull.</summary>
+    private const float Exposure = 1.1f;
+
     private const float SunHeight = 52;
     private const float SunFromViewer = -62;
 
@@ -34,6 +37,6 @@ internal sealed class Sunlight
         {
             color += a.Direct * weights.X + b.Direct * weights.Y + c.Direct * weights.Z;
         }
-        return Vector3.Clamp(color, Vector3.Zero, Vector3.One);
+        return Vector3.Clamp(color * Exposure, Vector3.Zero, Vector3.One);
     }
 }

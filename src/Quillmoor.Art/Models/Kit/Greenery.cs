@@ -83,6 +83,13 @@ internal static class Greenery
         return m;
     }
 
+    /// <summary>An apple about the pen, one unit in radius.</summary>
+    public static MeshBuilder Apple(this MeshBuilder m, Color skin, int detail = 1)
+    {
+        m.Smooth.Tipped(skin.Shade(1.2f)).Ball(skin, (0, 0, 0), (1, 0.92, 1), detail);
+        return m.Lathe(Cocoa, (0, 0.8, 0), 3, (0.1, 0), (0.12, 0.55)).Leaf(Lime, (0, 1, 0), (0.9, 1.4, 0), 0.6);
+    }
+
     public static MeshBuilder Reeds(this MeshBuilder m)
     {
         m.Tuft(Green, 5, 5, 1.6);

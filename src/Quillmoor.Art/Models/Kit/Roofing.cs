@@ -4,7 +4,10 @@ internal static class Roofing
 {
     private const double TileWidth = 3.1;
     private const double TileLength = 2.9;
-    private const double Thickness = 0.8;
+    private const double Thickness = 0.5;
+
+    /// <summary>How far the boards at a gable stand above the slope, to hide the edges of the tiles.</summary>
+    private const double Verge = 1.15;
 
     /// <summary>Two tiled slopes whose ridge runs from front to back, so that the gable faces front.</summary>
     public static Room GableRoof(this Room room, Color tiles, double rise, Color? trim = null, double overhang = 1.8)
@@ -23,14 +26,17 @@ internal static class Roofing
             foreach (var (low, high) in profile.Zip(profile.Skip(1)))
             {
                 side.At(low.X, low.Y, 0).Yaw(-90).Slope(tiles, depth, depth, low.X - high.X, high.Y - low.Y);
+                var (length, run, rise) = (double.Hypot(low.X - high.X, high.Y - low.Y), low.X - high.X, high.Y - low.Y);
+                var (outX, outY) = (rise / length * Verge, run / length * Verge);
+                var head = high.X > 0 ? (high.X + outX * 0.7, high.Y + outY + 0.5) : (0, high.Y + Verge * length / run);
                 foreach (var z in new[] { -depth / 2, depth / 2 })
                 {
-                    side.Prism(trim, (0, 0, z), 0.8, (low.X, low.Y - 0.5), (low.X + 0.6, low.Y + 1.2), (high.X, high.Y + 1.6), (high.X, high.Y - 0.5));
+                    side.Prism(trim, (0, 0, z), 0.8, (low.X + 0.3, low.Y - 0.5), (low.X + outX + 0.3, low.Y + outY - 0.3), head, (high.X, high.Y - 0.2));
                 }
             }
         }
-        var ridge = profile[^1].Y + 1.1;
-        return m.Rod(tiles.Shade(0.85f), (0, ridge, -depth / 2 - 0.6), (0, ridge, depth / 2 + 0.6), 0.95);
+        var ridge = profile[^1].Y + 0.8;
+        return m.Rod(tiles.Shade(0.85f), (0, ridge, -depth / 2), (0, ridge, depth / 2), 0.8);
     }
 
     /// <summary>Four tiled slopes. <paramref name="inset"/> is how far they reach inwards; by default until they meet.</summary>
