@@ -87,7 +87,8 @@ internal sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux())
         {
             // Left to choose, the library would fall back to its unseen driver and play to nobody.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hidden ? "offscreen" : "x11,wayland");
+            var seen = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "x11,wayland";
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hidden ? "offscreen" : seen);
         }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {

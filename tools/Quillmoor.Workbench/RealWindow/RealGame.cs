@@ -1,0 +1,46 @@
+namespace Quillmoor.Workbench;
+
+/// <summary>The shipped program in a real window, played with a real pointer. Points are window pixels from the top left.</summary>
+public sealed class RealGame(VirtualDesktop desktop, params string[] arguments) : ChildProcess(Program, desktop.Name, arguments)
+{
+    private Dictionary<string, int>? origin;
+
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "Quillmoor.Desktop");
+
+    /// <summary>The id of the window titled "Quillmoor", once it has opened.</summary>
+    public string Window => field ??= FindWindow();
+
+    public Bitmap Capture()
+    {
+        // The pointer is the one thing whose place xdotool reports without the window frame's offset.
+        var size = Numbers(desktop.Do("getwindowgeometry", "--shell", Window));
+        var corner = origin ??= Numbers(desktop.Do("mousemove", "--window", Window, 0, 0, "getmouselocation", "--shell"));
+        return desktop.Capture(corner["X"], corner["Y"], size["WIDTH"], size["HEIGHT"]);
+    }
+
+    public void Click(Vector2 point) => desktop.Do("mousemove", "--window", Window, (int)point.X, (int)point.Y, "click", 1);
+
+    public void Resize(int width, int height)
+    {
+        desktop.Do("windowmove", Window, 0, 0, "windowsize", "--sync", Window, width, height);
+        origin = null;
+    }
+
+    public void Minimise() => desktop.Do("windowminimize", "--sync", Window);
+
+    public void Restore() => desktop.Do("windowactivate", "--sync", Window);
+
+    /// <summary>Asks as the title bar's button would.</summary>
+    public void Close() => desktop.Do("windowactivate", "--sync", Window, "key", "--window", 0, "alt+F4");
+
+    private static Dictionary<string, int> Numbers(string lines) =>
+        lines.Split('\n').Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+
+    private string FindWindow()
+    {
+        var found = "";
+        VirtualDesktop.WaitUntil(
+            () => HasExited || (found = desktop.Do("search", "--all", "--onlyvisible", "--pid", Id, "--name", "^Quillmoor$")) != "", "the window to open");
+        return HasExited ? throw new InvalidOperationException($"The game ended: {string.Join('\n', Errors)}") : found;
+    }
+}
