@@ -1,1 +1,36 @@
-return 0;
+namespace Quillmoor.Server;
+
+internal static class Program
+{
+    private const string Usage = $"""
+        The cloud of Quillmoor.
+
+          --urls URL             where to listen (http://127.0.0.1:5080)
+          --data-dir DIR         keep everything in a SQLite file there, or
+          --postgres CONNECTION  in a PostgreSQL database, which several servers can share
+          --remote-config DIR    serve these JSON files in place of the shipped configuration
+
+        The operator can sign in only while {ServerSettings.PasswordVariable} is set.
+        """;
+
+    private static async Task<int> Main(string[] args)
+    {
+        var given = new ConfigurationBuilder().AddCommandLine(args).Build();
+        if (given["data-dir"] is null && given["postgres"] is null)
+        {
+            await Console.Error.WriteLineAsync(Usage);
+            return 2;
+        }
+        await using var server = CloudServer.Build(new ServerSettings
+        {
+            Urls = given["urls"] ?? "http://127.0.0.1:5080",
+            DataFolder = given["data-dir"],
+            Postgres = given["postgres"],
+            ConfigFolder = given["remote-config"] ?? CloudOptions.ShippedConfigFolder,
+            OperatorPassword = Environment.GetEnvironmentVariable(ServerSettings.PasswordVariable),
+            LogsToConsole = true,
+        });
+        await server.RunAsync();
+        return 0;
+    }
+}

@@ -15,13 +15,15 @@ public static class Program
     public static RootCommand Commands()
     {
         var root = new RootCommand("The tools of Quillmoor's makers.");
-        var commands = typeof(Program).Assembly.GetTypes()
-            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(ITool)))
-            .Select(type => ((ITool)Activator.CreateInstance(type)!).Describe());
-        foreach (var command in commands.OrderBy(command => command.Name))
+        foreach (var command in All<ITool>().Select(tool => tool.Describe()).OrderBy(command => command.Name))
         {
             root.Subcommands.Add(command);
         }
         return root;
     }
+
+    /// <summary>One of each class here that implements <typeparamref name="T"/>.</summary>
+    public static IEnumerable<T> All<T>() => typeof(Program).Assembly.GetTypes()
+        .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(T)))
+        .Select(type => (T)Activator.CreateInstance(type)!);
 }

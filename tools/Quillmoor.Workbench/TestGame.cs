@@ -109,6 +109,7 @@ public sealed partial class TestGame : IDisposable
         var runtime = new Runtime(new RuntimeOptions(DataFolder, Clock, Setup.Seed) { Log = Record, RunInBackground = RunAtOnce });
         Display.Pixels = Setup.WindowPixels;
         Setup.Prepare?.Invoke(runtime);
+        ConnectCloud(runtime);
         if (Setup.StartsGame)
         {
             QuillmoorGame.Start(runtime, Setup.Options);

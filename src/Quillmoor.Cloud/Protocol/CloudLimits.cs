@@ -11,6 +11,7 @@ public static class CloudLimits
     /// <summary>A message holds at most one file, in base 64, after other requests of at most twice <see cref="JsonBytes"/>.</summary>
     public const int MessageBytes = 32 << 20;
 
+    public const int RequestsPerMessage = 256;
     public const int IndexedTextLength = 128;
     public const int QueryResults = 100;
     public const int ListenersPerConnection = 64;

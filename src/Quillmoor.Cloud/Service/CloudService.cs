@@ -37,6 +37,9 @@ public sealed partial class CloudService : IDisposable
         Post(_ => { });
     }
 
+    /// <summary>So much is waiting that links should stop reading for a moment.</summary>
+    public bool IsBusy => jobs.Count > 8 * LargestBatch;
+
     /// <param name="deliver">Called on the service's thread; must not block.</param>
     /// <param name="drop">The service has lost track of this session: close the link, so that the client sends again.</param>
     public CloudSession Open(Action<CloudReply> deliver, Action drop)
@@ -46,7 +49,7 @@ public sealed partial class CloudService : IDisposable
         return session;
     }
 
-    /// <summary>Whether a transaction of the store goes through just now.</summary>
+    /// <summary>Ends after everything submitted so far, and says whether the store committed it.</summary>
     public Task<bool> IsHealthyAsync()
     {
         var healthy = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -24,9 +24,7 @@ public sealed class GalleryTool : ITool
 
     private static int Write(string directory, string filter)
     {
-        var sheets = typeof(GalleryTool).Assembly.GetTypes()
-            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IGallerySheet)))
-            .Select(type => (IGallerySheet)Activator.CreateInstance(type)!)
+        var sheets = Program.All<IGallerySheet>()
             .Where(sheet => sheet.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
             .OrderBy(sheet => sheet.Name)
             .ToList();

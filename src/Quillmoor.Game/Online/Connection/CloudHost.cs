@@ -5,9 +5,15 @@ public static class CloudHost
 {
     public static CloudClient Client => Runtime.Current.Get<CloudClient>();
 
+    public static string EmbeddedFolder(string dataFolder) => Path.Combine(dataFolder, "cloud");
+
     /// <summary>Uses the <see cref="ICloudEndpoint"/> that the host provided, else the server at <paramref name="url"/>, else the embedded cloud.</summary>
     public static void Start(Runtime runtime, Uri? url)
     {
+        if (runtime.TryGet<CloudClient>(out _))
+        {
+            return;
+        }
         var endpoint = runtime.TryGet<ICloudEndpoint>(out var provided) ? provided : runtime.Provide(Open(runtime, url));
         var client = runtime.Provide(new CloudClient(endpoint, Path.Combine(runtime.DataFolder, "sign-ins"), runtime.Options.Calendar));
         runtime.MainThread.Post(Pump);
@@ -24,7 +30,7 @@ public static class CloudHost
         if (url is null)
         {
             var options = new CloudOptions { Clock = runtime.Options.Calendar, Failed = Journal.Error };
-            return new EmbeddedCloud(Path.Combine(runtime.DataFolder, "cloud"), options);
+            return new EmbeddedCloud(EmbeddedFolder(runtime.DataFolder), options);
         }
         var remote = new RemoteCloud(url);
         if (remote.Warning is { } warning)

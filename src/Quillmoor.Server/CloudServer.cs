@@ -1,0 +1,40 @@
+using Microsoft.AspNetCore.Http.Connections;
+
+namespace Quillmoor.Server;
+
+/// <summary>The cloud behind a web socket, with a health check.</summary>
+public static class CloudServer
+{
+    public static WebApplication Build(ServerSettings settings)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrel().UseUrls(settings.Urls);
+        if (settings.LogsToConsole)
+        {
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true).AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        }
+        builder.Services.AddRouting().AddSingleton(services => OpenService(settings, services.GetRequiredService<ILogger<CloudService>>()));
+        builder.Services
+            .AddSignalR(hub => hub.MaximumReceiveMessageSize = CloudLimits.MessageBytes)
+            .AddJsonProtocol(json => WireFormat.Configure(json.PayloadSerializerOptions));
+
+        var app = builder.Build();
+        var service = app.Services.GetRequiredService<CloudService>();
+        app.MapHub<CloudHub>(RemoteCloud.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapGet("health", async () => await service.IsHealthyAsync() ? Results.Text("ok") : Results.StatusCode(StatusCodes.Status503ServiceUnavailable));
+        return app;
+    }
+
+    /// <summary>Where a started server listens.</summary>
+    public static Uri Address(this WebApplication server) => new(server.Urls.First());
+
+    private static CloudService OpenService(ServerSettings settings, ILogger log) => new(
+        settings.Postgres is { } connection ? new PostgresStore(connection) : new SqliteStore(settings.DataFolder!),
+        new CloudOptions
+        {
+            Config = () => CloudOptions.ReadConfig(settings.ConfigFolder),
+            OperatorPassword = settings.OperatorPassword,
+            RequestsPerSecond = settings.RequestsPerSecond,
+            Failed = failure => log.LogError(failure, "The cloud could not serve its players."),
+        });
+}

@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace Quillmoor.Cloud.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly Clock clock = new();
+    private readonly MemoryCloud cloud;
+    private readonly Crowd crowd;
+
+    public AccountTests()
+    {
+        cloud = new MemoryCloud(clock);
+        crowd = new Crowd(() => cloud.NewLink());
+    }
+
+    public void Dispose()
+    {
+        crowd.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_device_resumes_its_anonymous_account_until_it_forgets_it()
+    {
+        var auth = crowd.Device(secrets: folder.Path).Default.Auth;
+        var id = crowd.Finish(auth.SignInAnonymouslyAsync()).Id;
+        auth.SignOut();
+        var restarted = crowd.Device(secrets: folder.Path);
+        var elsewhere = crowd.Device(cloud.NewLink("another address"), folder.Path);
+
+        Assert.Equal(id, crowd.Finish(restarted.Default.Auth.SignInAnonymouslyAsync()).Id);
+        Assert.NotEqual(id, crowd.Finish(restarted.App("second").Auth.SignInAnonymouslyAsync()).Id);
+        Assert.NotEqual(id, crowd.Finish(elsewhere.Default.Auth.SignInAnonymouslyAsync()).Id);
+        auth.ForgetAnonymousAccount();
+        Assert.NotEqual(id, crowd.Finish(auth.SignInAnonymouslyAsync()).Id);
+    }
+
+    [Fact]
+    public void Neither_the_device_nor_the_store_holds_a_password_and_the_store_holds_no_device_secret()
+    {
+        var secrets = Path.Combine(folder.Path, "device");
+        using (var embedded = new EmbeddedCloud(folder.Path, new CloudOptions { PasswordRounds = 1 }))
+        {
+            var device = crowd.Device(embedded, secrets);
+            crowd.Finish(device.Default.Auth.SignInAnonymouslyAsync());
+            crowd.Finish(device.SocialNetwork.CreateAsync("Rosa", "rhubarb-pie"));
+            Assert.Equal("Rosa", crowd.Finish(crowd.Device(embedded, secrets).SocialNetwork.RefreshAsync()).Name);
+        }
+
+        var store = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(folder.Path, "cloud.db")));
+        Assert.Contains("Rosa", store);
+        Assert.DoesNotContain("rhubarb-pie", store);
+        Assert.All(Directory.GetFiles(secrets), file =>
+        {
+            Assert.DoesNotContain("rhubarb-pie", File.ReadAllText(file));
+            Assert.DoesNotContain(File.ReadAllText(file), store);
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        });
+    }
+
+    [Fact]
+    public void Five_wrong_passwords_lock_the_account_for_a_while()
+    {
+        var provider = crowd.Device().GameServices;
+        crowd.Finish(provider.CreateAsync("Rosa", "rhubarb"));
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(provider.SignInAsync("Rosa", $"guess {guess}")));
+        }
+
+        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(provider.SignInAsync("Rosa", "rhubarb")));
+        clock.Now += TimeSpan.FromMinutes(6);
+        crowd.Finish(provider.SignInAsync("rosa", "rhubarb"));
+    }
+
+    [Fact]
+    public void Public_ids_forged_tokens_and_a_missing_operator_password_open_nothing()
+    {
+        var device = crowd.Device();
+        var rosa = crowd.Finish(device.SocialNetwork.CreateAsync("Rosa", "rhubarb"));
+        var tom = crowd.Finish(device.SocialNetwork.CreateAsync("Tom", "rhubarb"));
+        using var withoutOperator = new EmbeddedCloud(folder.Path);
+
+        foreach (var token in new[] { rosa.Id, tom.Token.Replace("Tom", "Rosa"), crowd.Player().Auth.User!.Token })
+        {
+            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(device.Default.Auth.SignInAsync(rosa with { Token = token })));
+        }
+        Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(device.Default.Auth.SignInAsOperatorAsync("guess")));
+        Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(crowd.Device(withoutOperator).Default.Auth.SignInAsOperatorAsync("")));
+    }
+
+    [Theory]
+    [InlineData("http://farm.example", true)]
+    [InlineData("https://farm.example", false)]
+    [InlineData("http://127.0.0.1:5080", false)]
+    public void Plain_http_to_another_machine_is_warned_of(string address, bool warns) =>
+        Assert.Equal(warns, new RemoteCloud(new Uri(address)).Warning is not null);
+
+    private sealed class Clock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch.AddYears(50);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quillmoor.Cloud.Tests;
+
+/// <summary>The database that QUILLMOOR_TEST_POSTGRES names, or else a cluster of its own made with the installed programs.</summary>
+public sealed class ThrowAwayPostgres : IDisposable
+{
+    private const string Account = "postgres";
+
+    private static readonly string? Named = Environment.GetEnvironmentVariable("QUILLMOOR_TEST_POSTGRES");
+
+    private readonly string cluster = Path.Combine(Path.GetTempPath(), "quillmoor-" + Crowd.Unique());
+
+    public ThrowAwayPostgres()
+    {
+        if (Named is not null)
+        {
+            Connection = Named;
+            return;
+        }
+        var port = FreePort();
+        Run("initdb", "-D", cluster, "-U", Account, "-A", "trust", "-E", "UTF8", "--no-sync");
+        Run("pg_ctl", "start", "-w", "-D", cluster, "-l", Path.Combine(cluster, "log"), "-o", $"-p {port} -h 127.0.0.1 -k \"{cluster}\"");
+        Connection = $"Host=127.0.0.1;Port={port};Username={Account}";
+    }
+
+    public string Connection { get; }
+
+    public static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    public void Dispose()
+    {
+        if (Named is null)
+        {
+            Run("pg_ctl", "stop", "-w", "-m", "immediate", "-D", cluster);
+            Directory.Delete(cluster, recursive: true);
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        // Debian keeps these programs off the search path, and PostgreSQL refuses to run as root.
+        const string Debian = "/usr/lib/postgresql";
+        var file = Directory.Exists(Debian) ? Path.Combine(Directory.GetDirectories(Debian).Max()!, "bin", program) : program;
+        var start = OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess
+            ? new ProcessStartInfo("runuser", ["-u", Account, "--", file, .. arguments])
+            : new ProcessStartInfo(file, arguments);
+        (start.WorkingDirectory, start.RedirectStandardOutput) = (Path.GetTempPath(), true);
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{program} failed. Install PostgreSQL, or name a database in QUILLMOOR_TEST_POSTGRES.");
+    }
+}
