@@ -1,0 +1,15 @@
+using System.Collections.Frozen;
+
+namespace Quillmoor.Art;
+
+/// <summary>Head and shoulders of each character, by the name of their model.</summary>
+public static class Portraits
+{
+    private static readonly FrozenDictionary<string, Sprite> ByName =
+        Cast.People.ToFrozenDictionary(person => person.Name, person => person.PortraitOf(Models.Get(person.Name)));
+
+    public static IEnumerable<string> Names => Cast.People.Select(person => person.Name);
+
+    /// <summary>A stranger gets the plain player's icon.</summary>
+    public static Sprite Of(string name) => ByName.GetValueOrDefault(name) ?? Icons.Get("player");
+}
