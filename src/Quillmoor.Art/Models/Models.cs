@@ -20,6 +20,10 @@ public static class Models
         ("pens", [.. PenModels.All]),
         ("construction", [.. ConstructionModels.All]),
         ("workshops", [.. WorkshopModels.All]),
+        ("animals", [.. AnimalModels.All]),
+        ("people", [.. Cast.People.Select(person => person.ToModel())]),
+        ("vehicles", [TruckModel.Model, ShipModel.Model]),
+        ("treasures", [.. TreasureModels.All]),
     ];
 
     private static readonly FrozenDictionary<string, Model> ByName =

@@ -12,5 +12,5 @@ public sealed class SO_NPCEntityData
     /// <summary>The text key of what they say when they ask for a good.</summary>
     public string TxtMain => $"{Name}_Order";
 
-    public Sprite sprCharImage => Models.Picture(Visitor_Def.ToString());
+    public Sprite sprCharImage => Portraits.Of(Visitor_Def.ToString());
 }

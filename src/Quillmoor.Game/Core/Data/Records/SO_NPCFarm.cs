@@ -14,5 +14,5 @@ public sealed class SO_NPCFarm
 
     public GRID_ELE GRID_ELE => field ??= GrownFarm.OfNeighbour(this);
 
-    public Sprite sprCharImage => Models.Picture(nameof(Visitor.MIKE));
+    public Sprite sprCharImage => Portraits.Of(nameof(Visitor.MIKE));
 }
