@@ -1,0 +1,9 @@
+namespace Velkaro.Services.Logging.Enum;
+
+public enum LogType
+{
+    NONE,
+    INFO,
+    WARN,
+    ERROR,
+}

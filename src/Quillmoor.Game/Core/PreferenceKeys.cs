@@ -1,0 +1,23 @@
+namespace Quillmoor.Core;
+
+/// <summary>The names under which this device's choices are stored.</summary>
+public static class PreferenceKeys
+{
+    /// <summary>The save to load at the start.</summary>
+    public const string DefaultBinary = "DefaultBinary";
+
+    public const string CredentialsLinked = "CREDENTIALS_LINKED";
+    public const string Quality = "Quality";
+    public const string SkipTutorial = "SkipTutorial";
+    public const string InstantTap = "InstantTap";
+    public const string Language = "Language";
+    public const string Volume = "Volume";
+    public const string VolumeFX = "VolumeFX";
+    public const string VolumeAmbient = "VolumeAmbient";
+    public const string LastNotification = "lastNotification";
+
+    // Left behind by the version with the older account layout.
+    public const string CredType = "CredType";
+    public const string AnonymCount = "AnonymCount";
+    public const string AllowChangeToAnonymous = "AllowChangeToAnonymous";
+}

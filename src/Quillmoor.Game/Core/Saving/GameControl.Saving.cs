@@ -1,0 +1,91 @@
+using System.Runtime.Serialization;
+
+namespace Quillmoor.Core;
+
+public sealed partial class GameControl
+{
+    // How old the last save, backup and cloud copy must be before a time check asks for another, in milliseconds.
+    private const long regularSave_Time = 60_000;
+    private const long backUpSave_Time = 300_000;
+    private const long cloudSave_Time = 28_800_000;
+
+    /// <summary>Every save that was written or loaded since the loading scene. Each later save refreshes them all.</summary>
+    private readonly List<string> sessionBinaryNames = [];
+
+    private TimedTask? saveCheck;
+
+    /// <summary>A save is being written.</summary>
+    public bool saveThreadFlag => SaveFiles.Writer.IsWriting;
+
+    /// <summary>Takes a snapshot of <see cref="playerData"/> now and has it written in the background.</summary>
+    /// <param name="backUpSave">Also refresh the backup file.</param>
+    /// <param name="cloudSave">Also upload a copy, if there is a connection.</param>
+    public void SaveGame(bool backUpSave, bool cloudSave)
+    {
+        string name = playerData.BinaryName;
+        if (!SaveFiles.Accepts(name))
+            return;
+
+        var connection = Singleton<ConnectionManager>.Existing;
+        bool connected = connection is { IsConnected: true };
+        if (connection is { IsTestUser: true })
+            Journal.Info($"[SaveGame] backUpSave: {backUpSave} | cloudSave: {cloudSave} | IsConnected {connected} | BinaryName: {name}");
+
+        playerData.lastSave = ServerTime;
+        if (backUpSave)
+            playerData.lastSaveBackup = playerData.lastSave;
+        if (cloudSave && connected)
+            playerData.lastSaveCloud = playerData.lastSave;
+
+        RememberSave(name);
+        SaveFiles.Write(SaveFormat.Write(playerData), sessionBinaryNames, backupOf: backUpSave ? name : null);
+        if (cloudSave && connected)
+            StartTask(connection!.SaveGame_Cloud());
+    }
+
+    /// <summary>Saves when forced or when the last save is old. Forcing makes a backup, but no cloud copy before its time.</summary>
+    public void SaveGame_TimeCheck(bool forceSave)
+    {
+        long now = ServerTime;
+        if (forceSave || now - playerData.lastSave > regularSave_Time)
+            SaveGame(forceSave || now - playerData.lastSaveBackup > backUpSave_Time, now - playerData.lastSaveCloud > cloudSave_Time);
+    }
+
+    /// <summary>Saves once, a second after a farm was deployed.</summary>
+    public void StartSaveLoop() => RestartTask(ref saveCheck, Routines.After(1, () => SaveGame_TimeCheck(forceSave: true)));
+
+    /// <summary>Replaces <see cref="playerData"/> with a save, or with its backup. False when there is no such file.</summary>
+    /// <exception cref="SerializationException">The file is no save. It is set aside, and <see cref="playerData"/> stays.</exception>
+    public bool LoadGame(string binaryName, bool backup)
+    {
+        Journal.Info($"LoadGame(\"{binaryName}\",{backup}");
+        if (!SaveFiles.Accepts(binaryName))
+            return false;
+        RememberSave(binaryName);
+        if (!SaveFiles.Exists(binaryName, backup))
+            return false;
+
+        string file = SaveFiles.FileName(binaryName, backup);
+        Journal.Info($"[GameCtrl] Loading binary /{file}, playerData.INV.Count: {playerData.INV?.Count ?? 0}");
+        playerData = SaveFiles.Read(binaryName, backup);
+        Journal.Info($"[GameCtrl] Loaded binary /{file}, playerData.INV.Count: {playerData.INV?.Count ?? 0}");
+        removeDuplicatedItems();
+        return true;
+    }
+
+    public bool FileGameExists(string binaryName) => SaveFiles.Accepts(binaryName) && SaveFiles.Exists(binaryName, backup: false);
+
+    private void RememberSave(string name)
+    {
+        if (!sessionBinaryNames.Contains(name))
+            sessionBinaryNames.Add(name);
+    }
+
+    /// <summary>On a player's device the pause that comes before the quit has saved already.</summary>
+    private void SaveBeforeQuitting()
+    {
+        if (Device.Current.IsDevelopment)
+            SaveGame(backUpSave: false, cloudSave: false);
+        SaveFiles.Writer.Finish();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Runtime.Serialization;
+
+namespace Quillmoor.Core;
+
+/// <summary>The saves in the data folder, by their base name.</summary>
+public static class SaveFiles
+{
+    /// <summary>It outlives a restart, so two writers never meet at one file.</summary>
+    public static FileWriteQueue Writer => Runtime.Current.State<Shared>().Writer;
+
+    public static string FileName(string name, bool backup) => name + (backup ? ".bck" : ".dat");
+
+    /// <summary>A save is named after an account, whose id the cloud chose: it must not lead out of the folder.</summary>
+    public static bool Accepts(string? name)
+    {
+        bool plain = PlainName.IsValid(name);
+        if (!plain && !string.IsNullOrEmpty(name))
+            Journal.Error($"[SaveGame] \"{name}\" cannot be the name of a save.");
+        return plain;
+    }
+
+    public static bool Exists(string name, bool backup)
+    {
+        Writer.Finish();
+        return File.Exists(PathOf(name, backup));
+    }
+
+    /// <summary>Writes under each name, then the backup, then the copy that a start without an account would load.</summary>
+    public static void Write(byte[] snapshot, IEnumerable<string> names, string? backupOf)
+    {
+        var paths = names.Select(name => PathOf(name, backup: false)).ToList();
+        if (backupOf is not null)
+        {
+            Journal.Info($"Saving /{FileName(backupOf, backup: true)}");
+            paths.Add(PathOf(backupOf, backup: true));
+        }
+        Writer.Write([.. paths.Union([PathOf(GameControl.OfflineBinaryName, backup: false)])], snapshot);
+    }
+
+    /// <summary>A file that cannot be read is set aside before the failure is passed on.</summary>
+    public static PlayerData Read(string name, bool backup)
+    {
+        string path = PathOf(name, backup);
+        try
+        {
+            return SaveFormat.Read<PlayerData>(File.ReadAllBytes(path));
+        }
+        catch (Exception failure) when (failure is SerializationException || Disk.IsFileFailure(failure))
+        {
+            Journal.Guard(path, Disk.SetAside);
+            throw;
+        }
+    }
+
+    private static string PathOf(string name, bool backup) => PlainName.IsValid(name)
+        ? Path.Combine(Runtime.Current.DataFolder, FileName(name, backup))
+        : throw new ArgumentException("A save's name must be one plain segment.", nameof(name));
+
+    private sealed class Shared
+    {
+        public Shared() => Writer.Failed += () => AutoSaveManager.ChangesMade = true;
+
+        public FileWriteQueue Writer { get; } = new();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Quillmoor.Shell;
+
+/// <summary>Gives every text that the player sees, by its key, in the player's language.</summary>
+public sealed class LanguageManager
+{
+    private TranslationTable table = TranslationTable.BuiltIn;
+
+    public LanguageManager()
+    {
+        if (!Preferences.Has(PreferenceKeys.Language))
+            Preferences.Set(PreferenceKeys.Language, (int)LanguageOf(Device.Current.Culture));
+        var stored = (Language)Preferences.GetInt(PreferenceKeys.Language);
+        CurrentLanguage = Enum.IsDefined(stored) ? stored : Language.English;
+    }
+
+    public static LanguageManager Instance => Runtime.Current.State<LanguageManager>();
+
+    /// <summary>Holds for texts fetched from now on.</summary>
+    public Language CurrentLanguage { get; set; }
+
+    public IReadOnlyList<Translation> Translations => table.Entries;
+
+    /// <summary>Lets the widgets translate their keys. Call it before the first screen is built.</summary>
+    public static void Install() => Runtime.Current.Translate = key => Instance.GetString(key);
+
+    /// <summary>The text of a key, with its placeholders filled in.</summary>
+    public static string Text(string key, params object?[] values) => values.Length == 0
+        ? Instance.GetString(key)
+        : string.Format(CultureInfo.InvariantCulture, Instance.GetString(key), values);
+
+    public string GetString(string? key) => GetString(key, CurrentLanguage);
+
+    /// <summary>An unknown key gives an empty text and an error in the log, which fails any test that meets it.</summary>
+    public string GetString(string? key, Language language)
+    {
+        if (string.IsNullOrEmpty(key))
+            return "";
+        if (FindEntry(key) is >= 0 and var index)
+            return Translations[index].GetValue(language);
+        Journal.Error($"[Language] There is no text with the key \"{key}\".");
+        return "";
+    }
+
+    public bool ContainsKey(string key) => FindEntry(key) >= 0;
+
+    public int FindEntry(string key) => table.IndexOf(key);
+
+    /// <summary>Does nothing when the key is taken.</summary>
+    public void Add(Translation translation)
+    {
+        if (!ContainsKey(translation.Key))
+            table = new([.. Translations, translation]);
+    }
+
+    /// <summary>Does nothing when the key is unknown.</summary>
+    public void Update(Translation translation)
+    {
+        int replaced = FindEntry(translation.Key);
+        table = new(Translations.Select((entry, index) => index == replaced ? translation : entry));
+    }
+
+    public void Remove(Translation translation) => Remove(translation.Key);
+
+    public void Remove(string key) => Remove(FindEntry(key));
+
+    public void Remove(int index) => table = new(Translations.Where((_, place) => place != index));
+
+    private static Language LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    {
+        "es" => Language.Spanish,
+        "fr" => Language.FR,
+        "de" => Language.DE,
+        "it" => Language.ITA,
+        "zh" => Language.CHI,
+        "ja" => Language.JP,
+        "ru" => Language.RU,
+        "pt" => Language.PTBR,
+        _ => Language.English,
+    };
+}
