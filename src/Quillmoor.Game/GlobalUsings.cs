@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Corvane.Analytics;
 global using Corvane.Analytics.Enums;
+global using Corvane.Analytics.Events;
 global using Corvane.Connection;
 global using Corvane.LiveOps;
 global using Corvane.LiveOps.Competition;
@@ -18,4 +19,6 @@ global using Quillmoor.Rewards;
 global using Quillmoor.Shell;
 global using Quillmoor.Trade;
 global using Quillmoor.Visitors;
+global using Velkaro.Services.Analytics;
 global using Velkaro.Services.LoadSaving;
+global using Velkaro.Services.Logging;

@@ -10,6 +10,8 @@ public static class QuillmoorGame
     {
         runtime.MakeCurrent();
         runtime.Provide(options);
+        Device.Current.IsDevelopment = options.Dev;
+        LanguageManager.Install();
         CloudHost.Start(runtime, options.CloudUrl);
         runtime.Scenes.Register(SceneNames.First, () => { }); // PENDING
         runtime.Scenes.Load(SceneNames.First);

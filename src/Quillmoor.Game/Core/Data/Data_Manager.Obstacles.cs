@@ -8,7 +8,7 @@ public sealed partial class Data_Manager
     }
 
     /// <summary>The obstacles of a new farm, by the group of the first-steps trial that the player is in.</summary>
-    public List<GridEleBase> GetObstaclesForDeploy(ref int counter) => StartValues.FTUE_Experiment_Flag switch
+    public List<GridEleBase> GetObstaclesForDeploy(ref int counter) => GameControl.control.FTUE_Experiment_Flag switch
     {
         0 or 2 => Deploy(ObstaclesConfig_Main, ref counter),
         1 or 3 => Deploy(ObstaclesConfig_Main_Test, ref counter),

@@ -48,7 +48,7 @@ public sealed class ExpenseManager
         // PENDING: Singleton<UI_Manager>.Existing?.uI_ResEffect.RemoveResourceEffect(place.Position, entries, place.InUI)
     }
 
-    private static Sprite PictureOf(Resource good) => Data_Manager.instance.FindResourceData(good)!.sprActive;
+    private static Sprite PictureOf(Resource good) => Data_Manager.instance.Good(good).sprActive;
 
     private bool TrySpend(ref long balance, CurrencyType currency, Sprite picture, int price, EffectPlace place, ExpenseType reason)
     {

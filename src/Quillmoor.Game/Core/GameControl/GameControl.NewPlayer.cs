@@ -28,35 +28,9 @@ public sealed partial class GameControl
             PreviousOffersDates = [],
             lastRateType = -1,
         };
-        playerData.GRID_ELE = CreateStartingLayout();
+        playerData.GRID_ELE = GridHelper.GetInitialFarm();
         playerData.GRID_ENT.NPCsUnlocked = GridHelper.GetInitialNpcUnlocked();
         InventoryManager.Instance.InitializeNewGame();
         AchievementManager.instance.CreateAchievementAggregated();
-    }
-
-    /// <summary>The order fixes the ids, and the cloud knows the board and the market by theirs.</summary>
-    private static GRID_ELE CreateStartingLayout()
-    {
-        int nextId = 0;
-        return new GRID_ELE
-        {
-            GridEleUpgradeable = GridHelper.GetInitialUpgradeableBuildingsForDeploy(ref nextId),
-            GridEleOrderBoard = GridHelper.GetInitialOrderBoard(ref nextId),
-            GridEleDock = GridHelper.GetInitialDock(ref nextId),
-            GridEleMarket = GridHelper.GetInitMarket(ref nextId),
-            GridEleMailBox = GridHelper.GetInitMailBox(ref nextId),
-            GridEleInstantProducer = GridHelper.GetInitialMine(ref nextId),
-            GridEleNPCVisitorsBase = GridHelper.GetInitialVisitorBase(ref nextId),
-            GridEleNPCMissionBase = GridHelper.GetInitialNPCMissionBase(ref nextId),
-            GridEleHarvGrnd = GridHelper.GetInitialHarvestGround(ref nextId),
-            GridEleResGenFac = GridHelper.GetInitialResGenFac(ref nextId),
-            GridEleMysteryBox = GridHelper.GetInitialMysteryBox(ref nextId),
-            GridEleGoldenEgg = GridHelper.GetInitialGoldenEgg(ref nextId),
-            GridEleObstacles = Data_Manager.instance.GetObstaclesForDeploy(ref nextId),
-            GridEleExpansions = GridHelper.GetInitialExpansion(ref nextId),
-            GridEleBoosters = GridHelper.GetInitialBooste(ref nextId),
-            GridEleUpgrProd = GridHelper.GetInitialUpgrProd(),
-            GridEleFreeRoamingPetsBase = GridHelper.GetInitialFreeRoamingPetsBase(),
-        };
     }
 }

@@ -42,7 +42,10 @@ public sealed partial class InventoryManager
         foreach (var good in unlocked)
         {
             if (GetCustomAmountForCategory(good) is > 0 and var amount)
-                Add(RowOf(good, amount));
+            {
+                good.Amount = amount;
+                Add(good);
+            }
         }
     }
 

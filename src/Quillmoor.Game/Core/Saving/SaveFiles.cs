@@ -13,7 +13,7 @@ public static class SaveFiles
     /// <summary>A save is named after an account, whose id the cloud chose: it must not lead out of the folder.</summary>
     public static bool Accepts(string? name)
     {
-        bool plain = PlainName.IsValid(name);
+        bool plain = IsPlain(name);
         if (!plain && !string.IsNullOrEmpty(name))
             Journal.Error($"[SaveGame] \"{name}\" cannot be the name of a save.");
         return plain;
@@ -52,7 +52,9 @@ public static class SaveFiles
         }
     }
 
-    private static string PathOf(string name, bool backup) => PlainName.IsValid(name)
+    private static bool IsPlain(string? name) => CloudPath.IsSegment(name) && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    private static string PathOf(string name, bool backup) => IsPlain(name)
         ? Path.Combine(Runtime.Current.DataFolder, FileName(name, backup))
         : throw new ArgumentException("A save's name must be one plain segment.", nameof(name));
 

@@ -58,8 +58,8 @@ public static partial class GridHelper
     public static List<GridEleUpgradeable> GetInitialUpgradeableBuildingsForDeploy(ref int counter) =>
     [
         new GridEleUpgradeable().AsLandmark(GridElement.MainBuilding, ref counter),
-        new GridEleUpgradeable { MaxCapacity = StartValues.siloInitialStorage }.AsLandmark(GridElement.Silo, ref counter),
-        new GridEleUpgradeable { MaxCapacity = StartValues.barnInitialStorage }.AsLandmark(GridElement.Barn, ref counter),
+        new GridEleUpgradeable { MaxCapacity = GameControl.control.siloInitialStorage }.AsLandmark(GridElement.Silo, ref counter),
+        new GridEleUpgradeable { MaxCapacity = GameControl.control.barnInitialStorage }.AsLandmark(GridElement.Barn, ref counter),
     ];
 
     public static GridEleOrderBoard GetInitialOrderBoard(ref int counter) => new GridEleOrderBoard().AsLandmark(GridElement.OrderBoard, ref counter);
@@ -114,12 +114,12 @@ public static partial class GridHelper
 
     public static List<GridEleUpgrProd> GetInitialUpgrProd() =>
     [
-        new GridEleUpgrProd().At(Landmark(GridElement.FishingSpot), $"ge_upgPord_Fish_{StartValues.ServerTime}"),
-        new GridEleUpgrProd().At(Landmark(GridElement.LobsterSpot), $"ge_upgPord_Lobs_{StartValues.ServerTime}"),
+        new GridEleUpgrProd().At(Landmark(GridElement.FishingSpot), $"ge_upgPord_Fish_{GameControl.ServerTime}"),
+        new GridEleUpgrProd().At(Landmark(GridElement.LobsterSpot), $"ge_upgPord_Lobs_{GameControl.ServerTime}"),
     ];
 
     public static GridEleFreeRoamingPetsBase GetInitialFreeRoamingPetsBase() =>
-        new GridEleFreeRoamingPetsBase().At(OffGrid(GridElement.FreeRoamingPets), $"ge_FRV_Base_{StartValues.ServerTime}");
+        new GridEleFreeRoamingPetsBase().At(OffGrid(GridElement.FreeRoamingPets), $"ge_FRV_Base_{GameControl.ServerTime}");
 
     public static List<StrNPCsUnlocked> GetInitialNpcUnlocked() => [new() { NpcEnum = Visitor.MIKE, ordersEnabled = true }];
 

@@ -1,1 +1,0 @@
-namespace Quillmoor.Platform { internal static class Empty; }
