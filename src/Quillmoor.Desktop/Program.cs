@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quillmoor.Boot;
+using Quillmoor.Platform;
 
 namespace Quillmoor.Desktop;
 
@@ -25,6 +27,7 @@ internal static class Program
         using var window = new GameWindow(arguments.Size, hidden: false);
         using var runtime = new Runtime(new RuntimeOptions(folder.Path, TimeProvider.System, Random.Shared.Next()) { Log = folder.Log });
         using var loop = new GameLoop(runtime, window);
+        Device.Current.Culture = CultureInfo.CurrentUICulture;
         QuillmoorGame.Start(runtime, arguments.Launch);
         loop.Run();
     }
