@@ -4,7 +4,7 @@ internal static class EffectStyles
 {
     private static readonly Vector3 Gravity = new(0, -70, 0);
     private static readonly Vector3 Breeze = new(1.6f, 0, 0.9f);
-    private static readonly (Color, Color) Gold = (Color.Hex(0xfffbe0), Color.Hex(0xffd23c));
+    private static readonly (Color, Color) Gold = (Color.Hex(0xfff6b8), Color.Hex(0xffc61e));
 
     public static ParticleStyle TapRing { get; } = new()
     {
@@ -30,7 +30,13 @@ internal static class EffectStyles
 
     public static ParticleStyle BlastSmoke { get; } = Dust with
     {
-        BurstCount = 14, Seconds = 1.2f, Size = (3, 10), Tint = (Color.Hex(0x6e6660), Color.Hex(0xd9d4cc)), OutSpeed = 36, UpSpeed = 12, Variety = 0.45f,
+        BurstCount = 14,
+        Seconds = 1.2f,
+        Size = (3, 10),
+        Tint = (Color.Hex(0x6e6660), Color.Hex(0xd9d4cc)),
+        OutSpeed = 36,
+        UpSpeed = 12,
+        Variety = 0.45f,
     };
 
     public static ParticleStyle Rubble { get; } = new()
@@ -60,17 +66,21 @@ internal static class EffectStyles
 
     public static ParticleStyle Leaves { get; } = new()
     {
-        Mesh = EffectShapes.Leaf, BurstCount = 9, Seconds = 0.9f, Size = (2.4f, 2.4f), Tint = (Color.Hex(0x58ad3a), Color.Hex(0xc9d64a)),
+        Mesh = EffectShapes.Leaf, BurstCount = 9, Seconds = 0.9f, Size = (3, 3), Tint = (Color.Hex(0x4fb83a), Color.Hex(0xf3dc58)),
         Radius = 3, OutSpeed = 11, UpSpeed = 30, Pull = Gravity / 2, Drag = 2.2f, Spin = 7,
     };
 
     public static ParticleStyle Smoke { get; } = new()
     {
-        Mesh = EffectShapes.Cloud, BurstCount = 3, Seconds = 2.4f, Size = (2, 5), OutSpeed = 0.8f, UpSpeed = 7, Pull = Breeze, Drag = 0.2f,
+        Mesh = EffectShapes.Cloud, BurstCount = 3, Seconds = 2.6f, Size = (2, 5), OutSpeed = 0.8f, UpSpeed = 7, Pull = Breeze, Drag = 0.2f,
     };
 
     public static ParticleStyle Exhaust { get; } = Smoke with
     {
-        Seconds = 0.8f, Size = (1.2f, 3.4f), Tint = (Color.Hex(0xb4b2b0), Color.Hex(0xf2f0ec)), OutSpeed = 1.5f, UpSpeed = 4,
+        Seconds = 0.8f,
+        Size = (1.2f, 3.4f),
+        Tint = (Color.Hex(0xb4b2b0), Color.Hex(0xf2f0ec)),
+        OutSpeed = 1.5f,
+        UpSpeed = 4,
     };
 }

@@ -13,8 +13,8 @@ internal static class LandPlans
         [
             new(new Course(9.5f, (-190, -1100), (-60, -700), (RoadX, -520), (RoadX, -480), (RoadX, NorthZ - 50), (RoadX, NorthZ - 26), (RoadX, NorthZ),
                 (RoadX + 26, NorthZ), (RoadX + 50, NorthZ), (480, NorthZ), (520, NorthZ), (700, 190), (1100, 230)), layer: 1),
-            new(new Course(8.5f, (RoadX + 7, 0), (-9, 0)), layer: 2, isSpur: true),
-            new(new Course(6, (-80, NorthZ), (-80, 268)), layer: 2, isSpur: true),
+            new(new Course(8.5f, (RoadX + 7, 0), (-6, 0)), layer: 2, isSpur: true),
+            new(new Course(6, (-76, NorthZ + 4), (-79, 270)), layer: 2, isSpur: true),
         ],
         Rivers:
         [

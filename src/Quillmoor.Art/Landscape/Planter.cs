@@ -15,9 +15,9 @@ internal sealed class Planter(LandPlan plan, Vector2 corner)
 
     private SceneryPiece? Tree(Lie lie)
     {
-        var size = Between(0.8f, 1.2f) * Math.Clamp(0.62f + lie.Wild / 70, 0, 1.1f);
+        var size = Between(0.78f, 1.12f) * Math.Clamp(0.62f + lie.Wild / 90, 0, 1);
         var hidesFarm = plan.DistanceToOpen(lie.Point + Behind * TreeHeight * size * 0.9f) < 3;
-        if (lie.Open < 9 || lie.Road < 13 || lie.Shore < 14 || hidesFarm || Noise.Smooth(lie.Point / 60, seed: 11) > 0.72f)
+        if (lie.Open < 9 || lie.Road < 15 || lie.Shore < 14 || hidesFarm || Noise.Smooth(lie.Point / 60, seed: 11) > 0.72f)
         {
             return null;
         }
@@ -29,7 +29,7 @@ internal sealed class Planter(LandPlan plan, Vector2 corner)
 
     /// <summary>Bushes and stones where the woods meet the open.</summary>
     private SceneryPiece? Edging(Lie lie) =>
-        lie is { Open: > 6, Road: > 9, Shore: > 11, Wild: < 30 } && Chance(0.42f)
+        lie is { Open: > 10, Road: > 10, Shore: > 11, Wild: < 30 } && Chance(0.42f)
             ? Place(Pick(Chance(0.76f) ? WoodlandMeshes.Bushes : WoodlandMeshes.Stones), lie.Position, Between(0.7f, 1.25f))
             : null;
 
@@ -39,7 +39,7 @@ internal sealed class Planter(LandPlan plan, Vector2 corner)
         var mesh = lie switch
         {
             { Shore: < 11 } or { Wild: > 26 } => null,
-            { Road: < -1.5f } => Chance(0.4f) ? MeadowMeshes.Pebbles : null,
+            { Road: < -1.5f } => lie.Open > -12 && Chance(0.3f) ? MeadowMeshes.Pebbles : null,
             { Road: < 4 } => Pick(MeadowMeshes.Tufts),
             _ when drift > 0.3f && Chance(0.5f) => lie.Road > 6 ? FlowersAt(lie.Point) : null,
             _ => Chance(0.55f) ? Pick(MeadowMeshes.Tufts) : null,

@@ -44,8 +44,8 @@ internal sealed class Road(Course course, int layer, bool isSpur = false)
         if (isSpur)
         {
             var left = steps.Length - 1 - step;
-            across *= (1 + 0.55f / (1 + step * step * 0.8f)) * (1 - 0.45f / (1 + left * left * 2.5f));
-            color = Color.Lerp(Dust, color, Math.Min(1, Math.Min(step, left + 1) / 2f));
+            across *= (1 + 0.55f / (1 + step * step * 0.8f)) * MathF.Sqrt(1 - MathF.Pow(MathF.Max(0, 1 - (left + 0.4f) / 2.4f), 2));
+            color = Color.Lerp(Dust, color, Math.Clamp(Math.Min(step, left - 1) / 2f, 0, 1));
         }
         var point = steps[step] + new Vector2(ahead.Y, -ahead.X) * across;
         return LandMesh.Corner(point, layer * LayerHeight, color.Shade(1 + 0.025f * Noise.Smooth(point / 14)));

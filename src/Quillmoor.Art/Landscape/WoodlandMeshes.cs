@@ -3,29 +3,29 @@ namespace Quillmoor.Art;
 /// <summary>The trees, bushes and stones of the woods around the farm. Hundreds show at once, so each is a few dozen triangles.</summary>
 internal static class WoodlandMeshes
 {
-    private static readonly Color Bark = Color.Hex(0x80502c);
+    private static readonly Color Bark = Color.Hex(0x99623a);
     private static readonly Color BirchBark = Color.Hex(0xefe8d8);
     private static readonly Color Stone = Color.Hex(0xa9a7ad);
 
     public static (Mesh Near, Mesh Far)[] Broadleaves { get; } =
     [
-        Both(detail => Broadleaf(Bark, 0x3f9636, 0x7ccb45, detail)),
-        Both(detail => Broadleaf(Bark, 0x358a3a, 0x62b944, detail)),
-        Both(detail => Poplar(0x58a838, 0xa4d954, detail)),
+        Both(detail => Broadleaf(0x47a338, 0x8bd64a, detail)),
+        Both(detail => Broadleaf(0x3a9840, 0x6fc84a, detail)),
+        Both(detail => Poplar(0x5cb43a, 0xaee25a, detail)),
     ];
 
     /// <summary>The odd tree in blossom or in autumn gold.</summary>
     public static (Mesh Near, Mesh Far)[] Showy { get; } =
     [
-        Both(detail => Broadleaf(Bark, 0xd98a2b, 0xf7cb4a, detail)),
-        Both(detail => Broadleaf(Bark, 0xe583a6, 0xffcfdd, detail)),
+        Both(detail => Broadleaf(0xd98a2b, 0xf7cb4a, detail)),
+        Both(detail => Broadleaf(0xe583a6, 0xffcfdd, detail)),
         Both(detail => Poplar(0xa9b634, 0xe9df5c, detail)),
     ];
 
     public static (Mesh Near, Mesh Far)[] Pines { get; } =
     [
-        Both(detail => Pine(0x1f7048, 0x45a85a, tiers: 4, detail)),
-        Both(detail => Pine(0x237a4a, 0x5ab862, tiers: 3, detail)),
+        Both(detail => Pine(0x27854f, 0x63c466, tiers: 4, detail)),
+        Both(detail => Pine(0x2f9350, 0x7fd06a, tiers: 3, detail)),
     ];
 
     public static Mesh[] Bushes { get; } = [Bush(null), Bush(null), Bush(Color.Hex(0xfff3f6)), Bush(Color.Hex(0xe9495a))];
@@ -38,13 +38,14 @@ internal static class WoodlandMeshes
 
     private static (Mesh, Mesh) Both(Func<int, Mesh> build) => (build(2), build(1));
 
-    private static Mesh Broadleaf(Color bark, uint shade, uint light, int detail)
+    private static Mesh Broadleaf(uint shade, uint light, int detail)
     {
-        var m = new MeshBuilder().Cylinder(bark, (0, -1, 0), 2.1, 14, sides: 5, top: 1.2);
-        Crown(m, light)
-            .Ball(Color.Hex(shade), (0, 20, 0), (10.5, 9.5, 10.5), detail)
-            .Ball(Color.Hex(shade), (7, 15, -3), 6.4, 1)
-            .Ball(Color.Hex(shade), (-6.4, 15.5, 4), 6.6, 1);
+        var m = new MeshBuilder().Cylinder(Bark, (0, -1, 0), 2.1, 14, sides: 5, top: 1.2);
+        Crown(m, light).Ball(Color.Hex(shade), (0, 21, 0), (9, 8.6, 9), detail);
+        foreach (var lobe in Crown(m, light).Around(3, radius: 6.2))
+        {
+            lobe.Ball(Color.Hex(shade), (0, m.Vary(14.5, 17), 0), m.Vary(5.6, 6.6), 1);
+        }
         return m.ToMesh();
     }
 
@@ -73,10 +74,10 @@ internal static class WoodlandMeshes
         Crown(m, 0x86d04c).Ball(leaf, (0, 2.6, 0), (4.4, 4, 4.4), 1).Ball(leaf, (3.8, 1.6, -1), 3, 1).Ball(leaf, (-3, 1.5, -2), 2.7, 1);
         foreach (var around in m.Around(dots == null ? 0 : 5, radius: 2.9))
         {
-            around.Ball(dots!.Value, (0, m.Vary(4.2, 5.4), 0), 0.85, 0);
+            around.Smooth.Ball(dots!.Value, (0, m.Vary(4, 5), 0), 0.85, 0);
         }
         return m.ToMesh();
     }
 
-    private static MeshBuilder Crown(MeshBuilder m, uint light) => m.Rough(0.09).Mottled(0.035).Swaying(0.014).Tipped(Color.Hex(light));
+    private static MeshBuilder Crown(MeshBuilder m, uint light) => m.Rough(0.08).Mottled(0.035).Swaying(0.014).Tipped(Color.Hex(light));
 }

@@ -6,14 +6,21 @@ namespace Quillmoor.Desktop;
 internal sealed class RenderTarget : IDisposable
 {
     private readonly GL gl;
-    private readonly uint[] buffers = [];
+    private readonly List<uint> buffers = [];
 
     public RenderTarget(GL gl, int width, int height, int samples = 0)
         : this(gl, gl.GenFramebuffer(), width, height)
     {
         Samples = samples;
         Bind();
-        buffers = [Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0), Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment)];
+        buffers.Add(Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment));
+        if (samples > 0)
+        {
+            buffers.Add(Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0));
+            return;
+        }
+        Texture = Textures.Create(gl, width, height, pixels: default);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
     }
 
     private RenderTarget(GL gl, uint handle, int width, int height)
@@ -25,6 +32,9 @@ internal sealed class RenderTarget : IDisposable
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
+
+    /// <summary>Its colours, unless it is the window or multisampled.</summary>
+    public uint Texture { get; }
 
     private uint Handle { get; }
 
@@ -72,7 +82,8 @@ internal sealed class RenderTarget : IDisposable
     public void Dispose()
     {
         gl.DeleteFramebuffer(Handle);
-        gl.DeleteRenderbuffers(buffers);
+        gl.DeleteTexture(Texture);
+        buffers.ForEach(gl.DeleteRenderbuffer);
     }
 
     private uint Attach(InternalFormat format, FramebufferAttachment attachment)

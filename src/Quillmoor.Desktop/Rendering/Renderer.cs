@@ -13,6 +13,7 @@ internal sealed class Renderer
     private readonly WorldPass worldPass;
     private readonly UiPass uiPass;
     private readonly bool software;
+    private SmoothingPass? smoothingPass;
     private RenderTarget? multisampled;
     private RenderTarget? picture;
 
@@ -53,7 +54,7 @@ internal sealed class Renderer
         var lines = software ? frame.Lines : frame.Lines * Math.Max(target.Height, 1080) / 1080;
         var height = Math.Min(lines, target.Height);
         var width = Math.Max(1, (int)MathF.Round((float)target.Width * height / target.Height));
-        if (height == target.Height && quality.Samples == 0)
+        if (height == target.Height && quality is { Samples: 0, Smoothing: false })
         {
             worldPass.Draw(frame.World, quality, target);
             return;
@@ -65,6 +66,13 @@ internal sealed class Renderer
         {
             first.CopyTo(flat);
         }
-        flat.CopyTo(target);
+        if (quality.Smoothing)
+        {
+            (smoothingPass ??= new SmoothingPass(gl)).Draw(flat, target);
+        }
+        else
+        {
+            flat.CopyTo(target);
+        }
     }
 }

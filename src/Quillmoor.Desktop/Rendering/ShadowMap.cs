@@ -52,7 +52,7 @@ internal sealed class ShadowMap(GL gl, MeshDrawer meshes, ShaderProgram caster, 
     {
         public static unsafe Layer Create(GL gl, int size)
         {
-            var layer = new Layer(Textures.Create(gl, GLEnum.ClampToEdge), gl.GenFramebuffer());
+            var layer = new Layer(Textures.Create(gl), gl.GenFramebuffer());
             gl.TexImage2D(
                 TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)size, (uint)size, 0,
                 PixelFormat.DepthComponent, PixelType.UnsignedShort, null);

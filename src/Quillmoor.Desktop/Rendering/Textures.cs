@@ -29,14 +29,25 @@ internal sealed class Textures
     }
 
     /// <summary>Makes and binds a texture that is filtered smoothly.</summary>
-    public static uint Create(GL gl, GLEnum wrap)
+    public static uint Create(GL gl)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        return texture;
+    }
+
+    /// <summary>Makes and binds a colour texture; without pixels, one to draw into.</summary>
+    public static unsafe uint Create(GL gl, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var texture = Create(gl);
+        fixed (byte* first = pixels)
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+        }
         return texture;
     }
 
@@ -44,10 +55,7 @@ internal sealed class Textures
 
     private uint Upload(Bitmap bitmap, bool mipmaps)
     {
-        var texture = Create(gl, GLEnum.ClampToEdge);
-        gl.TexImage2D<byte>(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, bitmap.Pixels);
+        var texture = Create(gl, bitmap.Width, bitmap.Height, bitmap.Pixels);
         if (mipmaps)
         {
             gl.GenerateMipmap(TextureTarget.Texture2D);

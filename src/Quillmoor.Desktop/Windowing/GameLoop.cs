@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quillmoor.Art;
 using SDL;
 using static SDL.SDL3;
 
@@ -47,6 +48,13 @@ internal sealed unsafe class GameLoop : IDisposable
         PlayFrame();
         window.ShowIcon();
         audio = AudioOutput.Open(runtime.State<Mixer>());
+        if (audio != null)
+        {
+            foreach (var effect in Sounds.Effects)
+            {
+                effect.Prepare();
+            }
+        }
         var due = Now;
         while (!closing && !runtime.QuitRequested)
         {

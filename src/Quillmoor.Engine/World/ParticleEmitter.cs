@@ -82,7 +82,9 @@ public sealed class ParticleEmitter(params ParticleStyle[] styles) : Visual
             {
                 var (right, up) = style.LiesFlat ? (Vector3.UnitX, Vector3.UnitZ) : (list.View.Right, list.View.Up);
                 var (sin, cos) = MathF.SinCos(turn);
-                list.Add(style.Sprite, particle.Position, (right * cos + up * sin) * size, (up * cos - right * sin) * size, tint.WithAlpha(tint.A * presence));
+                // Drawn a little nearer than it is, so that the ground does not cut off a sprite that stands on it.
+                var centre = particle.Position + (style.LiesFlat ? default : Vector3.Normalize(list.View.Eye - particle.Position) * size);
+                list.Add(style.Sprite, centre, (right * cos + up * sin) * size, (up * cos - right * sin) * size, tint.WithAlpha(tint.A * presence));
             }
         }
     }

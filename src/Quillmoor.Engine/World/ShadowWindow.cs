@@ -11,6 +11,9 @@ public readonly record struct ShadowWindow(Vector3 Centre, float Size)
     private const float LongestReach = 900;
     private const float Margin = 10;
 
+    /// <summary>Close up, a finer map would only make the shadows harsh and be redrawn more often.</summary>
+    private const float LeastSize = 230;
+
     /// <summary>The centre moves by whole multiples of this share of the size: whole texels of any map, so edges never crawl.</summary>
     private const float CentreStep = 1f / 256;
 
@@ -33,7 +36,7 @@ public readonly record struct ShadowWindow(Vector3 Centre, float Size)
             var point = Vector3.Transform(view.GroundUnder(corner % 2 * 2 - 1, corner / 2 * 2 - 1, LongestReach), Sun.View);
             (min, max) = (Vector3.Min(min, point - new Vector3(Margin)), Vector3.Max(max, point + new Vector3(Margin)));
         }
-        var needed = MathF.Max(max.X - min.X, max.Y - min.Y);
+        var needed = MathF.Max(LeastSize, MathF.Max(max.X - min.X, max.Y - min.Y));
         var farthest = Vector3.Max(Vector3.Abs(min - Centre), Vector3.Abs(max - Centre));
         if (MathF.Max(farthest.X, farthest.Y) <= Size / 2 && Size <= needed * Slack * SizeStep * SizeStep)
         {

@@ -1,5 +1,7 @@
 #include mesh.glsl
 
+const float shadowDepth = 0.8; // the share of the sunlight that a shadow takes away
+
 out vec4 shaded;
 out vec3 sunlit;
 out vec3 shadowPoint;
@@ -16,6 +18,8 @@ void main()
 
     vec4 paint = color * tint;
     paint.rgb *= paint.a;
-    shaded = vec4(paint.rgb * mix(groundLight, skyLight, facing.y * 0.5 + 0.5), paint.a);
-    sunlit = paint.rgb * sunLight * max(dot(facing, sun), 0.0);
+    vec3 direct = paint.rgb * sunLight * max(dot(facing, sun), 0.0);
+    sunlit = direct * shadowDepth;
+    vec3 ambient = mix(groundLight, skyLight, facing.y * 0.5 + 0.5) + eastLight * max(facing.x, 0.0);
+    shaded = vec4(paint.rgb * ambient + direct - sunlit, paint.a);
 }

@@ -17,6 +17,7 @@ uniform float seconds;
 const vec3 groundLight = vec3(0.58, 0.54, 0.52);
 const vec3 skyLight = vec3(0.62, 0.68, 0.80);
 const vec3 sunLight = vec3(0.52, 0.44, 0.28);
+const vec3 eastLight = vec3(0.15, 0.11, 0.04); // keeps the wall that faces away from the sun cheerful
 
 vec3 placed()
 {
