@@ -117,7 +117,7 @@ public sealed partial class TestGame : IDisposable
         return runtime;
     }
 
-    private static Task RunAtOnce(Action work)
+    internal static Task RunAtOnce(Action work)
     {
         try
         {

@@ -41,7 +41,7 @@ internal sealed class StringShape() : Shape(typeof(string), "System.String", tru
     {
         if (value is not string text)
         {
-            writer.Write(RecordTag.Null);
+            writer.WriteTag(RecordTag.Null);
             return;
         }
         writer.Write(RecordTag.String, writer.NewId());

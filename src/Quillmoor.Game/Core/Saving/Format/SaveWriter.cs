@@ -12,7 +12,7 @@ internal sealed class SaveWriter() : BinaryWriter(new MemoryStream(InitialCapaci
     private readonly Queue<(ObjectShape Shape, object Value, int Id)> referenced = new();
     private int lastId = LibraryId;
 
-    public byte[] Write(object root)
+    public byte[] WriteGraph(object root)
     {
         if (Shape.Of(root.GetType()) is not ObjectShape shape)
             throw new System.Runtime.Serialization.SerializationException("The root of a save must be a record.");
@@ -29,17 +29,17 @@ internal sealed class SaveWriter() : BinaryWriter(new MemoryStream(InitialCapaci
         while (referenced.TryDequeue(out var next))
             next.Shape.WriteObject(this, next.Value, next.Id);
 
-        Write(RecordTag.MessageEnd);
+        WriteTag(RecordTag.MessageEnd);
         return ((MemoryStream)OutStream).ToArray();
     }
 
     public int NewId() => ++lastId;
 
-    public void Write(RecordTag tag) => Write((byte)tag);
+    public void WriteTag(RecordTag tag) => Write((byte)tag);
 
     public void Write(RecordTag tag, int id)
     {
-        Write(tag);
+        WriteTag(tag);
         Write(id);
     }
 

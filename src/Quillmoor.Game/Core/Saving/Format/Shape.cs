@@ -74,7 +74,7 @@ internal abstract class ObjectShape(Type type, string name, bool isSystem) : Sha
     public sealed override void Write(SaveWriter writer, object? value)
     {
         if (value is null)
-            writer.Write(RecordTag.Null);
+            writer.WriteTag(RecordTag.Null);
         else if (isInline)
             WriteObject(writer, value, -writer.NewId()); // Negative: nothing can point at it.
         else
