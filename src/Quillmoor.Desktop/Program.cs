@@ -24,6 +24,7 @@ internal static class Program
     private static void Play(Arguments arguments)
     {
         using var folder = DataFolder.Open(arguments.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => folder.Log(new LogEntry(Severity.Error, $"{crash.ExceptionObject}"));
         using var window = new GameWindow(arguments.Size, hidden: false);
         using var runtime = new Runtime(new RuntimeOptions(folder.Path, TimeProvider.System, Random.Shared.Next()) { Log = folder.Log });
         using var loop = new GameLoop(runtime, window);

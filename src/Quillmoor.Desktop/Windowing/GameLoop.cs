@@ -99,7 +99,7 @@ internal sealed unsafe class GameLoop : IDisposable
         runtime.Step((float)Math.Min(now - lastStep, LongestStep));
         lastStep = now;
         input.FollowGame();
-        frame.Gather(runtime);
+        Journal.Guard((frame, runtime), static both => both.frame.Gather(both.runtime));
         renderer.Draw(frame, target);
         window.Present();
     }
