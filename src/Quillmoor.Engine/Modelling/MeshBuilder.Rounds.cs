@@ -5,6 +5,7 @@ public sealed partial record MeshBuilder
     /// <summary>Turns a profile about the y axis. It runs from the bottom outwards and up; a radius of 0 closes an end.</summary>
     public MeshBuilder Lathe(Color color, Xyz at, int sides, params (double Radius, double Y)[] profile)
     {
+        sides *= IsCloseUp && IsSmooth ? 3 : 1;
         var (bottom, top) = (profile.Min(point => point.Y), profile.Max(point => point.Y));
         for (var side = 0; side < sides; side++)
         {
@@ -77,7 +78,7 @@ public sealed partial record MeshBuilder
             return corner;
         }
 
-        foreach (var (a, b, c) in Spheres.Of(detail))
+        foreach (var (a, b, c) in Spheres.Of(IsCloseUp ? Spheres.Finest : detail))
         {
             Emit([On(a), On(b), On(c)]);
         }

@@ -20,6 +20,9 @@ public sealed partial record MeshBuilder
     /// <summary>Balls and lathes are shaded round instead of faceted.</summary>
     public MeshBuilder Smooth => this with { IsSmooth = true };
 
+    /// <summary>Balls and smooth lathes get more facets than they ask for, for a picture from close by.</summary>
+    public MeshBuilder CloseUp => this with { IsCloseUp = true };
+
     /// <summary>This pen and its mirror image across x = 0.</summary>
     public MeshBuilder[] BothSides => [this, Scale(-1, 1, 1)];
 
@@ -27,6 +30,7 @@ public sealed partial record MeshBuilder
     private Matrix4x4 Transform { get; init; } = Matrix4x4.Identity;
     private Detail Level { get; init; }
     private bool IsSmooth { get; init; }
+    private bool IsCloseUp { get; init; }
     private float SwayPerUnit { get; init; }
     private float Mottling { get; init; }
     private float Roughness { get; init; }

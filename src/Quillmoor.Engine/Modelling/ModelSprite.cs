@@ -12,6 +12,9 @@ public sealed class ModelSprite(Model model) : Sprite
     /// <summary>Degrees by which the viewer looks down.</summary>
     public float Pitch { get; init; } = 30;
 
+    /// <summary>Where the sun stands, in degrees. As on the farm, it is high and to the viewer's left.</summary>
+    public (float FromViewer, float Height) Sun { get; init; } = (-62, 52);
+
     public string Clip { get; init; } = Model.Idle;
     public float Seconds { get; init; }
 
@@ -26,7 +29,7 @@ public sealed class ModelSprite(Model model) : Sprite
         var mesh = model.Flatten(Clip, Seconds, withHidden: WithHidden);
         var orbit = Matrix4x4.CreateRotationY(float.DegreesToRadians(Yaw)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(-Pitch));
         var picture = new DepthPicture(mesh, orbit, width * Samples, height * Samples, Margin, Focus);
-        var light = new Sunlight(mesh, Yaw, Math.Max(width, height) * Samples);
+        var light = new Sunlight(mesh, Yaw + Sun.FromViewer, Sun.Height, Math.Max(width, height) * Samples);
 
         var bitmap = new Bitmap(width, height);
         for (var pixel = 0; pixel < width * height; pixel++)

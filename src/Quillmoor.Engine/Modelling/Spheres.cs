@@ -5,6 +5,8 @@ namespace Quillmoor.Engine;
 /// <summary>The facets of unit spheres, from an octahedron to a twice divided icosahedron.</summary>
 internal static class Spheres
 {
+    public const int Finest = 3;
+
     private static readonly Facet[][] ByDetail = [Octahedron(), Icosahedron(), Divided(Icosahedron()), Divided(Divided(Icosahedron()))];
 
     public static Facet[] Of(int detail) => ByDetail[detail];

@@ -1,13 +1,10 @@
 namespace Quillmoor.Engine;
 
-/// <summary>The farm's sky and sun on one mesh, with the shadows that it casts on itself. The sun stands to the viewer's left.</summary>
+/// <summary>The farm's sky and sun on one mesh, with the shadows that it casts on itself.</summary>
 internal sealed class Sunlight
 {
     /// <summary>Pictures sit on cream paper, where the light of the open farm would look dull.</summary>
     private const float Exposure = 1.1f;
-
-    private const float SunHeight = 52;
-    private const float SunFromViewer = -62;
 
     private static readonly Vector3 Bounce = new(0.58f, 0.54f, 0.52f);
     private static readonly Vector3 Sky = new(0.62f, 0.68f, 0.80f);
@@ -16,10 +13,10 @@ internal sealed class Sunlight
     private readonly DepthPicture shadows;
     private readonly (Vector3 Ambient, Vector3 Direct, float Slack)[] lit;
 
-    public Sunlight(Mesh mesh, float viewerYaw, int shadowPixels)
+    public Sunlight(Mesh mesh, float sunYaw, float sunHeight, int shadowPixels)
     {
-        var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(viewerYaw + SunFromViewer))
-            * Matrix4x4.CreateRotationX(float.DegreesToRadians(-SunHeight));
+        var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(sunYaw))
+            * Matrix4x4.CreateRotationX(float.DegreesToRadians(-sunHeight));
         shadows = new DepthPicture(mesh, view, shadowPixels, shadowPixels, margin: 0.01f);
         lit = Array.ConvertAll(mesh.Vertices, vertex =>
         {

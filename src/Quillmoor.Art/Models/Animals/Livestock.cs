@@ -52,10 +52,10 @@ internal static class Livestock
         }
         sheep.Tail.Blob(White, (0, 0, 0.6), 0.75);
         sheep.Head.Blob(Soot, (0, 0.3, -1.2), (1.4, 1.5, 1.7)).Blob(White, (0, 1.7, -0.8), (1.35, 0.85, 1.2))
-            .Blob(Pink, (0, 0, -2.8), (0.35, 0.25, 0.2)).Eyes((0.72, 0.75, -2.62), 0.24);
+            .Blob(Pink, (0, 0, -2.8), (0.35, 0.25, 0.2)).Eyes((0.7, 0.85, -2.7), 0.28);
         foreach (var side in sheep.Head.BothSides)
         {
-            side.Blob(White, (0.68, 0.75, -2.3), 0.48).At(1.8, 0.7, -0.8).Roll(-25).Blob(Soot, (0, 0, 0), (0.9, 0.4, 0.35));
+            side.Smooth.Ball(White, (0.68, 0.85, -2.3), 0.55).At(1.8, 0.7, -0.8).Roll(-25).Blob(Soot, (0, 0, 0), (0.9, 0.4, 0.35));
         }
     }
 

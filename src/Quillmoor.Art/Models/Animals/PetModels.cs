@@ -41,7 +41,7 @@ internal static class PetModels
     public static void Horse(MeshBuilder m)
     {
         var horse = new Quadruped(m, new Frame(Hip: (1.4, 4.6, 2.7), Neck: (0, 7, -2.9), Tail: (0, 7.6, 4), Stride: 0.85), Bay, White, 0.72).Pet();
-        horse.Torso.Blob(Bay, (0, 6.3, 0), (2.4, 2.3, 4.6)).Blob(Teal, (0, 7.1, 0.1), (2.4, 1.7, 1.9)).Blob(DarkWood, (0, 8.4, 0.1), (1.3, 0.7, 1.5));
+        horse.Torso.Blob(Bay, (0, 6.3, 0), (2.4, 2.3, 4.6)).Blob(Teal, (0, 7, 0.2), (2.6, 1.9, 2.1)).Blob(PaleWood, (0, 8.6, 0.2), (1.3, 0.7, 1.5));
         horse.Tail.Pitch(-22).Blob(Sable, (0, -1.9, 0.4), (0.8, 2.5, 0.9));
         horse.Head.Smooth.Rod(Bay, (0, -0.8, 0.5), (0, 3.4, -1.3), 1.7, 8, 1.15).Blob(Bay, (0, 3.8, -1.9), (1.45, 1.5, 1.8))
             .Blob(Color.Lerp(Bay, Cream, 0.45f), (0, 2.9, -3.7), (1.15, 1.1, 1.35)).Blob(White, (0, 4.2, -2.9), (0.42, 0.8, 0.85)).Blob(Sable, (0, 5.2, -2), (0.6, 0.5, 0.9))

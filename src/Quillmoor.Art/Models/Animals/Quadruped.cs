@@ -10,7 +10,7 @@ internal sealed record Frame(Xyz Hip, Xyz Neck, Xyz Tail, double Stride);
 internal sealed class Quadruped
 {
     private readonly Frame frame;
-    private readonly List<(MeshBuilder Pen, bool Front, double Phase)> legs = [];
+    private readonly List<(MeshBuilder Pen, bool Front, int Outwards, double Phase)> legs = [];
 
     public Quadruped(MeshBuilder m, Frame frame, Color leg, Color foot, double legRadius)
     {
@@ -24,7 +24,7 @@ internal sealed class Quadruped
             var pen = Torso.At(hip.X * x, hip.Y, hip.Z * z).Part("Leg");
             pen.Smooth.Lathe(leg, (0, 0, 0), 6, (legRadius * 0.85, 0.7 - hip.Y), (legRadius * 1.15, 0.3), (0, 0.8))
                 .Lathe(foot, (0, -hip.Y, -0.05), 6, (0, 0), (legRadius * 1.1, 0), (legRadius * 0.9, 0.75));
-            legs.Add((pen, z < 0, x == z ? 0 : 0.5));
+            legs.Add((pen, z < 0, x, x == z ? 0 : 0.5));
         }
 
         Torso.On(Model.Idle, Pulse((0.015, 0.02, 0), 2.4));
@@ -104,6 +104,6 @@ internal sealed class Quadruped
     private void LieDown(string clip)
     {
         Torso.On(clip, Hold(offset: (0, 0.7 - frame.Hip.Y, 0)), Pulse((0.03, 0.035, 0), 2.8));
-        legs.ForEach(leg => leg.Pen.On(clip, Hold((leg.Front ? 86 : -86, 0, 0))));
+        legs.ForEach(leg => leg.Pen.On(clip, Hold((88, leg.Front ? 0 : leg.Outwards * -35, 0), growth: (0, -0.3, 0))));
     }
 }

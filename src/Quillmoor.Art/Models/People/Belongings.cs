@@ -5,7 +5,7 @@ internal static class Belongings
 {
     public static void Pitchfork(MeshBuilder m)
     {
-        var fork = m.Roll(-10).Rod(Wood, (0, -2.6, 0), (0, 4.6, 0), 0.18, 5).Box(Steel, (0, 4.5, 0), (1.7, 0.3, 0.3));
+        var fork = m.Roll(-16).Rod(Wood, (0, -2.6, 0), (0, 4.6, 0), 0.18, 5).Box(Steel, (0, 4.5, 0), (1.7, 0.3, 0.3));
         foreach (var tine in fork.Row(3, 0.72))
         {
             tine.Cone(Steel, (0, 4.7, 0), 0.18, 1.9, 4);
@@ -49,8 +49,8 @@ internal static class Belongings
 
     public static void CrystalBall(MeshBuilder m) => m.At(0.2, 0.3, -0.6).Cylinder(Gold, (0, 0, 0), 0.7, 0.4).Tipped(White.Shade(1.2f)).Blob(Aqua, (0, 1.2, 0), 1);
 
-    public static void Rod(MeshBuilder m) => m.Rod(Wood, (0, -1, 0.3), (2, 7, -2), 0.16, 4, 0.07).Rod(White, (2, 7, -2), (2, 3.6, -2), 0.04, 3)
-        .Blob(Aqua, (2, 2.7, -2), (0.5, 1, 0.25)).Prism(Blue, (2, 1.9, -2), 0.12, (0, 0), (0.55, -0.8), (-0.55, -0.8));
+    public static void Rod(MeshBuilder m) => m.Rod(Wood, (-0.3, -1, 0.3), (3, 7, -2), 0.16, 4, 0.07).Rod(White, (3, 7, -2), (3, 3.6, -2), 0.04, 3)
+        .Blob(Aqua, (3, 2.7, -2), (0.5, 1, 0.25)).Prism(Blue, (3, 1.9, -2), 0.12, (0, 0), (0.55, -0.8), (-0.55, -0.8));
 
     public static void Drumstick(MeshBuilder m) => Raised(m).Rod(White, (0, -0.8, 0), (0, 1, 0), 0.22, 5).Blob(Crust, (0, 1.7, 0), (0.85, 1.15, 0.85));
 
@@ -59,5 +59,5 @@ internal static class Belongings
         .Box(DarkWood, (0, 1, -0.3), (0.5, 3.3, 0.3)).Box(Cocoa, (0, 4.2, -0.3), (0.8, 0.9, 0.35)).Box(Cocoa, (0, -0.9, -0.42), (1, 0.25, 0.15))
         .Pitch(-90).Cylinder(Crust, (0, -0.4, -0.4), 1.45, 0.8, 10).Cylinder(Crust, (0, -0.39, 1), 1.05, 0.78, 10).Disc(Gloom, (0, 0.43, 0.4), 0.5);
 
-    private static MeshBuilder Raised(MeshBuilder m) => m.Pitch(-32).Roll(-18);
+    private static MeshBuilder Raised(MeshBuilder m) => m.Pitch(-12).Roll(-32);
 }

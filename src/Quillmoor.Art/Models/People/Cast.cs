@@ -6,8 +6,8 @@ namespace Quillmoor.Art;
 /// </summary>
 internal static class Cast
 {
-    private static readonly Color Fair = Color.Hex(0xffd9b8);
-    private static readonly Color Tanned = Color.Hex(0xf2bb8c);
+    private static readonly Color Fair = Color.Hex(0xf7c4ab);
+    private static readonly Color Tanned = Color.Hex(0xeab08c);
     private static readonly Color Olive = Color.Hex(0xd99e6c);
     private static readonly Color Deep = Color.Hex(0xa56b45);
 

@@ -13,16 +13,16 @@ internal static class Faces
         {
             var eye = side.Yaw(-EyeRound).Pitch(EyeUp).At(0, 0, -Figure.HeadRadius);
             eye.Far.Ball(Gloom, (0, 0, 0), (0.32, 0.45, 0.15), 1);
-            eye.Near.Ball(White.Shade(1.25f), (0, 0, 0.04), (0.47, 0.56, 0.14)).Ball(Gloom, (-0.05, -0.02, -0.04), (0.32, 0.42, 0.13))
+            eye.Near.Ball(White.Shade(1.25f), (0, 0, 0.04), (0.46, 0.55, 0.14)).Ball(Gloom, (-0.05, 0, -0.04), (0.37, 0.48, 0.13))
                 .Ball(White.Shade(1.6f), (0.04, 0.16, -0.16), (0.12, 0.13, 0.05), 1);
             if (lashes)
             {
-                eye.Near.Pipe(Gloom, 0.06, (-0.3, 0.44, -0.04), (0.05, 0.56, -0.04), (0.4, 0.38, -0.04), (0.68, 0.5, 0));
+                eye.Near.Rod(Gloom, (0.3, 0.22, -0.06), (0.72, 0.36, -0.02), 0.09, 4, 0).Rod(Gloom, (0.2, 0.38, -0.06), (0.54, 0.64, -0.02), 0.08, 4, 0);
             }
         }
-        foreach (var brow in figure.OnBothSides(EyeRound, stern ? 16 : 21))
+        foreach (var brow in figure.OnBothSides(EyeRound, stern ? 16 : 22))
         {
-            brow.Roll(stern ? 20 : -8).Ball(brows, (0, 0, 0), (0.52, lashes ? 0.09 : 0.16, 0.14), 1);
+            brow.Roll(stern ? 20 : -14).Ball(brows, (0, 0, 0), (0.44, lashes ? 0.09 : 0.16, 0.14), 1);
         }
         foreach (var (cheek, ear) in figure.OnBothSides(39, -18).Zip(figure.OnBothSides(88, -6)))
         {
@@ -38,8 +38,8 @@ internal static class Faces
         }
         else
         {
-            mouth.Prism(Berry.Shade(0.65f), (0, 0, 0), 0.06, (-0.62, 0.12), (0, 0.04), (0.62, 0.12), (0.45, -0.22), (0.18, -0.38), (-0.18, -0.38), (-0.45, -0.22))
-                .Near.Prism(White.Shade(1.3f), (0, 0, -0.02), 0.06, (-0.48, 0.07), (0, 0.02), (0.48, 0.07), (0.38, -0.1), (-0.38, -0.1));
+            mouth.Prism(Berry.Shade(0.65f), (0, 0, 0), 0.06, (-0.56, 0.16), (0, 0.06), (0.56, 0.16), (0.44, -0.18), (0.18, -0.4), (-0.18, -0.4), (-0.44, -0.18))
+                .Near.Ball(Pink, (0, -0.23, -0.02), (0.27, 0.14, 0.04), 1);
         }
         return figure;
     }

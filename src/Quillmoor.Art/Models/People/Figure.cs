@@ -24,6 +24,9 @@ internal sealed class Figure
     private const double HeadAboveNeck = 2.15;
     private const double ArmLength = 2.5;
 
+    /// <summary>Degrees by which the face is lifted towards the camera above.</summary>
+    private const double ChinUp = 12;
+
     public Figure(MeshBuilder m, Physique physique)
     {
         Physique = physique;
@@ -31,7 +34,7 @@ internal sealed class Figure
         Chest = Hips.Part("Chest");
         Trunk = Chest.Smooth.Scale(physique.Girth, 1, physique.Girth * 0.82);
         Neck = Chest.At(0, NeckHeight, 0).Part("Head");
-        Head = Neck.Pitch(5).At(0, HeadAboveNeck, 0).Scale(1.06, 0.97, 1).Smooth;
+        Head = Neck.At(0, HeadAboveNeck, 0).Pitch(ChinUp).Scale(1.06, 0.97, 1).Smooth;
         Arms = [.. Chest.BothSides.Select(side => Arm(side.At(1.3 * physique.Girth, 2.55, 0).Part("Arm")))];
         Legs = [.. Hips.BothSides.Select(side => Leg(side.At(0.68 * physique.Girth, 0, 0).Part("Leg")))];
 
@@ -77,7 +80,7 @@ internal sealed class Figure
     {
         var (arm, width) = (shoulder.Smooth.Roll(20), 0.3 + 0.22 * Physique.Girth);
         var cuff = Physique.ShortSleeves ? -1 : 0.5 - ArmLength;
-        arm.Lathe(Physique.Top, (0, 0, 0), 7, (0, cuff), (width, cuff), (width * 1.08, 0), (0, 0.5))
+        arm.Lathe(Physique.Top, (0, 0, 0), 7, (0, cuff), (width, cuff), (width * 1.08, -0.1), (width * 0.75, 0.3), (0, 0.5))
             .Lathe(Physique.Skin, (0, 0, 0), 6, (width * 0.75, -ArmLength), (width * 0.8, cuff)).Blob(Physique.Skin, (0, -ArmLength, 0), width + 0.08);
         return shoulder;
     }

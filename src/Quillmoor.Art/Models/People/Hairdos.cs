@@ -5,9 +5,9 @@ internal static class Hairdos
     /// <summary>Hair from the forehead to the nape, with a parted fringe. The other styles add to it.</summary>
     public static Figure ShortHair(this Figure figure, Color color)
     {
-        figure.Skullcap(color, tilt: 42);
-        figure.OnHead(-16, 40).Roll(18).Blob(color, (0, 0, 0.1), (1.45, 0.68, 0.55));
-        figure.OnHead(34, 36).Roll(-32).Blob(color, (0, 0, 0.1), (1.1, 0.6, 0.5));
+        figure.Skullcap(color, tilt: 46);
+        figure.OnHead(-16, 45).Roll(18).Blob(color, (0, 0, 0.1), (1.45, 0.68, 0.55));
+        figure.OnHead(36, 41).Roll(-32).Blob(color, (0, 0, 0.1), (1.1, 0.6, 0.5));
         foreach (var temple in figure.OnBothSides(70, 14))
         {
             temple.Blob(color, (0, 0, 0.1), (0.55, 1, 0.42));

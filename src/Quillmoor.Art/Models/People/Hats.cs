@@ -31,7 +31,7 @@ internal static class Hats
     public static Figure Cap(this Figure figure, Color color, Color peak, double height = 1.6)
     {
         Crown(figure).Lathe(color, (0, -0.2, 0), 12, (2.45, 0), (2.3, height * 0.6), (1.4, height), (0, height + 0.15))
-            .Blob(peak, (0, -0.05, -2.3), (1.8, 0.2, 1.4)).Blob(peak, (0, height, 0), 0.3);
+            .Blob(peak, (0, -0.05, -2.4), (2, 0.25, 1.7)).Blob(peak, (0, height, 0), 0.3);
         return figure;
     }
 
@@ -69,5 +69,5 @@ internal static class Hats
         return figure;
     }
 
-    private static MeshBuilder Crown(Figure figure) => figure.Head.Pitch(20).At(0, 1.35, 0);
+    private static MeshBuilder Crown(Figure figure) => figure.Head.Pitch(14).At(0, 1.45, 0);
 }

@@ -5,8 +5,10 @@ namespace Quillmoor.Art;
 /// <summary>Head and shoulders of each character, by the name of their model.</summary>
 public static class Portraits
 {
+    private const float OutlineShare = 0.011f;
+
     private static readonly FrozenDictionary<string, Sprite> ByName =
-        Cast.People.ToFrozenDictionary(person => person.Name, person => person.PortraitOf(Models.Get(person.Name)));
+        Cast.People.ToFrozenDictionary(person => person.Name, Sprite (person) => new OutlinedSprite(person.ToPortrait(), Cocoa, OutlineShare));
 
     public static IEnumerable<string> Names => Cast.People.Select(person => person.Name);
 
