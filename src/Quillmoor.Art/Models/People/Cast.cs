@@ -40,7 +40,7 @@ internal static class Cast
         new("HENRY", new(Fair, Teal, DarkWood) { Girth = 1.3, ShortSleeves = true }, Belongings.Hammer, figure => figure
             .Face(Ginger, nose: 0.46).ShortHair(Ginger).Beard(Ginger).Cap(Moss, Pine, height: 1.35).Apron(Wood)),
         new("ELVIRA_LOWE", new(Fair, Berry, Jet) { Stature = 1.04, Shoes = Jet }, Belongings.Fan, figure => figure
-            .Face(Chestnut, nose: 0.3, lashes: true).LongHair(Chestnut, 1.3).BrimmedHat(Berry, Blush, brim: 4.3, crown: 1.5).Plume(White)
+            .Face(Chestnut, nose: 0.3, lashes: true).LongHair(Chestnut, 1.3).BrimmedHat(Berry, Blush, brim: 4.1, crown: 1.5).Plume(White)
             .Earrings(White).Skirt(Berry, Gold, length: 2.2, flare: 2.4).Beads(White)),
         new("ANNE", new(Deep, Yellow, Deep) { Girth = 1, Shoes = Red }, Belongings.Book, figure => figure
             .Face(Jet, nose: 0.32, lashes: true).Curls(Jet).Glasses(Red).Skirt(Teal, White).ShirtFront(White)),
