@@ -12,6 +12,9 @@ public class ContentCheckTests
     [Fact]
     public void The_shipped_texts_are_complete() => AssertNone(new TextRules(new Data_Manager(), ContentFiles.PathOf("text")).Faults());
 
+    [Fact]
+    public void The_shipped_configuration_is_sound() => AssertNone(new RemoteRules(new Data_Manager(), ContentFiles.PathOf("remote")).Faults());
+
     [Fact(Skip = "The art is still being drawn.")] // PENDING
     public void Everything_has_art_of_its_own() => AssertNone(new ArtRules(new Data_Manager()).Faults());
 
