@@ -30,4 +30,19 @@ public sealed class GRID_ELE
     public GridEleMysteryBox GridEleMysteryBox = null!;
     public GridEleGoldenEgg GridEleGoldenEgg = null!;
     public GridEleFreeRoamingPetsBase GridEleFreeRoamingPetsBase = null!;
+
+    /// <summary>A shallow copy without the records of new elements that have not been dropped yet.</summary>
+    public GRID_ELE WithoutUnplaced()
+    {
+        var copy = (GRID_ELE)MemberwiseClone();
+        copy.GridEleProdBuild = Placed(GridEleProdBuild);
+        copy.GridEleHarvGrnd = Placed(GridEleHarvGrnd);
+        copy.GridEleGathFac = Placed(GridEleGathFac);
+        copy.GridEleResGenFac = Placed(GridEleResGenFac);
+        copy.GridEleOrnaments = Placed(GridEleOrnaments);
+        copy.GridElePetBuildings = Placed(GridElePetBuildings);
+        return copy;
+
+        static List<T> Placed<T>(List<T> records) where T : GridEleBase => records?.FindAll(record => record.X_Pos != GridElementLogic.Unplaced)!;
+    }
 }

@@ -1,0 +1,171 @@
+namespace Quillmoor.Grid;
+
+/// <summary>The shop of things to place: five tabs in a panel that slides in from the left, and the buttons that step aside for it.</summary>
+public sealed partial class UI_GridElementsMenu : Widget
+{
+    public const float PanelWidth = 720;
+    public const int FarmTab = 0;
+    public const int AnimalTab = 1;
+    public const int BuildingTab = 2;
+    public const int TreeTab = 3;
+    public const int OrnamentTab = 4;
+
+    private const float HiddenX = -1080;
+    private const float SlideSmoothTime = 0.1f;
+
+    /// <summary>Leaves the level bar in view.</summary>
+    private const float TopMargin = 124;
+
+    private readonly Widget panel;
+    private TimedTask? sliding;
+    private int totalNotifications;
+
+    public UI_GridElementsMenu()
+    {
+        Tabs =
+        [
+            new(this, "gridMenu_Farm", "tab-farm"), new(this, "gridMenu_Animals", "tab-animals"), new(this, "gridMenu_Buildings", "tab-buildings"),
+            new(this, "gridMenu_Trees", "tab-trees"), new(this, "gridMenu_Ornaments", "tab-decorations"),
+        ];
+        var frame = new Panel(Theme.Frame)
+        {
+            new Column(gap: 10)
+            {
+                new Row(gap: 12) { Tabs.Select(tab => tab.TabButton) },
+                new Widget { Tabs.AsEnumerable() }.Stretched(Axes.X).Growing(),
+            }.Stretched(),
+        }.Padded(36, 38, 36, 34).Stretched();
+        panel = Add(new Widget { frame }.Wide(PanelWidth).Stretched(Axes.Y).Padded(12, TopMargin, 0, 12).At(Anchors.Left, HiddenX));
+        panel.Alpha = 0;
+
+        ShopIcon = Add(new UI_ShopIconHandler(Icons.Get("hammer"), new Vector2(28, 28)) { Name = "BuildButton", SpriteMoved = Icons.Get("arrow-left") });
+        StoreIcon = Add(new UI_ShopIconHandler(Icons.Get("shop"), new Vector2(208, 28)) { Name = "StoreButton" });
+        ShopIcon.OnClicked += BtnGridElementsMenu_Pushed;
+        StoreIcon.OnClicked += () => UI_Manager.instance.ShowCoinsPanel();
+        this.Covering();
+    }
+
+    public IReadOnlyList<UI_GridElementsTab> Tabs { get; }
+
+    /// <summary>Opens and closes the menu; on a visit, it leads home.</summary>
+    public UI_ShopIconHandler ShopIcon { get; }
+
+    public UI_ShopIconHandler StoreIcon { get; }
+    public IMainScene SceneLogic { get; private set; } = null!;
+    public bool isPanelActive { get; private set; }
+
+    private static bool IsVisiting => GameControl.control.IsVisitor;
+
+    /// <summary>Fills the tabs anew; one without data is left out.</summary>
+    public void Initialize(IMainScene sceneLogic, SO_GridDragableData[]?[] dataByTab)
+    {
+        SceneLogic = sceneLogic;
+        foreach (var (tab, data) in Tabs.Zip(dataByTab))
+        {
+            tab.Initialize(data);
+        }
+        SetTotalNotifCount(0);
+        BtnGridElementsTab_Pushed(FarmTab);
+        Close();
+        ShopIcon.SpriteInitial = Icons.Get(IsVisiting ? "home" : "hammer");
+        StoreIcon.Active = !IsVisiting && IsOnFarm;
+    }
+
+    public void BtnGridElementsMenu_Pushed()
+    {
+        if (IsVisiting)
+        {
+            TrackReturnFromFirstVisit();
+            SceneLogic.LoadOwnedFarmData();
+        }
+        else if (isPanelActive)
+        {
+            BtnGridElementsMenu_HideMenu();
+        }
+        else
+        {
+            UI_Manager.instance.Hide();
+            BtnGridElementsMenu_ShowMenu();
+        }
+    }
+
+    public void BtnGridElementsMenu_ShowMenu()
+    {
+        if (IsVisiting)
+        {
+            return;
+        }
+        foreach (var tab in Tabs)
+        {
+            tab.UpdateInfo();
+        }
+        SetOpen(true);
+        UI_Manager.instance.HideSocialPanel();
+        HintAtEntry();
+    }
+
+    public void BtnGridElementsMenu_HideMenu()
+    {
+        if (!IsVisiting && IsActive)
+        {
+            Close();
+            HintAtButton();
+        }
+    }
+
+    public void BtnGridElementsTab_Pushed(int indexTab)
+    {
+        foreach (var tab in Tabs.Where(tab => tab != Tabs[indexTab]))
+        {
+            tab.Deactivate();
+        }
+        Tabs[indexTab].SetActiveTab();
+    }
+
+    /// <summary>Turns the ornament tab to what is in storage.</summary>
+    public void ShowStoredOrnaments() => Tabs[OrnamentTab].DisplayOrnaments(OrnamentView.Stored);
+
+    /// <summary>Puts badges on the kinds that a level has just unlocked, on their tabs and on the menu's button.</summary>
+    public void AnnounceUnlocked(IReadOnlyCollection<SO_GridDragableData> kinds)
+    {
+        foreach (var tab in Tabs)
+        {
+            tab.MarkAsNew(kinds);
+        }
+        SetTotalNotifCount(Tabs.Sum(tab => tab.notifCountTab));
+    }
+
+    public void SetTotalNotifCount(int notifCount) => ShopIcon.SetNotificationCount(totalNotifications = Math.Max(0, notifCount));
+
+    /// <param name="notifCount">How many fewer there are.</param>
+    public void UpdateTotalNotifCount(int notifCount) => SetTotalNotifCount(totalNotifications - notifCount);
+
+    internal bool Covers(Vector2 screenPoint) => panel.Contains(screenPoint);
+
+    private void Close()
+    {
+        if (isPanelActive)
+        {
+            SetOpen(false);
+        }
+    }
+
+    private void SetOpen(bool open)
+    {
+        (isPanelActive, panel.Alpha, panel.IgnoresPointer) = (open, 1, !open);
+        RestartTask(ref sliding, MovePanelToPositionCoRo(open ? 0 : HiddenX, desactiveOnEnd: !open));
+        ShopIcon.MoveButton(toInitialPosition: !open);
+        StoreIcon.MoveButton(toInitialPosition: !open);
+    }
+
+    private IEnumerator<Wait> MovePanelToPositionCoRo(float targetX, bool desactiveOnEnd)
+    {
+        var velocity = 0f;
+        while (MathF.Abs(panel.Position.X - targetX) > 1)
+        {
+            yield return Wait.NextFrame;
+            panel.Position = new Vector2(Smoothing.Damp(panel.Position.X, targetX, ref velocity, SlideSmoothTime), 0);
+        }
+        (panel.Position, panel.Alpha) = (new Vector2(targetX, 0), desactiveOnEnd ? 0 : 1);
+    }
+}

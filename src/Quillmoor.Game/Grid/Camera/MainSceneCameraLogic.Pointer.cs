@@ -1,0 +1,157 @@
+namespace Quillmoor.Grid;
+
+// What the mouse and the fingers do to the view.
+public abstract partial class MainSceneCameraLogic
+{
+    /// <summary>A second finger that lands sooner than this is the other half of a pinch, and leaves the pan to the first.</summary>
+    private const float PinchGraceSeconds = 0.2f;
+
+    /// <summary>How quickly a flick's step shrinks, in world units a second.</summary>
+    private const float GlideFriction = 60;
+    private const float SmallestFlickSquared = 3;
+
+    /// <summary>Canvas units that a press may wander and still be a tap.</summary>
+    private const float TapSlop = 14;
+
+    private TimedTask? panning;
+    private TimedTask? tapWatch;
+    private double lastGroundPress = double.NegativeInfinity;
+    private bool isTouch;
+    private bool flagHideUI;
+    private float smoothedFrameTime;
+
+    /// <summary>From the ground under the pointer to the ground that it grabbed: where the carrier has to go.</summary>
+    private Vector3 deltaMov;
+
+    private bool IsPanning => deltaMov.LengthSquared() >= 1e-10f;
+
+    private float PanSmoothTime => clampCamera ? (isTouch ? 0.04f : 0.1f) : (isTouch ? 0 : 0.03f);
+
+    /// <summary>Takes over a press that began on something else as a pan.</summary>
+    public void ActivateDrag() => StartPanning(Input.Touches is [var first, ..] ? first.FingerId : PointerEvent.MouseId);
+
+    protected override void OnUpdate()
+    {
+        if (MyCamera == null)
+        {
+            return;
+        }
+        if (GameControl.control.AllowInput)
+        {
+            ClosePanelsWhenMoving();
+            WatchPresses();
+        }
+        CountFrames();
+    }
+
+    /// <summary>Where a pointer is, for as long as it is held down.</summary>
+    private static Vector2? HeldAt(int pointerId)
+    {
+        if (pointerId == PointerEvent.MouseId)
+        {
+            return Input.MouseIsHeld ? Input.MousePosition : null;
+        }
+        return Input.Touches.Where(touch => touch.FingerId == pointerId && touch.Phase != TouchPhase.Ended)
+            .Select(touch => (Vector2?)touch.Position).FirstOrDefault();
+    }
+
+    private void ClosePanelsWhenMoving()
+    {
+        if (IsPanning && !flagHideUI)
+        {
+            Singleton<UI_Manager>.Existing?.Hide();
+        }
+        flagHideUI = IsPanning;
+    }
+
+    private void WatchPresses()
+    {
+        if (Input.MouseWentDown)
+        {
+            Press(PointerEvent.MouseId, Input.MousePosition);
+        }
+        for (var i = 0; i < Input.Touches.Count; i++)
+        {
+            if (Input.Touches[i] is { Phase: TouchPhase.Began } touch)
+            {
+                Press(touch.FingerId, touch.Position);
+            }
+        }
+    }
+
+    private void Press(int pointerId, Vector2 position)
+    {
+        isTouch = pointerId != PointerEvent.MouseId;
+        if (Input.IsOverSomething(position))
+        {
+            RestartTask(ref tapWatch, WatchForTapCoRo(pointerId, position));
+            return;
+        }
+        Singleton<UI_Manager>.Existing?.Hide();
+        if (!isTouch || Time.Elapsed - lastGroundPress > PinchGraceSeconds)
+        {
+            StartPanning(pointerId);
+        }
+        lastGroundPress = Time.Elapsed;
+    }
+
+    private void StartPanning(int pointerId) => RestartTask(ref panning, PanCoRo(pointerId));
+
+    private void StopPanning()
+    {
+        panning?.Stop();
+        deltaMov = default;
+    }
+
+    private IEnumerator<Wait> PanCoRo(int pointerId)
+    {
+        deltaMov = default;
+        Vector3? initMov = null;
+        while (HeldAt(pointerId) is { } position)
+        {
+            if (MyCamera.ScreenToGround(position) is { } ground)
+            {
+                initMov ??= ground;
+                deltaMov = initMov.Value - ground;
+            }
+            yield return Wait.NextFrame;
+        }
+        if (deltaMov.LengthSquared() > SmallestFlickSquared)
+        {
+            while (IsPanning)
+            {
+                deltaMov = Smoothing.Towards(deltaMov, Vector3.Zero, GlideFriction * Time.Delta);
+                yield return Wait.NextFrame;
+            }
+        }
+        deltaMov = default;
+    }
+
+    /// <summary>Passes a tap on to the small prizes under it, even when a tree or a roof stands in front of them.</summary>
+    private static IEnumerator<Wait> WatchForTapCoRo(int pointerId, Vector2 pressed)
+    {
+        if (Input.IsOverWidget(pressed))
+        {
+            yield break;
+        }
+        var prizes = HitTest.All(pressed).OfType<BoxCollider>().Where(hit => hit.Node.Layer == Layers.VisitorGridElement).ToList();
+        while (HeldAt(pointerId) is { } position)
+        {
+            if (Vector2.Distance(position, pressed) > TapSlop)
+            {
+                yield break;
+            }
+            yield return Wait.NextFrame;
+        }
+        prizes.Where(hit => hit.IsRunning).ToList().ForEach(hit => hit.FindAbove<IPrizeTapTarget>()?.Clicked());
+    }
+
+    private void CountFrames()
+    {
+        if (Singleton<UI_Manager>.Existing?.FPSCounter is { IsActive: true } counter)
+        {
+            smoothedFrameTime += (Time.Delta - smoothedFrameTime) * 0.1f;
+            counter.Text = FormattableString.Invariant($"{smoothedFrameTime * 1000:0.0} ms ({1 / smoothedFrameTime:0.} fps)");
+        }
+    }
+}

@@ -1,0 +1,211 @@
+namespace Quillmoor.Grid;
+
+// Carrying an element over the grid, and what becomes of it when it is let go.
+public abstract partial class GridElementLogic
+{
+    /// <summary>At this step the tutorial shows the new bakery, so the menu stays shut.</summary>
+    private const int BakeryPlacedStep = 28;
+
+    private TimedTask? carrying;
+    private GridCell? tempPos;
+
+    /// <summary>Where a new element waits until the pointer first meets the ground.</summary>
+    public static Vector3 OutOfSight => new(0, 10_000_000, 0);
+
+    private bool IsBeingDragged => carrying != null;
+
+    public void OnBeginDrag(PointerEvent eventData)
+    {
+        if (IsBeingDragged || eventData.PointerId > 0 || MyState is not (State.FirstDrag or State.RegularDrag or State.FillingArrow))
+        {
+            return;
+        }
+        GameControl.control.AllowInput = false;
+        GameControl.control.onInterruptDraging = InterruptDraging;
+        SetRayCasters(false);
+        SetBlocksWalkers(false);
+        if (MyState == State.FirstDrag)
+        {
+            SetLifted(true);
+        }
+        tempPos = null;
+        carrying = StartTask(CarryCoRo(eventData));
+    }
+
+    public void OnDrag(PointerEvent eventData)
+    {
+        if (!IsBeingDragged || eventData.PointerId > 0 || MyState is not (State.FirstDrag or State.RegularDrag)
+            || SlotUnder(eventData)?.GetCoords() is not { } cell)
+        {
+            return;
+        }
+        Node.Position = PositionAt(cell);
+        sceneLogic.SetCameraInMargins(Position);
+        var fits = Grid.ItemFitInSlot(cell.X, cell.Y, this);
+        marker.Fits = fits;
+        if (tempPos == cell)
+        {
+            return;
+        }
+        tempPos = cell;
+        if (fits)
+        {
+            OnCoordsChanged(cell, dragFailed: false);
+        }
+        else
+        {
+            OnNotFittingOnGrid();
+        }
+    }
+
+    public void OnEndDrag(PointerEvent eventData)
+    {
+        if (eventData.PointerId <= 0)
+        {
+            Drop(SlotUnder(eventData));
+        }
+    }
+
+    /// <summary>Ends a drag as if it had been let go over nothing.</summary>
+    public void InterruptDraging() => Drop(null);
+
+    /// <summary>It was carried to a cell where it fits or, with <paramref name="dragFailed"/>, is back where it came from.</summary>
+    protected virtual void OnCoordsChanged(GridCell tmpPos, bool dragFailed) { }
+
+    /// <summary>It was carried to a cell where it does not fit.</summary>
+    protected virtual void OnNotFittingOnGrid() { }
+
+    /// <summary>After every drop that succeeded, and after a turn.</summary>
+    protected abstract void OnEndDragSuccessfullyPlacedOnGrid(bool firstDrag, StrCurrencies cost);
+
+    /// <summary>Undoes what was prepared for a new element that will not be placed.</summary>
+    protected abstract void FirstInsertDragFailed();
+
+    protected virtual Vector3 DragFailedReturnToOrigPos() => PositionAt(Cell);
+
+    /// <summary>The view scrolls at the screen's edges, so the ground moves under a pointer that is held still.</summary>
+    private IEnumerator<Wait> CarryCoRo(PointerEvent pointer)
+    {
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            OnDrag(pointer);
+        }
+    }
+
+    /// <summary>The footprint's first cell when the pointer holds its centre.</summary>
+    private IGridDropableTarget? SlotUnder(PointerEvent pointer) =>
+        sceneLogic.GetCamera().ScreenToGround(pointer.Position) is { } ground ? Grid.SlotAt(ground - GridLogic.CornerToCentre(Columns, Rows)) : null;
+
+    private void Drop(IGridDropableTarget? dropTarget)
+    {
+        if (!IsBeingDragged)
+        {
+            return;
+        }
+        StopCarrying();
+        if (MyState == State.FirstDrag)
+        {
+            StartTask(FirstDropCoRo(RoomAt(dropTarget)));
+            return;
+        }
+        if (MyState == State.RegularDrag)
+        {
+            FinishMove(RoomAt(dropTarget));
+        }
+        Settle();
+    }
+
+    /// <summary>The target's cell if the element fits there; otherwise the player is told.</summary>
+    private GridCell? RoomAt(IGridDropableTarget? dropTarget)
+    {
+        if (dropTarget?.GetCoords() is not { } cell)
+        {
+            return null;
+        }
+        if (Grid.ItemFitInSlot(cell.X, cell.Y, this))
+        {
+            return cell;
+        }
+        UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridElem_NotEnoughtSpace"), Position);
+        return null;
+    }
+
+    private void FinishMove(GridCell? room)
+    {
+        if (room is { } cell)
+        {
+            Grid.RemoveItemInSlot(this);
+            Grid.PlaceItemInSlot(cell.X, cell.Y, this);
+            OnEndDragSuccessfullyPlacedOnGrid(firstDrag: false, currenciesCost);
+        }
+        else
+        {
+            Node.Position = DragFailedReturnToOrigPos();
+            OnCoordsChanged(Cell, dragFailed: true);
+        }
+        Hide();
+    }
+
+    private IEnumerator<Wait> FirstDropCoRo(GridCell? room)
+    {
+        var purchase = new ElementPurchase(this, currenciesCost);
+        if (room != null)
+        {
+            purchase.CheckIfCanBuy();
+            while (purchase.IsWaiting)
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+        if (purchase.IsPaid && room is { } cell)
+        {
+            Grid.PlaceItemInSlot(cell.X, cell.Y, this);
+            MyState = State.Ready;
+            OnEndDragSuccessfullyPlacedOnGrid(firstDrag: true, currenciesCost);
+            GameControl.control.SaveGame_TimeCheck(true);
+            if (sceneLogic.GetSceneType() != SceneType.ResorucesHub || UI_Manager.instance.tutorial.TutorialSteps != BakeryPlacedStep)
+            {
+                UI_Manager.instance.ShowGridElementsMenu();
+            }
+            sceneLogic.SetCameraTarget(Position, ignoreZoom: false);
+            Effects.Puff(Position, Columns);
+            Hide();
+            Settle();
+            yield break;
+        }
+        FirstInsertDragFailed();
+        yield return Wait.NextFrame;
+        Vanish();
+        GameControl.control.SaveGame_TimeCheck(true);
+        UI_Manager.instance.ShowGridElementsMenu();
+    }
+
+    private void Settle()
+    {
+        HideGridElement();
+        SetBlocksWalkers(IsOnGrid);
+        GameControl.control.AllowInput = true;
+    }
+
+    private void StopCarrying()
+    {
+        carrying?.Stop();
+        carrying = null;
+        SetRayCasters(true);
+        GameControl.control.onInterruptDraging = null;
+    }
+
+    /// <summary>An element that goes while it is carried, or while its price is being asked for, must not take the input with it.</summary>
+    private void ReleaseInput()
+    {
+        if (IsBeingDragged || MyState == State.FirstDrag)
+        {
+            StopCarrying();
+            GameControl.control.AllowInput = true;
+        }
+    }
+
+    private void SetRayCasters(bool enabled) =>
+        sceneLogic.GetCameraRayCaster().Enabled = UI_Manager.instance.MyGraphicRaycaster.Enabled = enabled;
+}

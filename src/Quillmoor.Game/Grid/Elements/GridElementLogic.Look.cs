@@ -1,0 +1,135 @@
+namespace Quillmoor.Grid;
+
+// The scene object: a collider and a footprint marker on the node, and the model below a rotator.
+public abstract partial class GridElementLogic
+{
+    private const float LiftHeight = 2.5f;
+    private const float LiftSeconds = 0.15f;
+    private const float AppearSeconds = 0.3f;
+
+    /// <summary>Roofs and crowns taper, so a collider of the full height would take taps meant for what stands behind.</summary>
+    private const float TappableShareOfHeight = 0.7f;
+    private const float LowestCollider = 1.5f;
+
+    private FootprintMarker marker = null!;
+    private NavObstacle? myObstacle;
+    private TimedTask? lifting;
+    private string? lookName;
+
+    public BoxCollider MyCollider { get; private set; } = null!;
+
+    /// <summary>The part that turns and is lifted. Whatever should go along with the model belongs below it.</summary>
+    public Node TrRotator { get; private set; } = null!;
+
+    /// <summary>The model that is shown now.</summary>
+    public Node Look { get; private set; } = null!;
+
+    public Animator Animator => Look.Get<Animator>()!;
+
+    /// <summary>The top of the model that is shown now, for what floats over it.</summary>
+    public float Height { get; private set; }
+
+    protected virtual int Layer => Layers.GridElement;
+
+    /// <summary>How far up it takes taps and tools. Keep it low where things inside must be reached, as in a pen.</summary>
+    protected virtual float ColliderHeight => Height * TappableShareOfHeight;
+
+    /// <summary>Whether people and pets go round it.</summary>
+    protected virtual bool BlocksWalkers => true;
+
+    /// <summary>Puts the element down again and hides its footprint.</summary>
+    public void HideGridElement() => SetLifted(false);
+
+    /// <summary>Paints the soil of each <see cref="GroundMarker"/> below the node.</summary>
+    public void SetGroundSplat(Orientation orientation) => SetGroundSplat(Position, orientation);
+
+    public void SetGroundSplat(Vector3 position, Orientation orientation)
+    {
+        foreach (var splat in Node.GetInBranch<GroundMarker>())
+        {
+            sceneLogic.GetTerrainLogic().CreateGroundSplat(position, TrRotator.Rotation, orientation, splat);
+        }
+    }
+
+    public void ClearGroundSplat(Orientation orientation)
+    {
+        foreach (var splat in Node.GetInBranch<GroundMarker>())
+        {
+            sceneLogic.GetTerrainLogic().ClearGroundSplat(Position, TrRotator.Rotation, orientation, splat);
+        }
+    }
+
+    protected sealed override void OnCreated()
+    {
+        Node.Layer = Layer;
+        TrRotator = new Node("Rotator", Node);
+        MyCollider = Node.Add(new BoxCollider());
+        marker = new Node("Footprint", Node).Add(new FootprintMarker(Columns, Rows));
+        if (BlocksWalkers)
+        {
+            myObstacle = Node.Add(new NavObstacle(new Vector2(Columns, Rows) * GridLogic.CellSize) { Enabled = false });
+        }
+        ShowLook(GridElementData.ModelName, popIn: false);
+        AwakeDerivated();
+    }
+
+    /// <summary>Adds the kind's own scene objects. The static data is there, the record not yet.</summary>
+    protected virtual void AwakeDerivated() { }
+
+    /// <summary>Swaps the model for another, such as "Mine.Broken", and fits the collider to it. The same name changes nothing.</summary>
+    protected void ShowLook(string modelName, bool popIn = true)
+    {
+        if (lookName == modelName)
+        {
+            return;
+        }
+        lookName = modelName;
+        Look?.DestroyNow();
+        var model = Models.Get(modelName);
+        var look = Look = model.Instantiate(TrRotator);
+        Height = model.Bounds.Max.Y;
+        var size = new Vector3(Columns * GridLogic.CellSize, MathF.Max(ColliderHeight, LowestCollider), Rows * GridLogic.CellSize);
+        (MyCollider.Size, MyCollider.Center) = (size, new Vector3(0, size.Y / 2, 0));
+        if (popIn)
+        {
+            Animate(AppearSeconds, share => look.LocalScale = Vector3.One * float.Lerp(0.6f, 1, share), Ease.OutBack);
+        }
+    }
+
+    /// <summary>Lets the model spring, as it does at every tap.</summary>
+    protected void Squash() => Animator.SetTrigger(Triggers.Selected);
+
+    /// <summary>Destroys the element at once, and leaves its model to shrink away.</summary>
+    protected void Vanish()
+    {
+        ShrinkAway.Apply(TrRotator);
+        DestroyGridElement();
+    }
+
+    /// <summary>Stands somewhere only to be seen.</summary>
+    protected void StandUntouchable(Vector3 position)
+    {
+        Node.Position = position;
+        MyCollider.Enabled = false;
+        MyState = State.Ready;
+    }
+
+    protected void SetBlocksWalkers(bool blocks) => myObstacle?.Enabled = blocks;
+
+    /// <summary>Asks the farm's tutorial whether it may open yet; a refusal is explained to the player.</summary>
+    protected bool TutorialAllows(GridElementCategory category = GridElementCategory.None) =>
+        sceneLogic.GetSceneType() != SceneType.ResorucesHub || UI_Manager.instance.tutorial.AllowToShow(Kind, Position, true, category);
+
+    private void SetLifted(bool lifted)
+    {
+        if (IsDoomed || marker.IsShown == lifted)
+        {
+            return;
+        }
+        marker.IsShown = lifted;
+        var (from, to) = (TrRotator.LocalPosition.Y, lifted ? LiftHeight : 0);
+        RestartTask(ref lifting, Routines.Tween(LiftSeconds, share => TrRotator.LocalPosition = Vector3.UnitY * float.Lerp(from, to, share), Ease.Out));
+        AudioManager.Play(lifted ? Sounds.Pop : Sounds.Tap);
+        Squash();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quillmoor.Grid;
+
+/// <summary>Shows the model of a kind that has no class yet.</summary>
+public sealed class PlainElement : GridElementLogic<GridEleBase, SO_GridElementData> // PENDING
+{
+    protected override IUIActivableGridElement uI_Activable => UI_Manager.instance.uI_OnlyRotatorLogic;
+
+    public override void ActivateElement_Interface() { }
+}

@@ -1,0 +1,63 @@
+namespace Quillmoor.Grid;
+
+/// <summary>Drag icons in a ring around an element, five to a page, each in a round socket that it returns to.</summary>
+public sealed class ToolFan : Widget
+{
+    private const int PageSize = 5;
+    private const float SocketSize = 148;
+
+    /// <summary>By the number of icons: the ring's radius, and how many degrees clockwise from the top the first one sits.</summary>
+    private static readonly (float Radius, float First)[] Rings = [(190, 0), (170, 0), (180, 0), (190, 45), (210, 0)];
+
+    private readonly Widget sockets = new Widget().Covering();
+    private readonly List<Widget> socketsInOrder = [];
+    private readonly Row pageDots = new(gap: 6);
+    private readonly Button pageButton;
+    private DragIcon[] icons = [];
+    private int currentPage;
+
+    public ToolFan()
+    {
+        pageButton = new Button(Theme.Neutral.Round, Icons.Get("refresh"), 92, CycleThroughResources).Named("NextPage").At(Anchors.Bottom, 0, 14);
+        pageButton.Add(pageDots.Over(Anchors.Bottom, 0, -14));
+        Add([pageButton, sockets]);
+    }
+
+    public IReadOnlyList<DragIcon> Tools => icons;
+
+    private int TotalPages => (icons.Length + PageSize - 1) / PageSize;
+
+    /// <summary>Replaces the icons. The page is kept from one opening to the next.</summary>
+    public void SetIcons(params IEnumerable<DragIcon> newIcons)
+    {
+        sockets.Clear();
+        socketsInOrder.Clear();
+        icons = [.. newIcons];
+        var places = Math.Clamp(icons.Length, 1, PageSize);
+        var (radius, first) = Rings[places - 1];
+        this.Sized(2 * radius + SocketSize);
+        foreach (var (index, icon) in icons.Index())
+        {
+            var (sin, cos) = float.SinCos(float.DegreesToRadians(first + 360f * index / places));
+            socketsInOrder.Add(sockets.Add(new Panel(Theme.Pill) { icon }.Sized(SocketSize).Over(Anchors.Center, sin * radius, cos * radius)));
+        }
+        ShowPage(currentPage < TotalPages ? currentPage : 0);
+    }
+
+    public void CycleThroughResources() => ShowPage((currentPage + 1) % TotalPages);
+
+    /// <summary>Ends any drag of its icons at once.</summary>
+    public void StopDrags() => Array.ForEach(icons, icon => icon.StopDragEvent());
+
+    private void ShowPage(int page)
+    {
+        currentPage = TotalPages > 1 ? page : currentPage;
+        foreach (var (index, socket) in socketsInOrder.Index())
+        {
+            socket.Active = index / PageSize == page;
+        }
+        pageButton.Active = TotalPages > 1;
+        pageDots.Clear();
+        pageDots.Add(Enumerable.Range(0, TotalPages).Select(dot => new Panel(dot == page ? Theme.Alert : Theme.Pill).Sized(22)));
+    }
+}

@@ -1,0 +1,142 @@
+namespace Quillmoor.Grid;
+
+/// <summary>
+/// An icon that is dragged out of an element's panel and over the farm. It leaves the panel for as long as it is held,
+/// so the drag outlasts the panel's closing.
+/// </summary>
+public abstract class DragIcon : Widget, IDraggable, IPressable
+{
+    public const float Side = 124;
+
+    /// <summary>World units by which the pointer may miss.</summary>
+    private const float Reach = 3;
+
+    /// <summary>Canvas units between the points at which a quick stroke is tested, so that it skips nothing.</summary>
+    private const float SweepStep = 30;
+
+    private readonly Widget goArrow = new Pulse(swell: 0, bob: -10) { new Picture(Icons.Get("hand"), 52) }.Over(Anchors.BottomRight, -6, 14);
+    private readonly Func<bool>? bounceCheck;
+    private Widget? tempParent;
+    private (Vector2 Position, bool Floats) home;
+    private bool isPulsing;
+
+    /// <param name="bounceCheck">While it says yes, the icon pulses to invite a drag.</param>
+    protected DragIcon(Sprite picture, GridElementLogic element, bool usable, Func<bool>? bounceCheck)
+    {
+        (gridElementLogic, isUsable, this.bounceCheck) = (element, usable, bounceCheck);
+        this.Sized(Side);
+        Add(imgResource = new Picture(picture, Side * 0.9f));
+        Add(goArrow);
+    }
+
+    public bool isUsable { get; private set; }
+    public bool IsDragged => tempParent != null;
+
+    /// <summary>The element whose panel made the icon.</summary>
+    protected GridElementLogic gridElementLogic { get; }
+
+    protected Picture imgResource { get; }
+
+    /// <summary>Keeps it from pulsing again after this drag.</summary>
+    protected bool abortBounce { get; set; }
+
+    public void SetUsable(bool usable)
+    {
+        isUsable = usable;
+        Refresh();
+    }
+
+    public virtual void OnPointerDown(PointerEvent eventData)
+    {
+        isPulsing = false;
+        Parent?.BringToFront();
+        imgResource.Bump();
+        AudioManager.Play(Sounds.Pop);
+    }
+
+    public virtual void OnPointerUp(PointerEvent eventData) => Refresh();
+
+    public void OnBeginDrag(PointerEvent eventData)
+    {
+        if (isUsable && IsActive && !IsDragged && FindAbove<Canvas>() is { } canvas)
+        {
+            (tempParent, home) = (Parent, (Position, Floats));
+            SetParent(canvas);
+            IgnoresPointer = true;
+            Refresh();
+            OnBeginDragDerived(eventData);
+        }
+    }
+
+    public void OnDrag(PointerEvent eventData)
+    {
+        if (IsDragged)
+        {
+            ScreenPosition = eventData.Position;
+            OnDragDerived(eventData);
+        }
+    }
+
+    public void OnEndDrag(PointerEvent eventData) => StopDragEvent();
+
+    /// <summary>Ends the drag now; the rest of the gesture is ignored.</summary>
+    public void StopDragEvent()
+    {
+        if (tempParent is not { } parent)
+        {
+            return;
+        }
+        (tempParent, IgnoresPointer) = (null, false);
+        if (parent.IsAlive)
+        {
+            parent.Add(this);
+            (Position, Floats) = home;
+        }
+        else
+        {
+            Destroy();
+        }
+        OnEndDragDerived();
+        Refresh();
+    }
+
+    protected override void OnEnabled() => Refresh();
+
+    protected override void OnUpdate()
+    {
+        if (isPulsing)
+        {
+            imgResource.Scale = new Vector2(1.3f - MathF.Abs((float)(Time.Elapsed * 0.8 % 0.6) - 0.3f));
+        }
+    }
+
+    protected virtual void OnBeginDragDerived(PointerEvent eventData) { }
+
+    /// <summary>The icon has followed the pointer: act on what <see cref="Sweep{T}"/> finds.</summary>
+    protected abstract void OnDragDerived(PointerEvent eventData);
+
+    protected virtual void OnEndDragDerived() { }
+
+    /// <summary>Each matching thing on a layer that the pointer passed over in this frame, until the drag is stopped.</summary>
+    protected IEnumerable<T> Sweep<T>(PointerEvent pointer, int layer, Func<T, bool>? matches = null) where T : class
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(pointer.Delta.Length() / SweepStep));
+        return Enumerable.Range(1, steps)
+            .TakeWhile(_ => IsDragged && !gridElementLogic.IsDoomed)
+            .Select(step => gridElementLogic.sceneLogic.GetCamera().ScreenToRay(pointer.Position - pointer.Delta * (steps - step) / steps))
+            .Select(ray => Nearest(ray, radius: 0) ?? Nearest(ray, Reach))
+            .OfType<T>()
+            .Distinct();
+
+        T? Nearest(Ray ray, float radius) =>
+            Physics.CastAll(ray, 1 << layer, radius).Select(hit => hit.Collider.FindAbove<T>()).OfType<T>().FirstOrDefault(matches ?? (_ => true));
+    }
+
+    private void Refresh()
+    {
+        imgResource.Grey = !isUsable;
+        imgResource.Scale = Vector2.One;
+        goArrow.Active = isUsable && !IsDragged;
+        isPulsing = goArrow.Active && !abortBounce && bounceCheck?.Invoke() == true;
+    }
+}

@@ -1,0 +1,163 @@
+namespace Quillmoor.Grid;
+
+/// <summary>The icon of a good that its drag spends: seeds, feed, a saw, dynamite. It is named after the good.</summary>
+public sealed class UI_Resource_NoRequirements : DragIcon
+{
+    private readonly ActivateMode activateMode;
+    private readonly UI_ResInfoPanel_NoRequirements? ResInfoPanel;
+    private readonly UI_ResInProdInfoPanel? harvestInfo;
+    private readonly Widget? goUnlockPanel;
+    private IPlantable? lastSown;
+    private bool _workOnDrag;
+
+    public UI_Resource_NoRequirements(SO_ResourceData good, GridElementLogic element, ActivateMode mode, bool usable = true, Func<bool>? bounceCheck = null)
+        : base(good.sprActive, element, usable, bounceCheck)
+    {
+        (ResourceData, activateMode, Name) = (good, mode, good.Resource_Def.ToString());
+        ResInfoPanel = Add(new UI_ResInfoPanel_NoRequirements(good) { Active = !IsLocked });
+        harvestInfo = mode == ActivateMode.HarvestMode ? Add(new UI_ResInProdInfoPanel(good)) : null;
+        goUnlockPanel = Add(new Tooltip { new Label(Theme.Number, LanguageManager.Text("gridEle_UnlockLevel", good.UnlockLevel)).OneLine() });
+    }
+
+    /// <summary>The whistle that calls a house's pets.</summary>
+    public UI_Resource_NoRequirements(GridElementLogic petHouse) : base(Icons.Get("whistle"), petHouse, usable: true, bounceCheck: null) =>
+        (activateMode, Name) = (ActivateMode.PetCallMode, "Whistle");
+
+    public enum ActivateMode
+    {
+        HarvestMode,
+        ResGenMode,
+        RemoveGatheringFacilityMode,
+        RemoveObstacleMode,
+        InstantProducerMode,
+        PetFeedMode,
+        PetCallMode,
+    }
+
+    public SO_ResourceData? ResourceData { get; }
+
+    /// <summary>The kind of animal that a feed icon feeds.</summary>
+    public GridEntity gridEntityToFeed { get; init; }
+
+    private bool IsLocked => !isUsable && GameControl.control.playerData.Level < ResourceData?.UnlockLevel;
+
+    public override void OnPointerDown(PointerEvent eventData)
+    {
+        base.OnPointerDown(eventData);
+        goUnlockPanel?.Active = IsLocked;
+        harvestInfo?.Active = isUsable;
+    }
+
+    public override void OnPointerUp(PointerEvent eventData)
+    {
+        base.OnPointerUp(eventData);
+        HideLabels();
+    }
+
+    protected override void OnBeginDragDerived(PointerEvent eventData)
+    {
+        HideLabels();
+        ResInfoPanel?.PlaceOnTop();
+    }
+
+    protected override void OnDragDerived(PointerEvent eventData)
+    {
+        if (activateMode == ActivateMode.HarvestMode)
+        {
+            foreach (var field in Sweep<IPlantable>(eventData, Layers.GridElement))
+            {
+                Sow(field);
+            }
+        }
+        else if (activateMode == ActivateMode.ResGenMode)
+        {
+            foreach (var animal in Sweep<IFeedable>(eventData, Layers.ResGenEntity, animal => animal.GetEntityDefinition() == gridEntityToFeed))
+            {
+                Feed(animal);
+            }
+        }
+        else if (Sweep<GridElementLogic>(eventData, gridElementLogic.Node.Layer, element => element == gridElementLogic).Any())
+        {
+            UseOnOwner();
+        }
+        ResInfoPanel?.UpdateBalanceResource();
+    }
+
+    protected override void OnEndDragDerived()
+    {
+        lastSown?.EndSetResInProductionAggregated();
+        lastSown = null;
+        if (activateMode is ActivateMode.ResGenMode or ActivateMode.PetFeedMode && !gridElementLogic.IsDoomed)
+        {
+            (gridElementLogic as IToolOwner)?.UpdateElement_Interface();
+        }
+        AutoSaveManager.ChangesMade |= _workOnDrag;
+        _workOnDrag = false;
+        ResInfoPanel?.Deactivate();
+    }
+
+    private void Sow(IPlantable field)
+    {
+        // The panel goes first, because running out of seeds opens a dialog that must stay.
+        gridElementLogic.Hide();
+        if (field.AddResourceToProduction(ResourceData!))
+        {
+            (lastSown, _workOnDrag) = (field, true);
+        }
+        else
+        {
+            Spend();
+        }
+    }
+
+    private void Feed(IFeedable animal)
+    {
+        if (animal.FeedResourceGenerator())
+        {
+            _workOnDrag = true;
+        }
+        else
+        {
+            Spend();
+            gridElementLogic.Hide();
+        }
+    }
+
+    private void UseOnOwner()
+    {
+        switch (activateMode, gridElementLogic)
+        {
+            case (ActivateMode.RemoveObstacleMode or ActivateMode.RemoveGatheringFacilityMode, IRemovable removable):
+                removable.RemoveWithResource();
+                break;
+            case (ActivateMode.InstantProducerMode, IMineable mine):
+                mine.ProduceResource(ResourceData!);
+                break;
+            case (ActivateMode.PetFeedMode, IPetHome house) when house.CanFillPetFeeder(fill: true):
+                gridElementLogic.Hide();
+                break;
+            case (ActivateMode.PetCallMode, IPetHome house):
+                house.CallPets();
+                StopDragEvent();
+                gridElementLogic.Hide();
+                return;
+            default:
+                return;
+        }
+        _workOnDrag = true;
+        Spend();
+    }
+
+    /// <summary>Ends the drag, and leaves the icon grey until its panel is opened again.</summary>
+    private void Spend()
+    {
+        StopDragEvent();
+        SetUsable(false);
+    }
+
+    private void HideLabels()
+    {
+        goUnlockPanel?.Active = false;
+        harvestInfo?.Active = false;
+    }
+}
