@@ -1,6 +1,6 @@
 namespace Quillmoor.Tools;
 
-/// <summary>Each folder of icons twice: large, and at the smallest size at which they must still be recognised.</summary>
+/// <summary>The title picture, and the icons twice: large, and at the smallest size at which they must still be recognised.</summary>
 public sealed class IconSheets : IGallerySheet
 {
     private const int Large = 88;
@@ -10,7 +10,8 @@ public sealed class IconSheets : IGallerySheet
 
     public void Write(string directory)
     {
-        foreach (var folder in Directory.EnumerateDirectories(ContentFiles.PathOf("icons")))
+        Icons.Get("title").Rasterize(1600, 900).SavePng(Path.Combine(directory, "title.png"));
+        foreach (var folder in new[] { "icons/goods", "icons/ui" }.Select(ContentFiles.PathOf))
         {
             var icons = Directory.EnumerateFiles(folder, "*.svg")
                 .Select(path => Path.GetFileNameWithoutExtension(path))
