@@ -27,7 +27,8 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
         ];
         EachItsOwn(ModelsFolder, models, Models.Has, Outline);
 
-        foreach (var stage in from crop in data.Field.ProductionData from n in Enumerable.Range(0, CropStages) select $"{crop.Resource_Def}.{n}")
+        var stages = from crop in data.Field.ProductionData from n in Enumerable.Range(0, CropStages) select $"{crop.Resource_Def}.{n}";
+        foreach (var stage in stages)
         {
             Need(Models.Has(stage) || models.Contains(stage), ModelsFolder, stage, "is missing");
         }
@@ -51,7 +52,8 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
     }
 
     /// <summary>Ignores colour, since one shape in two tints is still one model.</summary>
-    private static int Outline(string model) => Models.Get(model).Flatten().Vertices.Aggregate(0, (hash, vertex) => HashCode.Combine(hash, vertex.Position));
+    private static int Outline(string model) =>
+        Models.Get(model).Flatten().Vertices.Aggregate(0, (hash, vertex) => HashCode.Combine(hash, vertex.Position));
 
     private void CheckFootprint(SO_GridElementData element)
     {

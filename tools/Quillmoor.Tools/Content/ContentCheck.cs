@@ -5,7 +5,13 @@ public static class ContentCheck
 {
     public static List<ContentFault> Everything(string folder) => Run(
         DataFiles.TextsIn(Path.Combine(folder, "data")),
-        data => [.. DataRules(data), new TextRules(data, Path.Combine(folder, "text")), new RemoteRules(data, Path.Combine(folder, "remote")), new ArtRules(data)]);
+        data =>
+        [
+            .. DataRules(data),
+            new TextRules(data, Path.Combine(folder, "text")),
+            new RemoteRules(data, Path.Combine(folder, "remote")),
+            new ArtRules(data),
+        ]);
 
     /// <param name="files">The text of each data file, by its name.</param>
     public static List<ContentFault> Data(IReadOnlyDictionary<string, string> files) => Run(files, DataRules);

@@ -22,7 +22,8 @@ internal sealed class CoverageRules(Data_Manager data) : ContentRules
         Once(data.MysteryBox_Data.Boxes.Select(box => box.boxType), _ => "rewards.yaml");
 
         // Nothing ever scores for these two.
-        Once(data.Achievements_Data.Select(medal => medal.Type), _ => "rewards.yaml", AchievementType.GatherResources, AchievementType.AddFriends);
+        Once(data.Achievements_Data.Select(medal => medal.Type), _ => "rewards.yaml",
+            AchievementType.GatherResources, AchievementType.AddFriends);
     }
 
     private void Once<T>(IEnumerable<T> listed, Func<T, string> fileOf, params T[] absent) where T : struct, Enum

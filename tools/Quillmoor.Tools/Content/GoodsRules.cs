@@ -26,15 +26,18 @@ internal sealed class GoodsRules(Data_Manager data) : ContentRules
         Need(cargo.DistinctBy(good => good.Source).Count() >= ShipRows, data.Dock_Data, "opens before three sources can fill a ship");
 
         var shipped = data.Good(Resource.Ticket1);
-        Need(data.Resources_Data.Where(good => good.ResCat == ResCategory.Ticket).SequenceEqual([shipped]), shipped, "must be the one shipped ticket");
+        Need(data.Resources_Data.Where(good => good.ResCat == ResCategory.Ticket).SequenceEqual([shipped]),
+            shipped, "must be the one shipped ticket");
         Need(shipped.UnlockLevel == data.Good(Resource.Ticket0).UnlockLevel, shipped, "must unlock with Ticket0");
-        Need(data.Tickets_Data[0].Resource_Def == Resource.Ticket0, data.Good(Resource.Ticket0), "must be the first ticket: its level gives that one away");
+        Need(data.Tickets_Data[0].Resource_Def == Resource.Ticket0,
+            data.Good(Resource.Ticket0), "must be the first ticket: its level gives that one away");
     }
 
     private void CheckPrices(SO_ResourceData good)
     {
         var waitedFor = good.ResCat == ResCategory.Mission || good.Source is not (GridElement.None or GridElement.Mine);
-        Need(Positive(good.UnlockLevel, good.AmountProduced, good.Cost_InstantProd), good, "needs a level, a yield and a diamond price above 0");
+        Need(Positive(good.UnlockLevel, good.AmountProduced, good.Cost_InstantProd),
+            good, "needs a level, a yield and a diamond price above 0");
         Need(good.CoinsRew > 0 || good.ResCat == ResCategory.Mission, good, "must be worth a coin");
         Need(!waitedFor || (good.TimeToProduce > 0 && good.ExpRew > 0), good, "must take time and pay experience");
     }
@@ -67,7 +70,8 @@ internal sealed class GoodsRules(Data_Manager data) : ContentRules
         }
         else
         {
-            Need(good.UnlockLevel > data.LevelProgression_Data.LevelsProgresion.Length, good, "has no source, yet a player can reach its level");
+            Need(good.UnlockLevel > data.LevelProgression_Data.LevelsProgresion.Length,
+                good, "has no source, yet a player can reach its level");
         }
     }
 

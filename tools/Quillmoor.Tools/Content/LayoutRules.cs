@@ -26,7 +26,8 @@ internal sealed class LayoutRules(Data_Manager data) : ContentRules
 
         CheckNewFarm("main", data.ObstaclesConfig_Main, plots);
         CheckNewFarm("trial", data.ObstaclesConfig_Main_Test, plots);
-        Lay(new SitePlan(data, (_, _) => true), "obstacles.yaml", "fair", data.ObstaclesConfig_Fair.ObstaclesConfig.Select(obstacle => obstacle.Place));
+        Lay(new SitePlan(data, (_, _) => true), "obstacles.yaml", "fair",
+            data.ObstaclesConfig_Fair.ObstaclesConfig.Select(obstacle => obstacle.Place));
         Lay(Homestead(plots), "neighbour.yaml", "map", data.MikeDarmData.Layout);
         foreach (var place in data.MikeDarmData.Layout)
         {
@@ -69,7 +70,8 @@ internal sealed class LayoutRules(Data_Manager data) : ContentRules
     {
         GridElement.HarvestGround or GridElement.MailBox => (1, 1),
         GridElement.OrderBoard => (2, 1),
-        GridElement.Silo or GridElement.Market or GridElement.TreeRegular or GridElement.TreePine or GridElement.Rock1 or GridElement.Rock2 => (2, 2),
+        GridElement.Silo or GridElement.Market or GridElement.TreeRegular or GridElement.TreePine
+            or GridElement.Rock1 or GridElement.Rock2 => (2, 2),
         GridElement.Barn or GridElement.ChickenCoop or GridElement.Swamp => (3, 3),
         GridElement.MainBuilding or GridElement.Mine or GridElement.Dock or GridElement.FishingSpot or GridElement.LobsterSpot => (4, 4),
         GridElement.Expansion5x5 => (PlotSide, PlotSide),

@@ -7,7 +7,8 @@ public sealed class MakeFarmTool : ITool
     public Command Describe()
     {
         var level = new Option<int>("--level") { Description = "The farm's level.", Required = true };
-        var folder = new Option<string>("--data-dir") { Description = "The data folder to start the game with afterwards.", Required = true };
+        var folder =
+            new Option<string>("--data-dir") { Description = "The data folder to start the game with afterwards.", Required = true };
         var command = new Command("make-farm", "Writes a grown farm of a given level, past the tutorial.") { level, folder };
         command.SetAction(line => Make(line.GetRequiredValue(level), line.GetRequiredValue(folder)));
         return command;

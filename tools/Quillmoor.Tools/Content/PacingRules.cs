@@ -40,7 +40,8 @@ internal sealed class PacingRules(Data_Manager data) : ContentRules
     {
         var (harvest, egg) = (FirstFields * data.Good(Resource.Wheat).ExpRew, data.Good(Resource.Egg).ExpRew);
         var afterEggs = harvest + FirstChickens * egg;
-        Need(afterEggs - egg < Table[1].Points && Table[1].Points <= afterEggs, "levels.yaml", 2, "must be reached by the third egg, and not before");
+        Need(afterEggs - egg < Table[1].Points && Table[1].Points <= afterEggs,
+            "levels.yaml", 2, "must be reached by the third egg, and not before");
 
         // The replanted wheat ripens meanwhile, and most players reap it.
         var afterDeal = afterEggs + harvest + data.Good(Resource.Bread).ExpRew + FirstBuildings.Sum(building => building.XP) + FirstDealXp;
@@ -54,21 +55,27 @@ internal sealed class PacingRules(Data_Manager data) : ContentRules
     {
         var coop = data.Element<SO_GridEle_ResGenContainerFacilityData>(GridElement.ChickenCoop);
         var bread = data.Good(Resource.Bread);
-        Need(data.Field.UnlockLevels.FirstOrDefault() == new StrHarvestGroundUnlockLevels(1, FirstFields), data.Field, "level 1 allows exactly six fields");
+        Need(data.Field.UnlockLevels.FirstOrDefault() == new StrHarvestGroundUnlockLevels(1, FirstFields),
+            data.Field, "level 1 allows exactly six fields");
         Need(coop.UnlockLevels[0] == 1 && coop.MaxResGenEntityCount == FirstChickens, coop, "must take three chickens at level 1");
         Need(data.Pens.First() == coop, coop, "must be the first pen: the tutorial points at it by position");
-        Need(data.TabProductionBuildings_Data.Take(2).SequenceEqual(FirstBuildings), "buildings.yaml", "buildings", "must begin with Bakery, FeedMill");
+        Need(data.TabProductionBuildings_Data.Take(2).SequenceEqual(FirstBuildings),
+            "buildings.yaml", "buildings", "must begin with Bakery, FeedMill");
         foreach (var building in FirstBuildings)
         {
-            Need(building.UnlockLevels[0] == 2 && building.UnlockLevels.Skip(1).All(level => level > BoardLevel), building, "needs one copy at level 2 and no other until after level 4");
+            Need(building.UnlockLevels[0] == 2 && building.UnlockLevels.Skip(1).All(level => level > BoardLevel),
+                building, "needs one copy at level 2 and no other until after level 4");
         }
 
         var bill = FirstChickens * coop.ResGenEntityData.Costs[0] + FirstBuildings.Sum(building => building.Costs_ToBuild[0]);
-        Need(bill <= StartingCoins, "buildings.yaml", "Bakery, FeedMill", $"cost {bill} with the chickens, and a new farm has {StartingCoins}");
-        Need(bread.ProdReq is [{ ProdReqData.Resource_Def: Resource.Wheat, Amount: <= FirstFields }], bread, "must need only the wheat of one harvest");
+        Need(bill <= StartingCoins,
+            "buildings.yaml", "Bakery, FeedMill", $"cost {bill} with the chickens, and a new farm has {StartingCoins}");
+        Need(bread.ProdReq is [{ ProdReqData.Resource_Def: Resource.Wheat, Amount: <= FirstFields }],
+            bread, "must need only the wheat of one harvest");
         OnlyChoice(Resource.Wheat, level: 1);
         OnlyChoice(Resource.Bread, level: 2);
-        Need(data.OrderBoard_Data.OredersUnlockLevels.Count(level => level <= BoardLevel) >= 2, data.OrderBoard_Data, "needs two slots for the first orders");
+        Need(data.OrderBoard_Data.OredersUnlockLevels.Count(level => level <= BoardLevel) >= 2,
+            data.OrderBoard_Data, "needs two slots for the first orders");
     }
 
     /// <summary>The tutorial's fans show one open entry and one locked.</summary>
@@ -76,14 +83,16 @@ internal sealed class PacingRules(Data_Manager data) : ContentRules
     {
         var choice = data.Good(id);
         var others = data.Goods.Where(good => good.Source == choice.Source && good != choice).ToList();
-        Need(choice.UnlockLevel == level && others.Count > 0 && others.All(good => good.UnlockLevel > level), choice, $"must be the only choice at level {level}");
+        Need(choice.UnlockLevel == level && others.Count > 0 && others.All(good => good.UnlockLevel > level),
+            choice, $"must be the only choice at level {level}");
     }
 
     /// <summary>Each lesson waits for its own level and for the one before it, and none may fall on a story scene.</summary>
     private void CheckLessons()
     {
         (GridElement Kind, int Level)[] lessons =
-            [(GridElement.Dock, 17), (GridElement.Expansion5x5, 22), (GridElement.Mine, 23), (GridElement.FishingSpot, 25), (GridElement.LobsterSpot, 28)];
+            [(GridElement.Dock, 17), (GridElement.Expansion5x5, 22), (GridElement.Mine, 23),
+                (GridElement.FishingSpot, 25), (GridElement.LobsterSpot, 28)];
         foreach (var (kind, level) in lessons)
         {
             Need(Unlocks.LevelsOf(data.Element(kind)).SequenceEqual([level]), data.Element(kind), $"its lesson needs level {level}");

@@ -34,7 +34,8 @@ public sealed class RemoteRules(Data_Manager data, string folder) : ContentRules
         var registered = (ValueOf("all_shop_bundles") as JsonArray ?? []).Select(id => $"{id}").ToHashSet();
         foreach (var (type, id) in ValueOf("shop_bundles") as JsonObject ?? [])
         {
-            NeedOf("shop_bundles", Enum.IsDefined(typeof(UI_IAP_Button.IAPType), type) && registered.Contains($"{id}"), $"{type} is no registered pack");
+            NeedOf("shop_bundles", Enum.IsDefined(typeof(UI_IAP_Button.IAPType), type) && registered.Contains($"{id}"),
+                $"{type} is no registered pack");
         }
 
         var prizes = data.ResourcesDictionary.Keys.Select(good => $"{good}").ToHashSet();

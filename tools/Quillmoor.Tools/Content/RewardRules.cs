@@ -22,7 +22,8 @@ internal sealed class RewardRules(Data_Manager data) : ContentRules
         }
         foreach (var booster in data.BoosterData_Data)
         {
-            Need(booster.Duration.Length == booster.Ratio.Length && Positive(booster.Duration), "rewards.yaml", booster.Booster, "needs a duration for each ratio");
+            Need(booster.Duration.Length == booster.Ratio.Length && Positive(booster.Duration),
+                "rewards.yaml", booster.Booster, "needs a duration for each ratio");
         }
         CheckBoxes(data.MysteryBox_Data.Boxes);
 
@@ -46,14 +47,18 @@ internal sealed class RewardRules(Data_Manager data) : ContentRules
 
     private void CheckBoxes(SO_MysteryBox.StrBoxData[] boxes)
     {
-        Need(boxes[0].rewardPerc == 100 && Rises([0, .. boxes.Select(box => box.rewardPerc).Reverse()]), "rewards.yaml", "boxes", "shares must fall from 100");
+        Need(boxes[0].rewardPerc == 100 && Rises([0, .. boxes.Select(box => box.rewardPerc).Reverse()]),
+            "rewards.yaml", "boxes", "shares must fall from 100");
         foreach (var box in boxes)
         {
-            Need(box.Reward.Any(prize => prize.IsCoin || prize.IsDiamond), "rewards.yaml", box.boxType, "needs coins or diamonds, which every level can win");
-            Need(box.openDiamCost > 0 && box.Reward.All(prize => Positive(prize.Amount, prize.Prob)), "rewards.yaml", box.boxType, "its price, amounts and weights must be above 0");
+            Need(box.Reward.Any(prize => prize.IsCoin || prize.IsDiamond),
+                "rewards.yaml", box.boxType, "needs coins or diamonds, which every level can win");
+            Need(box.openDiamCost > 0 && box.Reward.All(prize => Positive(prize.Amount, prize.Prob)),
+                "rewards.yaml", box.boxType, "its price, amounts and weights must be above 0");
             foreach (var prize in box.Reward.Where(prize => prize.Def != Resource.None))
             {
-                Need(data.Good(prize.Def).Source == GridElement.None, "rewards.yaml", box.boxType, $"can never give {prize.Def}, only tools, supplies and tickets");
+                Need(data.Good(prize.Def).Source == GridElement.None,
+                    "rewards.yaml", box.boxType, $"can never give {prize.Def}, only tools, supplies and tickets");
             }
         }
     }

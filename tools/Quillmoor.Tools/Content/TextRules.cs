@@ -36,7 +36,8 @@ public sealed partial class TextRules(Data_Manager data, string folder) : Conten
         .. data.NPCEntities_Data.Select(character => character.Name),
     ];
 
-    private static string PlaceholdersIn(string text) => string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order());
+    private static string PlaceholdersIn(string text) =>
+        string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order());
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();

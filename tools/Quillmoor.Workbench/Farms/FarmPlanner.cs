@@ -61,7 +61,8 @@ internal static class FarmPlanner
         var count = data.Field.UnlockLevels.Last(limit => limit.Level <= level).amount - FieldsLeftToBuy;
         var patches = from patch in Enumerable.Range(0, count)
                       from field in GridHelper.FirstFields
-                      select new Placement(field.Kind, field.X + patch % 3 * 3, field.Y + patch / 3 * 2, crops[patch % crops.Count].Resource_Def);
+                      select new Placement(field.Kind, field.X + patch % 3 * 3, field.Y + patch / 3 * 2,
+                          crops[patch % crops.Count].Resource_Def);
         return patches.Take(count).Skip(FieldsPerPatch);
     }
 

@@ -65,7 +65,8 @@ public static class PreparedFarms
 
     private static void PassTutorial(PlayerData player)
     {
-        player.PlayerSTATS.TutSteps = Lessons.LastOrDefault(lesson => lesson.Level <= player.Level, (Level: 0, Step: MainTutorialDone)).Step;
+        player.PlayerSTATS.TutSteps =
+            Lessons.LastOrDefault(lesson => lesson.Level <= player.Level, (Level: 0, Step: MainTutorialDone)).Step;
         player.PlayerSTATS.TutStats = new StrTutorialStats
         {
             ResourcesPicked = 18,
@@ -127,7 +128,8 @@ public static class PreparedFarms
     {
         const int Amount = 2;
         var data = Data_Manager.instance;
-        var wanted = data.FindResourcesDataLessThanLevel(level).FindAll(good => good.ResCat is ResCategory.RawMaterials or ResCategory.RegularResources);
+        var wanted = data.FindResourcesDataLessThanLevel(level)
+            .FindAll(good => good.ResCat is ResCategory.RawMaterials or ResCategory.RegularResources);
         var customers = Enum.GetValues<OrderOrigen>()[1..];
         for (var slot = 0; slot < data.OrderBoard_Data.OredersUnlockLevels.Count(opens => opens <= level); slot++)
         {

@@ -9,7 +9,9 @@ public sealed class SitePlan(Data_Manager data, Func<int, int, bool> isLand)
     public static IEnumerable<(int X, int Y)> CellsOf(Placement place, Data_Manager data)
     {
         var size = data.Element(place.Kind).sizeInInventory;
-        return from x in Enumerable.Range(place.X, Math.Max(size.X, 0)) from y in Enumerable.Range(place.Y, Math.Max(size.Y, 0)) select (x, y);
+        return from x in Enumerable.Range(place.X, Math.Max(size.X, 0))
+               from y in Enumerable.Range(place.Y, Math.Max(size.Y, 0))
+               select (x, y);
     }
 
     /// <summary>Takes the footprint's cells if all of them are free land.</summary>

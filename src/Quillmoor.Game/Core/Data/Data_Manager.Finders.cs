@@ -33,7 +33,8 @@ public sealed partial class Data_Manager
 
     public SO_GridElementData? FindGridElementData(GridElement kind) => allElements.GetValueOrDefault(kind);
 
-    public SO_GridEntityData? FindGridEntityData(GridEntity kind) => TabGridEntities_Data.FirstOrDefault(entity => entity.GridEntity_Def == kind);
+    public SO_GridEntityData? FindGridEntityData(GridEntity kind) =>
+        TabGridEntities_Data.FirstOrDefault(entity => entity.GridEntity_Def == kind);
 
     public SO_GridEle_ResGenContainerFacilityData? FindResGenByEntityData(GridEntity animal) =>
         Pens.FirstOrDefault(pen => pen.ResGenEntityData.GridEntity_Def == animal);
@@ -41,11 +42,14 @@ public sealed partial class Data_Manager
     public SO_GridEle_PetBuildingData? FindPetBuildingByPetData(GridEntity pet) =>
         PetHouses.FirstOrDefault(house => house.PetEntityData.GridEntity_Def == pet);
 
-    public SO_NPCEntityData? FindVisitorEntityData(Visitor visitor) => NPCEntities_Data.FirstOrDefault(character => character.Visitor_Def == visitor);
+    public SO_NPCEntityData? FindVisitorEntityData(Visitor visitor) =>
+        NPCEntities_Data.FirstOrDefault(character => character.Visitor_Def == visitor);
 
-    public SO_NPCEntityMissionData? FindMissionData(VisitorMission mission) => NPCEntityMission_Data.FirstOrDefault(data => data.Mission == mission);
+    public SO_NPCEntityMissionData? FindMissionData(VisitorMission mission) =>
+        NPCEntityMission_Data.FirstOrDefault(data => data.Mission == mission);
 
-    public SO_GridEle_OrnamentsData? FindOrnamentData(GridElement kind) => TabOrnamentsData.FirstOrDefault(ornament => ornament.GridElement_Def == kind);
+    public SO_GridEle_OrnamentsData? FindOrnamentData(GridElement kind) =>
+        TabOrnamentsData.FirstOrDefault(ornament => ornament.GridElement_Def == kind);
 
     public SO_BoosterData? FindBoosterData(Booster booster) => BoosterData_Data.FirstOrDefault(data => data.Booster == booster);
 

@@ -42,7 +42,8 @@ public sealed partial class Data_Manager
         TabResGenContainerFacilities_Data = [read.Field(growing["HarvestGround"]), .. pens, .. petHouses];
         TabGridEntities_Data = [.. pens.Select(pen => pen.ResGenEntityData), .. petHouses.Select(house => house.PetEntityData)];
         TabGatheringFacilities_Data = Each(growing["plants"], read.Plant);
-        FreeRoamingPet_Data = [.. growing["roaming_pets"].Items.Select(pet => new SO_FreeRoamingPetData { FreeRoamingPetType_Def = pet.As<FreeRoamingPetType>() })];
+        FreeRoamingPet_Data = [.. growing["roaming_pets"].Items.Select(pet =>
+            new SO_FreeRoamingPetData { FreeRoamingPetType_Def = pet.As<FreeRoamingPetType>() })];
 
         var buildings = files["buildings.yaml"];
         TabProductionBuildings_Data = Each(buildings["buildings"], row => read.Building(row, shared: buildings));

@@ -7,9 +7,11 @@ public static partial class GridHelper
     public static List<GridEleExpansion> GetInitialExpansion(ref int counter) =>
         [.. GetInitialExpansionZone1(ref counter), .. GetInitialExpansionZone2(ref counter)];
 
-    public static List<GridEleExpansion> GetInitialExpansionZone1(ref int counter) => Numbered(Data_Manager.instance.SouthernPlots, ref counter, Plot);
+    public static List<GridEleExpansion> GetInitialExpansionZone1(ref int counter) =>
+        Numbered(Data_Manager.instance.SouthernPlots, ref counter, Plot);
 
-    public static List<GridEleExpansion> GetInitialExpansionZone2(ref int counter) => Numbered(Data_Manager.instance.WesternPlots, ref counter, Plot);
+    public static List<GridEleExpansion> GetInitialExpansionZone2(ref int counter) =>
+        Numbered(Data_Manager.instance.WesternPlots, ref counter, Plot);
 
     private static GridEleExpansion Plot(PlotPlan plan, string id) => new GridEleExpansion
     {

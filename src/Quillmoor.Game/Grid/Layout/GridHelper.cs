@@ -26,7 +26,9 @@ public static partial class GridHelper
     };
 
     public static IEnumerable<Placement> FirstFields =>
-        from y in Enumerable.Range(53, 2) from x in Enumerable.Range(44, 3) select new Placement(GridElement.HarvestGround, x, y, Resource.Wheat);
+        from y in Enumerable.Range(53, 2)
+        from x in Enumerable.Range(44, 3)
+        select new Placement(GridElement.HarvestGround, x, y, Resource.Wheat);
 
     public static Placement FirstCoop => new(GridElement.ChickenCoop, 47, 43);
 
@@ -62,7 +64,8 @@ public static partial class GridHelper
         new GridEleUpgradeable { MaxCapacity = GameControl.control.barnInitialStorage }.AsLandmark(GridElement.Barn, ref counter),
     ];
 
-    public static GridEleOrderBoard GetInitialOrderBoard(ref int counter) => new GridEleOrderBoard().AsLandmark(GridElement.OrderBoard, ref counter);
+    public static GridEleOrderBoard GetInitialOrderBoard(ref int counter) =>
+        new GridEleOrderBoard().AsLandmark(GridElement.OrderBoard, ref counter);
 
     public static GridEleDock GetInitialDock(ref int counter) => new GridEleDock().AsLandmark(GridElement.Dock, ref counter);
 
@@ -78,12 +81,14 @@ public static partial class GridHelper
 
     public static GridEleMailBox GetInitMailBox(ref int counter) => new GridEleMailBox().AsLandmark(GridElement.MailBox, ref counter);
 
-    public static GridEleInstantProducer GetInitialMine(ref int counter) => new GridEleInstantProducer().AsLandmark(GridElement.Mine, ref counter);
+    public static GridEleInstantProducer GetInitialMine(ref int counter) =>
+        new GridEleInstantProducer().AsLandmark(GridElement.Mine, ref counter);
 
     public static GridEleNPCVisitorsBase GetInitialVisitorBase(ref int counter) => new GridEleNPCVisitorsBase
     {
         maxVisitors = VisitorsAtOnce,
-        Visitors = [.. Enumerable.Range(0, VisitorsAtOnce).Select(slot => new StrOrderVisitor { Id = slot, State = VisitorOrderState.Done })],
+        Visitors =
+            [.. Enumerable.Range(0, VisitorsAtOnce).Select(slot => new StrOrderVisitor { Id = slot, State = VisitorOrderState.Done })],
     }.At(OffGrid(GridElement.VisitorBase), $"{counter++}");
 
     public static GridEleNPCMissionBase GetInitialNPCMissionBase(ref int counter) => new GridEleNPCMissionBase
@@ -105,7 +110,11 @@ public static partial class GridHelper
     }.At(OffGrid(GridElement.MysteryBox), $"{counter++}", Orientation.N);
 
     public static GridEleGoldenEgg GetInitialGoldenEgg(ref int counter) =>
-        new GridEleGoldenEgg { goldenEgg = new() { lastTimeCreated = Never } }.At(OffGrid(GridElement.GoldenEgg), $"{counter++}", Orientation.N);
+        new GridEleGoldenEgg
+        {
+            goldenEgg =
+            new() { lastTimeCreated = Never }
+        }.At(OffGrid(GridElement.GoldenEgg), $"{counter++}", Orientation.N);
 
     /// <summary>Boosters have no kind of their own; nothing reads the one that their record borrows.</summary>
     public static GridEleBoosters GetInitialBooste(ref int counter) =>
@@ -141,7 +150,8 @@ public static partial class GridHelper
         return record;
     }
 
-    private static T AsLandmark<T>(this T record, GridElement kind, ref int counter) where T : GridEleBase => record.At(Landmark(kind), $"{counter++}");
+    private static T AsLandmark<T>(this T record, GridElement kind, ref int counter) where T : GridEleBase =>
+        record.At(Landmark(kind), $"{counter++}");
 
     private static Placement OffGrid(GridElement kind) => new(kind, 0, 0);
 }

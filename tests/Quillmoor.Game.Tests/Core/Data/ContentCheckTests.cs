@@ -13,7 +13,8 @@ public class ContentCheckTests
     public void The_shipped_texts_are_complete() => AssertNone(new TextRules(new Data_Manager(), ContentFiles.PathOf("text")).Faults());
 
     [Fact]
-    public void The_shipped_configuration_is_sound() => AssertNone(new RemoteRules(new Data_Manager(), ContentFiles.PathOf("remote")).Faults());
+    public void The_shipped_configuration_is_sound() =>
+        AssertNone(new RemoteRules(new Data_Manager(), ContentFiles.PathOf("remote")).Faults());
 
     [Fact(Skip = "The art is still being drawn.")] // PENDING
     public void Everything_has_art_of_its_own() => AssertNone(new ArtRules(new Data_Manager()).Faults());
@@ -40,7 +41,8 @@ public class ContentCheckTests
         var files = ShippedData;
         files[file] = files[file].Replace(sound, broken);
 
-        Assert.Contains(ContentCheck.Data(files), fault => fault.File == file && fault.Entry.Contains(entry) && fault.Problem.Contains(problem));
+        Assert.Contains(ContentCheck.Data(files),
+            fault => fault.File == file && fault.Entry.Contains(entry) && fault.Problem.Contains(problem));
     }
 
     [Fact]

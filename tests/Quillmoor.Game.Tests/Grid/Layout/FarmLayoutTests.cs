@@ -17,7 +17,12 @@ public sealed class FarmLayoutTests : IDisposable
     {
         control.FTUE_Experiment_Flag = group;
         var data = Data_Manager.instance;
-        var obstacles = layout switch { "main" => data.ObstaclesConfig_Main.ObstaclesConfig, "trial" => data.ObstaclesConfig_Main_Test.ObstaclesConfig, _ => [] };
+        var obstacles = layout switch
+        {
+            "main" => data.ObstaclesConfig_Main.ObstaclesConfig,
+            "trial" => data.ObstaclesConfig_Main_Test.ObstaclesConfig,
+            _ => [],
+        };
 
         var farm = GridHelper.GetInitialFarm();
 
@@ -57,13 +62,16 @@ public sealed class FarmLayoutTests : IDisposable
         var (data, player) = (Data_Manager.instance, control.playerData);
         var placed = ElementsOf(player.GRID_ELE).ToList();
         var site = new SitePlan(data, FarmMap.IsBuildable);
-        SO_GridElementData[] forSale = [.. data.TabResGenContainerFacilities_Data, .. data.TabProductionBuildings_Data, .. data.TabGatheringFacilities_Data];
+        SO_GridElementData[] forSale =
+            [.. data.TabResGenContainerFacilities_Data, .. data.TabProductionBuildings_Data, .. data.TabGatheringFacilities_Data];
 
         Assert.Equal((level, tutorialStep), (player.Level, player.PlayerSTATS.TutSteps));
         Assert.All(placed, record => Assert.True(site.TryTake(PlaceOf(record)), $"{PlaceOf(record)}"));
         Assert.Distinct(placed.Select(record => record.id));
-        Assert.All(forSale, kind => Assert.Equal(Unlocks.LevelsOf(kind)[0] <= level, placed.Exists(record => record.GridEle_Def == kind.GridElement_Def)));
-        Assert.True(InventoryStorage.Instance.HasEnoughSpace(Resource.Wheat, 20) && InventoryStorage.Instance.HasEnoughSpace(Resource.Egg, 20));
+        Assert.All(forSale, kind =>
+            Assert.Equal(Unlocks.LevelsOf(kind)[0] <= level, placed.Exists(record => record.GridEle_Def == kind.GridElement_Def)));
+        Assert.True(InventoryStorage.Instance.HasEnoughSpace(Resource.Wheat, 20)
+            && InventoryStorage.Instance.HasEnoughSpace(Resource.Egg, 20));
     }
 
     private static Placement PlaceOf(GridEleBase record) => new(record.GridEle_Def, record.X_Pos, record.Y_Pos);

@@ -34,12 +34,13 @@ internal sealed class CharactersReader(GoodsReader goods)
             };
         }
         var ratio = row["ratio"].Float;
+        var subType = $"{(ratio > 0 ? "BUFF" : "DEBUFF")}_{row["buff"].Text}";
         return new SO_NPCEntityMissionData_Buff
         {
             Mission = mission,
             Declinable = declinable,
             Ponderation = WeightPerRatio * Math.Abs(ratio),
-            visitorMissionSubType = Enum.TryParse<VisitorMissionSubType>($"{(ratio > 0 ? "BUFF" : "DEBUFF")}_{row["buff"].Text}", out var target)
+            visitorMissionSubType = Enum.TryParse<VisitorMissionSubType>(subType, out var target)
                 ? target
                 : throw row["buff"].Fault("must be Buildings, Animals or Crops"),
             Duration = row["minutes"].Int,

@@ -10,7 +10,8 @@ internal sealed class Economy(DataEntry rates)
         return (int)Math.Ceiling((inputCoins * Rate("markup") + wage) / units);
     }
 
-    public int Experience(string source, int minutes, int units) => AtLeastOne(rates["sources"][source]["xp"].Float * Work(minutes) / units);
+    public int Experience(string source, int minutes, int units) =>
+        AtLeastOne(rates["sources"][source]["xp"].Float * Work(minutes) / units);
 
     /// <summary>The same price skips a wait and buys a missing unit, so a dear good must not be cheap to skip.</summary>
     public int Diamonds(int minutes, int coins) =>

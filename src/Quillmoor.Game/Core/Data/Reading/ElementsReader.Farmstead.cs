@@ -7,20 +7,22 @@ internal sealed partial class ElementsReader
 
     public static SO_GridEle_MailBoxData MailBox(DataEntry row) => Element(row, GridElementCategory.MailBox, new SO_GridEle_MailBoxData());
 
-    public SO_GridEle_StorageBuildingData Storage(DataEntry row) => Element(row, GridElementCategory.Storage, new SO_GridEle_StorageBuildingData
-    {
-        UpgReq = [.. row["supplies"].Items.Select(goods.Named)],
-        StorageProg = [.. row["growth"].Items.Select(step => new StorageProg(step["from"].Int, step["step"].Int, step["slope"].Float, step["offset"].Float))],
-    });
+    public SO_GridEle_StorageBuildingData Storage(DataEntry row) =>
+        Element(row, GridElementCategory.Storage, new SO_GridEle_StorageBuildingData
+        {
+            UpgReq = [.. row["supplies"].Items.Select(goods.Named)],
+            StorageProg = [.. row["growth"].Items.Select(Growth)],
+        });
 
-    public static SO_GridEle_OrderBoardData Board(DataEntry row) => Element(row, GridElementCategory.OrderBoard, new SO_GridEle_OrderBoardData
-    {
-        OredersUnlockLevels = row["slot_levels"].Ints,
-        OrderRemovalTime = row["removal_seconds"].Int,
-        OrderRemovalCost = row["removal_diamonds"].Int,
-        MaxHelpsPerDay = row["helps_per_day"].Int,
-        HelpsExpirationMin = row["help_minutes"].Int,
-    });
+    public static SO_GridEle_OrderBoardData Board(DataEntry row) =>
+        Element(row, GridElementCategory.OrderBoard, new SO_GridEle_OrderBoardData
+        {
+            OredersUnlockLevels = row["slot_levels"].Ints,
+            OrderRemovalTime = row["removal_seconds"].Int,
+            OrderRemovalCost = row["removal_diamonds"].Int,
+            MaxHelpsPerDay = row["helps_per_day"].Int,
+            HelpsExpirationMin = row["help_minutes"].Int,
+        });
 
     public static SO_GridEle_MarketData Stall(DataEntry row) => Element(row, GridElementCategory.Market, new SO_GridEle_MarketData
     {
@@ -48,15 +50,16 @@ internal sealed partial class ElementsReader
         HelpsExpirationMin = row["help_minutes"].Int,
     });
 
-    public SO_GridEle_InstantProducerData Mine(DataEntry row) => Element(row, GridElementCategory.InstantProducer, new SO_GridEle_InstantProducerData
-    {
-        UnlockLevel = row["level"].Int,
-        Cost_ToBuild = row["coins"].Int,
-        XP = economy.BuildingExperience(row["level"].Int),
-        Time_ToBuild = row["minutes"].Int,
-        Cost_ToInstaBuild = economy.DiamondsToBuild(row["minutes"].Int),
-        ProductionData = goods.From(GridElement.Mine),
-    });
+    public SO_GridEle_InstantProducerData Mine(DataEntry row) =>
+        Element(row, GridElementCategory.InstantProducer, new SO_GridEle_InstantProducerData
+        {
+            UnlockLevel = row["level"].Int,
+            Cost_ToBuild = row["coins"].Int,
+            XP = economy.BuildingExperience(row["level"].Int),
+            Time_ToBuild = row["minutes"].Int,
+            Cost_ToInstaBuild = economy.DiamondsToBuild(row["minutes"].Int),
+            ProductionData = goods.From(GridElement.Mine),
+        });
 
     public SO_GridEle_UpgradeableProducerData Spot(DataEntry row)
     {
@@ -71,4 +74,6 @@ internal sealed partial class ElementsReader
             Xp_Slots = [.. minutes.Select((_, built) => economy.BuildingExperience(level) * (built + 1))],
         });
     }
+
+    private static StorageProg Growth(DataEntry row) => new(row["from"].Int, row["step"].Int, row["slope"].Float, row["offset"].Float);
 }

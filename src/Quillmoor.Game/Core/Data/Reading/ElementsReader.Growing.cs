@@ -2,12 +2,13 @@ namespace Quillmoor.Core;
 
 internal sealed partial class ElementsReader
 {
-    public SO_GridEle_HarvestGroundData Field(DataEntry row) => Element(row, GridElementCategory.HarvestGround, new SO_GridEle_HarvestGroundData
-    {
-        Cost_ToBuild = row["coins"].Int,
-        UnlockLevels = [.. row["limits"].Rows.Select(limit => new StrHarvestGroundUnlockLevels(limit.Name.Int, limit.Int))],
-        ProductionData = goods.From(GridElement.HarvestGround),
-    });
+    public SO_GridEle_HarvestGroundData Field(DataEntry row) =>
+        Element(row, GridElementCategory.HarvestGround, new SO_GridEle_HarvestGroundData
+        {
+            Cost_ToBuild = row["coins"].Int,
+            UnlockLevels = [.. row["limits"].Rows.Select(limit => new StrHarvestGroundUnlockLevels(limit.Name.Int, limit.Int))],
+            ProductionData = goods.From(GridElement.HarvestGround),
+        });
 
     public SO_GridEle_ResGenContainerFacilityData Pen(DataEntry row)
     {
@@ -29,22 +30,23 @@ internal sealed partial class ElementsReader
         });
     }
 
-    public SO_GridEle_PetBuildingData PetHouse(DataEntry row) => Element(row, GridElementCategory.PetBuilding, new SO_GridEle_PetBuildingData
-    {
-        UnlockLevels = [row["level"].Int],
-        Cost_Coins = row["coins"].Int,
-        MaxPetEntityCount = row["holds"].Int,
-        feedResourceData = goods.Named(row["eats"]),
-        PetEntityData = new SO_PetEntity
+    public SO_GridEle_PetBuildingData PetHouse(DataEntry row) =>
+        Element(row, GridElementCategory.PetBuilding, new SO_GridEle_PetBuildingData
         {
-            GridEntity_Def = row["pet"].As<GridEntity>(),
-            Description = $"about_{row["pet"].Text}",
-            UnlockLevel = row["level"].Int,
-            TicketCost = row["tickets"].Int,
-            ExpRew = row["xp"].Int,
-            PetBuilding = row.Name.As<GridElement>(),
-        },
-    });
+            UnlockLevels = [row["level"].Int],
+            Cost_Coins = row["coins"].Int,
+            MaxPetEntityCount = row["holds"].Int,
+            feedResourceData = goods.Named(row["eats"]),
+            PetEntityData = new SO_PetEntity
+            {
+                GridEntity_Def = row["pet"].As<GridEntity>(),
+                Description = $"about_{row["pet"].Text}",
+                UnlockLevel = row["level"].Int,
+                TicketCost = row["tickets"].Int,
+                ExpRew = row["xp"].Int,
+                PetBuilding = row.Name.As<GridElement>(),
+            },
+        });
 
     public SO_GridEle_GatheringFacilityData Plant(DataEntry row)
     {

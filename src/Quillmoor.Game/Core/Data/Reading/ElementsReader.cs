@@ -34,7 +34,11 @@ internal sealed partial class ElementsReader(GoodsReader goods, Economy economy)
         description: "about_Obstacle");
 
     public static SO_GridEle_ExpansionData Plot(DataEntry row) =>
-        Element(row, GridElementCategory.Expansion, new SO_GridEle_ExpansionData { UnlockLevel = row["level"].Int }, description: "about_Plot");
+        Element(row, GridElementCategory.Expansion, new SO_GridEle_ExpansionData
+        {
+            UnlockLevel =
+            row["level"].Int
+        }, description: "about_Plot");
 
     public static SO_GridEle_OrnamentsData Ornament(DataEntry row)
     {
@@ -50,17 +54,19 @@ internal sealed partial class ElementsReader(GoodsReader goods, Economy economy)
         return Element(row, GridElementCategory.Ornament, ornament, description: $"about_Ornament_{ornament.OrnamentType}");
     }
 
-    public SO_GridEle_FunFairBoothData Booth(DataEntry row) => Element(row, GridElementCategory.FunFairBooth, new SO_GridEle_FunFairBoothData
-    {
-        UnlockLevels = row["levels"].Ints,
-        Costs_ToBuild = row["coins"].Ints,
-        XP = economy.BuildingExperience(row["levels"].Ints[0]),
-        Time_ToBuild = row["minutes"].Int,
-        Cost_ToInstaBuild = economy.DiamondsToBuild(row["minutes"].Int),
-    });
+    public SO_GridEle_FunFairBoothData Booth(DataEntry row) =>
+        Element(row, GridElementCategory.FunFairBooth, new SO_GridEle_FunFairBoothData
+        {
+            UnlockLevels = row["levels"].Ints,
+            Costs_ToBuild = row["coins"].Ints,
+            XP = economy.BuildingExperience(row["levels"].Ints[0]),
+            Time_ToBuild = row["minutes"].Int,
+            Cost_ToInstaBuild = economy.DiamondsToBuild(row["minutes"].Int),
+        });
 
     /// <summary>Fills in what every kind has.</summary>
-    private static T Element<T>(DataEntry row, GridElementCategory category, T element, string? description = null) where T : SO_GridElementData
+    private static T Element<T>(DataEntry row, GridElementCategory category, T element, string? description = null)
+        where T : SO_GridElementData
     {
         element.GridElement_Def = row.Name.As<GridElement>();
         element.GridElement_Category = category;

@@ -30,7 +30,8 @@ internal sealed class GoodsReader
     }
 
     /// <summary>Ships draw their prize from this list, so the tickets that they pay are in it too.</summary>
-    public SO_ResourceData[] Regular => Where(line => line.Section is not ("animals" or "tickets" or "mission_goods") || line.Row.Flag("shipped"));
+    public SO_ResourceData[] Regular =>
+        Where(line => line.Section is not ("animals" or "tickets" or "mission_goods") || line.Row.Flag("shipped"));
 
     public SO_ResourceData[] In(string section) => Where(line => line.Section == section);
 
@@ -49,7 +50,8 @@ internal sealed class GoodsReader
     {
         foreach (var row in table.Rows)
         {
-            var line = new Line(row.Name.As<Resource>(), row, section ?? table.Key, category, row.Find("from")?.As<GridElement>() ?? source);
+            var line =
+                new Line(row.Name.As<Resource>(), row, section ?? table.Key, category, row.Find("from")?.As<GridElement>() ?? source);
             if (!lines.TryAdd(line.Good, line))
             {
                 throw row.Fault("is listed twice");
@@ -71,10 +73,12 @@ internal sealed class GoodsReader
         var row = line.Row;
         var isCrop = line.Source == GridElement.HarvestGround;
         var (level, minutes, units) = (row["level"].Int, row.Find("minutes")?.Int ?? 0, row.Find("makes")?.Int ?? 1);
-        StrProductionRequirements[] inputs = [.. row.Find("needs")?.Rows.Select(need => new StrProductionRequirements(Named(need.Name), need.Int)) ?? []];
+        StrProductionRequirements[] inputs =
+            [.. row.Find("needs")?.Rows.Select(need => new StrProductionRequirements(Named(need.Name), need.Int)) ?? []];
+        var inputCoins = inputs.Sum(input => input.ProdReqData.CoinsRew * input.Amount);
         var coins = line.Category == ResCategory.Mission
             ? 0
-            : row.Find("coins")?.Int ?? economy.Coins(line.Section, level, minutes, inputs.Sum(input => input.ProdReqData.CoinsRew * input.Amount), units);
+            : row.Find("coins")?.Int ?? economy.Coins(line.Section, level, minutes, inputCoins, units);
         var good = new SO_ResourceData
         {
             Resource_Def = line.Good,
