@@ -24,6 +24,11 @@ public static class Models
         ("people", [.. Cast.People.Select(person => person.ToModel())]),
         ("vehicles", [TruckModel.Model, ShipModel.Model]),
         ("treasures", [.. TreasureModels.All]),
+        ("sites", [.. SiteModels.All]),
+        ("orchard", [.. OrchardModels.All]),
+        ("ornaments", [.. OrnamentModels.All]),
+        ("pet-houses", [.. PetHouseModels.All]),
+        ("attractions", [.. AttractionModels.All]),
     ];
 
     private static readonly FrozenDictionary<string, Model> ByName =

@@ -89,7 +89,7 @@ public sealed partial record MeshBuilder
         Span<Vertex> vertices = stackalloc Vertex[corners.Length];
         for (var i = 0; i < corners.Length; i++)
         {
-            var normal = corners[i].Normal == default ? facing : Turned(corners[i].Normal);
+            var normal = Vector3.Normalize((corners[i].Normal == default ? facing : Turned(corners[i].Normal)) + Vector3.UnitY * Skyward);
             var height = Math.Max(0, Vector3.Transform(points[i], Draft.ToModel).Y);
             var foot = float.Lerp(FootShade, 1, Math.Clamp(height / FootHeight + Math.Max(0, normal.Y), 0, 1));
             vertices[i] = new Vertex(points[i], normal, corners[i].Color.Shade(tone * foot).Packed, height * SwayPerUnit);

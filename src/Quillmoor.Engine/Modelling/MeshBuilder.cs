@@ -22,6 +22,8 @@ public sealed partial record MeshBuilder
 
     /// <summary>Balls and smooth lathes get more facets than they ask for, for a picture from close by.</summary>
     public MeshBuilder CloseUp => this with { IsCloseUp = true };
+    /// <summary>Shapes are lit partly as if they faced the sky, which keeps thin stalks and flames bright from every side.</summary>
+    public MeshBuilder Sunlit => this with { Skyward = 1.3f };
 
     /// <summary>This pen and its mirror image across x = 0.</summary>
     public MeshBuilder[] BothSides => [this, Scale(-1, 1, 1)];
@@ -32,6 +34,7 @@ public sealed partial record MeshBuilder
     private bool IsSmooth { get; init; }
     private bool IsCloseUp { get; init; }
     private float SwayPerUnit { get; init; }
+    private float Skyward { get; init; }
     private float Mottling { get; init; }
     private float Roughness { get; init; }
     private Color? Stripe { get; init; }

@@ -22,7 +22,7 @@ internal static class BushCrops
         var ripe = ripeness == Ripeness.Ripe;
         foreach (var spot in Bush(m, ripe ? Color.Hex(0x7d8438) : Green, ripeness, 4).Append(m.At(0, 4.7, 0)))
         {
-            spot.Smooth.Ball(ripe ? White.Shade(1.2f) : Lawn, (0, 0.3, 0), ripe ? 1.15 : 0.55, ripe ? 1 : 0);
+            spot.Smooth.Ball(ripe ? White : Lawn, (0, 0.3, 0), ripe ? 1.15 : 0.55, ripe ? 1 : 0);
         }
     }
 

@@ -18,7 +18,7 @@ internal static class CropModels
         new("Potato", 2, GroundCrops.Potato),
     ];
 
-    public static IEnumerable<Model> All => [ElementModel.Of("HarvestGround", Field), .. Crops.SelectMany(Looks)];
+    public static IEnumerable<Model> All => [ElementModel.Of("HarvestGround", Field), new("HarvestGround.Picture", SownField), .. Crops.SelectMany(Looks)];
 
     private static void Field(MeshBuilder m)
     {
@@ -27,6 +27,15 @@ internal static class CropModels
         {
             ridge.Tipped(Mud.Shade(1.06f)).Taper(Soil, (0, 0.5, 0), (2.7, 0.65, 8.9), 1.2, 8);
             ridge.Near.Ball(Mud.Shade(1.15f), (m.Vary(-0.5, 0.5), 1.1, m.Vary(-3.5, 3.5)), (0.4, 0.3, 0.4), 0);
+        }
+    }
+
+    private static void SownField(MeshBuilder m)
+    {
+        Field(m);
+        foreach (var sprout in m.At(0, 1, 0).Grid(3, 3, 3))
+        {
+            sprout.Tipped(Lawn).Tuft(Green, 4, 2.2, 1, 0.9);
         }
     }
 
@@ -43,7 +52,7 @@ internal static class CropModels
 
     private static void Sow(MeshBuilder m, Crop crop, Action<MeshBuilder> plant)
     {
-        foreach (var spot in m.At(0, SoilHeight, 0).Grid(crop.Rows, crop.Rows, Bed / crop.Rows))
+        foreach (var spot in m.Sunlit.At(0, SoilHeight, 0).Grid(crop.Rows, crop.Rows, Bed / crop.Rows))
         {
             plant(spot.Scattered(0.25));
         }

@@ -9,7 +9,7 @@ internal static class GroundCrops
         m.At(0, shoulder, 0).Tipped(Lime).Tuft(Green, 5, 2.8, 1, 0.7);
         if (shoulder > 0)
         {
-            m.Smooth.Lathe(Orange.Shade(1.1f), (0, 0, 0), 6, (0.5, 0), (0.6 + shoulder / 5, shoulder * 0.85), (0, shoulder + 0.2));
+            m.Smooth.Lathe(Color.Hex(0xf47a16), (0, 0, 0), 6, (0.5, 0), (0.6 + shoulder / 5, shoulder * 0.85), (0, shoulder + 0.2));
         }
     }
 
@@ -39,8 +39,8 @@ internal static class GroundCrops
                 spot.Bloom(White, 0.9);
                 continue;
             }
-            spot.Pitch(55).Smooth.Lathe(Color.Hex(0xf5304a), (0, 0, 0), 5, (0, -1.7), (0.8, -0.7), (0.95, 0.1), (0, 0.5))
-                .Near.At(0, 0.5, 0).Disc(Lime, (0, 0, 0), 0.7, 5);
+            spot.Pitch(70).Smooth.Lathe(Color.Hex(0xf5304a), (0, 0, 0), 5, (0, -1.7), (0.8, -0.7), (0.95, 0.1), (0, 0.5))
+                .Near.At(0, 0.5, 0).Disc(Lime, (0, 0, 0), 0.4, 5);
         }
     }
 

@@ -5,7 +5,7 @@ internal static class TallCrops
 {
     public static void Wheat(MeshBuilder m, Ripeness ripeness)
     {
-        var (stalk, ear) = ripeness == Ripeness.Ripe ? (Straw.Shade(0.92f), Gold.Shade(1.1f)) : (Green, Lawn);
+        var (stalk, ear) = ripeness == Ripeness.Ripe ? (Crust, Gold.Shade(0.94f)) : (Green, Lime);
         m.Tuft(stalk, ripeness == Ripeness.Young ? 5 : 2, 5, 1.1, 0.7);
         if (ripeness == Ripeness.Young)
         {
@@ -15,7 +15,7 @@ internal static class TallCrops
         {
             var (stem, height) = ((index == 2 ? lean.Near : lean).Pitch(-m.Vary(3, 9)), m.Vary(3.4, 4.6));
             stem.Near.Lathe(stalk, (0, 0, 0), 3, (0.3, 0), (0, height + 1.5));
-            stem.Smooth.Tipped(Color.Lerp(ear, Cream, 0.55f)).Lathe(ear, (0, height - 0.4, 0), 4, (0, 0), (0.62, 1), (0, 3.2));
+            stem.Smooth.Tipped(Color.Lerp(ear, Color.Hex(0xffee8c), 0.7f)).Lathe(ear, (0, height - 0.4, 0), 4, (0, 0), (0.56, 1.3), (0, 3));
         }
     }
 
@@ -35,13 +35,13 @@ internal static class TallCrops
         foreach (var (index, side) in plant.Around(2, 0.2).Index())
         {
             side.At(0, 3.6 + index * 1.5, 0).Pitch(-24).Smooth
-                .Lathe(ripeness == Ripeness.Ripe ? Yellow.Shade(1.15f) : Lime, (0, 0, 0), 4, (0.4, 0), (0.85, 1.9), (0, 3.6));
+                .Lathe(ripeness == Ripeness.Ripe ? Yellow : Lime, (0, 0, 0), 4, (0.4, 0), (0.85, 1.9), (0, 3.6));
         }
     }
 
     public static void Sugarcane(MeshBuilder m, Ripeness ripeness)
     {
-        var cane = ripeness == Ripeness.Ripe ? Color.Hex(0xd9d466) : Green;
+        var cane = ripeness == Ripeness.Ripe ? Color.Hex(0xbfc850) : Green;
         foreach (var (index, side) in m.Swaying(0.04).Around(2, 0.6).Index())
         {
             var stalk = side.Pitch(-3);

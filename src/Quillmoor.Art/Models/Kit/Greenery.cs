@@ -68,8 +68,8 @@ internal static class Greenery
     /// <summary>A rock that is half sunk into the ground.</summary>
     public static MeshBuilder Boulder(this MeshBuilder m, Color color, Xyz at, Xyz radii)
     {
-        m.Rough(0.11).Mottled(0.05).Tipped(color.Shade(1.18f))
-            .Ball(color.Shade(0.8f), (at.X, at.Y + radii.Y * 0.45, at.Z), radii, Math.Max(radii.X, radii.Y) > 3.2 ? 2 : 1);
+        m.Rough(0.15).Mottled(0.06).Tipped(color.Shade(1.06f))
+            .Ball(color.Shade(0.8f), (at.X, at.Y + radii.Y * 0.45, at.Z), radii, Math.Max(radii.X, radii.Y) > 5 ? 2 : 1);
         return m;
     }
 

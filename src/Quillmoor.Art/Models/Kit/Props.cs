@@ -7,7 +7,7 @@ internal static class Props
     {
         var staves = color ?? Wood;
         m.Mottled(0.06).Lathe(staves, (0, 0, 0), 8, (1.7, 0), (2.15, 1.5), (2.15, 3.1), (1.7, 4.6));
-        m.Disc(filling ?? staves.Shade(1.15f), (0, 4.4, 0), 1.75, 8).Disc(staves, (0, 0.01, 0), 1.7, 8);
+        m.Disc(filling ?? staves.Shade(1.15f), (0, 4.4, 0), 1.75, 8).Scale(1, -1, 1).Disc(staves, (0, -0.2, 0), 1.75, 8);
         m.Near.Lathe(Iron, (0, 0, 0), 8, (2.06, 0.9), (2.2, 1.4)).Lathe(Iron, (0, 0, 0), 8, (2.2, 3.2), (2.06, 3.7));
         return m;
     }
@@ -137,7 +137,7 @@ internal static class Props
         var fire = m.Part("Fire").On(Model.Idle, Gone).On(Triggers.Running, Pulse((-0.06, 0.16, 0), 0.37), Pulse((0.05, 0.08, 0), 0.23));
         foreach (var (x, height) in new[] { (-1.3, 2.8), (0, 4.2), (1.3, 3.2) })
         {
-            fire.Tipped(Orange.Shade(1.3f)).Lathe(Yellow.Shade(1.4f), (x, 0, 0), 5, (0.6, 0), (1.1, height * 0.3), (0, height));
+            fire.Sunlit.Tipped(Color.Hex(0xff5a1f)).Lathe(Gold.Shade(1.1f), (x, 0, 0), 5, (0.6, 0), (1.1, height * 0.3), (0, height));
         }
         return m;
     }

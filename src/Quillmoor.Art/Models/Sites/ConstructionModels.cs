@@ -12,8 +12,8 @@ internal static class ConstructionModels
         ElementModel.Of("Site.3x3", Site),
         ElementModel.Growing("Ready.2x2", m => Gift(m.Scale(0.67))),
         ElementModel.Growing("Ready.3x3", Gift),
-        new("Arrow", m => m.Yaw(-34).Part("Point").Always(Hop((0, 2.5, 0), 0.7))
-            .Prism(Yellow.Shade(1.15f), (0, 0, 0), 1.6, (0, 0), (-4, 4.4), (-1.7, 4.4), (-1.7, 8.5), (1.7, 8.5), (1.7, 4.4), (4, 4.4))),
+        new("Arrow", m => m.Sunlit.Tipped(Yellow).Yaw(-34).Part("Point").Always(Hop((0, 2.5, 0), 0.7))
+            .Prism(Orange, (0, 0, 0), 1.6, (0, 0), (-4, 4.4), (-1.7, 4.4), (-1.7, 8.5), (1.7, 8.5), (1.7, 4.4), (4, 4.4))),
         ElementModel.Growing("HelpSign", m => m.Yaw(-25).Signpost(Yellow, 5, 5.4).Panel(Red, (0, -0.5, 0), 1, 2.4).Panel(Red, (0, -1.9, 0), 1, 0.9)),
     ];
 

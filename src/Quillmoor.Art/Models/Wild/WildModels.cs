@@ -21,14 +21,14 @@ internal static class WildModels
 
     private static void Crag(MeshBuilder m)
     {
-        m.Boulder(Granite, (-1, 0, 1.4), (6.4, 8.6, 6)).Boulder(Granite, (4.6, 0, -2), (4, 4.2, 4)).Boulder(Stone, (-3.6, 0, -5.6), (2.6, 2.2, 2.4));
+        m.Boulder(Granite, (-1, 0, 1.4), (6.4, 6.6, 6)).Boulder(Granite, (-0.4, 4, 2.4), (4.2, 5, 4)).Boulder(Granite, (4.6, 0, -2), (4, 4.2, 4)).Boulder(Stone, (-3.6, 0, -5.6), (2.6, 2.2, 2.4));
         m.Near.At(1, 0, -6.4).Tuft(Green, 5, 3, 1.6);
     }
 
     private static void MossyRocks(MeshBuilder m)
     {
         m.Boulder(Stone, (1, 0, 1.6), (7.6, 5, 6.4)).Boulder(Stone, (-5, 0, -4.4), (3.6, 3, 3.4)).Boulder(Granite, (4.4, 0, -6), (2.2, 1.6, 2));
-        m.Foliage(Green, (1.6, 6, 2), 4.4, 0.36).Near.At(0, 0, -6.6).Flower(White);
+        m.Foliage(Green, (1.6, 6.5, 2), 4.4, 0.36).Near.At(0, 0, -6.6).Flower(White);
     }
 
     private static void Cairn(MeshBuilder m)
@@ -61,7 +61,7 @@ internal static class WildModels
         m.Log((-3.4, 1, -3.2), (2.4, 1, -2.6), 1.1).Log((3.3, 1, -1.6), (2.8, 1, 3.4), 1.1);
     }
 
-    /// <summary>Pegs and string round the plot, and a sign with a coin on it.</summary>
+    /// <summary>Pegs and string round the plot, and a sign with a padlock on it.</summary>
     private static Model Plot(int columns, int rows) => ElementModel.Of($"Expansion{columns}x{rows}", m =>
     {
         var (x, z) = (columns * 5 - 1.2, rows * 5 - 1.2);
@@ -72,6 +72,7 @@ internal static class WildModels
             m.At(corner).Box(PaleWood, (0, 0, 0), (0.9, 4, 0.9)).Box(Red, (0, 4, 0), (1.1, 1, 1.1));
             m.At(0, 3, 0).Beam(Cream, corner, next, 0.3);
         }
-        m.At(x - 5, 0, 1.4 - z).Yaw(-20).Signpost(Cream, 6.4, 5).Coin(1.7);
+        m.At(x - 5, 0, 1.4 - z).Yaw(-20).Signpost(Cream, 6.4, 5.4)
+            .Box(Gold, (0, -1.7, 0), (2.8, 2.1, 0.5)).Panel(Cocoa, (0, -1.2, -0.3), 0.5, 1.1).At(0, 0.5, 0).Pitch(90).Ring(Iron, (0, 0, 0), 0.9, 0.24, 6);
     });
 }

@@ -35,7 +35,7 @@ internal static class KitchenModels
     {
         m.Paving(Stone, 29, 29);
         var house = m.At(-1.4, 0, 8).Walls(Yellow, (22, 12, 9.5), trim: DarkWood);
-        house.Across.GableRoof(Moss.Shade(1.1f), 5.5, DarkWood, 1.3);
+        house.Across.GableRoof(BarnRed, 5.5, Cream, 1.3);
         house.Front.At(-6.4, 0, 0).Door(Red, 4.4, 8.4);
         house.Right.At(0, 5, 0).Window(3.4, 4);
         house.Back.At(0, 5, 0).Window(shutters: Red);

@@ -5,7 +5,7 @@ internal static class OvenModels
     public static void Bakery(MeshBuilder m)
     {
         m.Paving(Sand, 29, 29);
-        var shop = m.At(-4.4, 0, 2.6).Walls(Cream, (16, 13, 17), trim: DarkWood).GableRoof(Color.Hex(0xe88a2e), 7, overhang: 1.4);
+        var shop = m.At(-4.4, 0, 2.6).Walls(Cream, (16, 13, 17), trim: DarkWood).GableRoof(Color.Hex(0x9c4a38), 7, overhang: 1.4);
         shop.Front.At(0, 4.8, 0).Window(9, 4.6).At(0, 7.4, -0.3).Awning(Red, White, 13, 3.4, 1.6);
         shop.Front.At(0, 15.6, 0).Porthole(1.5);
         shop.Back.Door(Red, step: false);
