@@ -53,7 +53,7 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
 
     /// <summary>Ignores colour, since one shape in two tints is still one model.</summary>
     private static int Outline(string model) =>
-        Models.Get(model).Flatten().Vertices.Aggregate(0, (hash, vertex) => HashCode.Combine(hash, vertex.Position));
+        Models.Get(model).Flatten(withHidden: true).Vertices.Aggregate(0, (hash, vertex) => HashCode.Combine(hash, vertex.Position));
 
     private void CheckFootprint(SO_GridElementData element)
     {

@@ -2,12 +2,15 @@ namespace Quillmoor.Workbench;
 
 /// <summary>
 /// Lays out a tidy farm: fields south of the drive, workshops east of the house, pens in a row to the north, and pets and the
-/// orchard to the south-east. A kind has the same place at every level. Obstacles stay wherever nothing needs their ground.
+/// orchard to the south-east. A kind has the same place at every level. Obstacles stay where they are in nobody's way.
 /// </summary>
 internal static class FarmPlanner
 {
     private const int FieldsLeftToBuy = 3;
     private const int FieldsPerPatch = 6;
+
+    /// <summary>Cells cleared round whatever is built, so that no tree hides it.</summary>
+    private const int Clearing = 2;
 
     private static readonly (int X, int Y)[] WorkshopSites =
     [
@@ -49,7 +52,7 @@ internal static class FarmPlanner
         {
             farm.Add(site.TryTake(place) ? place : throw new InvalidOperationException($"The plan has no room for {place}."));
         }
-        records.GridEleObstacles.RemoveAll(obstacle => !site.TryTake(new(obstacle.GridEle_Def, obstacle.X_Pos, obstacle.Y_Pos)));
+        records.GridEleObstacles.RemoveAll(obstacle => site.IsNear(new(obstacle.GridEle_Def, obstacle.X_Pos, obstacle.Y_Pos), Clearing));
         GrownFarm.Stock(records.GridEleResGenFac[0]);
         farm.Repair(upToLevel: level);
     }

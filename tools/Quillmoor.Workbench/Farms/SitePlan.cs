@@ -14,6 +14,9 @@ public sealed class SitePlan(Data_Manager data, Func<int, int, bool> isLand)
                select (x, y);
     }
 
+    public bool IsNear(Placement place, int cells) =>
+        CellsOf(place, data).Any(own => taken.Any(other => Math.Abs(other.X - own.X) <= cells && Math.Abs(other.Y - own.Y) <= cells));
+
     /// <summary>Takes the footprint's cells if all of them are free land.</summary>
     public bool TryTake(Placement place)
     {

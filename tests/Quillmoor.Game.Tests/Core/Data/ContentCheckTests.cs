@@ -16,7 +16,7 @@ public class ContentCheckTests
     public void The_shipped_configuration_is_sound() =>
         AssertNone(new RemoteRules(new Data_Manager(), ContentFiles.PathOf("remote")).Faults());
 
-    [Fact(Skip = "The art is still being drawn.")] // PENDING
+    [Fact]
     public void Everything_has_art_of_its_own() => AssertNone(new ArtRules(new Data_Manager()).Faults());
 
     [Theory]
