@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Quillmoor.Game.Tests.Shell;
+
+public class LocalisationTests
+{
+    private static IEnumerable<Translation> Texts => TranslationTable.BuiltIn.Entries.Where(entry => entry.Comment is null);
+
+    [Fact]
+    public void Every_key_is_there_once_in_nine_languages_with_the_same_placeholders()
+    {
+        string[] faults =
+        [
+            .. Texts.CountBy(text => text.Key).Where(key => key.Value > 1).Select(key => $"{key.Key} is there twice"),
+            .. Texts.Where(text => text.Values.Count != 9 || text.Values.Any(string.IsNullOrWhiteSpace)).Select(text => $"{text.Key} has not nine texts"),
+            .. Texts.Where(text => text.Values.DistinctBy(Placeholders).Count() > 1).Select(text => $"{text.Key} differs in its placeholders"),
+        ];
+
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+
+        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{[^}]*\}").Select(match => match.Value).Order().Distinct());
+    }
+
+    [Theory]
+    [InlineData("ru-RU", null, Language.RU)]
+    [InlineData("zh-TW", null, Language.CHI)]
+    [InlineData("ko-KR", null, Language.English)]
+    [InlineData("ru-RU", 3, Language.DE)]
+    public void The_stored_language_wins_over_the_desktops(string culture, int? stored, Language expected)
+    {
+        using var game = TestGame.Empty();
+        Device.Current.Culture = new CultureInfo(culture);
+        if (stored is { } choice)
+            Preferences.Set(PreferenceKeys.Language, choice);
+
+        Assert.Equal((expected, (int)expected), (LanguageManager.Instance.CurrentLanguage, Preferences.GetInt(PreferenceKeys.Language)));
+    }
+
+    [Fact]
+    public void Both_layouts_of_a_text_file_are_read()
+    {
+        using var game = TestGame.Empty();
+        File.WriteAllText(Path.Combine(game.DataFolder, "a.xml"), "<Texts><T Key='a'>one\\ntwo |\n    uno</T><Translation Key='b' FR='deux' /></Texts>");
+
+        var table = TranslationTable.Load(game.DataFolder);
+
+        Assert.Equal(["one\ntwo ", "uno"], table.Entries[table.IndexOf("a")].Values);
+        Assert.Equal("deux", table.Entries[table.IndexOf("b")].GetValue(Language.FR));
+    }
+
+    [Fact]
+    public void An_unknown_key_is_an_empty_text_and_an_error()
+    {
+        using var game = TestGame.Empty();
+
+        Assert.Equal("", LanguageManager.Text("no_such_key"));
+        Assert.Contains("no_such_key", Assert.Throws<PlayException>(() => game.Step()).Message);
+    }
+}
