@@ -1,11 +1,11 @@
 namespace Quillmoor.Game.Tests.Core;
 
 /// <summary>A new player's data and the managers around it, with no scene. It listens to analytics.</summary>
-public sealed class BareFarm : IAnalyticsSink, IDisposable
+public sealed class BareFarm : IDisposable
 {
     public BareFarm()
     {
-        Game.Runtime.Provide<IAnalyticsSink>(this);
+        Game.Runtime.Provide<IAnalyticsSink>(Tracked);
         new Node("GameControl").Add<GameControl>().CreateLocalDataForNewPlayer();
         AnalyticsService.Initialize(new CorvaneAnalyticsTracker());
     }
@@ -14,7 +14,7 @@ public sealed class BareFarm : IAnalyticsSink, IDisposable
     public GameControl Control => GameControl.control;
     public PlayerData Player => Control.playerData;
     public InventoryManager Inventory => InventoryManager.Instance;
-    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Tracked { get; } = [];
+    public EventList Tracked { get; } = [];
 
     /// <summary>Each tracked event with the values of its own parameters.</summary>
     public IEnumerable<string> Events => Tracked.Select(sent =>
@@ -24,7 +24,10 @@ public sealed class BareFarm : IAnalyticsSink, IDisposable
 
     public PlayerData Stored(string file = "OfflineData.dat") => SaveFormat.Read<PlayerData>(File.ReadAllBytes(PathOf(file)));
 
-    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Tracked.Add((name, parameters));
-
     public void Dispose() => Game.Dispose();
+
+    public sealed class EventList : List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)>, IAnalyticsSink
+    {
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Add((name, parameters));
+    }
 }

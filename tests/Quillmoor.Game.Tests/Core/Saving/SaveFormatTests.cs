@@ -15,7 +15,6 @@ public class SaveFormatTests
         byte[] ours = SaveFormat.Write(player);
         byte[] theirs = CompatibilityFormatter.Write(player);
         var expected = SampleSave.Outline(theirs);
-        if (Environment.GetEnvironmentVariable("FIX") is { } fix) File.WriteAllBytes(fix, ours);
 
         Assert.Equal(expected, SampleSave.Outline(ours));
         Assert.Equal(expected, SampleSave.Outline(SaveFormat.Write(SaveFormat.Read<PlayerData>(theirs))));
