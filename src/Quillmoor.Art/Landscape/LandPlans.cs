@@ -15,6 +15,8 @@ internal static class LandPlans
                 (RoadX + 26, NorthZ), (RoadX + 50, NorthZ), (480, NorthZ), (520, NorthZ), (700, 190), (1100, 230)), layer: 1),
             new(new Course(8.5f, (RoadX + 7, 0), (-6, 0)), layer: 2, isSpur: true),
             new(new Course(6, (-76, NorthZ + 4), (-79, 270)), layer: 2, isSpur: true),
+            new(new Course(4.5f, (RoadX - 7, 172), (-130, 174), (-165, 158), (-207, 160)), layer: 2, isSpur: true),
+            new(new Course(4, (-140, 171), (-146, 205), (-180, 232), (-210, 256)), layer: 3, isSpur: true),
         ],
         Rivers:
         [
@@ -24,7 +26,7 @@ internal static class LandPlans
         Props:
         [
             .. Fence((-105, 28), (0, 10), posts: 4),
-            .. Fence((-105, 116), (0, 10), posts: 8),
+            .. Fence((-105, 116), (0, 10), posts: 5),
             .. Fence((-60, 206), (10, 0), posts: 9),
             .. Fence((90, 206), (10, 0), posts: 11),
             new(WaysideMeshes.Signpost, Matrix4x4.CreateTranslation(-107, 0, 236)),

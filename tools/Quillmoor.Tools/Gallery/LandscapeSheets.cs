@@ -9,7 +9,7 @@ public sealed class LandscapeSheets : IGallerySheet
 
     private static readonly (string Name, float X, float Z, float Zoom)[] FarmViews =
     [
-        ("home", -60, 20, 120), ("close", -110, 50, 50), ("river", -170, 220, 200), ("south-east", 260, -310, 200), ("north-west", -300, 300, 200),
+        ("home", -60, 20, 120), ("close", -110, 50, 50), ("south-east", 260, -310, 200), ("north-west", -300, 300, 200),
     ];
 
     public string Name => "landscape";
@@ -20,8 +20,21 @@ public sealed class LandscapeSheets : IGallerySheet
         {
             Shoot(Path.Combine(directory, $"landscape-{name}.png"), new Vector3(x, 0, z), zoom, _ => Landscape.Farm());
         }
+        Shoot(Path.Combine(directory, "landscape-waterfront.png"), new Vector3(-160, 0, 235), 200, _ => ShowWaterfront());
         Shoot(Path.Combine(directory, "landscape-fair.png"), new Vector3(-180, 0, 140), 200, _ => Landscape.Fair());
         Shoot(Path.Combine(directory, "landscape-effects.png"), new Vector3(80, 0, 0), 80, PlayEffects);
+    }
+
+    /// <summary>The models that must meet the shore, where they stand on every farm.</summary>
+    private static void ShowWaterfront()
+    {
+        Landscape.Farm();
+        foreach (var (model, x, y) in new[] { ("Dock", 40, 20), ("FishingSpot", 26, 31), ("LobsterSpot", 26, 21) })
+        {
+            Models.Get(model).Instantiate(null).Position = (FarmMap.CentreOf(x, y) + FarmMap.CentreOf(x + 3, y + 3)) / 2;
+        }
+        var ship = Models.Get("Ship").Instantiate(null);
+        (ship.Position, ship.Yaw) = (FarmMap.ShipMooring, 90);
     }
 
     /// <summary>Behind, from the left: smoke, exhaust, glitter, foam. In front: tap, puff, blast, sparkle, splash, leaves.</summary>
