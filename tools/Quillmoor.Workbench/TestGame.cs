@@ -16,11 +16,12 @@ public sealed partial class TestGame : IDisposable
     private int checkedEntries;
 
     /// <summary>Launches the game and plays no frame yet.</summary>
-    public TestGame(TestSetup? setup = null)
+    public TestGame(TestSetup? setup = null, Action<string, TimeProvider>? fillDataFolder = null)
     {
         Setup = setup ?? new TestSetup();
         DataFolder = Setup.DataFolder ?? Directory.CreateTempSubdirectory("quillmoor-").FullName;
         expectedErrors = [.. Setup.ExpectedErrors];
+        fillDataFolder?.Invoke(DataFolder, Clock);
         Runtime = Launch();
     }
 
@@ -108,6 +109,7 @@ public sealed partial class TestGame : IDisposable
     {
         var runtime = new Runtime(new RuntimeOptions(DataFolder, Clock, Setup.Seed) { Log = Record, RunInBackground = RunAtOnce });
         Display.Pixels = Setup.WindowPixels;
+        runtime.Provide<IInAppReview>(Review);
         Setup.Prepare?.Invoke(runtime);
         ConnectCloud(runtime);
         if (Setup.StartsGame)

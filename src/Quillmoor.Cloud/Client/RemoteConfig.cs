@@ -9,14 +9,17 @@ public sealed class RemoteConfig
     private Dictionary<string, string> active = [];
     private Dictionary<string, string>? fetched;
     private TimeSpan fetchedAt;
+    private Task? lastFetch;
 
     internal RemoteConfig(CloudConnection connection) => this.connection = connection;
+
+    public bool LastFetchSucceeded => lastFetch is { IsCompletedSuccessfully: true };
 
     /// <summary>A key that the cloud does not hold has the empty text.</summary>
     public ConfigValue this[string key] => new(active.GetValueOrDefault(key, ""));
 
     /// <summary>Asks the cloud, unless the last answer is younger than <paramref name="cacheExpiry"/>. Ends within three seconds.</summary>
-    public Task FetchAsync(TimeSpan cacheExpiry) => fetched is not null && connection.Age - fetchedAt < cacheExpiry
+    public Task FetchAsync(TimeSpan cacheExpiry) => lastFetch = fetched is not null && connection.Age - fetchedAt < cacheExpiry
         ? Task.CompletedTask
         : connection.Ask(() => new CloudRequest { Kind = RequestKind.FetchConfig }, reply => (fetched, fetchedAt) = (reply.Texts, connection.Age));
 

@@ -3,6 +3,9 @@ namespace Quillmoor.Boot;
 /// <summary>The way in: gives a runtime the game's services and scenes, and loads the first.</summary>
 public static class QuillmoorGame
 {
+    /// <summary>How far around the farm the landscape is built behind the loading bar.</summary>
+    private const float FirstViewReach = 450;
+
     public static string Version { get; } = typeof(QuillmoorGame).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>A service that the host has provided beforehand is kept.</summary>
@@ -13,10 +16,37 @@ public static class QuillmoorGame
         Device.Current.IsDevelopment = options.Dev;
         LanguageManager.Install();
         CloudHost.Start(runtime, options.CloudUrl);
-        runtime.Scenes.Register(SceneNames.First, () => { }); // PENDING
+        ProvideUnlessGiven<IConsentService>(runtime, new LocalConsent());
+        ProvideUnlessGiven<IInAppReview>(runtime, new LocalReview());
+        if (options.InviteLink is { } link)
+        {
+            InviteLinks.Current.Open(link);
+        }
+
+        Button.AnyClicked += _ => AudioManager.Play(Sounds.Tap);
+        runtime.Scenes.Loaded += AudioManager.instance.OnSceneLoaded;
+        RegisterScenes(runtime.Scenes);
         runtime.Scenes.Load(SceneNames.First);
     }
 
     /// <summary>Starts over from the loading screen and the saved farm.</summary>
     public static void Restart() => Runtime.Current.Scenes.Load(SceneNames.Preload);
+
+    private static void RegisterScenes(SceneLoader scenes)
+    {
+        scenes.Register(SceneNames.First, Controller<FirstLoading>);
+        scenes.Register(SceneNames.Preload, Controller<PreLoadSceneLogic>);
+        scenes.Register(SceneNames.Farm, Controller<MainSceneLogic>, prepare: () => Landscape.PrepareFarm(FirstViewReach));
+        scenes.Register(SceneNames.Reconnection, TitleScreen.ShowPicture);
+    }
+
+    private static void Controller<T>() where T : Component, new() => new Node("SceneLogic") { Tag = "SceneLogic" }.Add<T>();
+
+    private static void ProvideUnlessGiven<T>(Runtime runtime, T service) where T : class
+    {
+        if (!runtime.TryGet<T>(out _))
+        {
+            runtime.Provide(service);
+        }
+    }
 }

@@ -14,6 +14,11 @@ public sealed class Slider : ProgressBar, IPressable, IDraggable
         knob = Add(new Panel(style.Knob).Sized(KnobSize).Over(Anchors.Left));
     }
 
+    /// <summary>Hears the value at which the player let go.</summary>
+    public Action<float>? OnRelease { get; set; }
+
+    public void OnPointerUp(PointerEvent eventData) => OnRelease?.Invoke(Value);
+
     public void OnPointerDown(PointerEvent eventData) => OnDrag(eventData);
 
     public void OnDrag(PointerEvent eventData)

@@ -43,10 +43,7 @@ public sealed class ExpenseManager
 
     public void RemoveResourceAnim(StrResRemoveEffect entry, EffectPlace place) => RemoveResourcesAnim([entry], place);
 
-    public void RemoveResourcesAnim(StrResRemoveEffect[] entries, EffectPlace place)
-    {
-        // PENDING: Singleton<UI_Manager>.Existing?.uI_ResEffect.RemoveResourceEffect(place.Position, entries, place.InUI)
-    }
+    public void RemoveResourcesAnim(StrResRemoveEffect[] entries, EffectPlace place) => UI_Manager.Existing?.uI_ResEffect.RemoveResourceEffect(place, entries);
 
     private static Sprite PictureOf(Resource good) => Data_Manager.instance.Good(good).sprActive;
 

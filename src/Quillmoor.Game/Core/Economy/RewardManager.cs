@@ -97,8 +97,6 @@ public sealed class RewardManager
         return (before, InventoryStorage.Instance.GetStorageFilled(good.Resource_Def));
     }
 
-    private static void ShowEffect(Vector2 position, StrRewardEarned reward, GameControl.ResourceEffectExtraInfo shown, StrRewardEarnedType type)
-    {
-        // PENDING: Singleton<UI_Manager>.Existing?.uI_ResEffect.AddResourceEffect(position, reward, shown, type)
-    }
+    private static void ShowEffect(Vector2 position, StrRewardEarned reward, GameControl.ResourceEffectExtraInfo shown, StrRewardEarnedType type) =>
+        UI_Manager.Existing?.uI_ResEffect.AddResourceEffect(position, reward, shown, type);
 }

@@ -39,7 +39,7 @@ internal sealed class ElementPurchase(GridElementLogic element, StrCurrencies pr
     private void OfferCoins()
     {
         IsWaiting = true;
-        UI_Manager.instance.ShowCoinsRequiredPopUp(price.Coins, CheckIfCanBuyCallback, element.Kind, GridDragableType.GridElement);
+        UI_Manager.instance.ShowCoinsRequiredPopUp(price.Coins, CheckIfCanBuyCallback);
     }
 
     private void CheckIfCanBuyCallback(bool success)

@@ -4,7 +4,6 @@ namespace Quillmoor.Grid;
 [Element(GridElementCategory.Expansion)]
 public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_ExpansionData>
 {
-    private const int UnlockPicture = 0;
     private const Orientation ContentsFacing = Orientation.N;
 
     /// <summary>Only the ground takes taps: what stands on the plot must not hide its neighbours.</summary>
@@ -25,11 +24,11 @@ public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_Ex
         BeginShowingPanel();
         if (GameControl.control.playerData.Level < Data.UnlockLevel)
         {
-            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_unlock", Data.UnlockLevel), UnlockPicture);
+            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_unlock", Data.UnlockLevel), Data.sprMenuSprite);
         }
         else if (!CheckForEnviromentAvoidance())
         {
-            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_adjacent"), UnlockPicture);
+            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_adjacent"), Data.sprMenuSprite);
         }
         else
         {

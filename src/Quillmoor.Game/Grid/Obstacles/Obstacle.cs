@@ -37,7 +37,7 @@ public sealed class Obstacle : GridElementLogic<GridEleBase, SO_GridEle_Obstacle
         StrProductionRequirements[] oneTool = [new(Tool, 1)];
         var missing = HelperGameControl.GetInsufficientResourcesRequirements(oneTool);
         UI_Manager.instance.ShowResourcesRequiredPopUp(
-            InsufficientResRequestType.SupplyResource, missing, _ => Clear(), () => { }, Tool.Resource_Def, oneTool);
+            InsufficientResRequestType.SupplyResource, missing, Clear, cancel: null, oneTool);
     }
 
     private void Clear()

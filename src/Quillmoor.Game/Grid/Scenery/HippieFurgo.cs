@@ -3,8 +3,6 @@ namespace Quillmoor.Grid;
 /// <summary>The musicians' van, parked by the road as a promise of things to come.</summary>
 public sealed class HippieFurgo : Component, IClickable
 {
-    private const int UnlockPicture = 2;
-
     public void OnPointerClick(PointerEvent eventData) =>
-        UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("hippieFurgo_Unlock"), UnlockPicture);
+        UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("hippieFurgo_Unlock"), Models.Picture("Van"));
 }

@@ -24,7 +24,7 @@ namespace Quillmoor.Online
         public Action<StrOrder, bool>? ORDER_CRUD_Callback { get; set; }
         public void Connect(bool silent) { }
         public void LoginWith(CredentialType credentialType) { }
-        public void UnlockGameScreen(bool keepErrorPanelOpen) { }
+        public void UnlockGameScreen(bool keepErrorPanelOpen) => MainSceneLogic.instance?.ReadyForSaveLoop();
         public void Disconnect(DisconnectionType disconectionType) { }
         public void StopCheckIfUserExistsOnCloud(bool TriggerDisconnection) { }
         public void RemoveFirebaseUserListeners() { }

@@ -46,7 +46,7 @@ public sealed class AchievementManager
 
     public void RaiseAchievementUnlocked(AchievementAggregated ach)
     {
-        // PENDING: Singleton<UI_Manager>.Existing?.ShowAchievementIcon(true)
+        UI_Manager.Existing?.ShowAchievementIcon(true);
         achUnlocked?.Invoke(Records.IndexOf(ach));
         ach.achievementsUnlocked++;
     }

@@ -1,0 +1,33 @@
+namespace Quillmoor.Boot;
+
+// Links by which another player invites this one.
+public sealed partial class MainSceneLogic
+{
+    private bool handlerDynamicLink;
+
+    public static void OnDynamicLink(string link)
+    {
+        Journal.Info($"Received the link {link}");
+        string code = InviteLinks.CodeOf(link);
+        if (code.Length == 0 || code == Control.playerData.UniqueId)
+        {
+            return;
+        }
+        Screens.RememberInviteCode(code);
+        if (!FirebaseHandler.Instance.Auth.HasAnyCredentialLinked())
+        {
+            ConnectionManager.instance.Connect(silent: false);
+        }
+    }
+
+    private void ListenToInviteLinks()
+    {
+        if (!handlerDynamicLink)
+        {
+            handlerDynamicLink = true;
+            InviteLinks.Current.Listen(OnDynamicLink);
+        }
+    }
+
+    private static void StopListeningToInviteLinks() => InviteLinks.Current.Listen(null);
+}

@@ -1,0 +1,97 @@
+namespace Quillmoor.Boot;
+
+// A level is gained at once, but announced only when its experience has flown to the counter.
+public sealed partial class MainSceneLogic
+{
+    private bool storyIsOwed;
+
+    /// <summary>The last level whose unlocks were handed out; during <c>OnLevelUp</c>, the level that is being announced.</summary>
+    public int AnnouncedLevel { get; private set; }
+
+    public static void SetNextLevelUpVariables()
+    {
+        var player = Control.playerData;
+        foreach (var next in Data_Manager.instance.LevelProgression_Data.LevelsProgresion.Where(entry => entry.Level == player.Level + 1).Take(1))
+        {
+            player.PointsToNextLevel = next.Points;
+        }
+    }
+
+    public void Control_OnNotifyReward(bool levelUp)
+    {
+        if (levelUp)
+        {
+            AnnounceNewLevels();
+        }
+        RefreshOrderBoard();
+    }
+
+    /// <summary>Runs what the closing of the level-up screen has held back for these levels.</summary>
+    public void CheckLevels(IReadOnlyList<int> levels)
+    {
+        foreach (int level in levels)
+        {
+            Screens.CheckUnlocksByLevel(level);
+            UnlockCharacters(level);
+        }
+        TellStory();
+    }
+
+    private void AnnounceNewLevels()
+    {
+        if (AnnouncedLevel >= Control.playerData.Level)
+        {
+            return;
+        }
+        SetNextLevelUpVariables();
+        Screens.Hide();
+        Screens.HideGridElementsMenu();
+        OnOrderBoardGenerateOrders?.Invoke(false, false);
+        while (AnnouncedLevel < Control.playerData.Level)
+        {
+            AnnouncedLevel++;
+            InventoryManager.Instance.AddRangeOnLevelUp(Data_Manager.instance.FindResourcesDataForLevel(AnnouncedLevel));
+            GameControl.OnLevelUp?.Invoke();
+            if (AnnouncedLevel == Control.wheelOfFortuneLevel)
+            {
+                RefreshWheelIcon();
+            }
+        }
+        AutoSaveManager.ChangesMade = false;
+        Control.SaveGame(true, true);
+    }
+
+    /// <summary>Hands out all that new levels still owe the player, for the screens that would have done so are about to go.</summary>
+    private bool SettleLevelUps()
+    {
+        if (!IsPlaced)
+        {
+            return false;
+        }
+        AnnounceNewLevels();
+        var levels = Screens.uI_LevelProgression.PayRewards();
+        levels.ForEach(UnlockCharacters);
+        storyIsOwed |= levels.Count > 0;
+        return levels.Count > 0;
+    }
+
+    private void SettleBeforeQuitting(bool paused)
+    {
+        if (paused && SettleLevelUps())
+        {
+            // If the game goes on after all, the screen is still open and its closing tells the story.
+            storyIsOwed = false;
+            AutoSaveManager.ChangesMade = false;
+            Control.SaveGame(true, false);
+        }
+    }
+
+    private void TellOwedStory()
+    {
+        if (storyIsOwed && !Control.IsVisitor)
+        {
+            storyIsOwed = false;
+            TellStory();
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quillmoor.Boot;
+
+// The order board, its truck and the market.
+public sealed partial class MainSceneLogic
+{
+    /// <summary>Asks the order board for orders: (firstCall, isTutorial).</summary>
+    public event Action<bool, bool>? OnOrderBoardGenerateOrders;
+
+    public void CallTruckIn(bool firstCall, bool isTutorial)
+    {
+        OnOrderBoardGenerateOrders?.Invoke(true, isTutorial);
+        // PENDING (trade): if (tutorial.CheckIfFirstTruck()) tutorial.CamFollowObject(MyGridManager.OrderBoard.Truck.Node, 1, 3, isTruck: true);
+    }
+
+    private void RefreshOrderBoard()
+    {
+        // PENDING (trade): MyGridManager.OrderBoard?.UpdateStatusOrders();
+    }
+
+    private static IEnumerator<Wait> DeployMarket(Market? marketLogic, bool showPanel)
+    {
+        // PENDING (trade): without a market, Journal.Error("Error on Deploy Market"); else yield return Wait.For(marketLogic.WaitToDeployInitialization(showPanel));
+        yield break;
+    }
+}

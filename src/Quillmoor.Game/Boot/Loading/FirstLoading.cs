@@ -1,0 +1,15 @@
+namespace Quillmoor.Boot;
+
+/// <summary>The first scene: a breath for the window to open, then the loading screen.</summary>
+public sealed class FirstLoading : Component
+{
+    private const float Pause = 0.5f;
+
+    protected override void OnCreated() => TitleScreen.ShowPicture();
+
+    protected override void OnStarted()
+    {
+        CustomAppReviewer.InitializeService();
+        CallLater(Pause, QuillmoorGame.Restart);
+    }
+}

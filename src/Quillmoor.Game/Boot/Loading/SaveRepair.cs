@@ -1,0 +1,84 @@
+namespace Quillmoor.Boot;
+
+/// <summary>Mends a loaded save in place, so that one from an older version, or a damaged one, still deploys.</summary>
+public static class SaveRepair
+{
+    private static PlayerData Player => GameControl.control.playerData;
+
+    public static void InitLoadGameData()
+    {
+        if (FirebaseHandler.Instance.downloadUserDataOnPreload)
+        {
+            CompleteInventory();
+        }
+        GameControl.control.removeDuplicatedItems();
+        DropBrokenRecords(Player.GRID_ELE);
+        AddMissingElements(Player.GRID_ELE);
+
+        Player.AdsIAPProfile ??= new();
+        Player.miniGames ??= new() { fortuneWheel = new() };
+        Player.friendInvites ??= new() { isInvited = false, RecruitedFriends = [] };
+        CompleteAchievements();
+    }
+
+    private static void CompleteInventory()
+    {
+        Journal.Info("CheckIfInventoryIsCorrect");
+        var rows = Player.INV ??= [];
+        var known = rows.Select(row => row.Resource_Def).ToHashSet();
+        var missing = Data_Manager.instance.FindResourcesDataLessThanLevel(Player.Level).Where(good => known.Add(good.Resource_Def)).ToList();
+        if (missing.Count > 0)
+        {
+            Journal.Info("[InitLoadGameData] 3.1");
+            rows.AddRange(missing.Select(good => new StrINVRes(good.Resource_Def, good.ResCat, LevelUnlocks.StartingStock(good))));
+        }
+    }
+
+    private static void DropBrokenRecords(GRID_ELE farm)
+    {
+        farm.GridEleGathFac.RemoveAll(plant => plant.GridEle_Def == GridElement.None || string.IsNullOrEmpty(plant.id));
+        farm.GridEleObstacles.RemoveAll(obstacle => obstacle.GridEle_Def == GridElement.None);
+        foreach (var building in farm.GridEleProdBuild)
+        {
+            CutAtFirstGap(building.ResInProd, entry => entry.ResDef);
+        }
+        CutAtFirstGap(farm.GridEleInstantProducer?.ResProduced, entry => entry.ResDef);
+    }
+
+    private static void CutAtFirstGap<T>(List<T>? queue, Func<T, Resource> goodOf)
+    {
+        if (queue?.FindIndex(entry => goodOf(entry) == Resource.None) is >= 0 and var gap)
+        {
+            queue.RemoveRange(gap, queue.Count - gap);
+        }
+    }
+
+    private static void AddMissingElements(GRID_ELE farm)
+    {
+        if (farm.GridEleUpgrProd is not { Count: > 0 })
+        {
+            farm.GridEleUpgrProd = GridHelper.GetInitialUpgrProd();
+        }
+        farm.GridEleFreeRoamingPetsBase ??= GridHelper.GetInitialFreeRoamingPetsBase();
+
+        int unusedId = 0;
+        farm.GridEleMysteryBox ??= WithTimedId(GridHelper.GetInitialMysteryBox(ref unusedId), "geMystBox_");
+        farm.GridEleGoldenEgg ??= WithTimedId(GridHelper.GetInitialGoldenEgg(ref unusedId), "geGoldEgg_");
+    }
+
+    private static T WithTimedId<T>(T record, string prefix) where T : GridEleBase
+    {
+        record.id = prefix + GameControl.ServerTime;
+        return record;
+    }
+
+    private static void CompleteAchievements()
+    {
+        if (Player.achAggregate is null)
+        {
+            Player.achAggregate = [];
+            Player.flagRecoverAchievements = true;
+        }
+        AchievementManager.instance.CreateAchievementAggregated2(AchievementManager.instance.GetNewAchievementTransient());
+    }
+}

@@ -1,0 +1,31 @@
+using Velkaro.Services.Review;
+
+namespace Quillmoor.Online;
+
+/// <summary>Lets the prompt through only for a player who has settled in, and then rarely.</summary>
+public sealed class CustomAppReviewer : IReviewer
+{
+    private const int FirstLevel = 5;
+    private const long QuietMilliseconds = 48 * 60 * 60 * 1000;
+
+    private readonly IReviewer _effectiveReviewer = new GoogleInAppReviewer();
+
+    public static void InitializeService() => ReviewService.Initialize(new CustomAppReviewer());
+
+    public static bool ShouldShowRateUs() =>
+        GameControl.control.playerData is { Level: >= FirstLevel, lastRateDate: var last } && (last == 0 || GameControl.ServerTime - last > QuietMilliseconds);
+
+    public void ShowRateUs(Action? onViewHideAction)
+    {
+        if (ShouldShowRateUs())
+        {
+            GameControl.control.playerData.lastRateDate = GameControl.ServerTime;
+            _effectiveReviewer.ShowRateUs(onViewHideAction);
+        }
+        else
+        {
+            Journal.Info("[CustomReviewer] Conditions to show Rate Us are not met. Try again later.");
+            onViewHideAction?.Invoke();
+        }
+    }
+}

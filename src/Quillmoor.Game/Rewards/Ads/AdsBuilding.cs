@@ -1,0 +1,3 @@
+namespace Quillmoor.Rewards;
+
+public sealed class AdsBuilding : Component; // PENDING (rewards)

@@ -1,0 +1,35 @@
+namespace Quillmoor.Rewards;
+
+/// <summary>A pop-up of the start-up queue. A subclass says when it is due, and calls <see cref="Close"/> from its close button.</summary>
+public abstract class InstantPopUpBase : Screen
+{
+    protected InstantPopUpManager Manager => (InstantPopUpManager)Parent!;
+
+    /// <param name="ignoreAlreadyinitializeCheck">Evaluate even if this has been done before in this run.</param>
+    public abstract bool CheckConditions(bool ignoreAlreadyinitializeCheck);
+
+    /// <summary>Opens when it is due, and says whether it was.</summary>
+    public virtual bool Initialize(bool ignoreAlreadyinitializeCheck)
+    {
+        bool isDue = CheckConditions(ignoreAlreadyinitializeCheck);
+        if (isDue)
+        {
+            OpenPopUp();
+        }
+        return isDue;
+    }
+
+    /// <summary>Evaluates for a later load of the farm, without opening.</summary>
+    public virtual bool InitializeFromLoad() => CheckConditions(ignoreAlreadyinitializeCheck: false);
+
+    public virtual void OpenPopUp() => Show();
+
+    /// <summary>However it is closed, a pass that waits for this pop-up moves on.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        Manager.ClosePopUp(this);
+    }
+
+    public void Close() => Hide();
+}

@@ -1,0 +1,124 @@
+namespace Quillmoor.Rewards;
+
+/// <summary>The offers and notices that get their chance, in a fixed order, when the player's own farm has been set up.</summary>
+public sealed partial class InstantPopUpManager : Widget
+{
+    public const int MAX_OFFERS_SHOWN = 6;
+
+    /// <summary>At this step the tutorial runs a custom pass in place of the first.</summary>
+    private const int CustomPassStep = 40;
+
+    private readonly List<InstantPopUp> popUps = [];
+    private int currentPopUp;
+    private int _shownCount;
+
+    public InstantPopUpManager() => this.Covering();
+
+    /// <summary>Raised once when a custom pass ends, and then emptied. Subscribe before the pass starts.</summary>
+    public event Action? onAllPopUpClose;
+
+    /// <param name="IsLeftSide">An offer, of which only so many are shown.</param>
+    public readonly record struct InstantPopUp(PopUpType PopUpType, InstantPopUpBase popUpBase, bool IsLeftSide);
+
+    public IReadOnlyList<InstantPopUp> PopUps => popUps;
+
+    public bool isActive { get; set; } = true;
+
+    /// <summary>No custom pass is under way.</summary>
+    public bool allPopUpsSeen { get; private set; } = true;
+
+    /// <summary>Appends a pop-up to the queue.</summary>
+    public T Register<T>(PopUpType type, T popUp, bool isLeftSide = false) where T : InstantPopUpBase
+    {
+        popUps.Add(new InstantPopUp(type, popUp, isLeftSide));
+        return Add(popUp);
+    }
+
+    /// <summary>The first pass after the game's start: every pop-up that is due opens, all at once.</summary>
+    public IEnumerator<Wait> Initialize()
+    {
+        // The loading screen has already given the store all the time it gets.
+        yield return Wait.While(() => UI_Manager.instance.cloudsGo.Active);
+        if (isActive)
+        {
+            _shownCount = 0;
+            if (GameControl.control.playerData.PlayerSTATS.TutSteps == CustomPassStep)
+            {
+                yield break;
+            }
+            popUps.ForEach(entry => Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: false)));
+        }
+        AllPopUpsSeen();
+    }
+
+    /// <summary>The pass for coming home: nothing opens.</summary>
+    public void IntializeFromLoad()
+    {
+        _shownCount = 0;
+        popUps.ForEach(entry => Offer(entry, popUp => popUp.InitializeFromLoad()));
+    }
+
+    /// <summary>Shows the pop-ups that are due one at a time, each when the one before has been closed.</summary>
+    public IEnumerator<Wait> CustomInitialize()
+    {
+        if (!isActive)
+        {
+            yield break;
+        }
+        (currentPopUp, allPopUpsSeen) = (-1, false);
+        ShowNextPopUp();
+        while (!allPopUpsSeen)
+        {
+            yield return Wait.NextFrame;
+        }
+        var continuation = onAllPopUpClose;
+        onAllPopUpClose = null;
+        continuation?.Invoke();
+    }
+
+    public void ClosePopUp(InstantPopUpBase closed)
+    {
+        if (!allPopUpsSeen && popUps[currentPopUp].popUpBase == closed)
+        {
+            ShowNextPopUp();
+        }
+    }
+
+    public InstantPopUpBase? GetPopUp(PopUpType t) => popUps.Find(entry => entry.PopUpType == t).popUpBase;
+
+    public void ShowAlreadyInitializePopUp(PopUpType popUpType) => GetPopUp(popUpType)?.OpenPopUp();
+
+    public void InitializeCustomPopUp(PopUpType t) => GetPopUp(t)?.Initialize(ignoreAlreadyinitializeCheck: true);
+
+    public void CloseActivePopUp() => popUps.Find(entry => entry.popUpBase.Active).popUpBase?.Close();
+
+    private void ShowNextPopUp()
+    {
+        while (++currentPopUp < popUps.Count)
+        {
+            var entry = popUps[currentPopUp];
+            Journal.Info($"ShowNextPopUp {entry.PopUpType}");
+            if (Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: true)) && entry.popUpBase.Active)
+            {
+                return;
+            }
+        }
+        AllPopUpsSeen();
+    }
+
+    private bool Offer(InstantPopUp entry, Func<InstantPopUpBase, bool> evaluate)
+    {
+        bool shown = !(entry.IsLeftSide && _shownCount >= MAX_OFFERS_SHOWN) && evaluate(entry.popUpBase);
+        if (shown && entry.IsLeftSide)
+        {
+            _shownCount++;
+        }
+        return shown;
+    }
+
+    private void AllPopUpsSeen()
+    {
+        allPopUpsSeen = true;
+        // PENDING (store): IAPManager.Instance.InitCompleteCartStatus();
+    }
+}

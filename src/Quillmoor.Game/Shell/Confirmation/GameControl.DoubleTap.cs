@@ -1,0 +1,45 @@
+namespace Quillmoor.Core;
+
+// What spends diamonds or cannot be undone runs on a second tap. The whole game shares one window for that tap.
+public sealed partial class GameControl
+{
+    private const float doubleClickTimeLimit = 3;
+
+    private FloatingText? floatingText;
+    private Widget? lastButton;
+    private double? firstTapTime;
+
+    public void CheckDoubleTap(Widget newButton, Action doubleClickCallBack)
+    {
+        if (lastButton != null && lastButton != newButton)
+        {
+            firstTapTime = null;
+        }
+        lastButton = newButton;
+        Confirm(doubleClickCallBack, () => SingleTapCallBack(newButton));
+    }
+
+    /// <summary>For a tap on something that is not a button; <paramref name="position"/> is a screen point.</summary>
+    public void CheckDoubleTapCustomMessage(Vector2 position, Action doubleClickCallBack, string customMessage) =>
+        Confirm(doubleClickCallBack, () => SingleTapCallBack(position, customMessage));
+
+    private void SingleTapCallBack(Widget button) => SingleTapCallBack(button.ScreenCenter, LanguageManager.Text("gameControl_TapAgain"));
+
+    private void SingleTapCallBack(Vector2 position, string customMessage) =>
+        floatingText = Singleton<UI_Manager>.Existing?.ShowInstantMessage(customMessage, position);
+
+    private void Confirm(Action action, Action prompt)
+    {
+        if (localData.InstantTap || Time.Elapsed - firstTapTime < doubleClickTimeLimit)
+        {
+            firstTapTime = null;
+            floatingText?.DestroyText();
+            action();
+        }
+        else
+        {
+            firstTapTime = Time.Elapsed;
+            prompt();
+        }
+    }
+}

@@ -1,0 +1,166 @@
+namespace Quillmoor.Shell;
+
+/// <summary>
+/// Shows earning and spending. The player's data has changed already: a reward flies to its counter, and only its arrival changes
+/// what the counter shows.
+/// </summary>
+public sealed partial class UI_ResourceEffect : Widget
+{
+    private const float FlightSeconds = 1.5f;
+    private const float ExperienceFlightSeconds = 2;
+    private const float ExperienceDelay = 0.25f;
+    private const float BonusSlowdown = 1.25f;
+    private const float BonusSwell = 0.6f;
+    private const float StarSpringSeconds = 0.06f;
+    private const float GatherBatchSeconds = 1;
+
+    private readonly UI_Manager screens;
+    private readonly StorageReadOut uiStorage;
+    private readonly Dictionary<Resource, int> _pendingGatheredInvokes = [];
+    private TimedTask? StarCoro;
+
+    public UI_ResourceEffect(UI_Manager screens)
+    {
+        this.screens = screens;
+        this.Covering();
+        uiStorage = Add(new StorageReadOut().At(Anchors.Top, -200, -24));
+    }
+
+    /// <summary>Goods that have arrived, summed for each good over a second.</summary>
+    public event Action<StrINVRes>? OnResourceGather;
+
+    /// <summary>Without one, savings fly to the diamond counter.</summary>
+    public Widget? destPiggyBank { get; set; }
+
+    private static Vector2 destOrnaments => new(100, 100);
+
+    /// <param name="posStart">A screen point.</param>
+    public void AddResourceEffect(Vector2 posStart, StrRewardEarned reward, GameControl.ResourceEffectExtraInfo extra, StrRewardEarnedType rewardType)
+    {
+        if (Camera.Main?.ScreenToGround(posStart) is { } ground)
+        {
+            Effects.Tap(ground);
+        }
+        bool isBonus = rewardType == StrRewardEarnedType.Bonus;
+        if (reward.CoinsRew != 0)
+        {
+            FlyToCounter(Launch(Icons.Get("coin"), reward.CoinsRew, posStart), screens.CoinCounter, CurrencyType.COINS, Sounds.Coin);
+        }
+        if (reward.DiamondsRew != 0)
+        {
+            FlyDiamonds(reward.DiamondsRew, posStart, toPiggyBank: rewardType == StrRewardEarnedType.PiggyBank);
+        }
+        if (reward.ResourceRew.Resource_Def != Resource.None)
+        {
+            FlyGood(reward.ResourceRew, posStart, extra, isBonus);
+        }
+        if (reward.XpRew != 0)
+        {
+            StartTask(FlyExperience(reward.XpRew, posStart, extra));
+        }
+    }
+
+    public void AddResourceEffectOrnament(Vector2 posStart, SO_GridEle_OrnamentsData ornament) =>
+        StartTask(MoveAnimation(Add(new FlyingIcon(ornament.sprMenuSprite, "+1", posStart)), destOrnaments, FlightSeconds, () => AudioManager.Play(Sounds.Diamond)));
+
+    private FlyingIcon Launch(Sprite sprite, int amount, Vector2 from, bool isBonus = false) => Add(new FlyingIcon(sprite, $"+ {amount}", from, isBonus));
+
+    private void FlyToCounter(FlyingIcon icon, UI_CurrencyDisplayer counter, CurrencyType currency, SoundClip sound)
+    {
+        long total = UI_CurrencyDisplayer.GetAmount(currency);
+        StartTask(MoveAnimation(icon, counter.Symbol.ScreenCenter, FlightSeconds, () =>
+        {
+            AudioManager.Play(sound);
+            // What was spent during the flight must not come back onto the counter.
+            screens.UpdateCoinsStats(currency, Math.Min(total, UI_CurrencyDisplayer.GetAmount(currency)));
+            if (currency == CurrencyType.TICKETS)
+            {
+                Journal.Info($"[MoveAnimation] add(tickets) {total}");
+            }
+            if (counter.IsActive)
+            {
+                counter.Symbol.Bump();
+            }
+        }));
+    }
+
+    private void FlyDiamonds(int diamonds, Vector2 from, bool toPiggyBank)
+    {
+        var icon = Launch(Icons.Get("diamond"), diamonds, from);
+        if (!toPiggyBank)
+        {
+            FlyToCounter(icon, screens.DiamondCounter, CurrencyType.DIAMONDS, Sounds.Diamond);
+            return;
+        }
+        StartTask(MoveAnimation(icon, (destPiggyBank ?? screens.DiamondCounter.Symbol).ScreenCenter, FlightSeconds, () =>
+        {
+            AudioManager.Play(Sounds.Diamond);
+            screens.AddToPiggyBank(diamonds);
+        }));
+    }
+
+    private void FlyGood(StrINVRes good, Vector2 from, GameControl.ResourceEffectExtraInfo extra, bool isBonus)
+    {
+        var data = Data_Manager.instance.Good(good.Resource_Def);
+        var icon = Launch(data.sprActive, good.Balance, from, isBonus);
+        if (good.Res_Cat == ResCategory.Ticket)
+        {
+            FlyToCounter(icon, screens.TicketCounter, CurrencyType.TICKETS, Sounds.Diamond);
+            return;
+        }
+        DisplayUIStorage(data, extra, firstShow: true);
+        StartTask(MoveAnimation(icon, uiStorage.Symbol.ScreenCenter, FlightSeconds, isBonus: isBonus, arrived: () =>
+        {
+            AudioManager.Play(Sounds.Harvest);
+            _pendingGatheredInvokes[good.Resource_Def] = _pendingGatheredInvokes.GetValueOrDefault(good.Resource_Def) + good.Balance;
+            CallLater(GatherBatchSeconds, ReportGathered);
+            DisplayUIStorage(data, extra, firstShow: false);
+        }));
+    }
+
+    private IEnumerator<Wait> FlyExperience(int experience, Vector2 from, GameControl.ResourceEffectExtraInfo extra)
+    {
+        yield return Wait.Seconds(ExperienceDelay);
+        var icon = Launch(Icons.Get("xp"), experience, from);
+        yield return Wait.Tween(ExperienceDelay, share => icon.Alpha = share);
+        yield return Wait.For(MoveAnimation(icon, screens.levelInfo.starLevel.ScreenCenter, ExperienceFlightSeconds, () =>
+        {
+            AudioManager.Play(Sounds.Xp);
+            if (screens.UpdateExpStats(extra.expCurrent, extra.levelCurrent))
+            {
+                GameControl.OnNotifyReward?.Invoke(true);
+            }
+            RestartTask(ref StarCoro, SpringScale.Through(screens.levelInfo.starLevel, StarSpringSeconds, 1.2f, 1));
+        }));
+    }
+
+    private void DisplayUIStorage(SO_ResourceData data, GameControl.ResourceEffectExtraInfo extra, bool firstShow)
+    {
+        if (!firstShow || !uiStorage.Active)
+        {
+            uiStorage.Show(data.ResCat, firstShow ? extra.preCurrentCapacity : extra.currentCapacity);
+        }
+        uiStorage.StayLonger();
+    }
+
+    private void ReportGathered()
+    {
+        var batch = _pendingGatheredInvokes.ToList();
+        _pendingGatheredInvokes.Clear();
+        batch.ForEach(entry => OnResourceGather?.Invoke(new StrINVRes(entry.Key, ResCategory.None, entry.Value)));
+    }
+
+    /// <summary>The icon hops out to one side, so that several from one spot can be told apart, then speeds to its target.</summary>
+    private IEnumerator<Wait> MoveAnimation(FlyingIcon icon, Vector2 target, float seconds, Action arrived, bool isBonus = false)
+    {
+        var start = icon.Position;
+        var hop = new Vector2(Math.Sign(target.X - start.X) * 70, 60 + Children.Count % 3 * 50);
+        yield return Wait.Tween(isBonus ? seconds * BonusSlowdown : seconds, t =>
+        {
+            icon.Position = Vector2.Lerp(start + hop * Ease.Out(MathF.Min(1, t * 3)), target, Ease.In(t));
+            icon.Scale = new Vector2(Ease.OutBack(MathF.Min(1, t * 6)) + (isBonus ? BonusSwell * Ease.Hump(t) : 0));
+        });
+        icon.DestroyNow();
+        arrived();
+    }
+}

@@ -1,0 +1,79 @@
+namespace Quillmoor.Shell;
+
+// The lessons that a level starts, provided the tutorial rests at the step before them.
+public sealed partial class UI_Manager
+{
+    private const int FirstOrderStep = 40;
+    private const int FirstOrderLevel = 4;
+    private const int BakeryLevel = 2;
+    private const int MarketLevel = 7;
+
+    private bool awaitsFirstOrder;
+
+    public void CheckUnlocksByLevel() => CheckUnlocksByLevel(Player.Level);
+
+    /// <summary>Each check sees the step as the one before left it, so of two lessons that share a level the earlier wins.</summary>
+    public void CheckUnlocksByLevel(int level)
+    {
+        if (!IsFarmScene)
+        {
+            return;
+        }
+        var data = Data_Manager.instance;
+        StartLesson(26, atLevel: BakeryLevel, 25);
+        if (level >= FirstOrderLevel && TutorialStep == FirstOrderStep)
+        {
+            ShowPopUpsBeforeFirstOrder();
+        }
+        StartLesson(67, atLevel: MarketLevel, 56);
+        StartLesson(57, atLevel: data.Dock_Data.UnlockLevel, 56, 73);
+        StartLesson(60, atLevel: data.Good(Resource.Ticket0).UnlockLevel, 59);
+        StartLesson(62, atLevel: data.Element<SO_GridEle_ExpansionData>(GridElement.Expansion5x5).UnlockLevel, 61);
+        StartLesson(64, atLevel: data.Mine_Data.UnlockLevel, 63);
+        StartLesson(74, atLevel: data.Element<SO_GridEle_UpgradeableProducerData>(GridElement.FishingSpot).UnlockLevel, 66, 56);
+        StartLesson(77, atLevel: data.Element<SO_GridEle_UpgradeableProducerData>(GridElement.LobsterSpot).UnlockLevel, 76);
+
+        void StartLesson(int step, int atLevel, params ReadOnlySpan<int> fromSteps)
+        {
+            if (level == atLevel && fromSteps.Contains(TutorialStep))
+            {
+                tutorial.CheckTutorialState(step);
+            }
+        }
+    }
+
+    private void ShowPopUpsBeforeFirstOrder()
+    {
+        if (awaitsFirstOrder || GameControl.control.IsVisitor)
+        {
+            return;
+        }
+        awaitsFirstOrder = true;
+        // Before the queue starts: with nothing to show, it ends at once.
+        uI_InstantPopUpManager.onAllPopUpClose += OfferNeighboursGift;
+        StartTask(uI_InstantPopUpManager.CustomInitialize());
+    }
+
+    private void OfferNeighboursGift()
+    {
+        if (GameControl.control.diamondsAmountReceivedFromMike > 0 && !Player.diamondsReceivedFromMike)
+        {
+            ui_RewardLvl.rewardClaim = EnterFirstOrderStep;
+            ui_RewardLvl.Show();
+        }
+        else
+        {
+            EnterFirstOrderStep();
+        }
+    }
+
+    /// <summary>On a farm that is still being set up, the tutorial enters the step itself when it starts.</summary>
+    private void EnterFirstOrderStep()
+    {
+        awaitsFirstOrder = false;
+        if (TutorialStep == FirstOrderStep && sceneLogic is MainSceneLogic { IsTutorialReady: true })
+        {
+            tutorial.CheckTutorialState(FirstOrderStep);
+        }
+    }
+}

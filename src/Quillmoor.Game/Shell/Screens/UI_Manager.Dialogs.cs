@@ -1,0 +1,88 @@
+namespace Quillmoor.Shell;
+
+// The dialogs and effects that every feature shares.
+public sealed partial class UI_Manager
+{
+    public UI_InsufficientCoins uI_InsufficientCoins { get; private set; } = null!;
+    public UI_InsufficientResources uI_InsufficientResources { get; private set; } = null!;
+    public UI_PopUpRepair uI_PopUpRepair { get; private set; } = null!;
+    public UI_Settings uI_Settings { get; private set; } = null!;
+    public UI_News uI_News { get; private set; } = null!;
+    public UI_Rate uI_Rate { get; private set; } = null!;
+    public UI_Achievements uI_Achievements { get; private set; } = null!;
+    public UI_LevelProgression uI_LevelProgression { get; private set; } = null!;
+    public UI_RewardLevel ui_RewardLvl { get; private set; } = null!;
+    public UI_ResourceEffect uI_ResEffect { get; private set; } = null!;
+    public UI_FloatingInfo floatingInfo { get; private set; } = null!;
+    public UnlockPopUp unlockPopUpGo { get; private set; } = null!;
+
+    /// <summary>Only the farm scene has one.</summary>
+    public AchievementIcon? achievementIcon { get; set; }
+
+    /// <summary>A text that rises from a point of the screen and fades.</summary>
+    public FloatingText ShowInstantMessage(string text, Vector2 screenPoint) => EffectLayer.Add(new FloatingText(text, screenPoint));
+
+    /// <summary>A text that rises from a point of the world and fades; it lies under the panels unless <paramref name="forceLastSibling"/>.</summary>
+    public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false) =>
+        (forceLastSibling ? EffectLayer : WorldLayer).Add(new FloatingText(text, worldPoint));
+
+    public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
+
+    /// <summary>Tells the player that what the picture shows is still locked.</summary>
+    public void ShowUnlockPopUp(string text, Sprite picture)
+    {
+        AudioManager.Play(Sounds.Locked);
+        unlockPopUpGo.Show(text, picture);
+    }
+
+    /// <param name="coinsAmount">The whole price, not what is missing of it.</param>
+    /// <param name="aceptOperationCallback">Told whether the player now has the coins.</param>
+    public void ShowCoinsRequiredPopUp(int coinsAmount, Action<bool> aceptOperationCallback)
+    {
+        Hide();
+        uI_InsufficientCoins.ShowInterface(coinsAmount, aceptOperationCallback);
+    }
+
+    /// <summary>Offers the missing goods for diamonds. <paramref name="accept"/> runs once they are bought, and should try the operation again.</summary>
+    /// <param name="Requirements">All that the operation needs; what is missing is worked out again when the player buys.</param>
+    public void ShowResourcesRequiredPopUp(
+        InsufficientResRequestType requestType, IEnumerable<StrProductionRequirements> InsuficientResources,
+        Action accept, Action? cancel, IEnumerable<StrProductionRequirements> Requirements)
+    {
+        StrProductionRequirements[] needs = [.. Requirements];
+        ShowResourcesRequiredPopUp(requestType, InsuficientResources, () => GameControl.control.AcceptInsufficientResourcestOperation(needs, accept), cancel);
+    }
+
+    /// <summary>The form for the <c>LastResources</c> requests: asks before the last units of these goods are used.</summary>
+    public void ShowResourcesRequiredPopUp(
+        InsufficientResRequestType requestType, IEnumerable<StrProductionRequirements> InsuficientResources, Action accept, Action? cancel = null)
+    {
+        Hide();
+        uI_InsufficientResources.ShowInterface(requestType, [.. InsuficientResources], accept, cancel);
+    }
+
+    public void ShowAchievements()
+    {
+        ShowAchievementIcon(false);
+        uI_Achievements.OpenAchievementsPanel();
+    }
+
+    public void ShowAchievementIcon(bool show) => achievementIcon?.Show(show);
+
+    private void AddShellDialogs()
+    {
+        uI_PopUpRepair = ClosedByHide(DialogLayer.Add(new UI_PopUpRepair()), popUp => popUp.HideInterface);
+        uI_InsufficientResources = ClosedByHide(DialogLayer.Add(new UI_InsufficientResources()), dialog => dialog.HideInterface);
+        uI_InsufficientCoins = DialogLayer.Add(new UI_InsufficientCoins());
+        unlockPopUpGo = DialogLayer.Add(new UnlockPopUp());
+        uI_Settings = DialogLayer.Add(new UI_Settings());
+        uI_News = DialogLayer.Add(new UI_News(newsRedNotif));
+        uI_Rate = DialogLayer.Add(new UI_Rate(new ReviewController(this)));
+        uI_Achievements = DialogLayer.Add(new UI_Achievements());
+        ui_RewardLvl = DialogLayer.Add(new UI_RewardLevel());
+        uI_LevelProgression = DialogLayer.Add(new UI_LevelProgression());
+
+        uI_ResEffect = EffectLayer.Add(new UI_ResourceEffect(this));
+        floatingInfo = EffectLayer.Add(new UI_FloatingInfo());
+    }
+}

@@ -1,0 +1,106 @@
+namespace Quillmoor.Shell;
+
+// The head-up display. Its counters follow the flying rewards, not the player's data.
+public sealed partial class UI_Manager
+{
+    /// <summary>The gap that the head-up display keeps from the window's edges.</summary>
+    public const float HudMargin = 28;
+
+    private const float RailTop = 150;
+    private const float SmallButton = 92;
+    private const float CornerButton = 160;
+
+    private Badge newsRedNotif = null!;
+    private VisitorPlate visitorInfo = null!;
+    private int _levelVisible;
+
+    public event Action<long>? OnCoinsChanged;
+    public event Action<long>? OnDiamondsChanged;
+    public event Action<long>? OnTicketsChanged;
+
+    public LevelMeter levelInfo { get; private set; } = null!;
+    public UI_CurrencyDisplayer CoinCounter { get; private set; } = null!;
+    public UI_CurrencyDisplayer DiamondCounter { get; private set; } = null!;
+    public UI_CurrencyDisplayer TicketCounter { get; private set; } = null!;
+    public Button newsButton { get; private set; } = null!;
+
+    /// <summary>The frame rate, for testers.</summary>
+    public Label FPSCounter { get; private set; } = null!;
+
+    /// <summary>Down the left edge, under the level: the icons of offers.</summary>
+    public Column LeftRail { get; private set; } = null!;
+
+    /// <summary>Down the right edge, under the settings and the news: the icons of live events.</summary>
+    public Column RightRail { get; private set; } = null!;
+
+    /// <summary>The bottom right corner, beside the friends.</summary>
+    public Row CornerButtons { get; private set; } = null!;
+
+    public void UpdateCoinsStats()
+    {
+        foreach (var type in Enum.GetValues<CurrencyType>())
+        {
+            UpdateCoinsStats(type, UI_CurrencyDisplayer.GetAmount(type));
+        }
+    }
+
+    public void UpdateCoinsStats(CurrencyType type, long temporalAmount) => (type switch
+    {
+        CurrencyType.COINS => OnCoinsChanged,
+        CurrencyType.DIAMONDS => OnDiamondsChanged,
+        CurrencyType.TICKETS => OnTicketsChanged,
+        _ => null,
+    })?.Invoke(temporalAmount);
+
+    /// <summary>Shows the level and its experience, which is first put back into the level's band if it has left it.</summary>
+    /// <returns>Whether the level shown has changed.</returns>
+    public bool UpdateExpStats(long expCurrent, int levelCurrent)
+    {
+        long? floor = ThresholdOf(levelCurrent);
+        long? ceiling = ThresholdOf(levelCurrent + 1);
+        if (expCurrent < floor || (ceiling is null && expCurrent > floor))
+        {
+            Player.Xp = expCurrent = floor.Value;
+            GameControl.control.SaveGame(false, false);
+        }
+        levelInfo.Show(new LevelProgress(levelCurrent, expCurrent - (floor ?? 0), ceiling - (floor ?? 0)));
+
+        bool changed = levelCurrent != _levelVisible;
+        _levelVisible = levelCurrent;
+        return changed;
+    }
+
+    public void ShowVisitorInfo(bool isNPCFarm)
+    {
+        levelInfo.Active = false;
+        visitorInfo.Show(GameControl.control.visitorData, isNPCFarm);
+    }
+
+    private static long? ThresholdOf(int level) =>
+        Data_Manager.instance.LevelProgression_Data.LevelsProgresion.Where(entry => entry.Level == level).Select(entry => (long?)entry.Points).FirstOrDefault();
+
+    private void AddHud()
+    {
+        levelInfo = new LevelMeter();
+        levelInfo.OnClick = () => uI_LevelProgression.ShowLevelProgressionPanel(levelInfo.Progress);
+        HudLayer.Add(levelInfo.At(Anchors.TopLeft, HudMargin - 10, -10));
+        visitorInfo = HudLayer.Add(new VisitorPlate().At(Anchors.TopLeft, HudMargin, -20).Hidden());
+
+        TicketCounter = new(CurrencyType.TICKETS, Icons.Get("ticket"), ShowTicketsPanel);
+        CoinCounter = new(CurrencyType.COINS, Icons.Get("coin"), ShowCoinsPanel);
+        DiamondCounter = new(CurrencyType.DIAMONDS, Icons.Get("diamond"), () => OpenDiamondsShop(insufficientDiamonds: false));
+        OnTicketsChanged += TicketCounter.SetTemporalAmount;
+        OnCoinsChanged += CoinCounter.SetTemporalAmount;
+        OnDiamondsChanged += DiamondCounter.SetTemporalAmount;
+        HudLayer.Add(new Row(gap: 28) { TicketCounter, CoinCounter, DiamondCounter }.At(Anchors.TopRight, -HudMargin, -24));
+
+        newsButton = new Button(Theme.Neutral, Icons.Get("news"), SmallButton, () => uI_News.Open()).Named("News");
+        newsRedNotif = newsButton.Add(new Badge().Hidden());
+        var settingsButton = new Button(Theme.Neutral, Icons.Get("settings"), SmallButton, () => uI_Settings.OpenSettings()).Named("Settings");
+        RightRail = HudLayer.Add(new Column(gap: 18) { new Row(gap: 18) { newsButton, settingsButton }.Aligned(Anchors.Right) }.At(Anchors.TopRight, -HudMargin, 24 - RailTop));
+        LeftRail = HudLayer.Add(new Column(gap: 12).At(Anchors.TopLeft, HudMargin, -RailTop));
+
+        CornerButtons = HudLayer.Add(new Row(gap: 22).At(Anchors.BottomRight, -HudMargin, HudMargin));
+        FPSCounter = HudLayer.Add(new Label(Theme.OutlinedSmall).At(Anchors.Bottom, 0, 8).Hidden());
+    }
+}

@@ -1,0 +1,12 @@
+namespace Quillmoor.Visitors;
+
+public sealed class Tutorial : Component // PENDING (tutorial)
+{
+    public MainSceneLogic sceneLogic { get; init; } = null!;
+
+    public int TutorialSteps => 79;
+
+    public bool AllowToShow(GridElement element, Vector3 position, bool showInstantMessage, GridElementCategory gridCat) => true;
+
+    public void CheckTutorialState(int step) => GameControl.control.playerData.PlayerSTATS.TutSteps = step;
+}
