@@ -10,6 +10,9 @@ public sealed class SaveBenchmark : IBenchmark
     private const int Rounds = 1000;
     private const double AllowedShare = 1 / 3.0;
 
+    /// <summary>Long enough for the runtime to have optimised what it runs.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+
     public Command Describe()
     {
         var command = new Command("save", "The time to write and to read a late farm. Fails above a third of the old formatter's time.");
@@ -34,6 +37,9 @@ public sealed class SaveBenchmark : IBenchmark
 
     private static double MedianMilliseconds(Action work)
     {
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
+            work();
+
         var samples = new double[Rounds];
         for (int round = 0; round < Rounds; round++)
         {

@@ -12,6 +12,7 @@ public class SaveFormatTests
     public void The_stream_agrees_with_the_compatibility_formatter_in_both_directions()
     {
         var player = SampleSave.Create();
+        player.remoteGameSettingsJSON = new string('x', 70_000);
         byte[] ours = SaveFormat.Write(player);
         byte[] theirs = CompatibilityFormatter.Write(player);
         var expected = SampleSave.Outline(theirs);

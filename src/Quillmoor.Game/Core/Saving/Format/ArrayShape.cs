@@ -10,7 +10,7 @@ internal sealed class ArrayShape(Type type, Shape element) : ObjectShape(type, e
 
     public override TypeTag Tag => element is PrimitiveShape ? TypeTag.PrimitiveArray : base.Tag;
 
-    public override void WriteTypeInfo(BinaryWriter writer)
+    public override void WriteTypeInfo(ByteWriter writer)
     {
         if (element is PrimitiveShape primitive)
             writer.Write(primitive.Code);

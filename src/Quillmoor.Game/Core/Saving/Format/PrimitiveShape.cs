@@ -1,7 +1,7 @@
 namespace Quillmoor.Core;
 
 /// <summary>A number, flag or date, stored bare.</summary>
-internal sealed class PrimitiveShape(Type type, string name, byte code, Action<BinaryWriter, object> write) : Shape(type, name, true)
+internal sealed class PrimitiveShape(Type type, string name, byte code, Action<ByteWriter, object> write) : Shape(type, name, true)
 {
     private const int DateKindShift = 62;
 
@@ -20,7 +20,7 @@ internal sealed class PrimitiveShape(Type type, string name, byte code, Action<B
         _ => null,
     };
 
-    public override void WriteTypeInfo(BinaryWriter writer) => writer.Write(code);
+    public override void WriteTypeInfo(ByteWriter writer) => writer.Write(code);
 
     public override void Write(SaveWriter writer, object? value) => write(writer, value!);
 
@@ -33,7 +33,7 @@ internal sealed class StringShape() : Shape(typeof(string), "System.String", tru
 {
     public override TypeTag Tag => TypeTag.String;
 
-    public override void WriteTypeInfo(BinaryWriter writer)
+    public override void WriteTypeInfo(ByteWriter writer)
     {
     }
 

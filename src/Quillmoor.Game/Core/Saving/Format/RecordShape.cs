@@ -41,8 +41,7 @@ internal abstract class RecordShape : ObjectShape
 
     private byte[] Describe()
     {
-        using var bytes = new MemoryStream();
-        using var writer = new BinaryWriter(bytes);
+        var writer = new ByteWriter(capacity: 256);
         writer.Write(RecordName);
         writer.Write(members.Value.Length);
         foreach (var member in members.Value)
@@ -53,7 +52,7 @@ internal abstract class RecordShape : ObjectShape
             member.Shape.WriteTypeInfo(writer);
         if (!IsSystem)
             writer.Write(SaveWriter.LibraryId);
-        return bytes.ToArray();
+        return writer.ToArray();
     }
 
     protected sealed record Member(string Name, Shape Shape, Func<object, object?> Get);

@@ -1,7 +1,7 @@
 namespace Quillmoor.Core;
 
 /// <summary>One stream being written. It numbers the objects and writes each shared one once; the shapes do the rest.</summary>
-internal sealed class SaveWriter() : BinaryWriter(new MemoryStream(InitialCapacity))
+internal sealed class SaveWriter() : ByteWriter(InitialCapacity)
 {
     public const int LibraryId = 2;
     private const int RootId = 1;
@@ -30,7 +30,7 @@ internal sealed class SaveWriter() : BinaryWriter(new MemoryStream(InitialCapaci
             next.Shape.WriteObject(this, next.Value, next.Id);
 
         WriteTag(RecordTag.MessageEnd);
-        return ((MemoryStream)OutStream).ToArray();
+        return ToArray();
     }
 
     public int NewId() => ++lastId;

@@ -20,7 +20,7 @@ internal abstract class Shape(Type type, string name, bool isSystem)
     public static Shape Of(Type type) => Known.GetOrAdd(type, Create);
 
     /// <summary>Writes what follows <see cref="Tag"/> where a member or an array declares this type.</summary>
-    public virtual void WriteTypeInfo(BinaryWriter writer)
+    public virtual void WriteTypeInfo(ByteWriter writer)
     {
         writer.Write(Name);
         if (!IsSystem)
