@@ -36,11 +36,10 @@ public static class Models
 
     private static readonly ConcurrentDictionary<string, Sprite> Pictures = [];
 
-    private static readonly Model Crate = ElementModel.Of("Crate", m => m.Scale(2).Crate()); // PENDING
-
     public static bool Has(string name) => ByName.ContainsKey(name);
 
-    public static Model Get(string name) => ByName.GetValueOrDefault(name, Crate);
+    public static Model Get(string name) =>
+        ByName.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no model named {name}.", nameof(name));
 
     /// <summary>The picture for menus. A model that looks bare on its own has a dressed twin, "Name.Picture", that sits for it.</summary>
     public static Sprite Picture(string name) =>

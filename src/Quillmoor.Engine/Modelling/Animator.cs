@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>Plays a model's clips on its nodes. It stops updating while nothing moves, so a farm full of still things costs nothing.</summary>
+/// <summary>
+/// Plays a model's clips on its nodes. It stops updating while nothing moves, so a farm full of still things costs nothing.
+/// </summary>
 public sealed class Animator : Component
 {
     private const float BlendSeconds = 0.2f;
@@ -15,7 +17,8 @@ public sealed class Animator : Component
     internal Animator(Model model, Node[] nodes)
     {
         this.model = model;
-        joints = [.. model.Parts.Zip(nodes, (part, node) => new Joint(part, node)).Where(joint => joint.IsBody || joint.Part.Motions.Count > 0)];
+        joints = [.. model.Parts.Zip(nodes, (part, node) => new Joint(part, node))
+            .Where(joint => joint.IsBody || joint.Part.Motions.Count > 0)];
         flourish = model.Flourishes.GetValueOrDefault(Model.Appear);
         Enabled = Apply() || flourish is not null;
     }
@@ -96,7 +99,9 @@ public sealed class Animator : Component
             {
                 pose += flourish.Motion(flourishSeconds);
             }
-            (joint.Node.LocalPosition, joint.Node.LocalRotation, joint.Node.LocalScale) = (part.PositionAt(pose), part.RotationAt(pose), pose.Scale);
+            joint.Node.LocalPosition = part.PositionAt(pose);
+            joint.Node.LocalRotation = part.RotationAt(pose);
+            joint.Node.LocalScale = pose.Scale;
         }
         return moves;
     }

@@ -43,7 +43,8 @@ internal sealed class DepthPicture
         }
         corners = (indices[first], indices[first + 1], indices[first + 2]);
         var (a, b, c) = (points[corners.A], points[corners.B], points[corners.C]);
-        weights = new Vector3(Side(b, c, x + 0.5f, y + 0.5f), Side(c, a, x + 0.5f, y + 0.5f), Side(a, b, x + 0.5f, y + 0.5f)) / Side(a, b, c.X, c.Y);
+        var (midX, midY) = (x + 0.5f, y + 0.5f);
+        weights = new Vector3(Side(b, c, midX, midY), Side(c, a, midX, midY), Side(a, b, midX, midY)) / Side(a, b, c.X, c.Y);
         return true;
     }
 
@@ -54,7 +55,8 @@ internal sealed class DepthPicture
         return depths[Math.Clamp((int)point.Y, 0, height - 1) * width + Math.Clamp((int)point.X, 0, width - 1)] < point.Z - slack;
     }
 
-    private static float Side(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+    private static float Side(Vector3 from, Vector3 to, float x, float y) =>
+        (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
     private void Fill(int first)
     {

@@ -20,13 +20,15 @@ public sealed partial record MeshBuilder
         }
         for (var i = 0; i < points.Length; i++)
         {
-            corners[i] = new Corner(points[i], Color.Lerp(color, Tip ?? color, high > low ? (float)((points[i].Y - low) / (high - low)) : 1));
+            corners[i] = new Corner(points[i],
+                Color.Lerp(color, Tip ?? color, high > low ? (float)((points[i].Y - low) / (high - low)) : 1));
         }
         return Emit(corners);
     }
 
     /// <summary>A flat convex polygon that shows from both sides: a flag, a sail, a fin.</summary>
-    public MeshBuilder Sheet(Color color, params ReadOnlySpan<Xyz> points) => Face(color, points).Face(color, [.. points.ToArray().Reverse()]);
+    public MeshBuilder Sheet(Color color, params ReadOnlySpan<Xyz> points) =>
+        Face(color, points).Face(color, [.. points.ToArray().Reverse()]);
 
     /// <summary>An upright rectangle that faces front, standing on <paramref name="at"/>.</summary>
     public MeshBuilder Panel(Color color, Xyz at, double width, double height)
@@ -39,7 +41,9 @@ public sealed partial record MeshBuilder
     public MeshBuilder Disc(Color color, Xyz at, double radius, int sides = 10) =>
         Face(color, [.. Enumerable.Range(0, sides).Select(i => (Xyz)(at + Spoke(i, sides) * (float)radius))]);
 
-    /// <summary>A pointed blade, lit as if it faced the sky so that neither side goes dark. Its middle rises by <paramref name="arch"/>.</summary>
+    /// <summary>
+    /// A pointed blade, lit as if it faced the sky so that neither side goes dark. Its middle rises by <paramref name="arch"/>.
+    /// </summary>
     public MeshBuilder Leaf(Color color, Xyz from, Xyz to, double width, double arch = 0)
     {
         var middle = Vector3.Lerp(from, to, 0.5f) + Vector3.UnitY * (float)arch;

@@ -2,7 +2,9 @@ namespace Quillmoor.Engine;
 
 public sealed partial record MeshBuilder
 {
-    /// <summary>A pen onto a new child part whose pivot and axes are this pen's. Only what moves, hides or is looked up needs one.</summary>
+    /// <summary>
+    /// A pen onto a new child part whose pivot and axes are this pen's. Only what moves, hides or is looked up needs one.
+    /// </summary>
     public MeshBuilder Part(string name, bool hidden = false)
     {
         // A node cannot be mirrored, so mirroring and scale stay with the pen.

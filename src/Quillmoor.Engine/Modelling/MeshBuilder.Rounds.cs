@@ -17,7 +17,8 @@ public sealed partial record MeshBuilder
                     var (spoke, (radius, y)) = (Spoke(side + step, sides), profile[index]);
                     var slope = IsSmooth ? ProfileNormal(profile, band, index) : Vector2.Zero;
                     var shade = Tip is { } tip && top > bottom ? Color.Lerp(paint, tip, (float)((y - bottom) / (top - bottom))) : paint;
-                    return new Corner(at + spoke * (float)radius + Vector3.UnitY * (float)y, shade, spoke * slope.X + Vector3.UnitY * slope.Y);
+                    return new Corner(at + spoke * (float)radius + Vector3.UnitY * (float)y, shade,
+                        spoke * slope.X + Vector3.UnitY * slope.Y);
                 }
 
                 Emit(profile[band].Radius == 0 ? [Rim(0, band), Rim(1, band + 1), Rim(0, band + 1)]
@@ -36,7 +37,8 @@ public sealed partial record MeshBuilder
         return this;
     }
 
-    public MeshBuilder Cone(Color color, Xyz at, double radius, double height, int sides = 8) => Cylinder(color, at, radius, height, sides, top: 0);
+    public MeshBuilder Cone(Color color, Xyz at, double radius, double height, int sides = 8) =>
+        Cylinder(color, at, radius, height, sides, top: 0);
 
     /// <summary>A round pole between two points; <paramref name="end"/> gives its far end another radius.</summary>
     public MeshBuilder Rod(Color color, Xyz from, Xyz to, double radius, int sides = 6, double? end = null)
@@ -61,7 +63,8 @@ public sealed partial record MeshBuilder
         Lathe(color, centre, sides, (radius, -tube), (radius + tube, 0), (radius, tube), (radius - tube, 0), (radius, -tube));
 
     /// <param name="detail">0 to 3: 8, 20, 80 or 320 triangles.</param>
-    public MeshBuilder Ball(Color color, Xyz centre, double radius, int detail = 2) => Ball(color, centre, (radius, radius, radius), detail);
+    public MeshBuilder Ball(Color color, Xyz centre, double radius, int detail = 2) =>
+        Ball(color, centre, (radius, radius, radius), detail);
 
     /// <inheritdoc cref="Ball(Color, Xyz, double, int)"/>
     public MeshBuilder Ball(Color color, Xyz centre, Xyz radii, int detail = 2)
@@ -85,11 +88,14 @@ public sealed partial record MeshBuilder
         return this;
     }
 
-    /// <summary>The outward direction (radius, y) at one end of a band, shared with the next band unless they meet at a sharp edge.</summary>
+    /// <summary>
+    /// The outward direction (radius, y) at one end of a band, shared with the next band unless they meet at a sharp edge.
+    /// </summary>
     private static Vector2 ProfileNormal((double Radius, double Y)[] profile, int band, int index)
     {
         const float SharpEdge = 0.45f;
-        Vector2 Of(int i) => Vector2.Normalize(new((float)(profile[i + 1].Y - profile[i].Y), (float)(profile[i].Radius - profile[i + 1].Radius)));
+        Vector2 Of(int i) => Vector2.Normalize(new((float)(profile[i + 1].Y - profile[i].Y),
+            (float)(profile[i].Radius - profile[i + 1].Radius)));
 
         var neighbour = Math.Clamp(index == band ? band - 1 : band + 1, 0, profile.Length - 2);
         return Vector2.Dot(Of(band), Of(neighbour)) > SharpEdge ? Of(band) + Of(neighbour) : Of(band);

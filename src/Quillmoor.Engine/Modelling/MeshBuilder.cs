@@ -22,8 +22,9 @@ public sealed partial record MeshBuilder
 
     /// <summary>Balls and smooth lathes get more facets than they ask for, for a picture from close by.</summary>
     public MeshBuilder CloseUp => this with { IsCloseUp = true };
+
     /// <summary>Shapes are lit partly as if they faced the sky, which keeps thin stalks and flames bright from every side.</summary>
-    public MeshBuilder Sunlit => this with { Skyward = 1.3f };
+    public MeshBuilder Sunlit => this with { Skyward = 0.85f };
 
     /// <summary>This pen and its mirror image across x = 0.</summary>
     public MeshBuilder[] BothSides => [this, Scale(-1, 1, 1)];

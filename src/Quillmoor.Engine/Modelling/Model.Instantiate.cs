@@ -3,7 +3,7 @@ namespace Quillmoor.Engine;
 public sealed partial class Model
 {
     /// <summary>
-    /// Makes a node with the model's name and an <see cref="Animator"/>, and a node for each part below it (see <see cref="Node.Descendant"/>).
+    /// Makes a node with the model's name and an <see cref="Animator"/>, and a node for each part below it.
     /// Clips never move the returned node, so the caller may place, turn and scale it.
     /// </summary>
     public Node Instantiate(Node? parent = null, bool active = true)

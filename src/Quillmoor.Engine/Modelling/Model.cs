@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>A tree of named parts with their clips. It is built on first use, never changes, and is shared by all runtimes and threads.</summary>
+/// <summary>
+/// A tree of named parts with their clips. It is built on first use, never changes, and is shared by all runtimes and threads.
+/// </summary>
 public sealed partial class Model(string name, Action<MeshBuilder> build)
 {
     /// <summary>The clip that plays first.</summary>

@@ -32,22 +32,28 @@ public sealed class ModelSprite(Model model) : Sprite
         var light = new Sunlight(mesh, Yaw + Sun.FromViewer, Sun.Height, Math.Max(width, height) * Samples);
 
         var bitmap = new Bitmap(width, height);
-        for (var pixel = 0; pixel < width * height; pixel++)
+        Parallel.For(0, height, y =>
         {
-            var sum = Vector4.Zero;
-            for (var sample = 0; sample < Samples * Samples; sample++)
+            for (var x = 0; x < width; x++)
             {
-                if (picture.Sees(pixel % width * Samples + sample % Samples, pixel / width * Samples + sample / Samples, out var corners, out var weights))
-                {
-                    sum += new Vector4(light.On(corners, weights), 1);
-                }
+                var color = Average(picture, light, x, y);
+                BitConverter.TryWriteBytes(bitmap.Pixels.AsSpan((y * width + x) * 4), new Color(color.X, color.Y, color.Z, color.W).Packed);
             }
-            sum *= 255f / (Samples * Samples);
-            for (var channel = 0; channel < 4; channel++)
+        });
+        return bitmap;
+    }
+
+    /// <summary>The premultiplied colour of a pixel.</summary>
+    private static Vector4 Average(DepthPicture picture, Sunlight light, int x, int y)
+    {
+        var sum = Vector4.Zero;
+        for (var sample = 0; sample < Samples * Samples; sample++)
+        {
+            if (picture.Sees(x * Samples + sample % Samples, y * Samples + sample / Samples, out var corners, out var weights))
             {
-                bitmap.Pixels[pixel * 4 + channel] = (byte)(sum[channel] + 0.5f);
+                sum += new Vector4(light.On(corners, weights), 1);
             }
         }
-        return bitmap;
+        return sum / (Samples * Samples);
     }
 }

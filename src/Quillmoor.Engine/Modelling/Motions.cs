@@ -14,10 +14,12 @@ public static class Motions
     public static Motion Spin(Xyz degreesPerSecond) => seconds => new Pose(Turn: (Vector3)degreesPerSecond * seconds);
 
     /// <summary>Turns to and fro about rest.</summary>
-    public static Motion Swing(Xyz turn, double period, double phase = 0) => seconds => new Pose(Turn: (Vector3)turn * Wave(seconds, period, phase));
+    public static Motion Swing(Xyz turn, double period, double phase = 0) => seconds =>
+        new Pose(Turn: (Vector3)turn * Wave(seconds, period, phase));
 
     /// <summary>Moves to and fro about rest.</summary>
-    public static Motion Bob(Xyz offset, double period, double phase = 0) => seconds => new Pose((Vector3)offset * Wave(seconds, period, phase));
+    public static Motion Bob(Xyz offset, double period, double phase = 0) => seconds =>
+        new Pose((Vector3)offset * Wave(seconds, period, phase));
 
     /// <summary>Leaves rest and bounces back onto it, once a period.</summary>
     public static Motion Hop(Xyz offset, double period, double phase = 0) =>

@@ -14,7 +14,8 @@ internal static class Spheres
     private static Facet[] Octahedron()
     {
         Vector3[] belt = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX];
-        return [.. belt.SelectMany((point, i) => new Facet[] { (point, belt[(i + 1) % 4], Vector3.UnitY), (belt[(i + 1) % 4], point, -Vector3.UnitY) })];
+        return [.. belt.SelectMany((point, i) => new Facet[] { (point, belt[(i + 1) % 4], Vector3.UnitY),
+            (belt[(i + 1) % 4], point, -Vector3.UnitY) })];
     }
 
     private static Facet[] Icosahedron()

@@ -22,7 +22,8 @@ internal sealed class Sunlight
         {
             var (r, g, b, _) = Color.Unpack(vertex.Color);
             var (color, facing) = (new Vector3(r, g, b), Math.Max(0, -Vector3.TransformNormal(vertex.Normal, view).Z));
-            return (color * Vector3.Lerp(Bounce, Sky, vertex.Normal.Y / 2 + 0.5f), color * Sun * facing, 1.2f / (facing + 0.05f) / shadows.PixelsPerUnit);
+            return (color * Vector3.Lerp(Bounce, Sky, vertex.Normal.Y / 2 + 0.5f), color * Sun * facing,
+                1.2f / (facing + 0.05f) / shadows.PixelsPerUnit);
         });
     }
 

@@ -60,7 +60,7 @@ public sealed class LandscapeSheets : IGallerySheet
         Vector3 Spot(int column, float height) => camera.ScreenToGround(Display.Size * new Vector2((column + 0.5f) / 6, height))!.Value + Vector3.UnitY;
     }
 
-    private static void Play(Runtime runtime, float seconds)
+    internal static void Play(Runtime runtime, float seconds)
     {
         for (var played = 0f; played < seconds; played += FrameSeconds)
         {
@@ -68,7 +68,7 @@ public sealed class LandscapeSheets : IGallerySheet
         }
     }
 
-    private static void Shoot(string path, Vector3 target, float zoom, Action<Runtime> build)
+    internal static void Shoot(string path, Vector3 target, float zoom, Action<Runtime> build)
     {
         using var runtime = new Runtime(new RuntimeOptions(Path.GetTempPath(), TimeProvider.System, Seed: 1));
         Display.Pixels = new Vector2(1600, 900);

@@ -13,7 +13,8 @@ public sealed class ModelSheets : IGallerySheet
     {
         foreach (var (index, page) in family.Members.Chunk(PerSheet).Index())
         {
-            ContactSheet.Save(Path.Combine(directory, $"models-{family.Name}-{index + 1}.png"), page.Select(Picture), Cell, Color.Hex(0x8ccb4a));
+            ContactSheet.Save(Path.Combine(directory, $"models-{family.Name}-{index + 1}.png"), page.Select(Picture), Cell,
+                Color.Hex(0x8ccb4a));
         }
     });
 

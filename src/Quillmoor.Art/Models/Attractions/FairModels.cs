@@ -6,17 +6,21 @@ internal static class FairModels
     {
         const int Slices = 8;
         const double Radius = 8.4;
-        m.Striped(White).Cylinder(Red, (0, 0, 0), 8, 1.6, 16).Disc(Gold, (0, 1.65, 0), 7, 16).Taper(Navy, (0, 1.6, 2.2), (8, 13, 3), 2, 1.6);
+        m.Striped(White).Cylinder(Red, (0, 0, 0), 8, 1.6, 16).Disc(Gold, (0, 1.65, 0), 7, 16)
+            .Taper(Navy, (0, 1.6, 2.2), (8, 13, 3), 2, 1.6);
         var face = m.At(0, 13, 0).Pitch(12);
-        var wheel = face.Part("Disc").Always(Spin((0, 0, -18))).Pitch(-90).Cylinder(DarkWood, (0, -0.8, 0), Radius, 0.75, 16).Ring(Gold, (0, 0, 0), Radius, 0.7, 16);
+        var wheel = face.Part("Disc").Always(Spin((0, 0, -18))).Pitch(-90).Cylinder(DarkWood, (0, -0.8, 0), Radius, 0.75, 16)
+            .Ring(Gold, (0, 0, 0), Radius, 0.7, 16);
         Color[] colors = [Red, Yellow, Blue, Lime, Pink, Orange, Purple, Aqua];
         var (across, along) = (Radius * Math.Sin(Math.PI / Slices), Radius * Math.Cos(Math.PI / Slices));
         foreach (var (slice, color) in wheel.Sunlit.Around(Slices).Zip(colors))
         {
-            slice.Face(color, (0, 0, 0), (across, 0, -along), (0, 0, -Radius), (-across, 0, -along)).Ball(White, (across, 0.7, -along), 0.6, 0).Disc(White, (0, 0.05, -5.8), 0.9, 6);
+            slice.Face(color, (0, 0, 0), (across, 0, -along), (0, 0, -Radius), (-across, 0, -along))
+                .Ball(White, (across, 0.7, -along), 0.6, 0).Disc(White, (0, 0.05, -5.8), 0.9, 6);
         }
         face.At(0, 0, -0.5).Coin(2);
-        face.Prism(Red, (0, Radius - 1.6, -1.2), 0.7, (0, 0), (-1.5, 3.2), (1.5, 3.2)).Beam(Navy, (0, 0, 1.4), (0, Radius + 1.6, 1.4), 1).At(0, Radius + 3.4, 0).Star(Gold, 2.4);
+        face.Prism(Red, (0, Radius - 1.6, -1.2), 0.7, (0, 0), (-1.5, 3.2), (1.5, 3.2)).Beam(Navy, (0, 0, 1.4), (0, Radius + 1.6, 1.4), 1)
+            .At(0, Radius + 3.4, 0).Star(Gold, 2.4);
     }
 
     public static void BigTop(MeshBuilder m)
@@ -41,9 +45,11 @@ internal static class FairModels
         {
             Target(target, 1.9);
         }
-        foreach (var duck in booth.Front.Box(Aqua, (0, 0, -2.4), (20, 4.6, 3)).At(0, 4.6, -2.4).Working("Ducks", Bob((1.6, 0, 0), 2)).Smooth.Row(4, 4.2))
+        foreach (var duck in booth.Front.Box(Aqua, (0, 0, -2.4), (20, 4.6, 3)).At(0, 4.6, -2.4).Working("Ducks", Bob((1.6, 0, 0), 2))
+            .Smooth.Row(4, 4.2))
         {
-            duck.Ball(Yellow, (0, 1, 0), (1.6, 1.1, 1), 1).Ball(Yellow, (-0.8, 2.5, 0), 0.9, 1).Rod(Orange, (-1.5, 2.4, 0), (-2.4, 2.3, 0), 0.35, 4, 0.1);
+            duck.Ball(Yellow, (0, 1, 0), (1.6, 1.1, 1), 1).Ball(Yellow, (-0.8, 2.5, 0), 0.9, 1)
+                .Rod(Orange, (-1.5, 2.4, 0), (-2.4, 2.3, 0), 0.35, 4, 0.1);
         }
         var counter = m.At(0, 0.8, -8).Walls(Red, (21, 3.6, 3), Siding.Planks, White, plinth: false);
         counter.Top.Box(PaleWood, (0, 0, 0), (22, 0.5, 4)).Bunting((-10, -0.2, -2.1), (10, -0.2, -2.1), 0.3);
@@ -51,13 +57,15 @@ internal static class FairModels
 
     public static void HighStriker(MeshBuilder m)
     {
-        var tower = m.Paving(Cream, 27, 27).At(-5, 0.3, 4).Block(Purple, (0, 0, -1.6), (9, 2.4, 10)).Cylinder(Red, (0, 2.4, -3.6), 2.2, 1.2, 10);
+        var tower = m.Paving(Cream, 27, 27).At(-5, 0.3, 4).Block(Purple, (0, 0, -1.6), (9, 2.4, 10))
+            .Cylinder(Red, (0, 2.4, -3.6), 2.2, 1.2, 10);
         foreach (var (index, color) in new[] { Aqua, Lime, Yellow, Orange, Red }.Index())
         {
             tower.Box(color, (0, 2.4 + index * 4.4, 1), (4, 4.4, 1.2));
         }
         tower.Box(White, (0, 2.4, 1.4), (5.2, 22.4, 1)).Box(Iron, (0, 2.4, 0.3), (0.4, 22, 0.3)).At(0, 27, 1).Plaque(Red, White, 3.4);
-        tower.Smooth.Ball(Gold, (0, 27, 0.2), (2.6, 2.6, 1.5)).At(0, 4, -0.2).Working("Puck", Hop((0, 19, 0), 1.5)).Block(Iron, (0, 0, 0), (2.2, 1.6, 1.4), 0.3);
+        tower.Smooth.Ball(Gold, (0, 27, 0.2), (2.6, 2.6, 1.5)).At(0, 4, -0.2).Working("Puck", Hop((0, 19, 0), 1.5))
+            .Block(Iron, (0, 0, 0), (2.2, 1.6, 1.4), 0.3);
         m.At(3, 0.3, -7).Roll(-35).Rod(PaleWood, (0, 1.6, 0), (0, 11, 0), 0.45).Rod(Red, (0, 2, -2.4), (0, 2, 2.4), 1.8, 8);
 
         var prizes = m.At(7, 0.3, 5).Striped(White).Cylinder(Purple, (0, 0, 0), 4.4, 4.4, 12).Cylinder(White, (0, 0, 0), 0.4, 13, 5);
@@ -68,5 +76,6 @@ internal static class FairModels
         }
     }
 
-    private static void Target(MeshBuilder m, double radius) => m.Plaque(Red, White, radius).At(0, 0, -0.15).Plaque(Red, White, radius * 0.45).Ball(Red, (0, 0, -0.6), radius * 0.24, 1);
+    private static void Target(MeshBuilder m, double radius) =>
+        m.Plaque(Red, White, radius).At(0, 0, -0.15).Plaque(Red, White, radius * 0.45).Ball(Red, (0, 0, -0.6), radius * 0.24, 1);
 }

@@ -13,7 +13,8 @@ internal static class TownModels
             poster.Box(White, (0, 2.8, 0), (4.6, 6, 0.5)).Panel(color, (0, 3.2, -0.3), 3.8, 5.2).At(0, 5.8, -0.3).Star(White, 1.5, 0.2);
         }
 
-        var camera = hall.Top.At(0, 1, 0).Yaw(-20).Block(Iron, (0, 0, 0), (12, 7.4, 5), 0.7).Rod(Steel, (-6, 3.8, 0), (-10, 3.8, 0), 1.4, 8, 2.8);
+        var camera = hall.Top.At(0, 1, 0).Yaw(-20).Block(Iron, (0, 0, 0), (12, 7.4, 5), 0.7)
+            .Rod(Steel, (-6, 3.8, 0), (-10, 3.8, 0), 1.4, 8, 2.8);
         camera.At(0, 3.7, -2.4).Plaque(White, Red, 2.4).Sunlit.Prism(White, (0, 0, -0.7), 0.2, (-1, -1.4), (-1, 1.4), (1.6, 0));
         foreach (var hub in camera.At(0, 10.4, 0).Row(2, 7))
         {

@@ -41,7 +41,8 @@ internal static class BushCrops
         foreach (var (index, spot) in Bush(m.Scale(0.85, 1.3, 0.85), Green, ripeness, 4).Index())
         {
             var ripe = ripeness == Ripeness.Ripe;
-            spot.At(0, -index % 2 * 0.9, 0).Smooth.Ball(ripe ? Color.Hex(0xff4a2a) : Lawn, (0, 0, 0), ripe ? (1.2, 0.72, 1.2) : (0.7, 0.45, 0.7), 1);
+            spot.At(0, -index % 2 * 0.9, 0)
+                .Smooth.Ball(ripe ? Color.Hex(0xff4a2a) : Lawn, (0, 0, 0), ripe ? (1.2, 0.72, 1.2) : (0.7, 0.45, 0.7), 1);
         }
     }
 

@@ -18,7 +18,8 @@ internal static class CropModels
         new("Potato", 2, GroundCrops.Potato),
     ];
 
-    public static IEnumerable<Model> All => [ElementModel.Of("HarvestGround", Field), new("HarvestGround.Picture", SownField), .. Crops.SelectMany(Looks)];
+    public static IEnumerable<Model> All =>
+        [ElementModel.Of("HarvestGround", Field), new("HarvestGround.Picture", SownField), .. Crops.SelectMany(Looks)];
 
     private static void Field(MeshBuilder m)
     {
@@ -41,12 +42,14 @@ internal static class CropModels
 
     private static IEnumerable<Model> Looks(Crop crop) =>
     [
-        ElementModel.Growing($"{crop.Name}.0", m => Sow(m, crop, plant => plant.Scale(3.2 / crop.Rows).Tipped(Lawn).Tuft(Lime, 3, 1.5, 0.9, 0.9))),
+        ElementModel.Growing($"{crop.Name}.0",
+            m => Sow(m, crop, plant => plant.Scale(3.2 / crop.Rows).Tipped(Lawn).Tuft(Lime, 3, 1.5, 0.9, 0.9))),
         ElementModel.Growing($"{crop.Name}.1", m => Sow(m, crop, plant => crop.Plant(plant.Scale(0.75, 0.52, 0.75), Ripeness.Young))),
         ElementModel.Growing($"{crop.Name}.2", m => Sow(m, crop, plant => crop.Plant(plant.Scale(0.9, 0.82, 0.9), Ripeness.Green))),
         ElementModel.Growing($"{crop.Name}.3", m => Sow(m.Flourish(Triggers.HarvReady, 0.8, Squash(-0.4, 0.8)), crop, crop.Ripe)),
         new($"{crop.Name}.4", m => Sow(m.Part("Sheaf").On(Triggers.FinalState, Keys(
-            (0.08, Posed(growth: (0.1, -0.3, 0.1))), (0.3, Posed((0, 40, 0), (0, 5, 0), (-0.3, 0.1, -0.3))), (0.5, Posed((0, 120, 0), (0, 11, 0), (-1, -1, -1))))),
+            (0.08, Posed(growth: (0.1, -0.3, 0.1))), (0.3, Posed((0, 40, 0), (0, 5, 0), (-0.3, 0.1, -0.3))),
+                (0.5, Posed((0, 120, 0), (0, 11, 0), (-1, -1, -1))))),
             crop, crop.Ripe)),
     ];
 

@@ -56,7 +56,7 @@ internal static class TallCrops
 
     public static void Indigo(MeshBuilder m, Ripeness ripeness)
     {
-        m.Tuft(Pine.Shade(1.25f), 5, 2.8, 1.8, 1.2);
+        m.Tuft(Pine.Shade(1.25f), 4, 3.4, 1.8, 1.4);
         if (ripeness == Ripeness.Young)
         {
             return;
@@ -64,7 +64,7 @@ internal static class TallCrops
         var (low, high) = ripeness == Ripeness.Ripe ? (Color.Hex(0x3c3fc4), Color.Hex(0x9a8cff)) : (Green, Mint);
         foreach (var side in m.Swaying(0.08).Around(3, 0.4))
         {
-            side.Pitch(-10).Tipped(high).Lathe(low, (0, m.Vary(1.2, 2.2), 0), 4, (0, 0), (0.8, 1.3), (0, 4.4));
+            side.Pitch(-10).Tipped(high).Lathe(low, (0, m.Vary(1.8, 3), 0), 3, (0, 0), (0.9, 0.9), (0.35, 1.5), (0.7, 2.1), (0, 3.4));
         }
     }
 

@@ -7,7 +7,8 @@ internal static class RoadsideModels
     {
         foreach (var side in m.BothSides)
         {
-            side.Box(DarkWood, (7.6, 0, 0), (1.4, 17.5, 1.6)).Taper(Stone, (7.6, 0, 0), (2.8, 1.2, 2.8), 2.2, 2.2).Near.At(6, 0, -2.2).Tuft(Green, 4, 2.4, 1);
+            side.Box(DarkWood, (7.6, 0, 0), (1.4, 17.5, 1.6)).Taper(Stone, (7.6, 0, 0), (2.8, 1.2, 2.8), 2.2, 2.2).Near.At(6, 0, -2.2)
+                .Tuft(Green, 4, 2.4, 1);
         }
         m.Box(Wood, (0, 3.6, 0), (14.4, 12.8, 0.9)).Box(DarkWood, (0, 3.2, 0), (14.4, 0.9, 1.7));
         foreach (var face in m.At(0, 4.2, 0).Around(2, 0.45))
@@ -21,8 +22,10 @@ internal static class RoadsideModels
         {
             var slot = slots.At((index % 3 - 1) * 4.3, 13.6 - index / 3 * 3.6, 0).Roll(m.Vary(-7, 7)).Part($"Slot{index}");
             Note(slot, "Regular", White).Panel(Granite, (0, 0, 0), 2, 0.3).Panel(Granite, (-0.3, -0.8, 0), 1.4, 0.3);
-            Note(slot, "Ready", White).Prism(Green, (0, -0.2, 0), 0.1, (-1.3, 0), (-0.3, -1), (1.4, 0.8), (0.9, 1.2), (-0.3, -0.1), (-0.8, 0.5));
-            Note(slot, "Remove", Stone).Prism(Granite, (0, -0.2, 0), 0.1, (-0.8, 1), (0.8, 1), (0.15, 0), (0.8, -1), (-0.8, -1), (-0.15, 0));
+            Note(slot, "Ready", White)
+                .Prism(Green, (0, -0.2, 0), 0.1, (-1.3, 0), (-0.3, -1), (1.4, 0.8), (0.9, 1.2), (-0.3, -0.1), (-0.8, 0.5));
+            Note(slot, "Remove", Stone)
+                .Prism(Granite, (0, -0.2, 0), 0.1, (-0.8, 1), (0.8, 1), (0.15, 0), (0.8, -1), (-0.8, -1), (-0.15, 0));
             Note(slot, "Help", Yellow).Panel(Red, (0, -0.4, 0), 0.5, 1.3).Panel(Red, (0, -1.2, 0), 0.5, 0.5);
         }
     }
@@ -51,7 +54,8 @@ internal static class RoadsideModels
         m.Box(DarkWood, (0, 0, 0), (1.3, 6.4, 1.3)).Box(Wood, (0, 6, 0), (4.4, 0.6, 6.4)).Beam(DarkWood, (0, 3.6, 0), (0, 6, -2.4), 0.7);
         m.At(0, 6.6, 0).Arch(Blue, 4.2, 4.6, 6.4).At(0, 0, -3.2).Arch(White, 4.6, 4.8, 0.4).At(0, 0.4, 0).Arch(Navy, 3.5, 3.9, 0.5);
         m.At(0, 7.9, -3.6).Pitch(20).Roll(8).Box(White, (0, 0, 0), (3, 2, 0.3)).Ball(Red, (0, 1, -0.15), 0.45, 0);
-        m.At(2.3, 8, 0.6).Part("Flag").Always(Swing((8, 0, 0), 2.6)).Box(Red, (0, 0, 0), (0.3, 5.4, 0.5)).Box(Red, (0, 3.6, 1.2), (0.3, 1.8, 2.2));
+        m.At(2.3, 8, 0.6).Part("Flag").Always(Swing((8, 0, 0), 2.6)).Box(Red, (0, 0, 0), (0.3, 5.4, 0.5))
+            .Box(Red, (0, 3.6, 1.2), (0.3, 1.8, 2.2));
         m.Boulder(Stone, (1.4, 0, 0.6), (1.5, 1.1, 1.3)).Tuft(Green, 6, 2.8, 2);
         m.At(-2, 0, -1.4).Flower(Yellow).At(3.6, 0, -0.8).Flower(White, 1.7);
     }

@@ -9,14 +9,16 @@ internal static class StorageModels
             .RoofOver(Slate, White, 26, (12.6, -1.4), (7.8, 8), (0, 12));
         foreach (var gable in new[] { barn.Front, barn.Back })
         {
-            gable.Box(White, (0, 14.6, 0), (6.6, 6.6, 0.7)).Panel(Gloom, (0, 15.3, -0.4), 5.2, 5.2).Foliage(Straw.Shade(1.1f), (0, 15.9, -0.3), 2.5, 0.6);
+            gable.Box(White, (0, 14.6, 0), (6.6, 6.6, 0.7)).Panel(Gloom, (0, 15.3, -0.4), 5.2, 5.2)
+                .Foliage(Straw.Shade(1.1f), (0, 15.9, -0.3), 2.5, 0.6);
         }
         foreach (var window in new[] { barn.Left, barn.Right, barn.Back }.SelectMany(wall => wall.At(0, 5.2, 0).Row(2, 10)))
         {
             window.Window(3.6, 3.6);
         }
 
-        barn.Front.Panel(Gloom, (0, 0.4, -0.85), 14, 10.4).Box(Iron, (0, 11, -0.8), (20, 0.5, 1)).Taper(Stone, (0, 0, -1.6), (15, 1.2, 4), 14, 1);
+        barn.Front.Panel(Gloom, (0, 0.4, -0.85), 14, 10.4).Box(Iron, (0, 11, -0.8), (20, 0.5, 1))
+            .Taper(Stone, (0, 0, -1.6), (15, 1.2, 4), 14, 1);
         foreach (var (index, door) in barn.Front.At(0, 0.9, -0.8).Row(2, 7.2).Index())
         {
             door.Part("Door").On(Triggers.Selected, Hold(offset: (index * 6 - 3, 0, 0))).BarnDoor(BarnRed.Shade(0.9f), 7.1, 10);
@@ -24,7 +26,8 @@ internal static class StorageModels
 
         var cupola = barn.Top.At(0, 12, 0).Walls(White, (4.4, 4.4, 4.4), Siding.Boards, plinth: false).HipRoof(BarnRed, 2.8, 0.9);
         cupola.Top.Cylinder(Iron, (0, 2, 0), 0.2, 3, 4).At(0, 5, 0).Part("Vane").Always(Swing((0, 35, 0), 7))
-            .Prism(Gold, (0, 0, 0), 0.3, (-0.8, 0), (-2.2, 1.2), (-2, 2.8), (-0.6, 1.5), (0.5, 1.5), (0.7, 3), (1.5, 3), (2.3, 2.2), (1.6, 2), (1.5, 0.8), (0.6, 0));
+            .Prism(Gold, (0, 0, 0), 0.3, (-0.8, 0), (-2.2, 1.2), (-2, 2.8), (-0.6, 1.5), (0.5, 1.5), (0.7, 3), (1.5, 3), (2.3, 2.2),
+                (1.6, 2), (1.5, 0.8), (0.6, 0));
 
         m.At(11.4, 0, -12.9).Bale().At(-0.3, 3.1, 0.3).Yaw(12).Scale(0.85).Bale();
         m.At(-11.5, 0, -12.7).Barrel();
@@ -42,7 +45,8 @@ internal static class StorageModels
             m.Near.Lathe(Steel.Shade(0.85f), (0, foot + 4.7, 0), 14, (Radius + 0.25, 0), (Radius + 0.25, 0.5), (Radius, 0.6));
         }
         m.Cylinder(White, (0, Height - 0.6, 0), Radius + 1, 1, 14);
-        m.Striped(Blue.Shade(1.12f)).Lathe(Blue, (0, Height + 0.4, 0), 14, (Radius + 0.7, 0), (Radius, 2.6), (5.2, 5.2), (2.6, 6.8), (0, 7.2));
+        m.Striped(Blue.Shade(1.12f))
+            .Lathe(Blue, (0, Height + 0.4, 0), 14, (Radius + 0.7, 0), (Radius, 2.6), (5.2, 5.2), (2.6, 6.8), (0, 7.2));
         m.Cylinder(White, (0, Height + 7, 0), 1.3, 1.6, 6).Cone(RoofRed, (0, Height + 8.6, 0), 2.2, 1.8);
 
         m.At(0, 1, -Radius).Door(Blue, 4.4, 8, step: false);

@@ -42,7 +42,8 @@ internal static class Fencing
         foreach (var (left, right, row) in Walling.Courses(length, (int)Math.Round(length / 3.4), 2))
         {
             var (width, depth) = (right - left, m.Vary(2, 2.4) - row * 0.3);
-            m.Near.Taper(Color.Lerp(Stone, Granite, (float)m.Vary(0, 0.7)), ((left + right) / 2, row * 1.6, 0), (width, m.Vary(1.6, 1.9), depth), width - 0.5, depth - 0.5);
+            m.Near.Taper(Color.Lerp(Stone, Granite, (float)m.Vary(0, 0.7)), ((left + right) / 2, row * 1.6, 0),
+                (width, m.Vary(1.6, 1.9), depth), width - 0.5, depth - 0.5);
         }
     }
 }

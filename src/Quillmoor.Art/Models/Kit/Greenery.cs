@@ -31,7 +31,8 @@ internal static class Greenery
         var half = radius * 2.1 / count;
         foreach (var petal in m.Around(count))
         {
-            petal.Face(petals, (0, 0, 0), (half, radius * 0.15, -radius * 0.68), (0, radius * 0.2, -radius), (-half, radius * 0.15, -radius * 0.68));
+            petal.Face(petals, (0, 0, 0), (half, radius * 0.15, -radius * 0.68), (0, radius * 0.2, -radius),
+                (-half, radius * 0.15, -radius * 0.68));
         }
         return m.Lathe(heart ?? Gold, (0, radius * 0.1, 0), count, (radius * (count > 6 ? 0.5 : 0.3), 0), (0, radius * 0.2));
     }
@@ -96,7 +97,8 @@ internal static class Greenery
         foreach (var stalk in m.Swaying(0.07).Around(2, 0.4))
         {
             var height = m.Vary(4.6, 6);
-            stalk.Pitch(-6).Lathe(Moss, (0, 0, 0), 3, (0.14, 0), (0.12, height)).Lathe(DarkWood, (0, height, 0), 4, (0.36, 0), (0.36, 1.5), (0, 1.8));
+            stalk.Pitch(-6).Lathe(Moss, (0, 0, 0), 3, (0.14, 0), (0.12, height))
+                .Lathe(DarkWood, (0, height, 0), 4, (0.36, 0), (0.36, 1.5), (0, 1.8));
         }
         return m;
     }

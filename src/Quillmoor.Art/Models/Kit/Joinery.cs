@@ -3,7 +3,8 @@ namespace Quillmoor.Art;
 /// <summary>What is fixed to a wall. The pen lies in the wall's face, under the middle of the piece.</summary>
 internal static class Joinery
 {
-    public static MeshBuilder Window(this MeshBuilder m, double width = 4, double height = 4.6, Color? shutters = null, bool flowers = false)
+    public static MeshBuilder Window(this MeshBuilder m, double width = 4, double height = 4.6, Color? shutters = null,
+        bool flowers = false)
     {
         m.Box(White, (0, -0.45, 0), (width + 0.9, height + 0.9, 0.7)).Tipped(Glass).Panel(Aqua, (0, 0, -0.38), width, height);
         m.Near.Panel(White, (0, 0, -0.44), 0.4, height).Panel(White, (0, height / 2 - 0.2, -0.44), width, 0.4)
@@ -25,7 +26,8 @@ internal static class Joinery
     /// <summary>A round window about the pen.</summary>
     public static MeshBuilder Porthole(this MeshBuilder m, double radius = 1.8)
     {
-        m.Plaque(White, Aqua, radius).Near.Panel(White, (0, -radius, -0.7), 0.35, radius * 2).Panel(White, (0, -0.18, -0.7), radius * 2, 0.35);
+        m.Plaque(White, Aqua, radius).Near.Panel(White, (0, -radius, -0.7), 0.35, radius * 2)
+            .Panel(White, (0, -0.18, -0.7), radius * 2, 0.35);
         return m;
     }
 
@@ -40,7 +42,8 @@ internal static class Joinery
     {
         m.Arch(White, width + 1.3, height + 0.65, 1.2).Arch(color, width, height, 1.45);
         m.Near.At(0, height - width * 0.55, -0.2).Plaque(color.Shade(0.8f), Glass, width * 0.19);
-        m.Near.Ball(Gold, (width * 0.3, height * 0.45, -0.9), 0.42, 0).Panel(color.Shade(0.85f), (0, 1.9, -0.76), width * 0.62, height * 0.2);
+        m.Near.Ball(Gold, (width * 0.3, height * 0.45, -0.9), 0.42, 0)
+            .Panel(color.Shade(0.85f), (0, 1.9, -0.76), width * 0.62, height * 0.2);
         return step ? m.Box(Stone, (0, 0, -1), (width + 1.6, 1.3, 2)).Box(Stone, (0, 0, -2.4), (width + 2.4, 0.7, 1.6)) : m;
     }
 
@@ -76,7 +79,8 @@ internal static class Joinery
     }
 
     public static MeshBuilder Lantern(this MeshBuilder m) =>
-        m.Taper(Yellow.Shade(1.3f), (0, 0, 0), (1, 1.7, 1), 1.5, 1.5).Taper(Iron, (0, 1.7, 0), (2, 0.9, 2), 0.3, 0.3).Box(Iron, (0, -0.3, 0), (1.2, 0.3, 1.2));
+        m.Taper(Yellow.Shade(1.3f), (0, 0, 0), (1, 1.7, 1), 1.5, 1.5).Taper(Iron, (0, 1.7, 0), (2, 0.9, 2), 0.3, 0.3)
+            .Box(Iron, (0, -0.3, 0), (1.2, 0.3, 1.2));
 
     public static MeshBuilder Ladder(this MeshBuilder m, Color color, double height, double lean = 0)
     {

@@ -17,7 +17,8 @@ internal static class Props
         m.Box(Wood, (0, 0, 0), (size, size, size)).Box(PaleWood, (0, size, 0), (size - 1.1, 0.05, size - 1.1));
         foreach (var side in m.Near.Around(4, size / 2 + 0.04))
         {
-            side.Panel(DarkWood, (0, 0.55, 0), size - 1.1, size - 1.1).At(0, size / 2, -0.04).Roll(45).Panel(PaleWood, (0, -size * 0.55, 0), 0.7, size * 1.1);
+            side.Panel(DarkWood, (0, 0.55, 0), size - 1.1, size - 1.1).At(0, size / 2, -0.04).Roll(45)
+                .Panel(PaleWood, (0, -size * 0.55, 0), 0.7, size * 1.1);
         }
         return m;
     }
@@ -25,7 +26,8 @@ internal static class Props
     /// <summary>An open box heaped with round produce.</summary>
     public static MeshBuilder Tray(this MeshBuilder m, Color produce, double size = 4.2)
     {
-        m.Taper(PaleWood, (0, 0, 0), (size - 0.5, 1.6, size - 0.5), size, size).Box(produce.Shade(0.6f), (0, 1.6, 0), (size - 0.7, 0.05, size - 0.7));
+        m.Taper(PaleWood, (0, 0, 0), (size - 0.5, 1.6, size - 0.5), size, size)
+            .Box(produce.Shade(0.6f), (0, 1.6, 0), (size - 0.7, 0.05, size - 0.7));
         foreach (var piece in m.Grid(2, 2, size * 0.4).Append(m.At(0, size * 0.2, 0)))
         {
             piece.Smooth.Ball(produce.Shade((float)m.Vary(0.92, 1.1)), (0, 1.9, 0), size * 0.24, 1);
@@ -39,7 +41,8 @@ internal static class Props
         var paint = cloth ?? Burlap;
         if (filling is { } heap)
         {
-            m.Smooth.Lathe(paint, (0, 0, 0), 7, (1.4, 0), (1.9, 1), (1.6, 2.7), (2, 2.9), (1.9, 3.5), (1.4, 3.4)).Cone(heap, (0, 3.3, 0), 1.6, 1.1, 7);
+            m.Smooth.Lathe(paint, (0, 0, 0), 7, (1.4, 0), (1.9, 1), (1.6, 2.7), (2, 2.9), (1.9, 3.5), (1.4, 3.4))
+                .Cone(heap, (0, 3.3, 0), 1.6, 1.1, 7);
             return m;
         }
         m.Smooth.Lathe(paint, (0, 0, 0), 7, (1.4, 0), (1.9, 1), (1.6, 2.8), (0.5, 3.8), (1, 4.7), (0, 4.4));
@@ -57,7 +60,8 @@ internal static class Props
     }
 
     public static MeshBuilder Churn(this MeshBuilder m) =>
-        m.Lathe(Steel, (0, 0, 0), 8, (1.6, 0), (1.6, 3), (0.9, 4.1), (0.9, 4.7), (1.25, 4.9), (1.1, 5.3), (0, 5.5)).Lathe(Blue, (0, 1.9, 0), 8, (1.66, 0), (1.66, 0.8));
+        m.Lathe(Steel, (0, 0, 0), 8, (1.6, 0), (1.6, 3), (0.9, 4.1), (0.9, 4.7), (1.25, 4.9), (1.1, 5.3), (0, 5.5))
+            .Lathe(Blue, (0, 1.9, 0), 8, (1.66, 0), (1.66, 0.8));
 
     /// <summary>A round open vessel, filled nearly to its brim.</summary>
     public static MeshBuilder Tub(this MeshBuilder m, Color color, Color filling, double radius, double height, int sides = 10)
@@ -112,7 +116,8 @@ internal static class Props
     /// <summary>A wheel about the pen, facing front.</summary>
     public static MeshBuilder Wheel(this MeshBuilder m, Color color, double radius, int spokes = 6)
     {
-        var flat = m.Pitch(-90).Ring(color, (0, 0, 0), radius - 0.4, radius * 0.07 + 0.3).Cylinder(Iron, (0, -0.6, 0), radius * 0.2, 1.2, 6);
+        var flat = m.Pitch(-90).Ring(color, (0, 0, 0), radius - 0.4, radius * 0.07 + 0.3)
+            .Cylinder(Iron, (0, -0.6, 0), radius * 0.2, 1.2, 6);
         foreach (var spoke in flat.Around(spokes).Take(spokes / 2))
         {
             spoke.Box(color.Shade(1.15f), (0, -0.2, 0), (radius * 0.07 + 0.25, 0.4, radius * 2 - 0.8));

@@ -31,7 +31,8 @@ internal static class Roofing
                 var head = high.X > 0 ? (high.X + outX * 0.7, high.Y + outY + 0.5) : (0, high.Y + Verge * length / run);
                 foreach (var z in new[] { -depth / 2, depth / 2 })
                 {
-                    side.Prism(trim, (0, 0, z), 0.8, (low.X + 0.3, low.Y - 0.5), (low.X + outX + 0.3, low.Y + outY - 0.3), head, (high.X, high.Y - 0.2));
+                    side.Prism(trim, (0, 0, z), 0.8, (low.X + 0.3, low.Y - 0.5), (low.X + outX + 0.3, low.Y + outY - 0.3), head,
+                        (high.X, high.Y - 0.2));
                 }
             }
         }
@@ -45,12 +46,13 @@ internal static class Roofing
         var (width, depth) = (room.Width + overhang * 2, room.Depth + overhang * 2);
         var run = inset ?? Math.Min(width, depth) / 2;
         var top = room.Top.At(0, -0.4, 0);
-        top.Box(White, (0, -0.4, 0), (width, 0.8, depth)).Taper(tiles.Shade(0.8f), (0, 0.4, 0), (width, rise, depth), width - run * 2, depth - run * 2);
+        top.Box(White, (0, -0.4, 0), (width, 0.8, depth))
+            .Taper(tiles.Shade(0.8f), (0, 0.4, 0), (width, rise, depth), width - run * 2, depth - run * 2);
         for (var side = 0; side < 4; side++)
         {
             var (along, away) = side % 2 == 0 ? (width, depth) : (depth, width);
             var face = top.Yaw(side * 90).At(0, 0.4, -away / 2);
-            face.Near.Pitch(double.RadiansToDegrees(Math.Atan2(run, rise))).Tiles(tiles, along, along - run * 2, double.Hypot(run, rise));
+            face.Pitch(double.RadiansToDegrees(Math.Atan2(run, rise))).Tiles(tiles, along, along - run * 2, double.Hypot(run, rise));
             face.Rod(tiles.Shade(0.88f), (along / 2, 0.2, 0), (along / 2 - run, rise + 0.2, run), 0.65, 5);
             if (along > run * 2)
             {
@@ -65,7 +67,7 @@ internal static class Roofing
     {
         var (slope, length) = (m.Pitch(double.RadiansToDegrees(Math.Atan2(run, rise))), double.Hypot(run, rise) + 0.3);
         slope.Taper(tiles.Shade(0.93f), (0, 0, -Thickness / 2), (width, length, Thickness), topWidth, Thickness);
-        slope.Near.At(0, 0, -Thickness).Tiles(tiles, width, topWidth, length);
+        slope.At(0, 0, -Thickness).Tiles(tiles, width, topWidth, length);
         return m;
     }
 
@@ -78,7 +80,8 @@ internal static class Roofing
             var (low, high) = ((double)course / courses, (course + 1.0) / courses);
             var rim = radius * (1 - low) + 0.35;
             m.Yaw(course * 180.0 / sides).Mottled(0.06).Tipped(tiles.Shade(0.88f))
-                .Lathe(tiles.Shade(1.08f), (0, 0, 0), sides, (rim, rise * low - 0.45), (rim, rise * low), (Math.Max(0, radius * (1 - high) - 0.2), rise * high));
+                .Lathe(tiles.Shade(1.08f), (0, 0, 0), sides, (rim, rise * low - 0.45), (rim, rise * low),
+                    (Math.Max(0, radius * (1 - high) - 0.2), rise * high));
         }
         return m;
     }
@@ -93,7 +96,8 @@ internal static class Roofing
             var (paint, knee) = (index % 2 == 0 ? color : stripe, -drop * 0.35);
             strip.Sheet(paint, (-half, knee, -reach * 0.55), (-half, 0, 0), (half, 0, 0), (half, knee, -reach * 0.55))
                 .Sheet(paint, (-half, -drop, -reach), (-half, knee, -reach * 0.55), (half, knee, -reach * 0.55), (half, -drop, -reach))
-                .At(0, -drop, -reach).Sheet(paint, (-half, 0, 0), (half, 0, 0), (half, -0.8, 0), (half / 2, -1.4, 0), (-half / 2, -1.4, 0), (-half, -0.8, 0));
+                .At(0, -drop, -reach).Sheet(paint, (-half, 0, 0), (half, 0, 0), (half, -0.8, 0), (half / 2, -1.4, 0),
+                    (-half / 2, -1.4, 0), (-half, -0.8, 0));
         }
         foreach (var side in m.BothSides)
         {
@@ -110,15 +114,23 @@ internal static class Roofing
         foreach (var (index, hem) in m.Yaw(180).Around(sides, reach).Index())
         {
             hem.Sheet(index % 2 == 0 ? stripe : color,
-                (-half, 0, 0), (half, 0, 0), (half, -half * 0.4, 0), (half / 2, -half * 0.85, 0), (-half / 2, -half * 0.85, 0), (-half, -half * 0.4, 0));
+                (-half, 0, 0), (half, 0, 0), (half, -half * 0.4, 0), (half / 2, -half * 0.85, 0), (-half / 2, -half * 0.85, 0),
+                    (-half, -half * 0.4, 0));
         }
         return m.Ball(Gold, (0, rise + 0.3, 0), radius * 0.06 + 0.3, 1);
     }
 
-    /// <summary>Rounded tiles on an upright trapezium, each lifted at its foot and shaded under the row above.</summary>
+    /// <summary>Rounded tiles on an upright trapezium, each shaded under the row above; from afar, only the rows.</summary>
     private static void Tiles(this MeshBuilder m, Color color, double width, double topWidth, double length)
     {
         var (columns, rows) = ((int)Math.Max(1, Math.Round(width / TileWidth)), (int)Math.Max(1, Math.Round(length / TileLength)));
+        for (var row = 0; row < rows; row++)
+        {
+            var (foot, head) = (row * length / rows, (row + 1) * length / rows);
+            var (low, high) = (double.Lerp(width, topWidth, foot / length) / 2, double.Lerp(width, topWidth, head / length) / 2);
+            m.Far.At(0, 0, -0.2).Tipped(color.Shade(0.88f))
+                .Face(color.Shade(1.1f), (-low, foot, 0), (-high, head, 0), (high, head, 0), (low, foot, 0));
+        }
         foreach (var (left, right, row) in Walling.Courses(width, columns, rows))
         {
             var (foot, head) = (row * length / rows - 0.45, (row + 1) * length / rows);
@@ -129,7 +141,8 @@ internal static class Roofing
             }
 
             var (paint, cut) = (color.Shade((float)m.Vary(0.95, 1.07)), (right - left) / 4);
-            m.Tipped(paint.Shade(0.84f)).Face(paint.Shade(1.1f), Point(left + 0.06, foot + 0.6), Point(left + 0.06, head), Point(right - 0.06, head),
+            m.Near.Tipped(paint.Shade(0.84f))
+                .Face(paint.Shade(1.1f), Point(left + 0.06, foot + 0.6), Point(left + 0.06, head), Point(right - 0.06, head),
                 Point(right - 0.06, foot + 0.6), Point(right - cut, foot), Point(left + cut, foot));
         }
     }

@@ -22,7 +22,8 @@ internal static class Trimmings
     public static MeshBuilder Pennant(this MeshBuilder m, Color color, double height = 6)
     {
         m.Cylinder(White, (0, 0, 0), 0.25, height, 4).Ball(Gold, (0, height + 0.2, 0), 0.5, 0);
-        m.At(0, height - 0.3, 0).Part("Pennant").Always(Swing((0, 22, 0), 1.7, m.Vary(0, 1))).Sheet(color, (0, 0, 0), (4.4, -1.2, 0), (0, -2.4, 0));
+        m.At(0, height - 0.3, 0).Part("Pennant").Always(Swing((0, 22, 0), 1.7, m.Vary(0, 1)))
+            .Sheet(color, (0, 0, 0), (4.4, -1.2, 0), (0, -2.4, 0));
         return m;
     }
 
@@ -41,7 +42,8 @@ internal static class Trimmings
 
     /// <summary>A five-pointed star about the pen, facing front.</summary>
     public static MeshBuilder Star(this MeshBuilder m, Color color, double radius, double depth = 0.8) =>
-        m.Prism(color, (0, 0, 0), depth, [.. Enumerable.Range(0, 10).Select(i => (Angle: Math.Tau * i / 10, Reach: i % 2 == 0 ? radius : radius * 0.48))
+        m.Prism(color, (0, 0, 0), depth,
+            [.. Enumerable.Range(0, 10).Select(i => (Angle: Math.Tau * i / 10, Reach: i % 2 == 0 ? radius : radius * 0.48))
             .Select(point => (Math.Sin(point.Angle) * point.Reach, Math.Cos(point.Angle) * point.Reach))]);
 
     /// <summary>A heart about the pen, facing front.</summary>
@@ -55,7 +57,8 @@ internal static class Trimmings
     /// <summary>A gold coin about the pen, facing front.</summary>
     public static MeshBuilder Coin(this MeshBuilder m, double radius)
     {
-        m.Pitch(-90).Cylinder(Gold, (0, -radius * 0.12, 0), radius, radius * 0.24, 12).Cylinder(Orange, (0, -radius * 0.13, 0), radius * 0.76, radius * 0.26, 12);
+        m.Pitch(-90).Cylinder(Gold, (0, -radius * 0.12, 0), radius, radius * 0.24, 12)
+            .Cylinder(Orange, (0, -radius * 0.13, 0), radius * 0.76, radius * 0.26, 12);
         return m.Star(Yellow, radius * 0.62, radius * 0.34);
     }
 

@@ -20,7 +20,8 @@ internal static class Walling
     private const double PlinthHeight = 1.4;
 
     /// <summary>Walls on a stone plinth, with corner posts and a top beam when <paramref name="trim"/> is given.</summary>
-    public static Room Walls(this MeshBuilder m, Color color, Xyz size, Siding siding = Siding.Plaster, Color? trim = null, bool plinth = true)
+    public static Room Walls(this MeshBuilder m, Color color, Xyz size, Siding siding = Siding.Plaster, Color? trim = null,
+        bool plinth = true)
     {
         var room = new Room(m, color, size.X, size.Y, size.Z);
         m.Box(color, (0, 0, 0), size);
@@ -61,7 +62,8 @@ internal static class Walling
             var count = (int)Math.Max(1, Math.Round(height / 1.8));
             for (var row = 0; row < count; row++)
             {
-                skin.Mottled(0.02).Tipped(color.Shade(0.86f)).Panel(color.Shade(1.05f), (0, row * height / count, 0), width, height / count);
+                skin.Mottled(0.02).Tipped(color.Shade(0.86f))
+                    .Panel(color.Shade(1.05f), (0, row * height / count, 0), width, height / count);
             }
         }
         else if (siding == Siding.Bricks)
@@ -86,7 +88,8 @@ internal static class Walling
     public static MeshBuilder Chimney(this MeshBuilder m, Color color, double height, double width = 3.6)
     {
         m.Walls(color, (width, height, width), Siding.Bricks, plinth: false);
-        return m.Box(Stone, (0, height, 0), (width + 1, 1.1, width + 1)).Cylinder(Brick.Shade(0.85f), (0, height + 1.1, 0), width * 0.32, 1.3, 6)
+        return m.Box(Stone, (0, height, 0), (width + 1, 1.1, width + 1))
+            .Cylinder(Brick.Shade(0.85f), (0, height + 1.1, 0), width * 0.32, 1.3, 6)
             .Disc(Gloom, (0, height + 2.45, 0), width * 0.22, 6);
     }
 
@@ -107,7 +110,8 @@ internal static class Walling
         var step = (depth - 2.4) / rows;
         foreach (var (left, right, row) in Courses(width - 2.4, columns, rows))
         {
-            m.Mottled(0.06).At((left + right) / 2, 0.36, (row - rows / 2.0) * step + 0.2).Pitch(90).Panel(color, (0, 0, 0), right - left - 0.4, step - 0.4);
+            m.Mottled(0.06).At((left + right) / 2, 0.36, (row - rows / 2.0) * step + 0.2).Pitch(90)
+                .Panel(color, (0, 0, 0), right - left - 0.4, step - 0.4);
         }
         return m;
     }

@@ -6,7 +6,8 @@ internal static class FruitPlants
     public static Crown AppleTree(MeshBuilder m)
     {
         var leaves = Color.Hex(0x6dbb3c);
-        m.Trunk(Wood, 1.6, 10).Foliage(leaves, (0, 14.6, 0), 8.2, 0.96).Foliage(leaves, (-4.4, 11.4, 3), 4.8).Foliage(leaves, (4.4, 12, 4), 4.6);
+        m.Trunk(Wood, 1.6, 10).Foliage(leaves, (0, 14.6, 0), 8.2, 0.96).Foliage(leaves, (-4.4, 11.4, 3), 4.8)
+            .Foliage(leaves, (4.4, 12, 4), 4.6);
         return new Crown(m.At(0, 14.6, 0), 8.3);
     }
 
@@ -24,7 +25,8 @@ internal static class FruitPlants
 
     public static Crown Canes(MeshBuilder m)
     {
-        m.Box(PaleWood, (-3.4, 0, 1), (0.6, 9.6, 0.6)).Box(PaleWood, (3.4, 0, 1), (0.6, 9.6, 0.6)).Box(PaleWood, (0, 8.6, 1), (8.4, 0.5, 0.4));
+        m.Box(PaleWood, (-3.4, 0, 1), (0.6, 9.6, 0.6)).Box(PaleWood, (3.4, 0, 1), (0.6, 9.6, 0.6))
+            .Box(PaleWood, (0, 8.6, 1), (8.4, 0.5, 0.4));
         m.Foliage(Lime.Shade(0.9f), (0, 4.4, 0), 3.6, 1.1).Tuft(Green, 7, 2.4, 4.2, 2);
         return new Crown(m.At(0, 4.4, 0), 3.8);
     }

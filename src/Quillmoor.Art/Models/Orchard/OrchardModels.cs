@@ -9,7 +9,7 @@ internal static class OrchardModels
     private const int Cycles = 3;
 
     /// <summary>Where fruit hangs on a crown: degrees round from the front, and up from its middle.</summary>
-    private static readonly (double Yaw, double Lift)[] Boughs = [(12, 12), (-78, 16), (-34, 50), (-34, -4), (150, 55)];
+    private static readonly (double Yaw, double Lift)[] Boughs = [(8, 12), (-78, 16), (-50, 52), (-34, 2), (35, 50)];
 
     private static readonly FruitPlant[] Plants =
     [

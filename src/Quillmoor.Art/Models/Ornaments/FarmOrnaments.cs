@@ -4,7 +4,8 @@ internal static class FarmOrnaments
 {
     public static void HayBale(MeshBuilder m)
     {
-        var roll = m.At(0, 3.6, 0).Pitch(-90).Mottled(0.06).Lathe(Straw, (0, 0, 0), 12, (0, -3), (3.2, -3), (3.6, -2.5), (3.6, 2.5), (3.2, 3), (0, 3));
+        var roll = m.At(0, 3.6, 0).Pitch(-90).Mottled(0.06)
+            .Lathe(Straw, (0, 0, 0), 12, (0, -3), (3.2, -3), (3.6, -2.5), (3.6, 2.5), (3.2, 3), (0, 3));
         foreach (var (radius, y) in new[] { (2.3, 3.0), (1.1, 3.0), (3.55, 1.3), (3.55, -1.3) })
         {
             roll.Ring(Crust, (0, y, 0), radius, 0.18, 12);
@@ -15,12 +16,16 @@ internal static class FarmOrnaments
     public static void Scarecrow(MeshBuilder m)
     {
         m.Box(DarkWood, (0, 0, 0), (0.8, 6, 0.8)).Tuft(Straw, 6, 2, 2);
-        var body = m.Part("Figure").Always(Swing((0, 5, 2), 3.4)).Taper(Blue, (0, 3.6, 0), (4, 2.2, 2.2), 3.2, 2).Box(Red, (0, 5.8, 0), (3.2, 3, 2));
-        body.Panel(Yellow, (0.7, 6.3, -1.05), 1, 1).Smooth.Ball(Burlap, (0, 10.3, 0), 1.8).Rod(Orange, (0, 10.1, -1.6), (0, 10, -2.8), 0.35, 4, 0);
-        body.At(0, 11.4, 0.2).Pitch(16).Lathe(Straw, (0, 0, 0), 9, (0, 0), (3, 0), (1.5, 0.6), (1, 2.2), (0, 2.4)).Lathe(Red, (0, 0.55, 0), 9, (1.6, 0), (1.42, 0.6));
+        var body = m.Part("Figure").Always(Swing((0, 5, 2), 3.4)).Taper(Blue, (0, 3.6, 0), (4, 2.2, 2.2), 3.2, 2)
+            .Box(Red, (0, 5.8, 0), (3.2, 3, 2));
+        body.Panel(Yellow, (0.7, 6.3, -1.05), 1, 1).Smooth.Ball(Burlap, (0, 10.3, 0), 1.8)
+            .Rod(Orange, (0, 10.1, -1.6), (0, 10, -2.8), 0.35, 4, 0);
+        body.At(0, 11.4, 0.2).Pitch(16).Lathe(Straw, (0, 0, 0), 9, (0, 0), (3, 0), (1.5, 0.6), (1, 2.2), (0, 2.4))
+            .Lathe(Red, (0, 0.55, 0), 9, (1.6, 0), (1.42, 0.6));
         foreach (var side in body.BothSides)
         {
-            side.Beam(Red, (1, 8, 0), (3.8, 8, 0), 1.6).Ball(Gloom, (0.7, 10.6, -1.6), 0.32, 0).At(3.6, 8, 0).Roll(-90).Tuft(Straw, 5, 1.6, 0.9);
+            side.Beam(Red, (1, 8, 0), (3.8, 8, 0), 1.6).Ball(Gloom, (0.7, 10.6, -1.6), 0.32, 0).At(3.6, 8, 0).Roll(-90)
+                .Tuft(Straw, 5, 1.6, 0.9);
             side.At(1, 3.8, 0).Roll(180).Tuft(Straw, 4, 1.6, 0.7);
         }
     }
@@ -44,12 +49,14 @@ internal static class FarmOrnaments
         var skep = m.Table(Wood, 6.6, 6.6, 2.4).At(0, 2.4, 0);
         foreach (var (index, radius) in new[] { 2.9, 3, 2.8, 2.3, 1.5 }.Index())
         {
-            skep.Smooth.Tipped(Yellow).Lathe(Crust, (0, index * 1.15, 0), 10, (radius - 0.4, 0), (radius, 0.6), (radius - 0.4, 1.2), (0, 1.5));
+            skep.Smooth.Tipped(Yellow)
+                .Lathe(Crust, (0, index * 1.15, 0), 10, (radius - 0.4, 0), (radius, 0.6), (radius - 0.4, 1.2), (0, 1.5));
         }
         skep.At(0, 0, -2.7).Arch(Gloom, 1.6, 1.7, 0.8);
         foreach (var (index, bee) in skep.At(0, 5, 0).Part("Bees").Always(Spin((0, 90, 0)), Bob((0, 0.6, 0), 1.3)).Around(3, 4).Index())
         {
-            bee.At(0, index, 0).Ball(Yellow, (0, 0, 0), (0.85, 0.55, 0.55), 1).Box(Gloom, (0, -0.5, 0), (0.3, 1, 1)).Ball(White, (0, 0.6, 0), (0.4, 0.15, 0.9), 0);
+            bee.At(0, index, 0).Ball(Yellow, (0, 0, 0), (0.85, 0.55, 0.55), 1).Box(Gloom, (0, -0.5, 0), (0.3, 1, 1))
+                .Ball(White, (0, 0.6, 0), (0.4, 0.15, 0.9), 0);
         }
     }
 
@@ -65,7 +72,8 @@ internal static class FarmOrnaments
             side.Box(DarkWood, (5, 4.6, 0), (1.1, 11, 1.1));
         }
         m.Yaw(90).RoofOver(RoofRed, Wood, 13, (4, 13.4), (0, 16.6));
-        m.Rod(Wood, (-5, 10, 0), (5, 10, 0), 0.6).Rod(Burlap, (-1.4, 10, 0), (1.4, 10, 0), 0.9).Pipe(Iron, 0.25, (5, 10, 0), (6.6, 10, 0), (6.6, 8, 0), (8, 8, 0));
+        m.Rod(Wood, (-5, 10, 0), (5, 10, 0), 0.6).Rod(Burlap, (-1.4, 10, 0), (1.4, 10, 0), 0.9)
+            .Pipe(Iron, 0.25, (5, 10, 0), (6.6, 10, 0), (6.6, 8, 0), (8, 8, 0));
         m.Rod(Burlap, (0, 10, -0.8), (0, 7, -0.8), 0.15, 3).At(0, 5.4, -0.8).Tub(PaleWood, Aqua, 1.5, 2.2, 7);
     }
 

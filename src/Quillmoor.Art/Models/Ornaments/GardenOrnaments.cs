@@ -47,7 +47,8 @@ internal static class GardenOrnaments
         m.Cylinder(Soil, (0, 0, 0), 3.6, 0.4).Swaying(0.02).Foliage(Moss, (0, 3.6, 0), 3.7, 1);
         for (var index = 0; index < 11; index++)
         {
-            new Crown(m.Swaying(0.02).At(0, 3.6, 0), 3.6).Surface(index * 137.5, index * 8).Pitch(-90).Bloom(Red, 1.25, Berry).Ball(Berry, (0, 0.4, 0), 0.7, 0);
+            new Crown(m.Swaying(0.02).At(0, 3.6, 0), 3.6).Surface(index * 137.5, index * 8).Pitch(-90).Bloom(Red, 1.25, Berry)
+                .Ball(Berry, (0, 0.4, 0), 0.7, 0);
         }
     }
 

@@ -20,8 +20,10 @@ internal static class PenModels
         m.Enclose(27.4, (run, length) => run.Rails(PaleWood, length, posts: 3), post => post.Post(Wood));
 
         var stilts = m.At(-5.6, 0, 8).Table(DarkWood, 11.4, 9, 3.6);
-        var house = stilts.At(0, 3.6, 0).Walls(Yellow, (10.4, 6.6, 8), Siding.Boards, White, plinth: false).GableRoof(Red, 4.6, overhang: 1.2);
-        house.Front.Arch(White, 4.8, 5.6, 0.6).Arch(Gloom, 3.6, 5, 0.75).At(0, 8.2, 0).Ball(White.Shade(1.15f), (0, 0, 0), (0.95, 1.25, 0.5));
+        var house = stilts.At(0, 3.6, 0).Walls(Yellow, (10.4, 6.6, 8), Siding.Boards, White, plinth: false)
+            .GableRoof(Red, 4.6, overhang: 1.2);
+        house.Front.Arch(White, 4.8, 5.6, 0.6).Arch(Gloom, 3.6, 5, 0.75).At(0, 8.2, 0)
+            .Ball(White.Shade(1.15f), (0, 0, 0), (0.95, 1.25, 0.5));
         var ramp = house.Front.Beam(PaleWood, (0, -3.5, -5), (0, -0.1, 0), 3.4, 0.4);
         for (var cleat = 1; cleat < 5; cleat++)
         {
@@ -57,7 +59,8 @@ internal static class PenModels
     private static void PigPen(MeshBuilder m)
     {
         Paddock(m, Color.Hex(0xc4935c), (run, length) => run.Scale(1, 1, 1.5).Rails(Wood, length, posts: 6), DarkWood);
-        m.Patch(Mud, (2, 0.36, -3), 12).Patch(Soil, (3, 0.42, -4), 8.6).Patch(Mud.Shade(1.15f), (1, 0.48, -2.4), 2.4).Patch(Mud, (-11, 0.36, -11), 4);
+        m.Patch(Mud, (2, 0.36, -3), 12).Patch(Soil, (3, 0.42, -4), 8.6).Patch(Mud.Shade(1.15f), (1, 0.48, -2.4), 2.4)
+            .Patch(Mud, (-11, 0.36, -11), 4);
         var sty = m.At(-9.6, 0, 13.4).Walls(Brick, (13, 6.4, 7.6), Siding.Bricks).GableRoof(Straw, 4.6, DarkWood, 1.3);
         sty.Front.Arch(Pink, 7.4, 7, 1.3).Arch(Gloom, 6, 6.2, 1.5);
         m.At(6, 0.3, 15).Trough(Orange, 12);
@@ -86,7 +89,8 @@ internal static class PenModels
         Paddock(m, Color.Hex(0xcfd078), CrossedPoles, Wood);
         m.Patch(Sand, (0, 0.36, -3), 9).Boulder(Granite, (11.4, 0, 13), (5, 5.4, 4)).Boulder(Stone, (4.6, 0, 14), (3.4, 3, 3));
         var chalet = m.At(-9.6, 0, 13.4).Walls(Wood, (11, 4.6, 7.6), Siding.Boards).GableRoof(Moss, 9, Cream, 1.2);
-        chalet.Front.Arch(Cream, 6, 7.2, 1.3).Arch(Gloom, 4.8, 6.5, 1.5).At(0, 8.2, -1).Lathe(Gold, (0, 0, 0), 6, (1.1, 0), (0.7, 0.6), (0.6, 1.5), (0, 1.9));
+        chalet.Front.Arch(Cream, 6, 7.2, 1.3).Arch(Gloom, 4.8, 6.5, 1.5).At(0, 8.2, -1)
+            .Lathe(Gold, (0, 0, 0), 6, (1.1, 0), (0.7, 0.6), (0.6, 1.5), (0, 1.9));
     }
 
     private static void CrossedPoles(MeshBuilder m, double length)

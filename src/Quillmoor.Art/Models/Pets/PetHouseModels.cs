@@ -29,15 +29,20 @@ internal static class PetHouseModels
 
     private static void CatHouse(MeshBuilder m)
     {
-        var house = m.Yard(Blush, 19, 19).At(-2.4, 0, 2.6).Smooth.Lathe(Lilac, (0, 0, 0), 12, (5.6, 0), (6.4, 3.4), (5.8, 7), (3.6, 9.8), (0, 10.8));
+        var house = m.Yard(Blush, 19, 19).At(-2.4, 0, 2.6)
+            .Smooth.Lathe(Lilac, (0, 0, 0), 12, (5.6, 0), (6.4, 3.4), (5.8, 7), (3.6, 9.8), (0, 10.8));
         house.At(0, 0.3, -5.6).Arch(White, 5.6, 5.8, 1.6).Arch(Gloom, 4.4, 5.2, 1.8).Ball(Pink, (0, 6.4, -0.2), (0.8, 0.55, 0.5), 1);
         foreach (var side in house.BothSides)
         {
-            side.At(3.2, 8.6, -1).Roll(-22).Prism(Purple, (0, 0, 0), 1.4, (-2.2, 0), (0, 4.6), (2.2, 0)).Prism(Pink, (0, 0, -0.5), 0.6, (-1.2, 0.8), (0, 3.4), (1.2, 0.8));
-            side.Ball(Gloom, (2.1, 7.8, -4.6), (0.55, 0.8, 0.5), 1).Rod(White, (2.6, 6.3, -5.4), (5.6, 6.9, -5.2), 0.12, 3).Rod(White, (2.6, 5.9, -5.6), (5.6, 5.4, -5.6), 0.12, 3);
+            side.At(3.2, 8.6, -1).Roll(-22).Prism(Purple, (0, 0, 0), 1.4, (-2.2, 0), (0, 4.6), (2.2, 0))
+                .Prism(Pink, (0, 0, -0.5), 0.6, (-1.2, 0.8), (0, 3.4), (1.2, 0.8));
+            side.Ball(Gloom, (2.1, 7.8, -4.6), (0.55, 0.8, 0.5), 1).Rod(White, (2.6, 6.3, -5.4), (5.6, 6.9, -5.2), 0.12, 3)
+                .Rod(White, (2.6, 5.9, -5.6), (5.6, 5.4, -5.6), 0.12, 3);
         }
-        var post = m.At(6.4, 0, 5).Cylinder(Burlap, (0, 0, 0), 1, 11).Cylinder(Pink, (0, 11, 0), 3, 1, 10).Cylinder(Purple, (0, 0, 0), 2.4, 0.9, 10);
-        post.At(1, 11, -2.4).Part("Toy").Always(Swing((0, 0, 20), 1.6)).Rod(White, (0, 0, 0), (0, -4, 0), 0.1, 3).Ball(Yellow, (0, -4.4, 0), 0.9, 1);
+        var post = m.At(6.4, 0, 5).Cylinder(Burlap, (0, 0, 0), 1, 11).Cylinder(Pink, (0, 11, 0), 3, 1, 10)
+            .Cylinder(Purple, (0, 0, 0), 2.4, 0.9, 10);
+        post.At(1, 11, -2.4).Part("Toy").Always(Swing((0, 0, 20), 1.6)).Rod(White, (0, 0, 0), (0, -4, 0), 0.1, 3)
+            .Ball(Yellow, (0, -4.4, 0), 0.9, 1);
         Feeders(m, count: 2, step: 9, edge: 10, bowl => bowl.Tub(Teal, Gloom, 1.8, 1.2), White);
     }
 
@@ -51,7 +56,8 @@ internal static class PetHouseModels
         }
         stable.Right.At(0, 5.4, 0).Window(4, 3.6);
         var gable = stable.Top.At(0, 1, -4.4).Walls(Cream, (7, 5.6, 5), plinth: false).GableRoof(Pine.Shade(1.15f), 3, Cream, 0.8);
-        gable.Front.At(0, 4, -0.3).Pipe(Copper, 0.48, (-1.3, 1.8, 0), (-1.8, 0.2, 0), (-1.1, -1.3, 0), (1.1, -1.3, 0), (1.8, 0.2, 0), (1.3, 1.8, 0));
+        gable.Front.At(0, 4, -0.3)
+            .Pipe(Copper, 0.48, (-1.3, 1.8, 0), (-1.8, 0.2, 0), (-1.1, -1.3, 0), (1.1, -1.3, 0), (1.8, 0.2, 0), (1.3, 1.8, 0));
         m.At(11.4, 0.3, -4.6).Yaw(80).Bale();
         Feeders(m, count: 2, step: 12, edge: 15, trough => trough.Trough(Gloom, 7), Straw, heap: 2.2);
     }
@@ -71,7 +77,8 @@ internal static class PetHouseModels
     }
 
     /// <param name="edge">How far the front of the footprint is from its centre.</param>
-    private static void Feeders(MeshBuilder m, int count, double step, double edge, Action<MeshBuilder> bowl, Color food, double heap = 1.1, double pushOut = 0)
+    private static void Feeders(MeshBuilder m, int count, double step, double edge, Action<MeshBuilder> bowl, Color food,
+        double heap = 1.1, double pushOut = 0)
     {
         var (feeders, places) = (m.Part("Feeders"), m.Part("FeederPlaces"));
         for (var index = 0; index < count; index++)

@@ -14,7 +14,8 @@ internal static class ConstructionModels
         ElementModel.Growing("Ready.3x3", Gift),
         new("Arrow", m => m.Sunlit.Tipped(Yellow).Yaw(-34).Part("Point").Always(Hop((0, 2.5, 0), 0.7))
             .Prism(Orange, (0, 0, 0), 1.6, (0, 0), (-4, 4.4), (-1.7, 4.4), (-1.7, 8.5), (1.7, 8.5), (1.7, 4.4), (4, 4.4))),
-        ElementModel.Growing("HelpSign", m => m.Yaw(-25).Signpost(Yellow, 5, 5.4).Panel(Red, (0, -0.5, 0), 1, 2.4).Panel(Red, (0, -1.9, 0), 1, 0.9)),
+        ElementModel.Growing("HelpSign",
+            m => m.Yaw(-25).Signpost(Yellow, 5, 5.4).Panel(Red, (0, -0.5, 0), 1, 2.4).Panel(Red, (0, -1.9, 0), 1, 0.9)),
     ];
 
     /// <summary>Poles, braces and a plank walk, facing front.</summary>
@@ -94,7 +95,8 @@ internal static class ConstructionModels
     private static void Gift(MeshBuilder m)
     {
         m.Yard(Sand, 28, 28);
-        var box = m.Part("Gift").Always(Every(2.2, Squash(0.12, 0.9))).Block(Aqua, (0, 0, 0), (19, 14, 19), 0.6).Block(Aqua.Shade(1.12f), (0, 13, 0), (21, 4, 21), 0.6);
+        var box = m.Part("Gift").Always(Every(2.2, Squash(0.12, 0.9))).Block(Aqua, (0, 0, 0), (19, 14, 19), 0.6)
+            .Block(Aqua.Shade(1.12f), (0, 13, 0), (21, 4, 21), 0.6);
         foreach (var band in new[] { box, box.Yaw(90) })
         {
             band.Box(Red, (0, 0, 0), (3.6, 13, 19.3)).Box(Red, (0, 12.9, 0), (3.6, 4.3, 21.3));

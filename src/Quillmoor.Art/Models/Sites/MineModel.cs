@@ -14,7 +14,8 @@ internal static class MineModel
         {
             side.Taper(timber, (6, 0, 3), (2, 12.4, 8), 2, 8).Beam(timber.Shade(0.85f), (5.4, 8.6, -0.6), (2.4, 12, -0.6), 1);
         }
-        mouth.At(0, 12, 3).Roll(upkeep == Upkeep.Broken ? -7 : 0).Deck(timber, 16.6, 9.4, 1.2).Box(timber.Shade(0.85f), (0, -0.6, -4.4), (17, 2.2, 1.6));
+        mouth.At(0, 12, 3).Roll(upkeep == Upkeep.Broken ? -7 : 0).Deck(timber, 16.6, 9.4, 1.2)
+            .Box(timber.Shade(0.85f), (0, -0.6, -4.4), (17, 2.2, 1.6));
 
         if (upkeep == Upkeep.Broken)
         {
@@ -39,11 +40,13 @@ internal static class MineModel
     /// <summary>Layered crags with grass on their ledges and gold in their faces.</summary>
     private static void Hill(MeshBuilder m)
     {
-        foreach (var (x, z, radius, height) in new[] { (-1, 6, 12.6, 17), (-3, 8, 7.6, 26), (-12, 0, 7.2, 11), (11, 1, 8.2, 12), (9, 11, 7.6, 19) })
+        foreach (var (x, z, radius, height) in new[] { (-1, 6, 12.6, 17), (-3, 8, 7.6, 26), (-12, 0, 7.2, 11), (11, 1, 8.2, 12),
+            (9, 11, 7.6, 19) })
         {
             var crag = m.At(x, 0, z).Yaw(m.Vary(0, 360)).Mottled(0.09);
             crag.Tipped(Rock.Shade(1.15f)).Lathe(Rock.Shade(0.85f), (0, 0, 0), 7,
-                (radius, 0), (radius * 0.97, height * 0.4), (radius * 0.88, height * 0.46), (radius * 0.86, height * 0.8), (radius * 0.76, height));
+                (radius, 0), (radius * 0.97, height * 0.4), (radius * 0.88, height * 0.46), (radius * 0.86, height * 0.8),
+                    (radius * 0.76, height));
             crag.Tipped(Lime).Lathe(Green, (0, height - 0.8, 0), 7, (radius * 0.82, 0), (radius * 0.78, 1), (0, 1.8));
         }
         foreach (var vein in new Xyz[] { (12, 7, -5.6), (17.4, 4, -1.6), (14.8, 14.6, 9), (0, 21, 2.4) })
@@ -64,14 +67,17 @@ internal static class MineModel
         mouth.At(7.6, 8.4, -1.8).Scale(1.3).Lantern();
         foreach (var pick in mouth.At(0, 15.6, -1.4).Plaque(DarkWood, Cream, 2.9).At(0, 0, -0.8).BothSides)
         {
-            pick.Roll(40).Box(DarkWood, (0, -2.4, 0), (0.5, 4.4, 0.3)).Prism(Iron, (0, 1.6, -0.1), 0.3, (-1.8, -0.4), (0, 0.8), (1.8, -0.4), (0, 0.1));
+            pick.Roll(40).Box(DarkWood, (0, -2.4, 0), (0.5, 4.4, 0.3))
+                .Prism(Iron, (0, 1.6, -0.1), 0.3, (-1.8, -0.4), (0, 0.8), (1.8, -0.4), (0, 0.1));
         }
         foreach (var (lean, color) in new[] { (-30, Lilac), (5, Purple), (35, Lilac) })
         {
-            m.At(-13, 0, -10).Roll(lean).Lathe(color, (0, 0, 0), 5, (0.8, 0), (1.3, 5 - Math.Abs(lean) / 25.0), (0, 7 - Math.Abs(lean) / 25.0));
+            m.At(-13, 0, -10).Roll(lean)
+                .Lathe(color, (0, 0, 0), 5, (0.8, 0), (1.3, 5 - Math.Abs(lean) / 25.0), (0, 7 - Math.Abs(lean) / 25.0));
         }
         m.At(8.6, 0.3, -11).Barrel(Red).At(4.6, 0, -2).Crate(3.6);
-        m.Anchors("Goods", (-12, 4, -17), (-6, 4, -19), (0, 4, -20), (6, 4, -19), (12, 4, -17), (17, 4, -12)).Effects(("Puff", (-1, 6, -10)));
+        m.Anchors("Goods", (-12, 4, -17), (-6, 4, -19), (0, 4, -20), (6, 4, -19), (12, 4, -17), (17, 4, -12))
+            .Effects(("Puff", (-1, 6, -10)));
     }
 
     private static void Track(MeshBuilder m)
@@ -89,6 +95,7 @@ internal static class MineModel
         {
             axle.Rod(Iron, (0, 1.1, -2.6), (0, 1.1, 2.6), 1.1, 8);
         }
-        return m.Taper(color, (0, 1.2, 0), (4, 3, 5), 5.4, 6.4).Box(color.Shade(1.2f), (0, 4, 0), (5.9, 0.5, 6.9)).Box(Gloom, (0, 4.5, 0), (4.8, 0.05, 5.8));
+        return m.Taper(color, (0, 1.2, 0), (4, 3, 5), 5.4, 6.4).Box(color.Shade(1.2f), (0, 4, 0), (5.9, 0.5, 6.9))
+            .Box(Gloom, (0, 4.5, 0), (4.8, 0.05, 5.8));
     }
 }

@@ -13,7 +13,8 @@ internal static class SpotModels
             return;
         }
         hut.Top.At(0, 10.4, -3).Yaw(-30).Pitch(25).Scale(2.1).Fish(Blue);
-        var rack = m.At(10, 0.3, -8).Box(DarkWood, (-5, 0, 0), (0.8, 8, 0.8)).Box(DarkWood, (5, 0, 0), (0.8, 8, 0.8)).Rod(Wood, (-6, 7.6, 0), (6, 7.6, 0), 0.35);
+        var rack = m.At(10, 0.3, -8).Box(DarkWood, (-5, 0, 0), (0.8, 8, 0.8)).Box(DarkWood, (5, 0, 0), (0.8, 8, 0.8))
+            .Rod(Wood, (-6, 7.6, 0), (6, 7.6, 0), 0.35);
         foreach (var hook in rack.At(0, 4.8, 0).Row(3, 3))
         {
             hook.Roll(-90).Scale(0.8).Fish(Steel, detail: 1);
@@ -34,7 +35,8 @@ internal static class SpotModels
         beacon.At(0, 1.4, -5.2).Door(whole ? Navy : OldWood, 3.8, 7.4, step: false);
         if (upkeep == Upkeep.Broken)
         {
-            beacon.Disc(Gloom, (0, 14.5, 0), 3.4).Boulder(Stone, (3, 0, -11), (2.6, 2, 2.4)).At(-3, 2.6, -18).Roll(60).Cone(OldWood, (0, 0, 0), 4, 4);
+            beacon.Disc(Gloom, (0, 14.5, 0), 3.4).Boulder(Stone, (3, 0, -11), (2.6, 2, 2.4)).At(-3, 2.6, -18).Roll(60)
+                .Cone(OldWood, (0, 0, 0), 4, 4);
             return;
         }
         if (upkeep == Upkeep.Repair)

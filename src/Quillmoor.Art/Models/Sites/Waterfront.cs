@@ -33,7 +33,8 @@ internal static class Waterfront
             }
             else if (upkeep == Upkeep.Broken && index % 3 != 1)
             {
-                plank.Yaw(m.Vary(-5, 5)).Pitch(m.Vary(-5, 5)).Box(OldWood.Shade((float)m.Vary(0.85, 1.15)), (0, 1, 0), (2, 0.6, depth * m.Vary(0.7, 1)));
+                plank.Yaw(m.Vary(-5, 5)).Pitch(m.Vary(-5, 5))
+                    .Box(OldWood.Shade((float)m.Vary(0.85, 1.15)), (0, 1, 0), (2, 0.6, depth * m.Vary(0.7, 1)));
             }
         }
     }

@@ -7,7 +7,8 @@ internal static class TreeModels
     public static void Oak(MeshBuilder m)
     {
         m.Trunk(DarkWood, 1.9, 12).Near.Rod(DarkWood, (0, 6, 0), (4, 11, -1), 0.9, 4);
-        m.Swaying(Sway).Foliage(Green, (0, 17.5, 0.6), 7.6).Foliage(Green.Shade(0.94f), (4.8, 12.8, -2), 4.8).Foliage(Green.Shade(1.06f), (-4.6, 13, -2.2), 5);
+        m.Swaying(Sway).Foliage(Green, (0, 17.5, 0.6), 7.6).Foliage(Green.Shade(0.94f), (4.8, 12.8, -2), 4.8)
+            .Foliage(Green.Shade(1.06f), (-4.6, 13, -2.2), 5);
     }
 
     public static void Birch(MeshBuilder m)
@@ -38,7 +39,8 @@ internal static class TreeModels
 
     public static MeshBuilder Stump(this MeshBuilder m, double radius)
     {
-        m.Mottled(0.07).Lathe(DarkWood, (0, 0, 0), 8, (radius * 1.45, 0), (radius * 1.05, radius * 0.6), (radius, radius * 1.6), (0, radius * 1.6));
+        m.Mottled(0.07).Lathe(DarkWood, (0, 0, 0), 8, (radius * 1.45, 0), (radius * 1.05, radius * 0.6), (radius, radius * 1.6),
+            (0, radius * 1.6));
         return m.Disc(Burlap, (0, radius * 1.6 + 0.05, 0), radius * 0.82, 8).Disc(PaleWood, (0, radius * 1.6 + 0.1, 0), radius * 0.45, 8);
     }
 }

@@ -30,7 +30,8 @@ internal static class ClothModels
 
         foreach (var (ball, wool) in m.At(9.6, 0.8, -9.6).Tub(Wood, DarkWood, 3.8, 2.6).Around(3, 1.7).Zip([Pink, Aqua, Yellow]))
         {
-            ball.At(0, 3.4, 0).Roll(40).Striped(wool.Shade(0.86f)).Lathe(wool, (0, 0, 0), 12, (0, -2), (1.5, -1.3), (2, 0), (1.5, 1.3), (0, 2));
+            ball.At(0, 3.4, 0).Roll(40).Striped(wool.Shade(0.86f))
+                .Lathe(wool, (0, 0, 0), 12, (0, -2), (1.5, -1.3), (2, 0), (1.5, 1.3), (0, 2));
         }
         m.At(-3, 0.8, -11).Table(Wood, 9, 3, 2.6);
         m.Effects(("Sparkle", (-7, 15, 2)), ("Sparkle", (4, 15, 2)));
@@ -40,7 +41,8 @@ internal static class ClothModels
     {
         m.Paving(Lilac, 19, 19);
         var top = m.At(0, 0.3, 1.6).Table(Wood, 17, 10, 5.4).At(0, 5.4, 0).Block(Teal, (0, 0, 0.6), (14, 1, 6), 0.3);
-        top.Block(Teal, (4, 0.6, 0.6), (4.2, 9, 4.2), 0.9).Block(Teal, (-0.4, 7, 0.6), (13, 3.8, 3.8), 1).Block(Teal, (-5, 5, 0.6), (3.6, 6.2, 4), 0.8);
+        top.Block(Teal, (4, 0.6, 0.6), (4.2, 9, 4.2), 0.9).Block(Teal, (-0.4, 7, 0.6), (13, 3.8, 3.8), 1)
+            .Block(Teal, (-5, 5, 0.6), (3.6, 6.2, 4), 0.8);
         top.Panel(Gold, (0, 8.5, -1.34), 6, 0.7).At(4, 4.6, -1.4).Plaque(Gold, Cream, 0.8);
         top.At(-5, 2.6, 0.4).Working("Needle", Bob((0, 0.8, 0), 0.22)).Cylinder(Steel, (0, -1, 0), 0.15, 4, 4, top: 0.45);
         top.At(7.2, 8.4, 0.6).Yaw(-90).Working("Wheel", Spin((0, 0, 400))).Wheel(Gold, 3.2);
@@ -54,5 +56,6 @@ internal static class ClothModels
     }
 
     private static MeshBuilder Spool(this MeshBuilder m, Color thread) =>
-        m.Cylinder(PaleWood, (0, 0, 0), 1.6, 0.4).Cylinder(thread, (0, 0.4, 0), 1.2, 2.4).Cylinder(PaleWood, (0, 2.8, 0), 1.6, 0.4).Disc(Cocoa, (0, 3.25, 0), 0.4, 6);
+        m.Cylinder(PaleWood, (0, 0, 0), 1.6, 0.4).Cylinder(thread, (0, 0.4, 0), 1.2, 2.4).Cylinder(PaleWood, (0, 2.8, 0), 1.6, 0.4)
+            .Disc(Cocoa, (0, 3.25, 0), 0.4, 6);
 }

@@ -10,7 +10,8 @@ internal static class KitchenModels
         jar.Smooth.Tipped(Berry.Shade(1.25f)).Lathe(Berry.Shade(0.85f), (0, 1.2, 0), 16, (8.4, 0), (9.2, 1.5), (9.2, 13), (8.6, 15));
         jar.Smooth.Lathe(Glass, (0, 16.2, 0), 16, (8.6, 0), (7.2, 1.8), (7.2, 4));
         jar.At(0, 0.2, -9).Door(White.Shade(0.95f), 4.6, 8.4);
-        jar.Yaw(-48).At(0, 10, -9.1).Plaque(Gold, Cream, 3.2).At(0, -0.2, -0.8).Heart(Red, 2).Ball(Green, (0, 1.7, -0.2), (1.5, 0.6, 0.4), 0);
+        jar.Yaw(-48).At(0, 10, -9.1).Plaque(Gold, Cream, 3.2).At(0, -0.2, -0.8).Heart(Red, 2)
+            .Ball(Green, (0, 1.7, -0.2), (1.5, 0.6, 0.4), 0);
 
         var lid = jar.At(0, 20, 0).Working("Lid", Hop((0, 0.9, 0), 0.45), Swing((0, 0, 2.5), 0.9));
         (double, double)[] cloth = [(9.6, -1.6), (7.8, 0.4), (8, 2.2), (5.4, 2.8), (2.7, 3.1), (0, 3.2)];
@@ -47,7 +48,8 @@ internal static class KitchenModels
             stone.Boulder(Granite, (0, 0, 0), (1.8, 1.4, 1.5));
         }
         fire.Yaw(-34).At(0, 0.8, -5.6).Scale(1.3, 1, 0.6).Fire();
-        var pot = fire.At(0, 2, 0).Smooth.Lathe(Iron.Shade(1.15f), (0, 0, 0), 14, (3, 0), (6.2, 1.8), (7.2, 4.6), (6.3, 7.8)).Ring(Iron.Shade(1.4f), (0, 8, 0), 6.5, 0.7, 14);
+        var pot = fire.At(0, 2, 0).Smooth.Lathe(Iron.Shade(1.15f), (0, 0, 0), 14, (3, 0), (6.2, 1.8), (7.2, 4.6), (6.3, 7.8))
+            .Ring(Iron.Shade(1.4f), (0, 8, 0), 6.5, 0.7, 14);
         pot.Disc(Orange, (0, 7.6, 0), 6.3, 14);
         foreach (var (index, chunk) in pot.At(0, 7.7, 0).Working("Soup", Spin((0, 60, 0))).Around(7, 4).Index())
         {
@@ -65,7 +67,8 @@ internal static class KitchenModels
     /// <summary>A spoon that goes round among rising bubbles.</summary>
     private static void Stirring(MeshBuilder m, Color bubbles, double radius)
     {
-        m.Working("Spoon", Spin((0, 130, 0))).Rod(PaleWood, (radius * 0.8, -1, 0), (radius * 1.3, 6, 0), 0.4).Ball(PaleWood, (radius * 0.85, 0.2, 0), (0.5, 1.3, 1), 1);
+        m.Working("Spoon", Spin((0, 130, 0))).Rod(PaleWood, (radius * 0.8, -1, 0), (radius * 1.3, 6, 0), 0.4)
+            .Ball(PaleWood, (radius * 0.85, 0.2, 0), (0.5, 1.3, 1), 1);
         foreach (var (index, spot) in m.Around(2, radius * 0.7).Index())
         {
             spot.Flowing("Bubble", (0, 1.2, 0), 0.9, index / 2.0).Smooth.Ball(bubbles, (0, 0, 0), 0.75, 1);

@@ -10,13 +10,15 @@ internal static class MillModels
         for (var board = 0; board < 8; board++)
         {
             var radius = 8.8 - board * 0.36;
-            tower.Mottled(0.02).Tipped(Cream.Shade(0.9f)).Lathe(Cream.Shade(1.06f), (0, 4 + board * 2.1, 0), 8, (radius, 0), (radius - 0.5, 2.1));
+            tower.Mottled(0.02).Tipped(Cream.Shade(0.9f))
+                .Lathe(Cream.Shade(1.06f), (0, 4 + board * 2.1, 0), 8, (radius, 0), (radius - 0.5, 2.1));
         }
         tower.Cylinder(DarkWood, (0, 20, 0), 6.8, 1).At(0, 21, 0).ConeRoof(Teal, 7.6, 8.5).Ball(Gold, (0, 8.8, 0), 0.9, 1);
         tower.At(0, 0, -8.7).Door(Teal, 4.6, 8.6);
         tower.Yaw(-90).At(0, 13, -6.8).Window(2.6, 3.2);
 
-        var hub = tower.Yaw(-20).Rod(DarkWood, (0, 21.6, -4), (0, 21.6, -9.6), 0.9).At(0, 21.6, -9.4).Roll(20).Working("Sails", Spin((0, 0, -75)));
+        var hub = tower.Yaw(-20).Rod(DarkWood, (0, 21.6, -4), (0, 21.6, -9.6), 0.9).At(0, 21.6, -9.4).Roll(20)
+            .Working("Sails", Spin((0, 0, -75)));
         foreach (var sail in hub.Ball(Red, (0, 0, -0.3), 1.5, 1).Pitch(-90).Around(4))
         {
             sail.Box(DarkWood, (0, -0.3, -6), (0.7, 0.7, 12)).Box(White, (2.1, -0.2, -7.4), (3.6, 0.2, 8.6));
@@ -50,7 +52,8 @@ internal static class MillModels
         var press = m.At(4, 0.3, -6).Table(Wood, 15, 7, 3.4);
         foreach (var (y, turn) in new[] { (5.2, 200), (8.8, -200) })
         {
-            press.At(0, y, 0).Working("Roller", Spin((0, 0, turn))).Striped(Granite).Rod(Steel, (0, 0, -2.6), (0, 0, 2.6), 1.75, 10).At(0, 0, -3.8).Cog(Copper, 2);
+            press.At(0, y, 0).Working("Roller", Spin((0, 0, turn))).Striped(Granite).Rod(Steel, (0, 0, -2.6), (0, 0, 2.6), 1.75, 10)
+                .At(0, 0, -3.8).Cog(Copper, 2);
         }
         press.Box(BarnRed, (0, 3.4, 3), (2.4, 8, 0.8)).Box(BarnRed, (0, 3.4, -3), (2.4, 8, 0.8)).Box(BarnRed, (0, 11, 0), (2.8, 0.9, 7));
         foreach (var z in new[] { -1.4, 0, 1.4 })
@@ -69,7 +72,8 @@ internal static class MillModels
     public static void JuicePress(MeshBuilder m)
     {
         m.Deck(PaleWood, 19, 19, 0.8);
-        var press = m.At(-1, 0.8, 2).Tub(Steel, Orange, 6.6, 2.4, 12).At(0, 2, 0).Striped(Wood.Shade(0.85f)).Tub(Wood, Orange, 5, 6.4, 16).At(0, -2, 0);
+        var press = m.At(-1, 0.8, 2).Tub(Steel, Orange, 6.6, 2.4, 12).At(0, 2, 0).Striped(Wood.Shade(0.85f)).Tub(Wood, Orange, 5, 6.4, 16)
+            .At(0, -2, 0);
         foreach (var y in new[] { 3.6, 7 })
         {
             m.At(-1, 0.8 + y, 2).Ring(Iron, (0, 0, 0), 4.15 + y / 9, 0.3, 16);
@@ -82,7 +86,8 @@ internal static class MillModels
 
         var screw = m.At(-1, 9.8, 2).Working("Screw", Spin((0, 110, 0)), Bob((0, 0.9, 0), 2));
         screw.Cylinder(PaleWood, (0, 0, 0), 4, 0.9, 12).Striped(Granite).Cylinder(Steel, (0, 0, 0), 0.9, 10);
-        screw.Rod(DarkWood, (-5, 8.8, 0), (5, 8.8, 0), 0.45).Rod(DarkWood, (0, 8.8, -5), (0, 8.8, 5), 0.45).At(0, 12.4, 0).Scale(3.2).Apple(Red, detail: 2);
+        screw.Rod(DarkWood, (-5, 8.8, 0), (5, 8.8, 0), 0.45).Rod(DarkWood, (0, 8.8, -5), (0, 8.8, 5), 0.45).At(0, 12.4, 0).Scale(3.2)
+            .Apple(Red, detail: 2);
 
         m.Pipe(Steel, 0.6, (2, 3, -3), (3, 7.6, -4), (5.4, 7.6, -6), (5.4, 6.8, -6));
         m.At(5.4, 0.8, -6).Tub(Glass, Orange, 2.3, 4.4).Lathe(Orange, (0, 0.4, 0), 10, (2.03, 0), (2.27, 3));

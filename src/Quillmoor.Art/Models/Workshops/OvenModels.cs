@@ -30,7 +30,8 @@ internal static class OvenModels
     {
         m.Paving(Stone, 29, 29);
         var kiln = m.At(-1.6, 0, 2.6).Cylinder(Granite, (0, 0, 0), 10.6, 3, 12, top: 10.2);
-        kiln.Tipped(Cream).Lathe(Burlap, (0, 3, 0), 12, (9.6, 0), (9.8, 4), (9, 8), (7.4, 11)).Striped(White).Lathe(Blue, (0, 10.4, 0), 24, (9.4, 0), (8.7, 1.6));
+        kiln.Tipped(Cream).Lathe(Burlap, (0, 3, 0), 12, (9.6, 0), (9.8, 4), (9, 8), (7.4, 11)).Striped(White)
+            .Lathe(Blue, (0, 10.4, 0), 24, (9.4, 0), (8.7, 1.6));
         kiln.At(0, 3.6, -9.2).Hearth(6.4, 6);
         kiln.At(0, 13.6, 0).Working("Pie", Pulse((-0.02, 0.18, -0.02), 1.1)).Scale(4.2).Pie(Berry);
         m.Pipe(Iron, 1.2, (6, 7, 5), (11.4, 8.4, 6), (11.4, 22, 6)).Cone(Iron, (11.4, 22.4, 6), 2.3, 1.8);
@@ -69,7 +70,8 @@ internal static class OvenModels
         m.Smooth.Tipped(Crust.Shade(0.98f)).Ball(Straw.Shade(1.05f), (0, 0.7, 0), (2.2, 1, 1.15), detail);
         foreach (var x in new[] { -0.95, 0, 0.95 })
         {
-            m.At(x, 1.47 - Math.Abs(x) * 0.12 - (2 - detail) * 0.1, 0).Yaw(25).Smooth.Ball(Cream, (0, 0, 0), (0.22, 0.26, 0.75), detail - 1);
+            m.At(x, 1.47 - Math.Abs(x) * 0.12 - (2 - detail) * 0.1, 0).Yaw(25)
+                .Smooth.Ball(Cream, (0, 0, 0), (0.22, 0.26, 0.75), detail - 1);
         }
         return m;
     }
@@ -81,7 +83,8 @@ internal static class OvenModels
         foreach (var strip in m.Row(3, 1.15).Concat(m.At(0, 0.03, 0).Yaw(90).Row(3, 1.15)).Index())
         {
             var (reach, top) = strip.Index % 3 == 1 ? (2.2, 1.16) : (1.85, 1.06);
-            strip.Item.Yaw(90).Prism(Color.Lerp(Crust, Straw, 0.6f), (0, 0, 0), 0.42, (-reach, 0.7), (-reach / 2, top), (reach / 2, top), (reach, 0.7));
+            strip.Item.Yaw(90).Prism(Color.Lerp(Crust, Straw, 0.6f), (0, 0, 0), 0.42, (-reach, 0.7), (-reach / 2, top), (reach / 2, top),
+                (reach, 0.7));
         }
     }
 

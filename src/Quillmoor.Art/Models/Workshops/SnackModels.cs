@@ -38,15 +38,18 @@ internal static class SnackModels
             leg.Rod(Steel, (0, 0.3, -5.4), (0, 6, -3), 0.5, 5);
         }
         grill.Smooth.Lathe(Red, (0, 4, 0), 14, (0, 0), (3.6, 0.8), (5.8, 2.8), (6.5, 5)).Ring(Steel, (0, 9, 0), 6.4, 0.4, 14);
-        grill.Disc(Gloom, (0, 8.5, 0), 6.2, 14).Working("Embers", Pulse((0.06, 0, 0.06), 0.5)).On(Model.Idle, Gone).Disc(Orange.Shade(1.3f), (0, 8.6, 0), 5.4);
+        grill.Disc(Gloom, (0, 8.5, 0), 6.2, 14).Working("Embers", Pulse((0.06, 0, 0.06), 0.5)).On(Model.Idle, Gone)
+            .Disc(Orange.Shade(1.3f), (0, 8.6, 0), 5.4);
         foreach (var (index, bar) in grill.Row(7, 1.6).Index())
         {
             bar.Box(Steel, (0, 8.8, 0), (0.3, 0.3, 2 * Math.Sqrt(40 - Math.Pow((index - 3) * 1.6, 2))));
         }
         grill.At(0, 9.2, 6.2).Pitch(78).Working("Lid", Swing((3, 0, 0), 0.8)).At(0, 0, -6.2).Smooth
-            .Lathe(Red, (0, 0, 0), 14, (6.5, 0), (5.6, 1.6), (3.2, 2.7), (0, 3)).Lathe(Iron, (0, 0, 0), 14, (0, 1.6), (5.4, 0.6), (5.8, 0)).Ring(Red, (0, 0, 0), 6.1, 0.5, 14);
+            .Lathe(Red, (0, 0, 0), 14, (6.5, 0), (5.6, 1.6), (3.2, 2.7), (0, 3))
+            .Lathe(Iron, (0, 0, 0), 14, (0, 1.6), (5.4, 0.6), (5.8, 0)).Ring(Red, (0, 0, 0), 6.1, 0.5, 14);
 
-        grill.At(-2.4, 9.4, -2).Working("Patty", Every(1.6, Keys((0.25, Posed((170, 0, 0), (0, 4, 0))), (0.5, Posed((340, 0, 0))), (0.55, default))))
+        grill.At(-2.4, 9.4, -2).Working("Patty",
+            Every(1.6, Keys((0.25, Posed((170, 0, 0), (0, 4, 0))), (0.5, Posed((340, 0, 0))), (0.55, default))))
             .Cylinder(Cocoa.Shade(1.4f), (0, -0.4, 0), 1.9, 0.9).Box(Yellow, (0, 0.5, 0), (2.4, 0.15, 2.4));
         foreach (var z in new[] { -2.4, -0.4, 1.6 })
         {
@@ -54,7 +57,8 @@ internal static class SnackModels
         }
         var table = m.At(6.8, 0.3, -2).Table(PaleWood, 4.2, 10, 6).At(0, 6, 0);
         table.At(0, 0, 3).Scale(0.8, 1.5, 0.8).Jar(Red).At(0, 0, -2.6).Jar(Yellow);
-        table.At(0, 0, -2.6).Cylinder(Crust, (0, 0, 0), 1.6, 0.6).Cylinder(Cocoa, (0, 0.6, 0), 1.75, 0.5).Cylinder(Lime, (0, 1.1, 0), 1.9, 0.2, 7)
+        table.At(0, 0, -2.6).Cylinder(Crust, (0, 0, 0), 1.6, 0.6).Cylinder(Cocoa, (0, 0.6, 0), 1.75, 0.5)
+            .Cylinder(Lime, (0, 1.1, 0), 1.9, 0.2, 7)
             .Smooth.Lathe(Crust, (0, 1.3, 0), 8, (1.7, 0), (1.2, 0.8), (0, 1.1));
         m.Effects(("Smoke", (-4, 11, -1)), ("Smoke", (1, 11, 0)));
     }
@@ -66,7 +70,8 @@ internal static class SnackModels
         var kiosk = m.At(0, 0, 2).Walls(DarkWood.Shade(1.1f), (13, 12, 11), Siding.Planks, Cream);
         foreach (var hatch in new[] { kiosk.Front, kiosk.Right })
         {
-            hatch.Panel(Gloom, (0, 5, -0.2), 8.6, 5).Box(PaleWood, (0, 4.4, -1), (10, 0.6, 2.6)).At(0, 11.4, -0.4).Awning(Pine, Cream, 11, 2.4, 1.3);
+            hatch.Panel(Gloom, (0, 5, -0.2), 8.6, 5).Box(PaleWood, (0, 4.4, -1), (10, 0.6, 2.6)).At(0, 11.4, -0.4)
+                .Awning(Pine, Cream, 11, 2.4, 1.3);
             hatch.Near.At(-2.6, 5, -1.4).Scale(0.2).Cup(sides: 6);
             hatch.Near.At(2.4, 5, -1.4).Scale(0.2).Cup(sides: 6);
         }
@@ -82,7 +87,8 @@ internal static class SnackModels
 
     private static void Cup(this MeshBuilder m, int sides = 14)
     {
-        m.Smooth.Lathe(White.Shade(1.1f), (0, 0, 0), sides, (2.4, 0), (4.2, 2), (5, 6.4), (4.4, 6.4), (4.3, 5.6)).Disc(Cocoa.Shade(1.3f), (0, 5.7, 0), 4.4, sides);
+        m.Smooth.Lathe(White.Shade(1.1f), (0, 0, 0), sides, (2.4, 0), (4.2, 2), (5, 6.4), (4.4, 6.4), (4.3, 5.6))
+            .Disc(Cocoa.Shade(1.3f), (0, 5.7, 0), 4.4, sides);
         m.Lathe(Red, (0, 3.6, 0), sides, (4.56, 0), (4.8, 1.3)).At(5.4, 3.8, 0).Pitch(90).Ring(White, (0, 0, 0), 1.7, 0.55, sides / 2 + 1);
         m.At(0, 5.75, 0).Pitch(90).Heart(Cream, 2, 0.1);
     }
