@@ -8,5 +8,7 @@ public sealed class Tutorial : Component // PENDING (tutorial)
 
     public bool AllowToShow(GridElement element, Vector3 position, bool showInstantMessage, GridElementCategory gridCat) => true;
 
+    protected override void OnStarted() => sceneLogic.onTutorialReady += () => UI_Manager.instance.socialButton.Active = UI_Manager.instance.newsButton.Active = true;
+
     public void CheckTutorialState(int step) => GameControl.control.playerData.PlayerSTATS.TutSteps = step;
 }
