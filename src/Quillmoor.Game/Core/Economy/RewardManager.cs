@@ -45,7 +45,9 @@ public sealed class RewardManager
     public void EarnCheat(StrRewardEarned reward, Vector2 position) => EarnRewardAuxiliar(reward, position, StrRewardEarnedType.Regular);
 
     /// <summary>The grant itself, which gains one level at most. False for the piggy bank, which is paid when its icon lands.</summary>
-    public bool EarnRewardAuxiliar(StrRewardEarned reward, Vector2 position, StrRewardEarnedType type, float delay = 0)
+    /// <remarks>A screen that brings its own <paramref name="effect"/> has the reward shown there at once, as a regular one.</remarks>
+    public bool EarnRewardAuxiliar(
+        StrRewardEarned reward, Vector2 position, StrRewardEarnedType type, float delay = 0, UI_ResourceEffect? effect = null)
     {
         bool paysPlayer = type != StrRewardEarnedType.PiggyBank;
         if (paysPlayer)
@@ -56,7 +58,9 @@ public sealed class RewardManager
         var shown = new GameControl.ResourceEffectExtraInfo(player.Xp, player.Level, filledBefore, filledAfter);
         AutoSaveManager.ChangesMade = true;
 
-        if (delay > 0)
+        if (effect is not null)
+            effect.AddResourceEffect(position, reward, shown, StrRewardEarnedType.Regular);
+        else if (delay > 0)
             GameControl.control.CallLater(delay, () => ShowEffect(position, reward, shown, type));
         else
             ShowEffect(position, reward, shown, type);
