@@ -44,11 +44,11 @@ internal static class FruitPlants
     public static Crown Cacao(MeshBuilder m)
     {
         m.Trunk(DarkWood, 0.9, 6).Foliage(Moss, (0, 7, 0), 3.2);
-        foreach (var bough in m.Yaw(-34).Around(3, -2.3))
+        foreach (var bough in m.Yaw(-34).At(0, 0, 1.8).Around(3, -2.2))
         {
-            bough.Foliage(Green, (0, 9.4, 0), 2.7, 0.7);
+            bough.Foliage(Green, (0, 8.6, 0), 2.4, 0.75);
         }
-        return new Crown(m.At(0, 6.4, 0), 3.7);
+        return new Crown(m.At(0, 7, 0), 3.9);
     }
 
     public static Crown Coffee(MeshBuilder m)
