@@ -30,7 +30,7 @@ public static class Effects
     public static ParticleEmitter Foam(Node bow, float rate = 0) => Attach(bow, rate, EffectStyles.Foam);
 
     /// <summary>Splashes each time it is played.</summary>
-    public static ParticleEmitter Spray(Node paddle) => Attach(paddle, 0, EffectStyles.Drops, EffectStyles.Ripple);
+    public static ParticleEmitter Spray(Node paddle, float rate = 0) => Attach(paddle, rate, EffectStyles.Drops, EffectStyles.Ripple);
 
     private static ParticleEmitter Attach(Node node, float rate, params ParticleStyle[] styles) => node.Add(new ParticleEmitter(styles) { Rate = rate });
 

@@ -3,6 +3,13 @@ namespace Quillmoor.Shell;
 // The panels of fields, pens, workshops, the mine, the spots and the storage buildings.
 public sealed partial class UI_Manager
 {
+    public UI_ProductionLogic uI_ProductionLogic { get; private set; } = null!;
+    public UI_HarvestGatherLogic uI_HarvestGatherLogic { get; private set; } = null!;
+    public UI_ProductionBuildingExp uI_ProductionBuildingExp { get; private set; } = null!;
+
+    public UI_HelpersGatherElem ShowGatherEle_HelperUI(string text, Vector3 position, Action pushHelperCallback) =>
+        WorldLayer.Add(new UI_HelpersGatherElem(text, position, pushHelperCallback));
+
     public void ShowInventoryFullPopUp(Resource resource)
     {
         Hide();
@@ -17,7 +24,10 @@ public sealed partial class UI_Manager
 
     private void AddProductionPanels()
     {
-        // PENDING (production): uI_StorageFull, ShowGatherEle_HelperUI (in WorldLayer); ClosedByHide: UI_InstantProducerLogic, uI_ProductionLogic,
-        // uI_HarvestGatherLogic, uI_ResGenContainerFacilityLogic, uI_ResGenUpgradeableProducerLogic, uI_StorageBuilding, uI_UpgradeStorage, uI_ProductionBuildingExp.
+        uI_ProductionLogic = ClosedByHide(WorldLayer.Add(new UI_ProductionLogic()), panel => panel.Hide);
+        uI_HarvestGatherLogic = ClosedByHide(WorldLayer.Add(new UI_HarvestGatherLogic()), panel => panel.Hide);
+        uI_ProductionBuildingExp = ClosedByHide(DialogLayer.Add(new UI_ProductionBuildingExp()), dialog => dialog.HideInterface);
+        // PENDING (pens): uI_StorageFull; ClosedByHide: UI_InstantProducerLogic, uI_ResGenContainerFacilityLogic,
+        // uI_ResGenUpgradeableProducerLogic, uI_StorageBuilding, uI_UpgradeStorage.
     }
 }

@@ -1,0 +1,50 @@
+namespace Quillmoor.Production;
+
+/// <summary>The plants on a field, through their four stages to the stubble.</summary>
+public sealed class CropLook : Component
+{
+    private const int RipeStage = 3;
+    private const int HarvestedStage = 4;
+    private const float StubbleSeconds = 2;
+    private const float SproutSeconds = 0.35f;
+
+    /// <summary>Fields found ripe on loading start to sway at random within this time, so that they are not in step.</summary>
+    private const float LongestRipeDelay = 1.5f;
+
+    private Node? plants;
+
+    /// <summary>0 to 3; -1 on a bare field.</summary>
+    public int Stage { get; private set; } = -1;
+
+    public void CheckHarvestState(Resource crop, float shareLeft, bool fromStart = false)
+    {
+        var stage = shareLeft > 0.7f ? 0 : shareLeft > 0.3f ? 1 : shareLeft > 0 ? 2 : RipeStage;
+        if (stage == Stage)
+        {
+            return;
+        }
+        Stage = stage;
+        var shown = plants = Replace(crop, stage);
+        Animate(SproutSeconds, share => shown.LocalScale = new Vector3(1, float.Lerp(0.5f, 1, share), 1), Ease.OutBack);
+        if (stage == RipeStage)
+        {
+            var animator = shown.Get<Animator>()!;
+            animator.CallLater(fromStart ? Dice.Real(0, LongestRipeDelay) : 0, () => animator.SetTrigger(Triggers.HarvReady));
+        }
+    }
+
+    public void ShowHarvested(Resource crop)
+    {
+        var stubble = Replace(crop, HarvestedStage);
+        stubble.Get<Animator>()!.SetTrigger(Triggers.FinalState);
+        stubble.Destroy(StubbleSeconds);
+        (plants, Stage) = (stubble, -1);
+        Effects.Leaves(Node.Position);
+    }
+
+    private Node Replace(Resource crop, int stage)
+    {
+        plants?.DestroyNow();
+        return Models.Get($"{crop}.{stage}").Instantiate(Node);
+    }
+}

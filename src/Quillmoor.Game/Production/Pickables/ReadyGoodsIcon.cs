@@ -1,0 +1,36 @@
+namespace Quillmoor.Production;
+
+/// <summary>Floats over a producer and shows what waits there; several goods take turns, fading in and out.</summary>
+public sealed class ReadyGoodsIcon : Component
+{
+    private const float Size = 10;
+    private const float TurnSeconds = 2;
+    private const float BobHeight = 0.8f;
+
+    private readonly Billboard picture = new() { Size = Size };
+    private List<Sprite> goods = [];
+    private float seconds;
+    private float bobPhase;
+
+    public void Show(IEnumerable<PickableResource> waiting)
+    {
+        goods = [.. waiting.Select(product => product.Good.sprActive).Distinct()];
+        (seconds, bobPhase) = (0, Dice.Real(0, TurnSeconds));
+        picture.Node.SetActive(Enabled = goods.Count > 0);
+    }
+
+    protected override void OnCreated()
+    {
+        new Node("Picture", Node).Add(picture);
+        Show([]);
+    }
+
+    protected override void OnUpdate()
+    {
+        seconds += Time.Delta;
+        var turns = seconds / TurnSeconds;
+        picture.Sprite = goods[(int)turns % goods.Count];
+        picture.Tint = Color.White.WithAlpha(goods.Count == 1 ? 1 : 1 - MathF.Abs(turns % 1 * 2 - 1));
+        picture.Node.LocalPosition = Vector3.UnitY * (Size / 2 + BobHeight * MathF.Sin((seconds + bobPhase) / TurnSeconds * MathF.Tau));
+    }
+}

@@ -1,0 +1,24 @@
+namespace Quillmoor.Production;
+
+/// <summary>The steps that every producer takes to hand its goods over.</summary>
+public static class Gathering
+{
+    /// <summary>Opens the storage-full pop-up when the goods do not fit.</summary>
+    public static bool HasRoomOrComplains(Resource good, int amount)
+    {
+        var fits = InventoryStorage.Instance.HasEnoughSpace(good, amount);
+        if (!fits)
+        {
+            UI_Manager.instance.ShowInventoryFullPopUp(good);
+        }
+        return fits;
+    }
+
+    /// <summary>Pays one yield of a good with its experience, and a bonus item when one is due.</summary>
+    public static void PayYield(SO_ResourceData good, BonusCat bonusCounter, Vector3 at)
+    {
+        var bonus = HelperGameControl.GetBonusItem(HelperGameControl.CheckBonusReward(bonusCounter, good.ExpRew));
+        var reward = new StrRewardEarned(good.ExpRew, good: new StrINVRes(good.Resource_Def, good.ResCat, good.AmountProduced));
+        RewardManager.Instance.EarnRewardWithBonus(reward, bonus, EffectPlace.OnScreen(at), SaleType.UNKNOWN);
+    }
+}

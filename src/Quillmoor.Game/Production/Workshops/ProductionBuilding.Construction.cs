@@ -1,0 +1,93 @@
+namespace Quillmoor.Production;
+
+// A new building is a construction site, then a parcel, until a tap unwraps it.
+public abstract partial class ProductionBuilding
+{
+    private TimedTask? constructionTask;
+    private ConstructionSigns? signs;
+
+    public bool IsUnderConstruction => Record.BuyTime != 0;
+
+    /// <summary>The tutorial's two buildings give their time in seconds, the others in minutes.</summary>
+    private Construction Construction => new(Record.BuyTime, Data.Time_ToBuild * (Kind is GridElement.Bakery or GridElement.FeedMill ? 1 : 60), Data.Cost_ToInstaBuild);
+
+    public void InstantBuildCallback()
+    {
+        if (!IsUnderConstruction)
+        {
+            return;
+        }
+        if (GameControl.control.CheckBuildInstant_ProductionBuilding(Data.XP, Position, Construction.Price))
+        {
+            UI_Manager.instance.Hide();
+            BuildedSuccessCallback();
+        }
+        else
+        {
+            UI_Manager.instance.ShowDiamondsPanel();
+        }
+    }
+
+    protected override void OnBought()
+    {
+        Record.BuyTime = GameControl.ServerTime;
+        AudioManager.Play(AudioManager.instance.startConstructFx);
+        RestartTask(ref constructionTask, ConstructCoRo());
+        if (Kind is GridElement.Bakery or GridElement.FeedMill)
+        {
+            GameControl.control.AddStatistic(Kind == GridElement.Bakery ? StrTutorialStats.STATS_TYPE.BAKERIES_BOUGHT : StrTutorialStats.STATS_TYPE.FEEDMILLS_BOUGHT);
+            // PENDING: stop the pointing animation of its entry in the build menu (tab 2; entry 0 or 1), and Tutorial.StopShopUiButton
+        }
+    }
+
+    protected override void DestroyGridElementDerived() => signs?.Clear();
+
+    private IEnumerator<Wait> ConstructCoRo()
+    {
+        signs ??= new ConstructionSigns(this);
+        while (!Construction.IsFinished)
+        {
+            ShowLook($"Site.{Columns}x{Rows}");
+            signs.ShowTimer(Construction, visible: MyState != State.ShowProduction);
+            if (MyState == State.ShowProduction)
+            {
+                Construction.ShowOn(Panel);
+            }
+            yield return Wait.Seconds(1);
+        }
+        ShowLook($"Ready.{Columns}x{Rows}");
+        signs.ShowArrow();
+        if (MyState == State.ShowProduction)
+        {
+            Hide();
+        }
+    }
+
+    private void OpenConstruction()
+    {
+        if (Construction.IsFinished)
+        {
+            GameControl.control.CheckBuildInstant_ProductionBuilding(Data.XP, Position, diamonds: 0);
+            BuildedSuccessCallback();
+            return;
+        }
+        BeginShowingPanel();
+        Panel.InitBuilMode(this);
+        Construction.ShowOn(Panel);
+        signs?.ShowTimer(Construction, visible: false);
+    }
+
+    private void BuildedSuccessCallback()
+    {
+        Record.BuyTime = 0;
+        constructionTask?.Stop();
+        signs?.Clear();
+        ShowBuilding(popIn: true);
+        Effects.Puff(Position, Columns);
+        AudioManager.Play(AudioManager.instance.constructFinishFx);
+        if (Kind == GridElement.Bakery)
+        {
+            GameControl.control.AddStatistic(StrTutorialStats.STATS_TYPE.BAKERIES_BUILT);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Quillmoor.Production;
+
+/// <summary>A building's queue slots and the offer of one more. A recipe dropped here counts as dropped on the building.</summary>
+public sealed class QueueStrip : Panel
+{
+    private const float SlotSize = 108;
+    private const float GoodSize = 88;
+
+    private readonly Row slots = new(gap: 8);
+    private Picture? preview;
+
+    public QueueStrip() : base(Theme.Card)
+    {
+        this.Padded(18);
+        Add(slots);
+    }
+
+    public void Show(ProductionBuilding building)
+    {
+        var queue = building.Record.ResInProd;
+        slots.Clear();
+        preview = null;
+        for (var i = 0; i < building.Record.SlotCount; i++)
+        {
+            var slot = slots.Add(new Panel(i == 0 && queue.Count > 0 ? Theme.SelectedTile : i < queue.Count ? Theme.Tile : Theme.Well).Sized(SlotSize));
+            if (i < queue.Count)
+            {
+                slot.Add(new UI_ResInProd(Data_Manager.instance.Good(queue[i].ResDef), GoodSize));
+            }
+            else if (i == queue.Count)
+            {
+                preview = slot.Add(new Picture(size: GoodSize) { Alpha = 0.55f });
+            }
+            if (i == 1 && queue.Count > 1)
+            {
+                slot.Add(Label.Translated(Theme.OutlinedSmall.Sized(24), "prodBuilding_Waiting").OneLine().Over(Anchors.Bottom, 0, -2));
+            }
+        }
+        if (building.BuySlotCost is { } price)
+        {
+            slots.Add(BuySlotButton(price, building.BuySlotCallback));
+        }
+    }
+
+    /// <summary>Shows a recipe faintly in the next free slot; none clears it.</summary>
+    public void SetResourcePreview(Sprite? picture) => preview?.Sprite = picture;
+
+    private static Button BuySlotButton(int price, Action buy)
+    {
+        var button = new Button(Theme.Diamond.Compact with { MinSize = default, Padding = new Insets(4, 0, 4, 8) })
+        {
+            new Column(gap: 0) { new Picture(Icons.Get("plus"), 40), new Amount(Icons.Get("diamond"), price, Theme.Diamond.Text.Sized(28)) },
+        };
+        button.OnClick = () => GameControl.control.CheckDoubleTap(button, buy);
+        return button.Sized(SlotSize).Named("BuySlot");
+    }
+}

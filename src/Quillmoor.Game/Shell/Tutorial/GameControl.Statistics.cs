@@ -1,0 +1,6 @@
+namespace Quillmoor.Core;
+
+public sealed partial class GameControl
+{
+    public void AddStatistic(StrTutorialStats.STATS_TYPE type) { } // PENDING (tutorial)
+}

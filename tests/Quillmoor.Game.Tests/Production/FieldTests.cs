@@ -1,0 +1,109 @@
+namespace Quillmoor.Game.Tests;
+
+public sealed class FieldTests
+{
+    [Fact]
+    public void One_stroke_cuts_a_row_and_another_sows_it_until_the_seeds_run_out()
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Corn, 2);
+        HarvestGround[] row = [game.FieldAt(44, 53), game.FieldAt(45, 53), game.FieldAt(46, 53)];
+        var silo = InventoryStorage.Instance.SiloCount;
+
+        game.Reap(row);
+        Assert.All(row, field => Assert.Equal(Resource.None, field.Crop));
+        Assert.True(InventoryStorage.Instance.SiloCount >= silo + 6);
+
+        game.With(Resource.Corn, 2).Sow(Resource.Corn, row);
+        Assert.Equal(2, game.Grid.Elements.OfType<HarvestGround>().Count(field => field is { Crop: Resource.Corn, ReadyToHarvest: false }));
+        Assert.False(game.Shows<UI_InsufficientResources>());
+
+        game.Sow(Resource.Corn, row.First(field => field.Crop == Resource.None));
+        Assert.True(game.Shows<UI_InsufficientResources>());
+    }
+
+    [Fact]
+    public void A_crop_passes_through_its_stages_and_keeps_growing_while_the_game_is_closed()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Reap(game.FieldAt(44, 53));
+        game.Sow(Resource.Corn, game.FieldAt(44, 53));
+        var growth = TimeSpan.FromMinutes(Data_Manager.instance.Good(Resource.Corn).TimeToProduce);
+        int Stage() => game.FieldAt(44, 53).Node.GetInBranch<CropLook>().Single().Stage;
+
+        Assert.Equal(0, Stage());
+        game.Skip(growth * 0.4);
+        Assert.Equal(1, Stage());
+        game.Restart(away: growth * 0.35);
+        Assert.Equal((2, false), (Stage(), game.FieldAt(44, 53).ReadyToHarvest));
+        game.Skip(growth * 0.25);
+        Assert.Equal((3, true), (Stage(), game.FieldAt(44, 53).ReadyToHarvest));
+    }
+
+    [Fact]
+    public void A_full_silo_leaves_the_crop_in_the_field()
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Wheat, 1000);
+
+        game.Reap(game.FieldAt(44, 53));
+
+        Assert.Equal((Resource.Wheat, 1000), (game.FieldAt(44, 53).Crop, game.Stock(Resource.Wheat)));
+    }
+
+    [Fact]
+    public void Diamonds_ripen_a_crop_on_the_second_tap()
+    {
+        using var game = TestGame.AtLevel(5);
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+        game.Sow(Resource.Corn, field);
+        var diamonds = game.Player.Diamonds;
+
+        game.Open(field);
+        game.Tap("FinishNow");
+        Assert.False(field.ReadyToHarvest);
+        game.Tap("FinishNow");
+
+        Assert.Equal(diamonds - Data_Manager.instance.Good(Resource.Corn).Cost_InstantProd, game.Player.Diamonds);
+        Assert.True(game.Shows("Sickle"));
+    }
+
+    [Theory]
+    [InlineData(VisitorMission.MIKE_BUFF_AllCrops, 1, 0, 10, -30_000, ShowTextMode.Buff)]
+    [InlineData(VisitorMission.MIKE_BUFF_AllCrops, 1, 30, 10, -15_000, ShowTextMode.Buff)]
+    [InlineData(VisitorMission.SARAH_DEBUFF_AllCrops, -0.5f, 0, 10, 60_000, ShowTextMode.Debuff)]
+    [InlineData(VisitorMission.MIKE_BUFF_AllCrops, 1, -120, 1, 0, ShowTextMode.Regular)]
+    [InlineData(VisitorMission.MIKE_BUFF_Bakery, 1, 0, 10, 0, ShowTextMode.Regular)]
+    public void A_mission_changes_only_the_part_of_a_wait_that_it_overlaps(
+        VisitorMission mission, float ratio, int startSecond, int minutes, long offset, ShowTextMode mode)
+    {
+        using var game = TestGame.AtLevel(5);
+        var now = GameControl.ServerTime;
+        game.Player.GRID_ELE.GridEleNPCMissionBase.MissionsBuffs.Add(
+            new StrMissionBuff { Mission = mission, Ratio = ratio, StartTime = now + startSecond * 1000, Duration = minutes });
+
+        var minuteOfWheat = Countdown.For(new StrResource(Resource.Wheat, now), GridElement.HarvestGround);
+
+        Assert.Equal((offset, mode), (minuteOfWheat.Offset, minuteOfWheat.TextMode));
+    }
+
+    [Fact]
+    public void A_fruit_tree_bears_through_its_cycles_and_its_stump_is_cleared()
+    {
+        using var game = TestGame.AtLevel(12);
+        var tree = game.Element<GatheringFacility>(GridElement.AppleTree);
+        var (cell, tool) = (tree.Cell, tree.Data.RemovalResData.Resource_Def);
+        game.With(Resource.Apple, 0).With(tool, 1);
+
+        foreach (var _ in tree.Data.LifeCycle)
+        {
+            game.Skip(TimeSpan.FromMinutes(tree.Data.ProductionData.TimeToProduce));
+            game.PickFruit(tree);
+        }
+        Assert.Equal((tree.Data.LifeCycle.Sum(), true), (game.Stock(Resource.Apple), tree.IsStump));
+
+        tree = game.Restart().ElementAt<GatheringFacility>(cell.X, cell.Y);
+        game.Open(tree);
+        game.Drag(tool.ToString(), tree);
+        Assert.Null(game.Restart().ElementAt(cell.X, cell.Y));
+    }
+}

@@ -1,0 +1,133 @@
+namespace Quillmoor.Game.Tests;
+
+public sealed class WorkshopTests : IDisposable
+{
+    private static readonly TimeSpan Loaf = TimeSpan.FromMinutes(2);
+
+    private readonly TestGame game = TestGame.AtLevel(24).With(Resource.Wheat, 30).With(Resource.Bread, 0);
+
+    private ProductionBuilding Bakery => game.Element<ProductionBuilding>(GridElement.Bakery);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Loaves_are_baked_in_turn_outlast_a_restart_and_are_taken_one_to_a_tap()
+    {
+        var slots = Bakery.Record.SlotCount;
+        for (var i = 0; i <= slots; i++)
+        {
+            game.Make(Resource.Bread, Bakery);
+        }
+        Assert.True(game.Shows("prodBuilding_SlotsFull"));
+        Assert.Equal(30 - 3 * slots, game.Stock(Resource.Wheat));
+
+        game.Skip(Loaf);
+        Assert.Single(Bakery.PickableResources);
+        game.Restart(away: Loaf * slots);
+        Assert.Equal((slots, false), (Bakery.PickableResources.Count, Bakery.EffectsArePlaying));
+
+        game.Open(Bakery);
+        Assert.Equal((1, slots - 1), (game.Stock(Resource.Bread), Bakery.Record.ResProduced.Count));
+    }
+
+    [Fact]
+    public void A_full_barn_leaves_the_loaf_at_the_door()
+    {
+        game.Make(Resource.Bread, Bakery);
+        game.With(Resource.Egg, 10_000).Skip(Loaf);
+
+        game.Open(Bakery);
+
+        Assert.Equal((0, 1), (game.Stock(Resource.Bread), Bakery.PickableResources.Count));
+    }
+
+    [Theory]
+    [InlineData(Resource.Wheat, 2, Resource.Bread)]
+    [InlineData(Resource.Corn, 2, Resource.CornBread)]
+    public void Missing_inputs_and_the_last_seeds_are_asked_about_first(Resource input, int stock, Resource recipe)
+    {
+        game.Player.GRID_ELE.GridEleHarvGrnd.ForEach(field => field.ResInProd.ResDef = Resource.Wheat);
+
+        game.With(input, stock).Make(recipe, Bakery);
+
+        Assert.True(game.Shows<UI_InsufficientResources>());
+        Assert.Equal((0, stock), (Bakery.Record.ResInProd.Count, game.Stock(input)));
+    }
+
+    [Fact]
+    public void Diamonds_finish_the_head_and_buy_a_slot_and_a_star_that_a_crash_does_not_undo()
+    {
+        game.Player.Diamonds = 5000;
+        var (slots, stars) = (Bakery.Record.SlotCount, Bakery.Record.ExpLvl);
+        game.Make(Resource.Bread, Bakery);
+        game.Make(Resource.Bread, Bakery);
+
+        game.TapTwice("FinishNow");
+        Assert.Equal(1, game.Stock(Resource.Bread));
+        Assert.InRange(GameControl.ServerTime - Assert.Single(Bakery.Record.ResInProd).sProdTime, 0, 1000);
+        game.TapTwice("BuySlot");
+        game.Tap("Mastery");
+        game.Play(3);
+        game.TapTwice("BuyStar");
+        game.Play(1.5f);
+        game.Restart(killed: true);
+
+        Assert.Equal((slots + 1, stars + 1, stars + 1), (Bakery.Record.SlotCount, Bakery.Record.ExpLvl, Bakery.GetExpLevel()));
+    }
+
+    [Fact]
+    public void A_video_halves_only_the_entry_that_it_was_offered_for()
+    {
+        game.Make(Resource.Bread, Bakery);
+        game.Make(Resource.Bread, Bakery);
+        var (first, second) = (Bakery.Record.ResInProd[0], Bakery.Record.ResInProd[1]);
+        game.Skip(Loaf);
+
+        Bakery.WatchAdsReward(giveReward: true, first);
+        Assert.Equal((second, false), (Bakery.Record.ResInProd[0], Bakery.Record.AdUsed));
+
+        var left = Countdown.For(second, Bakery.Kind).Remaining;
+        Bakery.WatchAdsReward(giveReward: true, second);
+        Assert.Equal(left - left / 2, Countdown.For(Bakery.Record.ResInProd[0], Bakery.Kind).Remaining);
+    }
+
+    [Fact]
+    public void A_page_kept_from_another_building_never_shows_an_empty_fan()
+    {
+        game.Open(Bakery);
+        game.Tap("NextPage");
+        game.Open(game.Element(GridElement.Dairy));
+
+        Assert.NotEmpty(game.Widgets<UI_Resource>());
+    }
+
+    [Fact]
+    public void A_new_building_is_a_site_until_its_time_is_up_and_a_tap_opens_it()
+    {
+        game.Player.Coins = 100_000;
+        var mill = (ProductionBuilding)game.Buy(GridElement.FeedMill)!;
+        game.Open(mill);
+        Assert.True(mill.IsUnderConstruction && game.Shows("FinishNow"));
+
+        game.Skip(TimeSpan.FromSeconds(mill.Data.Time_ToBuild));
+        var (xp, diamonds) = (game.Player.Xp, game.Player.Diamonds);
+        game.Open(mill);
+
+        Assert.Equal((false, xp + mill.Data.XP, diamonds), (mill.IsUnderConstruction, game.Player.Xp, game.Player.Diamonds));
+    }
+
+    [Fact]
+    public void Every_kind_has_an_effect_that_plays_while_it_works()
+    {
+        using var grown = TestGame.AtLevel(50);
+        var buildings = grown.Grid.Elements.OfType<ProductionBuilding>().DistinctBy(building => building.Kind).ToList();
+
+        Assert.Equal(18, buildings.Count);
+        Assert.All(buildings, building =>
+        {
+            building.AddMissionTAKEOVERElementToProduction(building.Data.ProductionData[0].Resource_Def);
+            grown.Open(building);
+            Assert.Contains(building.Look.GetInBranch<ParticleEmitter>(), emitter => emitter.Rate > 0);
+        });
+    }
+}
