@@ -23,7 +23,7 @@ public static class ScreenTours
     public static void Run(Type tourType, Language language, Action<TestGame, string> atStop)
     {
         var tour = (IScreenTour)Activator.CreateInstance(tourType)!;
-        using var game = tour.Start(new TestSetup { Prepare = _ => Preferences.SetInt(PreferenceKeys.Language, (int)language) });
+        using var game = tour.Start(new TestSetup { Prepare = _ => Preferences.Set(PreferenceKeys.Language, (int)language) });
         foreach (var stop in tour.Walk(game))
         {
             // Lets whatever has just opened finish popping in.
