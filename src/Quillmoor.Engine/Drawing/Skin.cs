@@ -81,8 +81,10 @@ public sealed record Skin(Color Top, Color Bottom, float Radius)
         path.AddRoundRect(rect, radius, radius);
         if (Tail > 0)
         {
+            // It starts a little inside, so that it joins a round bottom too.
+            const float Root = 8;
             var reach = Tail - inset * 0.4f;
-            path.AddPoly([new(rect.MidX - reach - 1, rect.Bottom - 1), new(rect.MidX + reach + 1, rect.Bottom - 1), new(rect.MidX, rect.Bottom + reach)]);
+            path.AddPoly([new(rect.MidX - reach - Root, rect.Bottom - Root), new(rect.MidX + reach + Root, rect.Bottom - Root), new(rect.MidX, rect.Bottom + reach)]);
         }
         return path.Detach();
     }

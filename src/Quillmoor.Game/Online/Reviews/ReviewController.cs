@@ -26,6 +26,7 @@ public sealed class ReviewController(Behaviour owner)
     private static IEnumerator<Wait> RequestReviewCoRo()
     {
         yield return Wait.Seconds(Delay);
+        UI_Manager.instance.uI_HarvestGatherLogic.Hide_UI_Resource_NoRequirements();
         UI_Manager.instance.Hide();
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;

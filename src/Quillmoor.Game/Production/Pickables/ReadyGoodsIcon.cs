@@ -3,7 +3,7 @@ namespace Quillmoor.Production;
 /// <summary>Floats over a producer and shows what waits there; several goods take turns, fading in and out.</summary>
 public sealed class ReadyGoodsIcon : Component
 {
-    private const float Size = 10;
+    private const float Size = 13;
     private const float TurnSeconds = 2;
     private const float BobHeight = 0.8f;
 
@@ -14,7 +14,7 @@ public sealed class ReadyGoodsIcon : Component
 
     public void Show(IEnumerable<PickableResource> waiting)
     {
-        goods = [.. waiting.Select(product => product.Good.sprActive).Distinct()];
+        goods = [.. waiting.Select(product => BubbleSprite.Of(product.Good.sprActive)).Distinct()];
         (seconds, bobPhase) = (0, Dice.Real(0, TurnSeconds));
         picture.Node.SetActive(Enabled = goods.Count > 0);
     }
