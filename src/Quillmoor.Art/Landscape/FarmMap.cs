@@ -36,6 +36,9 @@ public static class FarmMap
     public static Vector2 CameraMin => new(-300, -310);
     public static Vector2 CameraMax => new(260, 300);
 
+    /// <summary>The middle of a glade across the road, outside the player's land.</summary>
+    public static Vector3 VanPlace => new(-130, 0, 140);
+
     public static Vector3 TruckPlace => new(-21, 0, 0);
     public static Vector3 TruckTutorialStart => new(RoadX, 0, -70);
     public static Vector3 DrivewayMouth => new(RoadX, 0, 0);
@@ -48,6 +51,8 @@ public static class FarmMap
     public static Vector3 ShipTutorialEntrance => new(70, WaterLevel, 322);
     public static Vector3 ShipMooring => new(-80, WaterLevel, 318);
     public static Vector3 ShipExit => new(-760, WaterLevel, 340);
+
+    internal static CellArea VanGlade => new(35, 34, 38, 37);
 
     internal static IReadOnlyList<CellArea> BuildableAreas => Land;
 

@@ -12,8 +12,8 @@ public sealed partial class UI_GridElement : Panel
     private readonly Picture dragHint = new Picture(Icons.Get("arrow-right"), 52).At(Anchors.BottomRight, -10, 10);
     private readonly Picture goLocker = new Picture(Icons.Get("lock"), 76).At(Anchors.BottomRight, -10, 10);
     private readonly Badge notifGo = new Badge().At(Anchors.TopRight, -8, -8).Hidden();
-    private readonly Label txtDescription = new Label(Theme.Small.Sized(26)).Left();
-    private readonly Label txtCountAvaliable = new Label(Theme.OutlinedSmall.Sized(32)).OneLine();
+    private readonly Label txtDescription = new Label(Theme.Small).Left();
+    private readonly Label txtCountAvaliable = new Label(Theme.Number).OneLine();
     private readonly Row goCostPanel = new(gap: 14);
     private StrCurrencies price;
     private bool ornamentStored;
@@ -88,7 +88,7 @@ public sealed partial class UI_GridElement : Panel
     {
         (isDragable, dragHint.Active, goLocker.Active, price) = (forSale, forSale, isLocked, nextPrice);
         Skin = forSale ? Theme.Tile : Theme.Well;
-        txtCountAvaliable.Tint = Color.White.Shade(forSale ? 1 : 0.75f);
+        txtCountAvaliable.Style = Theme.Number.Sized(30) with { Color = forSale ? Theme.Ink : Theme.FadedInk };
         imgGridElement.Sprite = IsGoldenChicken ? Models.Picture("Chicken.Golden") : gridDragableData.sprMenuSprite;
         imgGridElement.Grey = isLocked;
         goCostPanel.Clear();

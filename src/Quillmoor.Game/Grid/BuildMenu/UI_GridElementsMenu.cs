@@ -38,7 +38,7 @@ public sealed partial class UI_GridElementsMenu : Widget
         panel = Add(new Widget { frame }.Wide(PanelWidth).Stretched(Axes.Y).Padded(12, TopMargin, 0, 12).At(Anchors.Left, HiddenX));
         panel.Alpha = 0;
 
-        ShopIcon = Add(new UI_ShopIconHandler(Icons.Get("hammer"), new Vector2(28, 28)) { Name = "BuildButton", SpriteMoved = Icons.Get("arrow-left") });
+        ShopIcon = Add(new UI_ShopIconHandler(Icons.Get("hammer"), new Vector2(28, 28)) { Name = "BuildButton", SpriteMoved = Icons.Get("close") });
         StoreIcon = Add(new UI_ShopIconHandler(Icons.Get("shop"), new Vector2(208, 28)) { Name = "StoreButton" });
         ShopIcon.OnClicked += BtnGridElementsMenu_Pushed;
         StoreIcon.OnClicked += () => UI_Manager.instance.ShowCoinsPanel();

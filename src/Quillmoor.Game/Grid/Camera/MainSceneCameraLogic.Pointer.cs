@@ -14,7 +14,7 @@ public abstract partial class MainSceneCameraLogic
     private const float TapSlop = 14;
 
     private TimedTask? panning;
-    private TimedTask? tapWatch;
+    private TimedTask? pressWatch;
     private double lastGroundPress = double.NegativeInfinity;
     private bool isTouch;
     private bool flagHideUI;
@@ -82,9 +82,13 @@ public abstract partial class MainSceneCameraLogic
     private void Press(int pointerId, Vector2 position)
     {
         isTouch = pointerId != PointerEvent.MouseId;
-        if (Input.IsOverSomething(position))
+        var hit = HitTest.Topmost(position);
+        if (hit is BoxCollider)
         {
-            RestartTask(ref tapWatch, WatchForTapCoRo(pointerId, position));
+            RestartTask(ref pressWatch, WatchPressCoRo(pointerId, position));
+        }
+        if (hit != null)
+        {
             return;
         }
         Singleton<UI_Manager>.Existing?.Hide();
@@ -127,23 +131,29 @@ public abstract partial class MainSceneCameraLogic
         deltaMov = default;
     }
 
-    /// <summary>Passes a tap on to the small prizes under it, even when a tree or a roof stands in front of them.</summary>
-    private static IEnumerator<Wait> WatchForTapCoRo(int pointerId, Vector2 pressed)
+    /// <summary>
+    /// A press on something in the world. A tap goes on to the small prizes under it, even behind a tree or a roof;
+    /// a drag pans, unless what was pressed deals with drags itself.
+    /// </summary>
+    private IEnumerator<Wait> WatchPressCoRo(int pointerId, Vector2 pressed)
     {
-        if (Input.IsOverWidget(pressed))
-        {
-            yield break;
-        }
-        var prizes = HitTest.All(pressed).OfType<BoxCollider>().Where(hit => hit.Node.Layer == Layers.VisitorGridElement).ToList();
+        var hits = HitTest.All(pressed);
         while (HeldAt(pointerId) is { } position)
         {
             if (Vector2.Distance(position, pressed) > TapSlop)
             {
+                if (hits[0].FindAbove<IDraggable>() == null)
+                {
+                    StartPanning(pointerId);
+                }
                 yield break;
             }
             yield return Wait.NextFrame;
         }
-        prizes.Where(hit => hit.IsRunning).ToList().ForEach(hit => hit.FindAbove<IPrizeTapTarget>()?.Clicked());
+        foreach (var hit in hits.Where(hit => hit is BoxCollider { IsRunning: true, Node.Layer: Layers.VisitorGridElement }))
+        {
+            hit.FindAbove<IPrizeTapTarget>()?.Clicked();
+        }
     }
 
     private void CountFrames()

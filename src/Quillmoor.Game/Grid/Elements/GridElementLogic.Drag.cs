@@ -48,6 +48,8 @@ public abstract partial class GridElementLogic
             return;
         }
         tempPos = cell;
+        var inTheWay = cell.Spanning(Columns, Rows).Select(Grid.OccupantOf).OfType<GridElementLogic>().Except([this]);
+        marker.PointOut(inTheWay.Select(element => element.TrRotator));
         if (fits)
         {
             OnCoordsChanged(cell, dragFailed: false);

@@ -108,7 +108,7 @@ public abstract class GridElementLogic<TRecord, TData> : GridElementLogic
             Grid.PlaceItemInSlot(Cell.X, Cell.Y, this);
             return;
         }
-        Journal.Error($"Loaded Grid Element {Kind} don´t fit on Grid ({Cell.X}/{Cell.Y})  ID: {Record.id}");
+        Journal.Error($"Loaded Grid Element don´t fit on Grid: {Kind} ({Cell.X}/{Cell.Y})  ID: {Record.id}");
         Node.Position = OutOfSight;
     }
 }

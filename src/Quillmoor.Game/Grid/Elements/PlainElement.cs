@@ -5,5 +5,7 @@ public sealed class PlainElement : GridElementLogic<GridEleBase, SO_GridElementD
 {
     protected override IUIActivableGridElement uI_Activable => UI_Manager.instance.uI_OnlyRotatorLogic;
 
+    protected override GridEleBase NewRecord() => (GridEleBase)Activator.CreateInstance(Records!.GetType().GenericTypeArguments[0])!;
+
     public override void ActivateElement_Interface() { }
 }

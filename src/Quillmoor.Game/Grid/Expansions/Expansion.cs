@@ -46,11 +46,7 @@ public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_Ex
     }
 
     public void BuySuppliesBuildingWithDiamonds(int index) =>
-        GameControl.control.AcceptInsufficientResourcestOperation([PriceIn(Record.BuyResReq[index])], () =>
-        {
-            AutoSaveManager.ChangesMade = true;
-            ShowPrice();
-        });
+        GameControl.control.AcceptInsufficientResourcestOperation([PriceIn(Record.BuyResReq[index])], ShowPrice);
 
     protected override void InitializationDerived(InitMode initMode)
     {

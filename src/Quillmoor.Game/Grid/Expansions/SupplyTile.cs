@@ -18,7 +18,7 @@ public sealed class SupplyTile : Panel
         {
             new UI_ResInProd(supply, 132),
             new Label(Theme.Number with { Color = IsCovered ? Theme.Good : Theme.Bad }, $"{balance}/{required}").OneLine(),
-            IsCovered ? new Picture(Icons.Get("check"), 68) : buy,
+            IsCovered ? new Picture(Icons.Get("check"), 68) : (Widget)buy,
         });
         this.Wide(240).Padded(16, 20);
     }

@@ -3,10 +3,12 @@ namespace Quillmoor.Grid;
 /// <summary>Strews tufts of grass and flowers around its node, as pictures that face the camera.</summary>
 public sealed class GrassManager(Sprite grass, Sprite flower1, Sprite flower2, Sprite flower3) : Component
 {
-    private const float Reach = 50;
     private const float TuftHeight = 2.6f;
 
     public int Count { get; init; } = 60;
+
+    /// <summary>How far they are strewn along x and z.</summary>
+    public float Reach { get; init; } = 50;
 
     protected override void OnStarted()
     {

@@ -9,7 +9,12 @@ public sealed class TerrainLogic(Terrain terrain) : Component
     public Terrain? newTerrain { get; private set; }
 
     /// <summary>The land of the farm, with its river, road and woods.</summary>
-    public static TerrainLogic CreateFarm() => Create(Landscape.Farm);
+    public static TerrainLogic CreateFarm()
+    {
+        var land = Create(Landscape.Farm);
+        HippieFurgo.Create(land.Node);
+        return land;
+    }
 
     /// <summary>A landscape with paintable ground over it. Its undergrowth hides wherever an element stands.</summary>
     public static TerrainLogic Create(Func<Node, Scenery> landscape)

@@ -1,0 +1,104 @@
+namespace Quillmoor.Game.Tests.Grid;
+
+public sealed class BuildMenuTests
+{
+    [Fact]
+    public void An_entry_is_placed_and_charged_until_the_level_allows_no_more()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (coins, fields) = (game.Player.Coins, game.Player.GRID_ELE.GridEleHarvGrnd);
+        var limit = fields.Count + 3;
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.NotNull(game.Buy(GridElement.HarvestGround));
+        }
+
+        Assert.Equal(coins - 3 * Data_Manager.instance.Field.Cost_ToBuild, game.Player.Coins);
+        Assert.StartsWith($"ge{limit}_", fields[^1].id);
+        Assert.True(game.BuildMenu.isPanelActive && game.ShowsText($"{limit}/{limit}"));
+        Assert.Null(game.Buy(GridElement.HarvestGround));
+        Assert.Null(game.Buy(GridElement.Jeweler));
+    }
+
+    [Fact]
+    public void A_new_element_is_in_no_save_while_carried_and_leaves_nothing_after_a_bad_drop()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (coins, fields) = (game.Player.Coins, game.Player.GRID_ELE.GridEleHarvGrnd.Count);
+
+        game.Carry(game.MenuEntry(GridElement.HarvestGround), FarmMap.TruckPlace);
+        game.Release();
+        Assert.Equal((coins, fields), (game.Player.Coins, game.Player.GRID_ELE.GridEleHarvGrnd.Count));
+
+        game.Carry(game.MenuEntry(GridElement.HarvestGround), FarmMap.TruckPlace);
+        Assert.Equal(fields + 1, game.Player.GRID_ELE.GridEleHarvGrnd.Count);
+        GameControl.control.SaveGame(backUpSave: true, cloudSave: false);
+        game.Restart();
+        Assert.Equal(fields, game.Player.GRID_ELE.GridEleHarvGrnd.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Missing_coins_are_offered_for_diamonds(bool accepts)
+    {
+        using var game = TestGame.AtLevel(5);
+        var (cell, diamonds, ornaments) = (game.FreeCell(), game.Player.Diamonds, game.Player.GRID_ELE.GridEleOrnaments.Count);
+        game.Player.Coins = 1;
+
+        Assert.Null(game.Buy(GridElement.Ornament_01, cell));
+        if (accepts)
+        {
+            game.TapTwice(game.Widget<Button>(button => button.Style.Face == Theme.Diamond.Face));
+        }
+        else
+        {
+            game.Tap("Close");
+        }
+
+        Assert.Equal(accepts, game.Grid.OccupantOf(cell) != null);
+        Assert.Equal(accepts, game.Player.Diamonds < diamonds);
+        Assert.Equal(ornaments + (accepts ? 1 : 0), game.Player.GRID_ELE.GridEleOrnaments.Count);
+        Assert.True(GameControl.control.AllowInput);
+    }
+
+    [Fact]
+    public void A_steep_drag_scrolls_the_list_instead_of_buying()
+    {
+        using var game = TestGame.AtLevel(5);
+        var entry = game.MenuEntry(GridElement.HarvestGround);
+
+        game.Drag(entry, onto: game.PointOf(entry) + new Vector2(30, 250));
+
+        Assert.True(game.BuildMenu.Tabs[UI_GridElementsMenu.FarmTab].List.NormalizedPosition > 0);
+    }
+
+    [Fact]
+    public void Animals_cost_more_with_each_full_pen_and_their_limit_grows_by_pens()
+    {
+        using var game = TestGame.AtLevel(50);
+        var coop = Data_Manager.instance.FindResGenByEntityData(GridEntity.Chicken)!;
+        var (chicken, flock) = (coop.ResGenEntityData, game.Player.GRID_ELE.GridEleResGenFac[0].ResInProd);
+
+        var limit = coop.MaxResGenEntityCount * chicken.UnlockLevels.Length;
+        Assert.Equal(new MenuOffer(1, new(chicken.Costs[1]), coop.MaxResGenEntityCount, limit), MenuOffer.For(chicken));
+        flock.RemoveAt(0);
+        Assert.Equal(chicken.Costs[0], MenuOffer.For(chicken)!.Price.Coins);
+    }
+
+    [Fact]
+    public void Badges_go_when_their_tab_has_been_seen()
+    {
+        using var game = TestGame.AtLevel(5);
+        GridElement[] unlocked = [GridElement.Dairy, GridElement.Ornament_01, GridElement.Ornament_03];
+        game.BuildMenu.AnnounceUnlocked([.. unlocked.Select(Data_Manager.instance.Element)]);
+        var total = game.BuildMenu.ShopIcon.Branch().OfType<Badge>().Single();
+        Assert.Equal("3", total.Text);
+
+        game.MenuEntry(GridElement.Ornament_01);
+        var dairy = game.MenuEntry(GridElement.Dairy);
+
+        Assert.Equal(("1", true), (total.Text, dairy.IsNew));
+    }
+}

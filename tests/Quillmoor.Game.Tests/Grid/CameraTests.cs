@@ -1,0 +1,107 @@
+namespace Quillmoor.Game.Tests.Grid;
+
+public sealed class CameraTests
+{
+    /// <summary>The road has nothing on it that could take the press.</summary>
+    private static readonly Vector3 BareGround = new(FarmMap.RoadX, 0, 150);
+
+    [Fact]
+    public void The_grabbed_ground_stays_under_the_mouse_and_a_flick_glides_on()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.LookAt(BareGround);
+
+        game.Press(BareGround);
+        game.MoveTo(game.Pointer + new Vector2(400, -150));
+        game.Play(1);
+        Assert.InRange(Vector2.Distance(game.PointOf(BareGround), game.Pointer), 0, 2);
+
+        game.MoveTo(game.Pointer - new Vector2(400, 0), frames: 4);
+        game.Release();
+        game.Play(2);
+        var rest = game.View.trCameraCarrier.Position;
+        Assert.True(game.PointOf(BareGround).X < game.Pointer.X - 100);
+        game.Play(1);
+        Assert.InRange(Vector3.Distance(rest, game.View.trCameraCarrier.Position), 0, 0.01f);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_an_element_pans_however_slowly_and_the_next_tap_still_works()
+    {
+        using var game = TestGame.AtLevel(5);
+        var rock = game.Element<Obstacle>();
+        game.LookAt(rock.Position);
+
+        game.Press(rock);
+        game.MoveTo(game.Pointer + new Vector2(200, 0), frames: 60);
+        game.Play(0.5f);
+        game.Release();
+
+        Assert.InRange(game.PointOf(rock.Position).X - Display.Center.X, 150, 210);
+        game.Tap(rock);
+        Assert.True(game.Shows("Obstacle"));
+    }
+
+    [Fact]
+    public void The_van_answers_a_tap_and_a_drag_from_it_pans_no_further_than_the_land()
+    {
+        using var game = TestGame.AtLevel(5);
+        var van = game.Find<HippieFurgo>();
+        game.LookAt(van.Node.Position);
+        game.Tap(van);
+        Assert.True(game.Shows("hippieFurgo_Unlock"));
+        game.Tap("Close");
+
+        game.Press(van);
+        game.MoveTo(new Vector2(Display.Width, 0), frames: 3);
+        game.Release();
+        game.Play(3);
+
+        var carrier = game.View.trCameraCarrier.Position;
+        Assert.Equal(FarmMap.CameraMin.X, carrier.X, 0.1f);
+        Assert.InRange(carrier.Z, FarmMap.CameraMin.Y, FarmMap.CameraMax.Y);
+    }
+
+    [Fact]
+    public void The_wheel_and_a_pinch_zoom_within_the_limits()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.LookAt(BareGround);
+
+        game.Scroll(BareGround, notches: -30);
+        game.Play(1);
+        Assert.Equal(200, game.View.Zoom, 0.2f);
+
+        var input = game.Runtime.Input;
+        input.Press(Display.Center, pointerId: 0);
+        input.Press(Display.Center + new Vector2(50, 0), pointerId: 1);
+        game.Play(0.05f);
+        for (var spread = 100; spread <= 800; spread += 50)
+        {
+            input.Move(Display.Center + new Vector2(spread, 0), pointerId: 1);
+            game.Step();
+        }
+        game.Play(1);
+        Assert.Equal(50, game.View.Zoom, 0.2f);
+    }
+
+    [Fact]
+    public void A_tap_turns_to_the_element_and_zooms_except_on_fields_and_plots()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (field, plot, rock) = (game.Element(GridElement.HarvestGround), game.Element<Expansion>(), game.Element<Obstacle>());
+
+        Assert.Equal((true, 100), TapFromAside(field));
+        Assert.Equal((true, 120), TapFromAside(rock));
+        Assert.Equal((false, 120), TapFromAside(plot));
+
+        (bool Centred, float Zoom) TapFromAside(GridElementLogic element)
+        {
+            UI_Manager.instance.Hide();
+            game.LookAt(element.Position + new Vector3(15, 0, 0));
+            game.Tap(element);
+            game.Play(2);
+            return (Vector3.Distance(game.View.trCameraCarrier.Position, element.Position) < 1, MathF.Round(game.View.Zoom));
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quillmoor.Game.Tests.Grid;
+
+public sealed class LandTests
+{
+    private const int PlotLevel = 22;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_tree_is_cleared_for_good_with_a_saw_from_the_barn_or_one_bought_on_the_spot(int saws)
+    {
+        using var game = TestGame.AtLevel(10).With(Resource.Saw, saws);
+        var tree = game.Element<Obstacle>(GridElement.TreeRegular);
+        var (cell, xp, diamonds) = (tree.Cell, game.Player.Xp, game.Player.Diamonds);
+
+        game.Open(tree);
+        game.Drag("Saw", onto: tree);
+        if (saws == 0)
+        {
+            Assert.False(tree.Removed);
+            game.TapTwice(game.Widget<Button>(button => button.Style.Face == Theme.Diamond.Face));
+        }
+        game.Play(3.2f);
+
+        Assert.False(tree.IsAlive);
+        Assert.Equal((0, xp + tree.Data.XP), (game.Stock(Resource.Saw), game.Player.Xp));
+        Assert.Equal(saws == 0, game.Player.Diamonds < diamonds);
+        game.Restart();
+        Assert.Null(game.Grid.OccupantOf(cell));
+    }
+
+    [Fact]
+    public void A_plot_is_bought_with_supplies_leaves_its_obstacles_and_opens_the_next()
+    {
+        using var game = TestGame.AtLevel(PlotLevel).With(Resource.LandDeed, 9).With(Resource.Mallet, 10).With(Resource.MarkerStake, 6);
+        var (plot, behind) = (game.ElementAt<Expansion>(42, 60), game.ElementAt<Expansion>(42, 65));
+        game.Open(behind);
+        Assert.True(game.Shows("expansion_adjacent"));
+        game.Tap("Close");
+
+        game.Open(plot);
+        game.Tap("expansion_Buy");
+        Assert.True(plot.IsAlive);
+        var diamonds = game.Player.Diamonds;
+        game.Play(3);
+        game.TapTwice("BuyMarkerStake");
+        game.Play(1);
+        game.Restart(killed: true);
+        Assert.Equal(diamonds - 3 * Data_Manager.instance.Good(Resource.MarkerStake).Cost_InstantProd, game.Player.Diamonds);
+
+        game.Open(game.ElementAt<Expansion>(42, 60));
+        game.Tap("expansion_Buy");
+        Assert.Equal(1, game.Stock(Resource.Mallet));
+        Assert.Null(game.ElementAt(42, 60));
+        Assert.Equal(GridElement.Rock1, game.ElementAt<Obstacle>(43, 61).Kind);
+        game.Open(game.ElementAt<Expansion>(42, 65));
+        Assert.True(game.Shows("expansion_Buy"));
+    }
+
+    [Fact]
+    public void A_plot_names_its_level_to_a_player_below_it()
+    {
+        using var game = TestGame.AtLevel(5);
+
+        game.Open(game.ElementAt<Expansion>(42, 60));
+
+        Assert.True(game.ShowsText(LanguageManager.Text("expansion_unlock", PlotLevel)));
+    }
+
+    [Fact]
+    public void Loading_mends_a_lost_board_and_unloading_takes_even_what_found_no_room()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (manager, farm) = (game.Find<GridManager>(), game.Player.GRID_ELE);
+        game.ExpectError("fit on Grid");
+        farm.GridEleObstacles.Add(new GridEleBase { GridEle_Def = GridElement.Rock1, X_Pos = 99, Y_Pos = 50 });
+        var misfit = manager.Load(farm.GridEleObstacles[^1], farm.GridEleObstacles.Count - 1)!;
+        var count = game.Grid.Elements.Count();
+        Assert.False(misfit.IsOnGrid);
+
+        manager.UnloadGrid();
+        (farm.GridEleOrderBoard.GridEle_Def, farm.GridEleOrderBoard.id) = (GridElement.None, "");
+        manager.LoadGrid(farm, out _);
+        game.Step();
+
+        Assert.False(misfit.IsAlive);
+        Assert.Equal(count, game.Grid.Elements.Count());
+        Assert.Equal("3", game.ElementAt<OrderBoard>(47, 48).Record.id);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Quillmoor.Game.Tests.Grid;
+
+public sealed class MovingTests
+{
+    [Fact]
+    public void A_held_element_shows_the_arrow_then_lifts_and_keeps_its_turn_and_place_after_a_restart()
+    {
+        using var game = TestGame.AtLevel(5);
+        var silo = game.Element(GridElement.Silo);
+        var (from, facing, to) = (silo.Cell, silo.TrRotator.Yaw, game.FreeCell(2));
+
+        game.LookAt(silo.Position);
+        game.Press(silo);
+        game.Play(0.4f);
+        Assert.True(game.Shows("LongPressArrow"));
+        game.Play(0.4f);
+        game.Release();
+        game.Tap("Rotate");
+        game.Drag(silo, onto: game.Grid.GetGridPositionForElement(to.X, to.Y, 2, 2));
+
+        Assert.Equal(GridElementLogic.State.Ready, silo.MyState);
+        Assert.Null(game.Grid.OccupantOf(from));
+        game.Restart();
+        Assert.Equal(to, game.Element(GridElement.Silo).Cell);
+        Assert.Equal(90, Angles.Delta(facing, game.Element(GridElement.Silo).TrRotator.Yaw), 0.1f);
+    }
+
+    [Fact]
+    public void A_drop_on_another_element_or_on_the_road_shows_red_and_sends_it_back()
+    {
+        using var game = TestGame.AtLevel(5);
+        var silo = game.Element(GridElement.Silo);
+        var (home, marker) = (silo.Position, silo.Node.GetInBranch<FootprintMarker>().Single());
+
+        foreach (var taken in new[] { game.Element<MainBuilding>().Position, FarmMap.TruckPlace })
+        {
+            game.Hold(silo);
+            Assert.True(marker is { IsShown: true, Fits: true });
+            game.MoveTo(taken);
+            Assert.False(marker.Fits);
+            game.Release();
+
+            Assert.True(game.Shows("gridElem_NotEnoughtSpace"));
+            Assert.Equal((home, false, true), (silo.Position, marker.IsShown, GameControl.control.AllowInput));
+        }
+    }
+
+    [Fact]
+    public void The_view_follows_an_element_at_the_edge_and_an_interruption_sends_it_home()
+    {
+        using var game = TestGame.AtLevel(5);
+        var silo = game.Element(GridElement.Silo);
+        var home = silo.Position;
+
+        game.Hold(silo);
+        game.MoveTo(new Vector2(Display.Width - 50, Display.Center.Y));
+        game.Play(1);
+        Assert.True(game.PointOf(home).X < Display.Center.X - 300);
+        Assert.InRange(Vector2.Distance(game.PointOf(silo.Position), game.Pointer), 0, 120);
+
+        GameControl.control.onInterruptDraging!();
+        game.Release();
+        Assert.Equal(home, silo.Position);
+        Assert.True(game.CanTap("BuildButton"));
+    }
+
+    [Fact]
+    public void The_house_never_lifts_and_opens_the_achievements()
+    {
+        using var game = TestGame.AtLevel(5);
+        var house = game.Element<MainBuilding>();
+
+        game.Hold(house);
+        Assert.False(game.Shows("LongPressArrow") || game.Shows("Rotate"));
+        game.Release();
+
+        Assert.True(game.Shows<UI_Achievements>());
+    }
+}
