@@ -57,6 +57,9 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Lets <see cref="Present"/> return at once, for measuring.</summary>
+    public static void StopWaitingForDisplay() => SDL_GL_SetSwapInterval(0);
+
     public void Present() => SDL_GL_SwapWindow(Handle);
 
     public void ShowIcon()

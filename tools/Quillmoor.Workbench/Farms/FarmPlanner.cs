@@ -4,7 +4,7 @@ namespace Quillmoor.Workbench;
 /// Lays out a tidy farm: fields south of the drive, workshops east of the house, pens in a row to the north, and pets and the
 /// orchard to the south-east. A kind has the same place at every level. Obstacles stay where they are in nobody's way.
 /// </summary>
-internal static class FarmPlanner
+public static class FarmPlanner
 {
     private const int FieldsLeftToBuy = 3;
     private const int FieldsPerPatch = 6;
@@ -55,6 +55,33 @@ internal static class FarmPlanner
         records.GridEleObstacles.RemoveAll(obstacle => site.IsNear(new(obstacle.GridEle_Def, obstacle.X_Pos, obstacle.Y_Pos), Clearing));
         GrownFarm.Stock(records.GridEleResGenFac[0]);
         farm.Repair(upToLevel: level);
+    }
+
+    /// <summary>Buys every plot and covers it with what a late farm has many of: fields, fruit trees and ornaments.</summary>
+    public static void FillEveryPlot(GRID_ELE records)
+    {
+        var data = Data_Manager.instance;
+        var farm = new GrownFarm(records);
+        var (crops, plants) = (data.Field.ProductionData.ToList(), data.TabGatheringFacilities_Data);
+        foreach (var (index, plot) in records.GridEleExpansions.Index())
+        {
+            var (x, y, turn) = (plot.X_Pos, plot.Y_Pos, index / 3);
+            var places = (index % 3) switch
+            {
+                0 => Square(across: 4, step: 1, _ => new(GridElement.HarvestGround, x, y, crops[turn % crops.Count].Resource_Def)),
+                1 => Square(across: 2, step: 2, _ => new(plants[turn % plants.Count].GridElement_Def, x, y)),
+                _ => Square(across: 3, step: 2, i => new(Decorations[(turn + i) % Decorations.Length].Kind, x, y)),
+            };
+            places.ForEach(farm.Add);
+        }
+        records.GridEleExpansions.Clear();
+
+        static List<Placement> Square(int across, int step, Func<int, Placement> atCorner) =>
+        [
+            .. from i in Enumerable.Range(0, across * across)
+               let corner = atCorner(i)
+               select corner with { X = corner.X + i % across * step, Y = corner.Y + i / across * step },
+        ];
     }
 
     /// <summary>Patches of three by two beside the first, three to a row, each with its own crop.</summary>

@@ -18,7 +18,13 @@ public sealed class RealGame(VirtualDesktop desktop, params string[] arguments) 
         return desktop.Capture(corner["X"], corner["Y"], size["WIDTH"], size["HEIGHT"]);
     }
 
-    public void Click(Vector2 point) => desktop.Do("mousemove", "--window", Window, (int)point.X, (int)point.Y, "click", 1);
+    public void PointAt(Vector2 point) => desktop.Do("mousemove", "--window", Window, (int)point.X, (int)point.Y);
+
+    public void Click(Vector2 point)
+    {
+        PointAt(point);
+        desktop.Do("click", 1);
+    }
 
     public void Resize(int width, int height)
     {

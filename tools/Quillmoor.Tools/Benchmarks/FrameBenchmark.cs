@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quillmoor.Desktop;
+using Quillmoor.Workbench;
+
+namespace Quillmoor.Tools;
+
+/// <summary>What a frame costs in a real window, as multiples of an empty one, so that machines can be compared.</summary>
+public sealed class FrameBenchmark : IBenchmark
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int Frames = 240;
+    private const int UsualQuality = 2;
+    private const int LowQuality = 3;
+
+    public Command Describe()
+    {
+        var pictures = new Option<string>("--pictures") { Description = "Save what was measured into this folder." };
+        var command = new Command("frame", "Times the drawing of a new and a full farm. Needs a display.") { pictures };
+        command.SetAction(call => Run(call, call.GetValue(pictures)));
+        return command;
+    }
+
+    private static void Run(ParseResult call, string? pictures)
+    {
+        using var window = new GameWindow((Width, Height), hidden: false);
+        GameWindow.StopWaitingForDisplay();
+        var (renderer, frame, empty) = (new Renderer(window.Gl), new Frame(), EmptyFrame());
+        var emptyMs = Median(() => Show(empty));
+        BenchTool.Report(call, "empty_ms", emptyMs);
+
+        using (var game = TestGame.New())
+        {
+            Measure("new_farm", game, zoom: 120, UsualQuality);
+            Measure("low_quality", game, zoom: 120, LowQuality);
+        }
+        using (var game = TestGame.AtLevel(50, player => FarmPlanner.FillEveryPlot(player.GRID_ELE)))
+        {
+            game.Scene.SetCameraPosition(FarmMap.CentreOf(54, 58));
+            Measure("full_farm", game, zoom: 200, UsualQuality);
+            BenchTool.Report(call, "step_ratio", Median(() => Advance(game)) / emptyMs);
+            BenchTool.Report(call, "idle_bytes", Median(() => Advance(game), GC.GetAllocatedBytesForCurrentThread));
+        }
+        BenchTool.Report(call, "peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
+
+        void Measure(string name, TestGame game, float zoom, int quality)
+        {
+            game.Scene.ZoomTarget = zoom;
+            game.Play(seconds: 10);
+            QualityOption.Choose(quality);
+            BenchTool.Report(call, $"{name}_ratio", Median(() => Show(Advance(game))) / emptyMs);
+            if (pictures != null)
+            {
+                renderer.Draw(frame, window.Target);
+                window.Target.Read().SavePng(Path.Combine(pictures, $"{name}.png"));
+            }
+        }
+
+        Frame Advance(TestGame game)
+        {
+            game.Step();
+            frame.Gather(game.Runtime);
+            return frame;
+        }
+
+        void Show(Frame shown)
+        {
+            renderer.Draw(shown, window.Target);
+            window.Present();
+        }
+    }
+
+    /// <summary>A clear and one translucent picture the size of the window.</summary>
+    private static Frame EmptyFrame()
+    {
+        var frame = new Frame();
+        Vector2[] corners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        frame.Ui.Add(
+            Bitmap.Paint(Width, Height, canvas => canvas.Clear(Color.Black.WithAlpha(0.5f))),
+            [.. corners.Select(corner => new UiVertex(corner * new Vector2(Width, Height), corner, Color.White.Packed, Grey: 0))]);
+        return frame;
+    }
+
+    /// <returns>Milliseconds.</returns>
+    private static double Median(Action play) => Median(play, Stopwatch.GetTimestamp) * 1000 / Stopwatch.Frequency;
+
+    private static double Median(Action play, Func<long> meter)
+    {
+        var samples = new double[Frames];
+        for (var i = 0; i < Frames; i++)
+        {
+            var before = meter();
+            play();
+            samples[i] = meter() - before;
+        }
+        return BenchTool.Percentile(samples, 0.5);
+    }
+}
