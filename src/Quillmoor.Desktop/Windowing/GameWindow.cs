@@ -28,13 +28,17 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         var (width, height) = size ?? FittingSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(Title, width, height, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        Handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
         {
             throw new StartupException($"This game needs OpenGL 3.3, which the graphics driver does not offer ({SDL_GetError()}).");
         }
         SDL_SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        if (!hidden)
+        {
+            SDL_ShowWindow(Handle);
+        }
         SDL_GL_SetSwapInterval(1);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }

@@ -27,8 +27,7 @@ public sealed class FrameBenchmark : IBenchmark
         using var window = new GameWindow((Width, Height), hidden: false);
         GameWindow.StopWaitingForDisplay();
         var (renderer, frame, empty) = (new Renderer(window.Gl), new Frame(), EmptyFrame());
-        var emptyMs = Median(() => Show(empty));
-        BenchTool.Report(call, "empty_ms", emptyMs);
+        BenchTool.Report(call, "empty_ms", Median(() => Milliseconds(() => Show(empty))));
 
         using (var game = TestGame.New())
         {
@@ -39,8 +38,8 @@ public sealed class FrameBenchmark : IBenchmark
         {
             game.Scene.SetCameraPosition(FarmMap.CentreOf(54, 58));
             Measure("full_farm", game, zoom: 200, UsualQuality);
-            BenchTool.Report(call, "step_ratio", Median(() => Advance(game)) / emptyMs);
-            BenchTool.Report(call, "idle_bytes", Median(() => Advance(game), GC.GetAllocatedBytesForCurrentThread));
+            BenchTool.Report(call, "step_ratio", OverEmpty(() => Advance(game)));
+            BenchTool.Report(call, "idle_bytes", Median(() => Spent(() => Advance(game), GC.GetAllocatedBytesForCurrentThread)));
         }
         BenchTool.Report(call, "peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
 
@@ -49,13 +48,16 @@ public sealed class FrameBenchmark : IBenchmark
             game.Scene.ZoomTarget = zoom;
             game.Play(seconds: 10);
             QualityOption.Choose(quality);
-            BenchTool.Report(call, $"{name}_ratio", Median(() => Show(Advance(game))) / emptyMs);
+            BenchTool.Report(call, $"{name}_ratio", OverEmpty(() => Show(Advance(game))));
             if (pictures != null)
             {
                 renderer.Draw(frame, window.Target);
                 window.Target.Read().SavePng(Path.Combine(pictures, $"{name}.png"));
             }
         }
+
+        // Each frame is timed beside an empty one, so that other work on the machine weighs on both.
+        double OverEmpty(Action play) => Median(() => Milliseconds(play) / Milliseconds(() => Show(empty)));
 
         Frame Advance(TestGame game)
         {
@@ -82,18 +84,14 @@ public sealed class FrameBenchmark : IBenchmark
         return frame;
     }
 
-    /// <returns>Milliseconds.</returns>
-    private static double Median(Action play) => Median(play, Stopwatch.GetTimestamp) * 1000 / Stopwatch.Frequency;
+    private static double Median(Func<double> sample) => BenchTool.Percentile([.. Enumerable.Range(0, Frames).Select(_ => sample())], 0.5);
 
-    private static double Median(Action play, Func<long> meter)
+    private static double Milliseconds(Action play) => Spent(play, Stopwatch.GetTimestamp) * 1000.0 / Stopwatch.Frequency;
+
+    private static long Spent(Action play, Func<long> meter)
     {
-        var samples = new double[Frames];
-        for (var i = 0; i < Frames; i++)
-        {
-            var before = meter();
-            play();
-            samples[i] = meter() - before;
-        }
-        return BenchTool.Percentile(samples, 0.5);
+        var before = meter();
+        play();
+        return meter() - before;
     }
 }

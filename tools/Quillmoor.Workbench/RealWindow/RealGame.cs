@@ -28,7 +28,8 @@ public sealed class RealGame(VirtualDesktop desktop, params string[] arguments) 
 
     public void Resize(int width, int height)
     {
-        desktop.Do("windowmove", Window, 0, 0, "windowsize", "--sync", Window, width, height);
+        desktop.Do("windowmove", Window, 0, 0, "windowsize", Window, width, height);
+        VirtualDesktop.WaitUntil(() => desktop.Do("getwindowgeometry", Window).Contains($"{width}x{height}"), "the window to resize");
         origin = null;
     }
 
