@@ -63,6 +63,16 @@ public sealed partial class TestGame
 
     public int Stock(Resource good) => Read(() => InventoryManager.Instance.Get(good).Balance);
 
+    /// <summary>Grants a reward that flies from the middle of the screen.</summary>
+    public void Earn(StrRewardEarned reward)
+    {
+        Use();
+        RewardManager.Instance.EarnReward(reward, Display.Center, SaleType.UNKNOWN);
+    }
+
+    /// <summary>Grants just the experience that the next level needs. Its screen opens when the star has landed.</summary>
+    public void GainLevel() => Earn(new(xp: (int)(Read(() => Data_Manager.instance.LevelProgression_Data.LevelsProgresion[Player.Level].Points) - Player.Xp)));
+
     /// <summary>Travels to a farm, or home when none is named, and plays until its clouds have parted.</summary>
     public void TravelTo(string? userId = null)
     {

@@ -29,17 +29,120 @@ public class StartUpTests
         Assert.False(game.Shows("consent_Title"));
     }
 
-    [Fact]
-    public void The_neighbours_farm_is_a_round_trip()
+    [Theory]
+    [InlineData("unreachable")]
+    [InlineData("empty")]
+    [InlineData("malformed")]
+    public void The_game_starts_on_the_last_settings_received_when_the_cloud_is(string trouble)
     {
-        using var game = TestGame.AtLevel(8);
-        game.TravelTo(SO_NPCFarm.MikeId);
-        Assert.True(game.Shows<VisitorPlate>());
-        Assert.False(game.Shows<LevelMeter>());
+        using var game = TestGame.AtLevel(5);
+        game.Cloud.Config["gameSettings"] = """{ "version": 7, "mikeGems": 33 }""";
+        game.Restart();
+        GameControl.control.SaveGame(true, false);
 
-        game.Tap("BuildButton");
-        game.PlayUntil(() => game.Scene.IsDeployed);
-        Assert.True(game.Shows<LevelMeter>());
-        Assert.Single(Node.FindAll<MainBuilding>());
+        game.Cloud.Config.Clear();
+        if (trouble == "unreachable")
+        {
+            game.Link.Drop();
+        }
+        else if (trouble == "malformed")
+        {
+            (game.Cloud.Config["TestUsers"], game.Cloud.Config["gameSettings"]) = ("[]", "{ no json");
+        }
+        game.Restart();
+
+        Assert.Equal(33, GameControl.control.diamondsAmountReceivedFromMike);
+        Assert.Equal([2, 3, 4, 5, 4, 3, 2], GameControl.control.strFlashConfig.GemsReward);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_corrupt_or_missing_save_is_replaced_by_its_backup(bool missing)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Relaunch(killed: true);
+        string save = Path.Combine(game.DataFolder, "OfflineData.dat");
+        File.WriteAllText(save, "not a farm");
+        if (missing)
+        {
+            File.Delete(save);
+        }
+
+        Assert.Equal(5, game.Boot().Player.Level);
+    }
+
+    [Fact]
+    public void With_no_readable_save_a_new_farm_starts_and_the_old_files_are_kept()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Relaunch(killed: true);
+        File.WriteAllText(Path.Combine(game.DataFolder, "OfflineData.dat"), "save");
+        File.WriteAllText(Path.Combine(game.DataFolder, "OfflineData.bck"), "backup");
+        game.ExpectError("DefaultBinary does not exist");
+
+        Assert.Equal(1, game.Boot().Player.Level);
+        Assert.Superset(new HashSet<string> { "backup", "save" }, Directory.GetFiles(game.DataFolder, "OfflineData*").Select(File.ReadAllText).ToHashSet());
+    }
+
+    [Fact]
+    public void An_old_or_damaged_save_is_repaired()
+    {
+        using var game = TestGame.AtLevel(5, player =>
+        {
+            player.INV!.RemoveAll(row => row.Resource_Def is Resource.Wheat or Resource.Bread);
+            long soon = GameControl.ServerTime;
+            player.GRID_ELE.GridEleProdBuild[0].ResInProd = [new(Resource.Bread, soon), new(Resource.None, 0), new(Resource.Bread, soon)];
+            (player.GRID_ELE.GridEleMysteryBox, player.GRID_ELE.GridEleUpgrProd, player.achAggregate) = (null!, [], null!);
+        });
+
+        Assert.Equal((4, 0), (game.Stock(Resource.Wheat), game.Stock(Resource.Bread)));
+        Assert.Single(game.Player.GRID_ELE.GridEleProdBuild[0].ResInProd);
+        Assert.StartsWith("geMystBox_", game.Player.GRID_ELE.GridEleMysteryBox.id);
+        Assert.Equal(2, game.Player.GRID_ELE.GridEleUpgrProd.Count);
+        Assert.Equal(Data_Manager.instance.Achievements_Data.Count, game.Player.achAggregate.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void Closing_the_window_or_a_kill_two_seconds_later_loses_nothing(bool killed, float secondsLater)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Earn(new(coins: 77));
+        long coins = game.Player.Coins;
+        game.Play(secondsLater);
+
+        Assert.Equal(coins, game.Restart(killed).Player.Coins);
+    }
+
+    [Fact]
+    public void A_pop_up_that_ends_play_leads_back_to_a_fresh_game()
+    {
+        using var game = TestGame.AtLevel(5);
+        var first = GameControl.control;
+        UI_PopUp.instance.OpenGenericPopUp(UI_PopUp.PopUpType.MultipleLogin, "popUpMultipleDevice_tittle", "popUpMultipleDevice_desc");
+        game.Play(0.3f);
+        Assert.Null(MainSceneLogic.instance);
+
+        game.Tap("popUpRetry");
+        game.Boot();
+
+        Assert.NotSame(first, Assert.Single(Node.FindAll<GameControl>()));
+        Assert.Single(Node.FindAll<ConnectionManager>());
+        Assert.Equal(5, game.Player.Level);
+    }
+
+    [Fact]
+    public void A_farm_that_cannot_be_placed_offers_a_restart()
+    {
+        var setup = new TestSetup { ExpectedErrors = ["ErrorNotification Player"] };
+        using var game = new TestGame(setup, (folder, clock) =>
+            PreparedFarms.AtLevel(5, folder, clock, player => player.GRID_ELE.GridEleObstacles[0].GridEle_Def = (GridElement)9999));
+
+        game.PlayUntil(() => game.Shows("reconnect_Text"));
+        game.Tap("consent_Refuse");
+
+        Assert.True(game.CanTap("popUpRetry"));
     }
 }

@@ -28,14 +28,13 @@ public sealed class LevelUpScreen(Action onClose) : Screen
     protected override Widget Build()
     {
         star.Add(number.Over(Anchors.Center, 0, -10));
-        var dialog = new Dialog("lvlProg_LevelUp", width: 1240)
+        return new Dialog("lvlProg_LevelUp", width: 1240)
         {
             new Widget { rays.Over(Anchors.Center), star.Over(Anchors.Center) }.Sized(220),
             levelUpText,
             contentLevelUp,
             new Button(Theme.Confirm, "lvlProg_Continue", onClose).Wide(400),
         };
-        return dialog;
     }
 
     protected override void OnUpdate() => rays.Rotation -= RayDegreesPerSecond * Time.Delta;

@@ -49,31 +49,31 @@ public sealed partial class UI_Manager
             return;
         }
         awaitsFirstOrder = true;
-        // Before the queue starts: with nothing to show, it ends at once.
-        uI_InstantPopUpManager.onAllPopUpClose += OfferNeighboursGift;
+        // On a farm that is still being set up, the tutorial enters the step itself when it starts.
+        bool entersStep = sceneLogic is MainSceneLogic { IsTutorialReady: true };
+
+        // Subscribed before the queue starts: with nothing to show, it ends at once.
+        uI_InstantPopUpManager.onAllPopUpClose += () => OfferNeighboursGift(then: () =>
+        {
+            awaitsFirstOrder = false;
+            if (entersStep && TutorialStep == FirstOrderStep)
+            {
+                tutorial.CheckTutorialState(FirstOrderStep);
+            }
+        });
         StartTask(uI_InstantPopUpManager.CustomInitialize());
     }
 
-    private void OfferNeighboursGift()
+    private void OfferNeighboursGift(Action then)
     {
         if (GameControl.control.diamondsAmountReceivedFromMike > 0 && !Player.diamondsReceivedFromMike)
         {
-            ui_RewardLvl.rewardClaim = EnterFirstOrderStep;
+            ui_RewardLvl.rewardClaim = then;
             ui_RewardLvl.Show();
         }
         else
         {
-            EnterFirstOrderStep();
-        }
-    }
-
-    /// <summary>On a farm that is still being set up, the tutorial enters the step itself when it starts.</summary>
-    private void EnterFirstOrderStep()
-    {
-        awaitsFirstOrder = false;
-        if (TutorialStep == FirstOrderStep && sceneLogic is MainSceneLogic { IsTutorialReady: true })
-        {
-            tutorial.CheckTutorialState(FirstOrderStep);
+            then();
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class UI_OptionsPopUp : Dialog
     public UI_OptionsPopUp(UI_Settings uiSettings, Action onBack) : base(titleKey: null, onClose: uiSettings.Hide)
     {
         this.uiSettings = uiSettings;
-        Add([popUpContent, new Button(Theme.Neutral.Compact, "shell_Back", onBack)]);
+        Add([popUpContent, new Button(Theme.Neutral, "shell_Back", onBack)]);
     }
 
     public void Initialize(OptionsPopUp optionsPopUp)

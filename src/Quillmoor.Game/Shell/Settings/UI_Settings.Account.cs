@@ -36,7 +36,7 @@ public sealed partial class UI_Settings
             (googlePlayBtn = new Button(Theme.Neutral, "settings_GooglePlayOff", () => SocialButtonClicked(CredentialType.GOOGLE_PLAY)).Wide(680)),
             (facebookBtn = new Button(Theme.Neutral, "settings_FacebookOff", () => SocialButtonClicked(CredentialType.FACEBOOK)).Wide(680)),
         }),
-        new Button(Theme.Quiet.Compact, "shell_Back", OpenSettings),
+        new Button(Theme.Neutral, "shell_Back", OpenSettings),
     };
 
     private void OpenConectionsPanel()

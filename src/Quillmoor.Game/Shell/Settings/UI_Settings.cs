@@ -67,7 +67,7 @@ public sealed partial class UI_Settings : Screen
                 Line("sound", "settings_SoundLabel", VolumeSlider(PreferenceKeys.VolumeFX, audio.GetSoundFxVolume(), audio.SetSoundFxVolume)),
                 Line("birds", "settings_AmbientLabel", VolumeSlider(PreferenceKeys.VolumeAmbient, audio.GetAmbientSoundVolume(), audio.SetSoundAmbientVolume)),
                 Line("globe", "settings_LanguageLabel", languageBtn = Choice("Language", OptionsPopUp.LanguageOptions)),
-                Line("brush", "settings_QualityLabel", qualityBtn = Choice("Quality", OptionsPopUp.QualityOptions)),
+                Line("star", "settings_QualityLabel", qualityBtn = Choice("Quality", OptionsPopUp.QualityOptions)),
                 Line("hand", "settings_DoubleTap", doubleTapToggle = new Toggle(Theme.GreenBar, ChangeDoubleTap)),
             }.Stretched(Axes.X),
             new Row(gap: 20)

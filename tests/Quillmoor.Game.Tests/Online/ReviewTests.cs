@@ -1,0 +1,33 @@
+namespace Quillmoor.Game.Tests.Online;
+
+public class ReviewTests
+{
+    [Theory]
+    [InlineData(4, 49, 0)]
+    [InlineData(5, 47, 1)]
+    [InlineData(5, 49, 2)]
+    public void The_prompt_comes_from_level_five_and_once_in_two_days(int level, int hoursAway, int prompts)
+    {
+        using var game = TestGame.AtLevel(level, player => player.lastRateDate = 0);
+        GameControl.control.SaveGame(true, false);
+
+        game.Restart(away: TimeSpan.FromHours(hoursAway));
+
+        Assert.Equal(prompts, game.Review.Prompts);
+    }
+
+    [Fact]
+    public void The_rate_screen_pays_at_once_and_prompts_half_a_minute_later()
+    {
+        using var game = TestGame.AtLevel(4);
+        long diamonds = game.Player.Diamonds;
+        game.Screens.uI_Rate.Initialize();
+        game.Play(0.3f);
+
+        game.Tap("shell_Claim");
+        game.Play(29, frameSeconds: 0.25f);
+        Assert.Equal((diamonds + 20, 0), (game.Player.Diamonds, game.Review.Prompts));
+        game.Play(1);
+        Assert.Equal(1, game.Review.Prompts);
+    }
+}

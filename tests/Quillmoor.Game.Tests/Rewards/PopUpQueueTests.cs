@@ -1,0 +1,46 @@
+namespace Quillmoor.Game.Tests.Rewards;
+
+public class PopUpQueueTests
+{
+    [Fact]
+    public void The_first_pass_opens_six_offers_at_most_and_every_notice()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUps = Enumerable.Range(0, 9).Select(i => queue.Register(PopUpType.NONE, new Sample(isDue: true), isLeftSide: i < 8)).ToList();
+
+        queue.StartTask(queue.Initialize());
+        game.Play(0.1f);
+
+        Assert.Equal([true, true, true, true, true, true, false, false, true], popUps.Select(popUp => popUp.Active));
+    }
+
+    [Fact]
+    public void A_custom_pass_shows_one_at_a_time_also_those_that_were_seen_before()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUps = new[] { true, false, true }.Select(isDue => queue.Register(PopUpType.NONE, new Sample(isDue))).ToList();
+        queue.IntializeFromLoad();
+        int endings = 0;
+
+        for (int pass = 1; pass <= 2; pass++)
+        {
+            queue.onAllPopUpClose += () => endings++;
+            queue.StartTask(queue.CustomInitialize());
+            game.Play(0.3f);
+            Assert.Equal([true, false, false], popUps.Select(popUp => popUp.Active));
+            game.Tap("Close");
+            Assert.Equal([false, false, true], popUps.Select(popUp => popUp.Active));
+            game.Tap("Close");
+            Assert.Equal(pass, endings);
+        }
+    }
+
+    private sealed class Sample(bool isDue) : InstantPopUpBase
+    {
+        public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) => isDue;
+
+        protected override Widget Build() => new Dialog(titleKey: null, Close);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Quillmoor.Game.Tests.Shell;
+
+public class LevelUpTests
+{
+    private static long CoinsOf(int level) => Data_Manager.instance.LevelProgression_Data.LevelsProgresion[level - 1].LevelRewards.Coins;
+
+    private static void PlayToLevelUp(TestGame game)
+    {
+        game.PlayUntil(game.Shows<LevelUpScreen>);
+        game.Play(0.3f);
+    }
+
+    [Fact]
+    public void A_level_is_previewed_then_announced_and_paid_on_closing()
+    {
+        using var game = TestGame.AtLevel(6);
+        long coins = game.Player.Coins;
+        game.Tap("LevelMeter");
+        var previewed = game.Widgets<UI_Resource_Info>().Select(tile => tile.Unlock).ToList();
+        Assert.Contains(previewed, unlock => unlock.Kind == Data_Manager.instance.Market_Data);
+
+        game.GainLevel();
+        PlayToLevelUp(game);
+        Assert.Equal(previewed, game.Widgets<UI_Resource_Info>().Select(tile => tile.Unlock));
+        Assert.Equal(coins, game.Player.Coins);
+        Assert.True(game.Widget("BuildButton").OfType<Badge>().Single().Active);
+
+        game.Tap("lvlProg_Continue");
+        Assert.Equal(coins + CoinsOf(7), game.Player.Coins);
+    }
+
+    [Fact]
+    public void Two_levels_within_one_flight_are_each_paid_once()
+    {
+        using var game = TestGame.AtLevel(8);
+        long coins = game.Player.Coins;
+
+        game.GainLevel();
+        game.Play(0.5f);
+        game.GainLevel();
+        game.Play(3);
+        game.Tap("lvlProg_Continue");
+        game.Play(3);
+
+        Assert.Equal(coins + CoinsOf(9) + CoinsOf(10), game.Player.Coins);
+        Assert.False(game.Shows<LevelUpScreen>());
+    }
+
+    [Theory]
+    [InlineData("travel", 1)]
+    [InlineData("travel", 3)]
+    [InlineData("language", 1)]
+    [InlineData("quit", 1)]
+    [InlineData("quit", 3)]
+    [InlineData("minimise", 3)]
+    public void Leaving_before_the_screen_is_closed_still_pays_the_level_once(string how, float secondsAfterGaining)
+    {
+        using var game = TestGame.AtLevel(9);
+        long coins = game.Player.Coins;
+        game.GainLevel();
+        game.Play(secondsAfterGaining);
+
+        switch (how)
+        {
+            case "travel":
+                game.TravelTo(SO_NPCFarm.MikeId);
+                game.TravelTo();
+                break;
+            case "language":
+                game.Screens.uI_Settings.ChangeLanguage(Language.FR);
+                break;
+            case "quit":
+                game.Restart();
+                break;
+            default:
+                game.Runtime.SetPaused(true);
+                game.Runtime.SetPaused(false);
+                game.Tap("lvlProg_Continue");
+                break;
+        }
+        game.Play(3);
+
+        Assert.Equal((10, coins + CoinsOf(10)), (game.Player.Level, game.Player.Coins));
+        Assert.All(Data_Manager.instance.FindResourcesDataForLevel(10), good => Assert.Equal(LevelUnlocks.StartingStock(good), game.Stock(good.Resource_Def)));
+    }
+
+    [Fact]
+    public void The_neighbours_gift_follows_a_pop_up_queue_that_has_nothing_to_show()
+    {
+        using var game = TestGame.AtLevel(3);
+        (game.Player.PlayerSTATS.TutSteps, game.Player.diamondsReceivedFromMike) = (40, false);
+        game.GainLevel();
+        PlayToLevelUp(game);
+        game.Tap("lvlProg_Continue");
+        long diamonds = game.Player.Diamonds;
+
+        game.Tap("shell_Claim");
+
+        Assert.Equal((diamonds + GameControl.control.diamondsAmountReceivedFromMike, true), (game.Player.Diamonds, game.Player.diamondsReceivedFromMike));
+    }
+
+    [Fact]
+    public void The_top_level_shows_a_full_bar_and_keeps_no_more_experience()
+    {
+        using var game = TestGame.AtLevel(5);
+        var top = Data_Manager.instance.LevelProgression_Data.LevelsProgresion[^1];
+
+        Assert.True(game.Screens.UpdateExpStats(top.Points + 500, top.Level));
+
+        Assert.True(game.ShowsText("Max"));
+        Assert.Equal(top.Points, game.Player.Xp);
+        Assert.False(game.Screens.UpdateExpStats(top.Points, top.Level));
+    }
+}

@@ -1,0 +1,85 @@
+namespace Quillmoor.Game.Tests.Shell;
+
+public class RewardEffectTests
+{
+    [Fact]
+    public void Counters_change_when_their_icons_arrive()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (coins, level) = (game.Screens.CoinCounter, game.Screens.levelInfo);
+        long before = coins.Shown;
+
+        game.Earn(new(xp: 5, coins: 10));
+        game.Play(1.4f);
+        Assert.Equal(before, coins.Shown);
+        game.Play(0.2f);
+        Assert.Equal((before + 10, 0), (coins.Shown, level.Progress.Earned));
+        game.Play(1);
+        Assert.Equal(5, level.Progress.Earned);
+
+        ExpenseManager.Instance.TrySpendCoins(30, Display.Center, ExpenseType.BUY_ANIMAL);
+        Assert.True(game.ShowsText("- 30"));
+        game.Play(1.6f);
+        Assert.Equal(before - 20, coins.Shown);
+        Assert.False(game.Shows<FlyingIcon>());
+    }
+
+    [Fact]
+    public void Quick_harvests_show_the_silo_and_are_reported_together()
+    {
+        using var game = TestGame.AtLevel(5);
+        int stored = InventoryStorage.Instance.GetStorageFilled(Resource.Wheat);
+        List<int> reports = [];
+        game.Screens.uI_ResEffect.OnResourceGather += gathered => reports.Add(gathered.Balance);
+
+        for (int i = 0; i < 3; i++)
+        {
+            game.Earn(new(good: new(Resource.Wheat, ResCategory.RawMaterials, 2)));
+            game.Play(0.3f);
+        }
+        Assert.True(game.ShowsText($"Silo: {stored}/"));
+        game.Play(1.5f);
+        Assert.True(game.ShowsText($"Silo: {stored + 6}/"));
+        game.Play(2);
+
+        Assert.Equal([6], reports);
+        Assert.False(game.Shows<StorageReadOut>());
+    }
+
+    [Fact]
+    public void An_achievement_is_announced_and_pays_one_tier_for_each_press()
+    {
+        using var game = TestGame.AtLevel(12);
+        var harvests = game.Player.achAggregate.Single(record => record.achievementType == AchievementType.Harvest);
+        long diamonds = game.Player.Diamonds;
+
+        AchievementManager.instance.RegisterEvent(AchievementType.Harvest, harvests.totalScore[1]);
+        game.Play(0.4f);
+        Assert.True(game.Scene.AchievementIcon.IsActive);
+        game.Tap(game.Widget<UI_Ach_Effect>());
+        game.Play(0.5f);
+        var claim = game.Widget<UI_DisplayAchievement>(row => row.ach == harvests).Branch().OfType<Button>().Single();
+
+        game.Tap(claim);
+        Assert.Equal(diamonds + harvests.diamonds[0], game.Player.Diamonds);
+        game.TapTwice(claim);
+        Assert.Equal((2, diamonds + harvests.diamonds[0] + harvests.diamonds[1]), (harvests.achievementsClaimed, game.Player.Diamonds));
+    }
+
+    [Fact]
+    public void A_pressed_tile_explains_its_good_even_while_its_list_is_dragged()
+    {
+        using var game = TestGame.AtLevel(5);
+        var tiles = Enumerable.Range(0, 8).Select(_ => new UIResShowOrderRequirement().Initialize(Data_Manager.instance.Good(Resource.Wheat), 9999)).ToList();
+        var list = game.Screens.DialogLayer.Add(new ScrollView(Axes.Y, new Column()) { tiles }.Sized(200, 500));
+        Assert.False(tiles[1].IsMet);
+
+        game.Press(tiles[1]);
+        game.MoveTo(game.Pointer + new Vector2(0, 100));
+        Assert.True(game.Shows<UI_FloatingInfo>());
+        Assert.True(list.NormalizedPosition > 0);
+
+        game.Release();
+        Assert.False(game.Shows<UI_FloatingInfo>());
+    }
+}
