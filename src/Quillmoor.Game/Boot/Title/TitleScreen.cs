@@ -11,7 +11,6 @@ public sealed class TitleScreen : Widget
     {
         this.Covering();
         Add(Backdrop());
-        Add(new Logo().At(Anchors.Top, 0, -50));
         var big = Theme.Confirm with { Text = Theme.Confirm.Text.Sized(68), MinSize = new Vector2(440, 144) };
         var link = Theme.Bare with { Text = Theme.OutlinedSmall };
         btnPlay = Add(new Column(gap: 22)
@@ -39,5 +38,5 @@ public sealed class TitleScreen : Widget
 
     public void ShowLoadingBar() => (btnPlay.Active, goPoliciesContainer.Active, goLoadingBar.Active) = (false, false, true);
 
-    private static AdjustBackgroundImage Backdrop() => new(Icons.Get("title"));
+    private static Widget Backdrop() => new Widget { new AdjustBackgroundImage(Icons.Get("title")), new Logo().At(Anchors.Top, 0, -50) }.Covering();
 }
