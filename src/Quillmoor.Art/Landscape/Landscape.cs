@@ -8,7 +8,7 @@ public static class Landscape
 
     public static Scenery Farm(Node? parent = null) => Show(FarmTiles.Value, parent);
 
-    /// <summary>A trodden green of 500 by 500 around the origin, in a ring of woods.</summary>
+    /// <summary>A green of 500 by 500 around the origin, in a ring of woods.</summary>
     public static Scenery Fair(Node? parent = null) => Show(FairTiles.Value, parent);
 
     /// <summary>Builds the farm's tiles ahead of need, from the house outwards. For a background thread.</summary>

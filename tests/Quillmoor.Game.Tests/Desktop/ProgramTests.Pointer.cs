@@ -29,7 +29,7 @@ public sealed partial class ProgramTests
     }
 
     /// <summary>The mean difference of a channel, out of 255, over the middle of a button's caption.</summary>
-    private static double DifferenceAround(Vector2 centre, Bitmap expected, Bitmap seen) => 
+    private static double DifferenceAround(Vector2 centre, Bitmap expected, Bitmap seen) =>
         (from y in Enumerable.Range((int)centre.Y - 10, 20)
          from channel in Enumerable.Range(((int)centre.X - 30) * 4, 60 * 4)
          let index = y * seen.Width * 4 + channel
