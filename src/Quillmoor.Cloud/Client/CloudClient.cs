@@ -27,6 +27,9 @@ public sealed class CloudClient : IDisposable
         SocialNetwork = new ProviderClient(SignInProvider.SocialNetwork, Default.Connection, secrets);
     }
 
+    /// <inheritdoc cref="ICloudEndpoint.Name"/>
+    public string Name => endpoint.Name;
+
     public CloudApp Default { get; }
     public ProviderClient GameServices { get; }
     public ProviderClient SocialNetwork { get; }

@@ -16,6 +16,8 @@ public static class CloudPaths
 
     public static string Player(string userId) => $"{Players}/{userId}";
 
+    public static string LoginDate(string userId) => $"{Player(userId)}/logedInDate";
+
     public static string Orders(string userId) => $"{Player(userId)}/{OrderBoardKey}/Orders";
 
     public static string MarketItems(string userId) => $"{Player(userId)}/{MarketKey}/MarketItems";

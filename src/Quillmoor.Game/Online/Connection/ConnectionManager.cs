@@ -48,7 +48,7 @@ public sealed partial class ConnectionManager : Component
         else
         {
             Journal.Warn($"ERROR  In Transaction {transaction.GetName()}  ==>  IsCompleted:{run.IsCompleted}  IsCanceled:{run.IsCanceled}  IsFaulted:{run.IsFaulted}");
-            transaction.ActionCallback_Error(run.Exception?.InnerException?.Message ?? "");
+            transaction.ActionCallback_Error(run.FailureText);
         }
         yield return Wait.NextFrame;
     }
