@@ -14,6 +14,54 @@ public sealed partial class TestGame
     /// <summary>This device's network: hold it, drop it, release it.</summary>
     public MemoryLink Link => field ??= Cloud.NewLink();
 
+    /// <summary>The signed-in player's id.</summary>
+    public string UserId => Read(() => ConnectionManager.instance.UserID) ?? throw new PlayException("Nobody is signed in.");
+
+    public bool IsOnline => Read(() => ConnectionManager.instance.IsConnected);
+
+    /// <summary>A connected player with a farm of that name. Games on one cloud meet; each hears of the others only while it is played.</summary>
+    public static TestGame Online(MemoryCloud cloud, string farmName, int level = 10, Action<PlayerData>? change = null) =>
+        AtLevel(level, player =>
+        {
+            player.DisplayName = farmName;
+            change?.Invoke(player);
+        }, new TestSetup { Cloud = cloud }).GoOnline();
+
+    /// <summary>Connects, and plays until the overlay has gone.</summary>
+    public TestGame GoOnline()
+    {
+        Use();
+        ConnectionManager.instance.Connect(silent: false);
+        return AwaitOnline();
+    }
+
+    public TestGame AwaitOnline()
+    {
+        PlayUntil(() => ConnectionManager.instance is { IsConnected: true, IsConnecting: false } && !Screens.uI_BlockLoadLogic.IsBlocking);
+        return this;
+    }
+
+    /// <summary>Makes the two connected players friends, by a request and its acceptance.</summary>
+    public void Befriend(TestGame other)
+    {
+        var (myId, them) = (UserId, new StrFriend { UserId = other.UserId, DisplayName = other.Player.DisplayName, Level = other.Player.Level });
+        var request = Read(() => GameControl.control.FriendRequest_FBAsync(them, (_, _) => { }));
+        PlayUntil(() => request.IsCompleted);
+        other.PlayUntil(() => Friendships.Find(myId) is not null);
+        UI_FriendsLogic.AcceptFriendRequest(Friendships.Find(myId)!.Value);
+        other.Play(0.1f);
+        PlayUntil(() => Friendships.Find(them.UserId) is { Status: FriendStatus.Accepted });
+    }
+
+    /// <summary>Fills in the open sign-in dialog and sends it.</summary>
+    public void SignIn(string name, string password, bool isNewAccount = false)
+    {
+        PlayUntil(() => Shows<SignInDialog>() && CanTap("SignInName"));
+        Type("SignInName", name);
+        Type("SignInPassword", password);
+        Tap(isNewAccount ? "signIn_Create" : "signIn_SignIn");
+    }
+
     private void ConnectCloud(Runtime runtime)
     {
         if (Setup.Options.CloudUrl is null && !runtime.TryGet<ICloudEndpoint>(out _))

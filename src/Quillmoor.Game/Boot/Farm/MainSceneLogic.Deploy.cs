@@ -83,7 +83,7 @@ public sealed partial class MainSceneLogic
         GetCamera().PointerMask = Layers.TappableAtHome;
         if (!comesFromStart && ConnectionManager.instance.IsConnected)
         {
-            yield return Wait.NextFrame; // PENDING (cloud): Wait.For(Control.LoadTranscientDataCoRo_FB());
+            yield return Wait.For(Control.LoadTranscientDataCoRo_FB());
         }
         StepZERO = 2;
         Control.IsNPCFarm = false;
@@ -107,7 +107,7 @@ public sealed partial class MainSceneLogic
         Control.visitorData = visitorData!;
         // The listeners that are joined below fill the stall again with what is on sale now.
         visitorData!.GRID_ELE.GridEleMarket?.MarketItems.Clear();
-        // PENDING (cloud): yield return Wait.For(Control.LoadVisitorFriends_FB(visitorData.UserId));
+        yield return Wait.For(Control.LoadVisitorFriends_FB(visitorData.UserId));
         StepZERO = 6;
         Screens.ShowVisitorInfo(isNPCFarm: false);
         StepZERO = 7;

@@ -7,7 +7,7 @@ public sealed partial class GameControl
     {
         AnalyticsService.TrackEvent(new EV_LevelUp(level));
         CheckTutorialLevel(level);
-        // PENDING (cloud): when connected, write the level to the player's cloud node and to the friends' lists
+        PublishLevel(level);
     }
 
     /// <summary>The first levels are landmarks of the first hours, and the last of them ends the tutorial.</summary>

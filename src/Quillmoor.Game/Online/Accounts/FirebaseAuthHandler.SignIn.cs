@@ -237,7 +237,7 @@ public sealed partial class FirebaseAuthHandler
         var isNewAccount = LocalUserID != userId;
         control.MoveFarmToAccount(userId);
         control.EnsureInviteCode();
-        Singleton<UI_Manager>.Existing?.uI_Settings.RefreshConnectionUI();
+        UI_Manager.Existing?.uI_Settings.RefreshConnectionUI();
         if (isNewAccount || connection.saveAfterConnecting)
         {
             AutoSaveManager.ChangesMade = false;

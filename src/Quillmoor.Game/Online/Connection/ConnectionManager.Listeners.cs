@@ -58,7 +58,7 @@ public sealed partial class ConnectionManager
     {
         if (snapshot.Integer is { } date && date != Control.playerData.logedInDate)
         {
-            ShowMultipleLogin();
+            UI_PopUp.instance.OpenGenericPopUp(UI_PopUp.PopUpType.MultipleLogin, "popUpMultipleDevice_tittle", "popUpMultipleDevice_desc");
         }
     }
 

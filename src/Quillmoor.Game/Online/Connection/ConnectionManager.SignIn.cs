@@ -12,7 +12,7 @@ public sealed partial class ConnectionManager
     /// <summary>A sign-in is waiting for the player's answer, so nothing should time out.</summary>
     public static bool IsWaitingForPlayer => SignInDialog.IsOpen || Screens is { uI_SaveConflict.Active: true };
 
-    private static UI_Manager? Screens => Singleton<UI_Manager>.Existing;
+    private static UI_Manager? Screens => UI_Manager.Existing;
     private static GameControl Control => GameControl.control;
     private static IMainScene? MainScene => Control.iDebugNotificable as IMainScene;
 

@@ -13,7 +13,7 @@ public sealed partial class ConnectionManager
         if (download.Result is not { } save || RTDB.GetReference(CloudPaths.Player(visitorId))?.GetAsync() is not { } read)
         {
             Screens?.BlockInterface(false);
-            Screens?.ShowScreenMessage(LanguageManager.Text("friendNotMigrated"), Display.Center);
+            Screens?.ShowInstantMessage(LanguageManager.Text("friendNotMigrated"), Display.Center);
             // PENDING (trade): Market.CleanAdverts(visitorId);
             yield break;
         }

@@ -32,7 +32,7 @@ public static class Friendships
         AutoSaveManager.ChangesMade = true;
     }
 
-    public static void RefreshScreens() => Singleton<UI_Manager>.Existing?.uI_FriendLogic.LoadFriendsUI();
+    public static void RefreshScreens() => UI_Manager.Existing?.uI_FriendLogic.LoadFriendsUI();
 
     /// <summary>The other player wrote the entry, so one that is incomplete or names somebody else than its key is no entry.</summary>
     public static StrFriend? Read(CloudSnapshot entry) =>

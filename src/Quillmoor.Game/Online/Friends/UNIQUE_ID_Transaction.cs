@@ -16,7 +16,7 @@ public sealed class UNIQUE_ID_Transaction : TransactionBase, ITransaction
 
     public override void ActionCallback_Error(string Error)
     {
-        GameControl.control.iDebugNotificable?.AddDebugText($"Error RunTransaction: {Error}", DebugLevel.Error);
+        GameControl.control.iDebugNotificable?.AddDebugText($"Error RunTransaction: {Error}", LogDegubLevel.Error);
         QuillmoorGame.Restart();
     }
 }

@@ -152,7 +152,11 @@ public sealed class UI_BlockLoadLogic : Widget
     private IEnumerator<Wait> ConnectingCoRo()
     {
         double giveUpAt = Time.Elapsed + ConnectingTimeout;
-        yield return Wait.For(LoadingText.Animate("preLoad_Connecting", text => txtConnecting.Text = text, () => flagBlockConnecting && Time.Elapsed <= giveUpAt));
+        yield return Wait.For(LoadingText.Animate("preLoad_Connecting", text => txtConnecting.Text = text, () =>
+        {
+            giveUpAt = ConnectionManager.IsWaitingForPlayer ? Time.Elapsed + ConnectingTimeout : giveUpAt;
+            return flagBlockConnecting && Time.Elapsed <= giveUpAt;
+        }));
         if (keepErrorPanelOpen)
         {
             ShowConnectionError();

@@ -11,7 +11,11 @@ public sealed partial class UI_Manager
     /// <summary>Draws the eye to <see cref="socialButton"/> while it plays.</summary>
     public Pulse socialButtonAttention { get; private set; } = null!;
 
-    public Widget panelSocial { get; private set; } = null!;
+    public Widget panelSocial => uI_FriendLogic.Bar;
+    public UI_FriendsLogic uI_FriendLogic { get; private set; } = null!;
+    public FriendInviteTab uI_FriendInvites { get; private set; } = null!;
+    public UI_RecoverAlreadyOwnedFarm ui_AlreadyHaveFarm { get; private set; } = null!;
+    public UI_SaveConflict uI_SaveConflict { get; private set; } = null!;
 
     private bool IsTeachingFriends => IsFarmScene && TutorialStep == StepOfOpeningFriends;
 
@@ -23,11 +27,12 @@ public sealed partial class UI_Manager
             HideSocialPanel();
             return;
         }
+        uI_FriendLogic.LoadFriendsUI();
+        uI_FriendLogic.Bar.Neighbour.Attention.IsPlaying = IsTeachingFriends;
         panelSocial.Active = true;
         if (IsTeachingFriends)
         {
             socialButtonAttention.IsPlaying = false;
-            // PENDING (friends): play the attention animation of the first entry of the friends list.
             AnalyticsService.TrackFTUE(OpenedFriendsLandmark);
         }
     }
@@ -39,12 +44,9 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>Where that friend's entry is on the screen, if the list has one.</summary>
-    public Vector2? FriendEntryPosition(string userId) => null; // PENDING (friends): uI_FriendLogic.GetUIAcceptedFriendById(userId)?.ScreenCenter
+    public Vector2? FriendEntryPosition(string userId) => uI_FriendLogic.GetUIAcceptedFriendById(userId)?.ScreenCenter;
 
-    public void RememberInviteCode(string code)
-    {
-        // PENDING (friends): uI_FriendInvites.friendInviteID = code;
-    }
+    public void RememberInviteCode(string code) => uI_FriendInvites.friendInviteID = code;
 
     public void OnOffLineButtonPushed()
     {
@@ -72,12 +74,21 @@ public sealed partial class UI_Manager
     {
         socialButton = new Button(Theme.Neutral, Icons.Get("friends"), CornerButton, ShowSocialPanel).Named("Friends");
         socialButtonAttention = CornerButtons.Add(new Pulse(swell: 0.15f) { socialButton });
-        panelSocial = HudLayer.Add(new Widget().Hidden()); // PENDING (friends): the panel, uI_FriendLogic, uI_FriendInvites, uI_SaveConflict, ui_AlreadyHaveFarm
+        uI_FriendInvites = DialogLayer.Add(new FriendInviteTab());
+        uI_FriendLogic = DialogLayer.Add(new UI_FriendsLogic(uI_FriendInvites.Open));
+        uI_FriendLogic.friendsRequest.CountOn(socialButton);
+        HudLayer.Add(panelSocial.At(Anchors.BottomRight, -HudMargin, HudMargin + CornerButton + 16).Hidden());
+        uI_SaveConflict = OverlayLayer.Add(new UI_SaveConflict());
+
+        // Above the tutorial's bubbles and blockers, since it is offered only while they are there.
+        ui_AlreadyHaveFarm = OverlayLayer.Add(new UI_RecoverAlreadyOwnedFarm());
+        OverlayLayer.Add(ui_AlreadyHaveFarm.AlreadyHaveFarmButton.At(Anchors.Top, 0, -HudMargin));
     }
 
     private void BindOnlinePanels()
     {
-        // PENDING (friends): uI_FriendLogic.LoadFriendsUI();
+        uI_FriendLogic.LoadFriendsUI();
+        ui_AlreadyHaveFarm.RefreshAlreadyHaveFarmButtonState();
         if (ConnectionManager.instance.IsConnected)
         {
             StartTask(ConnectionManager.instance.ProcessFacebookFriends());
