@@ -12,17 +12,15 @@ public sealed class ReadyGoodsIcon : Component
     private float seconds;
     private float bobPhase;
 
-    public void Show(IEnumerable<PickableResource> waiting)
-    {
-        goods = [.. waiting.Select(product => BubbleSprite.Of(product.Good.sprActive)).Distinct()];
-        (seconds, bobPhase) = (0, Dice.Real(0, TurnSeconds));
-        picture.Node.SetActive(Enabled = goods.Count > 0);
-    }
+    public void Show(IEnumerable<PickableResource> waiting) => ShowInTurn(waiting.Select(product => product.Good.sprActive));
+
+    /// <summary>One picture, or none.</summary>
+    public void Show(Sprite? icon) => ShowInTurn(icon == null ? [] : [icon]);
 
     protected override void OnCreated()
     {
-        new Node("Picture", Node).Add(picture);
-        Show([]);
+        new Node("Picture", Node, active: false).Add(picture);
+        (bobPhase, Enabled) = (Dice.Real(0, TurnSeconds), false);
     }
 
     protected override void OnUpdate()
@@ -32,5 +30,12 @@ public sealed class ReadyGoodsIcon : Component
         picture.Sprite = goods[(int)turns % goods.Count];
         picture.Tint = Color.White.WithAlpha(goods.Count == 1 ? 1 : 1 - MathF.Abs(turns % 1 * 2 - 1));
         picture.Node.LocalPosition = Vector3.UnitY * (Size / 2 + BobHeight * MathF.Sin((seconds + bobPhase) / TurnSeconds * MathF.Tau));
+    }
+
+    private void ShowInTurn(IEnumerable<Sprite> icons)
+    {
+        goods = [.. icons.Select(icon => BubbleSprite.Of(icon)).Distinct()];
+        seconds = goods.Count > 1 ? 0 : seconds;
+        picture.Node.SetActive(Enabled = goods.Count > 0);
     }
 }

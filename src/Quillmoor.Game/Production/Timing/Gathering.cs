@@ -14,6 +14,18 @@ public static class Gathering
         return fits;
     }
 
+    /// <summary>Spends one unit of a feed or a tool. Without one it offers to buy it, and calls <paramref name="retry"/> once that is done.</summary>
+    public static bool TrySpendOrOffer(SO_ResourceData good, InsufficientResRequestType request, Vector3 at, Action retry)
+    {
+        StrProductionRequirements[] oneUnit = [new(good, 1)];
+        var spent = ExpenseManager.Instance.TrySpendResources(oneUnit, at);
+        if (!spent)
+        {
+            UI_Manager.instance.ShowResourcesRequiredPopUp(request, oneUnit, retry, cancel: null, oneUnit);
+        }
+        return spent;
+    }
+
     /// <summary>Pays one yield of a good with its experience, and a bonus item when one is due.</summary>
     public static void PayYield(SO_ResourceData good, BonusCat bonusCounter, Vector3 at)
     {

@@ -20,6 +20,15 @@ public static class MissionBuffs
         return offset;
     }
 
+    /// <summary>By the last mission that is at work on that kind right now.</summary>
+    public static ShowTextMode GetShowMode(GridElement producer)
+    {
+        var now = GameControl.ServerTime;
+        var ratio = FarmRecords.Own.GridEleNPCMissionBase.MissionsBuffs
+            .FindLast(buff => buff.StartTime < now && now < buff.StartTime + buff.Duration * Countdown.Minute && Concerns(buff.Mission, producer)).Ratio;
+        return ratio > 0 ? ShowTextMode.Buff : ratio < 0 ? ShowTextMode.Debuff : ShowTextMode.Regular;
+    }
+
     public static bool Concerns(VisitorMission mission, GridElement producer) => mission switch
     {
         MIKE_BUFF_AllCrops or PETER_BUFF_AllCrops or SARAH_DEBUFF_AllCrops => producer == GridElement.HarvestGround,

@@ -6,6 +6,10 @@ public sealed class Tutorial : Component // PENDING (tutorial)
 
     public int TutorialSteps => 79;
 
+    public bool CanFeed => TutorialSteps > 17;
+
+    public bool CanCollectEggs => TutorialSteps > 22;
+
     public bool AllowToShow(GridElement element, Vector3 position, bool showInstantMessage, GridElementCategory gridCat) => true;
 
     protected override void OnStarted() => sceneLogic.onTutorialReady += () => UI_Manager.instance.socialButton.Active = UI_Manager.instance.newsButton.Active = true;

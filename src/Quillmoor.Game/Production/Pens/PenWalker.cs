@@ -1,0 +1,76 @@
+namespace Quillmoor.Production;
+
+/// <summary>World units a second, and the seconds that an animal rests between two strolls.</summary>
+public readonly record struct Gait(float Speed, float ShortestPause, float LongestPause);
+
+/// <summary>Walks an animal from one place of its pen to another, with a rest at each.</summary>
+public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator) : Component
+{
+    private const float ArrivalDistanceSquared = 0.1f;
+    private const float SmoothSeconds = 1;
+    private const float TurnDegreesPerSecond = 240;
+    private const float HopSeconds = 0.35f;
+    private const float HopHeight = 4;
+
+    private Vector3? targetPosition;
+    private TimedTask? stroll;
+
+    public bool IsStrolling
+    {
+        get => stroll is { IsRunning: true };
+        set
+        {
+            if (!value)
+            {
+                stroll?.Stop();
+            }
+            else if (!IsStrolling)
+            {
+                stroll = StartTask(StrollCoRo());
+            }
+        }
+    }
+
+    /// <param name="hopsThere">It has just been dropped, perhaps on a fence or a roof, and takes the nearest place.</param>
+    public void TakePlace(bool hopsThere)
+    {
+        var from = Node.LocalPosition;
+        targetPosition = places.ReservePositionForEntity(near: hopsThere ? from : null);
+        var to = targetPosition ?? default;
+        if (hopsThere)
+        {
+            Animate(HopSeconds, share => Node.LocalPosition = Vector3.Lerp(from, to, share) + Vector3.UnitY * HopHeight * Ease.Hump(share));
+        }
+        else
+        {
+            Node.LocalPosition = to;
+        }
+    }
+
+    private IEnumerator<Wait> StrollCoRo()
+    {
+        while (true)
+        {
+            if (places.ReservePositionForEntity() is { } next)
+            {
+                places.FreePositionForEntity(targetPosition);
+                targetPosition = next;
+                animator.SetTrigger(Moves.Walk);
+                for (var velocity = Vector3.Zero; Vector3.DistanceSquared(Node.LocalPosition, next) > ArrivalDistanceSquared;)
+                {
+                    Step(next, ref velocity);
+                    yield return Wait.NextFrame;
+                }
+            }
+            animator.SetTrigger(Model.Idle);
+            yield return Wait.Seconds(Dice.Real(gait.ShortestPause, gait.LongestPause));
+        }
+    }
+
+    private void Step(Vector3 target, ref Vector3 velocity)
+    {
+        var turn = Angles.Delta(Node.Yaw, Angles.YawOf(places.Root.ToWorld(target) - Node.Position));
+        Node.Yaw += Smoothing.Towards(0, turn, TurnDegreesPerSecond * Time.Delta);
+        Node.LocalPosition = Smoothing.Damp(Node.LocalPosition, target, ref velocity, SmoothSeconds, gait.Speed);
+    }
+}

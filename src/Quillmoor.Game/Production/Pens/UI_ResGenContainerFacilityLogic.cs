@@ -1,0 +1,55 @@
+namespace Quillmoor.Production;
+
+/// <summary>The panel of a pen: the feed above, the collecting tool below, and how the chosen animal is getting on.</summary>
+public sealed class UI_ResGenContainerFacilityLogic : ProducerPanel
+{
+    private UI_Resource_NoRequirements? feed;
+    private UI_Collect_ResGenEntities? collectTool;
+
+    /// <param name="animal">None in an empty pen.</param>
+    public void InitMainMode(ResGenContainerFacility pen, ResourceGeneratorEntity? animal)
+    {
+        var kind = pen.Data.ResGenEntityData;
+        feed = new(kind.ResourceRequired, pen, UI_Resource_NoRequirements.ActivateMode.ResGenMode, pen.FeedableResource_IsUsable(), () => Lessons.InvitesFeeding)
+        {
+            gridEntityToFeed = kind.GridEntity_Def,
+        };
+        Fan.SetIcons(feed, collectTool = new UI_Collect_ResGenEntities(pen));
+        ShowFaces(pen.Node, animal == null ? [Fan] : [Fan, Countdown]);
+        if (animal != null)
+        {
+            ShowAnimal(pen, animal);
+        }
+    }
+
+    public void UpdateInterface(bool canFeed, bool canCollect)
+    {
+        feed?.SetUsable(canFeed);
+        collectTool?.SetUsable(canCollect);
+    }
+
+    public void ShowAnimal(ResGenContainerFacility pen, ResourceGeneratorEntity animal)
+    {
+        var nameKey = animal.IsFeedable ? animal.Data.Tittle : animal.Data.ResourceGenerated.Name;
+        Countdown.Bind(nameKey, animal.InstantProdCallback, animal.WatchAdCallback, Lessons.InvitesHurryingAnimals);
+        PointAt(animal.Node);
+        ShowProgress(pen, animal);
+    }
+
+    public void ShowProgress(ResGenContainerFacility pen, ResourceGeneratorEntity animal)
+    {
+        if (animal.IsFeedable)
+        {
+            ShowStatus("ResGenConFac_Hungry", progress: 0);
+        }
+        else if (animal.IsCollectable)
+        {
+            ShowReady();
+        }
+        else
+        {
+            var adUsed = pen.Record.AdUsed[animal.entityIndex];
+            ShowBatch(animal.Batch, MissionBuffs.GetShowMode(pen.Kind), price => Production.Countdown.OffersVideo(price, adUsed, ResourceGeneratorEntity.VideoPlacement));
+        }
+    }
+}
