@@ -10,6 +10,12 @@ public sealed class BoxCollider : Component
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>
+    /// When set, a ray of no radius passes through the empty air in the box: it stops only at the box's floor or at a mesh shown on or
+    /// below the node. What peeps out from behind a roof can then be clicked.
+    /// </summary>
+    public bool IsHollow { get; set; }
+
     /// <summary>A box that stands on its node's origin.</summary>
     public static BoxCollider Standing(float width, float height, float depth) =>
         new() { Size = new Vector3(width, height, depth), Center = new Vector3(0, height / 2, 0) };
@@ -33,7 +39,12 @@ public sealed class BoxCollider : Component
         var (near, far) = (Vector3.MinNumber(first, second), Vector3.MaxNumber(first, second));
         var enter = MathF.Max(near.X, MathF.Max(near.Y, near.Z));
         var leave = MathF.Min(far.X, MathF.Min(far.Y, far.Z));
-        return enter >= 0 && enter <= leave ? enter : null;
+        if (!(enter >= 0 && enter <= leave))
+        {
+            return null;
+        }
+        var leavesByFloor = direction.Y < 0 && far.Y == leave;
+        return !IsHollow || radius > 0 ? enter : MeshCast.Nearest(ray, Node) ?? (leavesByFloor ? leave : null);
     }
 
     protected override void OnEnabled() => Physics.Colliders.Add(this);

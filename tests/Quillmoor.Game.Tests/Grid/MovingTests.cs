@@ -65,6 +65,20 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void What_peeps_out_from_behind_the_house_takes_the_press()
+    {
+        using var game = TestGame.AtLevel(5);
+        var house = game.Element<MainBuilding>();
+        var tulips = game.Buy(GridElement.Ornament_01, new GridCell(house.Cell.X - 1, house.Cell.Y + house.Rows - 2))!;
+        game.Tap("BuildButton");
+        game.LookAt(tulips.Position);
+
+        game.Press(tulips.Position + Vector3.UnitY);
+
+        Assert.Equal(GridElementLogic.State.FillingArrow, tulips.MyState);
+    }
+
+    [Fact]
     public void The_house_never_lifts_and_opens_the_achievements()
     {
         using var game = TestGame.AtLevel(5);

@@ -6,9 +6,6 @@ public abstract partial class GridElementLogic
     private const float LiftHeight = 2.5f;
     private const float LiftSeconds = 0.15f;
     private const float AppearSeconds = 0.3f;
-
-    /// <summary>Roofs and crowns taper, so a collider of the full height would take taps meant for what stands behind.</summary>
-    private const float TappableShareOfHeight = 0.7f;
     private const float LowestCollider = 1.5f;
 
     private FootprintMarker marker = null!;
@@ -31,8 +28,11 @@ public abstract partial class GridElementLogic
 
     protected virtual int Layer => Layers.GridElement;
 
-    /// <summary>How far up it takes taps and tools. Keep it low where things inside must be reached, as in a pen.</summary>
-    protected virtual float ColliderHeight => Height * TappableShareOfHeight;
+    /// <summary>
+    /// At the model's own height, taps land on just the model and its cells. Any other height makes a solid box:
+    /// a low one where things inside must be reached, as in a pen.
+    /// </summary>
+    protected virtual float ColliderHeight => Height;
 
     /// <summary>Whether people and pets go round it.</summary>
     protected virtual bool BlocksWalkers => true;
@@ -89,7 +89,7 @@ public abstract partial class GridElementLogic
         var look = Look = model.Instantiate(TrRotator);
         Height = model.Bounds.Max.Y;
         var size = new Vector3(Columns * GridLogic.CellSize, MathF.Max(ColliderHeight, LowestCollider), Rows * GridLogic.CellSize);
-        (MyCollider.Size, MyCollider.Center) = (size, new Vector3(0, size.Y / 2, 0));
+        (MyCollider.Size, MyCollider.Center, MyCollider.IsHollow) = (size, new Vector3(0, size.Y / 2, 0), ColliderHeight == Height);
         if (popIn)
         {
             Animate(AppearSeconds, share => look.LocalScale = Vector3.One * float.Lerp(0.6f, 1, share), Ease.OutBack);
