@@ -31,4 +31,17 @@ public class TravelTests
         Assert.True(game.Shows("friendNotMigrated"));
         Assert.False(game.Screens.uI_BlockLoadLogic.IsBlocking);
     }
+
+    [Fact]
+    public void Only_someone_elses_invite_link_counts()
+    {
+        using var game = TestGame.AtLevel(8, player => player.UniqueId = "MINE");
+
+        InviteLinks.Current.Open(InviteLinks.For("MINE"));
+        InviteLinks.Current.Open("https://example.com/");
+
+        Assert.False(game.Screens.uI_BlockLoadLogic.IsBlocking);
+        InviteLinks.Current.Open(InviteLinks.For("THEIRS"));
+        Assert.True(game.Screens.uI_BlockLoadLogic.IsBlocking);
+    }
 }
