@@ -21,8 +21,18 @@ public sealed class LandscapeSheets : IGallerySheet
             Shoot(Path.Combine(directory, $"landscape-{name}.png"), new Vector3(x, 0, z), zoom, _ => Landscape.Farm());
         }
         Shoot(Path.Combine(directory, "landscape-waterfront.png"), new Vector3(-160, 0, 235), 200, _ => ShowWaterfront());
-        Shoot(Path.Combine(directory, "landscape-fair.png"), new Vector3(-180, 0, 140), 200, _ => Landscape.Fair());
+        Shoot(Path.Combine(directory, "landscape-fair.png"), new Vector3(-180, 0, 140), 200, _ => ShowFair());
         Shoot(Path.Combine(directory, "landscape-effects.png"), new Vector3(80, 0, 0), 80, PlayEffects);
+    }
+
+    private static void ShowFair()
+    {
+        Landscape.Fair();
+        var ground = new Node("Terrain") { Position = new Vector3(-500, 0, -500) };
+        var painter = ground.Add(new TerrainLogic(ground.Add(new Terrain())));
+        painter.InitializeTerrain();
+        painter.SetGroundSplatCircle(new Vector3(-200, 0, 130), radius: 16, transition: 8);
+        painter.SetGroundSplatRectangle(new Vector3(-140, 0, 150), halfSize: new Vector2(20, 12), transition: new Vector2(8));
     }
 
     /// <summary>The models that must meet the shore, where they stand on every farm.</summary>
