@@ -127,7 +127,8 @@ public sealed class NavGrid
             {
                 return false;
             }
-            foreach (var next in (ReadOnlySpan<int>)[Neighbour(tile, 1, 0), Neighbour(tile, -1, 0), Neighbour(tile, 0, 1), Neighbour(tile, 0, -1)])
+            ReadOnlySpan<int> around = [Neighbour(tile, 1, 0), Neighbour(tile, -1, 0), Neighbour(tile, 0, 1), Neighbour(tile, 0, -1)];
+            foreach (var next in around)
             {
                 if (next >= 0 && IsFree(next, NavGround.Open) && seen.Add(next))
                 {

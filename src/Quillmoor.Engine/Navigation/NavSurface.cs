@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>The land that a scene's travellers move over. Add it before any <see cref="NavObstacle"/>; without one, all land is free.</summary>
+/// <summary>
+/// The land that a scene's travellers move over. Add it before any <see cref="NavObstacle"/>; without one, all land is free.
+/// </summary>
 public sealed class NavSurface(NavGrid grid) : Component
 {
     public static NavSurface? Current => Singleton<NavSurface>.Existing;

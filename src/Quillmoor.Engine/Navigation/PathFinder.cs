@@ -12,7 +12,7 @@ public sealed class PathFinder(NavGrid grid)
     /// <summary>Overrating the distance left gives a slightly longer route for a much smaller search.</summary>
     private const float Haste = 1.4f;
 
-    /// <summary>Keeps the worst search within a few milliseconds; past it, the rest of the route is a straight line.</summary>
+    /// <summary>Bounds the cost of the worst search; past it, the rest of the route is a straight line.</summary>
     private const int MostTilesSearched = 20_000;
 
     private readonly PriorityQueue<int, float> frontier = new();

@@ -4,7 +4,8 @@ namespace Quillmoor.Engine;
 internal static class MeshCast
 {
     /// <summary>How far along the ray the nearest mesh shown on or below the node is met.</summary>
-    public static float? Nearest(Ray ray, Node node) => node.GetInBranch<MeshRenderer>().Where(part => part.IsRunning).Min(part => Nearest(ray, part));
+    public static float? Nearest(Ray ray, Node node) =>
+        node.GetInBranch<MeshRenderer>().Where(part => part.IsRunning).Min(part => Nearest(ray, part));
 
     private static float? Nearest(Ray ray, MeshRenderer part)
     {

@@ -20,7 +20,8 @@ public sealed record MenuOffer(int UnlockLevel, StrCurrencies Price, int Owned =
         SO_GridEle_FunFairBoothData booth => Counted(booth.UnlockLevels, booth.Costs_ToBuild, CountOnGrid(booth)),
         SO_GridEle_PetBuildingData house => Counted(house.UnlockLevels, [house.Cost_Coins], Count(house)),
         SO_GridEle_GatheringFacilityData plant => new(plant.UnlockLevel, new(plant.Cost_ToBuild)),
-        SO_GridEle_OrnamentsData ornament => new(ornament.UnlockLevel, new(ornament.Cost_Coins, ornament.Cost_Diamonds, ornament.Cost_Tickets)),
+        SO_GridEle_OrnamentsData ornament =>
+            new(ornament.UnlockLevel, new(ornament.Cost_Coins, ornament.Cost_Diamonds, ornament.Cost_Tickets)),
         SO_ResGenEntity animal => ForAnimal(animal, Data_Manager.instance.FindResGenByEntityData(animal.GridEntity_Def)!),
         SO_PetEntity pet => ForPet(pet, Data_Manager.instance.FindPetBuildingByPetData(pet.GridEntity_Def)!),
         _ => null,
@@ -28,7 +29,8 @@ public sealed record MenuOffer(int UnlockLevel, StrCurrencies Price, int Owned =
 
     /// <summary>Each unlock level allows another batch, and each batch has its own price.</summary>
     private static MenuOffer Counted(int[] unlockLevels, int[] costs, int owned, int batch = 1) =>
-        new(unlockLevels[0], new(costs[Math.Min(owned / batch, costs.Length - 1)]), owned, batch * unlockLevels.Count(level => level <= Level));
+        new(unlockLevels[0], new(costs[Math.Min(owned / batch, costs.Length - 1)]), owned,
+            batch * unlockLevels.Count(level => level <= Level));
 
     private static MenuOffer ForAnimal(SO_ResGenEntity animal, SO_GridEle_ResGenContainerFacilityData pen)
     {

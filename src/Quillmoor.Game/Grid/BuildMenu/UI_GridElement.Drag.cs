@@ -15,7 +15,8 @@ public sealed partial class UI_GridElement : IDraggable, IPressable
         if (CanBeTakenBy(eventData))
         {
             AudioManager.Play(Sounds.Pop);
-            imgGridElement.Animate(0.25f, share => imgGridElement.Scale = new Vector2(float.Lerp(1, HeldScale, share) + 0.15f * Ease.Hump(share)));
+            imgGridElement.Animate(0.25f, share =>
+                imgGridElement.Scale = new Vector2(float.Lerp(1, HeldScale, share) + 0.15f * Ease.Hump(share)));
         }
     }
 

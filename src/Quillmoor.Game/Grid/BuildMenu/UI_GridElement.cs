@@ -78,7 +78,8 @@ public sealed partial class UI_GridElement : Panel
 
     private static IEnumerable<Amount> AmountsOf(StrCurrencies price) => price switch
     {
-        { Tickets: [_, ..] tickets } => tickets.Select(ticket => new Amount(Data_Manager.instance.Good(ticket.Code).sprActive, ticket.Amount)),
+        { Tickets: [_, ..] tickets } =>
+            tickets.Select(ticket => new Amount(Data_Manager.instance.Good(ticket.Code).sprActive, ticket.Amount)),
         { Diamonds: > 0 } => [new Amount(Icons.Get("diamond"), price.Diamonds)],
         { Coins: > 0 } => [new Amount(Icons.Get("coin"), price.Coins)],
         _ => [],

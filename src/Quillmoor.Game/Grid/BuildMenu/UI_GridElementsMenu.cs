@@ -1,6 +1,8 @@
 namespace Quillmoor.Grid;
 
-/// <summary>The shop of things to place: five tabs in a panel that slides in from the left, and the buttons that step aside for it.</summary>
+/// <summary>
+/// The shop of things to place: five tabs in a panel that slides in from the left, and the buttons that step aside for it.
+/// </summary>
 public sealed partial class UI_GridElementsMenu : Widget
 {
     public const float PanelWidth = 720;
@@ -24,8 +26,11 @@ public sealed partial class UI_GridElementsMenu : Widget
     {
         Tabs =
         [
-            new(this, "gridMenu_Farm", "tab-farm"), new(this, "gridMenu_Animals", "tab-animals"), new(this, "gridMenu_Buildings", "tab-buildings"),
-            new(this, "gridMenu_Trees", "tab-trees"), new(this, "gridMenu_Ornaments", "tab-decorations"),
+            new(this, "gridMenu_Farm", "tab-farm"),
+            new(this, "gridMenu_Animals", "tab-animals"),
+            new(this, "gridMenu_Buildings", "tab-buildings"),
+            new(this, "gridMenu_Trees", "tab-trees"),
+            new(this, "gridMenu_Ornaments", "tab-decorations"),
         ];
         var frame = new Panel(Theme.Frame)
         {
@@ -38,7 +43,8 @@ public sealed partial class UI_GridElementsMenu : Widget
         panel = Add(new Widget { frame }.Wide(PanelWidth).Stretched(Axes.Y).Padded(12, TopMargin, 0, 12).At(Anchors.Left, HiddenX));
         panel.Alpha = 0;
 
-        ShopIcon = Add(new UI_ShopIconHandler(Icons.Get("hammer"), new Vector2(28, 28)) { Name = "BuildButton", SpriteMoved = Icons.Get("close") });
+        ShopIcon = Add(
+            new UI_ShopIconHandler(Icons.Get("hammer"), new Vector2(28, 28)) { Name = "BuildButton", SpriteMoved = Icons.Get("close") });
         StoreIcon = Add(new UI_ShopIconHandler(Icons.Get("shop"), new Vector2(208, 28)) { Name = "StoreButton" });
         ShopIcon.OnClicked += BtnGridElementsMenu_Pushed;
         StoreIcon.OnClicked += () => UI_Manager.instance.ShowCoinsPanel();

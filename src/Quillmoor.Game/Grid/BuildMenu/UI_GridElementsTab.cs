@@ -16,7 +16,8 @@ public sealed class UI_GridElementsTab : Column
     internal UI_GridElementsTab(UI_GridElementsMenu menu, string titleKey, string icon) : base(gap: 8)
     {
         (this.menu, tabTittleCode) = (menu, titleKey);
-        TabButton = new Button(Theme.Quiet, Icons.Get(icon), ButtonSize, () => menu.BtnGridElementsTab_Pushed(SiblingIndex)) { notifGo }.Named(icon);
+        TabButton = new Button(Theme.Quiet, Icons.Get(icon), ButtonSize, () => menu.BtnGridElementsTab_Pushed(SiblingIndex)) { notifGo }
+            .Named(icon);
         carousel = new UI_OrnamentCategory(this);
         List = new ScrollView(Axes.Y, new Column(gap: 12));
         Add([txtTabTittle, carousel, List.Stretched(Axes.X).Growing()]);

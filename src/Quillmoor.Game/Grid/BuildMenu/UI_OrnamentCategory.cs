@@ -21,11 +21,17 @@ public sealed class UI_OrnamentCategory : Row, IDraggable
         ornamentTab = tab;
         strip.Add(Enum.GetValues<OrnamentView>().Select(view => view.Heading()).Select(heading => new Widget
         {
-            new Row(gap: 12) { new Picture(Icons.Get(heading.Icon), 60), Label.Translated(Theme.Number, heading.TitleKey).OneLine().AtMostWide(ItemWidth - 90) },
+            new Row(gap: 12)
+            {
+                new Picture(Icons.Get(heading.Icon), 60),
+                Label.Translated(Theme.Number, heading.TitleKey).OneLine().AtMostWide(ItemWidth - 90),
+            },
         }.Wide(ItemWidth)));
-        leftArrowButton = Add(new Button(Theme.Quiet.Round, Icons.Get("arrow-left"), BarHeight, () => SnapArrowButton(-1)).Named("PreviousView"));
+        leftArrowButton =
+            Add(new Button(Theme.Quiet.Round, Icons.Get("arrow-left"), BarHeight, () => SnapArrowButton(-1)).Named("PreviousView"));
         Add(new Widget { strip }.Sized(ItemWidth, BarHeight).Set(window => window.ClipsChildren = true));
-        rightArrowButton = Add(new Button(Theme.Quiet.Round, Icons.Get("arrow-right"), BarHeight, () => SnapArrowButton(+1)).Named("NextView"));
+        rightArrowButton =
+            Add(new Button(Theme.Quiet.Round, Icons.Get("arrow-right"), BarHeight, () => SnapArrowButton(+1)).Named("NextView"));
     }
 
     /// <summary>Counted in views; between two while it is being turned.</summary>

@@ -39,10 +39,12 @@ public sealed class GridLogic(Func<int, int, bool> isBuildable) : Component
 
     /// <summary>An element is never in its own way, so it can be nudged by less than its size.</summary>
     public bool ItemFitInSlot(int x, int y, GridElementLogic? item, int sizeX, int sizeY) =>
-        new GridCell(x, y).Spanning(sizeX, sizeY).All(cell => Contains(cell) && isBuildable(cell.X, cell.Y) && (OccupantOf(cell) ?? item) == item);
+        new GridCell(x, y).Spanning(sizeX, sizeY)
+            .All(cell => Contains(cell) && isBuildable(cell.X, cell.Y) && (OccupantOf(cell) ?? item) == item);
 
     /// <summary>Only after <see cref="ItemFitInSlot(int, int, GridElementLogic)"/> said yes.</summary>
-    public void PlaceItemInSlot(int x, int y, GridElementLogic item) => PlaceItemInSlot(x, y, item, item.Columns, item.Rows, ignoreItemInit: false);
+    public void PlaceItemInSlot(int x, int y, GridElementLogic item) =>
+        PlaceItemInSlot(x, y, item, item.Columns, item.Rows, ignoreItemInit: false);
 
     /// <param name="ignoreItemInit">Marks the cells as taken, and leaves the element and its record alone.</param>
     public void PlaceItemInSlot(int x, int y, GridElementLogic item, int sizeX, int sizeY, bool ignoreItemInit)
@@ -76,7 +78,8 @@ public sealed class GridLogic(Func<int, int, bool> isBuildable) : Component
     public GridElementLogic? GetFirstGridLogicByGridElementByDefinition(GridElement kind) =>
         default(GridCell).Spanning(X, Y).Select(OccupantOf).FirstOrDefault(element => element?.Get_GridEle_Def() == kind);
 
-    public GridElementLogic? OccupantOf(GridCell cell) => Contains(cell) && items[cell.X, cell.Y] is { IsDoomed: false } element ? element : null;
+    public GridElementLogic? OccupantOf(GridCell cell) =>
+        Contains(cell) && items[cell.X, cell.Y] is { IsDoomed: false } element ? element : null;
 
     public GridElementLogic? OccupantAt(Vector3 position) => OccupantOf(GridCell.At(position));
 

@@ -97,7 +97,9 @@ public abstract partial class GridElementLogic
 
     /// <summary>The footprint's first cell when the pointer holds its centre.</summary>
     private IGridDropableTarget? SlotUnder(PointerEvent pointer) =>
-        sceneLogic.GetCamera().ScreenToGround(pointer.Position) is { } ground ? Grid.SlotAt(ground - GridLogic.CornerToCentre(Columns, Rows)) : null;
+        sceneLogic.GetCamera().ScreenToGround(pointer.Position) is { } ground
+            ? Grid.SlotAt(ground - GridLogic.CornerToCentre(Columns, Rows))
+            : null;
 
     private void Drop(IGridDropableTarget? dropTarget)
     {

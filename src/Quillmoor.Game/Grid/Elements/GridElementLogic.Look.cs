@@ -128,7 +128,8 @@ public abstract partial class GridElementLogic
         }
         marker.IsShown = lifted;
         var (from, to) = (TrRotator.LocalPosition.Y, lifted ? LiftHeight : 0);
-        RestartTask(ref lifting, Routines.Tween(LiftSeconds, share => TrRotator.LocalPosition = Vector3.UnitY * float.Lerp(from, to, share), Ease.Out));
+        RestartTask(ref lifting,
+            Routines.Tween(LiftSeconds, share => TrRotator.LocalPosition = Vector3.UnitY * float.Lerp(from, to, share), Ease.Out));
         AudioManager.Play(lifted ? Sounds.Pop : Sounds.Tap);
         Squash();
     }

@@ -13,7 +13,8 @@ public abstract partial class GridElementLogic
 
     public void OnInitializePotentialDrag(PointerEvent eventData)
     {
-        if (GameControl.control.AllowInput && eventData.PointerId <= 0 && MyState is State.Ready or State.ShowProduction or State.DragDelegated)
+        if (GameControl.control.AllowInput
+            && eventData.PointerId <= 0 && MyState is State.Ready or State.ShowProduction or State.DragDelegated)
         {
             RestartTask(ref longPress, LongPressCoRo(eventData));
         }
@@ -49,7 +50,8 @@ public abstract partial class GridElementLogic
         }
         if (IsFocusable())
         {
-            var keepsZoom = GridElementData.GridElement_Category is GridElementCategory.HarvestGround or GridElementCategory.UpgradeableProducer;
+            var keepsZoom =
+                GridElementData.GridElement_Category is GridElementCategory.HarvestGround or GridElementCategory.UpgradeableProducer;
             sceneLogic.SetCameraTarget(Position, keepsZoom);
         }
     }

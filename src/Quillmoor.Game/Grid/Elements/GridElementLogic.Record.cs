@@ -42,7 +42,9 @@ public abstract class GridElementLogic<TRecord, TData> : GridElementLogic
         RestartTask(ref turning, Routines.Tween(TurnSeconds, share => TrRotator.Yaw = to - Angles.Wrap(to - from) * (1 - share), Ease.Out));
     }
 
-    /// <summary>The record of a newly bought one, with the kind's empty state. Kind, cell and orientation are filled in afterwards.</summary>
+    /// <summary>
+    /// The record of a newly bought one, with the kind's empty state. Kind, cell and orientation are filled in afterwards.
+    /// </summary>
     protected virtual TRecord NewRecord() => new();
 
     /// <summary>The record that a drag out of storage brings back.</summary>

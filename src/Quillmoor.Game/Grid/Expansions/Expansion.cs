@@ -10,6 +10,7 @@ public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_Ex
     protected override float ColliderHeight => 0;
 
     private static UI_Expansion PricePanel => UI_Manager.instance.uI_Expansion;
+    private static Sprite Deed => Data_Manager.instance.Good(Resource.LandDeed).sprActive;
 
     public override bool IsDragable() => false;
 
@@ -24,11 +25,11 @@ public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_Ex
         BeginShowingPanel();
         if (GameControl.control.playerData.Level < Data.UnlockLevel)
         {
-            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_unlock", Data.UnlockLevel), Data.sprMenuSprite);
+            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_unlock", Data.UnlockLevel), Deed);
         }
         else if (!CheckForEnviromentAvoidance())
         {
-            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_adjacent"), Data.sprMenuSprite);
+            UI_Manager.instance.ShowUnlockPopUp(LanguageManager.Text("expansion_adjacent"), Deed);
         }
         else
         {
@@ -38,7 +39,8 @@ public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_Ex
 
     public void BuyButtonPushed()
     {
-        if (Record.GridEle_Def != GridElement.None && ExpenseManager.Instance.TrySpendResources([.. Record.BuyResReq.Select(PriceIn)], Position))
+        if (Record.GridEle_Def != GridElement.None
+            && ExpenseManager.Instance.TrySpendResources([.. Record.BuyResReq.Select(PriceIn)], Position))
         {
             UI_Manager.instance.Hide();
             HandOverToFarm();
@@ -66,7 +68,8 @@ public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_Ex
 
     private StrProductionRequirements PriceIn(Resource supply) => new(Data_Manager.instance.Good(supply), Record.BuyResReqCount);
 
-    private void ShowPrice() => PricePanel.DisplayExpansionInfo(Record.BuyResReq, Record.BuyResReqCount, BuyButtonPushed, BuySuppliesBuildingWithDiamonds);
+    private void ShowPrice() =>
+        PricePanel.DisplayExpansionInfo(Record.BuyResReq, Record.BuyResReqCount, BuyButtonPushed, BuySuppliesBuildingWithDiamonds);
 
     /// <summary>Whether it touches open land: a side with no other plot beyond it, and that does not face the wilderness.</summary>
     private bool CheckForEnviromentAvoidance() =>
@@ -84,7 +87,8 @@ public sealed class Expansion : GridElementLogic<GridEleExpansion, SO_GridEle_Ex
     private void HandOverToFarm()
     {
         RemoveFromFarm();
-        AnalyticsService.TrackEvent(new EV_UnlockTerrain(FarmRecords.Own.GridEleExpansions.Count - Grid.Elements.OfType<Expansion>().Count() + 1));
+        var plotsBought = FarmRecords.Own.GridEleExpansions.Count(plot => plot.GridEle_Def == GridElement.None);
+        AnalyticsService.TrackEvent(new EV_UnlockTerrain(plotsBought));
 
         var contents = Record.ElemToCreate.Select(RecordFor).OfType<GridEleBase>().OrderBy(record => record is GridEleOrnament).ToList();
         GameControl.control.InsertGridElementMultiCoRo_FB(contents, records => records.ForEach(AddToFarm));

@@ -9,7 +9,8 @@ public sealed class UI_Expansion : Screen
     /// <param name="buySupply">Buys what is missing of the supply with that index.</param>
     public void DisplayExpansionInfo(Resource[] buyResReq, int buyResReqCount, Action buyExpansion, Action<int> buySupply)
     {
-        var tiles = buyResReq.Select((supply, index) => new SupplyTile(Data_Manager.instance.Good(supply), buyResReqCount, () => buySupply(index))).ToList();
+        var tiles = buyResReq.Select((supply, index) =>
+            new SupplyTile(Data_Manager.instance.Good(supply), buyResReqCount, () => buySupply(index))).ToList();
         supplies.Clear();
         supplies.Add(tiles.AsEnumerable());
         (buyButton.OnClick, buyButton.Interactable) = (buyExpansion, tiles.All(tile => tile.IsCovered));

@@ -8,7 +8,8 @@ public sealed class UI_ObstacleLogic : ElementPanel
     public void InitRemoveMode(Node trGridElement, GridElementLogic obstacle, SO_ResourceData tool)
     {
         toolHolder.Clear();
-        toolHolder.Add(new Widget { new UI_Resource_NoRequirements(tool, obstacle, UI_Resource_NoRequirements.ActivateMode.RemoveObstacleMode) });
+        toolHolder.Add(
+            new Widget { new UI_Resource_NoRequirements(tool, obstacle, UI_Resource_NoRequirements.ActivateMode.RemoveObstacleMode) });
         ShowFaces(trGridElement, toolHolder);
     }
 

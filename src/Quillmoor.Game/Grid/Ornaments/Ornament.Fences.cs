@@ -4,7 +4,8 @@ namespace Quillmoor.Grid;
 public partial class Ornament
 {
     /// <summary>Opposite sides are neighbours in this list, so flipping an index's last bit gives the way back.</summary>
-    private static readonly (int X, int Y, string Rail)[] Sides = [(1, 0, "RailEast"), (-1, 0, "RailWest"), (0, -1, "RailNorth"), (0, 1, "RailSouth")];
+    private static readonly (int X, int Y, string Rail)[] Sides =
+        [(1, 0, "RailEast"), (-1, 0, "RailWest"), (0, -1, "RailNorth"), (0, 1, "RailSouth")];
 
     private readonly Ornament?[] linkedFences = new Ornament?[Sides.Length];
 
@@ -45,7 +46,8 @@ public partial class Ornament
     protected override void OnNotFittingOnGrid() => UnlinckAllFences();
 
     private Ornament? GetNearFences(GridCell cell, int side) =>
-        Grid.OccupantOf(new GridCell(cell.X + Sides[side].X, cell.Y + Sides[side].Y)) is Ornament other && other != this && other.Kind == Kind
+        Grid.OccupantOf(new GridCell(cell.X + Sides[side].X, cell.Y + Sides[side].Y)) is Ornament other
+            && other != this && other.Kind == Kind
             ? other
             : null;
 

@@ -51,7 +51,8 @@ public sealed class CountdownCard : Panel
     }
 
     /// <summary>A word in place of the count-down, with nothing to speed up: "Hungry", "Ready".</summary>
-    public void SetStatus(string textKey) => (time.Key, time.Tint, invitation.Active, VideoButton.Active) = (textKey, Color.White, false, false);
+    public void SetStatus(string textKey) =>
+        (time.Key, time.Tint, invitation.Active, VideoButton.Active) = (textKey, Color.White, false, false);
 
     public void SetProgress(float share) => bar.Value = share;
 
@@ -68,7 +69,8 @@ public sealed class CountdownCard : Panel
 
     protected override void OnDisabled() => time.Scale = Vector2.One;
 
-    private void ShowSeconds(float seconds) => time.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.SECONDS, seconds, true).TrimEnd();
+    private void ShowSeconds(float seconds) =>
+        time.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.SECONDS, seconds, true).TrimEnd();
 
     private IEnumerator<Wait> RunDownCoRo(float shown, float target)
     {

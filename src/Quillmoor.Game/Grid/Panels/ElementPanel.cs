@@ -72,9 +72,12 @@ public abstract class ElementPanel : Screen, IUIActivableGridElement
 
     protected static Widget Below(float gap, Widget face) => new OffCentre(face, gap, Anchors.Bottom);
 
-    protected static Button MoveButton(string name, string icon) => new Button(Theme.Neutral.Round, Icons.Get(icon), ControlSize).Named(name);
+    protected static Button MoveButton(string name, string icon) =>
+        new Button(Theme.Neutral.Round, Icons.Get(icon), ControlSize).Named(name);
 
-    /// <summary>Every face that the panel can show; each is centred on the element unless put <see cref="Above"/> or <see cref="Below"/>.</summary>
+    /// <summary>
+    /// Every face that the panel can show; each is centred on the element unless put <see cref="Above"/> or <see cref="Below"/>.
+    /// </summary>
     protected virtual IEnumerable<Widget> BuildFaces() => [];
 
     /// <summary>Comes before the element hears of it.</summary>
@@ -127,6 +130,7 @@ public abstract class ElementPanel : Screen, IUIActivableGridElement
             Add(face.Aligned(side));
         }
 
-        protected override Vector2 MeasureContent(float maxWidth) => (base.MeasureContent(maxWidth) + new Vector2(0, gap)) * new Vector2(1, 2);
+        protected override Vector2 MeasureContent(float maxWidth) =>
+            (base.MeasureContent(maxWidth) + new Vector2(0, gap)) * new Vector2(1, 2);
     }
 }

@@ -18,7 +18,8 @@ public sealed class ToolFan : Widget
 
     public ToolFan()
     {
-        pageButton = new Button(Theme.Neutral.Round, Icons.Get("refresh"), 92, CycleThroughResources).Named("NextPage").At(Anchors.Bottom, 0, 14);
+        pageButton = new Button(Theme.Neutral.Round, Icons.Get("refresh"), 92, CycleThroughResources).Named("NextPage")
+            .At(Anchors.Bottom, 0, 14);
         pageButton.Add(pageDots.Over(Anchors.Bottom, 0, -14));
         Add([pageButton, sockets]);
     }
@@ -39,7 +40,8 @@ public sealed class ToolFan : Widget
         foreach (var (index, icon) in icons.Index())
         {
             var (sin, cos) = float.SinCos(float.DegreesToRadians(first + 360f * index / places));
-            socketsInOrder.Add(sockets.Add(new Panel(Theme.Pill) { icon }.Sized(SocketSize).Over(Anchors.Center, sin * radius, cos * radius)));
+            socketsInOrder.Add(
+                sockets.Add(new Panel(Theme.Pill) { icon }.Sized(SocketSize).Over(Anchors.Center, sin * radius, cos * radius)));
         }
         ShowPage(currentPage < TotalPages ? currentPage : 0);
     }

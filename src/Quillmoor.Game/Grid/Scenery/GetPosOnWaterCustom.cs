@@ -28,6 +28,7 @@ public sealed class GetPosOnWaterCustom(Waves waves) : Component
         var stern = GetPositionOnWater(Node.Position + Node.Right * SternReach);
         var bow = GetPositionOnWater(Node.Position - Node.Right * BowReach);
         Node.Position = Node.Position with { Y = (stern.Y + bow.Y) / 2 + heightOffset };
-        Node.Rotation = Angles.Facing(Node.Forward) * Angles.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(stern.Y - bow.Y, SternReach + BowReach)));
+        Node.Rotation =
+            Angles.Facing(Node.Forward) * Angles.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(stern.Y - bow.Y, SternReach + BowReach)));
     }
 }

@@ -7,7 +7,11 @@ public sealed class HippieFurgo : Component, IClickable
     public static void Create(Node parent)
     {
         var glade = new Node("Glade", parent) { Position = FarmMap.VanPlace };
-        glade.Add(new GrassManager(Icons.Get("wild-grass"), Icons.Get("wild-daisy"), Icons.Get("wild-poppy"), Icons.Get("wild-bell")) { Reach = 20, Count = 90 });
+        glade.Add(new GrassManager(Icons.Get("wild-grass"), Icons.Get("wild-daisy"), Icons.Get("wild-poppy"), Icons.Get("wild-bell"))
+        {
+            Reach = 20,
+            Count = 90,
+        });
 
         var model = Models.Get("Van");
         var van = model.Instantiate(glade);

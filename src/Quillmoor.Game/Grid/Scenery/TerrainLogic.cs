@@ -1,6 +1,8 @@
 namespace Quillmoor.Grid;
 
-/// <summary>Paints bare soil on a copy of a scene's terrain, so that the original never changes. Until the copy is made, nothing is painted.</summary>
+/// <summary>
+/// Paints bare soil on a copy of a scene's terrain, so that the original never changes. Until the copy is made, nothing is painted.
+/// </summary>
 public sealed class TerrainLogic(Terrain terrain) : Component
 {
     /// <summary>A rim fades to anything up to this, which makes its edge ragged.</summary>
@@ -26,7 +28,8 @@ public sealed class TerrainLogic(Terrain terrain) : Component
         return land.Add(new TerrainLogic(ground));
     }
 
-    public static float LerpValue(float distance, float width) => float.Lerp(1, Dice.Real(0, RimRoughness), Math.Clamp(distance / width, 0, 1));
+    public static float LerpValue(float distance, float width) =>
+        float.Lerp(1, Dice.Real(0, RimRoughness), Math.Clamp(distance / width, 0, 1));
 
     public void InitializeTerrain()
     {
@@ -84,7 +87,8 @@ public sealed class TerrainLogic(Terrain terrain) : Component
     public void ClearGroundSplatRectangle(Vector3 worldPosition, Vector2 halfSize, Vector2 transition) =>
         Repaint(worldPosition, ToCells(halfSize + transition), (_, _) => 0);
 
-    private static (Vector3 Centre, Vector2 Core, Vector2 Rim) Measure(Vector3 position, Quaternion rotation, Orientation orientation, GroundMarker marker)
+    private static (Vector3 Centre, Vector2 Core, Vector2 Rim) Measure(Vector3 position, Quaternion rotation, Orientation orientation,
+        GroundMarker marker)
     {
         var centre = position + Vector3.Transform(marker.Node.LocalPosition, rotation);
         return marker.type == GroundMarker.MarquerType.Circle ? (centre, new(marker.OpaqueRadius), new(marker.GadientRadius))
@@ -105,7 +109,8 @@ public sealed class TerrainLogic(Terrain terrain) : Component
     private void Repaint(Vector3 worldPosition, Vector2 reach, Func<Vector2, float, float> newSoil)
     {
         var onTerrain = worldPosition - terrain.Node.Position;
-        if (newTerrain is not { Splats: var splats } || new Vector2(onTerrain.X, onTerrain.Z) / terrain.Size is not { X: >= 0 and <= 1, Y: >= 0 and <= 1 })
+        if (newTerrain is not { Splats: var splats }
+            || new Vector2(onTerrain.X, onTerrain.Z) / terrain.Size is not { X: >= 0 and <= 1, Y: >= 0 and <= 1 })
         {
             return;
         }

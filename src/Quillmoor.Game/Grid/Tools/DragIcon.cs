@@ -14,7 +14,8 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     /// <summary>Canvas units between the points at which a quick stroke is tested, so that it skips nothing.</summary>
     private const float SweepStep = 30;
 
-    private readonly Widget goArrow = new Pulse(swell: 0, bob: -10) { new Picture(Icons.Get("hand"), 52) }.Over(Anchors.BottomRight, -6, 14);
+    private readonly Widget goArrow = new Pulse(swell: 0, bob: -10) { new Picture(Icons.Get("hand"), 52) }
+        .Over(Anchors.BottomRight, -6, 14);
     private readonly Func<bool>? bounceCheck;
     private Widget? tempParent;
     private (Vector2 Position, bool Floats) home;
@@ -129,7 +130,8 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
             .Distinct();
 
         T? Nearest(Ray ray, float radius) =>
-            Physics.CastAll(ray, 1 << layer, radius).Select(hit => hit.Collider.FindAbove<T>()).OfType<T>().FirstOrDefault(matches ?? (_ => true));
+            Physics.CastAll(ray, 1 << layer, radius).Select(hit => hit.Collider.FindAbove<T>()).OfType<T>()
+                .FirstOrDefault(matches ?? (_ => true));
     }
 
     private void Refresh()

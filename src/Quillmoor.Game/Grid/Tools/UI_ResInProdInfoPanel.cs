@@ -19,6 +19,7 @@ public sealed class UI_ResInProdInfoPanel : Tooltip
     public void SetInfo(SO_ResourceData good)
     {
         (strTittle.Key, strDescription.Key, strTime.Active) = (good.Name, good.Description, good.TimeToProduce > 0);
-        strTime.Label.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, good.TimeToProduce, false).TrimEnd();
+        strTime.Label.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, good.TimeToProduce, false)
+            .TrimEnd();
     }
 }

@@ -10,13 +10,15 @@ public sealed class UI_Resource_NoRequirements : DragIcon
     private IPlantable? lastSown;
     private bool _workOnDrag;
 
-    public UI_Resource_NoRequirements(SO_ResourceData good, GridElementLogic element, ActivateMode mode, bool usable = true, Func<bool>? bounceCheck = null)
+    public UI_Resource_NoRequirements(SO_ResourceData good, GridElementLogic element, ActivateMode mode, bool usable = true,
+        Func<bool>? bounceCheck = null)
         : base(good.sprActive, element, usable, bounceCheck)
     {
         (ResourceData, activateMode, Name) = (good, mode, good.Resource_Def.ToString());
         ResInfoPanel = Add(new UI_ResInfoPanel_NoRequirements(good) { Active = !IsLocked });
         harvestInfo = mode == ActivateMode.HarvestMode ? Add(new UI_ResInProdInfoPanel(good)) : null;
-        goUnlockPanel = Add(new Tooltip { new Label(Theme.Number, LanguageManager.Text("gridEle_UnlockLevel", good.UnlockLevel)).OneLine() });
+        goUnlockPanel =
+            Add(new Tooltip { new Label(Theme.Number, LanguageManager.Text("gridEle_UnlockLevel", good.UnlockLevel)).OneLine() });
     }
 
     /// <summary>The whistle that calls a house's pets.</summary>
@@ -71,7 +73,7 @@ public sealed class UI_Resource_NoRequirements : DragIcon
         }
         else if (activateMode == ActivateMode.ResGenMode)
         {
-            foreach (var animal in Sweep<IFeedable>(eventData, Layers.ResGenEntity, animal => animal.GetEntityDefinition() == gridEntityToFeed))
+            foreach (var animal in Sweep<IFeedable>(eventData, Layers.ResGenEntity, EatsThisFeed))
             {
                 Feed(animal);
             }
@@ -109,6 +111,8 @@ public sealed class UI_Resource_NoRequirements : DragIcon
             Spend();
         }
     }
+
+    private bool EatsThisFeed(IFeedable animal) => animal.GetEntityDefinition() == gridEntityToFeed;
 
     private void Feed(IFeedable animal)
     {

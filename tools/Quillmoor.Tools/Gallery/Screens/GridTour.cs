@@ -9,7 +9,8 @@ public sealed class GridTour : IScreenTour
     public IEnumerable<string> Walk(TestGame game)
     {
         game.BuildMenu.AnnounceUnlocked([Data_Manager.instance.Element(GridElement.Loom)]);
-        foreach (var kind in new Enum[] { GridElement.HarvestGround, GridEntity.Dog, GridElement.Loom, GridElement.CherryTree, GridElement.Ornament_19 })
+        Enum[] onEachTab = [GridElement.HarvestGround, GridEntity.Dog, GridElement.Loom, GridElement.CherryTree, GridElement.Ornament_19];
+        foreach (var kind in onEachTab)
         {
             game.MenuEntry(kind);
             yield return $"menu-{kind}";
