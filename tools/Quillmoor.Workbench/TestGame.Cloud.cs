@@ -8,6 +8,8 @@ public sealed partial record TestSetup
 
 public sealed partial class TestGame
 {
+    public const string Password = "rhubarb";
+
     /// <summary>The cloud that this game plays with, unless its options name a server. It outlasts a relaunch.</summary>
     public MemoryCloud Cloud => field ??= Setup.Cloud ?? new MemoryCloud(Clock);
 
@@ -51,6 +53,15 @@ public sealed partial class TestGame
         UI_FriendsLogic.AcceptFriendRequest(Friendships.Find(myId)!.Value);
         other.Play(0.1f);
         PlayUntil(() => Friendships.Find(them.UserId) is { Status: FriendStatus.Accepted });
+    }
+
+    /// <summary>Starts linking a provider and answers its dialog, with <see cref="Password"/>.</summary>
+    public TestGame LinkProvider(CredentialType provider, string name, bool isNewAccount = false)
+    {
+        Use();
+        ConnectionManager.instance.LoginWith(provider);
+        SignIn(name, Password, isNewAccount);
+        return this;
     }
 
     /// <summary>Fills in the open sign-in dialog and sends it.</summary>

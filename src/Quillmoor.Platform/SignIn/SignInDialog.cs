@@ -18,7 +18,7 @@ public sealed class SignInEntry(string name, string password, bool isNewAccount)
 /// <summary>The desktop form of a sign-in provider: a name and a password, above everything else. It destroys itself when it is done.</summary>
 public sealed class SignInDialog : Screen
 {
-    private const int AboveTheGame = 900;
+    private const int AboveTheGame = 99;
     private const int LongestName = 24;
     private const int LongestPassword = 128;
 

@@ -38,15 +38,15 @@ public sealed partial class ConnectionManager
         if (friends.Result.Count > 0)
         {
             yield return Wait.For(FindFriendsFacebook_Async(friends.Result));
-            yield return Wait.For(LoadFriendsImagesFacebookCoRo(friends.Result.Keys));
+            yield return Wait.For(LoadFriendsImagesFacebookCoRo(friends.Result));
         }
     }
 
-    private static IEnumerator<Wait> LoadFriendsImagesFacebookCoRo(IEnumerable<string> socialIds) => Routines.After(PicturesDelay, () =>
+    private static IEnumerator<Wait> LoadFriendsImagesFacebookCoRo(Dictionary<string, string> names) => Routines.After(PicturesDelay, () =>
     {
-        foreach (var id in socialIds)
+        foreach (var (id, name) in names)
         {
-            Screens?.uI_FriendLogic.UpdateFriendImageByFAcebookId(id, ProfilePicture.Of(id));
+            Screens?.uI_FriendLogic.UpdateFriendImageByFAcebookId(id, ProfilePicture.Of(name));
         }
     });
 

@@ -9,7 +9,7 @@ public class FriendRow : Panel
         Content = this.Stretched(Axes.X).Padded(16, 8).Add(new Row(gap: 14)
         {
             new Picture(ProfilePicture.Of(friend.DisplayName), 80),
-            new LevelStar(friend.Level, size: 68),
+            new LevelStar(friend.Level, size: 80),
             new Label(Theme.Number, friend.DisplayName).OneLine().Left().Growing(),
         }.Stretched(Axes.X));
     }

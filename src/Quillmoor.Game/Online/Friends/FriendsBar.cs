@@ -17,7 +17,7 @@ public sealed class FriendsBar : Panel
         Neighbour = cards.Add(new UI_Friend(new StrFriend { UserId = farm.VisitorId, DisplayName = farm.DisplayName, Level = farm.Level, IsNPC = true }, farm.sprCharImage));
         agendaButton = Action(Theme.Neutral, "friends_Title", "friends", openFriends);
         actions = new Column(gap: 14) { agendaButton, Action(Theme.Confirm, "friendsInvite_Button", "gift", openInvitations) };
-        strip = new ScrollView(Axes.X, cards).Tall(224);
+        strip = new ScrollView(Axes.X, cards).Tall(244);
         this.Padded(20, 18, 20, 24).Add(new Row(gap: 20) { new Panel(Theme.Well) { strip }, actions });
         ShowFriends(null);
     }
@@ -46,5 +46,5 @@ public sealed class FriendsBar : Panel
     protected override void OnEnabled() => this.PopIn();
 
     private static Button Action(ButtonStyle style, string textKey, string icon, Action onClick) =>
-        new Button(style.Compact, textKey, onClick) { new Picture(Icons.Get(icon), 56) }.Sized(290, 100);
+        new Button(style.Compact, textKey, onClick) { new Picture(Icons.Get(icon), 56) }.Sized(290, 112);
 }

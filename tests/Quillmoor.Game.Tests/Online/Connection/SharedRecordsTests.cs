@@ -1,0 +1,86 @@
+namespace Quillmoor.Game.Tests.Online;
+
+public class SharedRecordsTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Purchases_and_help_are_taken_in_after_a_sign_in_and_on_coming_home(bool wasSignedOut)
+    {
+        using var game = Seller();
+        var node = CloudPaths.Player(game.UserId);
+        game.PlayUntil(() => game.Cloud.Get($"{node}/ge3/Orders/0").Exists);
+        if (wasSignedOut)
+        {
+            ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+        }
+        else
+        {
+            game.TravelTo(SO_NPCFarm.MikeId);
+        }
+
+        game.Cloud.Set($"{node}/ge5/MarketItems/0/MarketItemState", MarketItemState.Sold);
+        game.Cloud.Set($"{node}/ge3/Orders/0/HelpeprId", "friend");
+        game.Cloud.Set($"{node}/ge3/Orders/0/State", OrderState.ReadyByHelp);
+        game.Play(0.2f);
+        (wasSignedOut ? () => game.GoOnline() : (Action)(() => game.TravelTo()))();
+
+        Assert.Equal(MarketItemState.Sold, Stall(game)[0].MarketItemState);
+        Assert.Equal(OrderState.ReadyByHelp, game.Player.GRID_ELE.GridEleOrderBoard!.Orders[0].State);
+        Assert.Equal((long)MarketItemState.Sold, game.Cloud.Get($"{node}/ge5/MarketItems/0/MarketItemState").Integer);
+    }
+
+    [Fact]
+    public void What_changed_offline_reaches_the_cloud_at_the_next_sign_in()
+    {
+        using var game = Seller();
+        var node = CloudPaths.Player(game.UserId);
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+
+        Stall(game)[1] = Stall(game)[0] with { ItemId = 1, Amount = 7 };
+        Stall(game)[0] = Stall(game)[0] with { MarketItemState = MarketItemState.Sold };
+        Stall(game).Add(new StrMarketItem { ItemId = 5 });
+        game.Player.DisplayName = "Renamed";
+        game.GoOnline();
+
+        Assert.Equal(Stall(game), game.Cloud.Get($"{node}/ge5").Read<GridEleMarket>().MarketItems);
+        Assert.Equal("Renamed", game.Cloud.Get($"FriendsQuery/{game.UserId}/DisplayName").Text);
+    }
+
+    [Theory]
+    [InlineData("ge5", "null")]
+    [InlineData("ge3", "\"nonsense\"")]
+    [InlineData("ge5/MarketItems/9", "{ \"ItemId\": 9 }")]
+    public void A_damaged_node_is_rewritten_from_the_farm(string child, string json)
+    {
+        using var game = Seller();
+        var node = CloudPaths.Player(game.UserId);
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+        game.Cloud.SetJson($"{node}/{child}", json);
+
+        game.GoOnline();
+
+        Assert.Equal(Stall(game), game.Cloud.Get($"{node}/ge5").Read<GridEleMarket>().MarketItems);
+        Assert.Equal("3", game.Cloud.Get($"{node}/ge3/id").Text);
+    }
+
+    private static List<StrMarketItem> Stall(TestGame game) => game.Player.GRID_ELE.GridEleMarket!.MarketItems;
+
+    private static TestGame Seller()
+    {
+        var game = TestGame.AtLevel(10);
+        Stall(game)[0] = Stall(game)[0] with
+        {
+            MarketItemState = MarketItemState.Selling,
+            Resource = Resource.Wheat,
+            Amount = 3,
+            Cost = 9,
+            PublicationTime = GameControl.ServerTime,
+        };
+        if (game.Player.GRID_ELE.GridEleOrderBoard!.Orders is { Count: 0 } orders)
+        {
+            orders.Add(new StrOrder { State = OrderState.Regular, CreationTime = 1, OrderRequirements = [new(Resource.Wheat, 1)], HelpeprId = "", HelpeprName = "" });
+        }
+        return game.GoOnline();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Quillmoor.Game.Tests.Online;
+
+public sealed class InvitationTests : IDisposable
+{
+    private readonly MemoryCloud cloud = new();
+    private readonly TestGame inviter;
+
+    public InvitationTests() => inviter = TestGame.Online(cloud, "Ann");
+
+    public void Dispose() => inviter.Dispose();
+
+    [Fact]
+    public void A_code_pays_the_one_who_enters_it_and_gives_its_owner_a_reward_to_claim()
+    {
+        var (code, inviterDiamonds) = (inviter.Player.UniqueId, inviter.Player.Diamonds);
+        using var guest = TestGame.Online(cloud, "Ben");
+        var guestDiamonds = guest.Player.Diamonds;
+        OpenInvitations(guest);
+        guest.Tap("friendsInvite_Enter");
+        foreach (var entry in new[] { "nobody", guest.Player.UniqueId, code })
+        {
+            Assert.Equal(guestDiamonds, guest.Player.Diamonds);
+            guest.Type("InviteCode", entry);
+            guest.Tap("shell_Ok");
+            guest.Play(0.3f);
+        }
+        Assert.Equal(guestDiamonds + 20, guest.Player.Diamonds);
+        Assert.True(guest.Shows("friendsInvite_Entered"));
+
+        OpenInvitations(inviter);
+        inviter.Tap("shell_Claim");
+
+        Assert.Equal(inviterDiamonds + RecruitFriendReward.Ladder[0].amount, inviter.Player.Diamonds);
+        Assert.False(inviter.Shows("shell_Claim"));
+        Assert.Equal("Ben", Assert.Single(UI_FriendsLogic.GetAcceptedFriends()).DisplayName);
+    }
+
+    [Fact]
+    public void A_copied_invitation_opened_as_a_link_connects_the_guest_and_pays_once()
+    {
+        OpenInvitations(inviter);
+        inviter.Tap("friendsInvite_Copy");
+        var link = inviter.Runtime.Clipboard.Text.Split(' ')[^1];
+        var setup = new TestSetup { Cloud = cloud };
+
+        using var guest = TestGame.AtLevel(5, player => player.Diamonds = 0, setup with { Options = setup.Options with { InviteLink = link } });
+        guest.PlayUntil(() => guest.Player.friendInvites.isInvited);
+        UI_FriendsLogic.RemoveFriend(guest.Player.Friends[0]);
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+        guest.GoOnline().Play(1);
+
+        Assert.Equal(20, guest.Player.Diamonds);
+    }
+
+    [Fact]
+    public void Nobody_is_recruited_twice_and_a_sixth_recruit_is_not_taken()
+    {
+        foreach (var id in "a b a c d e f".Split(' '))
+        {
+            var recruit = new StrFriend { UserId = id, DisplayName = id, Status = FriendStatus.Recruited };
+            cloud.Set($"{CloudPaths.Friends(inviter.UserId)}/{id}", HelperGameControl.StrFriendToFBFriendlyMap(recruit));
+            inviter.Play(0.1f);
+        }
+
+        Assert.Equal("abcde", string.Concat(inviter.Player.friendInvites.RecruitedFriends.Select(recruit => recruit.UserId)));
+        Assert.Equal(5, UI_FriendsLogic.GetAcceptedFriends().Count);
+    }
+
+    private static void OpenInvitations(TestGame game)
+    {
+        game.Tap("Friends");
+        game.Tap("friendsInvite_Button");
+    }
+}
