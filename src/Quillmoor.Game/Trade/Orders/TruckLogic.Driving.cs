@@ -1,0 +1,77 @@
+namespace Quillmoor.Trade;
+
+// Speeds are world units a second. The truck eases by squared distances, which keeps it slow for longest near a stop or a bend.
+public sealed partial class TruckLogic
+{
+    private const float CrawlSpeed = 5;
+    private const float BendSpeed = 30;
+    private const float TopSpeed = 80;
+    private const float TurnSpeed = 280;
+
+    private const float PullAwaySquared = 10;
+    private const float EasingSquared = 300;
+    private const float SlowZoneSquared = 100 * 100;
+    private const float ApproachSquared = 400;
+    private const float ArrivedSquared = 1;
+
+    private NavAgent myAgent = null!;
+    private Voice? truckSoundLoop;
+    private TimedTask? journey;
+
+    private void StandAt(Vector3 place, float yaw = 0)
+    {
+        journey?.Stop();
+        Halt();
+        (Node.Position, Node.Yaw) = (place, yaw);
+    }
+
+    private IEnumerator<Wait> DeliverCoRo(Action arriveAction, float secondsOutside)
+    {
+        LoadWithCrates();
+        yield return Wait.For(MoveToCoRo(MainSceneLogic.Truck_WayPoint_ExitNorth));
+        yield return Wait.Seconds(secondsOutside);
+        LoadWithRewards();
+        ComebackIn(arriveAction);
+    }
+
+    private IEnumerator<Wait> ParkCoRo(Action arriveAction)
+    {
+        yield return Wait.For(MoveToCoRo(MainSceneLogic.Truck_WayPoint_OrderBoard));
+        arriveAction();
+    }
+
+    private IEnumerator<Wait> MoveToCoRo(Vector3 destination)
+    {
+        var start = Node.Position;
+        myAgent.MoveTo(destination);
+        animator.SetTrigger(Moves.Drive);
+        psExhaust.Rate = ExhaustRate;
+        while (SquaredDistanceTo(destination) > ArrivedSquared)
+        {
+            myAgent.Speed = SpeedBetween(start, destination);
+            truckSoundLoop ??= Runtime.Current.State<Mixer>().Effects.Overlay(Sounds.Engine);
+            yield return Wait.NextFrame;
+        }
+        Halt();
+    }
+
+    private float SpeedBetween(Vector3 start, Vector3 destination)
+    {
+        var (gone, left) = (SquaredDistanceTo(start), SquaredDistanceTo(destination));
+        var toSlowZone = MainSceneLogic.Truck_SlowZones.Min(SquaredDistanceTo);
+        return gone < PullAwaySquared ? float.Lerp(CrawlSpeed, 2 * CrawlSpeed, gone / EasingSquared)
+            : left > ApproachSquared ? float.Lerp(BendSpeed, TopSpeed, MathF.Min(toSlowZone / SlowZoneSquared, 1))
+            : float.Lerp(CrawlSpeed, TopSpeed, MathF.Min(left / EasingSquared, 1));
+    }
+
+    private float SquaredDistanceTo(Vector3 point) => Vector3.DistanceSquared(Node.Position, point);
+
+    private void Halt()
+    {
+        myAgent.Stop();
+        animator.SetTrigger(Model.Idle);
+        psExhaust.Rate = 0;
+        truckSoundLoop?.Stop();
+        truckSoundLoop = null;
+    }
+}

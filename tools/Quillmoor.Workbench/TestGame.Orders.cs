@@ -1,0 +1,47 @@
+namespace Quillmoor.Workbench;
+
+// The order board and its truck, by pointer.
+public sealed partial class TestGame
+{
+    private const float DeliverySeconds = 60;
+    private const float DrivingFrameSeconds = 0.1f;
+
+    public OrderBoard Board => Element<OrderBoard>();
+
+    /// <summary>Opens the board unless it is open, and taps a note.</summary>
+    public void ChooseOrder(int slot)
+    {
+        if (!Shows<UI_OrderBoard>())
+        {
+            Open(Board);
+        }
+        Tap($"Order{slot}");
+    }
+
+    /// <summary>Stocks one more than an order needs of each good, so that no question about last units comes up.</summary>
+    public TestGame WithGoodsFor(StrOrder order) => order.OrderRequirements.Aggregate(this, (game, line) => game.With(line.Resource_Def, line.Amount + 1));
+
+    /// <summary>Presses the send button and waits out the loading.</summary>
+    public void SendOrder(int slot)
+    {
+        ChooseOrder(slot);
+        Tap("ordBoard_Send");
+        Play(0.6f);
+    }
+
+    public void WaitForTruck()
+    {
+        for (var waited = 0f; !Board.TruckOnOrderBoard; waited += DrivingFrameSeconds)
+        {
+            Step(waited < DeliverySeconds ? DrivingFrameSeconds : throw new PlayException("The truck did not come back."));
+        }
+    }
+
+    /// <summary>Waits for the truck and taps it.</summary>
+    public void CollectOrder()
+    {
+        WaitForTruck();
+        LookAt(Board.Truck.Node.Position);
+        Tap(Board.Truck);
+    }
+}
