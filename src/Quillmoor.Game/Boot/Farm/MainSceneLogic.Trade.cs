@@ -9,13 +9,10 @@ public sealed partial class MainSceneLogic
     public void CallTruckIn(bool firstCall, bool isTutorial)
     {
         OnOrderBoardGenerateOrders?.Invoke(true, isTutorial);
-        // PENDING (trade): if (tutorial.CheckIfFirstTruck()) tutorial.CamFollowObject(MyGridManager.OrderBoard.Truck.Node, 1, 3, isTruck: true);
+        // PENDING (tutorial): if (tutorial.CheckIfFirstTruck()) tutorial.CamFollowObject(MyGridManager.OrderBoard.Truck.Node, 1, 3, isTruck: true);
     }
 
-    private void RefreshOrderBoard()
-    {
-        // PENDING (trade): MyGridManager.OrderBoard?.UpdateStatusOrders();
-    }
+    private void RefreshOrderBoard() => MyGridManager.OrderBoard?.UpdateStatusOrders();
 
     private static IEnumerator<Wait> DeployMarket(Market? marketLogic, bool showPanel)
     {

@@ -15,7 +15,8 @@ public static class SharedRecords
     public static MergeResult<StrOrder>? MergeLocalRealTimeData(this GridEleOrderBoard local, GridEleOrderBoard cloud) => Merge(
         local.Orders,
         cloud.Orders ?? [],
-        takes: (mine, theirs) => mine.CreationTime == theirs.CreationTime && theirs.State == OrderState.ReadyByHelp && mine.State != theirs.State,
+        takes: (mine, theirs) => mine.CreationTime == theirs.CreationTime && theirs.State == OrderState.ReadyByHelp && mine.State != theirs.State
+            && theirs.Id == mine.Id && theirs.IsSound,
         agree: (mine, theirs) => (mine.CreationTime, mine.StartRemoveTime) == (theirs.CreationTime, theirs.StartRemoveTime));
 
     /// <inheritdoc cref="MergeLocalRealTimeData(GridEleOrderBoard, GridEleOrderBoard)"/>

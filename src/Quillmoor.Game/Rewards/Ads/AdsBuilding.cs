@@ -1,3 +1,6 @@
 namespace Quillmoor.Rewards;
 
-public sealed class AdsBuilding : Component; // PENDING (rewards)
+public sealed class AdsBuilding : Component // PENDING (rewards)
+{
+    public bool TryPlayInterstitial() => false;
+}

@@ -28,7 +28,7 @@ public sealed class BoardUpdate(string boardCode)
     /// <summary>Sets the flag on the entry that each of these friends keeps of the farmer.</summary>
     public BoardUpdate HelpFlags(string farmerId, IEnumerable<StrFriend> friends, bool needsHelp)
     {
-        foreach (var friend in friends.Where(friend => friend.IsMigrated == 1 && CloudPath.IsSegment(friend.UserId)))
+        foreach (var friend in friends.Where(friend => friend.KeepsMirror()))
         {
             values[$"{CloudPaths.FriendEntry(friend.UserId, farmerId)}/needsHelp"] = needsHelp ? 1 : 0;
         }

@@ -24,7 +24,7 @@ public sealed partial class OrderBoard
     /// <summary>The order shows its request once the cloud has brought it back.</summary>
     public void AskForHelp(int orderIndex)
     {
-        if (!Connection.IsConnected || !CanAskForHelp(Orders[orderIndex]) || AwaitsSuccessor(Orders[orderIndex]))
+        if (!Connection.IsConnected || !CanAskForHelp(Orders[orderIndex]))
         {
             return;
         }

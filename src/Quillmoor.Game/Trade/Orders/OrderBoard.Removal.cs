@@ -12,7 +12,7 @@ public sealed partial class OrderBoard
     public void RemoveOrder(int orderIndex)
     {
         var order = Orders[orderIndex];
-        if (order.State != OrderState.Removed && !AwaitsSuccessor(order))
+        if (order.State != OrderState.Removed)
         {
             RemoveOrder_FB(order with { State = OrderState.Removed, StartRemoveTime = GameControl.ServerTime });
         }
@@ -21,18 +21,18 @@ public sealed partial class OrderBoard
     public void InstantUpdateOrder(int orderIndex)
     {
         var order = Orders[orderIndex];
-        if (order.State != OrderState.Removed || AwaitsSuccessor(order))
+        if (order.State != OrderState.Removed)
         {
             return;
         }
         if (ExpenseManager.Instance.TrySpendDiamonds(PriceToReplace(order), Position, ExpenseType.INSTANT_ADVERTISING))
         {
             AutoSaveManager.ChangesMade = true;
-            Supersede(order, UpdateOrder_FB(orderIndex));
+            HangUp(UpdateOrder_FB(orderIndex));
         }
         else
         {
-            UI_Manager.instance.ShowDiamondsPanel(true);
+            UI_Manager.instance.ShowDiamondsPanel();
         }
     }
 

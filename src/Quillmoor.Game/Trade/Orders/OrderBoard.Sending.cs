@@ -6,9 +6,6 @@ public sealed partial class OrderBoard
     private const float LoadingSeconds = 0.5f;
     private const float SecondsInTown = 1;
 
-    /// <summary>Orders that are done with, but stay on the board until the cloud brings their successors. None may pay or cost twice.</summary>
-    private readonly HashSet<(int Id, long CreationTime)> superseded = [];
-
     public bool WaitingResponseReward { get; private set; }
 
     private bool HasFinishedOrder => Record.OrderFinished.State != OrderState.None;
@@ -59,7 +56,7 @@ public sealed partial class OrderBoard
 
     private IEnumerator<Wait> OrderSent(int orderIndex, bool skipLastUnitsCheck)
     {
-        if (!TruckOnOrderBoard || AwaitsSuccessor(Orders[orderIndex]))
+        if (!TruckOnOrderBoard)
         {
             yield break;
         }
@@ -105,7 +102,7 @@ public sealed partial class OrderBoard
     {
         var next = HelperGameControl.GenerateOrder(finished.Id);
         new BoardUpdate(Code).Orders([next]).Finished(finished).Set("LastOrderTime", CloudReference.ServerTime).HelpFlags(finished.Id, needsHelp: false).Send();
-        Supersede(finished, next);
+        HangUp(next);
         OrderSentCallback(finished);
     }
 
@@ -120,26 +117,12 @@ public sealed partial class OrderBoard
     }
 
     /// <summary>Signed in, the next order takes its place when the listener brings it back.</summary>
-    private void Supersede(StrOrder order, StrOrder next)
+    private void HangUp(StrOrder next)
     {
-        if (Connection.IsConnected)
-        {
-            superseded.Add((order.Id, order.CreationTime));
-        }
-        else
+        if (!Connection.IsConnected)
         {
             CRUD_OrderCallback(next, toOwnedFarm: true);
         }
-    }
-
-    private bool AwaitsSuccessor(StrOrder order)
-    {
-        var awaits = Connection.IsConnected && superseded.Contains((order.Id, order.CreationTime));
-        if (awaits)
-        {
-            UI_Manager.instance.ShowOfflineMessage();
-        }
-        return awaits;
     }
 
     private void OnOrderRewardMultiplied(StrOrder order)
@@ -157,7 +140,7 @@ public sealed partial class OrderBoard
         Record.OrderFinished = default;
         Truck.TriggerPickedUpRewards();
         RewardManager.Instance.EarnRewardWithPiggy(new(HelperGameControl.ClampXpAvoidMultiLevelUp(order.ExpReward), coins), ScreenPoint, SaleType.TASK);
-        AchievementManager.RegisterEvent(AchievementType.OrderTruck, 1);
+        AchievementManager.instance.RegisterEvent(AchievementType.OrderTruck, 1);
         UpdateStatusOrders();
         if (Tutorial.CheckIfFirstOrderReward())
         {

@@ -42,7 +42,7 @@ public sealed class UI_Order : SpringyCard
 
     private static Column Rewards(StrOrder order, bool showsXp) => new Column(gap: 0)
     {
-        new Row(gap: order.OrderRequirements.Count > 3 ? -30 : -8) { order.OrderRequirements.Select(line => new Picture(line.Good.sprActive, 56)) },
+        new Row(gap: order.OrderRequirements.Count > 3 ? -32 : -4) { order.OrderRequirements.Select(line => new Picture(line.Good.sprActive, 56)) },
         new Column(gap: 0)
         {
             new Amount(Icons.Get("coin"), order.CoinsReward, Theme.Number.Sized(32)).Aligned(Anchors.Left),

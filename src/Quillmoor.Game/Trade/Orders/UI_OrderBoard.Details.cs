@@ -4,7 +4,7 @@ namespace Quillmoor.Trade;
 public sealed partial class UI_OrderBoard
 {
     private const float DetailsWidth = 600;
-    private const float TileSide = 136;
+    private const float TileSide = 152;
 
     private readonly Picture imgOrigen = new(size: 148);
     private readonly Label txtOrigen = new Label(Theme.Heading).OneLine().Left();

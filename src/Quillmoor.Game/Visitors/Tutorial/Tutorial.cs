@@ -10,6 +10,18 @@ public sealed class Tutorial : Component // PENDING (tutorial)
 
     public bool CanCollectEggs => TutorialSteps > 22;
 
+    public Action? onNextStep { get; set; }
+
+    public bool LastTutoStep() => true;
+
+    public bool CheckIfFirstOrder() => false;
+
+    public bool CheckIfFirstOrderReward() => false;
+
+    public void CheckIfFirstOrderArriveCaseRegular() { }
+
+    public void CheckIfFirstOrderArriveCaseRestart() { }
+
     public bool AllowToShow(GridElement element, Vector3 position, bool showInstantMessage, GridElementCategory gridCat) => true;
 
     protected override void OnStarted() => sceneLogic.onTutorialReady += () => UI_Manager.instance.socialButton.Active = UI_Manager.instance.newsButton.Active = true;
