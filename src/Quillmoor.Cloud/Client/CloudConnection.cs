@@ -52,7 +52,7 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
     }
 
     /// <summary>Calls <paramref name="answer"/> exactly once, in a later pump.</summary>
-    public void Send(Func<CloudRequest> build, Action<CloudReply> answer, TreeWrite[]? echo = null)
+    public void Send(Func<CloudRequest> build, Action<CloudReply> answer, TreeWrite[]? echo = null, bool timesOut = true)
     {
         CloudRequest request;
         try
@@ -69,7 +69,7 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
             return;
         }
         request.Id = ++lastId;
-        unanswered[request.Id] = new Pending(request, Age + TimeoutOf(request.Kind), echo) { Answer = answer };
+        unanswered[request.Id] = new Pending(request, timesOut ? Age + TimeoutOf(request.Kind) : TimeSpan.MaxValue, echo) { Answer = answer };
         if (request.Writes is not null || request.Bytes is not null)
         {
             request.Sender = sender;

@@ -49,7 +49,10 @@ public sealed class CloudReference
     /// Changes the value without losing anyone else's change. <paramref name="step"/> only ever sees values that the server
     /// confirmed, and runs again when it was overtaken. An abort, or an error inside it, fails with <see cref="CloudError.Aborted"/>.
     /// </summary>
-    public Task<CloudSnapshot> TransactAsync(Func<TransactionData, TransactionStep> step) => new CloudTransaction(connection, this, step).Run();
+    /// <param name="step">Decides on the value.</param>
+    /// <param name="awaitsOutcome">A change that has been sent waits for its answer however long that takes, so a failure means that nothing changed.</param>
+    public Task<CloudSnapshot> TransactAsync(Func<TransactionData, TransactionStep> step, bool awaitsOutcome = false) =>
+        new CloudTransaction(connection, this, step, awaitsOutcome).Run();
 
     /// <summary>Reports the present value, then each change, until the result is disposed.</summary>
     public IDisposable OnValue(Action<CloudSnapshot> changed, Action<CloudException>? refused = null) =>

@@ -13,7 +13,7 @@ public sealed class TransactionData(object? value)
 }
 
 /// <summary>Reads a node, then offers the step's result on condition that the node is unchanged, until that holds.</summary>
-internal sealed class CloudTransaction(CloudConnection connection, CloudReference node, Func<TransactionData, TransactionStep> step)
+internal sealed class CloudTransaction(CloudConnection connection, CloudReference node, Func<TransactionData, TransactionStep> step, bool awaitsOutcome)
 {
     private const int MaxAttempts = 25;
 
@@ -35,7 +35,7 @@ internal sealed class CloudTransaction(CloudConnection connection, CloudReferenc
         }
         else if (reply.Error is CloudError.None or CloudError.Conflict && attempts++ < MaxAttempts)
         {
-            connection.Send(() => Offer(reply.Json), Continue);
+            connection.Send(() => Offer(reply.Json), Continue, timesOut: !awaitsOutcome);
         }
         else
         {

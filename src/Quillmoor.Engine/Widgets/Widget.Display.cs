@@ -25,6 +25,9 @@ public partial class Widget
 
     public bool ClipsChildren { get; set; }
 
+    /// <summary>Draws the children only on the side of a line, in the widget's own space, that <c>Inward</c> points to.</summary>
+    public (Vector2 Point, Vector2 Inward)? ClipLine { get; set; }
+
     /// <summary>Where the pivot is on the screen.</summary>
     public Vector2 ScreenPosition
     {
@@ -79,6 +82,11 @@ public partial class Widget
         if (ClipsChildren)
         {
             painter.ClipTo(size);
+        }
+
+        if (ClipLine is var (point, inward))
+        {
+            painter.ClipBy(point, inward);
         }
         foreach (var child in children)
         {

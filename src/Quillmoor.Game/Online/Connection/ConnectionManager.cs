@@ -38,7 +38,7 @@ public sealed partial class ConnectionManager : Component
     /// <summary>Calls exactly one of the transaction's two callbacks, and ends a frame later.</summary>
     public IEnumerator<Wait> RunTransaction(ITransaction transaction)
     {
-        var run = RTDB.GetReference(transaction.GetPath())?.TransactAsync(transaction.TransactionOp)
+        var run = RTDB.GetReference(transaction.GetPath())?.TransactAsync(transaction.TransactionOp, transaction.AwaitsOutcome)
             ?? Task.FromException<CloudSnapshot>(new CloudException(CloudError.Denied, "Not signed in."));
         yield return Wait.For(run);
         if (run.IsCompletedSuccessfully)
