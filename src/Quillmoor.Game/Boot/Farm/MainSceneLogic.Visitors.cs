@@ -6,11 +6,14 @@ public sealed partial class MainSceneLogic
     /// <summary>Asks the visitors and the mission givers to come: (firstCall).</summary>
     public event Action<bool>? OnCallNPCsIn;
 
+    public FreeRoamingPetsBase FreeRoamingPetsBase { get; private set; } = null!;
+
     public void CallNPCsIn(bool firstCall) => OnCallNPCsIn?.Invoke(firstCall);
 
     private void CreateVisitorManagers()
     {
-        // PENDING (visitors, pets): create NPCVisitorBase, NPCMissionBase (with GetNPCVisitorBase/GetNPCMissionBase), FreeRoamingPetsBase and NPC_Unlocker.
+        // PENDING (visitors): create NPCVisitorBase, NPCMissionBase (with GetNPCVisitorBase/GetNPCMissionBase) and NPC_Unlocker.
+        FreeRoamingPetsBase = PetsContainer.Add(new FreeRoamingPetsBase(this));
     }
 
     private IEnumerator<Wait> DeployCharacters()
@@ -19,12 +22,13 @@ public sealed partial class MainSceneLogic
         yield return Reached(6);
         // PENDING (visitors): NPCMissionBase.Initialization(tutorial.CheckIfFirstNPC());
         yield return Wait.NextFrame;
-        // PENDING (pets): FreeRoamingPetsBase.Initialization();
+        FreeRoamingPetsBase.Initialization();
     }
 
     private void RemoveCharacters()
     {
-        // PENDING (visitors, pets): DestroyBase() of NPCVisitorBase, NPCMissionBase and FreeRoamingPetsBase.
+        // PENDING (visitors): DestroyBase() of NPCVisitorBase and NPCMissionBase.
+        FreeRoamingPetsBase.DestroyBase();
     }
 
     /// <summary>May be asked twice for one level.</summary>

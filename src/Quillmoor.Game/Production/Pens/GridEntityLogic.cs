@@ -11,11 +11,9 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
     /// <summary>It is on its way out of the build menu, and not the player's yet.</summary>
     public bool IsDraging { get; private set; }
 
-    public Animator Animator => trMesh.Get<Animator>()!;
+    public Animator Animator { get; private set; } = null!;
 
     protected IMainScene sceneLogic { get; private set; } = null!;
-
-    protected Node trMesh { get; private set; } = null!;
 
     protected BoxCollider MyCollider { get; private set; } = null!;
 
@@ -25,13 +23,7 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
     public void Initialization(IMainScene scene, string modelName, StrCurrencies? price = null)
     {
         (sceneLogic, IsDraging, currentCost) = (scene, price != null, price ?? default);
-        var model = Models.Get(modelName);
-        var size = model.Bounds.Max - model.Bounds.Min;
-        trMesh = model.Instantiate(Node);
-        // Models face the viewer, while whatever walks takes +z as ahead.
-        trMesh.Yaw = 180;
-        (Node.Yaw, Node.Layer) = (Dice.Real(0, 360), Layers.ResGenEntity);
-        MyCollider = Node.Add(BoxCollider.Standing(size.X, model.Bounds.Max.Y, size.Z));
+        (Animator, MyCollider) = AnimalBody.Give(Node, modelName);
         if (IsDraging)
         {
             Node.Position = GridElementLogic.OutOfSight;
@@ -95,7 +87,7 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
         }
         else
         {
-            ShrinkAway.Apply(trMesh);
+            ShrinkAway.Apply(Animator.Node);
             Node.Destroy();
         }
         UI_Manager.instance.ShowGridElementsMenu();
@@ -108,7 +100,7 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
 
     private void Tint(Color colour)
     {
-        foreach (var part in trMesh.GetInBranch<MeshRenderer>())
+        foreach (var part in Animator.Node.GetInBranch<MeshRenderer>())
         {
             part.Tint = colour;
         }

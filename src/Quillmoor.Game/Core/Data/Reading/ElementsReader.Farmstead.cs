@@ -58,7 +58,7 @@ internal sealed partial class ElementsReader
             XP = economy.BuildingExperience(row["level"].Int),
             Time_ToBuild = row["minutes"].Int,
             Cost_ToInstaBuild = economy.DiamondsToBuild(row["minutes"].Int),
-            ProductionData = goods.From(GridElement.Mine),
+            ProductionData = [.. row["tools"].Items.Select(goods.Named)],
         });
 
     public SO_GridEle_UpgradeableProducerData Spot(DataEntry row)

@@ -13,5 +13,6 @@ public sealed class SO_GridEle_InstantProducerData : SO_GridElementData
     /// <summary>Minutes.</summary>
     public required int Time_ToBuild { get; init; }
 
+    /// <summary>The tools that it can be worked with.</summary>
     public required SO_ResourceData[] ProductionData { get; init; }
 }

@@ -1,0 +1,20 @@
+namespace Quillmoor.Production;
+
+/// <summary>What makes a node an animal that can be seen and tapped.</summary>
+public static class AnimalBody
+{
+    /// <summary>Even a chick must be easy to hit.</summary>
+    private const float LeastSide = 5;
+
+    /// <summary>Also turns the node to a random heading.</summary>
+    public static (Animator Animator, BoxCollider Collider) Give(Node node, string modelName)
+    {
+        var model = Models.Get(modelName);
+        var size = Vector3.Max(model.Bounds.Max - model.Bounds.Min, new Vector3(LeastSide));
+        var look = model.Instantiate(node);
+        // Models face the viewer, while whatever walks takes +z as ahead.
+        look.Yaw = 180;
+        (node.Yaw, node.Layer) = (Dice.Real(0, 360), Layers.ResGenEntity);
+        return (look.Get<Animator>()!, node.Add(BoxCollider.Standing(size.X, size.Y, size.Z)));
+    }
+}

@@ -1,0 +1,65 @@
+namespace Quillmoor.Game.Tests;
+
+public sealed class SpotTests
+{
+    [Theory]
+    [InlineData(GridElement.FishingSpot)]
+    [InlineData(GridElement.LobsterSpot)]
+    public void A_spot_is_repaired_and_raised_to_its_last_level_with_one_more_generator_each_time(GridElement kind)
+    {
+        using var game = TestGame.AtLevel(40, player =>
+        {
+            (player.Coins, player.Diamonds) = (1_000_000, 1000);
+            player.GRID_ELE.GridEleUpgrProd.ForEach(record => record.ResInProd = null!);
+        });
+        var spot = game.Element<UpgradeableProducer>(kind);
+        game.Open(spot);
+
+        for (var level = 1; level <= UpgradeableProducer.MaxLevel; level++)
+        {
+            game.Tap("Repair");
+            game.Open(spot);
+            Assert.False(game.Shows("LevelUp"));
+            game.TapTwice("FinishNow");
+            Assert.Equal(level, spot.ResourceGeneratorAuto.Count);
+            game.Open(spot);
+            game.Tap("LevelUp");
+        }
+
+        Assert.False(game.Shows<UI_PopUpRepair>());
+        Assert.Equal((1_000_000 - spot.Data.Costs_Slots.Sum(), 1000 - spot.Data.CostsDiam_Slots.Sum()), (game.Player.Coins, game.Player.Diamonds));
+    }
+
+    [Fact]
+    public void A_rod_holds_one_catch_however_long_it_waits_and_shows_every_new_one()
+    {
+        using var game = TestGame.AtLevel(26);
+        var spot = game.Element<UpgradeableProducer>(GridElement.FishingSpot);
+        var fish = spot.Data.ResourceGenerated;
+        game.With(fish.Resource_Def, 0);
+
+        for (var batches = 1; batches <= 2; batches++)
+        {
+            game.Skip(TimeSpan.FromMinutes(fish.TimeToProduce * 3));
+            Assert.All(spot.ResourceGeneratorAuto, rod => Assert.Equal(Triggers.Ready, rod.Animator.Clip));
+            game.Collect(spot);
+            Assert.Equal(batches * spot.Level * fish.AmountProduced, game.Stock(fish.Resource_Def));
+            Assert.False(spot.GatherTool_IsUsable());
+        }
+    }
+
+    [Fact]
+    public void A_catch_outlasts_an_upgrade_and_the_new_rod_starts_at_the_opening_tap()
+    {
+        using var game = TestGame.AtLevel(26, player => player.Coins = 100_000);
+        game.Open(game.Element(GridElement.FishingSpot));
+        game.Tap("LevelUp");
+        game.Tap("Repair");
+
+        game.Restart(away: TimeSpan.FromDays(2));
+        var spot = game.Element<UpgradeableProducer>(GridElement.FishingSpot);
+        game.Open(spot);
+
+        Assert.Equal((true, false), (spot.ResourceGeneratorAuto[0].IsCollectable, spot.ResourceGeneratorAuto[^1].IsCollectable));
+    }
+}

@@ -1,0 +1,70 @@
+namespace Quillmoor.Game.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void The_silo_lists_its_goods_and_a_pressed_tile_tells_what_it_is()
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Corn, 17);
+
+        game.Open(game.Element(GridElement.Silo));
+        game.Press("Corn");
+
+        Assert.Equal("17", game.Widget<UIResShowINVInfo>(tile => tile.Name == "Corn").txtBalance.Text);
+        Assert.DoesNotContain(game.Widgets<UIResShowINVInfo>(), tile => tile.Name == "Egg");
+        Assert.True(game.Shows<UI_FloatingInfo>());
+        Assert.True(game.ShowsText($"{InventoryStorage.Instance.SiloCount}/{InventoryStorage.Instance.SiloCapacity}"));
+    }
+
+    [Fact]
+    public void The_barn_grows_once_the_last_missing_supply_is_bought()
+    {
+        using var game = TestGame.AtLevel(10);
+        var barn = game.Element<StorageBuilding>(GridElement.Barn);
+        var upgrade = StorageUpgrade.For(barn.Data)!.Value;
+        game.With(Resource.Bolt, upgrade.Required + 1).With(Resource.DuctTape, upgrade.Required).With(Resource.Plank, upgrade.Required - 1).Open(barn);
+        game.Tap("storage_Upgrade");
+        var diamonds = game.Player.Diamonds;
+
+        game.Tap("upgStorage_Confirm");
+        Assert.Equal((upgrade.Capacity, false), (InventoryStorage.Instance.BarnCapacity, barn.OffersUpgrade));
+        game.TapTwice("BuyPlank");
+        Assert.Equal((diamonds - Data_Manager.instance.Good(Resource.Plank).Cost_InstantProd, true), (game.Player.Diamonds, barn.OffersUpgrade));
+        game.Tap("upgStorage_Confirm");
+
+        game.Restart();
+        Assert.Equal((upgrade.NewCapacity, 1, 0), (InventoryStorage.Instance.BarnCapacity, game.Stock(Resource.Bolt), game.Stock(Resource.Plank)));
+    }
+
+    [Fact]
+    public void The_price_follows_the_row_in_force_and_rounds_halves_to_even()
+    {
+        using var game = TestGame.AtLevel(5);
+        var barn = game.Element<StorageBuilding>(GridElement.Barn).Data;
+        (barn.StorageProg[0], barn.StorageProg[1]) = (new(100, 25, 0.25f, 0.5f), new(975, 50, 0, 7));
+        (int Capacity, bool IsTuned, (int Required, int NewCapacity, int Level)? Expected)[] cases =
+        [
+            (100, false, (26, 125, 2)), (104, false, (26, 129, 2)), (950, false, (238, 975, 36)), (975, false, (7, 1025, 37)),
+            (975, true, (244, 1000, 37)), (50, false, null),
+        ];
+
+        foreach (var (capacity, isTuned, expected) in cases)
+        {
+            InventoryStorage.Instance.SetMaxCapacity(GridElement.Barn, capacity);
+            GameControl.control.barnRemoteSettingsLoaded = isTuned;
+            Assert.Equal(expected, StorageUpgrade.For(barn) is { } upgrade ? (upgrade.Required, upgrade.NewCapacity, upgrade.ReportedLevel) : null);
+        }
+    }
+
+    [Fact]
+    public void A_full_silo_leads_to_its_own_upgrade()
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Wheat, 900);
+
+        game.Reap(game.FieldAt(44, 53));
+        game.Tap("storage_Upgrade");
+
+        Assert.True(game.ShowsText($"{LanguageManager.Text("Silo")}: {InventoryStorage.Instance.SiloCount}/"));
+        Assert.False(game.Shows<UI_StorageFull>());
+    }
+}
