@@ -1,9 +1,162 @@
 namespace Quillmoor.Trade;
 
+/// <summary>
+/// The roadside stall: the player's own, a friend's or the neighbour's. What can end after the player has travelled on, such as a
+/// transaction or a report from the cloud, is static and works on the records.
+/// </summary>
 [Element(GridElement.Market)]
-public sealed class Market : GridElementLogic<GridEleMarket, SO_GridEle_MarketData> // PENDING
+public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_MarketData>
 {
+    public const int UnlockLevel = 7;
+
+    private const long MinuteMilliseconds = 60_000;
+    private const int StepOfOwnStall = 69;
+    private const int StepOfNeighboursStall = 54;
+
+    private StallSign trWarning = null!;
+
+    /// <summary>The stall of the farm on screen; none while travelling.</summary>
+    public static Market? Instance => Singleton<Market>.Existing;
+
+    public bool ShowsWarning => trWarning.IsShown;
+
+    /// <summary>The neighbour's goods are part of the player's own record.</summary>
+    public List<StrMarketItem> ShownItems => Control.IsNPCFarm ? Own.MikeItems : Record.MarketItems;
+
+    protected override int Layer => Layers.VisitorGridElement;
+
+    private static GameControl Control => GameControl.control;
+
+    private static PlayerData Player => Control.playerData;
+
+    private static ConnectionManager Connection => ConnectionManager.instance;
+
+    private static UI_Manager Screens => UI_Manager.instance;
+
+    private static UI_Market ui_Element => Screens.uI_Market;
+
+    private static GridEleMarket Own => FarmRecords.Own.GridEleMarket;
+
     public override bool IsDragable() => false;
 
-    public override void ActivateElement_Interface() { }
+    public override void RotateGridElementAction() { }
+
+    /// <summary>The last step of a farm's deployment.</summary>
+    public IEnumerator<Wait> WaitToDeployInitialization(bool ShowMarketUIOnStart)
+    {
+        if (Control.IsNPCFarm)
+        {
+            CheckToRestockNPCMarketItems();
+        }
+
+        CheckWarningState();
+        if (ShowMarketUIOnStart)
+        {
+            sceneLogic.SetCameraPosition(new Vector3(-80, 0, 0));
+            ActivateElement_Interface();
+        }
+
+        yield break;
+    }
+
+    public override void ActivateElement_Interface()
+    {
+        if (!TutorialAllows())
+        {
+            Screens.ShowUnlockPopUp(LanguageManager.Text("market_unlock", UnlockLevel), Models.Picture(Data.ModelName));
+            return;
+        }
+
+        if (Player.PlayerSTATS.TutSteps == StepOfOwnStall && !Connection.IsConnected)
+        {
+            Connection.Connect(silent: false);
+        }
+
+        Screens.Hide();
+        ui_Element.ShowInterface(this, PreviousStall, NextStall);
+        if (Control is { IsVisitor: true, IsNPCFarm: false })
+        {
+            CleanAdverts(Control.visitorData.UserId);
+        }
+    }
+
+    /// <summary>The player has closed the panel, which two of the tutorial's steps wait for.</summary>
+    public void PanelClosed()
+    {
+        int step = Player.PlayerSTATS.TutSteps;
+        if ((step == StepOfNeighboursStall && Control.IsNPCFarm) || (step == StepOfOwnStall && !Control.IsVisitor))
+        {
+            Screens.tutorial.CheckTutorialState(step + 1);
+        }
+    }
+
+    /// <summary>Shows the sign while a visitor can buy something, or the owner collect something.</summary>
+    public void CheckWarningState() => trWarning.Show(Control.IsVisitor
+        ? ShownItems.Exists(item => item.IsSelling) ? Icons.Get("basket") : null
+        : ShownItems.Exists(item => item.IsSold) ? Icons.Get("coin-bag") : null);
+
+    /// <summary>A press on a card of the panel.</summary>
+    public void SellPushed(StrMarketItem marketItem, Widget buySlotBtn)
+    {
+        if (marketItem.ItemId == MarketItems.NewSlotId)
+        {
+            Control.CheckDoubleTap(buySlotBtn, () => BuySlot(Own.SlotCount, marketItem.Cost));
+        }
+        else if (Control.IsVisitor)
+        {
+            BuyMarketItem(marketItem);
+        }
+        else if (!Control.IsSlotBusy(owner: null, marketItem.ItemId))
+        {
+            OwnSlotPushed(Own.MarketItems[marketItem.ItemId]);
+        }
+    }
+
+    protected override void AwakeDerivated() => trWarning = new Node("Warning", Node) { LocalPosition = Vector3.UnitY * Height }.Add(new StallSign());
+
+    protected override void InitializationDerived(InitMode initMode)
+    {
+        Singleton<Market>.Set(this);
+        Connection.MARKET_CRUD_Callback = CRUD_MarketItemCallback;
+        (Data.ItemExpirationTime, Data.ItemExpirationProb, Data.ItemExpirationLimit) = (Control.marketExpireTime, Control.marketExpireProb, Control.marketExpireLimit);
+        Control.removeDuplicatedItems();
+        Own.NormaliseSlots();
+        if (Control is { IsVisitor: true, IsNPCFarm: false })
+        {
+            Record.NormaliseSlots(Data.MostSlots);
+        }
+        else if (!Control.IsVisitor && IsOnGrid)
+        {
+            LetCharactersBuy();
+        }
+    }
+
+    protected override void OnEnabled() => GameControl.OnLevelUp += LevelUp;
+
+    protected override void OnDisabled() => GameControl.OnLevelUp -= LevelUp;
+
+    private void LevelUp()
+    {
+        if (Player.Level == UnlockLevel)
+        {
+            AnalyticsService.TrackEvent(new EV_UnlockZone(ZoneId.MARKET));
+        }
+    }
+
+    private void OwnSlotPushed(StrMarketItem slot)
+    {
+        sellConf_Id = slot.ItemId;
+        if (slot.IsSelling)
+        {
+            ShowEditSellPushed(slot);
+        }
+        else if (slot.IsSold)
+        {
+            PickUpSoldMarketItem(slot);
+        }
+        else
+        {
+            ShowStoragePushed(GridElement.Silo);
+        }
+    }
 }

@@ -1,0 +1,137 @@
+namespace Quillmoor.Core;
+
+// What the stall writes, to the cloud while signed in and otherwise to the save alone.
+public sealed partial class GameControl
+{
+    /// <summary>Stands for the time of an advert when none was published.</summary>
+    public const long NoAdvert = long.MinValue;
+
+    /// <summary>The slots whose transaction is under way. They are kept here because it goes on when the player travels.</summary>
+    private readonly HashSet<(string? Owner, int Slot)> pushedElements = [];
+
+    /// <param name="owner">Null for the player's own stall.</param>
+    /// <param name="slot">The slot's number.</param>
+    public bool IsSlotBusy(string? owner, int slot) => pushedElements.Contains((owner, slot));
+
+    /// <summary>Runs a deal to its end, wherever the player goes meanwhile, and keeps the slot from being used until then.</summary>
+    public void StartSlotDeal(string? owner, int slot, IEnumerator<Wait> deal)
+    {
+        pushedElements.Add((owner, slot));
+        StartTask(Run());
+
+        IEnumerator<Wait> Run()
+        {
+            yield return Wait.For(deal);
+            pushedElements.Remove((owner, slot));
+        }
+    }
+
+    public void CreateMarketItemSell(string gridEle_Code, StrMarketItem sale, Action<long, StrMarketItem> CreateMarketItemCallback)
+    {
+        sale.AdvertisedItemID = sale.Advertised ? Adverts.NewKey() : "";
+        UpdateStallNode(gridEle_Code, ($"MarketItems/{sale.ItemId}", HelperGameControl.StrMarketItemToFBFriendlyMap(sale)));
+        if (sale.Advertised)
+        {
+            PublishAdvert(gridEle_Code, sale);
+        }
+
+        PutOnStall(sale, sale.Advertised ? ServerTime : NoAdvert, CreateMarketItemCallback);
+    }
+
+    public void CreateMarketItemSell_Local(StrMarketItem sale, Action<long, StrMarketItem> CreateMarketItemCallback) =>
+        PutOnStall(sale, NoAdvert, CreateMarketItemCallback);
+
+    /// <summary>Rewrites a sale, unless it has just been bought.</summary>
+    public IEnumerator<Wait> UpdateMarketItemSell(string gridEle_Code, StrMarketItem sale, Action<long, StrMarketItem> CreateMarketItemCallback)
+    {
+        var connection = ConnectionManager.instance;
+        if (sale.Advertised)
+        {
+            (sale.AdvertisedItemID, sale.AdvertiserId) = (Adverts.NewKey(), connection.UserID!);
+        }
+
+        var rewrite = new RewriteSlotTransaction(connection.UserID!, gridEle_Code, asRead: sale, sale);
+        yield return Wait.For(connection.RunTransaction(rewrite));
+        if (rewrite.Succeeded && sale.Advertised)
+        {
+            PublishAdvert(gridEle_Code, sale);
+        }
+
+        CreateMarketItemCallback(rewrite.Succeeded ? ServerTime : NoAdvert, sale);
+    }
+
+    public void UpdateMarketItemSell_Local(StrMarketItem sale, Action<long, StrMarketItem> CreateMarketItemCallback)
+    {
+        CreateMarketItemCallback(ServerTime, sale);
+        Market.ChangeOwnSlot(sale);
+    }
+
+    /// <summary>Writes slots to the cloud, each only if the cloud's is still as it was read.</summary>
+    public IEnumerator<Wait> UpdateMarketItemState(string gridEle_Code, List<StrMarketItem> strMarketItems, List<StrMarketItem> asRead)
+    {
+        var connection = ConnectionManager.instance;
+        List<TimedTask> writes = [.. strMarketItems.Select(item => StartTask(connection.RunTransaction(
+            new RewriteSlotTransaction(connection.UserID!, gridEle_Code, item.ItemId < asRead.Count ? asRead[item.ItemId] : null, item))))];
+        yield return Wait.While(() => writes.Exists(write => write.IsRunning));
+    }
+
+    public IEnumerator<Wait> PickUpSoldMarketItem(string gridEle_Code, StrMarketItem sale, Action<int, int> PickUpMarketItemCallback)
+    {
+        var pickUp = new OP_MARKET_PICKUPITEM_Transaction(ConnectionManager.instance.UserID!, gridEle_Code, sale.ItemId);
+        yield return Wait.For(ConnectionManager.instance.RunTransaction(pickUp));
+        if (pickUp.Succeeded)
+        {
+            Adverts.RemoveFor(sale);
+            PickUpSoldMarketItem_Local(sale, PickUpMarketItemCallback);
+        }
+        else
+        {
+            UI_Manager.Existing?.Hide();
+            Journal.Warn($"{pickUp.strTransResult.ErrMsg} [PickUpSoldMarketItem]");
+        }
+    }
+
+    public void PickUpSoldMarketItem_Local(StrMarketItem sale, Action<int, int> PickUpMarketItemCallback)
+    {
+        Market.ChangeOwnSlot(MarketItems.Empty(sale.ItemId));
+        PickUpMarketItemCallback(sale.ItemId, sale.Cost);
+    }
+
+    public void BuyMarketItemByNPC_Local(StrMarketItem sale) => Market.ChangeOwnSlot(sale.SoldTo(HelperGameControl.GetVisitorToBuyExpiredMarketItem()));
+
+    public void GenerateNPC_MarketItems(string NPC_Id, string NPC_Name, GridEleMarket gridEleMarket, Action<string, List<StrMarketItem>, long> restocked)
+    {
+        if (NPC_Id != SO_NPCFarm.MikeId)
+        {
+            iDebugNotificable?.AddDebugText("NPC Farm does not exist [GenerateNPC_MarketItems]", LogDegubLevel.Error);
+            return;
+        }
+
+        int slots = gridEleMarket.SlotCountMike == 0 ? HelperGameControl.NeighbourSlots : gridEleMarket.SlotCountMike;
+        restocked(NPC_Id, HelperGameControl.GenerateNPC_MarketItemsList(slots, NPC_Name, gridEleMarket.LastTimeGenerated_Mike), ServerTime);
+    }
+
+    /// <summary>One write of values below the stall's node; nothing while signed out.</summary>
+    public static void UpdateStallNode(string gridEle_Code, params (string Path, object? Value)[] values)
+    {
+        if (ConnectionManager.instance is { IsConnected: true } connection)
+        {
+            _ = connection.RTDB.UpdateChildren(CloudPaths.Player(connection.UserID!), values.ToDictionary(entry => $"/{gridEle_Code}/{entry.Path}", entry => entry.Value));
+        }
+    }
+
+    private static void PublishAdvert(string gridEle_Code, StrMarketItem sale)
+    {
+        Adverts.Publish(sale);
+        UpdateStallNode(gridEle_Code, (nameof(GridEleMarket.LastPublishedTime), CloudReference.ServerTime));
+    }
+
+    // The slot is filled without waiting for the listener, so that no save finds the goods in neither place.
+    private static void PutOnStall(StrMarketItem sale, long advertTime, Action<long, StrMarketItem> CreateMarketItemCallback)
+    {
+        InventoryManager.Instance.Remove(sale);
+        CreateMarketItemCallback(advertTime, sale);
+        AnalyticsService.TrackEvent(new EV_CreateSale(sale.Advertised));
+        Market.ChangeOwnSlot(sale);
+    }
+}

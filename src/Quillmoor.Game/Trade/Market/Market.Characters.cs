@@ -1,0 +1,64 @@
+namespace Quillmoor.Trade;
+
+// The characters who buy what stays unsold, and the neighbour who restocks his stall.
+public sealed partial class Market
+{
+    private static IEnumerator<Wait> BuyMarketItemByNPCCoRo(StrMarketItem sale)
+    {
+        var purchase = new OP_MARKET_BUYITEM_Transaction(Connection.UserID!, Own.CloudCode, HelperGameControl.GetVisitorToBuyExpiredMarketItem(), sale);
+        yield return Wait.For(Connection.RunTransaction(purchase));
+        if (purchase.Succeeded)
+        {
+            Adverts.RemoveFor(sale);
+        }
+        else if (Own.MarketItems[sale.ItemId].IsSelling)
+        {
+            Control.BuyMarketItemByNPC_Local(sale);
+        }
+    }
+
+    private static void BuyMarketItemByNPC(StrMarketItem sale)
+    {
+        if (Connection.IsConnected)
+        {
+            Control.StartSlotDeal(owner: null, sale.ItemId, BuyMarketItemByNPCCoRo(sale));
+        }
+        else
+        {
+            Control.BuyMarketItemByNPC_Local(sale);
+        }
+    }
+
+    /// <summary>Each period that a sale has waited is one chance, drawn once however often the farm is set up.</summary>
+    private void LetCharactersBuy()
+    {
+        if (Data.ItemExpirationTime <= 0)
+        {
+            return;
+        }
+
+        foreach (var sale in Own.MarketItems.FindAll(slot => slot.IsSelling && !Control.IsSlotBusy(owner: null, slot.ItemId)))
+        {
+            int periods = (int)((GameControl.ServerTime - sale.PublicationTime) / MinuteMilliseconds / Data.ItemExpirationTime);
+            bool isOverdue = Data.ItemExpirationLimit >= 1 && periods > Data.ItemExpirationLimit;
+            if (isOverdue || Enumerable.Range(0, Math.Max(0, periods - sale.expirationLoop + 1)).Any(_ => Dice.Whole(1, 100) <= Data.ItemExpirationProb))
+            {
+                BuyMarketItemByNPC(sale);
+            }
+            else if (sale.expirationLoop != periods + 1)
+            {
+                Own.MarketItems[sale.ItemId] = sale with { expirationLoop = periods + 1 };
+                Control.SaveGame(backUpSave: false, cloudSave: false);
+            }
+        }
+    }
+
+    private void CheckToRestockNPCMarketItems()
+    {
+        if (GameControl.ServerTime - Own.LastTimeGenerated_Mike > Data.NPCItemsExpirationTime * MinuteMilliseconds)
+        {
+            Control.GenerateNPC_MarketItems(Control.visitorData.UserId, Control.visitorData.DisplayName, Own, (_, items, time) =>
+                (Own.MikeItems, Own.LastTimeGenerated_Mike, AutoSaveManager.ChangesMade) = (items, time, true));
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Quillmoor.Trade;
+
+/// <summary>A change to one slot of a stall in the cloud, where its owner and any number of buyers may reach for it at once.</summary>
+public abstract class SlotTransaction(string HostId, string HostGridEleCode, int MarketItemIndex) : TransactionBase, ITransaction
+{
+    public bool AwaitsOutcome => true;
+
+    public bool Succeeded => strTransResult.isSuccess;
+
+    public string GetPath() => $"{CloudPaths.Player(HostId)}/{HostGridEleCode}/MarketItems/{MarketItemIndex}";
+
+    public TransactionStep TransactionOp(TransactionData mutableData)
+    {
+        if (Change(mutableData.Value as Dictionary<string, object?> ?? []) is not { } changed)
+        {
+            return TransactionStep.Abort;
+        }
+
+        mutableData.Value = changed;
+        return TransactionStep.Commit;
+    }
+
+    protected static bool Holds(Dictionary<string, object?> slot, string key, long number) => slot.GetValueOrDefault(key) is long held && held == number;
+
+    /// <summary>The same sale, in the same state and on the same terms.</summary>
+    protected static bool IsStill(Dictionary<string, object?> slot, StrMarketItem seen) =>
+        Holds(slot, nameof(seen.MarketItemState), (int)seen.MarketItemState) && Holds(slot, nameof(seen.PublicationTime), seen.PublicationTime)
+        && Holds(slot, nameof(seen.Resource), (int)seen.Resource) && Holds(slot, nameof(seen.Amount), seen.Amount) && Holds(slot, nameof(seen.Cost), seen.Cost);
+
+    protected Dictionary<string, object?> EmptySlot() => HelperGameControl.StrMarketItemToFBFriendlyMap(MarketItems.Empty(MarketItemIndex));
+
+    /// <summary>The slot's new value, or null to leave it alone. An absent slot comes as an empty map.</summary>
+    protected abstract Dictionary<string, object?>? Change(Dictionary<string, object?> slot);
+}
+
+/// <summary>Marks the sale that the buyer saw as sold; of two buyers only the first finds it so.</summary>
+public sealed class OP_MARKET_BUYITEM_Transaction(string HostId, string HostGridEleCode, string BuyerName, StrMarketItem seen)
+    : SlotTransaction(HostId, HostGridEleCode, seen.ItemId)
+{
+    protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot) => seen.IsSelling && IsStill(slot, seen)
+        ? new(slot) { [nameof(seen.MarketItemState)] = (int)MarketItemState.Sold, [nameof(seen.expirationLoop)] = 1, [nameof(seen.BuyerName)] = BuyerName }
+        : null;
+}
+
+/// <summary>Empties a slot that is still on sale, in one step, so that no buyer can get the goods as well.</summary>
+public sealed class OP_MARKET_REMOVEITEM_Transaction(string HostId, string HostGridEleCode, StrMarketItem seen)
+    : SlotTransaction(HostId, HostGridEleCode, seen.ItemId)
+{
+    protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot)
+    {
+        Journal.Info($"Withdrawing a slot in state {slot.GetValueOrDefault(nameof(seen.MarketItemState))}");
+        return seen.IsSelling && IsStill(slot, seen) ? EmptySlot() : null;
+    }
+}
+
+/// <summary>Empties a slot whatever its state: a character may have bought it on the owner's device alone.</summary>
+public sealed class OP_MARKET_PICKUPITEM_Transaction(string UserId, string GridEleCode, int MarketItemIndex)
+    : SlotTransaction(UserId, GridEleCode, MarketItemIndex)
+{
+    protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot) =>
+        slot.GetValueOrDefault(nameof(StrMarketItem.ItemId)) is long ? EmptySlot() : null;
+}
+
+/// <summary>The owner's rewrite of a slot, which gives way if a buyer has changed it since it was read. A slot that the cloud lacks is written.</summary>
+public sealed class RewriteSlotTransaction(string UserId, string GridEleCode, StrMarketItem? asRead, StrMarketItem item)
+    : SlotTransaction(UserId, GridEleCode, item.ItemId)
+{
+    protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot) =>
+        slot.Count == 0 || (asRead is { } seen && IsStill(slot, seen)) ? HelperGameControl.StrMarketItemToFBFriendlyMap(item) : null;
+}
