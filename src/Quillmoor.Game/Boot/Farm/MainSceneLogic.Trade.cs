@@ -16,7 +16,12 @@ public sealed partial class MainSceneLogic
 
     private static IEnumerator<Wait> DeployMarket(Market? marketLogic, bool showPanel)
     {
-        // PENDING (trade): without a market, Journal.Error("Error on Deploy Market"); else yield return Wait.For(marketLogic.WaitToDeployInitialization(showPanel));
-        yield break;
+        if (marketLogic is null)
+        {
+            Journal.Error("Error on Deploy Market");
+            yield break;
+        }
+
+        yield return Wait.For(marketLogic.WaitToDeployInitialization(showPanel));
     }
 }

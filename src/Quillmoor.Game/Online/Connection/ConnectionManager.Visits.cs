@@ -14,7 +14,7 @@ public sealed partial class ConnectionManager
         {
             Screens?.BlockInterface(false);
             Screens?.ShowInstantMessage(LanguageManager.Text("friendNotMigrated"), Display.Center);
-            // PENDING (trade): Market.CleanAdverts(visitorId);
+            Market.CleanAdverts(visitorId);
             yield break;
         }
 

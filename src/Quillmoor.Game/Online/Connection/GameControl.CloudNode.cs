@@ -76,7 +76,7 @@ public sealed partial class GameControl
         TakeFriendsFrom(node);
         var stale = new Dictionary<string, object?>();
         var isBoardSound = (!afterSignIn && !Connection.EnableOrderBoardMultiplayer) || TryMergeBoard(node, stale, tellBoard: afterSignIn && !IsVisitor);
-        var isStallSound = TryMergeStall(node, stale, tellStall: afterSignIn);
+        var isStallSound = TryMergeStall(node, tellStall: afterSignIn);
         if (!isBoardSound || !isStallSound)
         {
             Journal.Warn((isBoardSound ? "gridEleMarket " : "gridEleOrderBoard ") + "does not match this farm; uploading the local records.");
@@ -119,14 +119,14 @@ public sealed partial class GameControl
         return true;
     }
 
-    private bool TryMergeStall(CloudSnapshot node, Dictionary<string, object?> stale, bool tellStall)
+    private bool TryMergeStall(CloudSnapshot node, bool tellStall)
     {
         var local = playerData.GRID_ELE.GridEleMarket!;
         if (!node[CloudPaths.MarketKey].TryRead<GridEleMarket>(out var cloud) || local.MergeLocalRealTimeData(cloud) is not { } merge)
         {
             return false;
         }
-        merge.Stale.ForEach(i => stale[$"{CloudPaths.MarketKey}/MarketItems/{i}"] = HelperGameControl.StrMarketItemToFBFriendlyMap(local.MarketItems[i]));
+        UpdateMarketItemState(CloudPaths.MarketKey, merge.Stale.Select(i => local.MarketItems[i]), asRead: cloud.MarketItems ?? []);
         Announce(merge.Taken, tellStall ? item => Connection.MARKET_CRUD_Callback?.Invoke(false, item, true) : null);
         return true;
     }

@@ -8,6 +8,6 @@ public sealed partial class UI_Manager
     private void AddTradePanels()
     {
         uI_OrderBoard = ClosedByHide(DialogLayer.Add(new UI_OrderBoard()), panel => panel.HideInterface);
-        // PENDING (trade): uI_MailBox; ClosedByHide: uI_Dock, uI_Market.
+        // PENDING (trade): ClosedByHide: uI_Dock.
     }
 }

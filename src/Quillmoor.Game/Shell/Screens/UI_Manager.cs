@@ -119,6 +119,7 @@ public sealed partial class UI_Manager : Widget
         AddGridPanels();
         AddProductionPanels();
         AddTradePanels();
+        AddMarketPanels();
         AddVisitorPanels();
         AddOnlinePanels();
         AddShellDialogs();

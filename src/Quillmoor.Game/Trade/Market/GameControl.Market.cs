@@ -44,14 +44,13 @@ public sealed partial class GameControl
     /// <summary>Rewrites a sale, unless it has just been bought.</summary>
     public IEnumerator<Wait> UpdateMarketItemSell(string gridEle_Code, StrMarketItem sale, Action<long, StrMarketItem> CreateMarketItemCallback)
     {
-        var connection = ConnectionManager.instance;
         if (sale.Advertised)
         {
-            (sale.AdvertisedItemID, sale.AdvertiserId) = (Adverts.NewKey(), connection.UserID!);
+            (sale.AdvertisedItemID, sale.AdvertiserId) = (Adverts.NewKey(), Connection.UserID!);
         }
 
-        var rewrite = new RewriteSlotTransaction(connection.UserID!, gridEle_Code, asRead: sale, sale);
-        yield return Wait.For(connection.RunTransaction(rewrite));
+        var rewrite = new RewriteSlotTransaction(Connection.UserID!, gridEle_Code, asRead: sale, sale);
+        yield return Wait.For(Connection.RunTransaction(rewrite));
         if (rewrite.Succeeded && sale.Advertised)
         {
             PublishAdvert(gridEle_Code, sale);
@@ -67,18 +66,19 @@ public sealed partial class GameControl
     }
 
     /// <summary>Writes slots to the cloud, each only if the cloud's is still as it was read.</summary>
-    public IEnumerator<Wait> UpdateMarketItemState(string gridEle_Code, List<StrMarketItem> strMarketItems, List<StrMarketItem> asRead)
+    public void UpdateMarketItemState(string gridEle_Code, IEnumerable<StrMarketItem> strMarketItems, List<StrMarketItem> asRead)
     {
-        var connection = ConnectionManager.instance;
-        List<TimedTask> writes = [.. strMarketItems.Select(item => StartTask(connection.RunTransaction(
-            new RewriteSlotTransaction(connection.UserID!, gridEle_Code, item.ItemId < asRead.Count ? asRead[item.ItemId] : null, item))))];
-        yield return Wait.While(() => writes.Exists(write => write.IsRunning));
+        foreach (var item in strMarketItems)
+        {
+            var seen = asRead.Find(slot => slot.ItemId == item.ItemId);
+            StartTask(Connection.RunTransaction(new RewriteSlotTransaction(Connection.UserID!, gridEle_Code, seen, item)));
+        }
     }
 
     public IEnumerator<Wait> PickUpSoldMarketItem(string gridEle_Code, StrMarketItem sale, Action<int, int> PickUpMarketItemCallback)
     {
-        var pickUp = new OP_MARKET_PICKUPITEM_Transaction(ConnectionManager.instance.UserID!, gridEle_Code, sale.ItemId);
-        yield return Wait.For(ConnectionManager.instance.RunTransaction(pickUp));
+        var pickUp = new OP_MARKET_PICKUPITEM_Transaction(Connection.UserID!, gridEle_Code, sale.ItemId);
+        yield return Wait.For(Connection.RunTransaction(pickUp));
         if (pickUp.Succeeded)
         {
             Adverts.RemoveFor(sale);
@@ -114,9 +114,9 @@ public sealed partial class GameControl
     /// <summary>One write of values below the stall's node; nothing while signed out.</summary>
     public static void UpdateStallNode(string gridEle_Code, params (string Path, object? Value)[] values)
     {
-        if (ConnectionManager.instance is { IsConnected: true } connection)
+        if (Connection.IsConnected)
         {
-            _ = connection.RTDB.UpdateChildren(CloudPaths.Player(connection.UserID!), values.ToDictionary(entry => $"/{gridEle_Code}/{entry.Path}", entry => entry.Value));
+            _ = Connection.RTDB.UpdateChildren(CloudPaths.Player(Connection.UserID!), values.ToDictionary(entry => $"/{gridEle_Code}/{entry.Path}", entry => entry.Value));
         }
     }
 

@@ -62,9 +62,9 @@ public sealed class OP_MARKET_PICKUPITEM_Transaction(string UserId, string GridE
 }
 
 /// <summary>The owner's rewrite of a slot, which gives way if a buyer has changed it since it was read. A slot that the cloud lacks is written.</summary>
-public sealed class RewriteSlotTransaction(string UserId, string GridEleCode, StrMarketItem? asRead, StrMarketItem item)
+public sealed class RewriteSlotTransaction(string UserId, string GridEleCode, StrMarketItem asRead, StrMarketItem item)
     : SlotTransaction(UserId, GridEleCode, item.ItemId)
 {
     protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot) =>
-        slot.Count == 0 || (asRead is { } seen && IsStill(slot, seen)) ? HelperGameControl.StrMarketItemToFBFriendlyMap(item) : null;
+        slot.Count == 0 || IsStill(slot, asRead) ? HelperGameControl.StrMarketItemToFBFriendlyMap(item) : null;
 }

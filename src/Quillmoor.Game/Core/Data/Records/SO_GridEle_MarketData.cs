@@ -25,4 +25,9 @@ public sealed class SO_GridEle_MarketData : SO_GridElementData
 
     /// <summary>The periods after which the sale is certain; below 1 it never is.</summary>
     public int ItemExpirationLimit { get; set; }
+
+    public int MostSlots => InitSlots + SlotCost.Length;
+
+    /// <summary>Diamonds for one more slot on a stall of that many; none when it is full.</summary>
+    public int? PriceOfSlot(int slots) => slots < MostSlots ? SlotCost[Math.Max(0, slots - InitSlots)] : null;
 }
