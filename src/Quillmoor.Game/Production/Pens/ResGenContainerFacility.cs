@@ -19,9 +19,6 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
 
     protected override IUIActivableGridElement uI_Activable => Panel;
 
-    /// <summary>Lower than any animal, so that a tap reaches them.</summary>
-    protected override float ColliderHeight => 2;
-
     private static UI_ResGenContainerFacilityLogic Panel => UI_Manager.instance.uI_ResGenContainerFacilityLogic;
 
     private static bool IsPreregistered => GameControl.control is var game && game.IsVisitor ? game.visitorData!.preRegistered : game.playerData.preRegistered;
@@ -37,6 +34,8 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
     public bool FeedableResource_IsUsable() => UI_Manager.instance.tutorial.CanFeed && animals.Exists(animal => animal.IsFeedable);
 
     public bool GatherTool_IsUsable() => UI_Manager.instance.tutorial.CanCollectEggs && animals.Exists(animal => animal.IsCollectable);
+
+    public Dictionary<string, object?> GetGridElemParam() => HelperGameControl.ProducerToFriendlyDict(Record, Record.ResInProd);
 
     /// <param name="firstInsert">It has just been bought, and has no entry yet.</param>
     public void AddEntityToFacility(ResourceGeneratorEntity animal, bool firstInsert)

@@ -34,14 +34,13 @@ public sealed class UpgradeableProducer : RepairableSite<GridEleUpgrProd, SO_Gri
 
     protected override SitePanel BuildPanel => Panel;
 
-    /// <summary>Lower than the gear, so that a tap reaches it.</summary>
-    protected override float ColliderHeight => 3;
-
     private static UI_ResGenUpgradeableProducerLogic Panel => UI_Manager.instance.uI_ResGenUpgradeableProducerLogic;
 
     private ZoneId Zone => Kind switch { GridElement.FishingSpot => ZoneId.FISHING, GridElement.LobsterSpot => ZoneId.LOBSTERS, _ => ZoneId.NONE };
 
     public bool GatherTool_IsUsable() => generators.Exists(generator => generator.IsCollectable);
+
+    public Dictionary<string, object?> GetGridElemParam() => HelperGameControl.ProducerToFriendlyDict(Record, Record.ResInProd);
 
     public void LevelUpFacility() => OfferWork($"levelUp_{Kind}", "levelUp_Button");
 

@@ -5,9 +5,6 @@ public abstract class ProducerPanel : ElementPanel
 {
     private const float ArrowHeight = 10;
 
-    /// <summary>Clear of the lowest tool.</summary>
-    private const float CardGap = 256;
-
     private readonly WorldAnchor arrow = new() { new Pulse(swell: 0, bob: 12) { new Picture(Icons.Get("arrow-down"), 56) } };
 
     protected ProducerPanel()
@@ -15,6 +12,9 @@ public abstract class ProducerPanel : ElementPanel
         arrow.Point = Vector3.UnitY * ArrowHeight;
         Add(arrow.Pivoted(Anchors.Bottom).ClickThrough().Hidden());
     }
+
+    /// <summary>Clear of the lowest tool.</summary>
+    protected virtual float CardGap => 256;
 
     protected ToolFan Fan { get; } = new();
 
