@@ -18,7 +18,8 @@ public sealed class PostgresStore : SqlStore, ISharedStore
     public PostgresStore(string connectionString)
     {
         // Keep-alives find a dead listening connection, which would otherwise just stay silent.
-        this.connectionString = new NpgsqlConnectionStringBuilder(connectionString) { Pooling = false, MaxAutoPrepare = 16, KeepAlive = 15 }.ToString();
+        this.connectionString =
+            new NpgsqlConnectionStringBuilder(connectionString) { Pooling = false, MaxAutoPrepare = 16, KeepAlive = 15 }.ToString();
         _ = Task.Run(Listen);
     }
 

@@ -22,7 +22,8 @@ public sealed class CloudAuth
     public CloudAccount? User => connection.User;
 
     /// <summary>Gives the same account every time on this device, until <see cref="ForgetAnonymousAccount"/>.</summary>
-    public Task<CloudAccount> SignInAnonymouslyAsync() => SignIn(new CloudRequest { Kind = RequestKind.SignInDevice, Secret = DeviceSecret() });
+    public Task<CloudAccount> SignInAnonymouslyAsync() =>
+        SignIn(new CloudRequest { Kind = RequestKind.SignInDevice, Secret = DeviceSecret() });
 
     /// <summary>Makes the next anonymous sign-in a new player.</summary>
     public void ForgetAnonymousAccount() => secrets[secretName] = null;
@@ -34,7 +35,9 @@ public sealed class CloudAuth
     public Task<CloudAccount> SignInAsync(CloudAccount credential) =>
         SignIn(new CloudRequest { Kind = RequestKind.SignInCredential, Secret = credential.Token });
 
-    /// <summary>Fails with <see cref="CloudError.CredentialInUse"/> or <see cref="CloudError.ProviderAlreadyLinked"/> when it has a player.</summary>
+    /// <summary>
+    /// Fails with <see cref="CloudError.CredentialInUse"/> or <see cref="CloudError.ProviderAlreadyLinked"/> when it has a player.
+    /// </summary>
     public Task<CloudAccount> LinkAsync(CloudAccount credential) =>
         SignIn(new CloudRequest { Kind = RequestKind.LinkCredential, Token = connection.Token, Secret = credential.Token });
 

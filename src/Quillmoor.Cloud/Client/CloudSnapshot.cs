@@ -16,7 +16,9 @@ public sealed class CloudSnapshot
     public string Key { get; }
     public bool Exists => value is not null;
 
-    /// <summary>A fresh copy: null, string, bool, long, double, <c>Dictionary&lt;string, object?&gt;</c> or <c>List&lt;object?&gt;</c>.</summary>
+    /// <summary>
+    /// A fresh copy: null, string, bool, long, double, <c>Dictionary&lt;string, object?&gt;</c> or <c>List&lt;object?&gt;</c>.
+    /// </summary>
     public object? Value => Tree.ToPlain(value);
 
     /// <summary>Null when the node is absent. Keys that run from 0 are written as an array.</summary>

@@ -8,7 +8,8 @@ public sealed class MemoryCloud
 {
     public const string OperatorPassword = "memory";
 
-    private static readonly Lazy<Dictionary<string, string>> ShippedConfig = new(() => CloudOptions.ReadConfig(CloudOptions.ShippedConfigFolder));
+    private static readonly Lazy<Dictionary<string, string>> ShippedConfig =
+        new(() => CloudOptions.ReadConfig(CloudOptions.ShippedConfigFolder));
 
     private readonly CloudService service;
     private readonly Lazy<CloudClient> backDoor;

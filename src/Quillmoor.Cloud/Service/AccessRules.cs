@@ -72,7 +72,8 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
         && Tree.Get(after, "HelpeprName") is string helper && IsSmall(helper)
         && Differs(before, after, ("State", ReadyByHelp), ("HelpeprId", me), ("HelpeprName", helper), ("HelpReqTime", 0L));
 
-    private bool IsNewCompetition(object? record) => IsSmall(record) && Tree.ChildrenOf(Tree.Get(record, "users")).Keys.All(player => player == me);
+    private bool IsNewCompetition(object? record) =>
+        IsSmall(record) && Tree.ChildrenOf(Tree.Get(record, "users")).Keys.All(player => player == me);
 
     private bool MayChangeAdvert(string key, object? before, object? after)
     {

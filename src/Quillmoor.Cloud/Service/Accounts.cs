@@ -25,7 +25,9 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
 
     public CloudAccount SignInDevice(string? secret)
     {
-        var row = secret?.Length == RandomText.SecretLength ? $"device/{RandomText.Digest(secret)}" : throw new CloudException(CloudError.WrongCredentials);
+        var row = secret?.Length == RandomText.SecretLength
+            ? $"device/{RandomText.Digest(secret)}"
+            : throw new CloudException(CloudError.WrongCredentials);
         return Player(Read<string>(row) ?? Write(row, RandomText.Id()));
     }
 
@@ -71,7 +73,9 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
             .ToDictionary(friend => friend.Id, friend => friend.Name);
     }
 
-    /// <summary>Creates a provider account or signs in to one, in two steps, because hashing is too slow for the service's thread.</summary>
+    /// <summary>
+    /// Creates a provider account or signs in to one, in two steps, because hashing is too slow for the service's thread.
+    /// </summary>
     public (Func<byte[]> Hash, Func<byte[], CloudAccount> Finish) BeginPassword(CloudRequest request)
     {
         var name = request.Name?.Trim();
@@ -109,7 +113,8 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
     private CloudAccount Credential(Login login) => new(login.Id, login.Name, tokens.Issue(login.Provider.ToString(), login.Name));
 
     private Login LoginOf(string? credential) =>
-        tokens.Read(credential) is var (kind, name) && Enum.TryParse(kind, out SignInProvider provider) && Read<Login>(RowOf(provider, name)) is { } login
+        tokens.Read(credential) is var (kind, name) && Enum.TryParse(kind, out SignInProvider provider)
+        && Read<Login>(RowOf(provider, name)) is { } login
             ? login
             : throw new CloudException(CloudError.WrongCredentials);
 
@@ -137,6 +142,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
 
     private sealed record Login(SignInProvider Provider, string Id, string Name, byte[] Salt, int Rounds, byte[] Hash, string? Player = null)
     {
-        public byte[] HashOf(string password) => Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Salt, Rounds, HashAlgorithmName.SHA256, 32);
+        public byte[] HashOf(string password) =>
+            Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Salt, Rounds, HashAlgorithmName.SHA256, 32);
     }
 }

@@ -24,7 +24,9 @@ public sealed class CloudOptions
     /// <summary>Told of failures that no caller is to blame for.</summary>
     public Action<Exception>? Failed { get; init; }
 
-    /// <summary>Each JSON file in the folder is an object whose members are keys. A text is served as it is, any other value as its JSON.</summary>
+    /// <summary>
+    /// Each JSON file in the folder is an object whose members are keys. A text is served as it is, any other value as its JSON.
+    /// </summary>
     public static Dictionary<string, string> ReadConfig(string folder)
     {
         var values = new Dictionary<string, string>();
@@ -34,7 +36,9 @@ public sealed class CloudOptions
             using var document = JsonDocument.Parse(File.ReadAllText(file), lenient);
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : JsonSerializer.Serialize(member.Value);
+                values[member.Name] = member.Value.ValueKind == JsonValueKind.String
+                    ? member.Value.GetString()!
+                    : JsonSerializer.Serialize(member.Value);
             }
         }
         return values;

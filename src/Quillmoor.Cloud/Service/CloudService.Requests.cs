@@ -17,7 +17,8 @@ public sealed partial class CloudService
     }
 
     private static string FileRow(string? path) =>
-        path?.Split('/', '.') is { Length: <= CloudPath.MaxDepth } parts && parts.All(CloudPath.IsSegment) && path.Length <= 4 * CloudPath.MaxSegmentLength
+        path?.Split('/', '.') is { Length: <= CloudPath.MaxDepth } parts && parts.All(CloudPath.IsSegment)
+        && path.Length <= 4 * CloudPath.MaxSegmentLength
             ? $"file/{path}"
             : throw CloudException.Invalid("The file's path is malformed.");
 

@@ -93,7 +93,9 @@ internal sealed class StoredTree(ICloudStore store)
     private IEnumerable<(string Key, byte[]? Bytes)> RowsFor(RecordChange change)
     {
         var json = change.Value is null ? null : TreeJson.Bytes(change.Value);
-        yield return json?.Length > CloudLimits.JsonBytes ? throw new CloudException(CloudError.TooLarge) : ($"{Records}/{change.Path}", json);
+        yield return json?.Length > CloudLimits.JsonBytes
+            ? throw new CloudException(CloudError.TooLarge)
+            : ($"{Records}/{change.Path}", json);
 
         var path = change.Path.Split('/');
         foreach (var child in Schema.IndexesOf(path.AsSpan(..^1)))

@@ -29,7 +29,8 @@ internal sealed class Tokens(ICloudStore store, TimeProvider clock)
             : null;
 
     /// <summary>Compares in a time that does not tell where two texts differ.</summary>
-    public static bool SameSecret(string a, string b) => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(a), Encoding.UTF8.GetBytes(b));
+    public static bool SameSecret(string a, string b) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(a), Encoding.UTF8.GetBytes(b));
 
     public string Sign(string claim) => Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(claim)));
 

@@ -19,7 +19,10 @@ public interface ICloudStore : IDisposable
     /// <summary>Null deletes.</summary>
     void Put(string key, byte[]? value);
 
-    /// <summary>The highest <paramref name="count"/> rows with keys from <paramref name="from"/> to just before <paramref name="before"/>, lowest first.</summary>
+    /// <summary>
+    /// The highest <paramref name="count"/> rows with keys from <paramref name="from"/> to just before <paramref name="before"/>,
+    /// lowest first.
+    /// </summary>
     List<(string Key, byte[] Value)> Last(string from, string before, int count);
 }
 
@@ -36,5 +39,6 @@ public interface ISharedStore : ICloudStore
 internal static class StoreExtensions
 {
     /// <summary>Every row whose key starts with <paramref name="folder"/> and a slash; '0' is the letter after the slash.</summary>
-    public static List<(string Key, byte[] Value)> Under(this ICloudStore store, string folder) => store.Last(folder + "/", folder + "0", int.MaxValue);
+    public static List<(string Key, byte[] Value)> Under(this ICloudStore store, string folder) =>
+        store.Last(folder + "/", folder + "0", int.MaxValue);
 }

@@ -2,7 +2,9 @@ using System.Data.Common;
 
 namespace Quillmoor.Cloud;
 
-/// <summary>A store in one table, <c>cloud (key, value)</c>, in the SQL that SQLite and PostgreSQL share. It connects on first use.</summary>
+/// <summary>
+/// A store in one table, <c>cloud (key, value)</c>, in the SQL that SQLite and PostgreSQL share. It connects on first use.
+/// </summary>
 public abstract class SqlStore : ICloudStore
 {
     private readonly Dictionary<string, DbCommand> prepared = [];

@@ -6,7 +6,9 @@ public static class CloudPath
     public const int MaxSegmentLength = 128;
     public const int MaxDepth = 32;
 
-    /// <summary>Whether the text can stand as exactly one step of a path, or as a file's name. Ask this of every id that others wrote.</summary>
+    /// <summary>
+    /// Whether the text can stand as exactly one step of a path, or as a file's name. Ask this of every id that others wrote.
+    /// </summary>
     public static bool IsSegment([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) =>
         text is { Length: > 0 and <= MaxSegmentLength }
         && !text.Any(letter => letter is '.' or '/' or '\\' || char.IsControl(letter) || char.IsSurrogate(letter));

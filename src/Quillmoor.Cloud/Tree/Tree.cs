@@ -64,7 +64,9 @@ internal static class Tree
         return map;
     }
 
-    /// <summary>Takes texts, booleans, numbers, enumerations, dictionaries and lists, at most <paramref name="room"/> levels deep.</summary>
+    /// <summary>
+    /// Takes texts, booleans, numbers, enumerations, dictionaries and lists, at most <paramref name="room"/> levels deep.
+    /// </summary>
     public static object? From(object? plain, int room) => plain switch
     {
         null or string or bool or long => plain,

@@ -10,7 +10,8 @@ internal static class TreeJson
 {
     private static readonly JsonWriterOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static object? Parse(string? json, int room = CloudPath.MaxDepth) => json is null ? null : Parse(Encoding.UTF8.GetBytes(json), room);
+    public static object? Parse(string? json, int room = CloudPath.MaxDepth) =>
+        json is null ? null : Parse(Encoding.UTF8.GetBytes(json), room);
 
     public static object? Parse(byte[] json, int room = CloudPath.MaxDepth)
     {

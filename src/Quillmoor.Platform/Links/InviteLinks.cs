@@ -3,7 +3,7 @@ namespace Quillmoor.Platform;
 /// <summary>Links that carry a player's invite code. One that is opened before the game listens is kept until it does.</summary>
 public sealed class InviteLinks
 {
-    public const string Prefix = "quillmoor://invite?uid=";
+    public const string Prefix = "quillmoor://store?id=quillmoor&uid=";
 
     private readonly Queue<string> unheard = new();
     private Action<string>? listener;

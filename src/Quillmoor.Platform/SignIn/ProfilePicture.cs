@@ -23,7 +23,10 @@ public static class ProfilePicture
     private static void Paint(SKCanvas canvas, byte[] genes)
     {
         using var fill = new SKPaint { IsAntialias = true };
-        using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2, StrokeCap = SKStrokeCap.Round, Color = Theme.Ink };
+        using var line = new SKPaint
+        {
+            IsAntialias = true, IsStroke = true, StrokeWidth = 2, StrokeCap = SKStrokeCap.Round, Color = Theme.Ink,
+        };
         var (hair, hasLongHair, hasHat) = (Pick(Hairs, 0), genes[4] % 2 == 0, genes[5] % 3 == 0);
         var frame = SKRect.Create(2, 2, Size - 4, Size - 4);
 

@@ -15,7 +15,9 @@ public sealed class SignInEntry(string name, string password, bool isNewAccount)
     public bool IsNewAccount => isNewAccount;
 }
 
-/// <summary>The desktop form of a sign-in provider: a name and a password, above everything else. It destroys itself when it is done.</summary>
+/// <summary>
+/// The desktop form of a sign-in provider: a name and a password, above everything else. It destroys itself when it is done.
+/// </summary>
 public sealed class SignInDialog : Screen
 {
     private const int AboveTheGame = 99;
@@ -25,7 +27,8 @@ public sealed class SignInDialog : Screen
     private readonly SignInLook look;
     private readonly Func<SignInEntry, Task<string?>> submit;
     private readonly TextInput name = new TextInput(Theme.Input, "signIn_Name", LongestName).Named("SignInName");
-    private readonly TextInput password = new TextInput(Theme.Input, "signIn_Password", LongestPassword) { IsSecret = true }.Named("SignInPassword");
+    private readonly TextInput password =
+        new TextInput(Theme.Input, "signIn_Password", LongestPassword) { IsSecret = true }.Named("SignInPassword");
     private readonly Label problem = new(Theme.Small with { Color = Theme.Bad });
     private readonly Picture portrait = new(size: 170);
     private bool isAsking;

@@ -68,7 +68,8 @@ public sealed class CloudBenchmark : IBenchmark
         return lost == 0 ? 0 : 1;
     }
 
-    private static bool IsSettled(List<Player> crowd) => crowd.TrueForAll(player => player.Answered == player.Written && player.Seen >= player.Acknowledged);
+    private static bool IsSettled(List<Player> crowd) =>
+        crowd.TrueForAll(player => player.Answered == player.Written && player.Seen >= player.Acknowledged);
 
     private static double BareCommitsPerSecond(string folder, TimeSpan length)
     {

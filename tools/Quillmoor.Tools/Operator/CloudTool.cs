@@ -32,7 +32,8 @@ public sealed class CloudTool : ITool
         }
     }
 
-    private static string Read(CloudClient client, string path) => client.Finish(client.Default.Database.Child(path).GetAsync()).Json ?? "null";
+    private static string Read(CloudClient client, string path) =>
+        client.Finish(client.Default.Database.Child(path).GetAsync()).Json ?? "null";
 
     private static void Befriend(CloudClient client, string a, string b) =>
         client.Finish(client.Default.Database.Child("SocialFriends").UpdateAsync([new($"{a}/{b}", true), new($"{b}/{a}", true)]));

@@ -6,8 +6,14 @@ namespace Quillmoor.Tools;
 /// <summary>The options by which a command names a cloud, and the operator's sign-in there.</summary>
 public sealed class OperatorSession
 {
-    private readonly Option<string> url = new("--cloud") { Description = $"A server's address; the password is read from {ServerSettings.PasswordVariable}.", Recursive = true };
-    private readonly Option<DirectoryInfo> dataFolder = new("--data-dir") { Description = "A game's data folder, to work on its embedded cloud.", Recursive = true };
+    private readonly Option<string> url = new("--cloud")
+    {
+        Description = $"A server's address; the password is read from {ServerSettings.PasswordVariable}.", Recursive = true,
+    };
+    private readonly Option<DirectoryInfo> dataFolder = new("--data-dir")
+    {
+        Description = "A game's data folder, to work on its embedded cloud.", Recursive = true,
+    };
 
     public OperatorSession(Command command)
     {
@@ -15,7 +21,9 @@ public sealed class OperatorSession
         command.Options.Add(dataFolder.AcceptExistingOnly());
     }
 
-    /// <summary>Runs <paramref name="work"/> signed in, and gives the exit code. Wait for the cloud with <see cref="CloudClient.Finish(Task)"/>.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> signed in, and gives the exit code. Wait for the cloud with <see cref="CloudClient.Finish(Task)"/>.
+    /// </summary>
     public int Run(ParseResult call, Action<CloudClient> work)
     {
         var errors = call.InvocationConfiguration.Error;

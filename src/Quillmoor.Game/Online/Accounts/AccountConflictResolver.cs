@@ -8,12 +8,16 @@ public sealed class AccountConflictResolver(FirebaseHandler handler)
 
     private CredentialType _resolvingCredType;
 
-    /// <summary>True: the farm now belongs to the provider's account, and the player is to connect with it. A restart raises nothing.</summary>
+    /// <summary>
+    /// True: the farm now belongs to the provider's account, and the player is to connect with it. A restart raises nothing.
+    /// </summary>
     public event Action<bool, CredentialType>? OnConflictResolved;
 
     private static GameControl Control => GameControl.control;
 
-    /// <summary>The provider's account belongs to another player id. A second connection looks at it, leaving the player's sign-in alone.</summary>
+    /// <summary>
+    /// The provider's account belongs to another player id. A second connection looks at it, leaving the player's sign-in alone.
+    /// </summary>
     public void CheckLinkingConflict(CredentialType credentialType)
     {
         Journal.Info($"[ConflictResolver] Checking conflicts with {credentialType}");

@@ -18,7 +18,9 @@ public sealed class FirebaseStorageHandler(FirebaseHandler owner) : AFirebaseMod
         return Files.UploadAsync(file, HelperGameControl.SerializeToByteArray(data)!);
     }
 
-    /// <summary>The save of an account that the player is signing in to. An account without one gets the device's farm. Null on failure.</summary>
+    /// <summary>
+    /// The save of an account that the player is signing in to. An account without one gets the device's farm. Null on failure.
+    /// </summary>
     public async Task<PlayerData?> RetrieveUserSaveData(string userId)
     {
         var (save, isMissing) = await Download(userId);
@@ -46,7 +48,9 @@ public sealed class FirebaseStorageHandler(FirebaseHandler owner) : AFirebaseMod
         Journal.Info($"[FireStorage] Retrieving data for user {userId}");
         try
         {
-            var file = CloudPath.IsSegment(userId) ? GetUserStorageRef(userId) : throw new CloudException(CloudError.Invalid, "That is no user id.");
+            var file = CloudPath.IsSegment(userId)
+                ? GetUserStorageRef(userId)
+                : throw new CloudException(CloudError.Invalid, "That is no user id.");
             var save = HelperGameControl.DeserializeByteArray<PlayerData>(await Files.DownloadAsync(file, MAX_DOWNLOAD_SIZE));
             if (save?.GRID_ELE is null)
             {

@@ -1,6 +1,8 @@
 namespace Corvane.Connection;
 
-/// <summary>Gets a credential from the game services or the social network: silently when the device remembers it, else by asking.</summary>
+/// <summary>
+/// Gets a credential from the game services or the social network: silently when the device remembers it, else by asking.
+/// </summary>
 public static class ProviderSignIn
 {
     public static ProviderClient ClientOf(CredentialType provider) =>

@@ -14,7 +14,8 @@ public sealed class UI_RecoverAlreadyOwnedFarm : Screen
     private static FirebaseAuthHandler Auth => FirebaseHandler.Instance.Auth;
 
     public void RefreshAlreadyHaveFarmButtonState() => AlreadyHaveFarmButton.Active =
-        GameControl.control is { SkipTutorial: false, playerData.PlayerSTATS.TutSteps: <= LastOfferingStep } && !Auth.HasAnyCredentialLinked();
+        GameControl.control is { SkipTutorial: false, playerData.PlayerSTATS.TutSteps: <= LastOfferingStep }
+            && !Auth.HasAnyCredentialLinked();
 
     public void HideAlreadyHaveFarmButton() => AlreadyHaveFarmButton.Active = false;
 

@@ -8,7 +8,8 @@ public sealed class UI_SaveConflict : Screen
     public void ShowConflictPanel(PlayerData deviceData, PlayerData cloudData, Action onDeviceDataSelected, Action onCloudDataSelected)
     {
         sides.Clear();
-        sides.Add([Side("KeepDevice", "conflict_Device", "home", deviceData, onDeviceDataSelected), Side("KeepCloud", "conflict_Cloud", "cloud", cloudData, onCloudDataSelected)]);
+        sides.Add(Side("KeepDevice", "conflict_Device", "home", deviceData, onDeviceDataSelected));
+        sides.Add(Side("KeepCloud", "conflict_Cloud", "cloud", cloudData, onCloudDataSelected));
         BringToFront();
         Show();
     }
@@ -21,7 +22,10 @@ public sealed class UI_SaveConflict : Screen
     private static Widget DisplayLevelBar(long expCurrent, int levelCurrent)
     {
         var (start, next) = (PointsOf(levelCurrent), PointsOf(levelCurrent + 1));
-        var bar = new ProgressBar(Theme.BlueBar, width: 320, height: 52) { Value = next == 0 ? 1 : (expCurrent - start) / (float)(next - start) };
+        var bar = new ProgressBar(Theme.BlueBar, width: 320, height: 52)
+        {
+            Value = next == 0 ? 1 : (expCurrent - start) / (float)(next - start),
+        };
         bar.Add(new Label(Theme.OutlinedSmall, next == 0 ? $"{expCurrent - start}" : $"{expCurrent - start} / {next - start}").OneLine());
         return new Row(gap: 8) { new LevelStar(levelCurrent, size: 104), bar };
 

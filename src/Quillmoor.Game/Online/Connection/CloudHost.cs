@@ -7,7 +7,10 @@ public static class CloudHost
 
     public static string EmbeddedFolder(string dataFolder) => Path.Combine(dataFolder, "cloud");
 
-    /// <summary>Uses the <see cref="ICloudEndpoint"/> that the host provided, else the server at <paramref name="url"/>, else the embedded cloud.</summary>
+    /// <summary>
+    /// Uses the <see cref="ICloudEndpoint"/> that the host provided, else the server at <paramref name="url"/>, else the embedded
+    /// cloud.
+    /// </summary>
     public static void Start(Runtime runtime, Uri? url)
     {
         if (runtime.TryGet<CloudClient>(out _))

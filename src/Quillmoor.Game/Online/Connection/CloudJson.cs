@@ -11,7 +11,9 @@ public static class CloudJson
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
-    /// <summary>An absent child leaves its field at the default. Throws <see cref="JsonException"/> on an absent or unreadable node.</summary>
+    /// <summary>
+    /// An absent child leaves its field at the default. Throws <see cref="JsonException"/> on an absent or unreadable node.
+    /// </summary>
     public static T Read<T>(this CloudSnapshot snapshot) =>
         JsonSerializer.Deserialize<T>(snapshot.Json ?? throw new JsonException($"{snapshot.Key} holds no value."), Options)!;
 
@@ -41,7 +43,8 @@ public static class CloudJson
 
     private sealed class IndexedList<T> : JsonConverter<List<T>>
     {
-        public override List<T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.TokenType == JsonTokenType.StartObject
+        public override List<T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.TokenType == JsonTokenType.StartObject
             ? [.. JsonSerializer.Deserialize<SortedDictionary<int, T>>(ref reader, options)!.Values]
             : [.. JsonSerializer.Deserialize<T[]>(ref reader, options)!];
 

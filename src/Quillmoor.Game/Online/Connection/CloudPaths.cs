@@ -1,6 +1,8 @@
 namespace Quillmoor.Online;
 
-/// <summary>Where the game's records lie in the cloud. Check an id that another player wrote with <see cref="CloudPath.IsSegment"/> first.</summary>
+/// <summary>
+/// Where the game's records lie in the cloud. Check an id that another player wrote with <see cref="CloudPath.IsSegment"/> first.
+/// </summary>
 public static class CloudPaths
 {
     public const string Players = "NewUsers";

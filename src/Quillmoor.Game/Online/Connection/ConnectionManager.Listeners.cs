@@ -5,7 +5,9 @@ public sealed partial class ConnectionManager
 {
     private readonly List<IDisposable> ownListeners = [];
 
-    /// <summary>Every market item that appears (true) or changes (false), and whether it is on the player's own stall. The stall sets this.</summary>
+    /// <summary>
+    /// Every market item that appears (true) or changes (false), and whether it is on the player's own stall. The stall sets this.
+    /// </summary>
     public Action<bool, StrMarketItem, bool>? MARKET_CRUD_Callback { get; set; }
 
     /// <summary>Every order that changes, and whether it is on the player's own board. The board sets this.</summary>

@@ -38,7 +38,9 @@ public sealed partial class GameControl
         }
     }
 
-    /// <summary>Rewrites the board, the stall and the profile. The friend list is written too with <paramref name="fixProcedure"/>, else read.</summary>
+    /// <summary>
+    /// Rewrites the board, the stall and the profile. The friend list is written too with <paramref name="fixProcedure"/>, else read.
+    /// </summary>
     public IEnumerator<Wait> UploadTranscientDataCoRo_FB(bool fixProcedure)
     {
         yield return WriteRecord(CloudPaths.OrderBoardKey, playerData.GRID_ELE.GridEleOrderBoard);
@@ -47,7 +49,8 @@ public sealed partial class GameControl
         if (fixProcedure)
         {
             var friends = playerData.Friends.Where(friend => CloudPath.IsSegment(friend.UserId)).DistinctBy(friend => friend.UserId);
-            yield return WriteRecord("Friends", new { MyId = Connection.UserID, MyFriends = friends.ToDictionary(friend => friend.UserId, HelperGameControl.StrFriendToFBFriendlyMap) });
+            var entries = friends.ToDictionary(friend => friend.UserId, HelperGameControl.StrFriendToFBFriendlyMap);
+            yield return WriteRecord("Friends", new { MyId = Connection.UserID, MyFriends = entries });
         }
         else
         {

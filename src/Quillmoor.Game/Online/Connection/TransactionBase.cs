@@ -3,7 +3,9 @@ namespace Quillmoor.Online;
 /// <summary>A read-modify-write of one database node, run by <see cref="ConnectionManager.RunTransaction"/>.</summary>
 public interface ITransaction
 {
-    /// <summary>For one that moves goods or coins: it never times out once its change is on the way, so a failure means that nothing changed.</summary>
+    /// <summary>
+    /// For one that moves goods or coins: it never times out once its change is on the way, so a failure means that nothing changed.
+    /// </summary>
     bool AwaitsOutcome => false;
 
     string GetPath();

@@ -58,7 +58,10 @@ public sealed partial class ConnectionManager
             {
                 continue;
             }
-            var friend = new StrFriend { UserId = userId, DisplayName = name, Status = FriendStatus.Accepted, IsMigrated = 1, Level = level, FacebookId = socialId };
+            var friend = new StrFriend
+            {
+                UserId = userId, DisplayName = name, Status = FriendStatus.Accepted, IsMigrated = 1, Level = level, FacebookId = socialId,
+            };
             var writes = Friendships.EntryWrites(me, friend, FriendStatus.Accepted);
             writes[$"{CloudPaths.FriendEntry(me, userId)}/FacebookId"] = socialId;
             Friendships.Put(friend);

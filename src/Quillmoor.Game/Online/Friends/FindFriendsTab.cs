@@ -15,9 +15,10 @@ public sealed class FindFriendsTab : Column
     public FindFriendsTab() : base(gap: 16)
     {
         inputFieldText.OnSubmit = inputFieldIDText.OnSubmit = _ => FindById();
+        var search = new Button(Theme.Confirm.Compact, "friends_Search", FindById);
         Add([
             new Row { yourNameText.Growing(), yourUniqueIdText.Growing() }.Stretched(Axes.X),
-            new Row { inputFieldText.Wide(470), inputFieldIDText.Wide(320), new Button(Theme.Confirm.Compact, "friends_Search", FindById).Growing() }.Stretched(Axes.X),
+            new Row { inputFieldText.Wide(470), inputFieldIDText.Wide(320), search.Growing() }.Stretched(Axes.X),
             searchInfo.Stretched(Axes.X).Tall(48),
             friendsFound,
         ]);
@@ -45,7 +46,7 @@ public sealed class FindFriendsTab : Column
             if (IsAlive)
             {
                 searchInfo.Key = found ? "friends_friendFind_PlayerFound" : "friends_friendFind_PlayerNotFound";
-                friendsFound.Show(players.Select(FoundRow));
+                friendsFound.Show(players.Select(player => new UI_FriendFound(player, FriendRequest, () => searchInfo.Text = "")));
             }
         });
     }
@@ -56,44 +57,26 @@ public sealed class FindFriendsTab : Column
         yourUniqueIdText.Text = LanguageManager.Text("friends_friendFindTextIdLabel", Control.playerData.UniqueId);
     }
 
-    private FriendRow FoundRow(StrFriend player)
-    {
-        var row = new FriendRow(player);
-        var add = row.Add(new Button(Theme.Confirm.Compact, "friends_Add"));
-        var cancel = row.Add(new CloseButton(Dismiss, size: 64).Named("Dismiss"));
-        add.OnClick = () =>
-        {
-            add.Interactable = false;
-            FriendRequest(player, add, cancel);
-        };
-        return row;
-
-        void Dismiss()
-        {
-            searchInfo.Text = "";
-            row.Destroy();
-        }
-    }
-
-    private void FriendRequest(StrFriend player, Button add, Button cancel)
+    private void FriendRequest(UI_FriendFound uiFound)
     {
         if (UI_FriendsLogic.GetAcceptedFriends().Count >= FriendLimit)
         {
             searchInfo.Key = "friends_friendFind_PlayerNotFound";
         }
-        else if (player.UserId == ConnectionManager.instance.UserID)
+        else if (uiFound.friend.UserId == ConnectionManager.instance.UserID)
         {
             searchInfo.Key = "friends_friendFind_friendYourself";
         }
         else
         {
-            _ = Control.FriendRequest_FBAsync(player, (sent, reason) => FriendRequestCallBack(sent, reason, add, cancel));
+            _ = Control.FriendRequest_FBAsync(uiFound.friend, (sent, reason) => FriendRequestCallBack(sent, reason, uiFound));
         }
     }
 
-    private void FriendRequestCallBack(bool sent, string reason, Button add, Button cancel)
+    private void FriendRequestCallBack(bool sent, string reason, UI_FriendFound uiFound)
     {
-        if (!add.IsAlive)
+        var (add, cancel) = (uiFound.addFriendButton, uiFound.cancelFriendButton);
+        if (!uiFound.IsAlive)
         {
             return;
         }
@@ -105,7 +88,9 @@ public sealed class FindFriendsTab : Column
         }
         else if (reason != "")
         {
-            searchInfo.Key = reason == GameControl.RequestDeclined ? "friends_friendFind_RequestSend_DeclinedFrom" : "friends_friendFind_RequestSend_Already";
+            searchInfo.Key = reason == GameControl.RequestDeclined
+                ? "friends_friendFind_RequestSend_DeclinedFrom"
+                : "friends_friendFind_RequestSend_Already";
         }
         else
         {

@@ -1,9 +1,9 @@
 namespace Quillmoor.Online;
 
 /// <summary>One player in a list of the friends screen. What is added to it stands at its right end.</summary>
-public class FriendRow : Panel
+public abstract class FriendRow : Panel
 {
-    public FriendRow(StrFriend friend) : base(Theme.Tile)
+    protected FriendRow(StrFriend friend) : base(Theme.Tile)
     {
         this.friend = friend;
         Content = this.Stretched(Axes.X).Padded(16, 8).Add(new Row(gap: 14)

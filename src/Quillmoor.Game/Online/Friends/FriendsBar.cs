@@ -14,7 +14,8 @@ public sealed class FriendsBar : Panel
     public FriendsBar(Action openFriends, Action openInvitations) : base(Theme.Wood)
     {
         var farm = Data_Manager.instance.FindNPCFarmData(SO_NPCFarm.MikeId)!;
-        Neighbour = cards.Add(new UI_Friend(new StrFriend { UserId = farm.VisitorId, DisplayName = farm.DisplayName, Level = farm.Level, IsNPC = true }, farm.sprCharImage));
+        var neighbour = new StrFriend { UserId = farm.VisitorId, DisplayName = farm.DisplayName, Level = farm.Level, IsNPC = true };
+        Neighbour = cards.Add(new UI_Friend(neighbour, farm.sprCharImage));
         agendaButton = Action(Theme.Neutral, "friends_Title", "friends", openFriends);
         actions = new Column(gap: 14) { agendaButton, Action(Theme.Confirm, "friendsInvite_Button", "gift", openInvitations) };
         strip = new ScrollView(Axes.X, cards).Tall(244);
@@ -30,7 +31,7 @@ public sealed class FriendsBar : Panel
     public void ShowFriends(List<StrFriend>? friends)
     {
         friendsList.Skip(1).ToList().ForEach(card => card.DestroyNow());
-        cards.Add((friends ?? []).Select(friend => new UI_Friend(friend, socialPictures.GetValueOrDefault(friend.FacebookId ?? "") ?? ProfilePicture.Of(friend.DisplayName))));
+        cards.Add((friends ?? []).Select(friend => new UI_Friend(friend, PictureOf(friend))));
         actions.Active = friends is not null;
 
         // Half a card peeping out tells that the strip scrolls.
@@ -44,6 +45,9 @@ public sealed class FriendsBar : Panel
     }
 
     protected override void OnEnabled() => this.PopIn();
+
+    private Sprite PictureOf(StrFriend friend) =>
+        socialPictures.GetValueOrDefault(friend.FacebookId ?? "") ?? ProfilePicture.Of(friend.DisplayName);
 
     private static Button Action(ButtonStyle style, string textKey, string icon, Action onClick) =>
         new Button(style.Compact, textKey, onClick) { new Picture(Icons.Get(icon), 56) }.Sized(290, 112);

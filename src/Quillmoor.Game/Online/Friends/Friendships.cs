@@ -16,7 +16,8 @@ public static class Friendships
 {
     public static List<StrFriend> All => GameControl.control.playerData.Friends;
 
-    public static StrFriend? Find(string userId) => All.FindIndex(friend => friend.UserId == userId) is >= 0 and var index ? All[index] : null;
+    public static StrFriend? Find(string userId) =>
+        All.FindIndex(friend => friend.UserId == userId) is >= 0 and var index ? All[index] : null;
 
     /// <summary>Replaces that player's entry where it stands, or appends it.</summary>
     public static void Put(StrFriend friend)
@@ -42,7 +43,10 @@ public static class Friendships
 
     public static List<StrFriend> ReadAll(CloudSnapshot list) => [.. list.Children.Select(Read).OfType<StrFriend>()];
 
-    /// <summary>The writes, relative to <see cref="CloudPaths.Players"/>, that put <paramref name="friend"/> on the list of <paramref name="owner"/>.</summary>
+    /// <summary>
+    /// The writes, relative to <see cref="CloudPaths.Players"/>, that put <paramref name="friend"/> on the list of <paramref
+    /// name="owner"/>.
+    /// </summary>
     public static Dictionary<string, object?> EntryWrites(string owner, StrFriend friend, string status)
     {
         var entry = CloudPaths.FriendEntry(owner, friend.UserId);

@@ -32,7 +32,8 @@ public sealed partial class GameControl
         var found = new List<StrFriend>();
         try
         {
-            var index = Connection.RTDB.GetReference(CloudPaths.FriendSearch) ?? throw new CloudException(CloudError.Denied, "Not signed in.");
+            var index =
+                Connection.RTDB.GetReference(CloudPaths.FriendSearch) ?? throw new CloudException(CloudError.Denied, "Not signed in.");
             var query = uniqueId != "" ? index.OrderBy("UniqueId").EqualTo(uniqueId) : index.OrderBy("DisplayName").EqualTo(friendName);
             var hits = (await query.GetAsync()).Children.Where(hit => hit.Key != Connection.UserID).ToList();
             foreach (var (hit, level) in hits.Zip(await Task.WhenAll(hits.Select(hit => ReadLevelOf(hit.Key)))))
@@ -99,7 +100,8 @@ public sealed partial class GameControl
         }
         var code = number + string.Concat(Enumerable.Range(0, InviteCodeLetterCount).Select(_ => InviteCodeLetters[Dice.Whole(0, InviteCodeLetters.Length)]));
         Journal.Info($"[GameCtrl] New UniqueId generated: {code}");
-        var entry = new Dictionary<string, object?> { ["DisplayName"] = FirebaseHandler.Instance.Auth.GetSignedUserName(), ["UniqueId"] = code };
+        var entry =
+            new Dictionary<string, object?> { ["DisplayName"] = FirebaseHandler.Instance.Auth.GetSignedUserName(), ["UniqueId"] = code };
         yield return Wait.For(PublishInIndex(CloudPaths.FriendSearch, entry, () => playerData.UniqueId = code));
     }
 }

@@ -48,7 +48,8 @@ public sealed partial class GameControl
     }
 
     /// <summary>Makes the owner of an invite code a friend at once.</summary>
-    public void AddFriendByCodeInvite(StrFriend _friend, Action invitedCallBack) => StartTask(AddFriendByCodeInviteCoRo(_friend, invitedCallBack));
+    public void AddFriendByCodeInvite(StrFriend _friend, Action invitedCallBack) =>
+        StartTask(AddFriendByCodeInviteCoRo(_friend, invitedCallBack));
 
     public IEnumerator<Wait> AcceptFriendRequest_FB(StrFriend _friend, Action<StrFriend> acceptFriendCallback)
     {
@@ -136,7 +137,8 @@ public sealed partial class GameControl
             return false;
         }
         var myself = new StrFriend { UserId = me, DisplayName = playerData.DisplayName, Level = playerData.Level };
-        var writes = Friendships.EntryWrites(me, friend, mine).Concat(Friendships.EntryWrites(friend.UserId, myself, theirs)).ToDictionary();
+        var writes =
+            Friendships.EntryWrites(me, friend, mine).Concat(Friendships.EntryWrites(friend.UserId, myself, theirs)).ToDictionary();
         if (!await Connection.RTDB.UpdateChildren(CloudPaths.Players, writes)!)
         {
             return false;

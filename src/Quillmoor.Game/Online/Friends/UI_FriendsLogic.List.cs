@@ -11,7 +11,8 @@ public sealed partial class UI_FriendsLogic
         return Friendships.All.FindAll(friend => friend.Status == FriendStatus.Accepted && (hasSocialNetwork || string.IsNullOrEmpty(friend.FacebookId)));
     }
 
-    public static List<StrFriend> GetAcceptedVisitorFriends() => GameControl.control.visitorData.Friends.FindAll(friend => friend.Status == FriendStatus.Accepted);
+    public static List<StrFriend> GetAcceptedVisitorFriends() =>
+        GameControl.control.visitorData.Friends.FindAll(friend => friend.Status == FriendStatus.Accepted);
 
     /// <summary>An empty record when that player is no friend.</summary>
     public static StrFriend GetAcceptedFriendById(string friendId) => GetAcceptedFriends().Find(friend => friend.UserId == friendId);
@@ -20,7 +21,8 @@ public sealed partial class UI_FriendsLogic
         GameControl.control.StartTask(GameControl.control.AcceptFriendRequest_FB(friend, AcceptFriendRequestCallback));
 
     /// <summary>The list follows when the listener reports the changed entry.</summary>
-    public static void DeclineFriendRequest(StrFriend friend) => GameControl.control.DeclineFriendRequest_FB(friend, Friendships.RefreshScreens);
+    public static void DeclineFriendRequest(StrFriend friend) =>
+        GameControl.control.DeclineFriendRequest_FB(friend, Friendships.RefreshScreens);
 
     public static void RemoveFriend(StrFriend friend) => GameControl.control.RemoveFriend_FB(friend, RemoveFriendCallback);
 

@@ -58,7 +58,7 @@ public sealed partial class UI_FriendsLogic : Screen
         var step = control.playerData.PlayerSTATS.TutSteps;
         var friends = GetAcceptedFriends();
         Bar.ShowFriends(step < StepOfComingHome || (step == StepOfComingHome && control.IsVisitor) ? null : friends);
-        inGameFriendsPanel.Show(friends.Select(RemovableRow));
+        inGameFriendsPanel.Show(friends.Select(friend => new UI_Friend_InGame(friend)));
         friendsRequest.ShowFriendsRequests();
     }
 
@@ -77,14 +77,8 @@ public sealed partial class UI_FriendsLogic : Screen
         new Widget { tabs.Keys.Select(page => page.Stretched(Axes.X).Aligned(Anchors.Top).Hidden()) }.Stretched(Axes.X).Tall(PageHeight),
     };
 
-    private static FriendRow RemovableRow(StrFriend friend)
-    {
-        var remove = new Button(Theme.Cancel.Compact, "friends_Remove");
-        remove.OnClick = () => GameControl.control.CheckDoubleTap(remove, () => RemoveFriend(friend));
-        return new FriendRow(friend) { remove };
-    }
-
-    private Button Tab(string textKey, Widget page, Action open) => tabs[page] = new Button(Theme.Quiet.Compact, textKey, open).Sized(350, 80);
+    private Button Tab(string textKey, Widget page, Action open) =>
+        tabs[page] = new Button(Theme.Quiet.Compact, textKey, open).Sized(350, 80);
 
     private void ShowPage(Widget shown)
     {

@@ -16,14 +16,8 @@ public sealed class UI_FriendsRequest : Column
     public void ShowFriendsRequests()
     {
         var asking = Friendships.All.FindAll(friend => friend.Status == FriendStatus.Asking);
-        received.Show(asking.Select(ReceivedRow));
-        sent.Show(Friendships.All.Where(friend => friend.Status == FriendStatus.Asked).Select(friend => new FriendRow(friend) { Label.Translated(Theme.Hint, "friends_Waiting") }));
+        received.Show(asking.Select(friend => new UI_FriendReqRecieve(friend)));
+        sent.Show(Friendships.All.Where(friend => friend.Status == FriendStatus.Asked).Select(friend => new UI_FriendReqSent(friend)));
         badges.ForEach(badge => (badge.Text, badge.Active) = ($"{asking.Count}", asking.Count > 0));
     }
-
-    private static FriendRow ReceivedRow(StrFriend friend) => new(friend)
-    {
-        new Button(Theme.Cancel.Compact, "friends_Decline", () => UI_FriendsLogic.DeclineFriendRequest(friend)),
-        new Button(Theme.Confirm.Compact, "friends_Accept", () => UI_FriendsLogic.AcceptFriendRequest(friend)),
-    };
 }
