@@ -6,6 +6,9 @@ public sealed class StorageBuilding : GridElementLogic<GridEleUpgradeable, SO_Gr
 {
     private const float SecondsBetweenChecks = 0.25f;
 
+    /// <summary>Over so tall a roof, the sign is close to the camera.</summary>
+    private const float SignScale = 0.6f;
+
     private ReadyGoodsIcon upgradeIcon = null!;
 
     public bool OffersUpgrade { get; private set; }
@@ -41,7 +44,7 @@ public sealed class StorageBuilding : GridElementLogic<GridEleUpgradeable, SO_Gr
     {
         if (!GameControl.control.IsVisitor)
         {
-            upgradeIcon = new Node("Upgrade sign", Node) { LocalPosition = Vector3.UnitY * Height }.Add<ReadyGoodsIcon>();
+            upgradeIcon = new Node("Upgrade sign", Node) { LocalPosition = Vector3.UnitY * Height, LocalScale = new Vector3(SignScale) }.Add<ReadyGoodsIcon>();
             CallEvery(delay: 1, SecondsBetweenChecks, CheckUpgradeableNow);
         }
     }
