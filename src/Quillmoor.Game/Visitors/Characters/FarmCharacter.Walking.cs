@@ -1,0 +1,161 @@
+namespace Quillmoor.Visitors;
+
+// Coming, strolling and going. A character does one of these at a time.
+public abstract partial class FarmCharacter
+{
+    private const float WalkingSpeed = 10;
+    private const float FarewellSeconds = 3;
+    private const float ShortestPause = 4;
+    private const float LongestPause = 6;
+    private const float WaitingAreaSnap = 10;
+    private const int LowestPriority = 10;
+    private const int PriorityLimit = 90;
+
+    private static readonly Vector2 WaitingAreaReach = new(10, 20);
+
+    private TimedTask? errand;
+    private double lastCheckIfStuck;
+
+    public NavAgent myAgent { get; private set; } = null!;
+
+    protected Route Route { get; set; }
+
+    protected string walkHash { get; set; } = Moves.Walk;
+
+    /// <summary>Stands the character on a story's stage, where taps do not reach them.</summary>
+    public void GetIntoGameStory(Vector3 WayPointInit) => Node.Position = WayPointInit;
+
+    public void LeaveFarmFromStory(Vector3 leavePoint) => Begin(LeavingFarmCoRo(farewellSeconds: 0, leavePoint));
+
+    public void BtnWaitCallback()
+    {
+        UI_Manager.instance.Hide();
+        BtnWaitCallbackInmediately();
+    }
+
+    public void BtnWaitCallbackInmediately()
+    {
+        State = VisitorState.Waiting;
+        Begin(WaitingOnFarm());
+    }
+
+    /// <summary>A point within that reach (east, north) of a centre.</summary>
+    protected static Vector3 Near(Vector3 centre, Vector2 reach) => centre + new Vector3(Dice.Real(-reach.X, reach.X), 0, Dice.Real(-reach.Y, reach.Y));
+
+    /// <summary>Drops what the character was doing for this.</summary>
+    protected void Begin(IEnumerator<Wait> activity)
+    {
+        errand?.Stop();
+        myAgent.Stop();
+
+        // The first step runs at once, and may itself begin something else.
+        var previous = errand;
+        var started = StartTask(activity);
+        errand = errand == previous ? started : errand;
+    }
+
+    protected void WalkIn(Vector3 from)
+    {
+        Node.Position = from;
+        State = VisitorState.GoingToFarm;
+        Begin(GoingToFarm());
+    }
+
+    /// <summary>For one who was already there when the farm was set up.</summary>
+    protected void AppearWaiting(string greetingKey)
+    {
+        Node.Position = PointOfWaitingArea() ?? Route.WayPoint_Farm;
+        Say(greetingKey);
+        BtnWaitCallbackInmediately();
+    }
+
+    /// <summary>Stands still while a screen waits for the player, and waits on if that closes without an answer.</summary>
+    protected void Attend(Widget screen) => Begin(AttendingCoRo(screen));
+
+    protected void WalkOut() => Begin(LeavingFarmCoRo(FarewellSeconds, Route.WayPoint_FarmEntrance, Route.WayPoint_Exit));
+
+    protected abstract IEnumerator<Wait> WaitingOnFarm();
+
+    protected virtual void IdleAnimation() => myAnimator.SetTrigger(Moves.Idle(0));
+
+    /// <summary>One short walk in the waiting area, and a rest.</summary>
+    protected IEnumerator<Wait> StrollCoRo()
+    {
+        var point = PointOfWaitingArea();
+        if (point == null)
+        {
+            Journal.Warn("Unable to sample position");
+        }
+        yield return Wait.For(MoveToCoRo(point ?? Node.Position));
+        yield return Rest();
+    }
+
+    protected Wait Rest()
+    {
+        IdleAnimation();
+        return Wait.Seconds(Dice.Real(ShortestPause, LongestPause));
+    }
+
+    protected IEnumerator<Wait> MoveToCoRo(Vector3 position)
+    {
+        myAgent.MoveTo(position);
+        myAnimator.SetTrigger(walkHash);
+        while (Vector3.DistanceSquared(Node.Position, position) > 1)
+        {
+            if (myAgent.Velocity.LengthSquared() < 1)
+            {
+                CheckIfStuckAndChangePriority();
+            }
+            yield return Wait.NextFrame;
+        }
+        myAgent.Stop();
+    }
+
+    private Vector3? PointOfWaitingArea() => NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap);
+
+    private void ChangeWalkAnim(Visitor visitor)
+    {
+        if (visitor is Visitor.GRANDMA or Visitor.VINCENT)
+        {
+            walkHash = Moves.WalkMean;
+            myAgent.Speed /= 2;
+        }
+    }
+
+    /// <summary>Draws anew who gives way, so that two who block each other get past.</summary>
+    private void CheckIfStuckAndChangePriority()
+    {
+        if (Time.Elapsed - lastCheckIfStuck >= 1)
+        {
+            lastCheckIfStuck = Time.Elapsed;
+            myAgent.AvoidancePriority = Dice.Whole(LowestPriority, PriorityLimit);
+        }
+    }
+
+    private IEnumerator<Wait> GoingToFarm()
+    {
+        yield return Wait.For(MoveToCoRo(Route.WayPoint_FarmEntrance));
+        Say("NPCVisitors_Arrive");
+        BtnWaitCallbackInmediately();
+    }
+
+    private IEnumerator<Wait> AttendingCoRo(Widget screen)
+    {
+        IdleAnimation();
+        Node.Yaw = FarmMap.CameraYaw + 180;
+        yield return Wait.While(() => screen.Active);
+        BtnWaitCallbackInmediately();
+    }
+
+    private IEnumerator<Wait> LeavingFarmCoRo(float farewellSeconds, params Vector3[] way)
+    {
+        State = VisitorState.Leaving;
+        yield return Wait.Seconds(farewellSeconds);
+        foreach (var point in way)
+        {
+            yield return Wait.For(MoveToCoRo(point));
+        }
+        ShrinkAway.Apply(trMesh);
+        Remove();
+    }
+}

@@ -1,0 +1,160 @@
+namespace Quillmoor.Visitors;
+
+/// <summary>
+/// The dialogue box. It covers the screen, so that a click anywhere reads on. Dialogues wait their turn, since each has an ending
+/// that the game depends on; only the tutorial may interrupt itself.
+/// </summary>
+public sealed partial class DialogueManager : Screen, IClickable
+{
+    public const int NoStory = -1;
+
+    private const float EntranceSeconds = 1;
+    private const float SecondsPerLetter = 0.005f;
+
+    private readonly List<Request> waiting = [];
+    private Request? playing;
+    private int nextSentence;
+    private Visitor lastNpc;
+    private TimedTask? typing;
+
+    public enum DIALOGUE_TYPE
+    {
+        TUTORIAL,
+        STORY,
+        CUSTOMDIALOGUE,
+    }
+
+    /// <summary>None while the box is closed.</summary>
+    public DIALOGUE_TYPE? dialogueType => playing?.Type;
+
+    public bool typingText => typing is { IsRunning: true };
+
+    /// <param name="visitor">Whose portrait opens the dialogue; <see cref="Visitor.None"/> for the guide's.</param>
+    public void StartDialogue(int storyN, Dialogue dialogue, DIALOGUE_TYPE _dialogueType, Visitor visitor)
+    {
+        var request = new Request(dialogue, _dialogueType, visitor);
+        var isLesson = _dialogueType == DIALOGUE_TYPE.TUTORIAL;
+        waiting.RemoveAll(other => isLesson && other.Type == DIALOGUE_TYPE.TUTORIAL);
+        if (playing == null || (isLesson && playing.Type == DIALOGUE_TYPE.TUTORIAL))
+        {
+            Play(request);
+        }
+        else
+        {
+            waiting.Add(request);
+        }
+    }
+
+    public void OnPointerClick(PointerEvent eventData)
+    {
+        AudioManager.Play(Sounds.Paper, playOnlyOnce: true);
+        DisplayNextSentence();
+    }
+
+    /// <summary>Completes the sentence that is being typed, or else goes on to the next.</summary>
+    public void DisplayNextSentence()
+    {
+        if (playing == null)
+        {
+            return;
+        }
+        if (typingText)
+        {
+            StopTyping();
+        }
+        else if (nextSentence == playing.Dialogue.sentences.Count)
+        {
+            EndDialogue();
+        }
+        else if (playing.Type == DIALOGUE_TYPE.STORY)
+        {
+            TellSentence(playing.Dialogue, nextSentence++);
+        }
+        else
+        {
+            ShowSentence(LanguageManager.Text(playing.Dialogue.sentences[nextSentence++]));
+        }
+    }
+
+    public void EndDialogue()
+    {
+        var ended = dialogueType;
+        playing = null;
+        Hide();
+        RunEnding(ended);
+
+        // An ending may have opened a follow-up, which belongs right after it.
+        if (playing == null && waiting is [var next, ..])
+        {
+            waiting.RemoveAt(0);
+            Play(next);
+        }
+    }
+
+    private static void RunEnding(DIALOGUE_TYPE? type)
+    {
+        var screens = UI_Manager.instance;
+        switch (type)
+        {
+            case DIALOGUE_TYPE.TUTORIAL:
+                screens.tutorial.onNextStep?.Invoke();
+                break;
+            case DIALOGUE_TYPE.STORY:
+                NPC_Unlocker.instance.StoryDialogueEnd();
+                break;
+            case DIALOGUE_TYPE.CUSTOMDIALOGUE when GameControl.control.playerData.Level == NPC_Unlocker.LevelOfBuildingHint:
+                screens.Hide();
+                screens.ShowGridElementsMenu();
+                screens.uI_GridElementsMenu.BtnGridElementsTab_Pushed(UI_GridElementsMenu.FarmTab);
+                break;
+        }
+    }
+
+    private void Play(Request request)
+    {
+        (playing, nextSentence, lastNpc) = (request, 0, request.Opener);
+        if (request.Type == DIALOGUE_TYPE.STORY)
+        {
+            AudioManager.instance.PlayMusicClip(AudioManager.StoryMusic);
+        }
+        StopTyping();
+        Show();
+        BringIn(request.Opener);
+        DisplayNextSentence();
+    }
+
+    private void TellSentence(Dialogue story, int index)
+    {
+        var speaker = story.enumId.ElementAtOrDefault(index);
+        var isNewSpeaker = speaker != lastNpc;
+        if (isNewSpeaker)
+        {
+            BringIn(lastNpc = speaker);
+        }
+        ShowSentence(story.sentences[index]);
+        RestartTask(ref typing, DisplayTextInTime(story.sentences[index], isNewSpeaker || index == 0 ? EntranceSeconds : 0));
+    }
+
+    private IEnumerator<Wait> DisplayTextInTime(string sentence, float initialTimeWait)
+    {
+        sentenceText.VisibleLetters = 0;
+        if (initialTimeWait > 0)
+        {
+            yield return Wait.Seconds(initialTimeWait);
+        }
+        while (sentenceText.VisibleLetters < sentence.Length)
+        {
+            sentenceText.VisibleLetters++;
+            yield return Wait.Seconds(SecondsPerLetter);
+        }
+        StopTyping();
+    }
+
+    private void StopTyping()
+    {
+        typing?.Stop();
+        sentenceText.VisibleLetters = int.MaxValue;
+    }
+
+    private sealed record Request(Dialogue Dialogue, DIALOGUE_TYPE Type, Visitor Opener);
+}

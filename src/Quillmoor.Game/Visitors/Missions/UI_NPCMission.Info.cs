@@ -1,0 +1,47 @@
+namespace Quillmoor.Visitors;
+
+// The part that shows a running mission.
+public sealed partial class UI_NPCMission
+{
+    private readonly Speaker report = new();
+    private readonly Picture infoPicture = new(size: 104);
+    private readonly Label infoTimeText = new Label(Theme.Heading).OneLine();
+    private Dialog misionInfoPanel = null!;
+
+    /// <param name="NPC_index">The mission's slot.</param>
+    /// <param name="nPCMission">Needed only for a take-over.</param>
+    public void ShowUIMissionInfo(SO_NPCEntityMissionData Data_Mission, SO_NPCEntityData npcData, int NPC_index, NPCMission? nPCMission = null)
+    {
+        report.Show(npcData, HelperGameControl.GetTextForMission(Data_Mission));
+        infoPicture.Sprite = Data_Mission.Picture;
+        ShowPart(misionInfoPanel);
+
+        // Read once: the slot is wiped when the mission ends, which may happen while this is open.
+        var endsAt = GameControl.control.playerData.GRID_ELE.GridEleNPCMissionBase.Missions[NPC_index].TimeMissionAccepted + Data_Mission.Milliseconds;
+        StartTask(UIMissionDurationCoRo(() => Data_Mission is SO_NPCEntityMissionData_Takeover takeOver
+            ? nPCMission?.TimeLeftForGood(takeOver.MissionResourceData)
+            : endsAt - GameControl.ServerTime));
+    }
+
+    public void HideUIMissionInfo() => Hide();
+
+    private Dialog BuildInfo() => misionInfoPanel = new Dialog("NPCMission_Assignment", onClose: HideUIMissionInfo, Speaker.DialogWidth)
+    {
+        report,
+        new Panel(Theme.Well)
+        {
+            new Row(gap: 16) { new Pulse { infoPicture }.Wide(180), new Picture(Icons.Get("clock"), 72), infoTimeText },
+        }.Tall(TileHeight).Padded(24, 8).Stretched(Axes.X),
+    };
+
+    /// <param name="GetMissionDuration">The milliseconds left; none while the mission waits in a queue.</param>
+    private IEnumerator<Wait> UIMissionDurationCoRo(Func<long?> GetMissionDuration)
+    {
+        for (var left = GetMissionDuration(); left is null or > 0; left = GetMissionDuration())
+        {
+            infoTimeText.Text = left is { } milliseconds ? Countdown(milliseconds) : LanguageManager.Text("NPCMission_Waiting");
+            yield return Wait.Seconds(1);
+        }
+        infoTimeText.Key = "NPCMission_Accomplished";
+    }
+}

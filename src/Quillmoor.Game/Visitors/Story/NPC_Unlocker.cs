@@ -1,0 +1,174 @@
+namespace Quillmoor.Visitors;
+
+/// <summary>Grows the cast with the player's level, and stages the scenes that introduce the newcomers.</summary>
+public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
+{
+    public const int LevelOfBuildingHint = 3;
+
+    private const float CameraSeconds = 2.5f;
+    private const float SoloYaw = -150;
+    private const int BuildingHintDialogue = 19;
+    private const int LevelOfMovingTip = 5;
+    private const float MovingTipDelay = 3;
+    private const int MovingTipLandmark = 40;
+    private const int MovingTipPage = 9;
+    private const int LevelOfWelcomePack = 6;
+    private const long WelcomePackMilliseconds = 2 * 24 * 60 * 60 * 1000;
+
+    private readonly List<NPCMission> npcsStoryMission = [];
+    private readonly List<NPCVisitor> npcsStoryOrders = [];
+    private TimedTask? staging;
+
+    public static NPC_Unlocker instance => Singleton<NPC_Unlocker>.Required;
+
+    public IEnumerable<FarmCharacter> OnStage => [.. npcsStoryMission, .. npcsStoryOrders];
+
+    /// <summary>A scene is waiting for its turn, or is being played.</summary>
+    public bool IsTelling => staging is { IsRunning: true } || OnStage.Any();
+
+    private static PlayerData Player => GameControl.control.playerData;
+
+    private static UI_Manager Screens => UI_Manager.instance;
+
+    public static void CheckUnlockByLevel(int level) => GameControl.control.UnlockNpc(CharacterUnlocks.At(level));
+
+    /// <summary>Plays the scene of the player's level, if it has one.</summary>
+    public void CheckStoryStep()
+    {
+        if (StoryScenes.At(Player.Level) is { } scene)
+        {
+            NPCStoryAppear(scene.Opener, scene.Number);
+        }
+    }
+
+    public void NPCStoryAppear(Visitor visitor, int storyN)
+    {
+        if (!IsTelling && NPC_Story.LoadStoryConv(storyN) is { enumId.Count: > 0 } dialogue)
+        {
+            staging = StartTask(StageCoRo(visitor, dialogue, storyN));
+        }
+    }
+
+    public void StoryDialogueEnd()
+    {
+        foreach (var giver in npcsStoryMission)
+        {
+            if (giver.StoryMissionToTrigger == VisitorMission.None)
+            {
+                mainSceneLogic.NPCMissionBase.LeaveFarmFromStory(giver, WayPoints.WayPoint_ExitNorth);
+            }
+            else
+            {
+                mainSceneLogic.NPCMissionBase.CallNPCsInForStory(giver);
+            }
+        }
+        npcsStoryOrders.ForEach(visitor => mainSceneLogic.NPCVisitorBase.LeaveFarmFromStory(visitor, WayPoints.WayPoint_ExitNorth));
+        ClearStage();
+        AudioManager.instance.PlayMusicClip(AudioManager.FarmMusic);
+        GameControl.control.UpdateStoryStep_FB();
+        FollowUp(Player.Level);
+    }
+
+    /// <summary>Drops the scene when the farm is left; it is not played again.</summary>
+    public void DestroyBase()
+    {
+        if (IsTelling)
+        {
+            mainSceneLogic.cameraLocked = false;
+            AudioManager.instance.PlayMusicClip(AudioManager.FarmMusic);
+        }
+        StopTasks();
+        OnStage.ToList().ForEach(character => character.Remove());
+        ClearStage();
+    }
+
+    protected override void OnCreated() => Singleton<NPC_Unlocker>.Set(this);
+
+    private IEnumerator<Wait> StageCoRo(Visitor opener, Dialogue dialogue, int storyN)
+    {
+        while (Screens.dialogueManager.Active)
+        {
+            yield return Wait.NextFrame;
+        }
+        PlaceCast(dialogue);
+        Screens.Hide();
+        Screens.BlockInterface(true);
+        yield return Wait.For(MoveCameraToCoRo(OnStage.First().Node.Position));
+
+        // From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself.
+        Screens.BlockInterface(false);
+        Screens.dialogueManager.StartDialogue(storyN, dialogue, DialogueManager.DIALOGUE_TYPE.STORY, opener);
+    }
+
+    private void PlaceCast(Dialogue dialogue)
+    {
+        var (speakers, places) = (dialogue.enumId.Distinct().ToList(), WayPoints.entranceWayPoint);
+        if (speakers is [var soloist])
+        {
+            Enter(soloist, places[0], dialogue).Yaw = SoloYaw;
+            return;
+        }
+        foreach (var (speaker, place) in speakers.Zip(places.Skip(1)))
+        {
+            Enter(speaker, place, dialogue).LookAt(places[0]);
+        }
+    }
+
+    private Node Enter(Visitor speaker, Vector3 place, Dialogue dialogue)
+    {
+        var data = Data_Manager.instance.Character(speaker);
+        FarmCharacter character;
+        if (MissionGivers.Create(data, mainSceneLogic.NPCMissionBase) is { } giver)
+        {
+            giver.StoryMissionToTrigger = dialogue.strStoryMissions.FirstOrDefault(mission => mission.NpcEnum == speaker).MissionEnum;
+            npcsStoryMission.Add(giver);
+            character = giver;
+        }
+        else
+        {
+            npcsStoryOrders.Add(FarmCharacter.Create(new NPCVisitor(mainSceneLogic.NPCVisitorBase), data, Node));
+            character = npcsStoryOrders[^1];
+        }
+        character.GetIntoGameStory(place);
+        Effects.Puff(place);
+        return character.Node;
+    }
+
+    private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition)
+    {
+        var from = mainSceneLogic.trCameraCarrier.Position;
+        mainSceneLogic.cameraLocked = true;
+        yield return Wait.Tween(CameraSeconds, share => mainSceneLogic.SetCameraPosition(Vector3.Lerp(from, toPosition, share)));
+        mainSceneLogic.cameraLocked = false;
+        mainSceneLogic.SetCameraTarget(toPosition, ignoreZoom: false);
+    }
+
+    private void ClearStage()
+    {
+        npcsStoryMission.Clear();
+        npcsStoryOrders.Clear();
+    }
+
+    private void FollowUp(int level)
+    {
+        switch (level)
+        {
+            case LevelOfBuildingHint:
+                Screens.dialogueManager.StartDialogue(
+                    DialogueManager.NoStory, Screens.tutorial.dialogues[BuildingHintDialogue], DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+                break;
+            case LevelOfMovingTip:
+                StartTask(Routines.After(MovingTipDelay, DelayedShowTipMoveElements));
+                break;
+            case LevelOfWelcomePack when GameControl.ServerTime - Player.firstOffer < WelcomePackMilliseconds:
+                Screens.uI_InstantPopUpManager.ShowAlreadyInitializePopUp(PopUpType.WELCOME_PACK);
+                break;
+        }
+    }
+
+    private static void DelayedShowTipMoveElements()
+    {
+        AnalyticsService.TrackFTUE(MovingTipLandmark);
+        Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), MovingTipPage);
+    }
+}
