@@ -51,6 +51,16 @@ internal static class EffectStyles
 
     public static ParticleStyle Twinkle { get; } = Stars with { BurstCount = 6, Size = (3.2f, 2), Radius = 6, OutSpeed = 1, UpSpeed = 7, Drag = 0, Spin = 1.5f };
 
+    public static ParticleStyle Gloom { get; } = new()
+    {
+        Mesh = EffectShapes.Cloud, Seconds = 0.8f, Size = (3.5f, 4.5f), Tint = (Color.Hex(0x9aa7b8), Color.Hex(0x7c8899)), Radius = 1.6f,
+    };
+
+    public static ParticleStyle Drizzle { get; } = new()
+    {
+        Mesh = EffectShapes.Bead, Seconds = 0.45f, Size = (0.9f, 0.7f), Tint = (Color.Hex(0xa8e6ff), Color.Hex(0x62c8fa)), Radius = 2, Pull = Gravity,
+    };
+
     public static ParticleStyle Drops { get; } = new()
     {
         Mesh = EffectShapes.Bead, BurstCount = 10, Seconds = 0.65f, Size = (1.8f, 1.2f), Tint = (Color.White, Color.Hex(0xa8e6ff)),

@@ -32,6 +32,13 @@ public static class Effects
     /// <summary>Splashes each time it is played.</summary>
     public static ParticleEmitter Spray(Node paddle, float rate = 0) => Attach(paddle, rate, EffectStyles.Drops, EffectStyles.Ripple);
 
+    /// <summary>A small grey cloud that drizzles on whoever is below it.</summary>
+    public static void RainCloud(Node sky)
+    {
+        Attach(sky, 7, EffectStyles.Gloom);
+        Attach(sky, 10, EffectStyles.Drizzle);
+    }
+
     private static ParticleEmitter Attach(Node node, float rate, params ParticleStyle[] styles) => node.Add(new ParticleEmitter(styles) { Rate = rate });
 
     private static void PlayOnce(Vector3 at, float size, params ParticleStyle[] styles) =>

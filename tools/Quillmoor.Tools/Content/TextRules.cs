@@ -34,6 +34,9 @@ public sealed partial class TextRules(Data_Manager data, string folder) : Conten
         .. data.UpgradeableProducers_Data.Select(spot => spot.ResGenAutoName),
         .. data.Achievements_Data.SelectMany(achievement => new[] { achievement.Name, achievement.Description }),
         .. data.NPCEntities_Data.Select(character => character.Name),
+        .. data.NPCEntityMission_Data.SelectMany(mission => new[] { mission.TxtMission, mission.TxtMissionReachMissionPosition }),
+        .. (data.npc_ConversationList ?? []).SelectMany(talk => talk.NpcDialogueList.Append(data.Character(talk.NpcEnumId).TxtMain)),
+        .. (data.story_ConversationList ?? []).SelectMany(story => story.StoryDialogueList).Select(line => line.Key).Where(key => key != ""),
     ];
 
     private static string PlaceholdersIn(string text) =>

@@ -8,37 +8,39 @@ public sealed partial class MainSceneLogic
 
     public FreeRoamingPetsBase FreeRoamingPetsBase { get; private set; } = null!;
 
+    public NPCVisitorBase NPCVisitorBase { get; private set; } = null!;
+
+    public NPCMissionBase NPCMissionBase { get; private set; } = null!;
+
     public void CallNPCsIn(bool firstCall) => OnCallNPCsIn?.Invoke(firstCall);
 
     private void CreateVisitorManagers()
     {
-        // PENDING (visitors): create NPCVisitorBase, NPCMissionBase (with GetNPCVisitorBase/GetNPCMissionBase) and NPC_Unlocker.
+        NPCVisitorBase = new Node(nameof(NPCVisitorBase)).Add(new NPCVisitorBase { sceneLogic = this });
+        NPCMissionBase = new Node(nameof(NPCMissionBase)).Add(new NPCMissionBase { sceneLogic = this });
+        new Node(nameof(NPC_Unlocker)).Add(new NPC_Unlocker(this));
         FreeRoamingPetsBase = PetsContainer.Add(new FreeRoamingPetsBase(this));
     }
 
     private IEnumerator<Wait> DeployCharacters()
     {
-        // PENDING (visitors): NPCVisitorBase.Initialization(tutorial.CheckIfFirstNPC());
+        NPCVisitorBase.Initialization(tutorial.CheckIfFirstNPC());
         yield return Reached(6);
-        // PENDING (visitors): NPCMissionBase.Initialization(tutorial.CheckIfFirstNPC());
+        NPCMissionBase.Initialization(tutorial.CheckIfFirstNPC());
         yield return Wait.NextFrame;
         FreeRoamingPetsBase.Initialization();
     }
 
     private void RemoveCharacters()
     {
-        // PENDING (visitors): DestroyBase() of NPCVisitorBase and NPCMissionBase.
+        NPC_Unlocker.instance.DestroyBase();
+        NPCVisitorBase.DestroyBase();
+        NPCMissionBase.DestroyBase();
         FreeRoamingPetsBase.DestroyBase();
     }
 
     /// <summary>May be asked twice for one level.</summary>
-    private void UnlockCharacters(int level)
-    {
-        // PENDING (visitors): NPC_Unlocker.CheckUnlockByLevel, for this level (the player may already be further on).
-    }
+    private static void UnlockCharacters(int level) => NPC_Unlocker.CheckUnlockByLevel(level);
 
-    private void TellStory()
-    {
-        // PENDING (visitors): NPC_Unlocker.CheckStoryStep();
-    }
+    private static void TellStory() => NPC_Unlocker.instance.CheckStoryStep();
 }

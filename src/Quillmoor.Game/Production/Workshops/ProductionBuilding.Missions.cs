@@ -9,6 +9,9 @@ public abstract partial class ProductionBuilding
     /// <summary>A visitor's good was picked up; its owner answers with their mission.</summary>
     public event Func<Resource, StrMission>? TAKEOVERMissionFinished;
 
+    /// <summary>The milliseconds that buffs and mastery add to what is being made; below 0 when they save time.</summary>
+    public long offset => Queue.Count == 0 ? 0 : Head.Offset;
+
     /// <summary>Costs nothing; a full queue refuses silently.</summary>
     public void AddMissionTAKEOVERElementToProduction(Resource resource)
     {

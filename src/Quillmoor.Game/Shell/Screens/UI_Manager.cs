@@ -125,6 +125,7 @@ public sealed partial class UI_Manager : Widget
         AddShellDialogs();
         AddRewardPanels();
         AddTutorialPanels();
+        dialogueManager = TutorialLayer.Add(new DialogueManager());
 
         cloudsGo = OverlayLayer.Add(new CloudCover());
         uI_BlockLoadLogic = OverlayLayer.Add(new UI_BlockLoadLogic());

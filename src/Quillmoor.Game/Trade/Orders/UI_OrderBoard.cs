@@ -33,7 +33,7 @@ public sealed partial class UI_OrderBoard : Screen
             trArrow1 = Orders.ElementAtOrDefault(TutorialOrder)?.Add(Arrow());
         }
         ShowOrderInfo(ActiveIndex, fromShowInterface: true);
-        ExplainBorrowedTruck();
+        UI_Manager.instance.uI_NPCMission.ShowRunningBorrow();
     }
 
     public void HideInterface() => Hide();
@@ -103,10 +103,5 @@ public sealed partial class UI_OrderBoard : Screen
             card.Initialize(order, OrderBoard.AsksForHelp(order));
             card.IsChosen = order.Id == ActiveIndex;
         }
-    }
-
-    private static void ExplainBorrowedTruck()
-    {
-        // PENDING (visitors): for each of the player's missions that is OnMission and of type BORROW, uI_NPCMission.ShowUIMissionInfo(mission data, character, id)
     }
 }

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Quillmoor.Visitors;
 
 /// <summary>The small talk of customers: one line at each visit.</summary>

@@ -3,12 +3,10 @@ namespace Quillmoor.Visitors;
 /// <summary>What the host, the givers and the screens all ask of a mission's data.</summary>
 public static class MissionFacts
 {
-    public const long MillisecondsPerMinute = 60_000;
-
     extension(SO_NPCEntityMissionData mission)
     {
         /// <summary>0 for a take-over, which lasts until its good is collected.</summary>
-        public long Milliseconds => MillisecondsPerMinute * mission switch
+        public long Milliseconds => Countdown.Minute * mission switch
         {
             SO_NPCEntityMissionData_Buff buff => buff.Duration,
             SO_NPCEntityMissionData_Borrow borrow => borrow.Duration,

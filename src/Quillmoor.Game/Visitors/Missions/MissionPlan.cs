@@ -20,17 +20,20 @@ public sealed record MissionPlan(Func<bool> IsOffered, Func<string> FindTarget)
             .Select(record => (ElementOf(record.id) as ProductionBuilding)?.CheckForProductionPileSpaceAvaliable())
             .FirstOrDefault(id => !string.IsNullOrEmpty(id)) ?? "");
 
-    public static OrderBoard? Board => ElementOf(Records(GridElement.OrderBoard)[0].id) as OrderBoard;
-
-    public static GridElementLogic? ElementOf(string? id) =>
-        string.IsNullOrEmpty(id) ? null : GameControl.control.MyGridLogic?.Elements.FirstOrDefault(element => element.Get_GridEle_Id() == id);
+    /// <summary>The element with that id, among the kinds that missions work on.</summary>
+    public static GridElementLogic? ElementOf(string? id)
+    {
+        var farm = GameControl.control.playerData.GRID_ELE;
+        GridEleBase[] records = [.. farm.GridEleProdBuild, .. farm.GridEleResGenFac, .. farm.GridEleHarvGrnd, farm.GridEleOrderBoard];
+        return string.IsNullOrEmpty(id) ? null : GameControl.control.MyGridLogic?.GetGridLogicByGridElement(Array.Find(records, record => record.id == id));
+    }
 
     public MissionPlan OfferedOnlyIf(Func<bool> condition) => this with { IsOffered = () => condition() && IsOffered() };
 
     /// <summary>Never offered, so only a story can bring it.</summary>
     public MissionPlan StoryOnly() => OfferedOnlyIf(() => false);
 
-    private static bool TruckIsHome() => Board?.TruckOnOrderBoard == true;
+    private static bool TruckIsHome() => MainSceneLogic.instance?.MyGridManager.OrderBoard?.TruckOnOrderBoard == true;
 
     private static bool IsFinished(GridEleBase record) => record is not GridEleProdBuild { BuyTime: not 0 };
 

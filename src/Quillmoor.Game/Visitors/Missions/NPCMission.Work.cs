@@ -3,9 +3,6 @@ namespace Quillmoor.Visitors;
 // The three kinds of mission: minding an element for a while, having a building make a good, and driving off in the truck.
 public abstract partial class NPCMission
 {
-    /// <summary>The id with which a giver answers a building about a good that is not theirs.</summary>
-    private const int NotMine = int.MinValue;
-
     private const float IconHeightOverBoard = 20;
 
     private Node? icon;
@@ -47,9 +44,7 @@ public abstract partial class NPCMission
             return 0;
         }
         var started = prodBuilding.GetTimeToProduceMissionProd(good.Resource_Def);
-        return started == long.MaxValue
-            ? null
-            : started + (long)(good.TimeToProduce * MissionFacts.MillisecondsPerMinute) + prodBuilding.offset - GameControl.ServerTime;
+        return started == long.MaxValue ? null : started + Countdown.DurationOf(good) + prodBuilding.offset - GameControl.ServerTime;
     }
 
     protected override void OnDestroyed() => prodBuilding?.TAKEOVERMissionFinished -= TakeOverMissionEnded;
@@ -86,7 +81,7 @@ public abstract partial class NPCMission
     {
         if ((MissionData as SO_NPCEntityMissionData_Takeover)?.MissionResourceData.Resource_Def != missionRes)
         {
-            return new StrMission { Id = NotMine };
+            return new StrMission { Id = ProductionBuilding.NotMyMission };
         }
         prodBuilding!.TAKEOVERMissionFinished -= TakeOverMissionEnded;
         NPCMissionBase.ClearMissionAndLeave(this, missionCompleted: true);

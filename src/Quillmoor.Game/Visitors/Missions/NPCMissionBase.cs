@@ -3,7 +3,7 @@ namespace Quillmoor.Visitors;
 /// <summary>Brings characters who ask a favour or offer one, and keeps their missions in the saved slots.</summary>
 public sealed partial class NPCMissionBase : CharacterHost<NPCMission>
 {
-    private const long MillisecondsBetweenMissions = 30 * MissionFacts.MillisecondsPerMinute;
+    private const long MillisecondsBetweenMissions = 30 * Countdown.Minute;
 
     /// <summary>The givers who are waiting or at work.</summary>
     public IReadOnlyList<NPCMission> Missions => Present;

@@ -23,6 +23,18 @@ public sealed partial class UI_NPCMission
             : endsAt - GameControl.ServerTime));
     }
 
+    /// <summary>Tells who has the truck and for how long, if anybody does.</summary>
+    public void ShowRunningBorrow()
+    {
+        foreach (var slot in GameControl.control.playerData.GRID_ELE.GridEleNPCMissionBase.Missions)
+        {
+            if (slot.State == VisitorMissionState.OnMission && Data_Manager.instance.FindMissionData(slot.Mission) is SO_NPCEntityMissionData_Borrow borrow)
+            {
+                ShowUIMissionInfo(borrow, Data_Manager.instance.Character(slot.Visitor), slot.Id);
+            }
+        }
+    }
+
     public void HideUIMissionInfo() => Hide();
 
     private Dialog BuildInfo() => misionInfoPanel = new Dialog("NPCMission_Assignment", onClose: HideUIMissionInfo, Speaker.DialogWidth)
@@ -39,7 +51,7 @@ public sealed partial class UI_NPCMission
     {
         for (var left = GetMissionDuration(); left is null or > 0; left = GetMissionDuration())
         {
-            infoTimeText.Text = left is { } milliseconds ? Countdown(milliseconds) : LanguageManager.Text("NPCMission_Waiting");
+            infoTimeText.Text = left is { } milliseconds ? TimeText(milliseconds) : LanguageManager.Text("NPCMission_Waiting");
             yield return Wait.Seconds(1);
         }
         infoTimeText.Key = "NPCMission_Accomplished";

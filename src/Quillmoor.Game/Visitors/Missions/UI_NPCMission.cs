@@ -52,7 +52,7 @@ public sealed partial class UI_NPCMission : Screen
         return new Widget { sellPanel, BuildInfo() }.Covering();
     }
 
-    private static string Countdown(long milliseconds) =>
+    private static string TimeText(long milliseconds) =>
         HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MILISECONDS, milliseconds, compact: false);
 
     private static string EffectOf(SO_NPCEntityMissionData mission) => mission switch
@@ -63,14 +63,14 @@ public sealed partial class UI_NPCMission : Screen
     };
 
     private static long LengthOf(SO_NPCEntityMissionData mission) =>
-        mission is SO_NPCEntityMissionData_Takeover takeOver ? (long)(takeOver.MissionResourceData.TimeToProduce * MissionFacts.MillisecondsPerMinute) : mission.Milliseconds;
+        mission is SO_NPCEntityMissionData_Takeover takeOver ? Countdown.DurationOf(takeOver.MissionResourceData) : mission.Milliseconds;
 
     private void ShowOffer(NPCMission giver, Answers answers, bool needsVideo, bool canAccept)
     {
         var mission = giver.MissionData!;
         sellPanel.Title.Key = giver.Data.Name;
         offer.Show(giver.Data, LanguageManager.Text(mission.TxtMission));
-        (effectPicture.Sprite, effectText.Text, duration.Label.Text) = (mission.Picture, EffectOf(mission), Countdown(LengthOf(mission)));
+        (effectPicture.Sprite, effectText.Text, duration.Label.Text) = (mission.Picture, EffectOf(mission), TimeText(LengthOf(mission)));
         (geRewardPanel.Active, clapperboard.Active) = (!needsVideo, needsVideo);
         answerRow.btnYes.Style = needsVideo ? Theme.Video : Theme.Confirm;
         answerRow.btnYes.Interactable = canAccept;

@@ -27,4 +27,12 @@ public sealed class Tutorial : Component // PENDING (tutorial)
     protected override void OnStarted() => sceneLogic.onTutorialReady += () => UI_Manager.instance.socialButton.Active = UI_Manager.instance.newsButton.Active = true;
 
     public void CheckTutorialState(int step) => GameControl.control.playerData.PlayerSTATS.TutSteps = step;
+
+    public IReadOnlyList<Dialogue> dialogues { get; } = [.. Enumerable.Repeat(new Dialogue(), 22)];
+
+    public bool CheckIfFirstNPC() => false;
+
+    public void CamFollowObject(Node target, float smooth, float seconds, bool isTruck) { }
+
+    public void DisplayTutorialInfo(string tutTitle, int infoNumber) { }
 }

@@ -15,8 +15,8 @@ public abstract class SO_NPCEntityMissionData
     /// <summary>The text key of the offer.</summary>
     public string TxtMission => $"mission_{Mission}";
 
-    /// <summary>The text key of what the character says on getting to work.</summary>
-    public string TxtMissionReachMissionPosition => $"{TxtMission}_Arrived";
+    /// <summary>The text key of what the character says on getting to work; missions that differ only in their target share it.</summary>
+    public string TxtMissionReachMissionPosition => $"{TxtMission[..TxtMission.LastIndexOf('_')]}_Arrived";
 }
 
 /// <summary>Changes how fast one kind of element works.</summary>
