@@ -34,7 +34,7 @@ public sealed class AdvertOffer : Panel
         bool waits = timeToAdv >= 0;
         (tglAdvertise.Active, btnInstAdv.Active, txtInstAdvTimer.Active) = (!waits, waits, waits);
         txtInstAdv.Key = waits ? "market_CreateSell_TitleAdvIn" : "market_CreateSell_TitleCreAdv";
-        txtInstAdvTimer.Text = waits ? HelperGameControl.GetCountDownFormat(timeToAdv) : "";
+        txtInstAdvTimer.Text = waits ? HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MILISECONDS, timeToAdv, compact: true) : "";
         return waits;
     }
 }

@@ -40,8 +40,8 @@ public sealed class UI_Mailbox : Screen
 
     protected override Widget Build() => new Panel(Theme.Backdrop)
     {
-        new Widget { mailBoxContent, new CloseButton(CloseMailBox).Over(Anchors.TopRight) }.Over(Anchors.Center, 0, 14),
-        Label.Translated(Theme.OutlinedSmall, "mailbox_Hint").Over(Anchors.Center, 0, -NewspaperSide.PageHeight / 2 - 26),
+        new Panel(Theme.Wood) { mailBoxContent, new CloseButton(CloseMailBox).Over(Anchors.TopRight, -8, -16) }.Padded(36, 22, 36, 28).Over(Anchors.Center, 0, 14),
+        Label.Translated(Theme.OutlinedSmall, "mailbox_Hint").Over(Anchors.Center, 0, -NewspaperSide.PageHeight / 2 - 44),
         _topBackground,
     }.Covering();
 

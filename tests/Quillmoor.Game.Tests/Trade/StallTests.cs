@@ -1,0 +1,172 @@
+namespace Quillmoor.Game.Tests.Trade;
+
+public sealed class StallTests
+{
+    [Fact]
+    public void A_sale_is_listed_on_the_chosen_terms_bought_by_a_character_and_collected()
+    {
+        using var game = TestGame.AtLevel(10).With(Resource.Corn, 8);
+        long coins = game.Player.Coins;
+        game.OpenStall();
+        game.ChooseForSale(Resource.Corn);
+        game.Tap("More");
+        game.Tap("market_CreateSell_Min");
+        game.Press("Dearer");
+        game.Play(1);
+        game.Release();
+        game.Tap("market_CreateSell_Create");
+        Assert.Equal((5, 5, 3), (game.Slots[0].Amount, game.Slots[0].Cost, game.Stock(Resource.Corn)));
+
+        game.Restart(away: TimeSpan.FromMinutes(GameControl.control.marketExpireTime - 1));
+        Assert.True(game.Slots[0].IsSelling);
+        Assert.False(game.Element<Market>().ShowsWarning);
+
+        game.Restart(away: TimeSpan.FromMinutes(1));
+        Assert.True(game.Element<Market>().ShowsWarning);
+        game.OpenStall();
+        Assert.True(game.Shows("market_itemSold"));
+        game.TapSlot(0);
+        Assert.Equal((coins + 5, MarketItems.Empty(0)), (game.Player.Coins, game.Slots[0]));
+        Assert.False(game.Element<Market>().ShowsWarning);
+    }
+
+    [Theory]
+    [InlineData(0, 108, -1, false, 1)]
+    [InlineData(60, 0, 3, true, 1)]
+    [InlineData(60, 0, 4, false, 5)]
+    public void Characters_follow_the_expiry_settings_after_four_hours(int minutes, int chance, int limit, bool sold, int nextPeriod)
+    {
+        using var game = TestGame.AtLevel(10);
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+        (GameControl.control.marketExpireTime, GameControl.control.marketExpireProb, GameControl.control.marketExpireLimit) = (minutes, chance, limit);
+
+        game.Skip(TimeSpan.FromHours(4));
+        game.TravelTo();
+
+        Assert.Equal((sold, nextPeriod), (game.Slots[0].IsSold, game.Slots[0].expirationLoop));
+    }
+
+    [Fact]
+    public void The_suggested_terms_follow_the_stock_and_keep_within_the_limits()
+    {
+        using var game = TestGame.AtLevel(10);
+        var good = Data_Manager.instance.Good(Resource.Bread);
+        Assert.Equal([0, 1, 1, 1, 9, 10, 10], new[] { 0, 1, 2, 3, 19, 20, 99 }.Select(stock => new SaleDraft(good, stock).Amount));
+
+        var draft = new SaleDraft(good, 20);
+        draft.ChangeCost(SaleDraft.Highest);
+        draft.ChangeAmount(1);
+        Assert.Equal((10, 36 * good.CoinsRew), (draft.Amount, draft.Cost));
+        draft.ChangeAmount(-99);
+        Assert.Equal((1, good.CoinsRew * 36 / 10), (draft.Amount, draft.Cost));
+    }
+
+    [Fact]
+    public void Neither_nothing_nor_more_than_is_held_can_be_listed()
+    {
+        using var game = TestGame.AtLevel(10).With(Resource.Egg, 0).With(Resource.Bread, 8);
+        game.OpenStall();
+        game.Sell(Resource.Egg);
+        game.Tap(ScrolledTo(game.Widget("Bread")));
+        game.With(Resource.Bread, 2).Tap("market_CreateSell_Create");
+
+        Assert.Equal((MarketItemState.None, 2), (game.Slots[0].MarketItemState, game.Stock(Resource.Bread)));
+    }
+
+    [Fact]
+    public void Selling_the_last_seeds_of_a_crop_asks_first()
+    {
+        using var game = TestGame.AtLevel(10, player => player.GRID_ELE.GridEleHarvGrnd.ForEach(field => field.ResInProd = default)).With(Resource.Corn, 1);
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+        Assert.Equal(1, game.Stock(Resource.Corn));
+
+        game.TapTwice("useLastRes_AcceptBtn");
+
+        Assert.Equal((0, true), (game.Stock(Resource.Corn), game.Slots[0].IsSelling));
+        Assert.True(game.Shows<UI_Market>());
+    }
+
+    [Fact]
+    public void Diamonds_withdraw_a_sale_and_buy_slots_up_to_the_last()
+    {
+        using var game = TestGame.AtLevel(10).With(Resource.Corn, 8);
+        var data = game.Element<Market>().Data;
+        game.Player.Diamonds = data.ItemRemovalCost + data.SlotCost.Sum();
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+        game.TapSlot(0);
+        game.TapTwice("market_EditSell_Withdraw");
+        Assert.Equal((8, MarketItems.Empty(0)), (game.Stock(Resource.Corn), game.Slots[0]));
+
+        foreach (var _ in data.SlotCost)
+        {
+            game.TapTwice(ScrolledTo(game.Widget("NewSlot")));
+        }
+
+        Assert.False(game.Shows("NewSlot"));
+        Assert.Equal((data.MostSlots, 0), (game.Restart().Slots.Count, game.Player.Diamonds));
+    }
+
+    [Fact]
+    public void Signed_out_the_advert_switch_and_the_mailbox_offer_to_connect()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.Open(game.Element<MailBox>());
+        Assert.True(game.Shows("overlay_Connect"));
+        game.Tap("Close");
+
+        game.OpenStall();
+        game.ChooseForSale(Resource.Corn);
+        game.Tap("Advertise");
+
+        Assert.True(game.Shows("overlay_Connect"));
+        Assert.False(game.Widget<Toggle>().IsOn);
+    }
+
+    [Fact]
+    public void The_neighbour_sells_eight_goods_to_who_can_pay_and_restocks_in_time()
+    {
+        using var game = TestGame.AtLevel(20);
+        game.OpenStall();
+        game.Tap("NextStall");
+        game.PlayUntil(() => GameControl.control.IsNPCFarm && game.Scene.IsDeployed);
+        var goods = game.Element<Market>().ShownItems.ToList();
+        Assert.Equal(8, game.Widgets<UI_MarketItem>().Count(card => card.StrMarketItem.IsSelling));
+        Assert.Equal(1, Assert.Single(goods, item => item.Good.ResCat == ResCategory.Supplies_Clearing).Amount);
+
+        int stock = game.Stock(goods[0].Resource);
+        game.Player.Coins = goods[0].Cost;
+        game.TapSlot(0);
+        game.TapSlot(0);
+        game.TapSlot(1);
+        Assert.Equal((0, stock + goods[0].Amount), (game.Player.Coins, game.Stock(goods[0].Resource)));
+
+        game.Restart().TravelTo(SO_NPCFarm.MikeId);
+        game.OpenStall();
+        Assert.Equal("Slot0", game.Widgets<UI_MarketItem>().Single(card => card.StrMarketItem.IsSold).Name);
+        game.Skip(TimeSpan.FromMinutes(game.Element<Market>().Data.NPCItemsExpirationTime));
+        game.TravelTo(SO_NPCFarm.MikeId);
+        Assert.All(game.Element<Market>().ShownItems, item => Assert.True(item.IsSelling));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 0, 1 }, 5)]
+    [InlineData(new[] { 7 }, 8)]
+    public void Saved_slots_are_put_in_order_without_gaps(int[] saved, int slots)
+    {
+        var stall = new GridEleMarket { SlotCount = 4, MarketItems = [.. saved.Select(id => MarketItems.Empty(id) with { Amount = 1 })] };
+
+        stall.NormaliseSlots();
+
+        Assert.Equal(Enumerable.Range(0, slots), stall.MarketItems.Select(slot => slot.ItemId));
+        Assert.Equal(saved.Order(), stall.MarketItems.Where(slot => slot.Amount == 1).Select(slot => slot.ItemId));
+    }
+
+    private static Widget ScrolledTo(Widget widget)
+    {
+        widget.FindAbove<ScrollView>()!.ScrollTo(widget);
+        return widget;
+    }
+}

@@ -1,0 +1,254 @@
+namespace Quillmoor.Game.Tests.Trade;
+
+/// <summary>Ann has advertised four of her eight loaves, and Ben stands at her stall.</summary>
+public sealed class TradingTests : IDisposable
+{
+    private const int Purse = 1000;
+
+    private readonly MemoryCloud cloud = new();
+    private readonly TestGame ann;
+    private readonly TestGame ben;
+    private readonly StrMarketItem sale;
+
+    public TradingTests()
+    {
+        ann = Player("Ann").With(Resource.Bread, 8);
+        ann.OpenStall();
+        ann.Sell(Resource.Bread, advertise: true);
+        sale = ann.Slots[0];
+        ben = Buyer("Ben");
+    }
+
+    private CloudSnapshot CloudSlot => cloud.Get($"{CloudPaths.MarketItems(ann.UserId)}/0");
+
+    public void Dispose()
+    {
+        ann.Dispose();
+        ben.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_reaches_the_seller_who_collects_its_price_once(bool sellerIsAway)
+    {
+        if (sellerIsAway)
+        {
+            ann.Link.Drop();
+        }
+
+        ben.TapTwice("Slot0");
+        ben.Play(0.5f);
+        Assert.Equal((Purse - sale.Cost, 4), Wealth(ben));
+        Assert.True(ben.Shows("market_itemSold"));
+        Assert.False(cloud.Get(CloudPaths.Adverts).Exists);
+
+        if (sellerIsAway)
+        {
+            ann.Relaunch();
+            ann.Link.Release();
+            ann.Boot().AwaitOnline().OpenStall();
+        }
+
+        ann.PlayUntil(() => ann.ShowsText("Ben"));
+        ann.Link.Hold();
+        ann.TapTwice("Slot0");
+        ann.Link.Release();
+        ann.Play(0.5f);
+        Assert.Equal((Purse + sale.Cost, 4), Wealth(ann));
+        Assert.Equal(MarketItems.Empty(0), CloudSlot.Read<StrMarketItem>());
+    }
+
+    [Fact]
+    public void Of_two_buyers_one_wins_and_the_other_loses_nothing()
+    {
+        using var cat = Buyer("Cat");
+        StartThenHold(ben, () => ben.Tap("Slot0"));
+
+        cat.TapSlot(0);
+        ben.Link.Release();
+        ben.Play(0.3f);
+
+        Assert.Equal(((Purse - sale.Cost, 4), (Purse, 0)), (Wealth(cat), Wealth(ben)));
+        Assert.True(ben.Shows("market_itemAlreadySold"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_withdrawal_and_a_purchase_never_both_get_the_goods(bool buyerIsFirst)
+    {
+        long diamonds = ann.Player.Diamonds;
+        ann.TapSlot(0);
+        ann.Tap("market_EditSell_Withdraw");
+        StartThenHold(ann, () => ann.Tap("market_EditSell_Withdraw"));
+        StartThenHold(ben, () => ben.Tap("Slot0"));
+
+        foreach (var game in buyerIsFirst ? new[] { ben, ann } : [ann, ben])
+        {
+            game.Link.Release();
+            game.Play(0.3f);
+        }
+
+        Assert.Equal(buyerIsFirst ? (Purse - sale.Cost, 4) : (Purse, 0), Wealth(ben));
+        Assert.Equal(buyerIsFirst ? (4, diamonds, true) : (8, diamonds - 1, false), (ann.Stock(Resource.Bread), ann.Player.Diamonds, ann.Slots[0].IsSold));
+        Assert.False(cloud.Get(CloudPaths.Adverts).Exists);
+    }
+
+    [Fact]
+    public void A_buyer_does_not_get_the_sale_that_replaced_the_one_he_saw()
+    {
+        ben.Link.Hold();
+        ben.Tap("Slot0");
+        ann.TapSlot(0);
+        ann.TapTwice("market_EditSell_Withdraw");
+        ann.Play(0.3f);
+        ann.Sell(Resource.Bread);
+
+        ben.Link.Release();
+        ben.Play(0.3f);
+
+        Assert.Equal((Purse, 0), Wealth(ben));
+        Assert.True(CloudSlot.Read<StrMarketItem>().IsSelling);
+    }
+
+    [Fact]
+    public void A_purchase_whose_answer_is_lost_holds_its_coins_and_settles_once_the_link_is_back()
+    {
+        StartThenHold(ben, () => ben.Tap("Slot0"), repliesOnly: true);
+        Assert.True(CloudSlot.Read<StrMarketItem>().IsSold);
+        ben.Link.Drop();
+        ben.Play(30, frameSeconds: 0.25f);
+        Assert.Equal((Purse - sale.Cost, 0), Wealth(ben));
+
+        // By now the cloud has no trace of who bought it, and Ben has moved on.
+        ann.Play(0.1f);
+        ann.TapSlot(0);
+        ben.TravelTo(SO_NPCFarm.MikeId);
+        ben.Link.Release();
+        ben.Play(0.5f);
+
+        Assert.Equal(((Purse - sale.Cost, 4), (Purse + sale.Cost, 4)), (Wealth(ben), Wealth(ann)));
+    }
+
+    [Fact]
+    public void An_advert_is_rationed_and_never_puts_a_bought_sale_back_on_offer()
+    {
+        ann.Sell(Resource.Bread, slot: 1);
+        ann.Sell(Resource.Bread, slot: 2);
+        AdvertiseAfterSkipping(slot: 1);
+        ann.Play(0.3f);
+        Assert.True(ann.Slots[1].Advertised);
+        Assert.True(cloud.Get($"{CloudPaths.Adverts}/{ann.Slots[1].AdvertisedItemID}").Exists);
+
+        ann.Link.Hold();
+        AdvertiseAfterSkipping(slot: 2);
+        ben.Play(0.1f);
+        ben.TapSlot(2);
+        ann.Link.Release();
+        ann.Play(0.3f);
+
+        Assert.True(ann.Slots[2].IsSold);
+        Assert.Equal(2, cloud.Get(CloudPaths.Adverts).ChildCount);
+    }
+
+    [Fact]
+    public void Writing_slots_back_gives_way_to_a_purchase_made_since_they_were_read()
+    {
+        List<StrMarketItem> asRead = [.. ann.Slots];
+        ben.TapSlot(0);
+
+        ann.Use();
+        GameControl.control.UpdateMarketItemState(CloudPaths.MarketKey, [sale, MarketItems.Empty(5)], asRead);
+        ann.Play(0.3f);
+
+        Assert.True(CloudSlot.Read<StrMarketItem>().IsSold);
+        Assert.Equal(6, cloud.Get(CloudPaths.MarketItems(ann.UserId)).ChildCount);
+    }
+
+    [Fact]
+    public void A_character_buys_in_the_cloud_when_the_signed_in_seller_comes_home()
+    {
+        ann.Skip(TimeSpan.FromHours(7));
+        ann.TravelTo();
+        ann.PlayUntil(() => ann.Slots[0].IsSold);
+
+        Assert.Contains(CloudSlot["BuyerName"].Text, new[] { "Mike", "Sarah" });
+        Assert.False(cloud.Get(CloudPaths.Adverts).Exists);
+    }
+
+    [Fact]
+    public void A_visit_clears_only_stale_adverts_and_shows_forged_slots_as_empty()
+    {
+        ann.Advertise("stale", sale);
+        ann.Advertise("other", sale with { AdvertiserId = "someone" });
+        StrMarketItem[] forged = [sale with { AdvertisedItemID = "" }, sale with { Resource = (Resource)987654 }, sale with { Cost = -5 }, sale with { Amount = 11 }];
+        foreach (var (i, slot) in forged.Index())
+        {
+            cloud.Set($"{CloudPaths.MarketItems(ann.UserId)}/{i + 1}", HelperGameControl.StrMarketItemToFBFriendlyMap(slot with { ItemId = i + 1 }));
+        }
+
+        cloud.Set($"{CloudPaths.MarketItems(ann.UserId)}/5", HelperGameControl.StrMarketItemToFBFriendlyMap(sale with { ItemId = int.MaxValue }));
+        cloud.Set($"{CloudPaths.Player(ann.UserId)}/{CloudPaths.MarketKey}/SlotCount", int.MaxValue);
+        ben.TravelTo(ann.UserId);
+        ben.OpenStall();
+        Assert.Equal(["Slot0", "Slot1"], ben.Widgets<UI_MarketItem>().Where(card => card.StrMarketItem.IsSelling).Select(card => card.Name));
+        bool removedIndex = false;
+        ben.Link.Refuses = request => removedIndex |= request.Writes?.Keys.Any(path => path.Trim('/') == CloudPaths.Adverts) == true;
+        ben.Tap(ben.Widget("Slot1"));
+        ben.Play(0.3f);
+
+        Assert.Equal((4, false), (ben.Stock(Resource.Bread), removedIndex));
+        Assert.Equal([sale.AdvertisedItemID, "other"], cloud.Get(CloudPaths.Adverts).Children.Select(advert => advert.Key));
+    }
+
+    [Fact]
+    public void The_arrows_go_round_the_neighbour_and_the_friends()
+    {
+        ben.Befriend(ann);
+        ben.TravelTo();
+        ben.OpenStall();
+
+        foreach (var (arrow, farm) in new[] { ("NextStall", ann.UserId), ("NextStall", SO_NPCFarm.MikeId), ("PreviousStall", ann.UserId) })
+        {
+            ben.Tap(arrow);
+            ben.PlayUntil(() => GameControl.control.visitorData.UserId == farm && ben.Scene.IsDeployed && ben.CanTap(arrow));
+        }
+    }
+
+    private static (long Coins, int Loaves) Wealth(TestGame game) => (game.Player.Coins, game.Stock(Resource.Bread));
+
+    /// <summary>Lets a transaction read its slot, and holds what comes after.</summary>
+    private static void StartThenHold(TestGame game, Action start, bool repliesOnly = false)
+    {
+        game.Link.Hold();
+        start();
+        game.Link.Release();
+        (repliesOnly ? (Action)game.Link.HoldReplies : game.Link.Hold)();
+        game.Play(0.1f);
+    }
+
+    private void AdvertiseAfterSkipping(int slot)
+    {
+        ann.TapSlot(slot);
+        Assert.False(ann.Shows("Advertise"));
+        Assert.True(ann.ShowsText("3 m "));
+        ann.Tap("SkipAdvertWait");
+        ann.Tap("Advertise");
+        ann.Tap("market_CreateSell_TitleCreAdvBtn");
+    }
+
+    private TestGame Player(string name) => TestGame.Online(cloud, name, change: player => player.Coins = Purse).With(Resource.Bread, 0);
+
+    /// <summary>Comes by way of the newspaper.</summary>
+    private TestGame Buyer(string name)
+    {
+        var buyer = Player(name);
+        buyer.Open(buyer.Element<MailBox>());
+        buyer.Play(0.5f);
+        buyer.Tap(buyer.Widget<UI_Mailbox_Element>());
+        buyer.PlayUntil(() => buyer.Scene.IsDeployed && buyer.Shows("Slot0"));
+        buyer.Play(0.3f);
+        return buyer;
+    }
+}
