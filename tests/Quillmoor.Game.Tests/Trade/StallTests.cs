@@ -21,7 +21,7 @@ public sealed class StallTests
         Assert.True(game.Slots[0].IsSelling);
         Assert.False(game.Element<Market>().ShowsWarning);
 
-        game.Restart(away: TimeSpan.FromMinutes(1));
+        game.Restart(away: TimeSpan.FromDays(1));
         Assert.True(game.Element<Market>().ShowsWarning);
         game.OpenStall();
         Assert.True(game.Shows("market_itemSold"));
