@@ -31,7 +31,7 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
         }
     }
 
-    /// <param name="hopsThere">It has just been dropped, perhaps on a fence or a roof, and takes the nearest place.</param>
+    /// <param name="hopsThere">It has just been dropped, perhaps on a fence or a roof, and takes a place close by.</param>
     public void TakePlace(bool hopsThere)
     {
         var from = Node.LocalPosition;
@@ -51,7 +51,7 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
     {
         while (true)
         {
-            if (places.ReservePositionForEntity() is { } next)
+            if (places.ReservePositionForEntity(near: Node.LocalPosition) is { } next)
             {
                 places.FreePositionForEntity(targetPosition);
                 targetPosition = next;

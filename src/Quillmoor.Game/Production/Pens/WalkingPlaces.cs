@@ -9,14 +9,15 @@ public sealed class WalkingPlaces(Node root)
     /// <summary>The animals stand below it, and places are given in its space.</summary>
     public Node Root => root;
 
-    /// <summary>A free place at random, or the one nearest to a point; none when all are taken.</summary>
+    /// <summary>A free place at random, or one of the two nearest to a point; none when all are taken.</summary>
+    /// <param name="near">Short strolls keep the animals from all crossing the middle of the pen, through one another.</param>
     public Vector3? ReservePositionForEntity(Vector3? near = null)
     {
         if (free.Count == 0)
         {
             return null;
         }
-        var place = near is { } point ? free.MinBy(candidate => Vector3.DistanceSquared(candidate, point)) : Dice.Pick(free);
+        var place = Dice.Pick(near is { } point ? [.. free.OrderBy(candidate => Vector3.DistanceSquared(candidate, point)).Take(2)] : free);
         free.Remove(place);
         return place;
     }
