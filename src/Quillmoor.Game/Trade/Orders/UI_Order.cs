@@ -5,16 +5,9 @@ public sealed class UI_Order : SpringyCard
 {
     public const float Side = 228;
 
-    private readonly Panel glow = new Panel(Theme.SelectedTile).Covering().ClickThrough().Hidden();
     private readonly Widget note = new Widget().Covering();
 
-    public UI_Order(int index, Action<int> onChosen) : base(() => onChosen(index)) => this.Named($"Order{index}").Sized(Side).Add([glow, note]);
-
-    public bool IsChosen
-    {
-        get => glow.Active;
-        set => glow.Active = value;
-    }
+    public UI_Order(int index, Action<int> onChosen) : base(index, onChosen) => this.Named($"Order{index}").Sized(Side).Add(note);
 
     /// <summary>A friend's orders are grey, but for those that want help.</summary>
     public void Initialize(StrOrder order, bool needsHelp)

@@ -1,15 +1,29 @@
 namespace Quillmoor.Trade;
 
 /// <summary>An order's note or a ship's crate: it ducks under the pointer, is chosen when let go, and wiggles when it is.</summary>
-public abstract class SpringyCard(Action onChosen) : Widget, IPressable, IHoverable
+public abstract class SpringyCard : Widget, IPressable, IHoverable
 {
     private const float SpringSeconds = 0.03f;
     private const float WiggleSeconds = 0.2f;
     private const float WideSwing = 15;
     private const float BackSwing = 10;
 
+    private readonly Panel glow = new Panel(Theme.SelectedTile).Covering().ClickThrough().Hidden();
+    private readonly Action choose;
     private TimedTask? bounce;
     private TimedTask? wiggle;
+
+    protected SpringyCard(int index, Action<int> onChosen)
+    {
+        choose = () => onChosen(index);
+        Add(glow);
+    }
+
+    public bool IsChosen
+    {
+        get => glow.Active;
+        set => glow.Active = value;
+    }
 
     public bool IsBeignPushed { get; private set; }
 
@@ -40,7 +54,7 @@ public abstract class SpringyCard(Action onChosen) : Widget, IPressable, IHovera
         {
             IsBeignPushed = false;
             RestartTask(ref bounce, SpringScale.Through(this, SpringSeconds, 1.2f, 1));
-            onChosen();
+            choose();
         }
     }
 
