@@ -3,8 +3,8 @@ namespace Quillmoor.Workbench;
 // The order board and its truck, by pointer.
 public sealed partial class TestGame
 {
-    private const float DeliverySeconds = 60;
-    private const float DrivingFrameSeconds = 0.1f;
+    private const float LongestJourneySeconds = 60;
+    private const float JourneyFrameSeconds = 0.1f;
 
     public OrderBoard Board => Element<OrderBoard>();
 
@@ -29,13 +29,7 @@ public sealed partial class TestGame
         Play(0.6f);
     }
 
-    public void WaitForTruck()
-    {
-        for (var waited = 0f; !Board.TruckOnOrderBoard; waited += DrivingFrameSeconds)
-        {
-            Step(waited < DeliverySeconds ? DrivingFrameSeconds : throw new PlayException("The truck did not come back."));
-        }
-    }
+    public void WaitForTruck() => WaitForVehicle(() => Board.TruckOnOrderBoard);
 
     /// <summary>Waits for the truck and taps it.</summary>
     public void CollectOrder()
@@ -43,5 +37,13 @@ public sealed partial class TestGame
         WaitForTruck();
         LookAt(Board.Truck.Node.Position);
         Tap(Board.Truck);
+    }
+
+    private void WaitForVehicle(Func<bool> hasArrived)
+    {
+        for (var waited = 0f; !hasArrived(); waited += JourneyFrameSeconds)
+        {
+            Step(waited < LongestJourneySeconds ? JourneyFrameSeconds : throw new PlayException("The vehicle did not arrive."));
+        }
     }
 }

@@ -11,9 +11,6 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
     // The loading scene gives up on the configuration after four seconds.
     private static readonly TimeSpan ConfigTimeout = TimeSpan.FromSeconds(2.5);
 
-    // A transaction's offer may have been applied although its answer is late, and whoever holds goods for it must learn which.
-    private static readonly TimeSpan OfferTimeout = TimeSpan.FromDays(365);
-
     private readonly string sender = RandomText.Secret();
     private readonly ConcurrentQueue<Action> fromLink = new();
     private readonly Queue<Action> toCaller = new();
@@ -145,7 +142,6 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
     private static TimeSpan TimeoutOf(RequestKind kind) => kind switch
     {
         RequestKind.FetchConfig => ConfigTimeout,
-        RequestKind.CompareAndSet => OfferTimeout,
         RequestKind.Upload or RequestKind.Download => FileTimeout,
         _ => UsualTimeout,
     };

@@ -13,6 +13,7 @@ internal static class SiteModels
     [
         .. Looks("Mine", MineModel.Build),
         .. Looks("Dock", DockModel.Build),
+        ElementModel.Growing("Dock.PointsSign", PointsSign),
         .. Looks("FishingSpot", SpotModels.Fishing),
         .. Looks("LobsterSpot", SpotModels.Lobster),
         Upgrade("FishingSpot", SpotModels.Fishing),
@@ -53,6 +54,15 @@ internal static class SiteModels
         build(m, Upkeep.Working);
         Roadworks(m);
     });
+
+    /// <summary>A golden anchor on a blue board.</summary>
+    private static void PointsSign(MeshBuilder m)
+    {
+        m.Box(DarkWood, (0, 0, 0.7), (1.1, 12, 1.1)).Box(White, (0, 4.6, 0), (7.4, 8.2, 0.7)).Box(Blue, (0, 5.1, -0.2), (6.4, 7.2, 0.7));
+        var anchor = m.At(0, 6, -0.7);
+        anchor.Rod(Yellow, (0, 0, 0), (0, 4.6, 0), 0.4).Rod(Yellow, (-1.3, 3.5, 0), (1.3, 3.5, 0), 0.35).Ball(Yellow, (0, 4.9, 0), 0.75, 1);
+        anchor.Pipe(Yellow, 0.4, (-2.3, 2, 0), (-1.6, 0.6, 0), (0, 0, 0), (1.6, 0.6, 0), (2.3, 2, 0));
+    }
 
     private static void Roadworks(MeshBuilder m)
     {

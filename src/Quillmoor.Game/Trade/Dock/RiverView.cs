@@ -7,7 +7,7 @@ public sealed class RiverView : Widget
     private const float RockDegrees = 1.6f;
     private const float BobHeight = 4;
 
-    private static readonly Sprite ShipPicture = new ModelSprite(Models.Get("Ship")) { Yaw = -14, Pitch = 10 };
+    private static readonly Sprite ShipPicture = new ModelSprite(Models.Get("Ship")) { Yaw = 74, Pitch = 10 };
 
     private readonly Picture ship;
 

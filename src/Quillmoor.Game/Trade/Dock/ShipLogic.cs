@@ -3,6 +3,7 @@ namespace Quillmoor.Trade;
 /// <summary>The dock's paddle steamer. It knows no times and no crates: it sails where it is told, and says when it is there.</summary>
 public sealed class ShipLogic : Component, IClickable
 {
+    private const float BowToTheWest = 90;
     private const float TopSpeed = 40;
     private const float FarSmoothing = 1;
     private const float NearSmoothing = 5;
@@ -64,6 +65,7 @@ public sealed class ShipLogic : Component, IClickable
     {
         var model = Models.Get("Ship");
         var hull = model.Instantiate(Node);
+        hull.Yaw = BowToTheWest;
         paddles = [Part("PaddleR"), Part("PaddleL")];
         psFrontFoam = Effects.Foam(Part("FrontFoam"));
         funnels = [Effects.Smoke(Part("Smoke1"), rate: 0), Effects.Smoke(Part("Smoke2"), rate: 0)];
@@ -73,7 +75,7 @@ public sealed class ShipLogic : Component, IClickable
         // The funnels rise through empty air, which should not take taps.
         var size = model.Bounds.Max - model.Bounds.Min;
         Node.Layer = Layers.Interactables;
-        Node.Add(BoxCollider.Standing(size.X, size.Y / 2, size.Z));
+        Node.Add(BoxCollider.Standing(size.Z, size.Y / 2, size.X));
         getPosOnWaterCustom = Node.Add(new GetPosOnWaterCustom(FarmMap.Waves) { heightOffset = FarmMap.WaterLevel });
 
         Node Part(string name) => hull.Descendant(name)!;

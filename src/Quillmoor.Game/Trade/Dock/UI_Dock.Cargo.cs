@@ -83,7 +83,7 @@ public sealed partial class UI_Dock
             new Row(gap: 32) { uIOrderRequirement, new Column(gap: 12) { txtCoins.Aligned(Anchors.Left), txtExp.Aligned(Anchors.Left) } },
             new Button(Theme.Confirm, "dock_Fill", () => Dock.SendCrate(crates[ActiveIndex].Id, ignoreLastResourceUse: false)),
         };
-        panelHint = new Column(gap: 12) { new Picture(Icons.Get("crate-open"), 120), txtHint };
+        panelHint = new Column(gap: 12) { new Picture(Icons.Get("crate"), 120), txtHint };
 
         return new Row(gap: 28)
         {

@@ -4,6 +4,9 @@ namespace Quillmoor.Trade;
 public sealed class OP_ORDERBOARD_DONEBYHELPER_Transaction(
     string HostId, string HostGridEleCode, string HelpeprId, string HelpeprName, int OrderIndex, long CreationTime) : TransactionBase, ITransaction
 {
+    /// <summary>The helper's goods are held for it.</summary>
+    public bool AwaitsOutcome => true;
+
     public string GetPath() => $"{CloudPaths.Player(HostId)}/{HostGridEleCode}/Orders/{OrderIndex}";
 
     public TransactionStep TransactionOp(TransactionData mutableData)
