@@ -55,7 +55,9 @@ public sealed partial class Dock : RepairableSite<GridEleDock, SO_GridEle_DockDa
     protected override void OnRepairPaid()
     {
         Record.Purchased = true;
-        // PENDING (tutorial): play tutorial.dialogues[RepairDialogue] as a custom dialogue
+        var screens = UI_Manager.instance;
+        screens.dialogueManager.StartDialogue(
+            DialogueManager.NoStory, screens.tutorial.dialogues[RepairDialogue], DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
     }
 
     protected override void OnWorkConfirmed() => AnalyticsService.TrackEvent(new EV_UnlockZone(ZoneId.BOAT));
