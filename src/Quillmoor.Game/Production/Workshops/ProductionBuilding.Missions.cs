@@ -25,7 +25,7 @@ public abstract partial class ProductionBuilding
     public StrMission TriggerMissionEvent(Resource resource)
     {
         StrMission claimed = default;
-        if (InventoryManager.GetCategory(resource) == ResCategory.Mission)
+        if (Data_Manager.instance.FindResourceData(resource)?.ResCat == ResCategory.Mission)
         {
             foreach (var handler in Delegate.EnumerateInvocationList(TAKEOVERMissionFinished))
             {

@@ -24,7 +24,7 @@ public static class WayPoints
     public static Vector3 TutorialMissionGiver => new(-64, 0, -8);
 
     /// <summary>The middle of a story's stage, then the places round it, on the side away from the camera.</summary>
-    public static IReadOnlyList<Vector3> entranceWayPoint { get; } = [new(-56, 0, -6), new(-67, 0, -6), new(-52, 0, 5), new(-62, 0, 4)];
+    public static IReadOnlyList<Vector3> entranceWayPoint { get; } = [new(-52, 0, -9), new(-65, 0, -3), new(-54, 0, 5), new(-62, 0, 7)];
 
     public static Route RouteTo(Vector3 waitingArea, bool fromSouth) => fromSouth
         ? new(waitingArea, WayPoint_FarmSouthEntrance, WayPoint_ExitSouth)

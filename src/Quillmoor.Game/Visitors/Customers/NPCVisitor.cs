@@ -4,12 +4,13 @@ namespace Quillmoor.Visitors;
 public sealed class NPCVisitor(NPCVisitorBase host) : FarmCharacter
 {
     private const int SalesWithArrow = 3;
+    private const float ArrowSize = 7;
     private const int Idles = 3;
     private const int Cheers = 4;
     private const float SadSlowdown = 1.5f;
     private const float CloudSeconds = 10;
 
-    private static readonly Vector3 CloudPlace = new(0, 15, 2.5f);
+    private static readonly Vector3 CloudPlace = new(0, 18, 2.5f);
 
     private Node? npcArrow;
 
@@ -93,8 +94,7 @@ public sealed class NPCVisitor(NPCVisitorBase host) : FarmCharacter
     {
         if (npcArrow == null && !GameControl.control.IsVisitor && SalesSoFar < SalesWithArrow)
         {
-            npcArrow = Models.Get("Arrow").Instantiate(Node);
-            npcArrow.LocalPosition = Vector3.UnitY * MarkerHeight;
+            npcArrow = new HoverSign(Icons.Get("arrow-down"), ArrowSize).Hang(Node, MarkerHeight);
         }
         while (State == VisitorState.Waiting)
         {

@@ -3,7 +3,9 @@ namespace Quillmoor.Visitors;
 // A framed strip along the bottom of the screen, with the speaker leaning over its left end.
 public sealed partial class DialogueManager
 {
-    private const float BoxWidth = 1380;
+    // Off centre, to fit between the buttons in the corners.
+    private const float BoxShift = 84;
+    private const float BoxWidth = 1330;
     private const float BoxHeight = 270;
     private const float PortraitSize = 400;
     private const float SlideSeconds = 0.35f;
@@ -21,7 +23,7 @@ public sealed partial class DialogueManager
         BlocksPointer = true;
         npcImage = new Picture(size: PortraitSize).At(Anchors.BottomLeft, 24, 22);
         speakerName = new Label(Theme.Title.Sized(42)).OneLine();
-        sentenceText = new Label(Theme.Body.Sized(40)).Left();
+        sentenceText = new Label(Theme.Body.Sized(38)).Left();
         readOn = new Pulse(swell: 0.15f) { new Picture(Icons.Get("arrow-right"), 72) }.Over(Anchors.BottomRight, -84, 74);
         dialogueGo = new Panel(Theme.Frame)
         {
@@ -29,12 +31,12 @@ public sealed partial class DialogueManager
             npcImage,
             new Panel(Theme.Ribbon) { speakerName }.Tall(78).Padded(48, 0, 48, 8).At(Anchors.TopLeft, PortraitSize + 30, 42),
             readOn,
-        }.Sized(BoxWidth, BoxHeight).Padded(PortraitSize + 44, 50, 130, 32).At(Anchors.Bottom, 0, 28);
+        }.Sized(BoxWidth, BoxHeight).Padded(PortraitSize + 44, 50, 130, 32).At(Anchors.Bottom, BoxShift, 28);
         customVincentGo = new Widget
         {
             new Panel(Theme.Backdrop).Covering(),
             new Pulse(swell: 0.03f) { new Picture(Portraits.Of(nameof(Visitor.VINCENT)), 2 * PortraitSize) }.At(Anchors.Bottom, 0, -16),
-            new Panel(Theme.Bubble) { new Label(Theme.Heading.Sized(96), "• • •").OneLine() }.Sized(300, 150).Over(Anchors.Center, 380, 260),
+            new Panel(Theme.Bubble) { new Label(Theme.Heading.Sized(96), "• • •").OneLine() }.Sized(300, 150).Over(Anchors.Center, 420, 200),
         }.Covering().Hidden();
         return new Widget { customVincentGo, dialogueGo }.Covering();
     }

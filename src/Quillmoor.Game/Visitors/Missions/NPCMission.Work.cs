@@ -26,7 +26,7 @@ public abstract partial class NPCMission
                 WorkAt(building, mission, continueMission);
                 break;
             case (SO_NPCEntityMissionData_Borrow, OrderBoard board):
-                icon = UI_MissionIcon.Create(mission, board.Node, IconHeightOverBoard);
+                icon = new UI_MissionIcon(mission).Hang(board.Node, IconHeightOverBoard);
                 Begin(BorrowinVanMissionCoRo(board, mission, continueMission));
                 StartTask(OnMissionTimeBasedCoRo(mission.Milliseconds, () => ReturnTruck(board)));
                 break;
@@ -51,7 +51,7 @@ public abstract partial class NPCMission
 
     private void WorkAt(GridElementLogic target, SO_NPCEntityMissionData mission, bool continueMission)
     {
-        icon = UI_MissionIcon.Create(mission, Node, MarkerHeight);
+        icon = new UI_MissionIcon(mission).Hang(Node, MarkerHeight);
         Begin(WaitingOnMissionZoneCoRo(target, mission, continueMission));
     }
 

@@ -8,9 +8,14 @@ public sealed class NPC_BRUTUS : NPCMission
     /// <summary>He may strike while the player is at that very panel, which must not go on offering what he has taken.</summary>
     public override void StartMission(VisitorMission visitorMission, string targetId, bool continueMission)
     {
-        if (!continueMission && GetMissionData(visitorMission) is not SO_NPCEntityMissionData_Buff)
+        switch (GetMissionData(visitorMission))
         {
-            UI_Manager.instance.Hide();
+            case SO_NPCEntityMissionData_Borrow:
+                UI_Manager.instance.uI_OrderBoard.HideInterface();
+                break;
+            case SO_NPCEntityMissionData_Takeover:
+                UI_Manager.instance.uI_ProductionLogic.Hide();
+                break;
         }
         base.StartMission(visitorMission, targetId, continueMission);
     }

@@ -1,0 +1,24 @@
+namespace Quillmoor.Visitors;
+
+/// <summary>A picture that bobs above a character. A tap on it counts as a tap on them.</summary>
+public class HoverSign(Sprite sprite, float side) : Component
+{
+    private const float Bob = 0.6f;
+    private const float BobSpeed = 4;
+
+    protected Billboard Picture { get; } = new() { Sprite = sprite, Size = side };
+
+    public Node Hang(Node over, float height) =>
+        new Node(GetType().Name, over) { LocalPosition = Vector3.UnitY * height, Layer = Layers.Interactables }.Add(this).Node;
+
+    protected override void OnCreated()
+    {
+        new Node(nameof(Picture), Node).Add(Picture);
+        if (FindAbove<FarmCharacter>() != null)
+        {
+            Node.Add(new BoxCollider { Size = new Vector3(side), Center = Vector3.UnitY * side / 2 });
+        }
+    }
+
+    protected override void OnUpdate() => Picture.Node.LocalPosition = Vector3.UnitY * (side / 2 + Bob * (float)Math.Sin(Time.Elapsed * BobSpeed));
+}

@@ -1,0 +1,127 @@
+using static Quillmoor.Visitors.FarmCharacter;
+
+namespace Quillmoor.Game.Tests;
+
+public sealed class CustomerTests : IDisposable
+{
+    private const float Stride = 0.25f;
+
+    private readonly TestGame game = TestGame.AtLevel(4);
+
+    private NPCVisitorBase Host => game.Scene.NPCVisitorBase;
+
+    private List<StrNPCsUnlocked> Cast => game.Player.GRID_ENT.NPCsUnlocked;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_customer_is_Mike_who_walks_in_chats_and_buys_a_loaf()
+    {
+        Cast[0] = Cast[0] with { ConversationStep = 0 };
+        Cast.RemoveRange(1, Cast.Count - 1);
+        var (coins, xp) = (game.With(Resource.Bread, 1).Player.Coins, game.Player.Xp);
+
+        game.Scene.CallNPCsIn(firstCall: true);
+        var mike = Assert.Single(Host.Visitors);
+        game.TalkTo(mike);
+        Assert.False(game.Shows<UI_NPCVisitors>());
+
+        game.PlayUntil(() => mike.State == VisitorState.Waiting, limitSeconds: 6);
+        Assert.True(mike.HasArrow);
+        game.TalkTo(mike);
+        Assert.True(game.Shows("talk_MIKE_0"));
+        game.Tap("NPCVisitors_Next");
+        game.Tap("NPCVisitors_Wait");
+        game.TalkTo(mike);
+        game.Tap("NPCVisitors_Yes");
+
+        Assert.Equal((0, coins + 6, xp + 3, 1), (game.Stock(Resource.Bread), game.Player.Coins, game.Player.Xp, Cast[0].ConversationStep));
+        Assert.StartsWith("Victory", mike.myAnimator.Clip);
+        game.Play(60, Stride);
+        Assert.False(mike.IsAlive);
+    }
+
+    [Fact]
+    public void Customers_come_five_minutes_apart_never_twice_at_once_and_outlast_a_restart()
+    {
+        game.Play(60, Stride);
+        Assert.Single(Host.Visitors);
+        game.Skip(TimeSpan.FromMinutes(5));
+        game.Play(30, Stride);
+        var orders = Host.GridElement.Visitors.ToList();
+        Assert.Equal([Visitor.MIKE, Visitor.SARAH], orders.Select(order => order.Visitor).Order());
+
+        game.Restart(killed: true, away: TimeSpan.FromHours(1));
+        Assert.Equal(orders, Host.Visitors.Select(visitor => visitor.OrderVisitor));
+        game.TalkTo(Host.Visitors[0]);
+        if (game.Shows("NPCVisitors_Next"))
+        {
+            game.Tap("NPCVisitors_Next");
+        }
+        game.Tap("NPCVisitors_No");
+
+        // The one who is walking off is the only one who could fill the slot.
+        game.Skip(TimeSpan.FromMinutes(6));
+        Host.CallNPCsIn();
+        Assert.Single(Host.Visitors);
+    }
+
+    [Theory]
+    [InlineData(1, true, "talk_SARAH_1", 2)]
+    [InlineData(3, true, "NPCVisitors_Thanks", 1)]
+    [InlineData(2, false, "character_SARAH_Order", 2)]
+    public void A_refusal_costs_nothing_and_the_small_talk_moves_on(int step, bool talks, string says, int stepAfter)
+    {
+        var index = Cast.FindIndex(record => record.NpcEnum == Visitor.SARAH);
+        Cast[index] = Cast[index] with { ConversationStep = step };
+        var (sarah, coins) = (game.With(Resource.Bread, 2).Customer(Visitor.SARAH, Resource.Bread, talks: talks), game.Player.Coins);
+
+        game.TalkTo(sarah);
+        Assert.True(game.Shows(says));
+        game.Tap("Close");
+        game.TalkTo(sarah);
+        game.Tap("NPCVisitors_No");
+        game.Play(3.5f);
+
+        Assert.Equal((2, coins, stepAfter), (game.Stock(Resource.Bread), game.Player.Coins, Cast[index].ConversationStep));
+        Assert.Equal((Moves.WalkSad, VisitorOrderState.Done), (sarah.myAnimator.Clip, sarah.OrderVisitor.State));
+    }
+
+    [Theory]
+    [InlineData(2, "useLastRes_AcceptBtn")]
+    [InlineData(1, "insuffRes_AcceptBtn")]
+    public void Last_seeds_and_missing_goods_ask_first_and_a_question_that_is_dropped_leaves_the_customer_waiting(int stock, string confirm)
+    {
+        game.Player.GRID_ELE.GridEleHarvGrnd.ForEach(field => field.ResInProd.ResDef = Resource.Wheat);
+        var (mike, coins) = (game.With(Resource.Corn, stock).Customer(Visitor.MIKE, Resource.Corn, amount: 2), game.Player.Coins);
+
+        game.TalkTo(mike);
+        game.Tap("NPCVisitors_Yes");
+        game.Screens.Hide();
+        game.Play(0.2f);
+        Assert.Equal(stock, game.Stock(Resource.Corn));
+
+        game.TalkTo(mike);
+        game.Tap("NPCVisitors_Yes");
+        while (game.Shows(confirm))
+        {
+            game.Tap(confirm);
+        }
+        Assert.Equal((0, coins + 48, VisitorState.Leaving), (game.Stock(Resource.Corn), game.Player.Coins, mike.State));
+    }
+
+    [Fact]
+    public void Travelling_takes_everybody_off_the_farm_and_the_neighbour_cannot_be_sold_to()
+    {
+        game.Customer(Visitor.MIKE, Resource.Bread).BtnNoCallback();
+        game.Customer(Visitor.SARAH, Resource.Egg, slot: 1);
+
+        game.TravelTo(SO_NPCFarm.MikeId);
+        var neighbour = Assert.Single(Node.FindAll<FarmCharacter>());
+        game.LookAt(neighbour.Node.Position);
+        Assert.Equal((Visitor.MIKE, false), (neighbour.Data.Visitor_Def, game.CanTap(neighbour)));
+
+        game.TravelTo();
+        Assert.Equal(Visitor.SARAH, Assert.Single(Node.FindAll<FarmCharacter>()).Data.Visitor_Def);
+    }
+}

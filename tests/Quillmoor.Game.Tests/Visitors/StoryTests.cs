@@ -1,0 +1,113 @@
+using static Quillmoor.Visitors.DialogueManager;
+
+namespace Quillmoor.Game.Tests;
+
+public sealed class StoryTests
+{
+    [Fact]
+    public void A_story_level_unlocks_its_cast_and_stages_a_typed_scene_whose_guest_stays_for_a_mission()
+    {
+        using var game = TestGame.AtLevel(8);
+        var (box, music, steps) = (game.Screens.dialogueManager, game.Runtime.State<Mixer>().Music, game.Player.GRID_ENT.StorySteps);
+        game.LookAt(new Vector3(150, 0, 100));
+
+        CloseLevelUp(game);
+        game.PlayUntil(() => box.Active);
+        var oscar = game.Find<NPC_OSCAR>();
+        Assert.True(Vector3.Distance(game.Scene.trCameraCarrier.Position, oscar.Node.Position) < 1);
+        Assert.Equal((Sounds.StoryMusic, true), (music.Clip, box.typingText));
+
+        game.Tap(box);
+        Assert.Equal((true, false), (game.Shows("story_oscar_0"), box.typingText));
+        game.Tap(box);
+        Assert.True(game.Shows("story_oscar_1"));
+        game.ReadDialogues();
+
+        Assert.Equal((Sounds.FarmMusic, steps + 1), (music.Clip, game.Player.GRID_ENT.StorySteps));
+        Assert.Equal((2, VisitorMissionState.OnMission, 0), (oscar.Slot.Id, oscar.Slot.State, oscar.Slot.RewardEarned.CoinsRew));
+        Assert.Single(game.Player.GRID_ENT.NPCsUnlocked, record => record is { NpcEnum: Visitor.OSCAR, missionEnabled: true, ordersEnabled: true });
+        Assert.True(game.CanTap("BuildButton"));
+    }
+
+    [Fact]
+    public void Every_story_plays_to_its_end_and_its_mission_starts_on_the_farm_of_a_beginner()
+    {
+        using var game = TestGame.AtLevel(4, player => player.GRID_ENT.NPCsUnlocked.Clear());
+        game.Player.Level = 40;
+        foreach (var scene in StoryScenes.All)
+        {
+            var story = NPC_Story.LoadStoryConv(scene.Number)!;
+            Assert.Equal(scene.Opener, story.enumId[0]);
+
+            NPC_Unlocker.instance.NPCStoryAppear(scene.Opener, scene.Number);
+            Assert.Equal(story.enumId.Distinct().Count(), NPC_Unlocker.instance.OnStage.Count());
+            game.Play(3, frameSeconds: 0.5f);
+            game.Screens.dialogueManager.EndDialogue();
+
+            Assert.All(story.strStoryMissions, mission => Assert.Contains(
+                game.Scene.NPCMissionBase.GridElement.Missions, slot => slot.Mission == mission.MissionEnum && slot.State == VisitorMissionState.OnMission));
+        }
+        game.Play(150, frameSeconds: 0.5f);
+        Assert.Equal(game.Scene.NPCMissionBase.Missions.ToHashSet<FarmCharacter>(), Node.FindAll<FarmCharacter>().ToHashSet());
+    }
+
+    [Fact]
+    public void The_first_story_ends_in_the_build_menu()
+    {
+        using var game = TestGame.AtLevel(2);
+
+        CloseLevelUp(game);
+        game.ReadDialogues();
+
+        Assert.True(game.BuildMenu.isPanelActive);
+    }
+
+    [Fact]
+    public void A_character_who_gains_a_role_keeps_their_place_in_the_conversation()
+    {
+        using var game = TestGame.AtLevel(4);
+        var cast = game.Player.GRID_ENT.NPCsUnlocked;
+        cast[0] = cast[0] with { ConversationStep = 3 };
+
+        NPC_Unlocker.CheckUnlockByLevel(5);
+        NPC_Unlocker.CheckUnlockByLevel(5);
+
+        Assert.Equal([Visitor.MIKE, Visitor.SARAH, Visitor.BRUTUS, Visitor.LEO], cast.Select(record => record.NpcEnum));
+        Assert.Equal((3, true), (cast[0].ConversationStep, cast[0].missionEnabled));
+    }
+
+    [Fact]
+    public void Dialogues_of_different_kinds_wait_their_turn_and_only_a_lesson_replaces_a_lesson()
+    {
+        using var game = TestGame.AtLevel(10);
+        var (box, lessonsEnded, steps) = (game.Screens.dialogueManager, 0, game.Player.GRID_ENT.StorySteps);
+        game.Screens.tutorial.onNextStep = () => lessonsEnded++;
+
+        box.StartDialogue(NoStory, new("talk_MIKE_0"), DIALOGUE_TYPE.TUTORIAL, Visitor.None);
+        box.StartDialogue(2, NPC_Story.LoadStoryConv(2)!, DIALOGUE_TYPE.STORY, Visitor.FISHERMAN);
+        box.StartDialogue(NoStory, new("talk_MIKE_1"), DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        box.StartDialogue(NoStory, new("talk_MIKE_2"), DIALOGUE_TYPE.TUTORIAL, Visitor.None);
+        Assert.True(game.Shows("talk_MIKE_2") && game.Shows("character_HENRY"));
+
+        game.Tap(box);
+        box.StartDialogue(NoStory, new("talk_MIKE_3"), DIALOGUE_TYPE.TUTORIAL, Visitor.None);
+        Assert.Equal((1, true), (lessonsEnded, game.Shows("story_river_0")));
+        while (box.dialogueType == DIALOGUE_TYPE.STORY)
+        {
+            game.Tap(box);
+        }
+        Assert.Equal((steps + 1, true), (game.Player.GRID_ENT.StorySteps, game.Shows("talk_MIKE_1")));
+        game.Tap(box);
+        Assert.True(game.Shows("talk_MIKE_3"));
+        game.Tap(box);
+        Assert.Equal((2, false), (lessonsEnded, box.Active));
+    }
+
+    private static void CloseLevelUp(TestGame game)
+    {
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Play(1);
+        game.Tap("lvlProg_Continue");
+    }
+}
