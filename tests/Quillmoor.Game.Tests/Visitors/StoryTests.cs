@@ -63,6 +63,20 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void The_story_of_a_level_gained_on_a_visit_waits_for_the_way_home()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.TravelTo(SO_NPCFarm.MikeId);
+
+        CloseLevelUp(game);
+        Assert.False(NPC_Unlocker.instance.IsTelling);
+        game.TravelTo();
+        game.ReadDialogues();
+
+        Assert.Equal(VisitorMission.PETER_BUFF_AllCrops, game.Player.GRID_ELE.GridEleNPCMissionBase.Missions[^1].Mission);
+    }
+
+    [Fact]
     public void A_character_who_gains_a_role_keeps_their_place_in_the_conversation()
     {
         using var game = TestGame.AtLevel(4);

@@ -42,5 +42,13 @@ public sealed partial class MainSceneLogic
     /// <summary>May be asked twice for one level.</summary>
     private static void UnlockCharacters(int level) => NPC_Unlocker.CheckUnlockByLevel(level);
 
-    private static void TellStory() => NPC_Unlocker.instance.CheckStoryStep();
+    /// <summary>A level gained on another farm has its story told at home.</summary>
+    private void TellStory()
+    {
+        storyIsOwed = Control.IsVisitor;
+        if (!storyIsOwed)
+        {
+            NPC_Unlocker.instance.CheckStoryStep();
+        }
+    }
 }

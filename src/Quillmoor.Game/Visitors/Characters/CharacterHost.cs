@@ -63,8 +63,6 @@ public abstract class CharacterHost<TCharacter> : Component
 
     protected abstract void RestoreOnVisitedFarm();
 
-    protected TCharacter? FindPresent(int slotId) => Present.Find(character => character.VisitorId == slotId);
-
     protected Route ChooseRoute(Vector3 waitingArea) => WayPoints.RouteTo(waitingArea, fromSouth: Dice.Whole(0, 2) == 1 || isTutorial);
 
     /// <summary>The unlocked characters who could set out now: nobody may be on the farm twice.</summary>

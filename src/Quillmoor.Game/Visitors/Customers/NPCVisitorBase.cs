@@ -44,19 +44,13 @@ public sealed partial class NPCVisitorBase : CharacterHost<NPCVisitor>
         }
     }
 
-    protected override void RestoreOnOwnFarm()
-    {
-        foreach (var order in GridElement.Visitors.Where(slot => slot.State == VisitorOrderState.Waiting))
-        {
-            CreateVisitor(order, isWaiting: true);
-        }
-    }
+    protected override void RestoreOnOwnFarm() => PlaceWaitingCustomers();
 
     protected override void RestoreOnVisitedFarm()
     {
         if (!Control.IsNPCFarm)
         {
-            RestoreOnOwnFarm();
+            PlaceWaitingCustomers();
         }
         else if (Control.visitorData.UserId == SO_NPCFarm.MikeId)
         {
@@ -65,6 +59,14 @@ public sealed partial class NPCVisitorBase : CharacterHost<NPCVisitor>
         else
         {
             Journal.Error("Undefined NPC Farm (CheckToRestockNPCMarketItems)");
+        }
+    }
+
+    private void PlaceWaitingCustomers()
+    {
+        foreach (var order in GridElement.Visitors.Where(slot => slot.State == VisitorOrderState.Waiting))
+        {
+            CreateVisitor(order, isWaiting: true);
         }
     }
 

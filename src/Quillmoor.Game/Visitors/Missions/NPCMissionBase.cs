@@ -13,8 +13,6 @@ public sealed partial class NPCMissionBase : CharacterHost<NPCMission>
     /// <summary>A slot's id is its index. The regular slots come first, and each story's mission adds one.</summary>
     public GridEleNPCMissionBase GridElement => FarmOnScreen.GridEleNPCMissionBase;
 
-    public NPCMission? GetNPCMission(int id) => FindPresent(id);
-
     public override void CallNPCsIn()
     {
         var slots = GridElement.Missions.Take(GridElement.maxVisitors).ToList();

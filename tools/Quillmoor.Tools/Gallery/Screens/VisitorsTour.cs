@@ -39,6 +39,12 @@ public sealed class VisitorsTour : IScreenTour
         game.TalkTo(peter);
         yield return "mission";
         game.Tap("Close");
+
+        var luke = (NPC_LUKE)game.Giver(VisitorMission.LUKE_BUFF_Chicken, slot: 1);
+        luke.BtnYesCallback();
+        game.PlayUntil(() => luke.IsPlaying);
+        game.LookAt(luke.Node.Position);
+        yield return "concert";
     }
 
     private static IEnumerable<string> Story(TestGame game)
