@@ -7,6 +7,10 @@ public sealed class NewspaperSide : Panel
     public const float PageHeight = 900;
     public const int AdvertsPerSide = 2;
 
+    /// <summary>What stands where there is no advert; enough that an open spread never repeats one.</summary>
+    private static readonly (string Icon, string TextKey)[] Fillers =
+        [("megaphone", "mailbox_Vacancy"), ("cloud", "mailbox_Weather"), ("friends", "mailbox_Friends"), ("basket", "mailbox_Tip")];
+
     private NewspaperSide(params Widget[] print) : base(MarketArt.Paper)
     {
         ClipsChildren = true;
@@ -26,7 +30,7 @@ public sealed class NewspaperSide : Panel
         Label.Translated(MarketArt.Masthead.Sized(36), "mailbox_Title").OneLine(),
         Rule(),
         .. adverts.Select(advert => new UI_Mailbox_Element(advert)),
-        .. Enumerable.Range(adverts.Length, AdvertsPerSide - adverts.Length).Select(Vacancy),
+        .. Enumerable.Range(adverts.Length, AdvertsPerSide - adverts.Length).Select(place => Vacancy(Fillers[(AdvertsPerSide * number + place) % Fillers.Length])),
         new Label(Theme.Hint, $"{number}").Named("PageNumber"),
     ]);
 
@@ -35,8 +39,8 @@ public sealed class NewspaperSide : Panel
     private static Widget Story(Sprite picture, string textKey) =>
         new Row(gap: 24) { new Panel(MarketArt.Notice) { new Picture(picture, 220) }.Sized(240, 270), Label.Translated(Theme.Body, textKey).Left().Sized(350, 280) }.Growing();
 
-    private static Widget Vacancy(int place) => new Panel(MarketArt.Notice)
+    private static Widget Vacancy((string Icon, string TextKey) filler) => new Panel(MarketArt.Notice)
     {
-        new Column { new Picture(Icons.Get(place == 0 ? "megaphone" : "basket"), 130) { Alpha = 0.5f }, Label.Translated(Theme.Hint, place == 0 ? "mailbox_Vacancy" : "mailbox_Tip") },
+        new Column { new Picture(Icons.Get(filler.Icon), 130) { Alpha = 0.5f }, Label.Translated(Theme.Hint, filler.TextKey) },
     }.Padded(40, 16).Tall(UI_Mailbox_Element.AdvertHeight).Stretched(Axes.X);
 }

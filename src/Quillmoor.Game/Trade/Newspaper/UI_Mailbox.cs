@@ -40,10 +40,20 @@ public sealed class UI_Mailbox : Screen
 
     protected override Widget Build() => new Panel(Theme.Backdrop)
     {
-        new Panel(Theme.Wood) { mailBoxContent, new CloseButton(CloseMailBox).Over(Anchors.TopRight, -8, -16) }.Padded(36, 22, 36, 28).Over(Anchors.Center, 0, 14),
+        new Panel(Theme.Wood)
+        {
+            OnTheTable(Resource.CaffeLatte, 340, x: -400, y: 150),
+            OnTheTable(Resource.Cookie, 200, x: -260, y: -200),
+            OnTheTable(Resource.ApplePie, 400, x: 360, y: 0),
+            mailBoxContent,
+            new CloseButton(CloseMailBox).Over(Anchors.TopRight, -8, -16),
+        }.Padded(36, 22, 36, 28).Over(Anchors.Center, 0, 14),
         Label.Translated(Theme.OutlinedSmall, "mailbox_Hint").Over(Anchors.Center, 0, -NewspaperSide.PageHeight / 2 - 44),
         _topBackground,
     }.Covering();
+
+    /// <summary>The reader's breakfast, which shows beside the first and the last page.</summary>
+    private static Widget OnTheTable(Resource food, float size, float x, float y) => new Picture(Icons.Get($"{food}"), size).Over(Anchors.Center, x, y);
 
     private void Initialize(List<StrMarketItem> adverts)
     {
