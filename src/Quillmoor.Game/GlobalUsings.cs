@@ -24,3 +24,5 @@ global using Velkaro.Services.Analytics;
 global using Velkaro.Services.Config;
 global using Velkaro.Services.LoadSaving;
 global using Velkaro.Services.Logging;
+global using Velkaro.Services.Store;
+global using Velkaro.Services.Store.Data;

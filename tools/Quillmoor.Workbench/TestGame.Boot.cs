@@ -49,6 +49,7 @@ public sealed partial class TestGame
                 Tap(button);
             }
         }
+        DismissOffers();
         return this;
     }
 

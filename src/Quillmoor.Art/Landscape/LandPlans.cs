@@ -8,7 +8,7 @@ internal static class LandPlans
 
     public static LandPlan Farm() => new(
         TilesEachWay: 11,
-        Open: [.. FarmMap.BuildableAreas, FarmMap.VanGlade],
+        Open: [.. FarmMap.BuildableAreas, FarmMap.VanGlade, FarmMap.ShopGlade],
         Roads:
         [
             new(new Course(9.5f, (-190, -1100), (-60, -700), (RoadX, -520), (RoadX, -480), (RoadX, NorthZ - 50), (RoadX, NorthZ - 26), (RoadX, NorthZ),

@@ -18,6 +18,7 @@ public static class QuillmoorGame
         CloudHost.Start(runtime, options.CloudUrl);
         ProvideUnlessGiven<IConsentService>(runtime, new LocalConsent());
         ProvideUnlessGiven<IInAppReview>(runtime, new LocalReview());
+        ProvideUnlessGiven<IStore>(runtime, new LocalStore(StoreListing.Of));
         if (options.InviteLink is { } link)
         {
             InviteLinks.Current.Open(link);

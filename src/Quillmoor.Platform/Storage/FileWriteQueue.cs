@@ -18,6 +18,16 @@ public sealed class FileWriteQueue : IDisposable
 
     public bool IsWriting => Volatile.Read(ref writing);
 
+    /// <summary>Everything that was asked for is on the disk.</summary>
+    public bool IsUpToDate
+    {
+        get
+        {
+            lock (gate)
+                return waiting.Count == 0;
+        }
+    }
+
     /// <summary>The files are written in this order, ahead of any that still wait. The bytes must not change afterwards.</summary>
     public void Write(IReadOnlyList<string> paths, byte[] bytes)
     {

@@ -7,8 +7,9 @@ public sealed partial class MainSceneLogic
 
     private void CreateRewardObjects()
     {
-        // PENDING (rewards): create BoosterBase, MysteryBoxLogic, goldEggLogic, adsBuilding, offerwallBuilding, wheelFortune and the shop; deactivate the
-        // nodes "VideoBuilding", "Store diamonds coins" and "WheelOfFortune_Model" when Control.hideVideoBuilding, hideShop and hideWheelOfFortune say so.
+        StoreDiamonds.Create().SetActive(!Control.hideShop);
+        // PENDING (rewards): create BoosterBase, MysteryBoxLogic, goldEggLogic, adsBuilding, offerwallBuilding, wheelFortune; deactivate the
+        // nodes "VideoBuilding" and "WheelOfFortune_Model" when Control.hideVideoBuilding and hideWheelOfFortune say so.
     }
 
     private void RefreshWheelIcon()

@@ -55,9 +55,9 @@ public sealed partial class PreLoadSceneLogic
 
     private static IEnumerator<Wait> StartStoreCoRo()
     {
-        // PENDING (store): StoreService.Initialize(new StoreConfig { SaveCollectedCarts = true, SaveFailedCarts = false, DefaultShop = IAPManager.Instance });
-        // PENDING (store): yield return new WaitUntilTimeOut(() => IAPManager.IsInitialized() || !ConnectionManager.instance.IsInternetReachable(), ServiceTimeout);
-        yield break;
+        var shop = IAPManager.StartAfresh();
+        StoreService.Initialize(new StoreConfig(SaveCollectedCarts: true, SaveFailedCarts: false, shop));
+        yield return new WaitUntilTimeOut(() => shop.IsInitialized() || !ConnectionManager.instance.IsInternetReachable(), ServiceTimeout);
     }
 
     private IEnumerator<Wait> ChangeScene(TimedTask bar, TimedTask dots)

@@ -63,6 +63,7 @@ public sealed partial class Data_Manager
         LevelProgression_Data = new SO_LevelProgression { LevelsProgresion = Each(files["levels.yaml"], RewardsReader.Level) };
         Achievements_Data = Each(rewards["achievements"], RewardsReader.Achievement);
         BoosterData_Data = Each(rewards["boosters"], RewardsReader.Booster);
+        TicketPacks = Each(rewards["ticket_packs"], RewardsReader.TicketPack);
         MysteryBox_Data = new SO_MysteryBox { Boxes = Each(rewards["boxes"], RewardsReader.Box) };
 
         ObstaclesConfig_Main = ReadObstacles(files["obstacles.yaml"], "main");
@@ -95,6 +96,7 @@ public sealed partial class Data_Manager
     public IReadOnlyList<SO_ResourceData> ResourcesGen_Data { get; }
     public IReadOnlyList<SO_ResourceData> ResourceMission_Data { get; }
     public IReadOnlyList<SO_ResourceData> Tickets_Data { get; }
+    public IReadOnlyList<TicketPack> TicketPacks { get; }
 
     /// <summary>The goods that offers and prizes may name: all but those of animals and spots.</summary>
     public IReadOnlyDictionary<Resource, SO_ResourceData> ResourcesDictionary { get; }

@@ -17,6 +17,15 @@ public sealed class RewardManager
         TryTrackReward(reward, saleType, saleName);
     }
 
+    /// <summary>Grants a reward now, and returns what lets it fly from a point of the screen later.</summary>
+    public Action<Vector2> Credit(StrRewardEarned reward, SaleType saleType, string saleName = "")
+    {
+        PayCurrencies(reward);
+        var shown = StoreAndNote(reward.ResourceRew);
+        TryTrackReward(reward, saleType, saleName);
+        return position => ShowEffect(position, reward, shown, StrRewardEarnedType.Regular);
+    }
+
     /// <summary>The bonus counts only when it names a good.</summary>
     public void EarnRewardWithBonus(StrRewardEarned reward, StrRewardEarned bonus, Vector2 position, SaleType saleType, string saleName = "")
     {
@@ -35,7 +44,8 @@ public sealed class RewardManager
     public void EarnRewardWithPiggy(StrRewardEarned reward, Vector2 position, SaleType saleType, string saleName = "")
     {
         EarnReward(reward, position, saleType, saleName);
-        // PENDING: if the piggy bank is not full and its CheckConditions(true) holds, EarnPiggy(position)
+        if (UI_Manager.Existing?.uI_InstantPopUpManager.PopUpPiggyBank.TakesSavings() == true)
+            EarnPiggy(position);
     }
 
     public void EarnPiggy(Vector2 position) =>
@@ -53,11 +63,7 @@ public sealed class RewardManager
         if (paysPlayer)
             PayCurrencies(reward);
 
-        var (filledBefore, filledAfter) = Store(reward.ResourceRew);
-        var player = GameControl.control.playerData;
-        var shown = new GameControl.ResourceEffectExtraInfo(player.Xp, player.Level, filledBefore, filledAfter);
-        AutoSaveManager.ChangesMade = true;
-
+        var shown = StoreAndNote(reward.ResourceRew);
         if (effect is not null)
             effect.AddResourceEffect(position, reward, shown, StrRewardEarnedType.Regular);
         else if (delay > 0)
@@ -90,6 +96,14 @@ public sealed class RewardManager
         player.Xp += reward.XpRew;
         if (levelsUp)
             GameControl.control.LevelUPAddINVItems(++player.Level);
+    }
+
+    private static GameControl.ResourceEffectExtraInfo StoreAndNote(StrINVRes good)
+    {
+        var (filledBefore, filledAfter) = Store(good);
+        var player = GameControl.control.playerData;
+        AutoSaveManager.ChangesMade = true;
+        return new(player.Xp, player.Level, filledBefore, filledAfter);
     }
 
     private static (int FilledBefore, int FilledAfter) Store(StrINVRes good)

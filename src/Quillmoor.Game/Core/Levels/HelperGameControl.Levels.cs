@@ -31,7 +31,8 @@ public static partial class HelperGameControl
     /// <inheritdoc cref="ClampXpAvoidMultiLevelUp(long)"/>
     public static int ClampXpAvoidMultiLevelUp(int xpToGain) => (int)ClampXpAvoidMultiLevelUp((long)xpToGain);
 
-    private static long? PointsOf(int level)
+    /// <summary>The total at which a level begins; none beyond the top level.</summary>
+    public static long? PointsOf(int level)
     {
         foreach (var row in Data_Manager.instance.LevelProgression_Data.LevelsProgresion)
         {

@@ -13,6 +13,7 @@ public sealed partial class GameControl
     private readonly List<string> sessionBinaryNames = [];
 
     private TimedTask? saveCheck;
+    private bool holdsSaves;
 
     /// <summary>A save is being written.</summary>
     public bool saveThreadFlag => SaveFiles.Writer.IsWriting;
@@ -23,7 +24,7 @@ public sealed partial class GameControl
     public void SaveGame(bool backUpSave, bool cloudSave)
     {
         string name = playerData.BinaryName;
-        if (!SaveFiles.Accepts(name))
+        if (holdsSaves || !SaveFiles.Accepts(name))
             return;
 
         var connection = Singleton<ConnectionManager>.Existing;
@@ -41,6 +42,20 @@ public sealed partial class GameControl
         SaveFiles.Write(Snapshot(), sessionBinaryNames, backupOf: backUpSave ? name : null);
         if (cloudSave && connected)
             StartTask(connection!.SaveGame_Cloud());
+    }
+
+    /// <summary>Makes changes of which no save may hold only a part. The caller saves afterwards.</summary>
+    public void WithoutSaving(Action changes)
+    {
+        holdsSaves = true;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            holdsSaves = false;
+        }
     }
 
     /// <summary>Saves when forced or when the last save is old. Forcing makes a backup, but no cloud copy before its time.</summary>

@@ -84,10 +84,10 @@ public sealed partial class FriendInviteTab
                 RewardManager.Instance.EarnReward(new StrRewardEarned(diamonds: reward.amount), Display.Center, SaleType.FRIEND_CLAIM);
                 break;
             case RecruitRewType.GoldenChicken:
-                Player.preRegistered = true; // PENDING (rewards): uI_MultiReward.InitializeWithChicken(SaleType.FRIEND_CLAIM, reward.Picture)
+                UI_Manager.instance.uI_MultiReward.InitializeWithChicken(SaleType.FRIEND_CLAIM, reward.Picture);
                 break;
             case RecruitRewType.GermanShepherd:
-                // PENDING (rewards): uI_MultiReward.InitializeWithDog(SaleType.FRIEND_CLAIM, reward.Picture)
+                UI_Manager.instance.uI_MultiReward.InitializeWithDog(SaleType.FRIEND_CLAIM, reward.Picture);
                 break;
         }
     }

@@ -52,6 +52,17 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
     }
 
     /// <summary>A new entry has had no video yet.</summary>
+    /// <summary>A golden animal takes the place, and the work, of the first.</summary>
+    public void GildFirstAnimal()
+    {
+        if (animals.Count > 0)
+        {
+            animals[0].Node.DestroyNow();
+            animals[0] = ResourceGeneratorEntity.Create(sceneLogic, Data.ResGenEntityData, isGolden: true);
+            animals[0].SetParentAndIndex(this, 0);
+        }
+    }
+
     public void UpdateGridEntityProductionState(StrResource resInProduction, int entityIndex)
     {
         (Record.ResInProd[entityIndex], Record.AdUsed[entityIndex]) = (resInProduction, false);

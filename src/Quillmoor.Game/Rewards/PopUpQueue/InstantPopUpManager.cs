@@ -22,6 +22,8 @@ public sealed partial class InstantPopUpManager : Widget
 
     public IReadOnlyList<InstantPopUp> PopUps => popUps;
 
+    public UI_PiggyBank PopUpPiggyBank => (UI_PiggyBank)GetPopUp(PopUpType.PIGGY_BANK)!;
+
     public bool isActive { get; set; } = true;
 
     /// <summary>No custom pass is under way.</summary>
@@ -119,6 +121,6 @@ public sealed partial class InstantPopUpManager : Widget
     private void AllPopUpsSeen()
     {
         allPopUpsSeen = true;
-        // PENDING (store): IAPManager.Instance.InitCompleteCartStatus();
+        IAPManager.Instance.InitCompleteCartStatus();
     }
 }

@@ -1,6 +1,6 @@
 namespace Quillmoor.Rewards;
 
-public partial class UI_IAP_Button
+public sealed partial class UI_IAP_Button
 {
     /// <summary>What the store sells. Saves hold these numbers, and the remote configuration these names.</summary>
     public enum IAPType

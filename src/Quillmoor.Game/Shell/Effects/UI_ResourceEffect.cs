@@ -95,7 +95,7 @@ public sealed partial class UI_ResourceEffect : Widget
         StartTask(MoveAnimation(icon, (destPiggyBank ?? screens.DiamondCounter.Symbol).ScreenCenter, FlightSeconds, () =>
         {
             AudioManager.Play(Sounds.Diamond);
-            screens.AddToPiggyBank(diamonds);
+            screens.uI_InstantPopUpManager.PopUpPiggyBank.AddSavings(diamonds);
         }));
     }
 

@@ -19,9 +19,10 @@ public sealed partial class UI_Manager
     public event Action<long>? OnTicketsChanged;
 
     public LevelMeter levelInfo { get; private set; } = null!;
-    public UI_CurrencyDisplayer CoinCounter { get; private set; } = null!;
-    public UI_CurrencyDisplayer DiamondCounter { get; private set; } = null!;
-    public UI_CurrencyDisplayer TicketCounter { get; private set; } = null!;
+    public CurrencyBar mainCurrenciesGo { get; private set; } = null!;
+    public UI_CurrencyDisplayer CoinCounter => mainCurrenciesGo.Coins;
+    public UI_CurrencyDisplayer DiamondCounter => mainCurrenciesGo.Diamonds;
+    public UI_CurrencyDisplayer TicketCounter => mainCurrenciesGo.Tickets;
     public Button newsButton { get; private set; } = null!;
 
     /// <summary>The frame rate, for testers.</summary>
@@ -86,13 +87,7 @@ public sealed partial class UI_Manager
         HudLayer.Add(levelInfo.At(Anchors.TopLeft, HudMargin - 10, -10));
         visitorInfo = HudLayer.Add(new VisitorPlate().At(Anchors.TopLeft, HudMargin, -20).Hidden());
 
-        TicketCounter = new(CurrencyType.TICKETS, Icons.Get("ticket"), ShowTicketsPanel);
-        CoinCounter = new(CurrencyType.COINS, Icons.Get("coin"), ShowCoinsPanel);
-        DiamondCounter = new(CurrencyType.DIAMONDS, Icons.Get("diamond"), () => OpenDiamondsShop(insufficientDiamonds: false));
-        OnTicketsChanged += TicketCounter.SetTemporalAmount;
-        OnCoinsChanged += CoinCounter.SetTemporalAmount;
-        OnDiamondsChanged += DiamondCounter.SetTemporalAmount;
-        HudLayer.Add(new Row(gap: 28) { TicketCounter, CoinCounter, DiamondCounter }.At(Anchors.TopRight, -HudMargin, -24));
+        mainCurrenciesGo = HudLayer.Add(new CurrencyBar(this));
 
         newsButton = new Button(Theme.Neutral, Icons.Get("news"), SmallButton, () => uI_News.Open()).Named("News");
         newsRedNotif = newsButton.Add(new Badge().Hidden());

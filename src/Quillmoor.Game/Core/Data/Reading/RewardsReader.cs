@@ -21,6 +21,8 @@ internal static class RewardsReader
         Ratio = [.. row["ratios"].Items.Select(ratio => ratio.Float)],
     };
 
+    public static TicketPack TicketPack(DataEntry row) => new(row["tickets"].Int, row["diamonds"].Int);
+
     public static SO_MysteryBox.StrBoxData Box(DataEntry row) =>
         new(row.Name.As<MystBoxType>(), row["share"].Int, row["diamonds"].Int, [.. row["prizes"].Items.Select(Prize)]);
 

@@ -1,0 +1,122 @@
+namespace Quillmoor.Rewards;
+
+/// <summary>A pointer sweeps over amounts of diamonds, and a video pays the one it stops on. The queue does not offer it at present.</summary>
+public sealed class UI_FlashMultiplier : InstantPopUpBase
+{
+    public const string VideoPlacement = "flash_multiplier";
+
+    private const float SlotWidth = 90;
+    private const int MiddleSlot = 3;
+    private const float Reach = MiddleSlot * SlotWidth;
+    private const int SecondsBeforeClosable = 3;
+    private const float SwellSeconds = 0.2f;
+
+    private readonly Row diamondsText = new(gap: 0);
+    private readonly Amount mainText = new(Icons.Get("diamond"), style: Theme.Heading.Sized(64));
+    private readonly Label timerPopUpText = new Label(Theme.Number).OneLine();
+    private readonly Picture trProgressArrow = new(Icons.Get("arrow-up"), 64);
+    private Button btnShowAds = null!;
+    private Dialog uiPanel = null!;
+    private Notice goCloseCheckPopUp = null!;
+    private Notice goNoAdsAvaliablePopUp = null!;
+
+    private static StrFlashConfig Config => GameControl.control.strFlashConfig;
+
+    private bool ClaimPushed => !btnShowAds.Interactable;
+
+    public static bool FlashMultiplierAttemtsDone() => GameControl.control.playerData.flashCurrentAttempt >= Config.Occurrences;
+
+    public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) => false;
+
+    public override void OpenPopUp()
+    {
+        SetDiamondsText();
+        uiPanel.CloseButton.Active = goCloseCheckPopUp.Active = goNoAdsAvaliablePopUp.Active = false;
+        btnShowAds.Interactable = true;
+        base.OpenPopUp();
+        StopTasks();
+        StartTask(CountDownCoRo());
+        StartTask(SweepCoRo());
+    }
+
+    public override void Hide()
+    {
+        GameControl.control.playerData.flashCurrentAttempt += Active ? 1 : 0;
+        base.Hide();
+    }
+
+    public void WatchAd()
+    {
+        btnShowAds.Interactable = false;
+        goNoAdsAvaliablePopUp.Active = !RewardedVideo.IsAvailable(VideoPlacement);
+        if (!goNoAdsAvaliablePopUp.Active)
+        {
+            RewardedVideo.Play(VideoPlacement, WatchAdsRewardCallback);
+        }
+    }
+
+    public void WatchAdsRewardCallback(bool giveReward)
+    {
+        if (giveReward)
+        {
+            RewardManager.Instance.EarnReward(new StrRewardEarned(diamonds: (int)mainText.Value), mainText.ScreenCenter, SaleType.UNKNOWN);
+            AudioManager.Play(Sounds.Tap);
+            StartTask(CelebrateCoRo());
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    protected override Widget Build() => new Widget
+    {
+        (uiPanel = new Dialog("flash_Title", () => goCloseCheckPopUp.Active = true, width: 900)
+        {
+            Label.Translated(Theme.Body, "flash_Text"),
+            mainText,
+            new Column(gap: 0) { diamondsText, trProgressArrow },
+            new Row { new Picture(Icons.Get("clock"), 52), timerPopUpText },
+            (btnShowAds = new Button(Theme.Video, "flash_Watch", WatchAd) { new Picture(Icons.Get("video"), 56) }),
+        }),
+        (goCloseCheckPopUp = new Notice("question", "flash_Title", "flash_CloseCheck", () => goCloseCheckPopUp.Active = false).WithButton("flash_Leave", Close)),
+        (goNoAdsAvaliablePopUp = new Notice("video", "flash_Title", "flash_NoVideo").WithButton("shell_Ok", Close)),
+    }.Covering();
+
+    private void SetDiamondsText()
+    {
+        diamondsText.Clear();
+        diamondsText.Add(Enumerable.Range(0, 2 * MiddleSlot + 1).Select(slot =>
+            new Panel(slot == MiddleSlot ? Theme.SelectedTile : Theme.Tile) { new Label(Theme.Number, $"{Config.GemsReward.ElementAtOrDefault(slot)}") }.Sized(SlotWidth)));
+    }
+
+    private IEnumerator<Wait> CountDownCoRo()
+    {
+        for (int passed = 0; passed < Config.Duration; passed++)
+        {
+            timerPopUpText.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.SECONDS, Config.Duration - passed, compact: true);
+            uiPanel.CloseButton.Active = passed >= SecondsBeforeClosable;
+            yield return Wait.Seconds(1);
+            yield return Wait.While(() => ClaimPushed || goCloseCheckPopUp.Active);
+        }
+        Close();
+    }
+
+    private IEnumerator<Wait> SweepCoRo()
+    {
+        for (float sweeps = 0; !ClaimPushed; sweeps += Time.Delta * Config.Speed)
+        {
+            float x = float.Lerp(-Reach, Reach, Ease.InOut(1 - MathF.Abs(sweeps % 2 - 1)));
+            trProgressArrow.Position = new Vector2(x, 0);
+            mainText.Value = Config.GemsReward.ElementAtOrDefault((int)MathF.Round(x / SlotWidth) + MiddleSlot);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private IEnumerator<Wait> CelebrateCoRo()
+    {
+        yield return Wait.Tween(SwellSeconds, share => trProgressArrow.Scale = new Vector2(1 + Ease.Hump(share) / 2));
+        yield return Wait.Seconds(1);
+        Close();
+    }
+}
