@@ -28,7 +28,7 @@ public sealed partial class TruckLogic
     private IEnumerator<Wait> DeliverCoRo(Action arriveAction, float secondsOutside)
     {
         LoadWithCrates();
-        yield return Wait.For(MoveToCoRo(MainSceneLogic.Truck_WayPoint_ExitNorth));
+        yield return Wait.For(LeaveCoRo());
         yield return Wait.Seconds(secondsOutside);
         LoadWithRewards();
         ComebackIn(arriveAction);
@@ -36,18 +36,26 @@ public sealed partial class TruckLogic
 
     private IEnumerator<Wait> ParkCoRo(Action arriveAction)
     {
-        yield return Wait.For(MoveToCoRo(MainSceneLogic.Truck_WayPoint_OrderBoard));
+        yield return Wait.For(MoveToCoRo(MainSceneLogic.Truck_WayPoint_OrderBoard, bends: [FarmMap.DrivewayMouth]));
         arriveAction();
     }
 
-    private IEnumerator<Wait> MoveToCoRo(Vector3 destination)
+    private IEnumerator<Wait> LeaveCoRo() => MoveToCoRo(MainSceneLogic.Truck_WayPoint_ExitNorth, bends: [FarmMap.DrivewayMouth, FarmMap.RoadBend]);
+
+    /// <param name="bends">Points to pass on the way. The shortest path would cut these corners and graze what stands by the road.</param>
+    private IEnumerator<Wait> MoveToCoRo(Vector3 destination, Vector3[] bends)
     {
         var start = Node.Position;
-        myAgent.MoveTo(destination);
+        myAgent.Stop();
+        var route = new Queue<Vector3>([.. bends, destination]);
         animator.SetTrigger(Moves.Drive);
         psExhaust.Rate = ExhaustRate;
         while (SquaredDistanceTo(destination) > ArrivedSquared)
         {
+            if (myAgent.Destination == null && route.TryDequeue(out var next))
+            {
+                myAgent.MoveTo(next);
+            }
             myAgent.Speed = SpeedBetween(start, destination);
             truckSoundLoop ??= Runtime.Current.State<Mixer>().Effects.Overlay(Sounds.Engine);
             yield return Wait.NextFrame;

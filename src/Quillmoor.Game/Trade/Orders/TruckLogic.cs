@@ -61,7 +61,7 @@ public sealed partial class TruckLogic : Component, IClickable, IDraggable
     public void SendTruckOutsideMap()
     {
         AudioManager.Play(Sounds.Truck);
-        RestartTask(ref journey, MoveToCoRo(MainSceneLogic.Truck_WayPoint_ExitNorth));
+        RestartTask(ref journey, LeaveCoRo());
     }
 
     public void LoadWithRewards() => Load(goCoinBags);

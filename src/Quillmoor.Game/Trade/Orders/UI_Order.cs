@@ -9,13 +9,13 @@ public sealed class UI_Order : SpringyCard
 
     public UI_Order(int index, Action<int> onChosen) : base(index, onChosen) => this.Named($"Order{index}").Sized(Side).Add(note);
 
-    /// <summary>A friend's orders are grey, but for those that want help.</summary>
+    /// <summary>A friend's orders are grey, but for those that want help or have had it.</summary>
     public void Initialize(StrOrder order, bool needsHelp)
     {
         var isOwn = !GameControl.control.IsVisitor;
         var isTorn = order.State is OrderState.Removed or OrderState.None;
         note.Clear();
-        note.Grey = !isOwn && (!needsHelp || isTorn);
+        note.Grey = !isOwn && (!needsHelp || isTorn) && order.State != OrderState.ReadyByHelp;
         note.Add(new Picture(Icons.Get(isTorn ? "order-note-torn" : "order-note"), Side));
         if (isTorn)
         {

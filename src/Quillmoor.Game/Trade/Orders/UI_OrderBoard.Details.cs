@@ -6,6 +6,9 @@ public sealed partial class UI_OrderBoard
     private const float DetailsWidth = 600;
     private const float TileSide = 152;
 
+    /// <summary>For an order of one or two goods.</summary>
+    private const float LargeTileSide = 230;
+
     private readonly Picture imgOrigen = new(size: 148);
     private readonly Label txtOrigen = new Label(Theme.Heading).OneLine().Left();
     private readonly Amount txtCoins = new(Icons.Get("coin"));
@@ -122,8 +125,9 @@ public sealed partial class UI_OrderBoard
         txtOrigen.Key = $"ordBoard_Origen_{order.OrderOrigen}";
         (txtCoins.Label.Text, txtCoins.Grey) = (isFilled ? "-" : $"{order.CoinsReward}", isFilled);
         txtExp.Label.Text = IsVisited ? "-" : $"{order.ExpReward}";
+        var side = order.OrderRequirements.Count <= 2 ? LargeTileSide : TileSide;
         uIOrderRequirements.Clear();
-        uIOrderRequirements.Add(order.OrderRequirements.Select(line => new UIResShowOrderRequirement(TileSide).Initialize(line.Good, line.Amount, isFilled)));
+        uIOrderRequirements.Add(order.OrderRequirements.Select(line => new UIResShowOrderRequirement(side).Initialize(line.Good, line.Amount, isFilled)));
         SetButtonAskForHelp();
         SetButtonSendState();
     }

@@ -21,8 +21,8 @@ public sealed class OrderBoardTests
         game.Tap("Close");
         game.PlayUntil(() =>
         {
-            var (x, y) = FarmMap.CellAt(truck.Node.Position);
-            Assert.True(FarmMap.IsRoad(x, y), $"The truck left the road at ({x}, {y}).");
+            Vector3[] wheels = [truck.Node.ToWorld(new(-3.5f, 0, 0)), truck.Node.ToWorld(new(3.5f, 0, 0))];
+            Assert.All(wheels.Select(FarmMap.CellAt), cell => Assert.True(FarmMap.IsRoad(cell.X, cell.Y), "The truck left the road."));
             return game.Board.TruckOnOrderBoard;
         });
         Assert.True(truck.CarriesCoins);

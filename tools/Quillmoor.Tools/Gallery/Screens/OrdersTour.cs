@@ -28,6 +28,10 @@ public sealed class OrdersTour : IScreenTour
         game.Tap("Close");
         game.WaitForTruck();
         yield return "truck-back";
+        game.GoOnline().ChooseOrder(2);
+        game.Play(1.5f);
+        yield return "asking-for-help";
+        game.Tap("Close");
         game.TravelTo(SO_NPCFarm.MikeId);
         game.Open(game.Board);
         yield return "neighbour";
