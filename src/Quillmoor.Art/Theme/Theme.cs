@@ -54,6 +54,9 @@ public static partial class Theme
     /// <summary>A sunken area that holds a list, or an empty slot.</summary>
     public static readonly Skin Well = new(Color.Hex(0xe9d2a2), Color.Hex(0xf1deb4), 22) { Border = Color.Hex(0xd9bb84), BorderWidth = 3 };
 
+    /// <summary>A patch of grass for a little scene inside a frame.</summary>
+    public static readonly Skin Lawn = new(Color.Hex(0xb4e268), Color.Hex(0x7dc243), 26) { Border = Color.Hex(0x5d9a2e), BorderWidth = 4 };
+
     public static readonly Skin Wood = new(Color.Hex(0xc98a4b), Color.Hex(0xa9692f), 26) { Border = Color.Hex(0x6b3d1a), BorderWidth = 5, Lip = 6, Shadow = 8 };
     public static readonly Skin Ribbon = Glossy(0xf2624f, 0xcf3d33, 0x7d1d18, 30);
 

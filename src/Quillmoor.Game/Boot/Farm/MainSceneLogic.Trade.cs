@@ -9,7 +9,10 @@ public sealed partial class MainSceneLogic
     public void CallTruckIn(bool firstCall, bool isTutorial)
     {
         OnOrderBoardGenerateOrders?.Invoke(true, isTutorial);
-        // PENDING (tutorial): if (tutorial.CheckIfFirstTruck()) tutorial.CamFollowObject(MyGridManager.OrderBoard.Truck.Node, 1, 3, isTruck: true);
+        if (tutorial.CheckIfFirstTruck())
+        {
+            tutorial.CamFollowObject(MyGridManager.OrderBoard!.Truck.Node, rePositionDuration: 1, followDuration: 3, isTruck: true);
+        }
     }
 
     private void RefreshOrderBoard() => MyGridManager.OrderBoard?.UpdateStatusOrders();

@@ -63,6 +63,7 @@ public sealed partial class MainSceneLogic
         SettleLevelUps();
         deployTask?.Stop();
         IsPlaced = IsTutorialReady = IsDeployed = false;
+        tutorial.LeaveFarm();
         CreateScreens();
         Screens.uI_BlockLoadLogic.LoadVisitor();
         try

@@ -29,7 +29,8 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
 
     public bool IsEntityResGen(GridEntity gridEntity) => gridEntity == Data.ResGenEntityData.GridEntity_Def;
 
-    public bool EntityIsAllowedToDrop(GridEntity gridEntity) => IsEntityResGen(gridEntity) && animals.Count < Data.MaxResGenEntityCount;
+    /// <summary>A pen that cannot be tapped is still in its gift wrap.</summary>
+    public bool EntityIsAllowedToDrop(GridEntity gridEntity) => MyCollider.Enabled && IsEntityResGen(gridEntity) && animals.Count < Data.MaxResGenEntityCount;
 
     public bool FeedableResource_IsUsable() => UI_Manager.instance.tutorial.CanFeed && animals.Exists(animal => animal.IsFeedable);
 

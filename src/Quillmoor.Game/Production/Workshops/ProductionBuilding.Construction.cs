@@ -8,6 +8,8 @@ public abstract partial class ProductionBuilding
 
     public bool IsUnderConstruction => Record.BuyTime != 0;
 
+    public bool IsReadyToUnwrap => IsUnderConstruction && Construction.IsFinished;
+
     /// <summary>The tutorial's two buildings give their time in seconds, the others in minutes.</summary>
     private Construction Construction => new(Record.BuyTime, Data.Time_ToBuild * (Kind is GridElement.Bakery or GridElement.FeedMill ? 1 : 60), Data.Cost_ToInstaBuild);
 
@@ -36,7 +38,7 @@ public abstract partial class ProductionBuilding
         if (Kind is GridElement.Bakery or GridElement.FeedMill)
         {
             GameControl.control.AddStatistic(Kind == GridElement.Bakery ? StrTutorialStats.STATS_TYPE.BAKERIES_BOUGHT : StrTutorialStats.STATS_TYPE.FEEDMILLS_BOUGHT);
-            // PENDING: stop the pointing animation of its entry in the build menu (tab 2; entry 0 or 1), and Tutorial.StopShopUiButton
+            Tutorial.StopShopUiButton();
         }
     }
 

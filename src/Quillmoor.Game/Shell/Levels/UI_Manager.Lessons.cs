@@ -8,7 +8,8 @@ public sealed partial class UI_Manager
     private const int BakeryLevel = 2;
     private const int MarketLevel = 7;
 
-    private bool awaitsFirstOrder;
+    /// <summary>The pop-ups and the gift that come before the first truck are on screen.</summary>
+    public bool AwaitsFirstOrder { get; private set; }
 
     public void CheckUnlocksByLevel() => CheckUnlocksByLevel(Player.Level);
 
@@ -20,7 +21,7 @@ public sealed partial class UI_Manager
             return;
         }
         var data = Data_Manager.instance;
-        StartLesson(26, atLevel: BakeryLevel, 25);
+        StartLesson(26, atLevel: Math.Max(level, BakeryLevel), 25);
         if (level >= FirstOrderLevel && TutorialStep == FirstOrderStep)
         {
             ShowPopUpsBeforeFirstOrder();
@@ -44,18 +45,18 @@ public sealed partial class UI_Manager
 
     private void ShowPopUpsBeforeFirstOrder()
     {
-        if (awaitsFirstOrder || GameControl.control.IsVisitor)
+        if (AwaitsFirstOrder || GameControl.control.IsVisitor)
         {
             return;
         }
-        awaitsFirstOrder = true;
+        AwaitsFirstOrder = true;
         // On a farm that is still being set up, the tutorial enters the step itself when it starts.
         bool entersStep = sceneLogic is MainSceneLogic { IsTutorialReady: true };
 
         // Subscribed before the queue starts: with nothing to show, it ends at once.
         uI_InstantPopUpManager.onAllPopUpClose += () => OfferNeighboursGift(then: () =>
         {
-            awaitsFirstOrder = false;
+            AwaitsFirstOrder = false;
             if (entersStep && TutorialStep == FirstOrderStep)
             {
                 tutorial.CheckTutorialState(FirstOrderStep);

@@ -1,30 +1,46 @@
 namespace Quillmoor.Shell;
 
-// The tutorial's panels and the dialogue box.
+// The tutorial's panels.
 public sealed partial class UI_Manager
 {
-    private const int LastStepWithoutMoving = 32;
-
     /// <summary>Only the farm scene has one.</summary>
     public Tutorial tutorial { get; set; } = null!;
 
+    public UI_PanelTutorialHenryLogic uI_PanelTutorialHenryLogic { get; } = new();
+    public Tutorial_FarmName tutorial_FarmName { get; } = new();
+    public TutorialInfoPanel panelTutorial { get; private set; } = null!;
+
+    /// <summary>Keeps the pointer off the farm, and leaves it the head-up display.</summary>
+    public Widget socialBackGroundBlocker { get; } = Blocker();
+
+    /// <summary>Keeps the pointer off everything while the tutorial moves the camera.</summary>
+    public Widget cutSceneBlocker { get; } = Blocker();
+
     private static int TutorialStep => Player.PlayerSTATS.TutSteps;
 
-    public bool AllowToRotate() => !IsFarmScene || TutorialStep > LastStepWithoutMoving;
+    public bool AllowToRotate() => !IsFarmScene || TutorialStep >= (int)TutStep.BreadBaked;
 
     public void NextTutorialStep()
     {
-        // PENDING (tutorial): if (IsFarmScene) tutorial.CloseTutorialInfo();
+        if (IsFarmScene)
+        {
+            tutorial.CloseTutorialInfo();
+        }
     }
 
-    /// <summary>Called from the settings.</summary>
-    public void ShowFarmNamePanel()
-    {
-        // PENDING (tutorial): tutorial_FarmName.Initialize();
-    }
+    public void ShowFarmNamePanel() => tutorial_FarmName.Initialize();
+
+    private static Widget Blocker() => new Widget { BlocksPointer = true }.Covering().Hidden();
 
     private void AddTutorialPanels()
     {
-        // PENDING (tutorial): in TutorialLayer: dialogueManager, tutorial_FarmName, uI_PanelTutorialHenryLogic, panelTutorial, socialBackGroundBlocker.
+        // Under every panel that the bubble asks the player to use, and under the dialogue box.
+        WorldLayer.Add(uI_PanelTutorialHenryLogic).SiblingIndex = 0;
+        WorldLayer.Add(socialBackGroundBlocker);
+        panelTutorial = new TutorialInfoPanel(NextTutorialStep);
+        foreach (var panel in (Widget[])[tutorial_FarmName, panelTutorial, cutSceneBlocker])
+        {
+            TutorialLayer.Add(panel).SiblingIndex = 0;
+        }
     }
 }

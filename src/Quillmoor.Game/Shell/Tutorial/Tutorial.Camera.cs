@@ -1,0 +1,88 @@
+namespace Quillmoor.Shell;
+
+// The tutorial's own camera moves. One that leads to the next step also keeps the pointer off the farm until it ends.
+public sealed partial class Tutorial
+{
+    private const float MoveSeconds = 1.5f;
+
+    private TimedTask? cameraTask;
+
+    private bool IsMovingCamera => cameraTask is { IsRunning: true };
+
+    /// <summary>Until the bakery is bought the player cannot pan away from the lesson.</summary>
+    private bool HoldsCamera => Stats.BakeriesBought <= 0 && Step <= TutStep.BuyBakery;
+
+    /// <param name="updateStep">Goes on to the next step on arrival. Such a move takes over from any other; a plain one gives way.</param>
+    public void MoveCameraTo(Vector3 dest, bool updateStep)
+    {
+        if (updateStep || !IsMovingCamera)
+        {
+            RestartTask(ref cameraTask, MoveCameraToCoRo(dest, updateStep));
+        }
+    }
+
+    public void SetTutorialToWorldSpace(Vector3 tutorialGoPos) => Lead(tutorialGoPos, tutorialGoPos);
+
+    public void SetTutorialToWorldSpace_Fisherman(Vector3 tutorialGoPos)
+    {
+        tutorialFishermanGo.StandAt(tutorialGoPos);
+        MoveCameraTo(tutorialGoPos, updateStep: true);
+    }
+
+    /// <summary>Glides to the first customer or the first truck, and stays with it for a while.</summary>
+    public void CamFollowObject(Node obj, float rePositionDuration, float followDuration, bool isTruck) =>
+        RestartTask(ref cameraTask, CamFollowObjectCoRo(obj, rePositionDuration, followDuration, isTruck));
+
+    private void Lead(Vector3 guidePlace, Vector3 view)
+    {
+        tutorialGo.StandAt(guidePlace);
+        MoveCameraTo(view, updateStep: true);
+    }
+
+    private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition, bool updateStep)
+    {
+        var step = Step;
+        Screens.cutSceneBlocker.Active = updateStep;
+        yield return Glide(() => toPosition, MoveSeconds);
+        ReleaseCamera(toPosition);
+        if (updateStep && Step == step)
+        {
+            // Not from inside this task, which the next step's own move would end.
+            Await(Routines.After(0, NextTutorialStep));
+        }
+    }
+
+    private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
+    {
+        Screens.cutSceneBlocker.Active = isTruck;
+        yield return Glide(() => obj.Position, rePositionDuration);
+        yield return Wait.Tween(followDuration, _ => sceneLogic.SetCameraPosition(obj.Position));
+        ReleaseCamera(isTruck ? orderBoardsPosition : WayPoints.Customers);
+        if (isTruck)
+        {
+            Enter(TutStep.OrderTalk);
+        }
+        else if (Step == TutStep.ServeCustomer)
+        {
+            Say("tutoDial_haveAVisitor");
+        }
+    }
+
+    /// <summary>A locked camera does not zoom by itself, so the glide takes the zoom along.</summary>
+    private Wait Glide(Func<Vector3> destination, float seconds)
+    {
+        var (from, zoom) = (sceneLogic.trCameraCarrier.Position, sceneLogic.Zoom);
+        sceneLogic.cameraLocked = true;
+        return Wait.Tween(seconds, share =>
+        {
+            sceneLogic.SetCameraPosition(Vector3.Lerp(from, destination(), share));
+            sceneLogic.Zoom = float.Lerp(zoom, MainSceneCameraLogic.FocusZoom, share);
+        }, Ease.InOut);
+    }
+
+    private void ReleaseCamera(Vector3 target)
+    {
+        sceneLogic.SetCameraTarget(target, ignoreZoom: false);
+        sceneLogic.cameraLocked = HoldsCamera;
+    }
+}

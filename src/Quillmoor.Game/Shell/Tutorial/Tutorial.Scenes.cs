@@ -1,0 +1,161 @@
+namespace Quillmoor.Shell;
+
+// The steps that take more than a line.
+public sealed partial class Tutorial
+{
+    private const float SecondsAfterFirstDeal = 4;
+    private const float SecondsAfterFirstPay = 2;
+
+    private bool truckIsCalled;
+
+    private bool IsLevelUpPending => sceneLogic.AnnouncedLevel < Player.Level || Screens.uI_LevelProgression.IsShowingLevelUp;
+
+    /// <summary>No level-up, gift or story has the player's attention.</summary>
+    private bool HasTheFloor() => !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active;
+
+    private void Await(IEnumerator<Wait> routine) => RestartTask(ref stepTask, routine);
+
+    /// <summary>Points at the next field or chicken that needs the player, in the steps that go over them all.</summary>
+    private void PointAtChore()
+    {
+        var fields = Enumerable.Reverse(Player.GRID_ELE.GridEleHarvGrnd);
+        switch (Step)
+        {
+            case TutStep.Reap:
+                PointAtField("tuto_stepHarvExpla", fields.Where(field => field.ResInProd.ResDef != Resource.None).MinBy(field => field.ResInProd.sProdTime));
+                break;
+            case TutStep.Sow:
+                PointAtField("tuto_stepSeedExpla", fields.FirstOrDefault(field => field.ResInProd.ResDef == Resource.None));
+                break;
+            case >= TutStep.Feed and <= TutStep.CollectEggs and not TutStep.CollectingPage:
+                PointAtChicken();
+                break;
+        }
+    }
+
+    private void PointAtField(string textKey, GridEleHarvGrnd? field) =>
+        Say(textKey, Control.MyGridLogic!.GetGridLogicByGridElement(field)?.Position + Vector3.UnitY * CropHeight);
+
+    /// <summary>A slow player's first egg comes before the last hen is fed, so the words follow the hens as well as the step.</summary>
+    private void PointAtChicken()
+    {
+        var hens = Coop.ResourceGeneratorEntities;
+        var ready = Step == TutStep.CollectEggs ? hens.FirstOrDefault(hen => hen.IsCollectable) : null;
+        var hungry = Lessons.InvitesFeeding ? hens.FirstOrDefault(hen => hen.IsFeedable) : null;
+        Say(ready != null ? "tuto_stepCollectEggs" : hungry != null ? "tuto_stepFeedChicken" : Step switch
+        {
+            TutStep.HurryEgg2 => "tuto_stepSpeedUpChicken2",
+            TutStep.HurryEgg3 => "tuto_stepSpeedUpChicken3",
+            _ => "tuto_stepSpeedUpChicken1",
+        });
+        if ((ready ?? hungry ?? hens.FirstOrDefault(hen => hen is { IsCollectable: false, IsFeedable: false })) is { } next)
+        {
+            SetArrowInChiken(next.Node);
+        }
+    }
+
+    private void AskToBuy(string textKey, int tab)
+    {
+        Say(textKey);
+        Screens.Hide();
+        Screens.ShowGridElementsMenu();
+        Screens.uI_GridElementsMenu.BtnGridElementsTab_Pushed(tab);
+    }
+
+    /// <summary>Closing the level's screen moves on, unless that has happened already.</summary>
+    private void AwaitSecondLevel()
+    {
+        Screens.HideGridElementsMenu();
+        if (Player.Level > 1 && !IsLevelUpPending)
+        {
+            Enter(TutStep.BakeryTalk);
+        }
+    }
+
+    private void WatchBakeryRise()
+    {
+        Screens.HideGridElementsMenu();
+        StopShopUiButton();
+        if (Find(GridElement.Bakery) is ProductionBuilding bakery)
+        {
+            tutorialGo.StandAt(BesideBakery);
+            Say("tuto_stepBakeryBought");
+            Await(CheckBakeryBuiltCoRo(bakery));
+        }
+        MoveCameraTo(bakeryPosition, updateStep: false);
+    }
+
+    private IEnumerator<Wait> CheckBakeryBuiltCoRo(ProductionBuilding bakery)
+    {
+        yield return Wait.Until(() => bakery.IsReadyToUnwrap);
+        Say("tuto_stepRemCover");
+    }
+
+    private void CallFirstCustomer()
+    {
+        Screens.HideGridElementsMenu();
+        Enter(TutStep.ServeCustomer);
+        tutorialGo.StandAt(orderBoardsPosition);
+        sceneLogic.CallNPCsIn(firstCall: true);
+    }
+
+    private void ResumeFirstCustomer()
+    {
+        if (Player.GRID_ELE.GridEleNPCVisitorsBase!.Visitors.Exists(order => order.State == VisitorOrderState.Waiting))
+        {
+            Say("tutoDial_haveAVisitor");
+        }
+        else
+        {
+            CallFirstCustomer();
+        }
+    }
+
+    private IEnumerator<Wait> ReceiveRewardNPCCoro()
+    {
+        yield return Wait.Seconds(SecondsAfterFirstDeal);
+        yield return Wait.Until(HasTheFloor);
+        TriggerDialogue(5);
+    }
+
+    private IEnumerator<Wait> CallFirstTruckCoRo()
+    {
+        yield return Wait.Until(HasTheFloor);
+        tutorialGo.StandAt(orderBoardsPosition);
+        if (!truckIsCalled)
+        {
+            truckIsCalled = true;
+            ClearScreen();
+            sceneLogic.CallTruckIn(firstCall: true, isTutorial: true);
+            sceneLogic.CallNPCsIn(firstCall: false);
+        }
+    }
+
+    private IEnumerator<Wait> WaitRewardTruck()
+    {
+        yield return Wait.Seconds(SecondsAfterFirstPay);
+        yield return Wait.Until(HasTheFloor);
+        tutorialGo.StandAt(orderBoardsPosition);
+        Enter(TutStep.NamingTalk);
+    }
+
+    /// <summary>Leaves the friends button as the one way on. Travelling brings new screens, with all that is hidden here.</summary>
+    private void AskToVisitNeighbour()
+    {
+        ClearScreen();
+        ShowBuildButton(false);
+        Screens.storeButton.Active = false;
+        Screens.socialBackGroundBlocker.Active = true;
+        BlockSocialAndNews(false);
+        Screens.HideSocialPanel();
+        Say("tuto_stepMikeVisit");
+    }
+
+    private void MeetNeighbour()
+    {
+        ShowBuildButton(false);
+        Screens.HideSocialPanel();
+        tutorialGo.StandAt(initialPos);
+        TriggerDialogue(10, Visitor.MIKE);
+    }
+}

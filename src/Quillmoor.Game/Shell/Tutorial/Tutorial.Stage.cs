@@ -1,0 +1,90 @@
+namespace Quillmoor.Shell;
+
+// Where the guide stands and where the camera looks.
+public sealed partial class Tutorial
+{
+    private const float CropHeight = 6;
+
+    private TutorialFigure tutorialGo = null!;
+    private TutorialFigure tutorialFishermanGo = null!;
+    private TutorialArrow arrowGo = null!;
+    private TutorialCoopCover? chickenCover;
+
+    private static Vector3 initialPos => new(14, 0, -14);
+    private static Vector3 harvestPosition => new(-18, 0, -28);
+    private static Vector3 chickenCoopPos => new(-14.5f, 0, 47.5f);
+    private static Vector3 chickenCoopTutorialPos => new(16, 0, 62);
+    private static Vector3 orderBoardsPosition => new(-2, 0, 15.5f);
+    private static Vector3 marketPos => new(-52, 0, 32);
+    private static Vector3 mailboxPos => new(-60, 0, -16);
+    private static Vector3 dockPosition => new(-66, 0, 252);
+    private static Vector3 minePosition => new(236, 0, -76);
+    private static Vector3 fishingSpotPosition => new(-194, 0, 164);
+    private static Vector3 lobsterSpotPosition => new(-194, 0, 264);
+
+    private static Vector3 FieldsView => new(-38, 0, -38);
+    private static Vector3 TruckTop => FarmMap.TruckPlace + Vector3.UnitY * 13;
+    private static Vector3 bakeryPosition => PlaceOf(GridElement.Bakery);
+    private static Vector3 BesideBakery => bakeryPosition + new Vector3(30, 0, 14);
+
+    private static ResGenContainerFacility Coop => Node.FindAll<ResGenContainerFacility>().First(pen => !pen.IsDoomed);
+
+    private static GridElementLogic? Find(GridElement kind) => Control.MyGridLogic!.GetFirstGridLogicByGridElementByDefinition(kind);
+
+    private static Vector3 PlaceOf(GridElement kind) => Find(kind)?.Position ?? initialPos;
+
+    private static Vector3? TopOf(GridElement kind) => Find(kind) is { } element ? element.Position + Vector3.UnitY * element.Height : null;
+
+    private void CreateFigures()
+    {
+        tutorialGo = new Node("Guide", Node).Add(new TutorialFigure(Visitor.HENRY));
+        tutorialFishermanGo = new Node("Fisherman", Node).Add(new TutorialFigure(Visitor.FISHERMAN));
+        arrowGo = new Node("Arrow", Node, active: false).Add<TutorialArrow>();
+    }
+
+    /// <summary>Runs while the clouds still hide the farm, so that nothing is seen jumping into place.</summary>
+    private void SetStage()
+    {
+        if (Control.IsVisitor)
+        {
+            return;
+        }
+        if (Step <= TutStep.UnwrapCoop)
+        {
+            chickenCover = TutorialCoopCover.Wrap(Coop);
+        }
+        (Vector3 Guide, Vector3 View)? places = Step switch
+        {
+            <= TutStep.Welcome => (initialPos, default),
+            < TutStep.ToCoop => (harvestPosition, FieldsView),
+            < TutStep.BuildBakery => (chickenCoopTutorialPos, chickenCoopPos),
+            < TutStep.FeedMillBought => (BesideBakery, bakeryPosition),
+            < TutStep.NeighbourTalk => (orderBoardsPosition, orderBoardsPosition),
+            < TutStep.ToMailbox => (marketPos, marketPos),
+            < TutStep.MarketDone => (mailboxPos, mailboxPos),
+            _ => null,
+        };
+        if (places is not var (guide, view))
+        {
+            return;
+        }
+        sceneLogic.SetCameraPosition(view);
+        if (!LastTutoStep() || Step >= TutStep.ToMarket)
+        {
+            tutorialGo.StandAt(guide);
+            sceneLogic.SetCameraTarget(view, ignoreZoom: false);
+        }
+        if (HoldsCamera)
+        {
+            (sceneLogic.cameraLocked, sceneLogic.Zoom) = (true, MainSceneCameraLogic.FocusZoom);
+        }
+    }
+
+    private void UnwrapCoop()
+    {
+        if (chickenCover is { IsDoomed: false })
+        {
+            chickenCover.Unwrap();
+        }
+    }
+}
