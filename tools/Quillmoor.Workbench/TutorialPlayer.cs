@@ -157,6 +157,7 @@ public sealed class TutorialPlayer(TestGame game)
     private void Build(GridElement kind)
     {
         game.MenuEntry(kind);
+        game.Play(1.5f, frameSeconds: 0.1f);
         var size = Data_Manager.instance.Element(kind).sizeInInventory.X;
         var (least, most) = (new Vector2(UI_GridElementsMenu.PanelWidth + 100, Display.Height * 0.2f), Display.Size * 0.9f);
         var inView = from cell in default(GridCell).Spanning(GridLogic.X, GridLogic.Y)

@@ -20,6 +20,9 @@ public sealed record Skin(Color Top, Color Bottom, float Radius)
     /// <summary>The height of a speech bubble's point, which hangs under the rectangle.</summary>
     public float Tail { get; init; }
 
+    /// <summary>Where the point hangs, as a share of the width.</summary>
+    public float TailAt { get; init; } = 0.5f;
+
     /// <summary>Drawn on top, <see cref="Inset"/> in from every side: the panel in a frame.</summary>
     public Skin? Inner { get; init; }
 
@@ -84,7 +87,8 @@ public sealed record Skin(Color Top, Color Bottom, float Radius)
             // It starts a little inside, so that it joins a round bottom too.
             const float Root = 8;
             var reach = Tail - inset * 0.4f;
-            path.AddPoly([new(rect.MidX - reach - Root, rect.Bottom - Root), new(rect.MidX + reach + Root, rect.Bottom - Root), new(rect.MidX, rect.Bottom + reach)]);
+            var x = rect.Left - inset + (rect.Width + 2 * inset) * TailAt;
+            path.AddPoly([new(x - reach - Root, rect.Bottom - Root), new(x + reach + Root, rect.Bottom - Root), new(x, rect.Bottom + reach)]);
         }
         return path.Detach();
     }

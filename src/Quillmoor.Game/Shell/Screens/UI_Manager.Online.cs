@@ -80,9 +80,9 @@ public sealed partial class UI_Manager
         HudLayer.Add(panelSocial.At(Anchors.BottomRight, -HudMargin, HudMargin + CornerButton + 16).Hidden());
         uI_SaveConflict = OverlayLayer.Add(new UI_SaveConflict());
 
-        // Above the tutorial's bubbles and blockers, since it is offered only while they are there.
+        // The button stands in the place of the news, which come only when it has gone.
         ui_AlreadyHaveFarm = OverlayLayer.Add(new UI_RecoverAlreadyOwnedFarm());
-        OverlayLayer.Add(ui_AlreadyHaveFarm.AlreadyHaveFarmButton.At(Anchors.Top, 0, -HudMargin));
+        HudLayer.Add(ui_AlreadyHaveFarm.AlreadyHaveFarmButton.At(Anchors.TopRight, -HudMargin - SmallButton - 18, 12 - RailTop));
     }
 
     private void BindOnlinePanels()

@@ -7,6 +7,7 @@ public sealed partial class UI_Manager
     public Tutorial tutorial { get; set; } = null!;
 
     public UI_PanelTutorialHenryLogic uI_PanelTutorialHenryLogic { get; } = new();
+    public TutorialArrow arrowGo { get; } = new();
     public Tutorial_FarmName tutorial_FarmName { get; } = new();
     public TutorialInfoPanel panelTutorial { get; private set; } = null!;
 
@@ -30,12 +31,16 @@ public sealed partial class UI_Manager
 
     public void ShowFarmNamePanel() => tutorial_FarmName.Initialize();
 
+    /// <summary>A returning player need not sit through the welcome to reach it; later it gives way to dialogs like any button.</summary>
+    public void RaiseRecoveryButton(bool raised) => (raised ? OverlayLayer : HudLayer).Add(ui_AlreadyHaveFarm.AlreadyHaveFarmButton);
+
     private static Widget Blocker() => new Widget { BlocksPointer = true }.Covering().Hidden();
 
     private void AddTutorialPanels()
     {
         // Under every panel that the bubble asks the player to use, and under the dialogue box.
         WorldLayer.Add(uI_PanelTutorialHenryLogic).SiblingIndex = 0;
+        WorldLayer.Add(arrowGo).SiblingIndex = 1;
         WorldLayer.Add(socialBackGroundBlocker);
         panelTutorial = new TutorialInfoPanel(NextTutorialStep);
         foreach (var panel in (Widget[])[tutorial_FarmName, panelTutorial, cutSceneBlocker])

@@ -4,6 +4,7 @@ namespace Quillmoor.Shell;
 public sealed partial class Tutorial
 {
     private const float MoveSeconds = 1.5f;
+    private const float CloseZoom = 85;
 
     private TimedTask? cameraTask;
 
@@ -12,14 +13,11 @@ public sealed partial class Tutorial
     /// <summary>Until the bakery is bought the player cannot pan away from the lesson.</summary>
     private bool HoldsCamera => Stats.BakeriesBought <= 0 && Step <= TutStep.BuyBakery;
 
-    /// <param name="updateStep">Goes on to the next step on arrival. Such a move takes over from any other; a plain one gives way.</param>
-    public void MoveCameraTo(Vector3 dest, bool updateStep)
-    {
-        if (updateStep || !IsMovingCamera)
-        {
-            RestartTask(ref cameraTask, MoveCameraToCoRo(dest, updateStep));
-        }
-    }
+    /// <summary>Fields and hens are small, and the player cannot zoom in on them yet.</summary>
+    private float StepZoom => Step is > TutStep.Welcome and < TutStep.BuyBakery ? CloseZoom : MainSceneCameraLogic.FocusZoom;
+
+    /// <param name="updateStep">Goes on to the next step on arrival.</param>
+    public void MoveCameraTo(Vector3 dest, bool updateStep) => RestartTask(ref cameraTask, MoveCameraToCoRo(dest, updateStep));
 
     public void SetTutorialToWorldSpace(Vector3 tutorialGoPos) => Lead(tutorialGoPos, tutorialGoPos);
 
@@ -76,7 +74,7 @@ public sealed partial class Tutorial
         return Wait.Tween(seconds, share =>
         {
             sceneLogic.SetCameraPosition(Vector3.Lerp(from, destination(), share));
-            sceneLogic.Zoom = float.Lerp(zoom, MainSceneCameraLogic.FocusZoom, share);
+            sceneLogic.Zoom = float.Lerp(zoom, StepZoom, share);
         }, Ease.InOut);
     }
 

@@ -3,7 +3,7 @@ namespace Quillmoor.Shell;
 // The guide's means of speaking: dialogues, pages, the bubble and the arrow.
 public sealed partial class Tutorial
 {
-    private const float HenHeight = 7;
+    private const float HenHeight = 5;
 
     /// <summary>The page on seeds is taken in at a glance.</summary>
     private const int SeedPage = 2;
@@ -12,7 +12,7 @@ public sealed partial class Tutorial
     /// <summary>The step whose page is open; none while another feature has the panel.</summary>
     private TutStep? stepOfPage;
 
-    /// <summary>The last four are not all the tutorial's own: 18 follows the dock's repair, and 19 the story of the third level.</summary>
+    /// <summary>Two are played by other features: 18 follows the dock's repair, and 19 the story of the third level.</summary>
     public IReadOnlyList<Dialogue> dialogues { get; } =
     [
         Talk("Welcome", 3), Talk("Seeds", 1), Talk("Coop", 1), Talk("Bakery", 2), Talk("FeedMill", 2), Talk("FirstDeal", 2),
@@ -47,9 +47,9 @@ public sealed partial class Tutorial
     public void SetTutorialWorldText(string text) => Screens.uI_PanelTutorialHenryLogic.SetText(text, tutorialGo.Node);
 
     /// <param name="arrowPos">Where its tip is.</param>
-    public void SetTutorialArrowPos(Vector3 arrowPos) => arrowGo.PointAt(arrowPos);
+    public static void SetTutorialArrowPos(Vector3 arrowPos) => Screens.arrowGo.PointAt(arrowPos);
 
-    public void SetArrowInChiken(Node chicken) => arrowGo.PointAt(Vector3.UnitY * HenHeight, chicken);
+    public static void SetArrowInChiken(Node chicken) => Screens.arrowGo.PointAt(Vector3.UnitY * HenHeight, chicken);
 
     public static void StopShopUiButton() => Screens.uI_GridElementsMenu.ShopIcon.AsksForAttention = false;
 

@@ -72,6 +72,14 @@ public sealed partial class Tutorial
         }
     }
 
+    /// <summary>Turns to open ground first, since the player cannot pan in search of some.</summary>
+    private void AskForBakery()
+    {
+        tutorialGo.StandAt(initialPos);
+        MoveCameraTo(MeadowView, updateStep: false);
+        AskToBuy("tuto_stepBuyBakery", UI_GridElementsMenu.BuildingTab);
+    }
+
     private void WatchBakeryRise()
     {
         Screens.HideGridElementsMenu();

@@ -10,6 +10,7 @@ public sealed partial class Tutorial
             Enter(step == TutStep.NeighbourSeesOff ? TutStep.MainPartDone : TutStep.VisitNeighbour);
             return;
         }
+        Screens.RaiseRecoveryButton(step == TutStep.Welcome);
         if (step > TutStep.UnwrapCoop)
         {
             UnwrapCoop();
@@ -57,7 +58,7 @@ public sealed partial class Tutorial
         {
             case TutStep.BakeryTalk when Stats.BakeriesBought == 0: TriggerDialogue(3); break;
             case TutStep.BuyBakery when Stats.BakeriesBought == 1: Enter(TutStep.BuildBakery); break;
-            case TutStep.BuyBakery: AskToBuy("tuto_stepBuyBakery", UI_GridElementsMenu.BuildingTab); break;
+            case TutStep.BuyBakery: AskForBakery(); break;
             case TutStep.BuildBakery: WatchBakeryRise(); break;
             case TutStep.BakeryBuilt or TutStep.BreadBaked: ClearScreen(); MoveCameraTo(bakeryPosition, updateStep: true); break;
             case TutStep.BakingPage: ShowPage("tuto_stepUIDisplayBakeBread", 6); break;

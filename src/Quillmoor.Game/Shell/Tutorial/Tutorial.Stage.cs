@@ -3,27 +3,27 @@ namespace Quillmoor.Shell;
 // Where the guide stands and where the camera looks.
 public sealed partial class Tutorial
 {
-    private const float CropHeight = 6;
+    private const float CropHeight = 3;
 
     private TutorialFigure tutorialGo = null!;
     private TutorialFigure tutorialFishermanGo = null!;
-    private TutorialArrow arrowGo = null!;
     private TutorialCoopCover? chickenCover;
 
     private static Vector3 initialPos => new(14, 0, -14);
-    private static Vector3 harvestPosition => new(-18, 0, -28);
+    private static Vector3 harvestPosition => new(-17, 0, -26);
     private static Vector3 chickenCoopPos => new(-14.5f, 0, 47.5f);
-    private static Vector3 chickenCoopTutorialPos => new(16, 0, 62);
-    private static Vector3 orderBoardsPosition => new(-2, 0, 15.5f);
-    private static Vector3 marketPos => new(-52, 0, 32);
+    private static Vector3 chickenCoopTutorialPos => new(12, 0, 60);
+    private static Vector3 orderBoardsPosition => new(2, 0, 20);
+    private static Vector3 marketPos => new(-50, 0, 38);
     private static Vector3 mailboxPos => new(-60, 0, -16);
     private static Vector3 dockPosition => new(-66, 0, 252);
     private static Vector3 minePosition => new(236, 0, -76);
     private static Vector3 fishingSpotPosition => new(-194, 0, 164);
     private static Vector3 lobsterSpotPosition => new(-194, 0, 264);
 
-    private static Vector3 FieldsView => new(-38, 0, -38);
-    private static Vector3 TruckTop => FarmMap.TruckPlace + Vector3.UnitY * 13;
+    private static Vector3 FieldsView => new(-38, 0, -36);
+    private static Vector3 MeadowView => new(-28, 0, -50);
+    private static Vector3 TruckTop => FarmMap.TruckPlace + Vector3.UnitY * 9;
     private static Vector3 bakeryPosition => PlaceOf(GridElement.Bakery);
     private static Vector3 BesideBakery => bakeryPosition + new Vector3(30, 0, 14);
 
@@ -39,7 +39,6 @@ public sealed partial class Tutorial
     {
         tutorialGo = new Node("Guide", Node).Add(new TutorialFigure(Visitor.HENRY));
         tutorialFishermanGo = new Node("Fisherman", Node).Add(new TutorialFigure(Visitor.FISHERMAN));
-        arrowGo = new Node("Arrow", Node, active: false).Add<TutorialArrow>();
     }
 
     /// <summary>Runs while the clouds still hide the farm, so that nothing is seen jumping into place.</summary>
@@ -57,7 +56,8 @@ public sealed partial class Tutorial
         {
             <= TutStep.Welcome => (initialPos, default),
             < TutStep.ToCoop => (harvestPosition, FieldsView),
-            < TutStep.BuildBakery => (chickenCoopTutorialPos, chickenCoopPos),
+            < TutStep.BuyBakery => (chickenCoopTutorialPos, chickenCoopPos),
+            TutStep.BuyBakery => (initialPos, MeadowView),
             < TutStep.FeedMillBought => (BesideBakery, bakeryPosition),
             < TutStep.NeighbourTalk => (orderBoardsPosition, orderBoardsPosition),
             < TutStep.ToMailbox => (marketPos, marketPos),
@@ -69,14 +69,14 @@ public sealed partial class Tutorial
             return;
         }
         sceneLogic.SetCameraPosition(view);
-        if (!LastTutoStep() || Step >= TutStep.ToMarket)
+        if (Step is not (TutStep.MainPartDone or TutStep.DockDone or TutStep.TicketsDone or TutStep.LandDone or TutStep.MineDone))
         {
             tutorialGo.StandAt(guide);
             sceneLogic.SetCameraTarget(view, ignoreZoom: false);
         }
         if (HoldsCamera)
         {
-            (sceneLogic.cameraLocked, sceneLogic.Zoom) = (true, MainSceneCameraLogic.FocusZoom);
+            (sceneLogic.cameraLocked, sceneLogic.Zoom) = (true, StepZoom);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed partial class Tutorial : Component
     public required MainSceneLogic sceneLogic { get; init; }
 
     /// <summary>Moves on by one step; none when the tutorial was skipped.</summary>
-    public Action? onNextStep { get; private set; }
+    public Action? onNextStep { get; set; }
 
     public int TutorialSteps
     {
@@ -121,7 +121,7 @@ public sealed partial class Tutorial : Component
     private void EndStep()
     {
         stepTask?.Stop();
-        arrowGo.Hide();
+        Screens.arrowGo.Active = false;
         Screens.uI_PanelTutorialHenryLogic.Deactivate();
         Screens.cutSceneBlocker.Active = false;
     }

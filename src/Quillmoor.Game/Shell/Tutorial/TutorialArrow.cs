@@ -1,22 +1,14 @@
 namespace Quillmoor.Shell;
 
-/// <summary>The arrow that bobs over what the player should click next.</summary>
-public sealed class TutorialArrow : Component
+/// <summary>The arrow that bobs over what the player should click next. It is drawn over the world, so no roof or crop can hide it.</summary>
+public sealed class TutorialArrow : WorldAnchor
 {
-    private Node? followed;
-    private Vector3 tip;
-
-    /// <param name="point">Counted from <paramref name="target"/> when there is one, which the arrow then stays with.</param>
-    public void PointAt(Vector3 point, Node? target = null)
+    public TutorialArrow()
     {
-        (tip, followed) = (point, target);
-        Node.SetActive(true);
-        OnLateUpdate();
+        Add(new Pulse(bob: 26) { new Picture(Icons.Get("arrow-down"), 110) });
+        this.Pivoted(Anchors.Bottom).ClickThrough().Hidden();
     }
 
-    public void Hide() => Node.SetActive(false);
-
-    protected override void OnCreated() => Models.Get("Arrow").Instantiate(Node);
-
-    protected override void OnLateUpdate() => Node.Position = tip + (followed?.Position ?? default);
+    /// <param name="tip">Counted from <paramref name="target"/> when there is one, which the arrow then stays with.</param>
+    public void PointAt(Vector3 tip, Node? target = null) => (Point, Target, Active) = (tip, target, true);
 }

@@ -4,11 +4,14 @@ namespace Quillmoor.Shell;
 public sealed class TutorialFigure(Visitor character) : Component
 {
     private const float PopSeconds = 0.3f;
+    private const float FurthestSidestep = 40;
 
     private Node? look;
 
+    /// <summary>Stands there, or beside whatever the player has built there.</summary>
     public void StandAt(Vector3 place)
     {
+        place = NavSurface.NearestPoint(place, FurthestSidestep) ?? place;
         if (look != null && Node.Position == place)
         {
             return;

@@ -3,8 +3,11 @@ namespace Quillmoor.Shell;
 /// <summary>The guide's speech bubble. It stays on the screen when he does not, and the pointer passes through it.</summary>
 public sealed class UI_PanelTutorialHenryLogic : Screen
 {
-    private const float HeadHeight = 13;
+    private const float HeadHeight = 15;
     private const float BubbleWidth = 480;
+
+    /// <summary>The guide stands to the right of what he talks about, so the bubble opens away from it.</summary>
+    private const float TailAt = 0.16f;
 
     /// <summary>Keeps it clear of the counters and the corner buttons.</summary>
     private static readonly Insets Margin = new(24, 130, 24, 200);
@@ -27,8 +30,8 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     protected override Widget Build()
     {
-        anchor = new WorldAnchor { new Panel(Theme.Bubble) { txtName }.Padded(30, 20, 30, 44).AtMostWide(BubbleWidth) };
+        anchor = new WorldAnchor { new Panel(Theme.Bubble with { TailAt = TailAt }) { txtName }.Padded(30, 22).Wide(BubbleWidth) };
         (anchor.Point, anchor.ScreenMargin) = (Vector3.UnitY * HeadHeight, Margin);
-        return anchor.Pivoted(Anchors.Bottom).ClickThrough();
+        return anchor.Pivoted(new Vector2(TailAt, 0)).ClickThrough();
     }
 }

@@ -31,10 +31,6 @@ public sealed partial class OrderBoard
         else
         {
             StartTask(OrderSent(orderIndex, skipLastUnitsCheck: false));
-            if (Tutorial.CheckIfFirstOrder())
-            {
-                Tutorial.onNextStep?.Invoke();
-            }
         }
     }
 
@@ -112,6 +108,10 @@ public sealed partial class OrderBoard
         Truck.SendOrderMovement(TruckArrive, SecondsInTown);
         (Record.OrderFinished, Record.LastOrderTime) = (finished, GameControl.ServerTime);
         AutoSaveManager.ChangesMade = true;
+        if (Tutorial.CheckIfFirstOrder())
+        {
+            Tutorial.onNextStep?.Invoke();
+        }
         UpdateStatusOrders();
         Farm.GetAdsBuilding()?.TryPlayInterstitial();
     }
