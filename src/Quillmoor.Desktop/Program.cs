@@ -29,6 +29,7 @@ internal static class Program
         using var runtime = new Runtime(new RuntimeOptions(folder.Path, TimeProvider.System, Random.Shared.Next()) { Log = folder.Log });
         using var loop = new GameLoop(runtime, window);
         Device.Current.Culture = CultureInfo.CurrentUICulture;
+        runtime.Provide<ISystemNotifier>(new SystemNotifier());
         QuillmoorGame.Start(runtime, arguments.Launch);
         loop.Run();
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quillmoor.Art;
+using Quillmoor.Platform;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,6 +13,7 @@ internal sealed unsafe class GameLoop : IDisposable
     private const double FullRate = 60;
     private const double IdleRate = 15;
     private const double SecondsToIdle = 2;
+    private const int PausedWakeMilliseconds = 5000;
 
     /// <summary>A longer hitch plays as this much, so that nothing leaps.</summary>
     private const double LongestStep = 0.25;
@@ -59,9 +61,13 @@ internal sealed unsafe class GameLoop : IDisposable
         while (!closing && !runtime.QuitRequested)
         {
             SDL_Event message;
-            if (runtime.IsPaused ? SDL_WaitEvent(&message) : SDL_PollEvent(&message))
+            if (runtime.IsPaused ? SDL_WaitEventTimeout(&message, PausedWakeMilliseconds) : SDL_PollEvent(&message))
             {
                 Handle(message);
+            }
+            else if (runtime.IsPaused)
+            {
+                LocalNotifications.Current.DeliverDue();
             }
             else if (Now < due)
             {

@@ -90,10 +90,7 @@ public sealed partial class GameControl : Component
         Runtime.Current.Quitting += SaveBeforeQuitting;
     }
 
-    protected override void OnStarted()
-    {
-        // PENDING: NotificationManager.InitPushNotifications()
-    }
+    protected override void OnStarted() => NotificationManager.InitPushNotifications();
 
     protected override void OnDestroyed()
     {
@@ -103,7 +100,9 @@ public sealed partial class GameControl : Component
 
     private void OnPauseChanged(bool paused)
     {
-        // PENDING: on resume NotificationManager.CheckNotificationsFromClick(); then pass `paused` to the ads service once it is set up
+        if (!paused)
+            NotificationManager.CheckNotificationsFromClick();
+        // PENDING: pass `paused` to the ads service once it is set up
     }
 
     private sealed class Listeners

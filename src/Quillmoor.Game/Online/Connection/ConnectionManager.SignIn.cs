@@ -49,7 +49,9 @@ public sealed partial class ConnectionManager
         Screens?.uI_Settings.RefreshConnectionUI();
         Screens?.uI_BlockLoadLogic.UnblockConnecting(keepErrorPanelOpen);
         MainScene?.ReadyForSaveLoop();
-        // PENDING (notifications): NotificationManager.CheckNotificationsFromClick(); cancel and re-schedule NOT_PLAYING and NOT_PLAYING_3DAYS
+        NotificationManager.CheckNotificationsFromClick();
+        NotificationManager.PushNotif(NotificationType.NOT_PLAYING);
+        NotificationManager.PushNotif(NotificationType.NOT_PLAYING_3DAYS);
     }
 
     public void Disconnect(DisconnectionType disconectionType)

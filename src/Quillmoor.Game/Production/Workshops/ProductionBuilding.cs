@@ -122,10 +122,7 @@ public abstract partial class ProductionBuilding : GridElementLogic<GridEleProdB
 
     private static long EndOf(StrResource entry) => entry.sProdTime + Countdown.DurationOf(Data_Manager.instance.Good(entry.ResDef));
 
-    private static void PushNotifProduction()
-    {
-        // PENDING: NotificationManager.CancelPush(RESOURCES_READY), then PushNotif(RESOURCES_READY)
-    }
+    private static void PushNotifProduction() => NotificationManager.PushNotif(NotificationType.RESOURCES_READY);
 
     private void Enqueue(Resource resource)
     {
