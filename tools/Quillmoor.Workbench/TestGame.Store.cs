@@ -22,7 +22,7 @@ public sealed partial class TestGame
     /// <summary>Waits until a pack has been handed out, and closes its screen.</summary>
     public void TakePack()
     {
-        PlayUntil(() => Shows("multiReward_Close"));
+        PlayUntil(() => Shows("multiReward_Close") && CanTap("multiReward_Close"));
         Play(0.3f);
         Tap("multiReward_Close");
     }

@@ -40,7 +40,7 @@ public static class FarmMap
     public static Vector3 VanPlace => new(-130, 0, 140);
 
     /// <summary>Where the kiosk stands, across the road from the driveway.</summary>
-    public static Vector3 ShopPlace => new(-122, 0, 46);
+    public static Vector3 ShopPlace => new(-118, 0, 37);
 
     public static Vector3 TruckPlace => new(-21, 0, 0);
     public static Vector3 TruckTutorialStart => new(RoadX, 0, -70);
@@ -56,7 +56,7 @@ public static class FarmMap
     public static Vector3 ShipExit => new(-760, WaterLevel, 340);
 
     internal static CellArea VanGlade => new(35, 34, 38, 37);
-    internal static CellArea ShopGlade => new(35, 43, 39, 47);
+    internal static CellArea ShopGlade => new(36, 44, 39, 47);
 
     internal static IReadOnlyList<CellArea> BuildableAreas => Land;
 

@@ -25,7 +25,6 @@ internal static class LandPlans
         ],
         Props:
         [
-            .. Fence((-105, 28), (0, 10), posts: 4),
             .. Fence((-105, 116), (0, 10), posts: 5),
             .. Fence((-60, 206), (10, 0), posts: 9),
             .. Fence((90, 206), (10, 0), posts: 11),

@@ -19,7 +19,7 @@ public sealed class UI_MultiReward : Screen, IClickable
         var rewards = saleDefinition.Rewards;
         var flights = rewards.ConvertAll(reward => RewardManager.Instance.Credit(reward, saleDefinition.SaleType, saleDefinition.SaleName));
 
-        (tiles.Columns, float side) = rewards.Count switch { <= 3 => (4, 250), <= 6 => (4, 190), _ => (5, 170) };
+        (tiles.Columns, float side) = rewards.Count switch { <= 3 => (4, 250), <= 6 => (4, 180), _ => (5, 170) };
         tiles.Clear();
         tiles.Add(rewards.Select(reward => new UI_MultiRewardItem(reward, side)));
         if (customRew != null)
@@ -54,8 +54,10 @@ public sealed class UI_MultiReward : Screen, IClickable
 
     public void Close() => Hide();
 
+    public void OnPointerClick(PointerEvent eventData) => TapPanel();
+
     /// <summary>A click anywhere closes it, once everything has flown.</summary>
-    public void OnPointerClick(PointerEvent eventData)
+    public void TapPanel()
     {
         if (closeButton.Active)
         {
@@ -65,8 +67,7 @@ public sealed class UI_MultiReward : Screen, IClickable
 
     protected override Widget Build() => new Dialog("multiReward_Title")
     {
-        new Showcase(Icons.Get("gift"), 170),
-        Label.Translated(Theme.Body, "multiReward_Text"),
+        new Row(gap: 32) { new Showcase(Icons.Get("gift"), 120), Label.Translated(Theme.Body, "multiReward_Text") },
         tiles,
         new Widget { closeButton }.Tall(92),
     };

@@ -15,6 +15,7 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
     private readonly Amount mainText = new(Icons.Get("diamond"), style: Theme.Heading.Sized(64));
     private readonly Label timerPopUpText = new Label(Theme.Number).OneLine();
     private readonly Picture trProgressArrow = new(Icons.Get("arrow-up"), 64);
+    private readonly Badge specialOfferGo = new Badge().Hidden();
     private Button btnShowAds = null!;
     private Dialog uiPanel = null!;
     private Notice goCloseCheckPopUp = null!;
@@ -31,7 +32,7 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
     public override void OpenPopUp()
     {
         SetDiamondsText();
-        uiPanel.CloseButton.Active = goCloseCheckPopUp.Active = goNoAdsAvaliablePopUp.Active = false;
+        specialOfferGo.Active = uiPanel.CloseButton.Active = goCloseCheckPopUp.Active = goNoAdsAvaliablePopUp.Active = false;
         btnShowAds.Interactable = true;
         base.OpenPopUp();
         StopTasks();
@@ -43,6 +44,14 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
     {
         GameControl.control.playerData.flashCurrentAttempt += Active ? 1 : 0;
         base.Hide();
+    }
+
+    /// <summary>Puts a button on the farm screen that counts down to the next flash prize, and asks for attention when it is due.</summary>
+    public void InitializeTimer()
+    {
+        var timerBtnText = new Label(Theme.OutlinedSmall).OneLine().Over(Anchors.Bottom);
+        var timerBtn = UI_Manager.instance.LeftRail.Add(new Button(Theme.Video, Icons.Get("bolt-fast"), 116, OpenPopUp) { timerBtnText, specialOfferGo });
+        timerBtn.StartTask(WaitForOfferCoRo(timerBtnText));
     }
 
     public void WatchAd()
@@ -88,6 +97,16 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
         diamondsText.Clear();
         diamondsText.Add(Enumerable.Range(0, 2 * MiddleSlot + 1).Select(slot =>
             new Panel(slot == MiddleSlot ? Theme.SelectedTile : Theme.Tile) { new Label(Theme.Number, $"{Config.GemsReward.ElementAtOrDefault(slot)}") }.Sized(SlotWidth)));
+    }
+
+    private IEnumerator<Wait> WaitForOfferCoRo(Label text)
+    {
+        while (GameControl.control.playerData.flashOfferDate - GameControl.ServerTime is > 0 and var milliseconds)
+        {
+            text.Text = HelperGameControl.GetCountDownFormatHours(milliseconds / TimeSpan.MillisecondsPerSecond);
+            yield return Wait.Seconds(1);
+        }
+        (text.Active, specialOfferGo.Active) = (false, true);
     }
 
     private IEnumerator<Wait> CountDownCoRo()

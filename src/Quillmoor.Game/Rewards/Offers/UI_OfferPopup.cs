@@ -31,7 +31,8 @@ public abstract class UI_OfferPopup(OfferKind kind) : InstantPopUpBase
     {
         if (_alreadyInitialized && !ignoreAlreadyinitializeCheck)
         {
-            return Logged("CheckConditions 1: pass", false);
+            Journal.Info($"[UI_OfferPopup] {kind.PopUpType} CheckConditions 1: pass = false");
+            return false;
         }
         _alreadyInitialized = true;
         return Logged("CheckConditions 3: pass", Logged("CheckConditions 2: pass", Offer.IsDueToday) && Offer.StartOrContinue());
@@ -92,7 +93,7 @@ public abstract class UI_OfferPopup(OfferKind kind) : InstantPopUpBase
     protected virtual Widget BuildContent() => new Row(gap: 48)
     {
         new Column(gap: 28) { new Showcase(kind.Picture, 400) { new DiscountTag(Offer) }, new OfferClock(Offer) }.Wide(440),
-        new Column(gap: 24) { Label.Translated(Theme.Body, kind.PitchKey), new OfferContents(Offer, side: 160, columns: 4), BuildCheckout() }.Wide(760),
+        new Column(gap: 24) { Label.Translated(Theme.Body, kind.PitchKey), new OfferContents(Offer, side: Offer.Rewards.Count <= 2 ? 210 : 160, columns: 4), BuildCheckout() }.Wide(760),
     };
 
     protected sealed override Widget Build() => dialog = new Dialog(kind.TitleKey, Close);

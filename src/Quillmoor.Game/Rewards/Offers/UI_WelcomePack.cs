@@ -36,7 +36,7 @@ public sealed class UI_WelcomePack(OfferKind kind) : UI_OfferPopup(kind)
         {
             new Row(gap: 20)
             {
-                (meter = new LevelMeter(barWidth: 250).ClickThrough()),
+                (meter = new LevelMeter(barWidth: 210).ClickThrough()),
                 new Picture(Icons.Get("lock"), 64),
                 new Label(Theme.Number.Sized(30), LanguageManager.Text("offer_ReachLevel", RequiredLevel)),
             },

@@ -20,19 +20,15 @@ public sealed class IAPButtonsManager
 
     public void SetButtonsStatus(IAPType type, CartStatus status)
     {
-        if (status == CartStatus.PURCHASED)
+        if (status == CartStatus.PURCHASED ? BlockIAPButton(type) : UnblockIAPButton(type))
         {
-            _blockedIAPButtons.Add(type);
-        }
-        else
-        {
-            _blockedIAPButtons.Remove(type);
-        }
-        foreach (var button in _iap_buttons)
-        {
-            Refresh(button);
+            _iap_buttons.ToList().ForEach(Refresh);
         }
     }
+
+    private bool BlockIAPButton(IAPType type) => _blockedIAPButtons.Add(type);
+
+    private bool UnblockIAPButton(IAPType type) => _blockedIAPButtons.Remove(type);
 
     private void Refresh(UI_IAP_Button button) => button.Interactable = !_blockedIAPButtons.Contains(button.iapType);
 }

@@ -57,8 +57,8 @@ public sealed partial class UI_Manager
     /// <returns>Whether the level shown has changed.</returns>
     public bool UpdateExpStats(long expCurrent, int levelCurrent)
     {
-        long? floor = ThresholdOf(levelCurrent);
-        long? ceiling = ThresholdOf(levelCurrent + 1);
+        long? floor = HelperGameControl.PointsOf(levelCurrent);
+        long? ceiling = HelperGameControl.PointsOf(levelCurrent + 1);
         if (expCurrent < floor || (ceiling is null && expCurrent > floor))
         {
             Player.Xp = expCurrent = floor.Value;
@@ -76,9 +76,6 @@ public sealed partial class UI_Manager
         levelInfo.Active = false;
         visitorInfo.Show(GameControl.control.visitorData, isNPCFarm);
     }
-
-    private static long? ThresholdOf(int level) =>
-        Data_Manager.instance.LevelProgression_Data.LevelsProgresion.Where(entry => entry.Level == level).Select(entry => (long?)entry.Points).FirstOrDefault();
 
     private void AddHud()
     {

@@ -1,0 +1,73 @@
+using static Quillmoor.Rewards.UI_Shop;
+
+namespace Quillmoor.Game.Tests.Rewards;
+
+public class ShopTests
+{
+    [Theory]
+    [InlineData(19, ShopPage.Coins)]
+    [InlineData(20, ShopPage.Tickets)]
+    public void The_shop_turns_by_tabs_drags_and_the_wheel_and_rests_on_whole_pages(int level, ShopPage last)
+    {
+        using var game = TestGame.AtLevel(level);
+        var shop = game.Screens.uI_Shop;
+        game.Tap(nameof(CurrencyType.DIAMONDS));
+        game.Play(0.3f);
+        Assert.Equal((ShopPage.Diamonds, level == 20, false), (shop.Page, game.Shows("shop_Tickets"), game.Shows("shop_Offers")));
+
+        foreach (var expected in new[] { ShopPage.Coins, last })
+        {
+            game.Drag(Display.Center, Display.Center - new Vector2(350, 0));
+            game.Play(1);
+            Assert.Equal(expected, shop.Page);
+        }
+        Assert.Equal(1, game.Widget<Pager>().NormalizedPosition, precision: 3);
+
+        game.Tap("shop_Diamonds");
+        game.Play(1);
+        game.Scroll(Display.Center, notches: -1);
+        game.Play(1);
+        Assert.Equal("shop_Coins", game.Widget<ShopTab>(tab => tab.IsChosen).Name);
+
+        game.Tap("Close");
+        Assert.True(game.Screens.CoinCounter.IsVisible);
+    }
+
+    [Fact]
+    public void Tickets_cost_diamonds_and_too_few_lead_to_the_diamonds_page()
+    {
+        using var game = TestGame.AtLevel(20, player => player.Diamonds = 30).With(Resource.Ticket0, 0);
+        game.Tap(nameof(CurrencyType.TICKETS));
+        game.Play(0.3f);
+
+        game.TapTwice("TicketPack1");
+        game.TapTwice("TicketPack0");
+        game.Play(1);
+
+        Assert.Equal((15, 3), (game.Stock(Resource.Ticket0), game.Player.Diamonds));
+        Assert.Equal((ShopPage.Diamonds, true), (game.Screens.uI_Shop.Page, game.Shows("shop_NotEnoughDiamonds")));
+    }
+
+    [Fact]
+    public void Rare_tickets_are_changed_into_plain_ones_when_the_farm_is_set_up()
+    {
+        using var game = TestGame.AtLevel(20).With(Resource.Ticket0, 1).With(Resource.Ticket1, 2).With(Resource.Ticket2, 1).With(Resource.Ticket3, 1);
+
+        game.TravelTo(SO_NPCFarm.MikeId);
+
+        Assert.Equal([15, 0, 0, 0], new[] { Resource.Ticket0, Resource.Ticket1, Resource.Ticket2, Resource.Ticket3 }.Select(game.Stock));
+        Assert.Equal(15, game.Screens.TicketCounter.Shown);
+    }
+
+    [Fact]
+    public void Without_a_price_for_the_first_pack_no_page_opens()
+    {
+        var cloud = new MemoryCloud();
+        cloud.Config[ConfigManager.ALL_SHOP_BUNDLES] = "[]";
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { Cloud = cloud });
+
+        game.Tap(nameof(CurrencyType.COINS));
+
+        Assert.Equal((false, true), (game.Shows<UI_Shop>(), game.Shows("popUpOffline_desc")));
+    }
+}
