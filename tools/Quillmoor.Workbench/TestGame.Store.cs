@@ -4,7 +4,7 @@ namespace Quillmoor.Workbench;
 
 public sealed partial record TestSetup
 {
-    /// <summary>Off, the offers and the greeting that cover the farm at a start are closed as a player would close them.</summary>
+    /// <summary>Off, the offers and the greeting that cover the farm at a start are closed at once.</summary>
     public bool KeepsOffersOpen { get; init; }
 }
 
@@ -31,7 +31,10 @@ public sealed partial class TestGame
     {
         if (!Setup.KeepsOffersOpen && Screens.uI_InstantPopUpManager.allPopUpsSeen)
         {
-            Widgets<InstantPopUpBase>().Where(popUp => popUp is UI_OfferPopup or UI_GlobalEvent).ToList().ForEach(popUp => popUp.Close());
+            foreach (var popUp in Screens.uI_InstantPopUpManager.PopUps.Select(entry => entry.popUpBase))
+            {
+                popUp.Active &= popUp is not (UI_OfferPopup or UI_GlobalEvent);
+            }
         }
     }
 }

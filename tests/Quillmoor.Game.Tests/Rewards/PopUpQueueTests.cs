@@ -13,6 +13,9 @@ public class PopUpQueueTests
         game.Play(0.1f);
 
         Assert.Equal([true, true, true, true, true, true, false, false, true], popUps.Select(popUp => popUp.Active));
+        Assert.Equal([popUps[8]], game.Widgets<Sample>());
+        game.Tap("Close");
+        Assert.Equal([popUps[5]], game.Widgets<Sample>());
     }
 
     [Fact]

@@ -94,6 +94,19 @@ public sealed partial class InstantPopUpManager : Widget
 
     public void CloseActivePopUp() => popUps.Find(entry => entry.popUpBase.Active).popUpBase?.Close();
 
+    /// <summary>Of several that are open, the player sees one at a time.</summary>
+    protected override void OnLateUpdate()
+    {
+        bool covered = false;
+        for (int i = popUps.Count - 1; i >= 0; i--)
+        {
+            if (popUps[i].popUpBase is { Active: true } open)
+            {
+                (open.Alpha, covered) = (covered ? 0 : 1, true);
+            }
+        }
+    }
+
     private void ShowNextPopUp()
     {
         while (++currentPopUp < popUps.Count)
