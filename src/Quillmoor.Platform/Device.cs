@@ -12,6 +12,9 @@ public sealed class Device
     /// <summary>The game runs in the development environment, not on a player's device.</summary>
     public bool IsDevelopment { get; set; }
 
+    /// <summary>Whether the game services can be signed in to here.</summary>
+    public bool HasGameServices { get; set; } = true;
+
     public CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;
 
     public string Id

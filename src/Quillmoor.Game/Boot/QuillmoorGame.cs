@@ -15,6 +15,7 @@ public static class QuillmoorGame
         runtime.Provide(options);
         Device.Current.IsDevelopment = options.Dev;
         LanguageManager.Install();
+        PauseManager.Init();
         CloudHost.Start(runtime, options.CloudUrl);
         ProvideUnlessGiven<IConsentService>(runtime, new LocalConsent());
         ProvideUnlessGiven<IInAppReview>(runtime, new LocalReview());

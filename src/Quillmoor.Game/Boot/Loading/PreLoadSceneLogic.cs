@@ -3,8 +3,6 @@ namespace Quillmoor.Boot;
 /// <summary>The loading scene. Every start and every restart of the game passes through it.</summary>
 public sealed partial class PreLoadSceneLogic : Component, IDebugNotificable
 {
-    private const string OldAccountKey = "CredType";
-
     private TitleScreen screen = null!;
     private TimedTask? _deploySceneTask;
     private bool _flagWaitingDebug = true;
@@ -55,10 +53,11 @@ public sealed partial class PreLoadSceneLogic : Component, IDebugNotificable
         ChangeQuality(Preferences.Has(PreferenceKeys.Quality) ? QualityOption.Stored : QualityOption.SuitedTo(Environment.ProcessorCount));
         DiscardEarlierRun();
 
-        if (Preferences.Has(OldAccountKey))
+        if (Preferences.Has(PreferenceKeys.CredType))
         {
             Journal.Warn("MIGRATION REQUIRED");
-            // PENDING (migration): new Node("MigrationManager").Add<MigrationManager>().StartMigration(); return;
+            Migrate();
+            return;
         }
         DeployScene();
     }
@@ -73,6 +72,14 @@ public sealed partial class PreLoadSceneLogic : Component, IDebugNotificable
             connection.RemoveFirebaseUserListeners();
             connection.Node.DestroyNow();
         }
+    }
+
+    private void Migrate()
+    {
+        screen.ShowLoadingBar();
+        StartTask(LoadingText.Animate("migration_Moving", text => screen.Status = text));
+        StartTask(BarMovementCoRo());
+        new Node(nameof(MigrationManager)).Add(new MigrationManager { OnProgress = share => fillRatioTarget = share }).StartMigration();
     }
 
     private void DeployScene()

@@ -21,6 +21,9 @@ public static class SaveRepair
         CompleteAchievements();
     }
 
+    public static void CutProductionQueues(GRID_ELE farm) =>
+        farm.GridEleProdBuild.ForEach(building => CutAtFirstGap(building.ResInProd, entry => entry.ResDef));
+
     private static void CompleteInventory()
     {
         Journal.Info("CheckIfInventoryIsCorrect");
@@ -38,10 +41,7 @@ public static class SaveRepair
     {
         farm.GridEleGathFac.RemoveAll(plant => plant.GridEle_Def == GridElement.None || string.IsNullOrEmpty(plant.id));
         farm.GridEleObstacles.RemoveAll(obstacle => obstacle.GridEle_Def == GridElement.None);
-        foreach (var building in farm.GridEleProdBuild)
-        {
-            CutAtFirstGap(building.ResInProd, entry => entry.ResDef);
-        }
+        CutProductionQueues(farm);
         CutAtFirstGap(farm.GridEleInstantProducer?.ResProduced, entry => entry.ResDef);
     }
 

@@ -54,7 +54,8 @@ public static class SaveFiles
 
     private static bool IsPlain(string? name) => CloudPath.IsSegment(name) && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
-    private static string PathOf(string name, bool backup) => IsPlain(name)
+    /// <exception cref="ArgumentException">The name would lead out of the data folder.</exception>
+    public static string PathOf(string name, bool backup) => IsPlain(name)
         ? Path.Combine(Runtime.Current.DataFolder, FileName(name, backup))
         : throw new ArgumentException("A save's name must be one plain segment.", nameof(name));
 

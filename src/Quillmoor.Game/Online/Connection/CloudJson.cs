@@ -14,8 +14,9 @@ public static class CloudJson
     /// <summary>
     /// An absent child leaves its field at the default. Throws <see cref="JsonException"/> on an absent or unreadable node.
     /// </summary>
-    public static T Read<T>(this CloudSnapshot snapshot) =>
-        JsonSerializer.Deserialize<T>(snapshot.Json ?? throw new JsonException($"{snapshot.Key} holds no value."), Options)!;
+    public static T Read<T>(this CloudSnapshot snapshot) => Read<T>(snapshot.Json ?? throw new JsonException($"{snapshot.Key} holds no value."));
+
+    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options)!;
 
     /// <summary>For what other players wrote, which may be anything.</summary>
     public static bool TryRead<T>(this CloudSnapshot snapshot, [MaybeNullWhen(false)] out T record)

@@ -29,5 +29,11 @@ public static class CloudPaths
     /// <summary>The entry that <paramref name="owner"/> keeps of <paramref name="friend"/>, relative to <see cref="Players"/>.</summary>
     public static string FriendEntry(string owner, string friend) => $"{owner}/Friends/MyFriends/{friend}";
 
-    public static string SaveFile(string userId) => $"Users/{userId}/{userId}.dat";
+    /// <summary>The profile that the version with the older account layout kept.</summary>
+    public static string OldProfile(string userId) => $"Users/{userId}";
+
+    public static string OldFriends(string userId) => $"{OldProfile(userId)}/friendList/MyFriends";
+
+    /// <param name="preview">Preview builds keep their saves apart.</param>
+    public static string SaveFile(string userId, bool preview = false) => $"{(preview ? "UsersPreview" : "Users")}/{userId}/{userId}.dat";
 }

@@ -3,37 +3,16 @@ namespace Quillmoor.Core;
 // Writing the player's node whole. A write that fails disconnects.
 public sealed partial class GameControl
 {
-    private Dictionary<string, object?> PublicProfile => new() { ["DisplayName"] = playerData.DisplayName, ["Level"] = playerData.Level };
-
     /// <summary>Replaces the node with a new player's, and takes the player off the lists of that save's friends.</summary>
     public IEnumerator<Wait> UploadTranscientDataForNewOnlinePlayerCoRo_FB(PlayerData? StorageLoadedPlayerData)
     {
-        var (board, market) = (playerData.GRID_ELE.GridEleOrderBoard!, playerData.GRID_ELE.GridEleMarket!);
-        var node = new Dictionary<string, object?>
-        {
-            [CloudPaths.OrderBoardKey] = new Dictionary<string, object?>(PlaceOf(board))
-            {
-                ["LastOrderTime"] = board.LastOrderTime,
-                ["OrderFinished"] = HelperGameControl.StrOrderToFBFriendlyMap(board.OrderFinished),
-                ["Orders"] = HelperGameControl.IndexedMap(board.Orders, HelperGameControl.StrOrderToFBFriendlyMap),
-            },
-            [CloudPaths.MarketKey] = new Dictionary<string, object?>(PlaceOf(market))
-            {
-                ["LastPublishedTime"] = market.LastPublishedTime,
-                ["SlotCount"] = market.SlotCount,
-                ["MarketItems"] = HelperGameControl.IndexedMap(market.MarketItems, HelperGameControl.StrMarketItemToFBFriendlyMap),
-                ["LastTimeGenerated_Mike"] = market.LastTimeGenerated_Mike,
-                ["SlotCountMike"] = market.SlotCountMike,
-            },
-            ["Friends"] = new Dictionary<string, object?> { ["MyId"] = Connection.UserID },
-            ["PlayerData"] = PublicProfile,
-            ["logedInDate"] = playerData.logedInDate = ServerTime,
-        };
+        playerData.logedInDate = ServerTime;
+        var node = PlayerNode.Of(playerData, Connection.UserID, playerData.logedInDate);
         yield return Wait.For(WriteNode(nameof(UploadTranscientDataForNewOnlinePlayerCoRo_FB), node, own => own.SetAsync(node)));
 
         foreach (var friend in (StorageLoadedPlayerData?.Friends ?? []).Where(friend => CloudPath.IsSegment(friend.UserId)))
         {
-            var list = friend.IsMigrated == 1 ? CloudPaths.Friends(friend.UserId) : $"Users/{friend.UserId}/friendList/MyFriends";
+            var list = friend.IsMigrated == 1 ? CloudPaths.Friends(friend.UserId) : CloudPaths.OldFriends(friend.UserId);
             _ = Connection.RTDB.RemoveChildrenAsync($"{list}/{Connection.UserID}");
         }
     }
@@ -45,7 +24,7 @@ public sealed partial class GameControl
     {
         yield return WriteRecord(CloudPaths.OrderBoardKey, playerData.GRID_ELE.GridEleOrderBoard);
         yield return WriteRecord(CloudPaths.MarketKey, playerData.GRID_ELE.GridEleMarket);
-        yield return WriteRecord("PlayerData", PublicProfile);
+        yield return WriteRecord("PlayerData", PlayerNode.PublicProfile(playerData));
         if (fixProcedure)
         {
             var friends = playerData.Friends.Where(friend => CloudPath.IsSegment(friend.UserId)).DistinctBy(friend => friend.UserId);
@@ -60,11 +39,6 @@ public sealed partial class GameControl
         Wait WriteRecord<T>(string child, T record) =>
             Wait.For(WriteNode(nameof(UploadTranscientDataCoRo_FB), record, own => own.Child(child).SetJsonAsync(CloudJson.Write(record))));
     }
-
-    private static Dictionary<string, object?> PlaceOf(GridEleBase record) => new()
-    {
-        ["id"] = record.id, ["GridEle_Def"] = record.GridEle_Def, ["X_Pos"] = record.X_Pos, ["Y_Pos"] = record.Y_Pos, ["Ori"] = record.Ori,
-    };
 
     /// <summary>The save goes first: while the profile is missing, the next sign-in tries all of this again.</summary>
     private IEnumerator<Wait> FirstUploadCoRo(CloudSnapshot node)

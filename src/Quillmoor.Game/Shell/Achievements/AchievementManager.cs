@@ -68,8 +68,10 @@ public sealed class AchievementManager
     public void CreateAchievementAggregated2(Data_Manager.AchievementTransient[] newAchToAdd) =>
         Records.AddRange(newAchToAdd.Select(added => RecordOf(Definitions.First(definition => definition.Type == added.achType))));
 
-    /// <summary>Rebuilds the list from bare progress. Achievements without any are left out.</summary>
-    public void LoadAchievementAggregated(List<Data_Manager.AchievementTransient> achTrans) => Records =
+    public void LoadAchievementAggregated(List<Data_Manager.AchievementTransient> achTrans) => Records = RecordsOf(achTrans);
+
+    /// <summary>Builds the records from bare progress. Achievements without any are left out.</summary>
+    public static List<AchievementAggregated> RecordsOf(List<Data_Manager.AchievementTransient> achTrans) =>
     [
         .. from definition in Definitions
            from progress in achTrans.Where(progress => progress.achType == definition.Type).Take(1)
