@@ -49,6 +49,10 @@ public static class FarmMap
     public static Vector3 RoadExitSouth => new(RoadX, 0, -400);
     public static Vector3 RoadExitNorth => new(330, 0, NorthRoadZ);
 
+    /// <summary>The last cells of the road, beyond the camera's sight. Walkers come and go nearer by, at the road's exits.</summary>
+    public static Vector3 TruckExitSouth => new(RoadX, 0, -490);
+    public static Vector3 TruckExitNorth => new(490, 0, NorthRoadZ);
+
     /// <summary>The ship sails west along the river, north of the dock; these points lie on one straight line of open water.</summary>
     public static Vector3 ShipEntrance => new(520, WaterLevel, 322);
     public static Vector3 ShipTutorialEntrance => new(70, WaterLevel, 322);

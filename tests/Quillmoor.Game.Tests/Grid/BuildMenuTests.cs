@@ -63,6 +63,27 @@ public sealed class BuildMenuTests
         Assert.True(GameControl.control.AllowInput);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Diamonds_and_tickets_are_taken_at_the_drop_and_without_them_nothing_stays(bool inDiamonds, bool canPay)
+    {
+        using var game = TestGame.AtLevel(30);
+        var ornament = Data_Manager.instance.TabOrnamentsData.OfType<SO_GridEle_OrnamentsData>()
+            .First(kind => inDiamonds ? kind.Cost_Diamonds > 0 : kind.Cost_Tickets is [{ Code: Resource.Ticket0 }]);
+        var funds = (inDiamonds ? ornament.Cost_Diamonds : ornament.Cost_Tickets[0].Amount) - (canPay ? 0 : 1);
+        var owned = game.With(Resource.Ticket0, funds).Player.GRID_ELE.GridEleOrnaments.Count;
+        game.Player.Diamonds = funds;
+
+        Assert.Equal(canPay, game.Buy(ornament.GridElement_Def) != null);
+
+        Assert.Equal(canPay ? 0 : funds, inDiamonds ? game.Player.Diamonds : game.Stock(Resource.Ticket0));
+        Assert.Equal((owned + (canPay ? 1 : 0), !canPay), (game.Player.GRID_ELE.GridEleOrnaments.Count, game.Shows<UI_Shop>()));
+        Assert.True(GameControl.control.AllowInput);
+    }
+
     [Fact]
     public void A_steep_drag_scrolls_the_list_instead_of_buying()
     {

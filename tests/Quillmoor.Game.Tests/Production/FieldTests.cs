@@ -14,7 +14,7 @@ public sealed class FieldTests
         Assert.True(InventoryStorage.Instance.SiloCount >= silo + 6);
 
         game.With(Resource.Corn, 2).Sow(Resource.Corn, row);
-        Assert.Equal(2, game.Grid.Elements.OfType<HarvestGround>().Count(field => field is { Crop: Resource.Corn, ReadyToHarvest: false }));
+        Assert.Equal(2, game.Grid.Elements.OfType<HarvestGround>().Count(field => field is { Crop: Resource.Corn, readyToHarvest: false }));
         Assert.False(game.Shows<UI_InsufficientResources>());
 
         game.Sow(Resource.Corn, row.First(field => field.Crop == Resource.None));
@@ -34,9 +34,9 @@ public sealed class FieldTests
         game.Skip(growth * 0.4);
         Assert.Equal(1, Stage());
         game.Restart(away: growth * 0.35);
-        Assert.Equal((2, false), (Stage(), game.FieldAt(44, 53).ReadyToHarvest));
+        Assert.Equal((2, false), (Stage(), game.FieldAt(44, 53).readyToHarvest));
         game.Skip(growth * 0.25);
-        Assert.Equal((3, true), (Stage(), game.FieldAt(44, 53).ReadyToHarvest));
+        Assert.Equal((3, true), (Stage(), game.FieldAt(44, 53).readyToHarvest));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class FieldTests
 
         game.Open(field);
         game.Tap("FinishNow");
-        Assert.False(field.ReadyToHarvest);
+        Assert.False(field.readyToHarvest);
         game.Tap("FinishNow");
 
         Assert.Equal(diamonds - Data_Manager.instance.Good(Resource.Corn).Cost_InstantProd, game.Player.Diamonds);

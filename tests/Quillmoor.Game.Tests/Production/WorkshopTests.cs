@@ -31,6 +31,23 @@ public sealed class WorkshopTests : IDisposable
     }
 
     [Fact]
+    public void A_recipe_held_over_the_building_is_previewed_in_the_queue_and_costs_nothing_if_dropped_elsewhere()
+    {
+        game.Open(Bakery);
+        game.Press(game.FanIcon("Bread"));
+        game.MoveTo(Bakery);
+        Assert.True(IsPreviewed());
+
+        game.MoveTo(new Vector2(200, 600));
+        Assert.False(IsPreviewed());
+        game.Release();
+        Assert.Equal((30, 0), (game.Stock(Resource.Wheat), Bakery.Record.ResInProd.Count));
+
+        bool IsPreviewed() => game.Widgets<Picture>().Any(picture =>
+            picture.FindAbove<QueueStrip>() != null && picture.Sprite == Data_Manager.instance.Good(Resource.Bread).sprActive);
+    }
+
+    [Fact]
     public void A_full_barn_leaves_the_loaf_at_the_door()
     {
         game.Make(Resource.Bread, Bakery);

@@ -13,6 +13,13 @@ internal static class ClothModels
         loom.At(0, 20.4, 7).Yaw(90).RoofOver(Berry.Shade(1.1f), Cream, 22, (3.6, 0), (0, 2.6));
         loom.Rod(Cream, (-8, 16.6, 6), (8, 16.6, 6), 1.5, 8).Rod(Red, (-8, 7, -7), (8, 7, -7), 1.6, 8);
 
+        // A finished rug hangs over a rail at the back, for those who turn the loom round.
+        loom.Rod(Wood, (-9, 13, 7.6), (9, 13, 7.6), 0.6);
+        foreach (var (index, color) in ((Color[])[Teal, White, Red, Yellow, Red, White, Teal]).Index())
+        {
+            loom.Box(color, (0, 2.6 + index * 1.6, 8.3), (13, 1.6, 0.3));
+        }
+
         var bed = loom.At(0, 8.2, -7).Pitch(53);
         Color[] weave = [Red, Yellow, Teal, White, Purple];
         foreach (var (index, color) in weave.Index())

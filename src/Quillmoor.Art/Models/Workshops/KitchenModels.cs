@@ -10,8 +10,11 @@ internal static class KitchenModels
         jar.Smooth.Tipped(Berry.Shade(1.25f)).Lathe(Berry.Shade(0.85f), (0, 1.2, 0), 16, (8.4, 0), (9.2, 1.5), (9.2, 13), (8.6, 15));
         jar.Smooth.Lathe(Glass, (0, 16.2, 0), 16, (8.6, 0), (7.2, 1.8), (7.2, 4));
         jar.At(0, 0.2, -9).Door(White.Shade(0.95f), 4.6, 8.4);
-        jar.Yaw(-48).At(0, 10, -9.1).Plaque(Gold, Cream, 3.2).At(0, -0.2, -0.8).Heart(Red, 2)
-            .Ball(Green, (0, 1.7, -0.2), (1.5, 0.6, 0.4), 0);
+        foreach (var turn in (int[])[-48, 132])
+        {
+            jar.Yaw(turn).At(0, 10, -9.1).Plaque(Gold, Cream, 3.2).At(0, -0.2, -0.8).Heart(Red, 2)
+                .Ball(Green, (0, 1.7, -0.2), (1.5, 0.6, 0.4), 0);
+        }
 
         var lid = jar.At(0, 20, 0).Working("Lid", Hop((0, 0.9, 0), 0.45), Swing((0, 0, 2.5), 0.9));
         (double, double)[] cloth = [(9.6, -1.6), (7.8, 0.4), (8, 2.2), (5.4, 2.8), (2.7, 3.1), (0, 3.2)];

@@ -16,6 +16,8 @@ internal static class MillModels
         tower.Cylinder(DarkWood, (0, 20, 0), 6.8, 1).At(0, 21, 0).ConeRoof(Teal, 7.6, 8.5).Ball(Gold, (0, 8.8, 0), 0.9, 1);
         tower.At(0, 0, -8.7).Door(Teal, 4.6, 8.6);
         tower.Yaw(-90).At(0, 13, -6.8).Window(2.6, 3.2);
+        tower.Yaw(90).At(0, 13, -6.8).Window(2.6, 3.2);
+        tower.Yaw(180).At(0, 7, -7.8).Window(3, 3.6, Teal);
 
         var hub = tower.Yaw(-20).Rod(DarkWood, (0, 21.6, -4), (0, 21.6, -9.6), 0.9).At(0, 21.6, -9.4).Roll(20)
             .Working("Sails", Spin((0, 0, -75)));

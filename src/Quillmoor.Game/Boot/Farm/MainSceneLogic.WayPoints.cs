@@ -5,8 +5,8 @@ public sealed partial class MainSceneLogic
 {
     public static Vector3 Truck_WayPoint_OrderBoard => FarmMap.TruckPlace;
     public static Vector3 Truck_WayPoint_Tutorial => FarmMap.TruckTutorialStart;
-    public static Vector3 Truck_WayPoint_ExitSouth => FarmMap.RoadExitSouth;
-    public static Vector3 Truck_WayPoint_ExitNorth => FarmMap.RoadExitNorth;
+    public static Vector3 Truck_WayPoint_ExitSouth => FarmMap.TruckExitSouth;
+    public static Vector3 Truck_WayPoint_ExitNorth => FarmMap.TruckExitNorth;
     public static IReadOnlyList<Vector3> Truck_SlowZones { get; } = [FarmMap.DrivewayMouth, FarmMap.RoadBend];
 
     public static Vector3 Ship_WayPoint_Dock => FarmMap.ShipMooring;

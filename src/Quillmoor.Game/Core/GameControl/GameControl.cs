@@ -47,7 +47,7 @@ public sealed partial class GameControl : Component
 
     public bool IronSourceInitialized;
 
-    /// <summary>The plantings of one sweep over the fields, gathered for one notification.</summary>
+    /// <summary>What the seed drag in progress has sown so far; empty between drags.</summary>
     public readonly List<PlantResOperation> plantResOperations = [];
 
     public static GameControl control => Singleton<GameControl>.Required;

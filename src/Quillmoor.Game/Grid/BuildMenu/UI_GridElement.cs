@@ -66,6 +66,10 @@ public sealed partial class UI_GridElement : Panel
             : LanguageManager.Text(gridDragableData.Description);
         txtCountAvaliable.Text = offer == null ? "-/-" : isLocked || offer.Limit == null ? "" : $"{offer.Owned}/{offer.Limit}";
         ShowAs(isLocked, forSale: !isLocked && offer!.IsAvailable, offer?.Price ?? default);
+        if (offer == null)
+        {
+            goCostPanel.Add(new Label(Theme.Number, "---------").OneLine());
+        }
     }
 
     /// <summary>Turns it into the entry of an ornament in storage, which is placed again for nothing.</summary>

@@ -21,6 +21,7 @@ public sealed class GrownFarm(GRID_ELE records)
         {
             farm.Add(place);
         }
+        farm.PinOrders();
         return records;
     }
 
@@ -77,6 +78,21 @@ public sealed class GrownFarm(GRID_ELE records)
                 break;
             default:
                 throw new ArgumentException($"A farm cannot have another {place.Kind}.", nameof(place));
+        }
+    }
+
+    /// <summary>One order for the first recipe of each workshop, as far as the board has room. None asks for help.</summary>
+    private void PinOrders()
+    {
+        var data = Data_Manager.instance;
+        var slots = data.Element<SO_GridEle_OrderBoardData>(GridElement.OrderBoard).OredersUnlockLevels.Length;
+        OrderOrigen[] customers = [OrderOrigen.Shop, OrderOrigen.Windmill, OrderOrigen.Brewery, OrderOrigen.Hairdressing];
+        foreach (var (slot, workshop) in records.GridEleProdBuild.Take(slots).Index())
+        {
+            var good = data.Element<SO_GridEle_ProductionBuildingData>(workshop.GridEle_Def).ProductionData[0];
+            var amount = 2 + slot % 3;
+            records.GridEleOrderBoard.Orders.Add(StrOrder.Create(
+                slot, customers[slot % customers.Length], [new(good.Resource_Def, amount)], 2 * amount * good.CoinsRew, 3 * amount * good.ExpRew));
         }
     }
 

@@ -27,18 +27,7 @@ public sealed class Obstacle : GridElementLogic<GridEleBase, SO_GridEle_Obstacle
     }
 
     /// <summary>Clears it with a tool from the barn, or offers to buy one first.</summary>
-    public void RemoveWithResource()
-    {
-        if (InventoryManager.Instance.Get(Tool.Resource_Def).Balance > 0)
-        {
-            Clear();
-            return;
-        }
-        StrProductionRequirements[] oneTool = [new(Tool, 1)];
-        var missing = HelperGameControl.GetInsufficientResourcesRequirements(oneTool);
-        UI_Manager.instance.ShowResourcesRequiredPopUp(
-            InsufficientResRequestType.SupplyResource, missing, Clear, cancel: null, oneTool);
-    }
+    public void RemoveWithResource() => Gathering.WithTool(Tool, Clear);
 
     private void Clear()
     {

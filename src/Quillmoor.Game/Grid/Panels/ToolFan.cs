@@ -43,15 +43,15 @@ public sealed class ToolFan : Widget
             socketsInOrder.Add(
                 sockets.Add(new Panel(Theme.Pill) { icon }.Sized(SocketSize).Over(Anchors.Center, sin * radius, cos * radius)));
         }
-        ShowPage(currentPage < TotalPages ? currentPage : 0);
+        ShowPaginatedResources(currentPage < TotalPages ? currentPage : 0);
     }
 
-    public void CycleThroughResources() => ShowPage((currentPage + 1) % TotalPages);
+    public void CycleThroughResources() => ShowPaginatedResources((currentPage + 1) % TotalPages);
 
     /// <summary>Ends any drag of its icons at once.</summary>
     public void StopDrags() => Array.ForEach(icons, icon => icon.StopDragEvent());
 
-    private void ShowPage(int page)
+    private void ShowPaginatedResources(int page)
     {
         currentPage = TotalPages > 1 ? page : currentPage;
         foreach (var (index, socket) in socketsInOrder.Index())

@@ -1,9 +1,12 @@
+using static Quillmoor.Core.GameControl;
+
 namespace Quillmoor.Production;
 
+// One drag of a seed sows field after field, until the seeds run out.
 public sealed partial class HarvestGround : IPlantable
 {
     /// <summary>Ends a seed drag's batch of plantings.</summary>
-    public void EndSetResInProductionAggregated() => Runtime.Current.State<SowingBatch>().HasSown = false;
+    public void EndSetResInProductionAggregated() => control.plantResOperations.Clear();
 
     /// <summary>Sows the field if it is empty. False ends the drag: the seeds have run out.</summary>
     public bool AddResourceToProduction(SO_ResourceData sown)
@@ -12,45 +15,48 @@ public sealed partial class HarvestGround : IPlantable
         {
             return true;
         }
-        if (!TrySpendSeeds(sown))
+        var answer = CheckSetResInProductionAggregated(sown);
+        if (answer == HarvestPlantReturnState.Ok)
         {
-            return false;
+            Sow(sown.Resource_Def);
         }
-        Record.ResInProd = new StrResource(sown.Resource_Def, GameControl.ServerTime);
+        else if (answer == HarvestPlantReturnState.ShowResourcesRequiredPopUp)
+        {
+            var missing = HelperGameControl.GetInsufficientResourcesRequirements(sown.ProdReq);
+            UI_Manager.instance.ShowResourcesRequiredPopUp(
+                InsufficientResRequestType.Regular, missing, () => AceptProductionOperationWithDiamCallback(sown), cancel: null, sown.ProdReq);
+        }
+        return answer == HarvestPlantReturnState.Ok;
+    }
+
+    /// <summary>Spends the seeds, if there are enough.</summary>
+    private HarvestPlantReturnState CheckSetResInProductionAggregated(SO_ResourceData sown)
+    {
+        if (ExpenseManager.Instance.TrySpendResources(sown.ProdReq, Position))
+        {
+            control.plantResOperations.Add(new PlantResOperation($"ge{Record.id}", sown.Resource_Def, ServerTime));
+            return HarvestPlantReturnState.Ok;
+        }
+        if (control.plantResOperations.Count == 0)
+        {
+            return HarvestPlantReturnState.ShowResourcesRequiredPopUp;
+        }
+        EndSetResInProductionAggregated();
+        return HarvestPlantReturnState.OkStopPlantOperations;
+    }
+
+    private void Sow(Resource seed)
+    {
+        Record.ResInProd = new StrResource(seed, ServerTime);
         AutoSaveManager.ChangesMade = true;
         StartProduction();
         AudioManager.Play(AudioManager.instance.seedFx);
-        GameControl.control.AddStatistic(StrTutorialStats.STATS_TYPE.RESOURCES_PLANTED);
-        return true;
-    }
-
-    /// <summary>Running out in the middle of a drag only stops it; having none to begin with offers to buy some.</summary>
-    private bool TrySpendSeeds(SO_ResourceData sown)
-    {
-        var seeds = sown.ProdReq;
-        var batch = Runtime.Current.State<SowingBatch>();
-        if (ExpenseManager.Instance.TrySpendResources(seeds, Position))
-        {
-            return batch.HasSown = true;
-        }
-        if (!batch.HasSown)
-        {
-            UI_Manager.instance.ShowResourcesRequiredPopUp(
-                InsufficientResRequestType.Regular, HelperGameControl.GetInsufficientResourcesRequirements(seeds),
-                () => AceptProductionOperationWithDiamCallback(sown), cancel: null, seeds);
-        }
-        EndSetResInProductionAggregated();
-        return false;
+        control.AddStatistic(StrTutorialStats.STATS_TYPE.RESOURCES_PLANTED);
     }
 
     private void AceptProductionOperationWithDiamCallback(SO_ResourceData sown)
     {
         AddResourceToProduction(sown);
         EndSetResInProductionAggregated();
-    }
-
-    private sealed class SowingBatch
-    {
-        public bool HasSown { get; set; }
     }
 }

@@ -10,16 +10,13 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
     private TimedTask? growthTask;
 
     public Resource Crop => Record.ResInProd.ResDef;
-    public bool ReadyToHarvest { get; private set; }
+    public bool readyToHarvest { get; private set; }
 
     protected override IUIActivableGridElement uI_Activable => Panel;
     protected override int XpForPlacing => Data.XP;
     protected override bool BlocksWalkers => false;
 
     private static UI_HarvestGatherLogic Panel => UI_Manager.instance.uI_HarvestGatherLogic;
-
-    /// <summary>A beginner is not made to wait, or to pay for not waiting.</summary>
-    private static bool GrowsForFree => GameControl.control.playerData.Level <= 1;
 
     private Countdown Growth => Countdown.For(Record.ResInProd, Kind);
 
@@ -34,7 +31,7 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
         {
             Panel.InitProductionMode(this, GoodsOnOffer.GetProductionDataByLevel(Data.ProductionData));
         }
-        else if (ReadyToHarvest)
+        else if (readyToHarvest)
         {
             Panel.InitRecolectMode(this, new UI_Harvest_ReapingHook(this));
         }
@@ -48,7 +45,7 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
     /// <summary>True also when the silo is full: the sickle has done what it could here.</summary>
     public override bool Harvest()
     {
-        if (!ReadyToHarvest)
+        if (!readyToHarvest)
         {
             return false;
         }
@@ -56,7 +53,7 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
         if (Gathering.HasRoomOrComplains(Crop, good.AmountProduced))
         {
             Gathering.PayYield(good, BonusCat.Bonus_Har, Position);
-            (Record.ResInProd, Record.AdUsed, ReadyToHarvest) = (default, false, false);
+            (Record.ResInProd, Record.AdUsed, readyToHarvest) = (default, false, false);
             crop.ShowHarvested(good.Resource_Def);
             GameControl.control.AddStatistic(StrTutorialStats.STATS_TYPE.RESOURCES_PICKED);
             AchievementManager.instance.RegisterEvent(AchievementType.Harvest, 1);
@@ -67,7 +64,7 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
 
     public void InstantProdCallback()
     {
-        if (IsGrowing(Record.ResInProd) && Countdown.TryPay(GrowsForFree ? 0 : Growth.ChargedPrice, Position))
+        if (IsGrowing(Record.ResInProd) && Countdown.TryPay(Lessons.HurriesForFree ? 0 : Growth.ChargedPrice, Position))
         {
             growthTask?.Stop();
             Record.ResInProd.sProdTime = Growth.SkippedStart;
@@ -89,7 +86,7 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
         {
             return;
         }
-        if (Growth.IsDone)
+        if (CheckReadyToHarvestState())
         {
             ProductionFinished(fromStart: true);
         }
@@ -99,7 +96,9 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
         }
     }
 
-    private bool IsGrowing(StrResource planting) => IsAlive && Crop != Resource.None && !ReadyToHarvest && Record.ResInProd.Equals(planting);
+    private bool CheckReadyToHarvestState() => Growth.IsDone;
+
+    private bool IsGrowing(StrResource planting) => IsAlive && Crop != Resource.None && !readyToHarvest && Record.ResInProd.Equals(planting);
 
     private void WatchAdsReward(bool giveReward, StrResource offeredFor)
     {
@@ -111,15 +110,15 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
 
     private void StartProduction()
     {
-        ReadyToHarvest = false;
+        readyToHarvest = false;
         RestartTask(ref growthTask, GrowCoRo());
     }
 
     private IEnumerator<Wait> GrowCoRo()
     {
-        while (Growth is { IsDone: false } growth)
+        while (!CheckReadyToHarvestState())
         {
-            crop.CheckHarvestState(Crop, growth.ShareLeft);
+            crop.CheckHarvestState(Crop, Growth.ShareLeft);
             UpdateUIActivable();
             yield return Wait.Seconds(1);
         }
@@ -128,7 +127,7 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
 
     private void ProductionFinished(bool fromStart)
     {
-        ReadyToHarvest = true;
+        readyToHarvest = true;
         crop.CheckHarvestState(Crop, shareLeft: 0, fromStart);
         if (MyState == State.ShowProduction)
         {
@@ -140,7 +139,7 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
     {
         if (MyState == State.ShowProduction)
         {
-            Growth.ShowOn(Panel, Record.AdUsed, VideoPlacement, GrowsForFree);
+            Growth.ShowOn(Panel, Record.AdUsed, VideoPlacement, Lessons.HurriesForFree);
         }
     }
 }

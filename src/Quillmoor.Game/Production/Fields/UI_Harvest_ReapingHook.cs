@@ -24,7 +24,7 @@ public sealed class UI_Harvest_ReapingHook : UI_Tool
             {
                 gridElementLogic.Hide();
                 // Still ripe means that the silo is full, and its pop-up is up.
-                if (field.ReadyToHarvest)
+                if (field.readyToHarvest)
                 {
                     StopDragEvent();
                 }

@@ -12,19 +12,7 @@ public sealed partial class GatheringFacility : IRemovable
     public bool Removed { get; private set; }
 
     /// <summary>Clears the stump with a tool from the barn, or offers to buy one first.</summary>
-    public void RemoveWithResource()
-    {
-        var tool = Data.RemovalResData;
-        StrProductionRequirements[] oneTool = [new(tool, 1)];
-        if (HelperGameControl.GetInsufficientResourcesRequirements(oneTool) is [_, ..] missing)
-        {
-            UI_Manager.instance.ShowResourcesRequiredPopUp(InsufficientResRequestType.SupplyResource, missing, Remove, cancel: null, oneTool);
-        }
-        else
-        {
-            Remove();
-        }
-    }
+    public void RemoveWithResource() => Gathering.WithTool(Data.RemovalResData, Remove);
 
     /// <summary>What the help sign asks for. Asking is switched off, so it changes nothing.</summary>
     public void SetAsRevivable() { }
@@ -63,14 +51,25 @@ public sealed partial class GatheringFacility : IRemovable
         ShowPlant("Stump");
         if (Record.RveState == GatheringFac_ReviveState.Revivable)
         {
-            Node.Layer = Layers.VisitorGridElement;
-            StartTask(AskForHelpCoRo(GameControl.control.IsVisitor ? null : Models.Get("HelpSign").Instantiate(Node)));
+            SetAsRevivableCallback();
         }
         else if (Record.RveState == GatheringFac_ReviveState.RevivedPendingToAccept && !GameControl.control.IsVisitor)
         {
-            ShowPlant("Cycle2");
-            helperBubble = UI_Manager.instance.ShowGatherEle_HelperUI(Record.RvePyrId, Position + Vector3.UnitY * HelperBubbleHeight, AcceptRevive);
+            ReviveCallback();
         }
+    }
+
+    private void SetAsRevivableCallback()
+    {
+        Node.Layer = Layers.VisitorGridElement;
+        StartTask(AskForHelpCoRo(GameControl.control.IsVisitor ? null : Models.Get("HelpSign").Instantiate(Node)));
+    }
+
+    private void ReviveCallback()
+    {
+        ShowPlant("Cycle2");
+        var above = Position + Vector3.UnitY * HelperBubbleHeight;
+        helperBubble = UI_Manager.instance.ShowGatherEle_HelperUI(Record.RvePyrId, above, AcceptRevive);
     }
 
     /// <summary>The owner sees a sign that faces them; a visitor sees the stump pulse.</summary>

@@ -11,7 +11,7 @@ public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac,
 
     private TimedTask? growthTask;
 
-    public bool ReadyToGather { get; private set; }
+    public bool readyToGather { get; private set; }
     public bool IsStump => Record.CurrLiCy == Spent;
 
     protected override IUIActivableGridElement uI_Activable => Panel;
@@ -34,7 +34,7 @@ public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac,
         {
             Panel.InitCutReviveMode(this, Data.RemovalResData);
         }
-        else if (ReadyToGather)
+        else if (readyToGather)
         {
             Panel.InitRecolectMode(this, new UI_Gather_Basket(this));
         }
@@ -95,7 +95,7 @@ public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac,
     protected override void InsertSuccessCallback(string newId)
     {
         base.InsertSuccessCallback(newId);
-        BeginCycle(0);
+        GrowResourcesOnInsertGridElement();
     }
 
     protected override void InitializationDerived(InitMode initMode)
@@ -114,11 +114,11 @@ public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac,
         }
         else
         {
-            RestartTask(ref growthTask, GrowCoRo());
+            StartProduction();
         }
     }
 
-    private bool IsGrowing(StrResource cycle) => IsAlive && !IsStump && !ReadyToGather && Record.ResInProd.Equals(cycle);
+    private bool IsGrowing(StrResource cycle) => IsAlive && !IsStump && !readyToGather && Record.ResInProd.Equals(cycle);
 
     private void WatchAdsReward(bool giveReward, StrResource offeredFor)
     {
@@ -128,12 +128,16 @@ public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac,
         }
     }
 
+    private void GrowResourcesOnInsertGridElement() => BeginCycle(0);
+
+    private void StartProduction() => RestartTask(ref growthTask, GrowCoRo());
+
     private void BeginCycle(int cycle)
     {
-        (Record.CurrLiCy, Record.AdUsed, ReadyToGather) = (cycle, false, false);
+        (Record.CurrLiCy, Record.AdUsed, readyToGather) = (cycle, false, false);
         Record.ResInProd = new StrResource(Fruit.Resource_Def, GameControl.ServerTime);
         Record.ResReadyToGather = [.. Enumerable.Repeat(true, Data.LifeCycle[cycle])];
-        RestartTask(ref growthTask, GrowCoRo());
+        StartProduction();
     }
 
     /// <summary>The plant stays as the last cycle left it for half the wait, and blossoms for the rest.</summary>
@@ -151,7 +155,7 @@ public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac,
 
     private void ProductionFinished()
     {
-        ReadyToGather = true;
+        readyToGather = true;
         ShowPlant($"Cycle{Record.CurrLiCy + 1}");
         foreach (var (slot, hangs) in Record.ResReadyToGather.Index())
         {

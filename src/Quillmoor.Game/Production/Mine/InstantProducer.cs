@@ -35,12 +35,7 @@ public sealed class InstantProducer : RepairableSite<GridEleInstantProducer, SO_
         {
             return;
         }
-        Record.ResProduced = HelperGameControl.GenerateMineProduction(tool.Resource_Def);
-        AutoSaveManager.ChangesMade = true;
-        SpawnOres(secondsBetween: 0);
-        Effects.Blast(Position + BlastOffset, size: 2);
-        AudioManager.Play(Sounds.Blast);
-        Squash();
+        ProduceResourceCallback(HelperGameControl.GenerateMineProduction(tool.Resource_Def));
         AnalyticsService.TrackEvent(new EV_MineExp(tool.Resource_Def));
         UI_Manager.instance.Hide();
     }
@@ -72,6 +67,16 @@ public sealed class InstantProducer : RepairableSite<GridEleInstantProducer, SO_
     {
         BeginShowingPanel();
         UI_Manager.instance.UI_InstantProducerLogic.InitProductionMode(this, GoodsOnOffer.GetProductionDataByLevel(Data.ProductionData));
+    }
+
+    private void ProduceResourceCallback(List<StrResource> batch)
+    {
+        Record.ResProduced = batch;
+        AutoSaveManager.ChangesMade = true;
+        SpawnOres(secondsBetween: 0);
+        Effects.Blast(Position + BlastOffset, size: 2);
+        AudioManager.Play(Sounds.Blast);
+        Squash();
     }
 
     private void SpawnOres(float secondsBetween)

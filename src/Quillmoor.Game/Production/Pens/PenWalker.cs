@@ -13,6 +13,9 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
     private const float HopHeight = 4;
 
     private Vector3? targetPosition;
+
+    /// <summary>The place that it has left, until it has reached the next.</summary>
+    private Vector3? origin;
     private TimedTask? stroll;
 
     public bool IsStrolling
@@ -36,7 +39,7 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
     {
         var from = Node.LocalPosition;
         targetPosition = places.ReservePositionForEntity(near: hopsThere ? from : null);
-        var to = targetPosition ?? default;
+        var to = targetPosition ?? from;
         if (hopsThere)
         {
             Animate(HopSeconds, share => Node.LocalPosition = Vector3.Lerp(from, to, share) + Vector3.UnitY * HopHeight * Ease.Hump(share));
@@ -47,24 +50,45 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
         }
     }
 
+    protected override void OnDestroyed()
+    {
+        places.FreePositionForEntity(origin);
+        places.FreePositionForEntity(targetPosition);
+    }
+
     private IEnumerator<Wait> StrollCoRo()
     {
         while (true)
         {
-            if (places.ReservePositionForEntity(near: Node.LocalPosition) is { } next)
+            // One that was stopped half way goes on to where it was going.
+            if (origin == null && targetPosition is { } here && places.ReserveStroll(here) is { } next)
             {
-                places.FreePositionForEntity(targetPosition);
-                targetPosition = next;
-                animator.SetTrigger(Moves.Walk);
-                for (var velocity = Vector3.Zero; Vector3.DistanceSquared(Node.LocalPosition, next) > ArrivalDistanceSquared;)
-                {
-                    Step(next, ref velocity);
-                    yield return Wait.NextFrame;
-                }
+                (origin, targetPosition) = (here, next);
+            }
+            // One that was bought while the others held every place takes the first that comes free.
+            else if (targetPosition == null && places.ReservePositionForEntity(near: Node.LocalPosition) is { } vacant)
+            {
+                (origin, targetPosition) = (Node.LocalPosition, vacant);
+            }
+            if (origin != null)
+            {
+                yield return Wait.For(MoveRoutine(targetPosition!.Value));
             }
             animator.SetTrigger(Model.Idle);
             yield return Wait.Seconds(Dice.Real(gait.ShortestPause, gait.LongestPause));
         }
+    }
+
+    private IEnumerator<Wait> MoveRoutine(Vector3 target)
+    {
+        animator.SetTrigger(Moves.Walk);
+        for (var velocity = Vector3.Zero; Vector3.DistanceSquared(Node.LocalPosition, target) > ArrivalDistanceSquared;)
+        {
+            Step(target, ref velocity);
+            yield return Wait.NextFrame;
+        }
+        places.FreePositionForEntity(origin);
+        origin = null;
     }
 
     private void Step(Vector3 target, ref Vector3 velocity)

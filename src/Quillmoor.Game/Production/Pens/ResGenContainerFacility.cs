@@ -52,7 +52,6 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
         animal.SetParentAndIndex(this, animals.Count - 1);
     }
 
-    /// <summary>A new entry has had no video yet.</summary>
     /// <summary>A golden animal takes the place, and the work, of the first.</summary>
     public void GildFirstAnimal()
     {
@@ -64,6 +63,7 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
         }
     }
 
+    /// <summary>A new entry has had no video yet.</summary>
     public void UpdateGridEntityProductionState(StrResource resInProduction, int entityIndex)
     {
         (Record.ResInProd[entityIndex], Record.AdUsed[entityIndex]) = (resInProduction, false);
@@ -79,6 +79,8 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
             AudioManager.Play(Sounds.Tap, playOnlyOnce: true);
         }
     }
+
+    public override void NotifyMissionStarted() => animals.ForEach(SendUIInfo);
 
     public void ActivateElementForNextEntity()
     {

@@ -93,13 +93,11 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
     /// <summary>False when it has nothing to give, or the barn has no room for it.</summary>
     public bool Collect()
     {
-        var good = Data.ResourceGenerated;
-        if (!IsCollectable || !Gathering.HasRoomOrComplains(good.Resource_Def, good.AmountProduced))
+        if (!IsCollectable || !CheckCollectResourceAggregated())
         {
             return false;
         }
         SetEntry(default);
-        Gathering.PayYield(good, BonusCat.Bonus_Coll, Node.Position);
         Animator.SetTrigger(Triggers.Collect);
         CallLater(LeapSeconds, CheckEntityState);
         RegisterAchievementCollect();
@@ -109,7 +107,7 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
 
     public void InstantProdCallback()
     {
-        if (MyState == State.GeneratingRes && Countdown.TryPay(ProducerPanel.PriceOf(Math.Max(0, Batch.ChargedPrice)), Node.Position))
+        if (MyState == State.GeneratingRes && Countdown.TryPay(ProducerPanel.PriceOf(Batch.ChargedPrice), Node.Position))
         {
             productionTask?.Stop();
             SetEntry(ResInProduction with { sProdTime = Batch.SkippedStart });
@@ -155,6 +153,9 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
         // At random, so that a pen's animals are not in step.
         CallLater(Dice.Real(0, 1), CheckEntityState);
     }
+
+    /// <summary>Pays the yield, if there is room for it.</summary>
+    private bool CheckCollectResourceAggregated() => Gathering.TryCollect(Data.ResourceGenerated, Node.Position);
 
     private void SetEntry(StrResource entry)
     {

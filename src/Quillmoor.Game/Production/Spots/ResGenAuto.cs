@@ -17,8 +17,6 @@ public abstract class ResGenAuto : Component, IClickable
 
     public Countdown Batch => new(GetResourceGenerated(), spot.Record.ResInProd[entityIndex].sProdTime);
 
-    protected abstract SoundClip CollectSound { get; }
-
     public GridElement GetElementContainerDefinition() => spot.Kind;
 
     public SO_ResourceData GetResourceGenerated() => spot.Data.ResourceGenerated;
@@ -49,27 +47,35 @@ public abstract class ResGenAuto : Component, IClickable
     /// <summary>False when it has caught nothing yet, or the barn has no room for it.</summary>
     public bool Collect()
     {
-        var good = GetResourceGenerated();
-        if (!IsCollectable || !Gathering.HasRoomOrComplains(good.Resource_Def, good.AmountProduced))
+        if (!IsCollectable || !CheckCollectResAutoAggregated())
         {
             return false;
         }
-        Gathering.PayYield(good, BonusCat.Bonus_Coll, Node.Position);
         IsCollectable = false;
         StartBatchAt(GameControl.ServerTime);
-        Animator.SetTrigger(Triggers.Collect);
-        Effects.Splash(Node.Position);
-        AudioManager.Play(CollectSound);
+        CollectEntity();
+        PlaySoundCollect();
         return true;
     }
 
     public void InstantProdCallback()
     {
-        if (!IsCollectable && Countdown.TryPay(ProducerPanel.PriceOf(Math.Max(0, Batch.ShownPrice)), Node.Position))
+        if (!IsCollectable && Countdown.TryPay(ProducerPanel.PriceOf(Batch.ShownPrice), Node.Position))
         {
             StartBatchAt(Batch.SkippedStart);
             spot.ActivateElementForNextEntity();
         }
+    }
+
+    protected abstract void PlaySoundCollect();
+
+    /// <summary>Pays the catch, if there is room for it.</summary>
+    private bool CheckCollectResAutoAggregated() => Gathering.TryCollect(GetResourceGenerated(), Node.Position);
+
+    private void CollectEntity()
+    {
+        Animator.SetTrigger(Triggers.Collect);
+        Effects.Splash(Node.Position);
     }
 
     private void StartBatchAt(long start)
@@ -92,14 +98,4 @@ public abstract class ResGenAuto : Component, IClickable
         Animator.SetTrigger(Triggers.Ready);
         spot.OnGeneratorChanged(this);
     }
-}
-
-public sealed class FishingRod : ResGenAuto
-{
-    protected override SoundClip CollectSound => Sounds.PickUpFish;
-}
-
-public sealed class LobsterTrap : ResGenAuto
-{
-    protected override SoundClip CollectSound => Sounds.PickUpLobster;
 }

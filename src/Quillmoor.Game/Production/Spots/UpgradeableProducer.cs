@@ -116,14 +116,14 @@ public sealed class UpgradeableProducer : RepairableSite<GridEleUpgrProd, SO_Gri
     protected override void OnWorkConfirmed()
     {
         Record.ResInProd[^1] = new StrResource(Data.ResourceGenerated.Resource_Def, GameControl.ServerTime);
-        AnalyticsService.TrackEvent(Level == 1 ? new EV_UnlockZone(Zone) : new EV_UpgradeBuilding(Level, Zone.ToString()));
+        TrackUpgradeZone();
     }
 
     protected override void BuildedSuccessCallback()
     {
         foreach (var berth in Look.Descendant("Generators")!.Children.Take(Level))
         {
-            var generator = new Node("Generator", berth).Add<ResGenAuto>(Kind == GridElement.FishingSpot ? new FishingRod() : new LobsterTrap());
+            var generator = new Node("Generator", berth).Add(NewGenerator());
             generators.Add(generator);
             generator.Initialization(this, generators.Count - 1);
         }
@@ -135,6 +135,16 @@ public sealed class UpgradeableProducer : RepairableSite<GridEleUpgrProd, SO_Gri
         Panel.InitMainMode(this, generators[currentEntityActive]);
         AudioManager.Play(Sounds.Tap, playOnlyOnce: true);
     }
+
+    private ResGenAuto NewGenerator() => Kind switch
+    {
+        GridElement.FishingSpot => new FishingRod(),
+        GridElement.LobsterSpot => new LobsterTrap(),
+        _ => new DuckHouse(),
+    };
+
+    private void TrackUpgradeZone() =>
+        AnalyticsService.TrackEvent(Level == 1 ? new EV_UnlockZone(Zone) : new EV_UpgradeBuilding(Level, Zone.ToString()));
 
     private void ShowProdInfo() => readyIcon.Show(GatherTool_IsUsable() ? Data.ResourceGenerated.sprActive : null);
 }

@@ -36,7 +36,7 @@ public readonly record struct StorageUpgrade(SO_GridEle_StorageBuildingData Data
     public StrProductionRequirements NeedOf(SO_ResourceData supply) => new(supply, Required);
 
     /// <summary>False, with nothing changed, when supplies are short.</summary>
-    public bool TryApply(Vector3 at)
+    public bool UpgradeStorage(Vector3 at)
     {
         if (!ExpenseManager.Instance.TrySpendResources(Price, at))
         {

@@ -52,12 +52,12 @@ public sealed class UI_UpgradeStorage : Screen
     }
 
     private void BuySuppliesBuildingWithDiamonds(StrProductionRequirements need) =>
-        GameControl.control.AcceptInsufficientResourcestOperation([need], () => DisplayStorageInfo(storageData));
+        GameControl.control.AcceptInsufficientResourcestOperation([need], DisplayUpgradeStoragePanel);
 
     private void UpgradeButtonPushed()
     {
         var site = GameControl.control.MyGridLogic!.GetFirstGridLogicByGridElementByDefinition(storageData.GridElement_Def) as StorageBuilding;
-        if (StorageUpgrade.For(storageData)?.TryApply(site?.Position ?? default) == true)
+        if (StorageUpgrade.For(storageData)?.UpgradeStorage(site?.Position ?? default) == true)
         {
             site?.ShowUpgradeAnimationParticles();
             UI_Manager.instance.Hide();
@@ -67,6 +67,8 @@ public sealed class UI_UpgradeStorage : Screen
     private void InfoAboutupgrades()
     {
         Hide();
-        UI_Manager.instance.StorageGuide.Show(storageData, onClosed: () => DisplayStorageInfo(storageData));
+        UI_Manager.instance.StorageGuide.Show(storageData, onClosed: DisplayUpgradeStoragePanel);
     }
+
+    private void DisplayUpgradeStoragePanel() => DisplayStorageInfo(storageData);
 }

@@ -33,10 +33,10 @@ public readonly record struct Countdown(SO_ResourceData Good, long Start, long B
     public ShowTextMode TextMode => BuffOffset < 0 ? ShowTextMode.Buff : BuffOffset > 0 ? ShowTextMode.Debuff : ShowTextMode.Regular;
 
     /// <summary>The diamonds that a panel asks for finishing now.</summary>
-    public int ShownPrice => HelperGameControl.DiamondsToInstantBuyRatio(Good.Cost_InstantProd, ShareLeft);
+    public int ShownPrice => PriceFor(ShareLeft);
 
     /// <summary>The diamonds that finishing now costs: a share of the wait as the offsets have made it.</summary>
-    public int ChargedPrice => HelperGameControl.DiamondsToInstantBuyRatio(Good.Cost_InstantProd, (float)Remaining / (Duration + Offset));
+    public int ChargedPrice => PriceFor((float)Remaining / (Duration + Offset));
 
     /// <summary>The start time that makes it finished.</summary>
     public long SkippedStart => GameControl.ServerTime - DurationsSkipped * Duration;
@@ -73,6 +73,9 @@ public readonly record struct Countdown(SO_ResourceData Good, long Start, long B
         }
         return paid;
     }
+
+    /// <summary>Never below zero, though the clock may have jumped past the end before the producer has noticed.</summary>
+    public int PriceFor(float shareLeft) => HelperGameControl.DiamondsToInstantBuyRatio(Good.Cost_InstantProd, Math.Max(0, shareLeft));
 
     /// <summary>Writes the time, the bar, the price and the video offer into a producer's panel.</summary>
     public void ShowOn(IUIActivableGridElement panel, bool adUsed, string videoPlacement, bool isFree = false)

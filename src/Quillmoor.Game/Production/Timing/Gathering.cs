@@ -26,6 +26,31 @@ public static class Gathering
         return spent;
     }
 
+    /// <summary>Runs <paramref name="use"/> if the barn holds the tool, or once one has been bought. It spends nothing.</summary>
+    public static void WithTool(SO_ResourceData tool, Action use)
+    {
+        StrProductionRequirements[] oneTool = [new(tool, 1)];
+        if (HelperGameControl.GetInsufficientResourcesRequirements(oneTool) is [_, ..] missing)
+        {
+            UI_Manager.instance.ShowResourcesRequiredPopUp(InsufficientResRequestType.SupplyResource, missing, use, cancel: null, oneTool);
+        }
+        else
+        {
+            use();
+        }
+    }
+
+    /// <summary>Takes what an animal or a piece of gear has ready; false, after a complaint, when it does not fit.</summary>
+    public static bool TryCollect(SO_ResourceData good, Vector3 at)
+    {
+        var fits = HasRoomOrComplains(good.Resource_Def, good.AmountProduced);
+        if (fits)
+        {
+            PayYield(good, BonusCat.Bonus_Coll, at);
+        }
+        return fits;
+    }
+
     /// <summary>Pays one yield of a good with its experience, and a bonus item when one is due.</summary>
     public static void PayYield(SO_ResourceData good, BonusCat bonusCounter, Vector3 at)
     {

@@ -24,6 +24,9 @@ public static class Lessons
     /// <summary>More harvests than the lesson's would bring the second level too soon.</summary>
     public static bool AllowsReaping => GameControl.control.playerData.Level > 1 || Stats.ResourcesPicked < StartingFields;
 
+    /// <summary>A beginner is not made to pay for not waiting on a crop, an animal or a catch.</summary>
+    public static bool HurriesForFree => GameControl.control.playerData.Level <= 1;
+
     private static bool IsTaught => !GameControl.control.SkipTutorial;
     private static StrTutorialStats Stats => GameControl.control.playerData.PlayerSTATS.TutStats;
 }

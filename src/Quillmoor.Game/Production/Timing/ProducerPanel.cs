@@ -23,14 +23,13 @@ public abstract class ProducerPanel : ElementPanel
     /// <summary>The count-down and whatever stands beside it.</summary>
     protected Row CardRow { get; } = new(gap: 14);
 
-    /// <summary>A beginner is not made to pay for not waiting.</summary>
-    public static int PriceOf(int diamonds) => GameControl.control.playerData.Level <= 1 ? 0 : diamonds;
+    public static int PriceOf(int diamonds) => Lessons.HurriesForFree ? 0 : diamonds;
 
     /// <param name="offersVideo">Is told the price of finishing now.</param>
     public void ShowBatch(Countdown batch, ShowTextMode mode = ShowTextMode.Regular, Func<int, bool>? offersVideo = null)
     {
         var shareLeft = (float)(batch.SecondsLeft * Production.Countdown.Second) / (batch.Duration + batch.Offset);
-        var price = PriceOf(HelperGameControl.DiamondsToInstantBuyRatio(batch.Good.Cost_InstantProd, shareLeft));
+        var price = PriceOf(batch.PriceFor(shareLeft));
         SetResInProductionTimer(Math.Max(1, batch.SecondsLeft), mode);
         SetResInProductionBarFillAmount(1 - shareLeft);
         SetResInProductionDiamonds(price, offersVideo?.Invoke(price) == true);

@@ -8,10 +8,11 @@ public abstract partial class ProductionBuilding
 
     public bool IsUnderConstruction => Record.BuyTime != 0;
 
-    public bool IsReadyToUnwrap => IsUnderConstruction && Construction.IsFinished;
+    public bool IsReadyToUnwrap => IsUnderConstruction && CheckBuildingIsReadyToUse();
 
-    /// <summary>The tutorial's two buildings give their time in seconds, the others in minutes.</summary>
-    private Construction Construction => new(Record.BuyTime, Data.Time_ToBuild * (Kind is GridElement.Bakery or GridElement.FeedMill ? 1 : 60), Data.Cost_ToInstaBuild);
+    private Construction Construction => new(Record.BuyTime, TimeToBuildToSec(Data.Time_ToBuild), Data.Cost_ToInstaBuild);
+
+    public bool CheckBuildingIsReadyToUse() => Construction.IsFinished;
 
     public void InstantBuildCallback()
     {
@@ -44,17 +45,16 @@ public abstract partial class ProductionBuilding
 
     protected override void DestroyGridElementDerived() => signs?.Clear();
 
+    /// <summary>The tutorial's two buildings give their time in seconds, the others in minutes.</summary>
+    private long TimeToBuildToSec(int time) => Kind is GridElement.Bakery or GridElement.FeedMill ? time : time * TimeSpan.SecondsPerMinute;
+
     private IEnumerator<Wait> ConstructCoRo()
     {
         signs ??= new ConstructionSigns(this);
-        while (!Construction.IsFinished)
+        while (!CheckBuildingIsReadyToUse())
         {
             ShowLook($"Site.{Columns}x{Rows}");
-            signs.ShowTimer(Construction, visible: MyState != State.ShowProduction);
-            if (MyState == State.ShowProduction)
-            {
-                Construction.ShowOn(Panel);
-            }
+            UpdateUIActivable();
             yield return Wait.Seconds(1);
         }
         ShowLook($"Ready.{Columns}x{Rows}");
@@ -67,7 +67,7 @@ public abstract partial class ProductionBuilding
 
     private void OpenConstruction()
     {
-        if (Construction.IsFinished)
+        if (CheckBuildingIsReadyToUse())
         {
             GameControl.control.CheckBuildInstant_ProductionBuilding(Data.XP, Position, diamonds: 0);
             BuildedSuccessCallback();
@@ -75,8 +75,17 @@ public abstract partial class ProductionBuilding
         }
         BeginShowingPanel();
         Panel.InitBuilMode(this);
-        Construction.ShowOn(Panel);
-        signs?.ShowTimer(Construction, visible: false);
+        UpdateUIActivable();
+    }
+
+    /// <summary>The count-down is in the panel while that is open, and over the site otherwise.</summary>
+    private void UpdateUIActivable()
+    {
+        signs?.ShowTimer(Construction, visible: MyState != State.ShowProduction);
+        if (MyState == State.ShowProduction)
+        {
+            Construction.ShowOn(Panel);
+        }
     }
 
     private void BuildedSuccessCallback()

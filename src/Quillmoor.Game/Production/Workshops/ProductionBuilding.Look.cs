@@ -7,7 +7,13 @@ public abstract partial class ProductionBuilding
 
     private (ParticleEmitter Emitter, float Rate)[] effects = [];
     private TimedTask? selecting;
-    private bool isSelected;
+    private AnimState animState = AnimState.Deselected;
+
+    private enum AnimState
+    {
+        Selected,
+        Deselected,
+    }
 
     public bool EffectsArePlaying { get; private set; }
 
@@ -40,9 +46,9 @@ public abstract partial class ProductionBuilding
 
     private void Selected()
     {
-        if (!isSelected)
+        if (animState == AnimState.Deselected)
         {
-            isSelected = true;
+            animState = AnimState.Selected;
             AudioManager.Play(AudioManager.instance.tapFx, playOnlyOnce: true);
             SetEffects(Queue.Count > 0);
         }
@@ -50,9 +56,9 @@ public abstract partial class ProductionBuilding
 
     private void HideDerivated()
     {
-        if (isSelected)
+        if (animState == AnimState.Selected)
         {
-            isSelected = false;
+            animState = AnimState.Deselected;
             Animator.SetTrigger(LooksBusy ? Triggers.Running : Triggers.Unselected);
             SetEffects(LooksBusy && WorksUnwatched);
         }

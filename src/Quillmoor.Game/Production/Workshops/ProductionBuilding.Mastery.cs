@@ -32,10 +32,18 @@ public abstract partial class ProductionBuilding
             UI_Manager.instance.ShowDiamondsPanel();
             return;
         }
-        Record.ExpLvl = Math.Min(Math.Max(Record.ExpLvl, GetExpLevel()) + 1, Data.Hours_Xp.Length);
-        Record.Exp = Data.Hours_Xp[Record.ExpLvl - 1] * MinutesPerHour;
+        var next = Math.Max(Record.ExpLvl, GetExpLevel()) + 1;
+        BuyProdBuildingExpLevelWithDiamondsCallback(Math.Min(next, Data.Hours_Xp.Length));
+    }
+
+    /// <summary>The milliseconds that mastery adds to work between two game times; never positive.</summary>
+    private long GetOffsetMasteryProduction(long start, long end) => -Countdown.TimeSaved(end - start, GetMasteryOf(MasteryType.TimeBonus));
+
+    private void BuyProdBuildingExpLevelWithDiamondsCallback(int level)
+    {
+        (Record.ExpLvl, Record.Exp) = (level, Data.Hours_Xp[level - 1] * MinutesPerHour);
         AutoSaveManager.ChangesMade = true;
-        ShowMastery(Record.ExpLvl, levelUpMessage: true);
+        ShowMastery(level, levelUpMessage: true);
     }
 
     private void CheckForExpLevelUp(int minutes)

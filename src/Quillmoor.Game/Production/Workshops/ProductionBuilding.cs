@@ -24,7 +24,7 @@ public abstract partial class ProductionBuilding : GridElementLogic<GridEleProdB
         get
         {
             var head = Countdown.For(Queue[0], Kind);
-            return head with { MasteryOffset = -Countdown.TimeSaved(head.Duration, GetMasteryOf(MasteryType.TimeBonus)) };
+            return head with { MasteryOffset = GetOffsetMasteryProduction(head.Start, head.Start + head.Duration) };
         }
     }
 
@@ -78,6 +78,11 @@ public abstract partial class ProductionBuilding : GridElementLogic<GridEleProdB
         AutoSaveManager.ChangesMade = true;
         return true;
     }
+
+    /// <summary>Shows a recipe that is held over the building in the slot that it would take.</summary>
+    public void SetResourcePreviewOn(Sprite picture) => Panel.SetResourcePreviewOn(Queue.Count, picture);
+
+    public void SetResourcePreviewOff() => Panel.SetResourcePreviewOff();
 
     protected override GridEleProdBuild NewRecord() => new() { SlotCount = Data.InitSlots };
 

@@ -8,6 +8,7 @@ public sealed class QueueStrip : Panel
 
     private readonly Row slots = new(gap: 8);
     private Picture? preview;
+    private int slotCount;
 
     public QueueStrip() : base(Theme.Card)
     {
@@ -18,18 +19,15 @@ public sealed class QueueStrip : Panel
     public void Show(ProductionBuilding building)
     {
         var queue = building.Record.ResInProd;
+        HidePreview();
         slots.Clear();
-        preview = null;
-        for (var i = 0; i < building.Record.SlotCount; i++)
+        slotCount = building.Record.SlotCount;
+        for (var i = 0; i < slotCount; i++)
         {
             var slot = slots.Add(new Panel(i == 0 && queue.Count > 0 ? Theme.SelectedTile : i < queue.Count ? Theme.Tile : Theme.Well).Sized(SlotSize));
             if (i < queue.Count)
             {
                 slot.Add(new UI_ResInProd(Data_Manager.instance.Good(queue[i].ResDef), GoodSize));
-            }
-            else if (i == queue.Count)
-            {
-                preview = slot.Add(new Picture(size: GoodSize) { Alpha = 0.55f });
             }
             if (i == 1 && queue.Count > 1)
             {
@@ -42,8 +40,21 @@ public sealed class QueueStrip : Panel
         }
     }
 
-    /// <summary>Shows a recipe faintly in the next free slot; none clears it.</summary>
-    public void SetResourcePreview(Sprite? picture) => preview?.Sprite = picture;
+    /// <summary>Shows a recipe faintly in a slot, if the building has that one.</summary>
+    public void ShowPreview(int slot, Sprite picture)
+    {
+        HidePreview();
+        if (slot < slotCount)
+        {
+            preview = slots.Children[slot].Add(new Picture(picture, GoodSize) { Alpha = 0.55f });
+        }
+    }
+
+    public void HidePreview()
+    {
+        preview?.DestroyNow();
+        preview = null;
+    }
 
     private static Button BuySlotButton(int price, Action buy)
     {

@@ -16,7 +16,8 @@ public sealed class UI_ProductionBuildingExp : Screen
     private readonly Amount price = new(Icons.Get("diamond"), style: Theme.Diamond.Text);
     private Dialog dialog = null!;
     private Button goButtonInstantLevel = null!;
-    private Action buy = () => { };
+    private Action<int>? instantLevelCallback;
+    private int diamondsCost;
 
     /// <summary>Diamonds for the minutes that are missing to the star after <paramref name="level"/>.</summary>
     public static int GetValueMasteryDiamCostMultiple(int level, int minutes) =>
@@ -24,6 +25,7 @@ public sealed class UI_ProductionBuildingExp : Screen
 
     public void ShowInterface(SO_GridEle_ProductionBuildingData data, int level, int expMinutes, Action<int> instantLevelCallback, bool levelUpMessage)
     {
+        this.instantLevelCallback = instantLevelCallback;
         dialog.Title.Text = LanguageManager.Text("prodBuildExp_Tittle", LanguageManager.Text(data.Tittle));
         imgBuildingSprite.Sprite = data.sprMenuSprite;
         rewards.Clear();
@@ -32,11 +34,11 @@ public sealed class UI_ProductionBuildingExp : Screen
         if (level < data.Hours_Xp.Length)
         {
             txtExpLabel.Key = levelUpMessage ? "prodBuildExp_NewLevelOfMast" : "prodBuildExp_expLabel";
-            ShowProgress(data.Hours_Xp, level, expMinutes, instantLevelCallback);
+            ShowProgress(data.Hours_Xp, level, expMinutes);
         }
         else
         {
-            (txtExpLabel.Key, imgBarProgress.Value) = ("prodBuildExp_masteryComplete", 1);
+            ShowMaxLevel();
         }
         Show();
         if (levelUpMessage)
@@ -51,7 +53,7 @@ public sealed class UI_ProductionBuildingExp : Screen
     protected override Widget Build()
     {
         imgBarProgress.Add(hours);
-        goButtonInstantLevel = new Button(Theme.Diamond, () => GameControl.control.CheckDoubleTap(goButtonInstantLevel, buy)) { price }.Named("BuyStar");
+        goButtonInstantLevel = new Button(Theme.Diamond, BuyExpLevelWithDiamondsPushed) { price }.Named("BuyStar");
         return dialog = new Dialog(null, HideInterface)
         {
             new Row(gap: 24) { imgBuildingSprite, rewards },
@@ -78,13 +80,17 @@ public sealed class UI_ProductionBuildingExp : Screen
         }.Sized(220, 300).Padded(12);
     }
 
-    private void ShowProgress(int[] thresholds, int level, int expMinutes, Action<int> instantLevelCallback)
+    private void BuyExpLevelWithDiamondsPushed() =>
+        GameControl.control.CheckDoubleTap(goButtonInstantLevel, () => instantLevelCallback?.Invoke(diamondsCost));
+
+    private void ShowMaxLevel() => (txtExpLabel.Key, imgBarProgress.Value) = ("prodBuildExp_masteryComplete", 1);
+
+    private void ShowProgress(int[] thresholds, int level, int expMinutes)
     {
         var from = level == 0 ? 0 : thresholds[level - 1];
         var (stepHours, earnedMinutes) = (thresholds[level] - from, expMinutes - from * MinutesPerHour);
-        var diamondsCost = GetValueMasteryDiamCostMultiple(level, stepHours * MinutesPerHour - earnedMinutes);
+        price.Value = diamondsCost = GetValueMasteryDiamCostMultiple(level, stepHours * MinutesPerHour - earnedMinutes);
         imgBarProgress.Value = (float)earnedMinutes / (stepHours * MinutesPerHour);
         hours.Text = $"{earnedMinutes / MinutesPerHour} / {stepHours}H";
-        (price.Value, buy) = (diamondsCost, () => instantLevelCallback(diamondsCost));
     }
 }

@@ -42,6 +42,10 @@ public sealed class UI_ProductionLogic : ElementPanel
         ShowFaces(building.Node, fan, btnShowProgress, queue);
     }
 
+    public void SetResourcePreviewOn(int slot, Sprite picture) => queue.ShowPreview(slot, picture);
+
+    public void SetResourcePreviewOff() => queue.HidePreview();
+
     protected override IEnumerable<Widget> BuildFaces()
     {
         btnShowProgress.Add([txtName, stars]);

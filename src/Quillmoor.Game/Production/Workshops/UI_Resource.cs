@@ -5,13 +5,14 @@ public sealed class UI_Resource : DragIcon
 {
     private readonly SO_ResourceData recipe;
     private readonly ProductionBuilding building;
-    private readonly QueueStrip queue;
+    private readonly Widget dropZone;
     private UI_ResInfoPanel? ResInfoPanel;
     private bool isOverBuilding;
 
-    public UI_Resource(SO_ResourceData recipe, ProductionBuilding building, bool usable, Func<bool>? bounceCheck, QueueStrip queue)
+    /// <param name="dropZone">Counts as a part of the building.</param>
+    public UI_Resource(SO_ResourceData recipe, ProductionBuilding building, bool usable, Func<bool>? bounceCheck, Widget dropZone)
         : base(recipe.sprActive, building, usable, bounceCheck) =>
-        (this.recipe, this.building, this.queue, Name) = (recipe, building, queue, recipe.Resource_Def.ToString());
+        (this.recipe, this.building, this.dropZone, Name) = (recipe, building, dropZone, recipe.Resource_Def.ToString());
 
     public override void OnPointerDown(PointerEvent eventData)
     {
@@ -28,14 +29,22 @@ public sealed class UI_Resource : DragIcon
 
     protected override void OnDragDerived(PointerEvent eventData)
     {
-        isOverBuilding = queue.IsVisible && queue.Contains(eventData.Position)
+        var wasOver = isOverBuilding;
+        isOverBuilding = (dropZone.IsVisible && dropZone.Contains(eventData.Position))
             || building.MyCollider.Intersect(building.sceneLogic.GetCamera().ScreenToRay(eventData.Position)) != null;
-        queue.SetResourcePreview(isOverBuilding ? recipe.sprActive : null);
+        if (isOverBuilding && !wasOver)
+        {
+            building.SetResourcePreviewOn(recipe.sprActive);
+        }
+        else if (wasOver && !isOverBuilding)
+        {
+            building.SetResourcePreviewOff();
+        }
     }
 
     protected override void OnEndDragDerived()
     {
-        queue.SetResourcePreview(null);
+        building.SetResourcePreviewOff();
         if (isOverBuilding && !building.IsDoomed)
         {
             isOverBuilding = false;

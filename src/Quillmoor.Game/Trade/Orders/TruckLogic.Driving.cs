@@ -13,6 +13,7 @@ public sealed partial class TruckLogic
     private const float SlowZoneSquared = 100 * 100;
     private const float ApproachSquared = 400;
     private const float ArrivedSquared = 1;
+    private const float DwindlingSquared = 15 * 15;
 
     private NavAgent myAgent = null!;
     private Voice? truckSoundLoop;
@@ -23,6 +24,7 @@ public sealed partial class TruckLogic
         journey?.Stop();
         Halt();
         (Node.Position, Node.Yaw) = (place, yaw);
+        DwindleAtExits();
     }
 
     private IEnumerator<Wait> DeliverCoRo(Action arriveAction, float secondsOutside)
@@ -57,6 +59,7 @@ public sealed partial class TruckLogic
                 myAgent.MoveTo(next);
             }
             myAgent.Speed = SpeedBetween(start, destination);
+            DwindleAtExits();
             truckSoundLoop ??= Runtime.Current.State<Mixer>().Effects.Overlay(Sounds.Engine);
             yield return Wait.NextFrame;
         }
@@ -70,6 +73,14 @@ public sealed partial class TruckLogic
         return gone < PullAwaySquared ? float.Lerp(CrawlSpeed, 2 * CrawlSpeed, gone / EasingSquared)
             : left > ApproachSquared ? float.Lerp(BendSpeed, TopSpeed, MathF.Min(toSlowZone / SlowZoneSquared, 1))
             : float.Lerp(CrawlSpeed, TopSpeed, MathF.Min(left / EasingSquared, 1));
+    }
+
+    /// <summary>Only a very wide window reaches the exits; there too, the truck must neither pop up nor be seen waiting.</summary>
+    private void DwindleAtExits()
+    {
+        var toSouth = SquaredDistanceTo(MainSceneLogic.Truck_WayPoint_ExitSouth);
+        var toNorth = SquaredDistanceTo(MainSceneLogic.Truck_WayPoint_ExitNorth);
+        Node.LocalScale = new Vector3(Math.Clamp(MathF.Min(toSouth, toNorth) / DwindlingSquared, 0.01f, 1));
     }
 
     private float SquaredDistanceTo(Vector3 point) => Vector3.DistanceSquared(Node.Position, point);

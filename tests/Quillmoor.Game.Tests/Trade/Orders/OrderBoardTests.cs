@@ -5,6 +5,35 @@ namespace Quillmoor.Game.Tests.Trade;
 public sealed class OrderBoardTests
 {
     [Fact]
+    public void The_truck_leaves_and_returns_where_no_corner_of_the_view_reaches()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.View.ZoomTarget = GameControl.control.MaxZoom;
+
+        foreach (var exit in new[] { MainSceneLogic.Truck_WayPoint_ExitSouth, MainSceneLogic.Truck_WayPoint_ExitNorth })
+        {
+            foreach (var along in Enumerable.Range(-15, 31).Select(step => step * 20f))
+            {
+                game.LookAt(exit.X > 0 ? new Vector3(FarmMap.CameraMax.X, 0, along) : new Vector3(along * 0.85f, 0, FarmMap.CameraMin.Y));
+                var onScreen = game.View.MyCamera.WorldToScreen(exit) / Display.Size;
+                Assert.False(onScreen is { X: > 0 and < 1, Y: > 0 and < 1 }, $"{exit} is seen at {onScreen}.");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_neighbours_board_has_orders_that_ask_nothing_of_a_visitor()
+    {
+        using var game = TestGame.AtLevel(20).With(Resource.Bread, 9);
+        game.TravelTo(SO_NPCFarm.MikeId);
+
+        game.Open(game.Board);
+
+        Assert.Equal(9, game.Board.Orders.Count(order => !order.IsBlank));
+        Assert.Equal((true, false), (game.Shows("ordBoard_NoNeedHelp"), game.Shows("ordBoard_Fill")));
+    }
+
+    [Fact]
     public void The_truck_takes_an_order_along_the_road_and_pays_when_it_is_back()
     {
         using var game = WithBreadOrder();
