@@ -5,10 +5,13 @@ namespace Quillmoor.Art;
 /// <summary>The white shapes that particles are made of, each about one unit across.</summary>
 internal static class EffectShapes
 {
-    public static Mesh Cloud { get; } = Softened(new MeshBuilder().At(0, 20, 0).Smooth.Ball(Color.White, (0, 0, 0), 0.5, detail: 2).ToMesh());
-    public static Mesh Bead { get; } = Softened(new MeshBuilder().At(0, 20, 0).Smooth.Ball(Color.White, (0, 0, 0), 0.5, detail: 1).ToMesh());
+    public static Mesh Cloud { get; } =
+        Softened(new MeshBuilder().At(0, 20, 0).Smooth.Ball(Color.White, (0, 0, 0), 0.5, detail: 2).ToMesh());
+    public static Mesh Bead { get; } =
+        Softened(new MeshBuilder().At(0, 20, 0).Smooth.Ball(Color.White, (0, 0, 0), 0.5, detail: 1).ToMesh());
     public static Mesh Chip { get; } = new MeshBuilder().Rough(0.3).Ball(Color.White, (0, 0, 0), (0.6, 0.4, 0.5), detail: 0).ToMesh();
-    public static Mesh Leaf { get; } = Softened(new MeshBuilder().At(0, 20, 0).Ball(Color.White, (0, 0, 0), (0.36, 0.08, 0.62), detail: 0).ToMesh());
+    public static Mesh Leaf { get; } =
+        Softened(new MeshBuilder().At(0, 20, 0).Ball(Color.White, (0, 0, 0), (0.36, 0.08, 0.62), detail: 0).ToMesh());
 
     public static Sprite Ring { get; } = new PaintedSprite(new Vector2(64), canvas =>
     {

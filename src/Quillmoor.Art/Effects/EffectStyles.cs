@@ -13,7 +13,8 @@ internal static class EffectStyles
 
     public static ParticleStyle TapStars { get; } = new()
     {
-        Sprite = EffectShapes.Star, BurstCount = 5, Seconds = 0.45f, Size = (3.5f, 2), Tint = Gold, OutSpeed = 26, UpSpeed = 14, Drag = 5, Spin = 4,
+        Sprite = EffectShapes.Star, BurstCount = 5, Seconds = 0.45f, Size = (3.5f, 2), Tint = Gold, OutSpeed = 26, UpSpeed = 14,
+        Drag = 5, Spin = 4,
     };
 
     public static ParticleStyle Dust { get; } = new()
@@ -24,7 +25,8 @@ internal static class EffectStyles
 
     public static ParticleStyle Fire { get; } = new()
     {
-        Mesh = EffectShapes.Cloud, BurstCount = 9, Seconds = 0.45f, Size = (7, 12), Tint = (new Color(1.5f, 1.3f, 0.4f), new Color(1.3f, 0.4f, 0.1f)),
+        Mesh = EffectShapes.Cloud, BurstCount = 9, Seconds = 0.45f, Size = (7, 12),
+        Tint = (new Color(1.5f, 1.3f, 0.4f), new Color(1.3f, 0.4f, 0.1f)),
         Radius = 3, OutSpeed = 20, UpSpeed = 30, Drag = 4, Variety = 0.45f,
     };
 
@@ -47,9 +49,20 @@ internal static class EffectStyles
 
     public static ParticleStyle ShockRing { get; } = TapRing with { LiesFlat = true, Size = (6, 46), UpSpeed = 3 };
 
-    public static ParticleStyle Stars { get; } = TapStars with { BurstCount = 14, Seconds = 0.9f, Size = (5, 3), Radius = 4, OutSpeed = 18, UpSpeed = 24, Drag = 2.5f, Variety = 0.5f };
+    public static ParticleStyle Stars { get; } = TapStars with
+    {
+        BurstCount = 14,
+        Seconds = 0.9f,
+        Size = (5, 3),
+        Radius = 4,
+        OutSpeed = 18,
+        UpSpeed = 24,
+        Drag = 2.5f,
+        Variety = 0.5f,
+    };
 
-    public static ParticleStyle Twinkle { get; } = Stars with { BurstCount = 6, Size = (3.2f, 2), Radius = 6, OutSpeed = 1, UpSpeed = 7, Drag = 0, Spin = 1.5f };
+    public static ParticleStyle Twinkle { get; } =
+        Stars with { BurstCount = 6, Size = (3.2f, 2), Radius = 6, OutSpeed = 1, UpSpeed = 7, Drag = 0, Spin = 1.5f };
 
     public static ParticleStyle Gloom { get; } = new()
     {
@@ -58,7 +71,8 @@ internal static class EffectStyles
 
     public static ParticleStyle Drizzle { get; } = new()
     {
-        Mesh = EffectShapes.Bead, Seconds = 0.45f, Size = (0.9f, 0.7f), Tint = (Color.Hex(0xa8e6ff), Color.Hex(0x62c8fa)), Radius = 2, Pull = Gravity,
+        Mesh = EffectShapes.Bead, Seconds = 0.45f, Size = (0.9f, 0.7f), Tint = (Color.Hex(0xa8e6ff), Color.Hex(0x62c8fa)),
+        Radius = 2, Pull = Gravity,
     };
 
     public static ParticleStyle Drops { get; } = new()

@@ -39,8 +39,10 @@ public static class Effects
         Attach(sky, 10, EffectStyles.Drizzle);
     }
 
-    private static ParticleEmitter Attach(Node node, float rate, params ParticleStyle[] styles) => node.Add(new ParticleEmitter(styles) { Rate = rate });
+    private static ParticleEmitter Attach(Node node, float rate, params ParticleStyle[] styles) =>
+        node.Add(new ParticleEmitter(styles) { Rate = rate });
 
     private static void PlayOnce(Vector3 at, float size, params ParticleStyle[] styles) =>
-        new Node("Effect") { Position = at, LocalScale = new Vector3(size) }.Add(new ParticleEmitter(styles) { DestroyWhenDone = true }).Play();
+        new Node("Effect") { Position = at, LocalScale = new Vector3(size) }.Add(new ParticleEmitter(styles) { DestroyWhenDone = true })
+            .Play();
 }

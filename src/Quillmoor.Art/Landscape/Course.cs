@@ -13,7 +13,8 @@ internal sealed class Course
         points = [.. corners.Select(corner => new Vector2(corner.X, corner.Z))];
         for (var i = 0; i < Roundings; i++)
         {
-            var cuts = points.Zip(points.Skip(1)).SelectMany(leg => new[] { 0.25f, 0.75f }.Select(share => Vector2.Lerp(leg.First, leg.Second, share)));
+            var cuts = points.Zip(points.Skip(1))
+                .SelectMany(leg => new[] { 0.25f, 0.75f }.Select(share => Vector2.Lerp(leg.First, leg.Second, share)));
             points = [points[0], .. cuts, points[^1]];
         }
     }

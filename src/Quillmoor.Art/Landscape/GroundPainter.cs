@@ -95,7 +95,8 @@ internal sealed class GroundPainter
         public static Spot Of(Lie lie)
         {
             var point = lie.Point;
-            var meadow = Color.Lerp(Grass, SunnyGrass, 0.5f + 0.38f * Noise.Smooth(point / 95, seed: 1) + 0.1f * Noise.Smooth(point / 23, seed: 2));
+            var meadow =
+                Color.Lerp(Grass, SunnyGrass, 0.5f + 0.38f * Noise.Smooth(point / 95, seed: 1) + 0.1f * Noise.Smooth(point / 23, seed: 2));
             var slanted = new Vector2(point.X * 0.8f + point.Y * 0.6f, point.Y * 0.8f - point.X * 0.6f);
             return new Spot(
                 point,

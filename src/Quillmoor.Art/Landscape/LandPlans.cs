@@ -11,7 +11,8 @@ internal static class LandPlans
         Open: [.. FarmMap.BuildableAreas, FarmMap.VanGlade, FarmMap.ShopGlade],
         Roads:
         [
-            new(new Course(9.5f, (-190, -1100), (-60, -700), (RoadX, -520), (RoadX, -480), (RoadX, NorthZ - 50), (RoadX, NorthZ - 26), (RoadX, NorthZ),
+            new(new Course(
+                9.5f, (-190, -1100), (-60, -700), (RoadX, -520), (RoadX, -480), (RoadX, NorthZ - 50), (RoadX, NorthZ - 26), (RoadX, NorthZ),
                 (RoadX + 26, NorthZ), (RoadX + 50, NorthZ), (480, NorthZ), (520, NorthZ), (700, 190), (1100, 230)), layer: 1),
             new(new Course(8.5f, (RoadX + 7, 0), (-6, 0)), layer: 2, isSpur: true),
             new(new Course(6, (-76, NorthZ + 4), (-79, 270)), layer: 2, isSpur: true),
@@ -41,5 +42,6 @@ internal static class LandPlans
     private static IEnumerable<SceneryPiece> Fence((float X, float Z) start, (float X, float Z) step, int posts) =>
         Enumerable.Range(0, posts).Select(i => new SceneryPiece(
             i < posts - 1 ? WaysideMeshes.FencePanel : WaysideMeshes.FencePost,
-            Matrix4x4.CreateRotationY(MathF.Atan2(step.X, step.Z)) * Matrix4x4.CreateTranslation(start.X + step.X * i, 0, start.Z + step.Z * i)));
+            Matrix4x4.CreateRotationY(MathF.Atan2(step.X, step.Z))
+                * Matrix4x4.CreateTranslation(start.X + step.X * i, 0, start.Z + step.Z * i)));
 }

@@ -20,7 +20,8 @@ internal sealed class LandTile(LandPlan plan, Vector2 corner)
         {
             road.Lay(painter.Ground, Contains);
         }
-        List<SceneryPiece> pieces = [.. new Planter(plan, corner).Plant(), .. plan.Props.Where(prop => Contains(new(prop.World.M41, prop.World.M43)))];
+        List<SceneryPiece> pieces =
+            [.. new Planter(plan, corner).Plant(), .. plan.Props.Where(prop => Contains(new(prop.World.M41, prop.World.M43)))];
         foreach (var (mesh, surface) in new[] { (painter.Ground, Surface.Ground), (painter.Water, Surface.Water) })
         {
             if (!mesh.IsEmpty)
@@ -31,7 +32,8 @@ internal sealed class LandTile(LandPlan plan, Vector2 corner)
         return [.. pieces];
     }
 
-    private bool Contains(Vector2 point) => Vector2.GreaterThanOrEqualAll(point, corner) && Vector2.LessThanAll(point, corner + new Vector2(Size));
+    private bool Contains(Vector2 point) =>
+        Vector2.GreaterThanOrEqualAll(point, corner) && Vector2.LessThanAll(point, corner + new Vector2(Size));
 
     private GroundPainter PaintGround()
     {
@@ -51,5 +53,6 @@ internal sealed class LandTile(LandPlan plan, Vector2 corner)
     }
 
     private GroundPainter.Spot[] Row(int z) =>
-        [.. Enumerable.Range(0, GroundSteps + 1).Select(x => GroundPainter.Spot.Of(plan.LieOf(corner + new Vector2(x, z) * Size / GroundSteps)))];
+        [.. Enumerable.Range(0, GroundSteps + 1)
+            .Select(x => GroundPainter.Spot.Of(plan.LieOf(corner + new Vector2(x, z) * Size / GroundSteps)))];
 }

@@ -20,7 +20,8 @@ public static class Landscape
         }
     }
 
-    private static Scenery Show(SceneryTile[] tiles, Node? parent) => new Node("Landscape", parent).Add(new Scenery(tiles) { Waves = FarmMap.Waves });
+    private static Scenery Show(SceneryTile[] tiles, Node? parent) =>
+        new Node("Landscape", parent).Add(new Scenery(tiles) { Waves = FarmMap.Waves });
 
     private static SceneryTile[] Tiles(LandPlan plan) =>
     [

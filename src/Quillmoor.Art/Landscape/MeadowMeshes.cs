@@ -7,7 +7,8 @@ internal static class MeadowMeshes
     private static readonly Vector2 Across = new(float.CosPi(FarmMap.CameraYaw / 180), -float.SinPi(FarmMap.CameraYaw / 180));
 
     public static Mesh[] Tufts { get; } = [Tuft(0x74bd3c, blades: 3), Tuft(0xb5e465, blades: 4), Tuft(0x8fd048, blades: 5)];
-    public static Mesh[] Flowers { get; } = [Posy(0xffffff, 0xffc928), Posy(0xffdd3c, 0xf08a1e), Posy(0xff8fb8, 0xfff0a8), Posy(0xb69cff, 0xfff6c8)];
+    public static Mesh[] Flowers { get; } =
+        [Posy(0xffffff, 0xffc928), Posy(0xffdd3c, 0xf08a1e), Posy(0xff8fb8, 0xfff0a8), Posy(0xb69cff, 0xfff6c8)];
     public static Mesh[] Lilies { get; } = [LilyPads(inFlower: false), LilyPads(inFlower: true)];
     public static Mesh Reeds { get; } = Rushes();
 
@@ -22,7 +23,8 @@ internal static class MeadowMeshes
         for (var i = 0; i < blades; i++)
         {
             var side = i - (blades - 1) / 2f;
-            Blade(mesh, Across * side * 0.42f, lean: side * 0.6f, height: 3 - MathF.Abs(side) * 0.5f + Noise.At(i, blades) * 0.5f, Color.Hex(tip));
+            Blade(mesh, Across * side * 0.42f, lean: side * 0.6f, height: 3 - MathF.Abs(side) * 0.5f + Noise.At(i, blades) * 0.5f,
+                Color.Hex(tip));
         }
         return mesh.ToMesh();
     }
@@ -74,7 +76,8 @@ internal static class MeadowMeshes
         LandMesh.Corner(foot + Across * 0.4f, 0, Root));
 
     private static void Disc(LandMesh mesh, Vector2 centre, float height, float radius, int sides, Color color, float sway) =>
-        mesh.Add([.. Enumerable.Range(0, sides).Select(i => LandMesh.Corner(centre + Ring((float)i / sides) * radius, height, color, sway))]);
+        mesh.Add(
+            [.. Enumerable.Range(0, sides).Select(i => LandMesh.Corner(centre + Ring((float)i / sides) * radius, height, color, sway))]);
 
     /// <summary>Clockwise from north, by a share of the full turn.</summary>
     private static Vector2 Ring(float share) => new(float.SinPi(share * 2), float.CosPi(share * 2));

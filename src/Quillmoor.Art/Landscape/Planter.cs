@@ -24,7 +24,11 @@ internal sealed class Planter(LandPlan plan, Vector2 corner)
         var isPine = Noise.Smooth(lie.Point / 110, seed: 12) + Between(-0.6f, 0.6f) > 0.1f;
         var kinds = isPine ? WoodlandMeshes.Pines : Chance(0.1f) ? WoodlandMeshes.Showy : WoodlandMeshes.Broadleaves;
         var (near, far) = Pick(kinds);
-        return Place(near, lie.Position, size) with { FarMesh = far, Tint = new Color(Between(0.9f, 1.12f), Between(0.94f, 1.05f), Between(0.9f, 1.05f)) };
+        return Place(near, lie.Position, size) with
+        {
+            FarMesh = far,
+            Tint = new Color(Between(0.9f, 1.12f), Between(0.94f, 1.05f), Between(0.9f, 1.05f)),
+        };
     }
 
     /// <summary>Bushes and stones where the woods meet the open.</summary>
@@ -56,7 +60,8 @@ internal sealed class Planter(LandPlan plan, Vector2 corner)
             { Open: < 9 } => null,
             { Shore: > -2 and < 4 } when thicket > 0.05f => Place(MeadowMeshes.Reeds, water, Between(0.8f, 1.2f), turn: 0.5f),
             { Shore: > -3 and < 4 } when Chance(0.2f) => Place(Pick(WoodlandMeshes.Stones), water, Between(0.6f, 1.1f)),
-            { Shore: > -15 and < -5, Point.Y: < 270 } when thicket > 0.1f && Chance(0.55f) => Place(Pick(MeadowMeshes.Lilies), water, Between(0.8f, 1.1f)),
+            { Shore: > -15 and < -5, Point.Y: < 270 } when thicket > 0.1f && Chance(0.55f) =>
+                Place(Pick(MeadowMeshes.Lilies), water, Between(0.8f, 1.1f)),
             _ => null,
         };
     }

@@ -13,7 +13,9 @@ internal sealed class Road(Course course, int layer, bool isSpur = false)
     private static readonly Color Crown = Color.Hex(0xecce98);
     private static readonly Color Verge = Color.Hex(0xbcbb62);
 
-    /// <summary>From left to right: where each strip ends as a share of the half width, how far that edge wanders, and its colour.</summary>
+    /// <summary>
+    /// From left to right: where each strip ends as a share of the half width, how far that edge wanders, and its colour.
+    /// </summary>
     private static readonly (float Edge, float Ragged, Color Color)[] Strips =
     [
         (-1.12f, 1.5f, Verge), (-0.97f, 0.9f, Verge), (-0.56f, 0.4f, Dust), (-0.32f, 0.4f, Rut),
@@ -31,7 +33,8 @@ internal sealed class Road(Course course, int layer, bool isSpur = false)
             for (var strip = 1; strip < Strips.Length && isHere(steps[step]); strip++)
             {
                 var color = Strips[strip].Color;
-                mesh.Add(Corner(step, strip - 1, color), Corner(step + 1, strip - 1, color), Corner(step + 1, strip, color), Corner(step, strip, color));
+                mesh.Add(Corner(step, strip - 1, color), Corner(step + 1, strip - 1, color), Corner(step + 1, strip, color),
+                    Corner(step, strip, color));
             }
         }
     }

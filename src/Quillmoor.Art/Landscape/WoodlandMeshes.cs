@@ -32,7 +32,8 @@ internal static class WoodlandMeshes
 
     public static Mesh[] Stones { get; } =
     [
-        new MeshBuilder().Rough(0.2).Ball(Stone, (0, 1.2, 0), (4.2, 3.4, 3.4), 1).Ball(Stone.Shade(0.92f), (3.8, 0.5, -1.6), (2.2, 1.7, 2), 1).ToMesh(),
+        new MeshBuilder().Rough(0.2).Ball(Stone, (0, 1.2, 0), (4.2, 3.4, 3.4), 1)
+            .Ball(Stone.Shade(0.92f), (3.8, 0.5, -1.6), (2.2, 1.7, 2), 1).ToMesh(),
         new MeshBuilder().Rough(0.22).Tipped(Color.Hex(0xc6c8c0)).Ball(Stone, (0, 0.8, 0), (3.4, 2.6, 2.8), 1).ToMesh(),
     ];
 
@@ -52,7 +53,8 @@ internal static class WoodlandMeshes
     private static Mesh Poplar(uint shade, uint light, int detail)
     {
         var m = new MeshBuilder().Cylinder(BirchBark, (0, -1, 0), 1.4, 13, sides: 5, top: 0.9);
-        return Crown(m, light).Ball(Color.Hex(shade), (0, 21, 0), (7.6, 12.5, 7.6), detail).Ball(Color.Hex(shade), (4.5, 14, 2), 4.8, 1).ToMesh();
+        return Crown(m, light).Ball(Color.Hex(shade), (0, 21, 0), (7.6, 12.5, 7.6), detail).Ball(Color.Hex(shade), (4.5, 14, 2), 4.8, 1)
+            .ToMesh();
     }
 
     private static Mesh Pine(uint shade, uint light, int tiers, int detail)
@@ -62,7 +64,8 @@ internal static class WoodlandMeshes
         {
             var up = tier / (tiers - 1.0);
             m.Yaw(tier * 25).Swaying(0.008).Mottled(0.04).Tipped(Color.Hex(light))
-                .Cone(Color.Hex(shade).Shade(1 + (float)up * 0.2f), (0, 5 + up * tiers * 4.8, 0), 10.5 - up * 5.6, 13.5 - up * 2, sides: 4 + detail * 2);
+                .Cone(Color.Hex(shade).Shade(1 + (float)up * 0.2f), (0, 5 + up * tiers * 4.8, 0), 10.5 - up * 5.6, 13.5 - up * 2,
+                sides: 4 + detail * 2);
         }
         return m.ToMesh();
     }

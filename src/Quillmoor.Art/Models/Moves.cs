@@ -1,6 +1,8 @@
 namespace Quillmoor.Art;
 
-/// <summary>The triggers that animals, people and vehicles answer, beside <see cref="Model.Idle"/> and <see cref="Triggers.Collect"/>.</summary>
+/// <summary>
+/// The triggers that animals, people and vehicles answer, beside <see cref="Model.Idle"/> and <see cref="Triggers.Collect"/>.
+/// </summary>
 public static class Moves
 {
     public const string Walk = "Walk";

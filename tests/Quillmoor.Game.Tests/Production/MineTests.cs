@@ -64,7 +64,8 @@ public sealed class MineTests
         using var game = TestGame.AtLevel(23);
         Resource[] ores = [Resource.SilverOre, Resource.GoldOre, Resource.PlatinumOre, Resource.Coal, Resource.IronOre];
 
-        var found = Enumerable.Range(0, 60).SelectMany(_ => HelperGameControl.GenerateMineProduction(Resource.Pickaxe)).Select(ore => ore.ResDef);
+        var found =
+            Enumerable.Range(0, 60).SelectMany(_ => HelperGameControl.GenerateMineProduction(Resource.Pickaxe)).Select(ore => ore.ResDef);
 
         Assert.Equal(ores.Where(ore => Data_Manager.instance.Good(ore).UnlockLevel <= 23).Order(), found.Distinct().Order());
         game.ExpectError("Error not suitable for mine");

@@ -27,7 +27,8 @@ public sealed class SpotTests
         }
 
         Assert.False(game.Shows<UI_PopUpRepair>());
-        Assert.Equal((1_000_000 - spot.Data.Costs_Slots.Sum(), 1000 - spot.Data.CostsDiam_Slots.Sum()), (game.Player.Coins, game.Player.Diamonds));
+        Assert.Equal(
+            (1_000_000 - spot.Data.Costs_Slots.Sum(), 1000 - spot.Data.CostsDiam_Slots.Sum()), (game.Player.Coins, game.Player.Diamonds));
     }
 
     [Fact]

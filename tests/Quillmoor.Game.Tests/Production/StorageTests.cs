@@ -22,18 +22,21 @@ public sealed class StorageTests
         using var game = TestGame.AtLevel(10);
         var barn = game.Element<StorageBuilding>(GridElement.Barn);
         var upgrade = StorageUpgrade.For(barn.Data)!.Value;
-        game.With(Resource.Bolt, upgrade.Required + 1).With(Resource.DuctTape, upgrade.Required).With(Resource.Plank, upgrade.Required - 1).Open(barn);
+        game.With(Resource.Bolt, upgrade.Required + 1).With(Resource.DuctTape, upgrade.Required).With(Resource.Plank, upgrade.Required - 1)
+            .Open(barn);
         game.Tap("storage_Upgrade");
         var diamonds = game.Player.Diamonds;
 
         game.Tap("upgStorage_Confirm");
         Assert.Equal((upgrade.Capacity, false), (InventoryStorage.Instance.BarnCapacity, barn.OffersUpgrade));
         game.TapTwice("BuyPlank");
-        Assert.Equal((diamonds - Data_Manager.instance.Good(Resource.Plank).Cost_InstantProd, true), (game.Player.Diamonds, barn.OffersUpgrade));
+        Assert.Equal(
+            (diamonds - Data_Manager.instance.Good(Resource.Plank).Cost_InstantProd, true), (game.Player.Diamonds, barn.OffersUpgrade));
         game.Tap("upgStorage_Confirm");
 
         game.Restart();
-        Assert.Equal((upgrade.NewCapacity, 1, 0), (InventoryStorage.Instance.BarnCapacity, game.Stock(Resource.Bolt), game.Stock(Resource.Plank)));
+        Assert.Equal(
+            (upgrade.NewCapacity, 1, 0), (InventoryStorage.Instance.BarnCapacity, game.Stock(Resource.Bolt), game.Stock(Resource.Plank)));
     }
 
     [Fact]
@@ -52,7 +55,9 @@ public sealed class StorageTests
         {
             InventoryStorage.Instance.SetMaxCapacity(GridElement.Barn, capacity);
             GameControl.control.barnRemoteSettingsLoaded = isTuned;
-            Assert.Equal(expected, StorageUpgrade.For(barn) is { } upgrade ? (upgrade.Required, upgrade.NewCapacity, upgrade.ReportedLevel) : null);
+            Assert.Equal(expected, StorageUpgrade.For(barn) is { } upgrade
+                ? (upgrade.Required, upgrade.NewCapacity, upgrade.ReportedLevel)
+                : null);
         }
     }
 

@@ -19,7 +19,8 @@ internal static class Anatomy
         return m;
     }
 
-    public static MeshBuilder Blob(this MeshBuilder m, Color color, Xyz centre, double radius) => m.Blob(color, centre, (radius, radius, radius));
+    public static MeshBuilder Blob(this MeshBuilder m, Color color, Xyz centre, double radius) =>
+        m.Blob(color, centre, (radius, radius, radius));
 
     /// <summary>A pair of glinting eyes, the right one at <paramref name="at"/>. They are shut during sleep.</summary>
     public static MeshBuilder Eyes(this MeshBuilder head, Xyz at, double radius, bool sleeps = false)
@@ -38,7 +39,8 @@ internal static class Anatomy
     }
 
     /// <summary>A part that grows out of nothing when a clip starts, and is not seen in any other.</summary>
-    public static MeshBuilder PartFor(this MeshBuilder m, string clip, string name) => m.Part(name).Always(Gone).On(clip, Hold(growth: (1, 1, 1)));
+    public static MeshBuilder PartFor(this MeshBuilder m, string clip, string name) =>
+        m.Part(name).Always(Gone).On(clip, Hold(growth: (1, 1, 1)));
 
     /// <summary>Giving up its produce makes an animal leap, whatever it is told to do next.</summary>
     public static MeshBuilder LeapsWhenCollected(this MeshBuilder m, double height) => m

@@ -13,7 +13,8 @@ internal static class Poultry
     public static void Chick(MeshBuilder m)
     {
         var (torso, head) = Bird(m.Scale(0.72), Yellow, Gold);
-        head.Blob(Yellow, (0, 1, -0.1), 1.75).Eyes((0.8, 1.35, -1.5), 0.3, sleeps: true).Rod(Orange, (0, 0.85, -1.6), (0, 0.8, -2.6), 0.5, 4, 0)
+        head.Blob(Yellow, (0, 1, -0.1), 1.75).Eyes((0.8, 1.35, -1.5), 0.3, sleeps: true)
+            .Rod(Orange, (0, 0.85, -1.6), (0, 0.8, -2.6), 0.5, 4, 0)
             .At(0, 2.6, -0.1).Tuft(Gold, 3, 1.1, 0.5);
         torso.Rod(Yellow, (0, 1.5, 1.4), (0, 2.6, 2.8), 0.9, 5, 0);
 
@@ -65,7 +66,8 @@ internal static class Poultry
         var peck = Posed((-48, 0, 0));
         var pecking = Every(3.1, Keys((1.5, default), (1.7, peck), (1.85, Posed((-28, 0, 0))), (2, peck), (2.3, default)));
         torso.On(Model.Idle, pecking).On(Moves.Walk, Swing((0, 0, 9), Stride), Hop((0, 0.25, 0), Stride / 2));
-        head.On(Model.Idle, Every(3.1, Keys((0.15, Posed((0, 35, 0))), (0.6, Posed((0, 35, 8))), (0.75, Posed((0, -30, 0))), (1.3, Posed((0, -30, -8))), (1.5, default))))
+        head.On(Model.Idle, Every(3.1, Keys(
+            (0.15, Posed((0, 35, 0))), (0.6, Posed((0, 35, 8))), (0.75, Posed((0, -30, 0))), (1.3, Posed((0, -30, -8))), (1.5, default))))
             .On(Moves.Walk, Bob((0, 0, 0.3), Stride / 2));
         return (torso, head);
     }

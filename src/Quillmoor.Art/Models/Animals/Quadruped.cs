@@ -6,7 +6,9 @@ namespace Quillmoor.Art;
 /// <param name="Stride">Seconds for one pace of all four legs.</param>
 internal sealed record Frame(Xyz Hip, Xyz Neck, Xyz Tail, double Stride);
 
-/// <summary>The rig of every four-legged animal. The torso's pen has the ground as its origin; the head's and tail's have their pivots.</summary>
+/// <summary>
+/// The rig of every four-legged animal. The torso's pen has the ground as its origin; the head's and tail's have their pivots.
+/// </summary>
 internal sealed class Quadruped
 {
     private readonly Frame frame;
@@ -29,7 +31,8 @@ internal sealed class Quadruped
 
         Torso.On(Model.Idle, Pulse((0.015, 0.02, 0), 2.4));
         Head.On(Model.Idle, Every(7, Keys(
-            (0.8, Posed((4, 22, 0))), (2, Posed((4, 22, 6))), (2.8, Posed((-38, 0, 0), (0, -0.6, 0))), (3.3, Posed((-30, 5, 0), (0, -0.6, 0))),
+            (0.8, Posed((4, 22, 0))), (2, Posed((4, 22, 6))), (2.8, Posed((-38, 0, 0), (0, -0.6, 0))),
+                (3.3, Posed((-30, 5, 0), (0, -0.6, 0))),
             (3.8, Posed((-38, -5, 0), (0, -0.6, 0))), (4.8, Posed((4, -18, 0))), (6, Posed((4, -18, -5))), (7, default))));
         Tail.Always(Swing((0, 18, 14), frame.Stride * 1.3));
         Gait(Moves.Walk, frame.Stride, 28);

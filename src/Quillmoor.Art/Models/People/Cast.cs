@@ -25,18 +25,21 @@ internal static class Cast
             .Face(Ginger, nose: 0.28, lashes: true).Pigtails(Ginger, Yellow).HairFlower(White).Skirt(Green, White).Apron(Cream)),
         new("LEO", new(Tanned, White, Iron) { Girth = 1.4 }, Belongings.Ladle, figure => figure
             .Face(Jet, nose: 0.5).ShortHair(Jet).Moustache(Jet, curl: 18).Toque().Neckerchief(Red).Buttons(Iron)),
-        new("LUKE", new(Tanned, Purple, Aqua) { Girth = 0.95, Stature = 1.04, ShortSleeves = true }, Prop: null, figure => Belongings.Guitar(figure
+        new("LUKE", new(Tanned, Purple, Aqua) { Girth = 0.95, Stature = 1.04, ShortSleeves = true }, Prop: null,
+            figure => Belongings.Guitar(figure
             .Face(Crust).LongHair(Crust, 2.8).Headband(Teal).Glasses(Gold, Pink).Stripes(Orange).Beads(Yellow).Chest)),
         new("AUDREY", new(Fair, White, Jet) { Girth = 0.92, Shoes = Red }, Belongings.Palette, figure => figure
             .Face(Jet, nose: 0.28, lashes: true).LongHair(Jet, 1.6).Beret(Red).Stripes(Navy).Neckerchief(Red)),
         new("OSCAR", new(Deep, White, Orange) { Girth = 1.15, ShortSleeves = true }, Belongings.Spanner, figure => figure
             .Face(Jet, nose: 0.44).ShortHair(Jet).Cap(Blue, White).Dungarees()),
         new("PETER", new(Fair, White, Slate) { Girth = 0.98, Stature = 1.03 }, Belongings.Flask, figure => figure
-            .Face(Silver, nose: 0.46).WildTufts(Silver).Glasses(Copper, Aqua, up: 42).Skirt(White, Steel, flare: 1.8).ShirtFront(Teal).BowTie(Yellow)),
+            .Face(Silver, nose: 0.46).WildTufts(Silver).Glasses(Copper, Aqua, up: 42).Skirt(White, Steel, flare: 1.8).ShirtFront(Teal)
+            .BowTie(Yellow)),
         new("GRANDMA", new(Fair, Purple, Cream) { Girth = 1.2, Stature = 0.88 }, Belongings.Crook, figure => figure
             .Face(Granite, lashes: true).Bun(Silver).Glasses(Berry).Skirt(Purple, Lilac, length: 2, flare: 2.1).Shawl(Lilac)),
         new("AMBER", new(Tanned, Pink, Tanned) { Girth = 0.9, Shoes = Berry, ShortSleeves = true }, Belongings.Handbag, figure => figure
-            .Face(Crust, nose: 0.26, lashes: true).Ponytail(Blond, Berry).Glasses(White, Jet, up: 48).Earrings(Aqua).Skirt(Pink, White, length: 1.1).Belt(White)),
+            .Face(Crust, nose: 0.26, lashes: true).Ponytail(Blond, Berry).Glasses(White, Jet, up: 48).Earrings(Aqua)
+            .Skirt(Pink, White, length: 1.1).Belt(White)),
         new("HENRY", new(Fair, Teal, DarkWood) { Girth = 1.3, ShortSleeves = true }, Belongings.Hammer, figure => figure
             .Face(Ginger, nose: 0.46).ShortHair(Ginger).Beard(Ginger).Cap(Moss, Pine, height: 1.35).Apron(Wood)),
         new("ELVIRA_LOWE", new(Fair, Berry, Jet) { Stature = 1.04, Shoes = Jet }, Belongings.Fan, figure => figure
@@ -47,9 +50,11 @@ internal static class Cast
         new("SEBASTIAN", new(Olive, Blue, Sand) { Girth = 0.95, Stature = 0.92 }, Belongings.Balloon, figure => figure
             .Face(Cocoa, nose: 0.32).Quiff(Cocoa).ShirtFront(White).BowTie(Red).Belt(Cocoa)),
         new("SIBILA", new(Olive, Navy, Navy) { Girth = 1, Shoes = Gold }, Belongings.CrystalBall, figure => figure
-            .Face(Jet, nose: 0.33, lashes: true).LongHair(Jet, 3).Turban(Purple, Aqua).Earrings(Gold).Skirt(Purple, Gold, length: 2.2).Belt(Gold).Beads(Gold)),
+            .Face(Jet, nose: 0.33, lashes: true).LongHair(Jet, 3).Turban(Purple, Aqua).Earrings(Gold).Skirt(Purple, Gold, length: 2.2)
+            .Belt(Gold).Beads(Gold)),
         new("FISHERMAN", new(Tanned, Gold, Navy) { Girth = 1.25, Shoes = Pine }, Belongings.Rod, figure => figure
-            .Face(Silver, nose: 0.52).ShortHair(Silver).Beard(Silver, 1.3).BrimmedHat(Gold, Orange, brim: 3.3, droop: 0.4).Skirt(Gold, Orange, 1, 1.8).Buttons(Navy)),
+            .Face(Silver, nose: 0.52).ShortHair(Silver).Beard(Silver, 1.3).BrimmedHat(Gold, Orange, brim: 3.3, droop: 0.4)
+            .Skirt(Gold, Orange, 1, 1.8).Buttons(Navy)),
         new("VINCENT", new(Fair, Jet, Granite) { Girth = 0.95, Stature = 1.06, Shoes = Jet }, Belongings.Cane, figure => figure
             .Face(Jet, nose: 0.48, stern: true).ShortHair(Granite).Moustache(Jet, curl: 10).Monocle().TopHat(Jet, Purple)
             .Skirt(Jet, Jet, 1.3, 1.8).ShirtFront(White).BowTie(Purple)),

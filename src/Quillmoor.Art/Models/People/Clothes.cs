@@ -8,7 +8,8 @@ internal static class Clothes
         figure.Trunk.Lathe(cloth, (0, 0, 0), 10, (1.55, 0.2), (1.66, 0.6), (1.64, 1.3));
         foreach (var side in figure.Bib(cloth).Trunk.BothSides)
         {
-            side.Pipe(cloth, 0.2, (0.65, 2.2, -1.35), (0.75, 2.95, -0.7), (0.75, 2.95, 0.7), (0.5, 1.3, 1.55)).Blob(Gold, (0.62, 2.15, -1.6), 0.2);
+            side.Pipe(cloth, 0.2, (0.65, 2.2, -1.35), (0.75, 2.95, -0.7), (0.75, 2.95, 0.7), (0.5, 1.3, 1.55))
+                .Blob(Gold, (0.62, 2.15, -1.6), 0.2);
         }
         return figure;
     }
@@ -60,7 +61,8 @@ internal static class Clothes
 
     public static Figure Neckerchief(this Figure figure, Color color)
     {
-        figure.Trunk.Ring(color, (0, 2.85, 0), 1.05, 0.36).At(0, 2.7, -1.42).Pitch(8).Prism(color, (0, 0, 0), 0.25, (-0.75, 0), (0.75, 0), (0, -1));
+        figure.Trunk.Ring(color, (0, 2.85, 0), 1.05, 0.36).At(0, 2.7, -1.42).Pitch(8)
+            .Prism(color, (0, 0, 0), 0.25, (-0.75, 0), (0.75, 0), (0, -1));
         return figure;
     }
 

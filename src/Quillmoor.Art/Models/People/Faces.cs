@@ -17,7 +17,8 @@ internal static class Faces
                 .Ball(White.Shade(1.6f), (0.04, 0.16, -0.16), (0.12, 0.13, 0.05), 1);
             if (lashes)
             {
-                eye.Near.Rod(Gloom, (0.3, 0.22, -0.06), (0.72, 0.36, -0.02), 0.09, 4, 0).Rod(Gloom, (0.2, 0.38, -0.06), (0.54, 0.64, -0.02), 0.08, 4, 0);
+                eye.Near.Rod(Gloom, (0.3, 0.22, -0.06), (0.72, 0.36, -0.02), 0.09, 4, 0)
+                    .Rod(Gloom, (0.2, 0.38, -0.06), (0.54, 0.64, -0.02), 0.08, 4, 0);
             }
         }
         foreach (var brow in figure.OnBothSides(EyeRound, stern ? 16 : 22))
@@ -38,7 +39,8 @@ internal static class Faces
         }
         else
         {
-            mouth.Prism(Berry.Shade(0.65f), (0, 0, 0), 0.06, (-0.56, 0.16), (0, 0.06), (0.56, 0.16), (0.44, -0.18), (0.18, -0.4), (-0.18, -0.4), (-0.44, -0.18))
+            mouth.Prism(Berry.Shade(0.65f), (0, 0, 0), 0.06, (-0.56, 0.16), (0, 0.06), (0.56, 0.16), (0.44, -0.18), (0.18, -0.4),
+                (-0.18, -0.4), (-0.44, -0.18))
                 .Near.Ball(Pink, (0, -0.23, -0.02), (0.27, 0.14, 0.04), 1);
         }
         return figure;
@@ -64,7 +66,9 @@ internal static class Faces
         return figure.Moustache(color);
     }
 
-    /// <summary>Round rims; with <paramref name="lenses"/> they are tinted, and <paramref name="up"/> pushes them onto the forehead.</summary>
+    /// <summary>
+    /// Round rims; with <paramref name="lenses"/> they are tinted, and <paramref name="up"/> pushes them onto the forehead.
+    /// </summary>
     public static Figure Glasses(this Figure figure, Color rims, Color? lenses = null, double up = EyeUp)
     {
         var standOff = up > EyeUp ? -0.5 : -0.24;
@@ -82,7 +86,8 @@ internal static class Faces
 
     public static Figure Monocle(this Figure figure)
     {
-        figure.OnHead(EyeRound, EyeUp).At(0, 0, -0.22).Rod(Gold, (0.7, -0.2, 0), (0.9, -2.2, 0.3), 0.04, 3).Pitch(-90).Ring(Gold, (0, 0, 0), 0.72, 0.1, 12);
+        figure.OnHead(EyeRound, EyeUp).At(0, 0, -0.22).Rod(Gold, (0.7, -0.2, 0), (0.9, -2.2, 0.3), 0.04, 3).Pitch(-90)
+            .Ring(Gold, (0, 0, 0), 0.72, 0.1, 12);
         return figure;
     }
 

@@ -74,14 +74,16 @@ internal sealed class Figure
     public MeshBuilder OnHead(double round, double up) => Head.Yaw(-round).Pitch(up).At(0, 0, -HeadRadius);
 
     /// <summary><see cref="OnHead"/> and its mirror image.</summary>
-    public IEnumerable<MeshBuilder> OnBothSides(double round, double up) => Head.BothSides.Select(side => side.Yaw(-round).Pitch(up).At(0, 0, -HeadRadius));
+    public IEnumerable<MeshBuilder> OnBothSides(double round, double up) =>
+        Head.BothSides.Select(side => side.Yaw(-round).Pitch(up).At(0, 0, -HeadRadius));
 
     private MeshBuilder Arm(MeshBuilder shoulder)
     {
         var (arm, width) = (shoulder.Smooth.Roll(20), 0.3 + 0.22 * Physique.Girth);
         var cuff = Physique.ShortSleeves ? -1 : 0.5 - ArmLength;
         arm.Lathe(Physique.Top, (0, 0, 0), 7, (0, cuff), (width, cuff), (width * 1.08, -0.1), (width * 0.75, 0.3), (0, 0.5))
-            .Lathe(Physique.Skin, (0, 0, 0), 6, (width * 0.75, -ArmLength), (width * 0.8, cuff)).Blob(Physique.Skin, (0, -ArmLength, 0), width + 0.08);
+            .Lathe(Physique.Skin, (0, 0, 0), 6, (width * 0.75, -ArmLength), (width * 0.8, cuff))
+            .Blob(Physique.Skin, (0, -ArmLength, 0), width + 0.08);
         return shoulder;
     }
 

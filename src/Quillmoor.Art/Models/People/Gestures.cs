@@ -27,7 +27,8 @@ internal static class Gestures
             figure.BothArms(clip, (side, _) => Swing((0, 0, 3 * side), 2.6));
         }
 
-        figure.Neck.On(Moves.Idle(1), Every(5, Keys((0.6, Posed((4, 38, 0))), (1.8, Posed((4, 38, 0))), (2.6, Posed((4, -38, 0))), (3.8, Posed((4, -38, 0))), (4.5, default))));
+        figure.Neck.On(Moves.Idle(1), Every(5, Keys(
+            (0.6, Posed((4, 38, 0))), (1.8, Posed((4, 38, 0))), (2.6, Posed((4, -38, 0))), (3.8, Posed((4, -38, 0))), (4.5, default))));
         figure.Chest.On(Moves.Idle(1), Swing((0, 8, 0), 5));
 
         var (high, low) = (Posed((0, 0, -135)), Posed((0, 0, -95)));
@@ -66,7 +67,8 @@ internal static class Gestures
         figure.BothArms(dance, (side, _) => Hold((0, 0, 70 * side)), (_, _) => Swing((0, 0, 45), 0.66));
 
         // In thirds, because a turn from key to key goes the short way round.
-        figure.Hips.On(twirl, Every(1, Keys((0.3, Posed((0, 120, 0), (0, 1.6, 0))), (0.5, Posed((0, 240, 0), (0, 1.6, 0))), (0.8, default))));
+        figure.Hips.On(
+            twirl, Every(1, Keys((0.3, Posed((0, 120, 0), (0, 1.6, 0))), (0.5, Posed((0, 240, 0), (0, 1.6, 0))), (0.8, default))));
         figure.BothArms(twirl, (side, _) => Hold((0, 0, 70 * side)));
 
         figure.Hips.On(clap, Hop((0, 0.5, 0), 0.33));

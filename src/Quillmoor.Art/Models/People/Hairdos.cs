@@ -43,7 +43,8 @@ internal static class Hairdos
 
     public static Figure Ponytail(this Figure figure, Color color, Color ribbon)
     {
-        figure.Head.Blob(ribbon, (0.5, 2.3, 1.4), 0.7).Blob(color, (0.9, 2.7, 2.2), 1.1).At(1.6, 0.7, 2.9).Roll(14).Blob(color, (0, 0, 0), (1, 2.2, 1));
+        figure.Head.Blob(ribbon, (0.5, 2.3, 1.4), 0.7).Blob(color, (0.9, 2.7, 2.2), 1.1).At(1.6, 0.7, 2.9).Roll(14)
+            .Blob(color, (0, 0, 0), (1, 2.2, 1));
         return figure.ShortHair(color);
     }
 
@@ -77,7 +78,8 @@ internal static class Hairdos
     /// <summary>A close cover over the top of the head, tipped back by <paramref name="tilt"/> degrees.</summary>
     public static Figure Skullcap(this Figure figure, Color color, double tilt, double radius = 2.62)
     {
-        figure.Head.Pitch(tilt).Scale(radius).Lathe(color, (0, 0, 0), 14, (0.88, -0.16), (1, -0.12), (0.97, 0.28), (0.8, 0.63), (0.46, 0.9), (0, 1));
+        figure.Head.Pitch(tilt).Scale(radius)
+            .Lathe(color, (0, 0, 0), 14, (0.88, -0.16), (1, -0.12), (0.97, 0.28), (0.8, 0.63), (0.46, 0.9), (0, 1));
         return figure;
     }
 }

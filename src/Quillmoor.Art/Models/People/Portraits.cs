@@ -8,7 +8,8 @@ public static class Portraits
     private const float OutlineShare = 0.011f;
 
     private static readonly FrozenDictionary<string, Sprite> ByName =
-        Cast.People.ToFrozenDictionary(person => person.Name, Sprite (person) => new OutlinedSprite(person.ToPortrait(), Cocoa, OutlineShare));
+        Cast.People.ToFrozenDictionary(
+            person => person.Name, Sprite (person) => new OutlinedSprite(person.ToPortrait(), Cocoa, OutlineShare));
 
     public static IEnumerable<string> Names => Cast.People.Select(person => person.Name);
 

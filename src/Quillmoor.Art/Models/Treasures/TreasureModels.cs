@@ -1,6 +1,8 @@
 namespace Quillmoor.Art;
 
-/// <summary>The mystery boxes and the golden egg. They fidget to be noticed, and "Sink" takes them into the ground within two seconds.</summary>
+/// <summary>
+/// The mystery boxes and the golden egg. They fidget to be noticed, and "Sink" takes them into the ground within two seconds.
+/// </summary>
 internal static class TreasureModels
 {
     private const double FidgetSeconds = 3;
@@ -15,7 +17,8 @@ internal static class TreasureModels
 
     private static Model Treasure(string name, Action<MeshBuilder> build) => ElementModel.Of(name, m => build(m.Part("Treasure")
         .On(Model.Idle, Every(FidgetSeconds, Keys(
-            (2.1, default), (2.25, Posed(growth: (0.08, -0.12, 0.08))), (2.45, Posed((0, 0, 7), (0, 1.5, 0))), (2.65, Posed((0, 0, -5))), (2.85, default))))
+            (2.1, default), (2.25, Posed(growth: (0.08, -0.12, 0.08))), (2.45, Posed((0, 0, 7), (0, 1.5, 0))), (2.65, Posed((0, 0, -5))),
+                (2.85, default))))
         .On(Moves.Sink, Keys((0.35, Posed(offset: (0, 2, 0))), (1.8, Posed((0, 170, 0), (0, -6, 0), (-1, -1, -1)))))));
 
     private static void Parcel(MeshBuilder m)
@@ -25,7 +28,8 @@ internal static class TreasureModels
         {
             QuestionMark(side.At(0, 2.6, 0), Yellow);
         }
-        m.Box(Gold, (0, 4.95, 0), (1.4, 1.75, 7.55)).Box(Gold, (0, 4.95, 0), (7.55, 1.74, 1.4)).At(0, 7.6, 0).Yaw(-30).Pitch(20).Scale(0.75).Bow(Gold);
+        m.Box(Gold, (0, 4.95, 0), (1.4, 1.75, 7.55)).Box(Gold, (0, 4.95, 0), (7.55, 1.74, 1.4)).At(0, 7.6, 0).Yaw(-30).Pitch(20).Scale(0.75)
+            .Bow(Gold);
     }
 
     private static void Chest(MeshBuilder m, Color paint, Color metal)
@@ -57,9 +61,11 @@ internal static class TreasureModels
         {
             wisp.Rod(Straw, (-1.4, m.Vary(1.2, 2.2), 0), (1.4, m.Vary(1.2, 2.2), -0.5), 0.2, 3);
         }
-        m.Smooth.Tipped(Yellow.Shade(1.25f)).Lathe(Gold, (0, 0.8, 0), 14, (0, 0), (1.8, 0.6), (2.6, 2), (2.6, 3.3), (2, 5), (1.1, 6.2), (0, 6.6));
+        m.Smooth.Tipped(Yellow.Shade(1.25f))
+            .Lathe(Gold, (0, 0.8, 0), 14, (0, 0), (1.8, 0.6), (2.6, 2), (2.6, 3.3), (2, 5), (1.1, 6.2), (0, 6.6));
     }
 
     private static void QuestionMark(MeshBuilder m, Color color) => m
-        .Pipe(color, 0.32, (-0.9, 0.8, 0), (-0.5, 1.5, 0), (0.5, 1.5, 0), (0.9, 0.8, 0), (0, 0, 0), (0, -0.5, 0)).Ball(color, (0, -1.4, 0), 0.45, 1);
+        .Pipe(color, 0.32, (-0.9, 0.8, 0), (-0.5, 1.5, 0), (0.5, 1.5, 0), (0.9, 0.8, 0), (0, 0, 0), (0, -0.5, 0))
+        .Ball(color, (0, -1.4, 0), 0.45, 1);
 }

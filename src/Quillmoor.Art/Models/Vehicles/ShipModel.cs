@@ -13,7 +13,8 @@ internal static class ShipModel
 
     /// <summary>The deck seen from above, clockwise from the bow.</summary>
     private static readonly (double X, double Z)[] Plan =
-        [(0, -29), (-5, -24), (-8.2, -16), (-9, -6), (-9, 18), (-7.4, 24), (-3.5, 27), (3.5, 27), (7.4, 24), (9, 18), (9, -6), (8.2, -16), (5, -24)];
+        [(0, -29), (-5, -24), (-8.2, -16), (-9, -6), (-9, 18), (-7.4, 24), (-3.5, 27), (3.5, 27), (7.4, 24), (9, 18), (9, -6), (8.2, -16),
+            (5, -24)];
 
     public static Model Model => ElementModel.Of("Ship", Build);
 
@@ -34,7 +35,8 @@ internal static class ShipModel
 
     private static void Hull(MeshBuilder m)
     {
-        (double Y, double Spread, Color Paint)[] strakes = [(-2, 0.8, Navy), (1.2, 0.9, Red), (3.8, 0.98, White), (DeckHeight + 0.5, 1.02, White)];
+        (double Y, double Spread, Color Paint)[] strakes =
+            [(-2, 0.8, Navy), (1.2, 0.9, Red), (3.8, 0.98, White), (DeckHeight + 0.5, 1.02, White)];
         foreach (var (from, to) in Plan.Zip(Plan.Skip(1).Append(Plan[0])))
         {
             foreach (var (low, high) in strakes.Zip(strakes.Skip(1)))
@@ -42,7 +44,8 @@ internal static class ShipModel
                 m.Sheet(low.Paint, (from.X * low.Spread, low.Y, from.Z * low.Spread), (to.X * low.Spread, low.Y, to.Z * low.Spread),
                     (to.X * high.Spread, high.Y, to.Z * high.Spread), (from.X * high.Spread, high.Y, from.Z * high.Spread));
             }
-            m.Beam(Wood, (from.X, DeckHeight + 2.6, from.Z), (to.X, DeckHeight + 2.6, to.Z), 0.7, 0.5).Box(White, (from.X, DeckHeight, from.Z), (0.5, 2.5, 0.5));
+            m.Beam(Wood, (from.X, DeckHeight + 2.6, from.Z), (to.X, DeckHeight + 2.6, to.Z), 0.7, 0.5)
+                .Box(White, (from.X, DeckHeight, from.Z), (0.5, 2.5, 0.5));
             m.Near.Box(White, ((from.X + to.X) / 2, DeckHeight, (from.Z + to.Z) / 2), (0.4, 2.5, 0.4));
         }
         m.Face(PaleWood, [.. Plan.Select(point => new Xyz(point.X, DeckHeight, point.Z))]);
@@ -53,7 +56,8 @@ internal static class ShipModel
         var saloon = deck.At(0, 0, 5.5).Walls(White, (13, 7.4, 29), Siding.Boards, plinth: false);
         var roof = saloon.Top.Block(Blue, (0, 0, 0), (16, 1, 32));
         saloon.Front.Door(Red, 3.6, 6, step: false);
-        foreach (var port in new[] { saloon.Left, saloon.Right }.SelectMany(wall => wall.At(0, 4.4, 0).Row(2, 22)).Concat(saloon.Back.At(0, 4.4, 0).Row(2, 6)))
+        foreach (var port in new[] { saloon.Left, saloon.Right }.SelectMany(wall => wall.At(0, 4.4, 0).Row(2, 22))
+            .Concat(saloon.Back.At(0, 4.4, 0).Row(2, 6)))
         {
             port.Plaque(Gold, Aqua, 1.4);
         }
@@ -65,7 +69,8 @@ internal static class ShipModel
 
         foreach (var (index, z) in new[] { 0.0, 7.5 }.Index())
         {
-            roof.At(0, 1, z).Pitch(5).Smooth.Lathe(Gold, (0, 0, 0), 10, (2.6, 0), (2.1, 1), (2.1, 7)).Lathe(Red, (0, 7, 0), 10, (2.15, 0), (2.15, 1.8))
+            roof.At(0, 1, z).Pitch(5).Smooth.Lathe(Gold, (0, 0, 0), 10, (2.6, 0), (2.1, 1), (2.1, 7))
+                .Lathe(Red, (0, 7, 0), 10, (2.15, 0), (2.15, 1.8))
                 .Lathe(Iron, (0, 8.8, 0), 10, (2.1, 0), (2.7, 2), (2, 2), (0, 0.5)).Anchor($"Smoke{index + 1}", (0, 11.5, 0));
         }
         roof.At(0, 1.6, 13).Striped(White).Ring(Red, (0, 0, 0), 1.7, 0.65, 8);
@@ -83,7 +88,8 @@ internal static class ShipModel
 
         var arc = Enumerable.Range(1, 7).Select(step => Math.SinCos(Math.PI * step / 8)).ToList();
         hub.Yaw(90).Prism(White, (0, 0, 0), 4.6,
-            [.. arc.Select(at => (at.Cos * 7.4, at.Sin * 7.4)), .. arc.AsEnumerable().Reverse().Select(at => (at.Cos * 6.8, at.Sin * 6.8))]);
+            [.. arc.Select(at => (at.Cos * 7.4, at.Sin * 7.4)),
+                .. arc.AsEnumerable().Reverse().Select(at => (at.Cos * 6.8, at.Sin * 6.8))]);
         m.Anchors($"Splash{suffix}", [.. Enumerable.Range(0, 5).Select(step => new Xyz(side * PaddleX, 0, PaddleZ - 4 + step * 2.8))]);
     }
 }

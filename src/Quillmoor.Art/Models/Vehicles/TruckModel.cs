@@ -36,7 +36,8 @@ internal static class TruckModel
 
     private static void Bonnet(MeshBuilder m)
     {
-        m.Block(Blue, (0, 3, -7.4), (7.4, 4.4, 7), 1.1).Box(White, (0, 7.38, -7.2), (1, 0.1, 4.8)).Block(Steel, (0, 3.2, -10.9), (4.4, 3.4, 0.7), 0.3);
+        m.Block(Blue, (0, 3, -7.4), (7.4, 4.4, 7), 1.1).Box(White, (0, 7.38, -7.2), (1, 0.1, 4.8))
+            .Block(Steel, (0, 3.2, -10.9), (4.4, 3.4, 0.7), 0.3);
         foreach (var slot in m.Near.At(0, 3.7, -11.28).Row(4, 0.9))
         {
             slot.Panel(Iron, (0, 0, 0), 0.4, 2.4);
@@ -54,7 +55,8 @@ internal static class TruckModel
         foreach (var side in cab.BothSides)
         {
             side.Beam(Blue, (4.1, 7.5, -2.7), (3.7, 11.3, -2.2), 0.75).Beam(Blue, (4.1, 7.5, 2.6), (3.7, 11.3, 2.2), 0.95)
-                .Box(Iron, (5, 2.3, 0.6), (1.6, 0.4, 6.6)).Near.Block(Steel, (5.3, 7.9, -2.6), (1.1, 1.3, 0.4), 0.15).Box(Steel, (4.75, 6.6, 1.8), (0.3, 0.3, 1));
+                .Box(Iron, (5, 2.3, 0.6), (1.6, 0.4, 6.6)).Near.Block(Steel, (5.3, 7.9, -2.6), (1.1, 1.3, 0.4), 0.15)
+                .Box(Steel, (4.75, 6.6, 1.8), (0.3, 0.3, 1));
             side.At(4.3, 5.2, -0.2).Yaw(-90).Plaque(White, Cream, 1.1).At(0, 0, -0.6).Star(Orange, 1, 0.2);
         }
     }
@@ -64,7 +66,8 @@ internal static class TruckModel
         m.Block(Blue, (0, 3, 6.2), (9.4, BedHeight - 3, 9.4)).At(0, 0, 6.2).Deck(PaleWood, 8.6, 8.8, BedHeight + 0.1);
         foreach (var y in new[] { BedHeight + 0.2, BedHeight + 1.6 })
         {
-            m.Box(Wood, (0, y, 10.6), (9.2, 1.05, 0.45)).Box(Wood, (4.45, y, 6.2), (0.45, 1.05, 9)).Box(Wood, (-4.45, y, 6.2), (0.45, 1.05, 9));
+            m.Box(Wood, (0, y, 10.6), (9.2, 1.05, 0.45)).Box(Wood, (4.45, y, 6.2), (0.45, 1.05, 9))
+                .Box(Wood, (-4.45, y, 6.2), (0.45, 1.05, 9));
         }
         foreach (var side in m.BothSides)
         {
@@ -77,13 +80,15 @@ internal static class TruckModel
     {
         foreach (var wheel in hub.Part("Axle").On(Moves.Drive, Spin((-520, 0, 0))).BothSides.Select(side => side.At(3.7, 0, 0).Roll(-90)))
         {
-            wheel.Smooth.Lathe(Iron.Shade(0.75f), (0, 0, 0), 12, (0, 0), (2.1, 0), (WheelRadius, 0.4), (WheelRadius, 1.6), (2.1, 2), (1.4, 1.9));
+            wheel.Smooth.Lathe(
+                Iron.Shade(0.75f), (0, 0, 0), 12, (0, 0), (2.1, 0), (WheelRadius, 0.4), (WheelRadius, 1.6), (2.1, 2), (1.4, 1.9));
             wheel.Striped(Steel).Lathe(Cream, (0, 1.9, 0), 12, (1.45, 0), (0.6, 0.2)).Blob(Red, (0, 2.1, 0), (0.65, 0.35, 0.65));
         }
         foreach (var side in body.BothSides)
         {
             side.At(4.6, 0, 0).Yaw(90).Prism(Navy, (0, 0, 0), 2.5,
-                (-3.5, 0), (-2.8, 2.2), (-1.2, 3.3), (1.2, 3.3), (2.8, 2.2), (3.5, 0), (2.8, 0), (2.2, 1.8), (1, 2.7), (-1, 2.7), (-2.2, 1.8), (-2.8, 0));
+                (-3.5, 0), (-2.8, 2.2), (-1.2, 3.3), (1.2, 3.3), (2.8, 2.2), (3.5, 0), (2.8, 0), (2.2, 1.8), (1, 2.7), (-1, 2.7),
+                    (-2.2, 1.8), (-2.8, 0));
         }
     }
 

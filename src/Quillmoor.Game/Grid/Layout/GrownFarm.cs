@@ -91,8 +91,9 @@ public sealed class GrownFarm(GRID_ELE records)
         {
             var good = data.Element<SO_GridEle_ProductionBuildingData>(workshop.GridEle_Def).ProductionData[0];
             var amount = 2 + slot % 3;
-            records.GridEleOrderBoard.Orders.Add(StrOrder.Create(
-                slot, customers[slot % customers.Length], [new(good.Resource_Def, amount)], 2 * amount * good.CoinsRew, 3 * amount * good.ExpRew));
+            var (coins, xp) = (2 * amount * good.CoinsRew, 3 * amount * good.ExpRew);
+            var order = StrOrder.Create(slot, customers[slot % customers.Length], [new(good.Resource_Def, amount)], coins, xp);
+            records.GridEleOrderBoard.Orders.Add(order);
         }
     }
 

@@ -24,7 +24,8 @@ public sealed partial class HarvestGround : IPlantable
         {
             var missing = HelperGameControl.GetInsufficientResourcesRequirements(sown.ProdReq);
             UI_Manager.instance.ShowResourcesRequiredPopUp(
-                InsufficientResRequestType.Regular, missing, () => AceptProductionOperationWithDiamCallback(sown), cancel: null, sown.ProdReq);
+                InsufficientResRequestType.Regular, missing,
+                () => AceptProductionOperationWithDiamCallback(sown), cancel: null, sown.ProdReq);
         }
         return answer == HarvestPlantReturnState.Ok;
     }

@@ -98,7 +98,8 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
 
     private bool CheckReadyToHarvestState() => Growth.IsDone;
 
-    private bool IsGrowing(StrResource planting) => IsAlive && Crop != Resource.None && !readyToHarvest && Record.ResInProd.Equals(planting);
+    private bool IsGrowing(StrResource planting) =>
+        IsAlive && Crop != Resource.None && !readyToHarvest && Record.ResInProd.Equals(planting);
 
     private void WatchAdsReward(bool giveReward, StrResource offeredFor)
     {

@@ -14,7 +14,8 @@ public sealed class UI_HarvestGatherLogic : ElementPanel
         // Only a new farm's fan, with its one open and one locked seed, invites the drag.
         Func<bool>? bounceCheck = crops.Goods.Length == 2 ? () => Lessons.InvitesSowing : null;
         ShowIcons(field, crops.Goods.Select((crop, i) =>
-            new UI_Resource_NoRequirements(crop, field, UI_Resource_NoRequirements.ActivateMode.HarvestMode, crops.IsUsable(i), bounceCheck)));
+            new UI_Resource_NoRequirements(
+                crop, field, UI_Resource_NoRequirements.ActivateMode.HarvestMode, crops.IsUsable(i), bounceCheck)));
     }
 
     public void InitGrowingMode(Node element, string nameKey, Action finishNow, Action watchVideo)
@@ -26,7 +27,8 @@ public sealed class UI_HarvestGatherLogic : ElementPanel
     public void InitRecolectMode(GridElementLogic element, UI_Tool tool) => ShowIcons(element, [tool]);
 
     public void InitCutReviveMode(GatheringFacility stump, SO_ResourceData tool) =>
-        ShowIcons(stump, [new UI_Resource_NoRequirements(tool, stump, UI_Resource_NoRequirements.ActivateMode.RemoveGatheringFacilityMode)]);
+        ShowIcons(
+            stump, [new UI_Resource_NoRequirements(tool, stump, UI_Resource_NoRequirements.ActivateMode.RemoveGatheringFacilityMode)]);
 
     /// <summary>Ends any drag of its icons at once.</summary>
     public void Hide_UI_Resource_NoRequirements() => fan.StopDrags();

@@ -3,7 +3,8 @@ namespace Quillmoor.Production;
 /// <summary>The sickle: one stroke cuts every ripe field that it passes over.</summary>
 public sealed class UI_Harvest_ReapingHook : UI_Tool
 {
-    public UI_Harvest_ReapingHook(HarvestGround field) : base("sickle", field, bounceCheck: () => Lessons.InvitesReaping) => Name = "Sickle";
+    public UI_Harvest_ReapingHook(HarvestGround field)
+        : base("sickle", field, bounceCheck: () => Lessons.InvitesReaping) => Name = "Sickle";
 
     private static bool CanHarvest => Lessons.AllowsReaping;
 

@@ -1,6 +1,8 @@
 namespace Quillmoor.Production;
 
-/// <summary>A fruit tree or bush. It bears for a few cycles, each begun by picking the last fruit of the one before, and ends as a stump.</summary>
+/// <summary>
+/// A fruit tree or bush. It bears for a few cycles, each begun by picking the last fruit of the one before, and ends as a stump.
+/// </summary>
 [Element(GridElementCategory.GatheringFacility)]
 public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac, SO_GridEle_GatheringFacilityData>
 {
@@ -25,7 +27,8 @@ public sealed partial class GatheringFacility : GridElementLogic<GridEleGathFac,
 
     public override void ActivateElement_Interface()
     {
-        if (Removed || !TutorialAllows() || GameControl.control.IsVisitor || Record.RveState == GatheringFac_ReviveState.RevivedPendingToAccept)
+        if (Removed || !TutorialAllows() || GameControl.control.IsVisitor
+            || Record.RveState == GatheringFac_ReviveState.RevivedPendingToAccept)
         {
             return;
         }

@@ -12,7 +12,8 @@ public sealed class UI_HelpersGatherElem : WorldAnchor
     public UI_HelpersGatherElem(string helper, Vector3 point, Action onPushed)
     {
         Point = point;
-        btnHelperPushed = Add(new Button(Theme.Quiet.Compact, onPushed) { new Picture(Icons.Get("heart"), 48), new Label(Theme.Number, helper).OneLine() });
+        btnHelperPushed = Add(
+            new Button(Theme.Quiet.Compact, onPushed) { new Picture(Icons.Get("heart"), 48), new Label(Theme.Number, helper).OneLine() });
     }
 
     public void Disappear()

@@ -8,7 +8,8 @@ public static partial class HelperGameControl
 
     private static readonly StrDropPond[] Ores =
     [
-        new(3, Resource.SilverOre), new(2, Resource.GoldOre), new(1.5f, Resource.PlatinumOre), new(1.25f, Resource.Coal), new(1, Resource.IronOre),
+        new(3, Resource.SilverOre), new(2, Resource.GoldOre), new(1.5f, Resource.PlatinumOre), new(1.25f, Resource.Coal),
+            new(1, Resource.IronOre),
     ];
 
     /// <summary>Draws among the ores that the player's level has unlocked; with none unlocked, the first stands in.</summary>
@@ -19,7 +20,8 @@ public static partial class HelperGameControl
             Journal.Error("Error not suitable for mine");
             return [];
         }
-        StrDropPond[] unlocked = [.. Ores.Where(ore => Data_Manager.instance.Good(ore.Resource).UnlockLevel <= Player.Level).DefaultIfEmpty(Ores[0])];
+        StrDropPond[] unlocked =
+            [.. Ores.Where(ore => Data_Manager.instance.Good(ore.Resource).UnlockLevel <= Player.Level).DefaultIfEmpty(Ores[0])];
         return [.. Enumerable.Range(0, (int)resCode - MineToolBase).Select(_ => new StrResource(DrawWeighted(unlocked), 0))];
     }
 }

@@ -83,7 +83,8 @@ public sealed class InstantProducer : RepairableSite<GridEleInstantProducer, SO_
     {
         var places = Look.Descendant("Goods")!.Children;
         pickableResources.AddRange(Record.ResProduced.Select((ore, i) =>
-            Pool_Manager.SpawnInstanceResourceProductionSpawn(Data_Manager.instance.Good(ore.ResDef), places[i % places.Count], i * secondsBetween)));
+            Pool_Manager.SpawnInstanceResourceProductionSpawn(
+                Data_Manager.instance.Good(ore.ResDef), places[i % places.Count], i * secondsBetween)));
     }
 
     private void PickUp(PickableResource ore)
@@ -92,7 +93,8 @@ public sealed class InstantProducer : RepairableSite<GridEleInstantProducer, SO_
         pickableResources.RemoveAt(0);
         Record.ResProduced.RemoveAt(0);
         GameControl.control.PickResInProduction_FB(
-            ore.GetResourceDef, ore.GetAmountProduced, bonusBonusReward: 0, new StrMission { Id = GameControl.NoMissionId }, PickResInProdCallback);
+            ore.GetResourceDef, ore.GetAmountProduced, bonusBonusReward: 0,
+            new StrMission { Id = GameControl.NoMissionId }, PickResInProdCallback);
         AudioManager.Play(Sounds.Collect);
         Squash();
     }

@@ -93,7 +93,8 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
         UI_Manager.instance.ShowGridElementsMenu();
     }
 
-    protected void Say(string textKey) => UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(textKey), Node.Position, forceLastSibling: true);
+    protected void Say(string textKey) =>
+        UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(textKey), Node.Position, forceLastSibling: true);
 
     private GridElementLogic? ElementUnder(PointerEvent pointer) =>
         Physics.Cast(sceneLogic.GetCamera().ScreenToRay(pointer.Position), 1 << Layers.GridElement)?.Collider.FindAbove<GridElementLogic>();

@@ -3,7 +3,8 @@ namespace Quillmoor.Core;
 // The records of pens, spots and the mine as maps for the live database. The game keeps these records in its saves, and sends none.
 public static partial class HelperGameControl
 {
-    public static Dictionary<string, object?> MineResourceToFriendlyDict(StrResource res) => new() { ["ResDef"] = (int)res.ResDef, ["sProdTime"] = res.sProdTime };
+    public static Dictionary<string, object?> MineResourceToFriendlyDict(StrResource res) =>
+        new() { ["ResDef"] = (int)res.ResDef, ["sProdTime"] = res.sProdTime };
 
     public static Dictionary<string, object?> ProducerToFriendlyDict(GridEleBase record, List<StrResource>? entries) => new()
     {
@@ -16,5 +17,6 @@ public static partial class HelperGameControl
     };
 
     private static Dictionary<string, object?> GetResInProdParam(List<StrResource> entries) =>
-        entries.SelectMany((entry, i) => MineResourceToFriendlyDict(entry).Select(field => ($"{i}/{field.Key}", field.Value))).ToDictionary();
+        entries.SelectMany((entry, i) => MineResourceToFriendlyDict(entry).Select(field => ($"{i}/{field.Key}", field.Value)))
+            .ToDictionary();
 }

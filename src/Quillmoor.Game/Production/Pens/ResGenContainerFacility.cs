@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillmoor.Production;
 
-/// <summary>A pen. It makes nothing itself: it houses the animals of one kind, keeps their entries in its record and opens the panel for them.</summary>
+/// <summary>
+/// A pen. It makes nothing itself: it houses the animals of one kind, keeps their entries in its record and opens the panel for them.
+/// </summary>
 [Element(GridElementCategory.ResGenContainer)]
 public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac, SO_GridEle_ResGenContainerFacilityData>, IToolOwner
 {
@@ -21,7 +23,8 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
 
     private static UI_ResGenContainerFacilityLogic Panel => UI_Manager.instance.uI_ResGenContainerFacilityLogic;
 
-    private static bool IsPreregistered => GameControl.control is var game && game.IsVisitor ? game.visitorData!.preRegistered : game.playerData.preRegistered;
+    private static bool IsPreregistered =>
+        GameControl.control is var game && game.IsVisitor ? game.visitorData!.preRegistered : game.playerData.preRegistered;
 
     private ResourceGeneratorEntity? Current => animals.ElementAtOrDefault(currentEntityActive);
 
@@ -30,7 +33,8 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
     public bool IsEntityResGen(GridEntity gridEntity) => gridEntity == Data.ResGenEntityData.GridEntity_Def;
 
     /// <summary>A pen that cannot be tapped is still in its gift wrap.</summary>
-    public bool EntityIsAllowedToDrop(GridEntity gridEntity) => MyCollider.Enabled && IsEntityResGen(gridEntity) && animals.Count < Data.MaxResGenEntityCount;
+    public bool EntityIsAllowedToDrop(GridEntity gridEntity) =>
+        MyCollider.Enabled && IsEntityResGen(gridEntity) && animals.Count < Data.MaxResGenEntityCount;
 
     public bool FeedableResource_IsUsable() => UI_Manager.instance.tutorial.CanFeed && animals.Exists(animal => animal.IsFeedable);
 
@@ -135,7 +139,8 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
     public void EndVideo(ResourceGeneratorEntity animal, bool watched)
     {
         var i = currentEntityActive = animal.entityIndex;
-        animal.Batch.EndVideo(watched, ref CollectionsMarshal.AsSpan(Record.ResInProd)[i], ref CollectionsMarshal.AsSpan(Record.AdUsed)[i], this, Panel);
+        animal.Batch.EndVideo(
+            watched, ref CollectionsMarshal.AsSpan(Record.ResInProd)[i], ref CollectionsMarshal.AsSpan(Record.AdUsed)[i], this, Panel);
     }
 
     protected override bool OnPointerClickDerived(PointerEvent eventData)

@@ -6,7 +6,8 @@ public abstract partial class ResourceGeneratorEntity
     private bool IsResGenContainerBought => FarmRecords.Own.GridEleResGenFac.Exists(record =>
         Data_Manager.instance.Element<SO_GridEle_ResGenContainerFacilityData>(record.GridEle_Def).ResGenEntityData == Data);
 
-    protected override bool IsWelcomeAt(GridElementLogic? element) => element is ResGenContainerFacility home && home.EntityIsAllowedToDrop(Data.GridEntity_Def);
+    protected override bool IsWelcomeAt(GridElementLogic? element) =>
+        element is ResGenContainerFacility home && home.EntityIsAllowedToDrop(Data.GridEntity_Def);
 
     protected override void OnDropped(GridElementLogic? element)
     {

@@ -78,7 +78,8 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
         {
             return true;
         }
-        if (!Gathering.TrySpendOrOffer(Data.ResourceRequired, InsufficientResRequestType.FeedResources, Node.Position, retry: () => FeedResourceGenerator()))
+        if (!Gathering.TrySpendOrOffer(
+            Data.ResourceRequired, InsufficientResRequestType.FeedResources, Node.Position, retry: () => FeedResourceGenerator()))
         {
             return false;
         }

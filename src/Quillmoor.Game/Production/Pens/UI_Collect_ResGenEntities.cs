@@ -5,7 +5,8 @@ public sealed class UI_Collect_ResGenEntities : UI_Tool
 {
     private readonly ResGenContainerFacility pen;
 
-    public UI_Collect_ResGenEntities(ResGenContainerFacility pen) : base(IconFor(pen.Kind), pen, pen.GatherTool_IsUsable(), () => Lessons.InvitesCollecting) =>
+    public UI_Collect_ResGenEntities(ResGenContainerFacility pen)
+        : base(IconFor(pen.Kind), pen, pen.GatherTool_IsUsable(), () => Lessons.InvitesCollecting) =>
         (this.pen, Name) = (pen, "Collect");
 
     protected override void OnDragDerived(PointerEvent eventData)

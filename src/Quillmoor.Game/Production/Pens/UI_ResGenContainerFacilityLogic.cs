@@ -10,7 +10,8 @@ public sealed class UI_ResGenContainerFacilityLogic : ProducerPanel
     public void InitMainMode(ResGenContainerFacility pen, ResourceGeneratorEntity? animal)
     {
         var kind = pen.Data.ResGenEntityData;
-        feed = new(kind.ResourceRequired, pen, UI_Resource_NoRequirements.ActivateMode.ResGenMode, pen.FeedableResource_IsUsable(), () => Lessons.InvitesFeeding)
+        feed = new(kind.ResourceRequired, pen, UI_Resource_NoRequirements.ActivateMode.ResGenMode, pen.FeedableResource_IsUsable(),
+            () => Lessons.InvitesFeeding)
         {
             gridEntityToFeed = kind.GridEntity_Def,
         };
@@ -49,7 +50,8 @@ public sealed class UI_ResGenContainerFacilityLogic : ProducerPanel
         else
         {
             var adUsed = pen.Record.AdUsed[animal.entityIndex];
-            ShowBatch(animal.Batch, MissionBuffs.GetShowMode(pen.Kind), price => Production.Countdown.OffersVideo(price, adUsed, ResourceGeneratorEntity.VideoPlacement));
+            ShowBatch(animal.Batch, MissionBuffs.GetShowMode(pen.Kind),
+                price => Production.Countdown.OffersVideo(price, adUsed, ResourceGeneratorEntity.VideoPlacement));
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Quillmoor.Production;
 
-/// <summary>A finished good that waits at its producer, and hops now and then to be noticed. The producer decides what picking it earns.</summary>
+/// <summary>
+/// A finished good that waits at its producer, and hops now and then to be noticed. The producer decides what picking it earns.
+/// </summary>
 public sealed class PickableResource(SO_ResourceData good, float animDelay) : Component
 {
     private const float Size = 8;

@@ -149,8 +149,8 @@ public abstract class RepairableSite<TRecord, TData> : GridElementLogic<TRecord,
     {
         UI_Manager.instance.Hide();
         UI_Manager.instance.uI_PopUpRepair.ShowInterface(
-            LanguageManager.Text($"{keyStem}Tittle"), LanguageManager.Text($"{keyStem}Main"), $"{RepairPrice}", LanguageManager.Text(buttonKey),
-            Data.sprMenuSprite, RepairCallback);
+            LanguageManager.Text($"{keyStem}Tittle"), LanguageManager.Text($"{keyStem}Main"), $"{RepairPrice}",
+            LanguageManager.Text(buttonKey), Data.sprMenuSprite, RepairCallback);
     }
 
     private void AnswerOwner()

@@ -5,11 +5,13 @@ public sealed class UI_Collect_ResGenAuto : UI_Tool
 {
     private readonly UpgradeableProducer spot;
 
-    public UI_Collect_ResGenAuto(UpgradeableProducer spot) : base("net", spot, spot.GatherTool_IsUsable()) => (this.spot, Name) = (spot, "Collect");
+    public UI_Collect_ResGenAuto(UpgradeableProducer spot) : base("net", spot, spot.GatherTool_IsUsable()) =>
+        (this.spot, Name) = (spot, "Collect");
 
     protected override void OnDragDerived(PointerEvent eventData)
     {
-        var catches = Sweep<ResGenAuto>(eventData, Layers.ResGenEntity, gear => gear.IsCollectable && gear.GetElementContainerDefinition() == spot.Kind);
+        var catches = Sweep<ResGenAuto>(eventData, Layers.ResGenEntity,
+            gear => gear.IsCollectable && gear.GetElementContainerDefinition() == spot.Kind);
         if (!catches.All(gear => gear.Collect()))
         {
             // The barn is full, and its pop-up is up.

@@ -11,7 +11,8 @@ public sealed class UI_ResGenUpgradeableProducerLogic : SitePanel
     {
         Fan.SetIcons(collectTool = new UI_Collect_ResGenAuto(spot));
         Countdown.Bind(generator.GetResourceGenerated().Name, generator.InstantProdCallback);
-        (btnLevelUp.Active, btnLevelUp.Interactable, btnLevelUp.OnClick) = (true, spot.Level < UpgradeableProducer.MaxLevel, spot.LevelUpFacility);
+        (btnLevelUp.Active, btnLevelUp.Interactable, btnLevelUp.OnClick) =
+            (true, spot.Level < UpgradeableProducer.MaxLevel, spot.LevelUpFacility);
         level.Text = $"{spot.Level}/{UpgradeableProducer.MaxLevel}";
         ShowFaces(spot.Node, Fan, Countdown);
         PointAt(generator.Node);

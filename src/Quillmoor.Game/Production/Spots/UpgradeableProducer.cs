@@ -36,7 +36,8 @@ public sealed class UpgradeableProducer : RepairableSite<GridEleUpgrProd, SO_Gri
 
     private static UI_ResGenUpgradeableProducerLogic Panel => UI_Manager.instance.uI_ResGenUpgradeableProducerLogic;
 
-    private ZoneId Zone => Kind switch { GridElement.FishingSpot => ZoneId.FISHING, GridElement.LobsterSpot => ZoneId.LOBSTERS, _ => ZoneId.NONE };
+    private ZoneId Zone =>
+        Kind switch { GridElement.FishingSpot => ZoneId.FISHING, GridElement.LobsterSpot => ZoneId.LOBSTERS, _ => ZoneId.NONE };
 
     public bool GatherTool_IsUsable() => generators.Exists(generator => generator.IsCollectable);
 

@@ -1,6 +1,8 @@
 namespace Quillmoor.Production;
 
-/// <summary>The barn or the silo. A tap lists what it holds, and an arrow floats over it while the supplies for an upgrade are at hand.</summary>
+/// <summary>
+/// The barn or the silo. A tap lists what it holds, and an arrow floats over it while the supplies for an upgrade are at hand.
+/// </summary>
 [Element(GridElementCategory.Storage)]
 public sealed class StorageBuilding : GridElementLogic<GridEleUpgradeable, SO_GridEle_StorageBuildingData>
 {
@@ -44,7 +46,8 @@ public sealed class StorageBuilding : GridElementLogic<GridEleUpgradeable, SO_Gr
     {
         if (!GameControl.control.IsVisitor)
         {
-            upgradeIcon = new Node("Upgrade sign", Node) { LocalPosition = Vector3.UnitY * Height, LocalScale = new Vector3(SignScale) }.Add<ReadyGoodsIcon>();
+            upgradeIcon = new Node("Upgrade sign", Node) { LocalPosition = Vector3.UnitY * Height, LocalScale = new Vector3(SignScale) }
+                .Add<ReadyGoodsIcon>();
             CallEvery(delay: 1, SecondsBetweenChecks, CheckUpgradeableNow);
         }
     }

@@ -12,8 +12,9 @@ public sealed class StorageGuide : Screen
     {
         closed = onClosed;
         Show();
-        ShowPage("storageGuide_Find", Tiles(Icons.Get("sickle"), Icons.Get("basket"), Icons.Get("gift")), Supplies(), "storageGuide_Next", () =>
-            ShowPage("storageGuide_Use", Supplies(), new Picture(storage.sprMenuSprite, 260), "shell_Ok", Close));
+        ShowPage(
+            "storageGuide_Find", Tiles(Icons.Get("sickle"), Icons.Get("basket"), Icons.Get("gift")), Supplies(), "storageGuide_Next",
+            () => ShowPage("storageGuide_Use", Supplies(), new Picture(storage.sprMenuSprite, 260), "shell_Ok", Close));
 
         Row Supplies() => Tiles([.. storage.UpgReq.Select(supply => supply.sprActive)]);
     }
@@ -25,7 +26,8 @@ public sealed class StorageGuide : Screen
         (next = new Button(Theme.Confirm, "storageGuide_Next")),
     };
 
-    private static Row Tiles(params Sprite[] icons) => new(gap: 10) { icons.Select(icon => new Panel(Theme.Tile) { new Picture(icon, 104) }.Sized(136)) };
+    private static Row Tiles(params Sprite[] icons) =>
+        new(gap: 10) { icons.Select(icon => new Panel(Theme.Tile) { new Picture(icon, 104) }.Sized(136)) };
 
     private void ShowPage(string textKey, Widget cause, Widget effect, string buttonKey, Action onNext)
     {

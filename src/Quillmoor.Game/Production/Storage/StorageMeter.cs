@@ -15,7 +15,8 @@ public sealed class StorageMeter : ProgressBar
     /// <summary>It must be on the screen.</summary>
     public void Show(GridElement storage, Func<int, int, string> describe)
     {
-        var (fill, capacity) = (InventoryStorage.Instance.GetStorageFilled(storage), InventoryStorage.Instance.GetStorageMaxCapacity(storage));
+        var (fill, capacity) =
+            (InventoryStorage.Instance.GetStorageFilled(storage), InventoryStorage.Instance.GetStorageMaxCapacity(storage));
         var (from, to) = (Value, Math.Min(1, (float)fill / Math.Max(1, capacity)));
         caption.Text = describe(fill, capacity);
         Style = to >= NearlyFull ? Theme.RedBar : to >= GettingFull ? Theme.GoldBar : Theme.GreenBar;

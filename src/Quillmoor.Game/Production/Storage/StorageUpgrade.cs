@@ -28,7 +28,9 @@ public readonly record struct StorageUpgrade(SO_GridEle_StorageBuildingData Data
     public static StorageUpgrade? For(SO_GridEle_StorageBuildingData data)
     {
         var capacity = InventoryStorage.Instance.GetStorageMaxCapacity(data.GridElement_Def);
-        var isTuned = data.GridElement_Def == GridElement.Silo ? GameControl.control.siloRemoteSettingsLoaded : GameControl.control.barnRemoteSettingsLoaded;
+        var isTuned = data.GridElement_Def == GridElement.Silo
+            ? GameControl.control.siloRemoteSettingsLoaded
+            : GameControl.control.barnRemoteSettingsLoaded;
         var row = isTuned ? 0 : Array.FindLastIndex(data.StorageProg, candidate => candidate.Value <= capacity);
         return row < 0 ? null : new StorageUpgrade(data, row, capacity);
     }

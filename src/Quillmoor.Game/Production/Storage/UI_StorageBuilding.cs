@@ -39,7 +39,8 @@ public sealed class UI_StorageBuilding : Screen
         {
             imgBuilding,
             siloMeter,
-            new Button(Theme.Confirm, "storage_Upgrade", () => UI_Manager.instance.ShowUpgradeInventory(storageBuilding!.Data)).AtMostWide(350),
+            new Button(Theme.Confirm, "storage_Upgrade", () => UI_Manager.instance.ShowUpgradeInventory(storageBuilding!.Data))
+                .AtMostWide(350),
         },
     };
 
@@ -47,5 +48,6 @@ public sealed class UI_StorageBuilding : Screen
 
     protected override void OnDisabled() => InventoryStorage.Instance.OnInventoryChanged -= RefreshStorageCountUI;
 
-    private void RefreshStorageCountUI() => siloMeter.Show(storageBuilding!.Kind, (fill, capacity) => LanguageManager.Text("storage_Capacity", fill, capacity));
+    private void RefreshStorageCountUI() =>
+        siloMeter.Show(storageBuilding!.Kind, (fill, capacity) => LanguageManager.Text("storage_Capacity", fill, capacity));
 }

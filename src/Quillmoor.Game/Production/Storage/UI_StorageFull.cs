@@ -13,7 +13,8 @@ public sealed class UI_StorageFull : Screen
         var name = LanguageManager.Text(kind.ToString());
         storage = Data_Manager.instance.Element<SO_GridEle_StorageBuildingData>(kind);
         (notice.Picture.Sprite, good.Sprite) = (storage.sprMenuSprite, Data_Manager.instance.Good(resource).sprActive);
-        (notice.Title.Text, notice.Message.Text) = (LanguageManager.Text("upgStorage_tittleFull", name), LanguageManager.Text("upgStorage_descFull", name));
+        (notice.Title.Text, notice.Message.Text) =
+            (LanguageManager.Text("upgStorage_tittleFull", name), LanguageManager.Text("upgStorage_descFull", name));
         notice.Button.Active = !GameControl.control.IsVisitor;
         Show();
         BringToFront();
@@ -23,7 +24,8 @@ public sealed class UI_StorageFull : Screen
     protected override Widget Build()
     {
         notice = new Notice("barn", titleKey: null, textKey: null, Hide).WithButton("storage_Upgrade", Upgrade);
-        notice.Picture.Sized(320).Add(new Pulse(bob: 8) { new Panel(Theme.Pill) { good, new Badge() }.Sized(150) }.Over(Anchors.Right, 50, -50));
+        notice.Picture.Sized(320)
+            .Add(new Pulse(bob: 8) { new Panel(Theme.Pill) { good, new Badge() }.Sized(150) }.Over(Anchors.Right, 50, -50));
         return notice;
     }
 

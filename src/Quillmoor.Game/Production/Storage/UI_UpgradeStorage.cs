@@ -36,7 +36,8 @@ public sealed class UI_UpgradeStorage : Screen
             supplies,
             (upgradeButton = new Button(Theme.Confirm, "upgStorage_Confirm", UpgradeButtonPushed)),
         };
-        dialog.Frame.Add(new Button(Theme.Neutral.Round, Icons.Get("question"), 84, InfoAboutupgrades).Named("AboutUpgrades").At(Anchors.BottomRight, -48, 48));
+        dialog.Frame.Add(new Button(Theme.Neutral.Round, Icons.Get("question"), 84, InfoAboutupgrades).Named("AboutUpgrades")
+            .At(Anchors.BottomRight, -48, 48));
         return dialog;
     }
 
@@ -56,7 +57,8 @@ public sealed class UI_UpgradeStorage : Screen
 
     private void UpgradeButtonPushed()
     {
-        var site = GameControl.control.MyGridLogic!.GetFirstGridLogicByGridElementByDefinition(storageData.GridElement_Def) as StorageBuilding;
+        var site =
+            GameControl.control.MyGridLogic!.GetFirstGridLogicByGridElementByDefinition(storageData.GridElement_Def) as StorageBuilding;
         if (StorageUpgrade.For(storageData)?.UpgradeStorage(site?.Position ?? default) == true)
         {
             site?.ShowUpgradeAnimationParticles();

@@ -13,7 +13,8 @@ public sealed class ConstructionSigns(GridElementLogic site)
         timer ??= UI_Manager.instance.WorldLayer.Add(new UI_WorldCanvasTimer(site.Node, TimerHeight));
         if (visible)
         {
-            timer.SetTimerTextRatio(HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.SECONDS, work.SecondsLeft, true), work.ShareLeft);
+            timer.SetTimerTextRatio(
+                HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.SECONDS, work.SecondsLeft, true), work.ShareLeft);
         }
         else
         {

@@ -50,10 +50,13 @@ public readonly record struct Countdown(SO_ResourceData Good, long Start, long B
     public static Countdown For(StrResource entry, GridElement producer)
     {
         var good = Data_Manager.instance.Good(entry.ResDef);
-        return new Countdown(good, entry.sProdTime, MissionBuffs.GetOffsetProduction(producer, entry.sProdTime, entry.sProdTime + DurationOf(good)));
+        return new Countdown(
+            good, entry.sProdTime, MissionBuffs.GetOffsetProduction(producer, entry.sProdTime, entry.sProdTime + DurationOf(good)));
     }
 
-    /// <summary>The time saved over <paramref name="span"/> by working faster by <paramref name="ratio"/>; single precision, cut towards zero.</summary>
+    /// <summary>
+    /// The time saved over <paramref name="span"/> by working faster by <paramref name="ratio"/>; single precision, cut towards zero.
+    /// </summary>
     public static long TimeSaved(float span, float ratio) => (long)(span - span / (ratio + 1));
 
     public static bool OffersVideo(int price, bool adUsed, string placement) =>

@@ -14,7 +14,9 @@ public static class Gathering
         return fits;
     }
 
-    /// <summary>Spends one unit of a feed or a tool. Without one it offers to buy it, and calls <paramref name="retry"/> once that is done.</summary>
+    /// <summary>
+    /// Spends one unit of a feed or a tool. Without one it offers to buy it, and calls <paramref name="retry"/> once that is done.
+    /// </summary>
     public static bool TrySpendOrOffer(SO_ResourceData good, InsufficientResRequestType request, Vector3 at, Action retry)
     {
         StrProductionRequirements[] oneUnit = [new(good, 1)];

@@ -24,8 +24,8 @@ public static class MissionBuffs
     public static ShowTextMode GetShowMode(GridElement producer)
     {
         var now = GameControl.ServerTime;
-        var ratio = FarmRecords.Own.GridEleNPCMissionBase.MissionsBuffs
-            .FindLast(buff => buff.StartTime < now && now < buff.StartTime + buff.Duration * Countdown.Minute && Concerns(buff.Mission, producer)).Ratio;
+        var ratio = FarmRecords.Own.GridEleNPCMissionBase.MissionsBuffs.FindLast(buff =>
+            buff.StartTime < now && now < buff.StartTime + buff.Duration * Countdown.Minute && Concerns(buff.Mission, producer)).Ratio;
         return ratio > 0 ? ShowTextMode.Buff : ratio < 0 ? ShowTextMode.Debuff : ShowTextMode.Regular;
     }
 
@@ -38,7 +38,8 @@ public static class MissionBuffs
         PETER_BUFF_PopcornPot => producer == GridElement.PopcornPot,
         PETER_BUFF_SewingMachine => producer == GridElement.SewingMachine,
         HENRY_BUFF_BBQGrill => producer == GridElement.BBQGrill,
-        LUKE_BUFF_AllAnimals or MIKE_DEBUFF_AllAnimals => Data_Manager.instance.Element(producer).GridElement_Category == GridElementCategory.ResGenContainer,
+        LUKE_BUFF_AllAnimals or MIKE_DEBUFF_AllAnimals =>
+            Data_Manager.instance.Element(producer).GridElement_Category == GridElementCategory.ResGenContainer,
         LUKE_BUFF_Chicken or MIKE_BUFF_Chicken or ELVIRA_BUFF_Chicken => producer == GridElement.ChickenCoop,
         ELVIRA_BUFF_Pig => producer == GridElement.PigPen,
         _ => false,

@@ -1,6 +1,8 @@
 namespace Quillmoor.Production;
 
-/// <summary>A fan of tools with a count-down under it, and an arrow over the animal or the piece of gear that the count-down is about.</summary>
+/// <summary>
+/// A fan of tools with a count-down under it, and an arrow over the animal or the piece of gear that the count-down is about.
+/// </summary>
 public abstract class ProducerPanel : ElementPanel
 {
     private const float ArrowHeight = 10;

@@ -38,7 +38,9 @@ public abstract partial class ProductionBuilding
         RestartTask(ref constructionTask, ConstructCoRo());
         if (Kind is GridElement.Bakery or GridElement.FeedMill)
         {
-            GameControl.control.AddStatistic(Kind == GridElement.Bakery ? StrTutorialStats.STATS_TYPE.BAKERIES_BOUGHT : StrTutorialStats.STATS_TYPE.FEEDMILLS_BOUGHT);
+            GameControl.control.AddStatistic(Kind == GridElement.Bakery
+                ? StrTutorialStats.STATS_TYPE.BAKERIES_BOUGHT
+                : StrTutorialStats.STATS_TYPE.FEEDMILLS_BOUGHT);
             Tutorial.StopShopUiButton();
         }
     }

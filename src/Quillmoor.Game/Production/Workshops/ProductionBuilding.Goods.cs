@@ -9,7 +9,8 @@ public abstract partial class ProductionBuilding
     /// <summary>In the order of <see cref="GridEleProdBuild.ResProduced"/>.</summary>
     public IReadOnlyList<PickableResource> PickableResources => pickableResources;
 
-    protected override void AwakeDerivated() => readyIcon = new Node("Ready goods", Node) { LocalPosition = Vector3.UnitY * Height }.Add<ReadyGoodsIcon>();
+    protected override void AwakeDerivated() =>
+        readyIcon = new Node("Ready goods", Node) { LocalPosition = Vector3.UnitY * Height }.Add<ReadyGoodsIcon>();
 
     protected override bool OnPointerClickDerived(PointerEvent eventData)
     {
@@ -26,7 +27,8 @@ public abstract partial class ProductionBuilding
             var good = pickableResources[0].GetResourceDef;
             var message = LanguageManager.Text("upgStorage_tittleFull", LanguageManager.Text("Barn"));
             ActivateElement_Interface();
-            GameControl.control.CheckDoubleTapCustomMessage(EffectPlace.OnScreen(Position), () => UI_Manager.instance.ShowInventoryFullPopUp(good), message);
+            GameControl.control.CheckDoubleTapCustomMessage(
+                EffectPlace.OnScreen(Position), () => UI_Manager.instance.ShowInventoryFullPopUp(good), message);
         }
         sceneLogic.SetCameraTarget(Position, false);
         return false;
@@ -34,7 +36,8 @@ public abstract partial class ProductionBuilding
 
     /// <summary>What is made for a mission goes to the visitor, so it needs no room.</summary>
     private static bool CanStore(PickableResource product) =>
-        product.GetResourceCat == ResCategory.Mission || InventoryStorage.Instance.HasEnoughSpace(product.GetResourceDef, product.GetAmountProduced);
+        product.GetResourceCat == ResCategory.Mission
+            || InventoryStorage.Instance.HasEnoughSpace(product.GetResourceDef, product.GetAmountProduced);
 
     private void ProductionFinished(float animDelay = 0)
     {
@@ -43,7 +46,8 @@ public abstract partial class ProductionBuilding
         var good = Data_Manager.instance.Good(entry.ResDef);
         Queue.RemoveAt(0);
         Record.ResProduced.Add(entry);
-        pickableResources.Add(Pool_Manager.SpawnInstanceResourceProductionSpawn(good, anchors[pickableResources.Count % anchors.Count], animDelay));
+        pickableResources.Add(
+            Pool_Manager.SpawnInstanceResourceProductionSpawn(good, anchors[pickableResources.Count % anchors.Count], animDelay));
         readyIcon.Show(pickableResources);
         if (entry.ResDef == Resource.Bread && !GameControl.control.IsVisitor)
         {
@@ -58,7 +62,9 @@ public abstract partial class ProductionBuilding
     private void PickUp()
     {
         var product = pickableResources[0];
-        var mission = product.GetResourceCat == ResCategory.Mission ? TriggerMissionEvent(product.GetResourceDef) : new StrMission { Id = GameControl.NoMissionId };
+        var mission = product.GetResourceCat == ResCategory.Mission
+            ? TriggerMissionEvent(product.GetResourceDef)
+            : new StrMission { Id = GameControl.NoMissionId };
         product.PickProductionBuildingResource();
         pickableResources.RemoveAt(0);
         Record.ResProduced.RemoveAt(0);

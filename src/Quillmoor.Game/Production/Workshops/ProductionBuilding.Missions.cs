@@ -42,5 +42,6 @@ public abstract partial class ProductionBuilding
     public string CheckForProductionPileSpaceAvaliable() => HasFreeSlot && !IsUnderConstruction ? Record.id : "";
 
     /// <summary>When work on the good began; 0 with an empty queue, and the far future while another good is being made.</summary>
-    public long GetTimeToProduceMissionProd(Resource resource) => Queue.Count == 0 ? 0 : Queue[0].ResDef == resource ? Queue[0].sProdTime : long.MaxValue;
+    public long GetTimeToProduceMissionProd(Resource resource) =>
+        Queue.Count == 0 ? 0 : Queue[0].ResDef == resource ? Queue[0].sProdTime : long.MaxValue;
 }

@@ -29,7 +29,8 @@ public abstract partial class ProductionBuilding : GridElementLogic<GridEleProdB
     }
 
     /// <summary>The tutorial's first loaf is hurried for nothing.</summary>
-    private bool HeadIsFree => Queue[0].ResDef == Resource.Bread && GameControl.control.playerData.PlayerSTATS.TutStats.BreadsProdFinished == 0;
+    private bool HeadIsFree =>
+        Queue[0].ResDef == Resource.Bread && GameControl.control.playerData.PlayerSTATS.TutStats.BreadsProdFinished == 0;
 
     public override void ActivateElement_Interface()
     {
@@ -48,7 +49,9 @@ public abstract partial class ProductionBuilding : GridElementLogic<GridEleProdB
         RestartTask(ref selecting, Routines.After(SelectDelay, Selected));
     }
 
-    /// <summary>Spends a recipe's inputs and queues it. False when a pop-up has taken over, about missing goods or the last seeds.</summary>
+    /// <summary>
+    /// Spends a recipe's inputs and queues it. False when a pop-up has taken over, about missing goods or the last seeds.
+    /// </summary>
     public bool AddResourceToProduction(Resource resource, bool ignoreLastResourceUse)
     {
         var inputs = Data_Manager.instance.Good(resource).ProdReq;
@@ -61,7 +64,8 @@ public abstract partial class ProductionBuilding : GridElementLogic<GridEleProdB
             var goods = obstacle == InsufficientResRequestType.LastResources
                 ? HelperGameControl.GetUseLastResourcesAboutTuUse(inputs)
                 : HelperGameControl.GetInsufficientResourcesRequirements(inputs);
-            UI_Manager.instance.ShowResourcesRequiredPopUp(obstacle, goods, () => AddResourceToProduction(resource, true), cancel: null, inputs);
+            UI_Manager.instance.ShowResourcesRequiredPopUp(
+                obstacle, goods, () => AddResourceToProduction(resource, true), cancel: null, inputs);
             return false;
         }
         else

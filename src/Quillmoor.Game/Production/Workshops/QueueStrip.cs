@@ -24,7 +24,8 @@ public sealed class QueueStrip : Panel
         slotCount = building.Record.SlotCount;
         for (var i = 0; i < slotCount; i++)
         {
-            var slot = slots.Add(new Panel(i == 0 && queue.Count > 0 ? Theme.SelectedTile : i < queue.Count ? Theme.Tile : Theme.Well).Sized(SlotSize));
+            var slot = slots.Add(
+                new Panel(i == 0 && queue.Count > 0 ? Theme.SelectedTile : i < queue.Count ? Theme.Tile : Theme.Well).Sized(SlotSize));
             if (i < queue.Count)
             {
                 slot.Add(new UI_ResInProd(Data_Manager.instance.Good(queue[i].ResDef), GoodSize));
@@ -60,7 +61,11 @@ public sealed class QueueStrip : Panel
     {
         var button = new Button(Theme.Diamond.Compact with { MinSize = default, Padding = new Insets(4, 0, 4, 8) })
         {
-            new Column(gap: 0) { new Picture(Icons.Get("plus"), 40), new Amount(Icons.Get("diamond"), price, Theme.Diamond.Text.Sized(28)) },
+            new Column(gap: 0)
+            {
+                new Picture(Icons.Get("plus"), 40),
+                new Amount(Icons.Get("diamond"), price, Theme.Diamond.Text.Sized(28)),
+            },
         };
         button.OnClick = () => GameControl.control.CheckDoubleTap(button, buy);
         return button.Sized(SlotSize).Named("BuySlot");

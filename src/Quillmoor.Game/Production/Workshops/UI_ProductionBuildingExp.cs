@@ -23,7 +23,8 @@ public sealed class UI_ProductionBuildingExp : Screen
     public static int GetValueMasteryDiamCostMultiple(int level, int minutes) =>
         (int)(Data_Manager.instance.Static_Data.DiamCostPerMinute * minutes / (minutes < BulkMinutes ? 5 * level + 25 : 40 * level + 40));
 
-    public void ShowInterface(SO_GridEle_ProductionBuildingData data, int level, int expMinutes, Action<int> instantLevelCallback, bool levelUpMessage)
+    public void ShowInterface(
+        SO_GridEle_ProductionBuildingData data, int level, int expMinutes, Action<int> instantLevelCallback, bool levelUpMessage)
     {
         this.instantLevelCallback = instantLevelCallback;
         dialog.Title.Text = LanguageManager.Text("prodBuildExp_Tittle", LanguageManager.Text(data.Tittle));
@@ -64,7 +65,13 @@ public sealed class UI_ProductionBuildingExp : Screen
 
     private static Panel Reward(StrMastery mastery, bool earned)
     {
-        var icon = mastery.mastType switch { MasteryType.XPBonus => "xp", MasteryType.BonusItemBonus => "gift", MasteryType.TimeBonus => "bolt-fast", _ => null };
+        var icon = mastery.mastType switch
+        {
+            MasteryType.XPBonus => "xp",
+            MasteryType.BonusItemBonus => "gift",
+            MasteryType.TimeBonus => "bolt-fast",
+            _ => null,
+        };
         if (icon == null)
         {
             Journal.Error("error on MasteryType");

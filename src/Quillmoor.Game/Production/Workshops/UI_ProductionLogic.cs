@@ -1,6 +1,8 @@
 namespace Quillmoor.Production;
 
-/// <summary>The panel of every production building: its name and stars, a fan of recipes and the queue, or the construction's count-down.</summary>
+/// <summary>
+/// The panel of every production building: its name and stars, a fan of recipes and the queue, or the construction's count-down.
+/// </summary>
 public sealed class UI_ProductionLogic : ElementPanel
 {
     /// <summary>Clear of the widest fan.</summary>
@@ -37,7 +39,8 @@ public sealed class UI_ProductionLogic : ElementPanel
         headView.Active = building.Record.ResInProd.Count > 0;
         if (building.Record.ResInProd is [var head, ..])
         {
-            headView.Bind(Data_Manager.instance.Good(head.ResDef).Name, building.InstantProdCallback, building.WatchAdCallback, Lessons.InvitesFirstHurry);
+            headView.Bind(Data_Manager.instance.Good(head.ResDef).Name, building.InstantProdCallback, building.WatchAdCallback,
+                Lessons.InvitesFirstHurry);
         }
         ShowFaces(building.Node, fan, btnShowProgress, queue);
     }

@@ -1,6 +1,8 @@
 namespace Quillmoor.Production;
 
-/// <summary>A recipe's card: its inputs against what the player has, its time and its stock. A locked recipe tells only its level.</summary>
+/// <summary>
+/// A recipe's card: its inputs against what the player has, its time and its stock. A locked recipe tells only its level.
+/// </summary>
 public sealed class UI_ResInfoPanel : Tooltip
 {
     public UI_ResInfoPanel(SO_ResourceData recipe, bool isUsable) => Add<Widget>(!isUsable

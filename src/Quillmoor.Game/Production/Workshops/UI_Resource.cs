@@ -1,6 +1,8 @@
 namespace Quillmoor.Production;
 
-/// <summary>A recipe in a building's fan, named after its good. Held, it lists its inputs; dropped on the building or its queue, it is made.</summary>
+/// <summary>
+/// A recipe in a building's fan, named after its good. Held, it lists its inputs; dropped on the building or its queue, it is made.
+/// </summary>
 public sealed class UI_Resource : DragIcon
 {
     private readonly SO_ResourceData recipe;
