@@ -8,10 +8,11 @@ public sealed class TutorialPlayer(TestGame game)
 {
     public const string FarmName = "Sunny Hollow";
 
-    private const int MostMoves = 2000;
+    private const int MostMoves = 800;
+    private const int OrderBoardLevel = 4;
 
-    /// <summary>Called when an element's panel has opened, before it is used.</summary>
-    public Action? PanelOpened { get; init; }
+    /// <summary>Lets it find its way back after straying, wherever the camera is free. Otherwise what is out of view fails the move.</summary>
+    public bool MayPan { get; init; }
 
     public TutStep Step => game.Scene.tutorial.Step;
 
@@ -57,13 +58,13 @@ public sealed class TutorialPlayer(TestGame game)
 
     private bool DismissPopUp()
     {
-        Widget? popUp = game.VisibleWidgets.LastOrDefault(widget => widget is TutorialInfoPanel or LevelUpScreen or UI_RewardLevel or InstantPopUpBase);
+        var popUp = game.VisibleWidgets.LastOrDefault(widget =>
+            widget is TutorialInfoPanel or LevelUpScreen or UI_RewardLevel || (widget is CloseButton or Button { Name: "store_Cancel" } && game.CanTap(widget)));
         if (popUp == null)
         {
             return false;
         }
-        var buttons = popUp.Branch().OfType<Button>().Where(button => button.IsVisible && game.CanTap(button)).ToList();
-        if ((buttons.OfType<CloseButton>().FirstOrDefault() ?? buttons.LastOrDefault()) is { } way)
+        if (popUp.Branch().OfType<Button>().LastOrDefault(button => game.CanTap(button)) is { } way)
         {
             game.Tap(way);
         }
@@ -84,17 +85,18 @@ public sealed class TutorialPlayer(TestGame game)
             case >= TutStep.BuyChicken1 and <= TutStep.BuyChicken3: DragFromMenu(GridEntity.Chicken, game.Coop.Position); break;
             case >= TutStep.Feed and <= TutStep.CollectEggs: TendHens(); break;
             case TutStep.BuyBakery: Build(GridElement.Bakery); break;
-            case TutStep.BuildBakery when Bakery.IsReadyToUnwrap: game.Tap(Bakery); break;
+            case TutStep.BuildBakery when Bakery.IsReadyToUnwrap: Open(Bakery); break;
             case TutStep.Bake: Open(Bakery); game.Drag(game.FanIcon(nameof(Resource.Bread)), Bakery); break;
             case TutStep.HurryBread: Hurry(Bakery); break;
-            case TutStep.BuyFeedMill when Bakery.Record.ResProduced.Count > 0: game.Tap(Bakery); break;
+            case TutStep.BuyFeedMill when Bakery.Record.ResProduced.Count > 0: Open(Bakery); break;
             case TutStep.BuyFeedMill: Build(GridElement.FeedMill); break;
             case TutStep.ServeCustomer when game.Shows("tutoDial_haveAVisitor"): ServeCustomer(); break;
-            case TutStep.CallTruck when game.Player.Level < 4 && !game.Scene.cameraLocked: FarmAlone(); break;
+            case TutStep.CallTruck when game.Player.Level < OrderBoardLevel && !game.Scene.cameraLocked: FarmAlone(); break;
             case TutStep.SendOrder: SendFirstOrder(); break;
-            case TutStep.CollectPay: game.Tap(game.Board.Truck); break;
-            case TutStep.NameFarm: game.Type("FarmName", FarmName); PanelOpened?.Invoke(); game.Tap("tuto_farmNameConfirm"); break;
-            case TutStep.VisitNeighbour: Open("Friends"); game.Tap($"Friend {SO_NPCFarm.MikeId}"); break;
+            case TutStep.CollectPay: Open(game.Board.Truck); break;
+            case TutStep.NameFarm: game.Type("FarmName", FarmName); game.Tap("tuto_farmNameConfirm"); break;
+            case TutStep.VisitNeighbour when !game.Screens.panelSocial.Active: Open("Friends"); break;
+            case TutStep.VisitNeighbour: game.Tap($"Friend {SO_NPCFarm.MikeId}"); break;
             case TutStep.BrowseStall or TutStep.OpenMarket: Browse(GridElement.Market); break;
             case TutStep.OpenMailbox: Browse(GridElement.MailBox); break;
             default: Wait(); break;
@@ -103,9 +105,12 @@ public sealed class TutorialPlayer(TestGame game)
 
     private void Open(Target target)
     {
+        if (MayPan && !game.Scene.cameraLocked && target.Thing is Node node)
+        {
+            game.LookAt(node.Position);
+        }
         game.Tap(target);
         game.Play(0.8f, frameSeconds: 0.05f);
-        PanelOpened?.Invoke();
     }
 
     private void Stroke(string icon, params Component[] targets)
@@ -118,7 +123,7 @@ public sealed class TutorialPlayer(TestGame game)
     }
 
     private Component Reachable(IEnumerable<Component> targets) =>
-        targets.LastOrDefault(target => game.CanTap(target)) ?? throw new PlayException($"At {Step} nothing that the lesson needs can be clicked.");
+        targets.LastOrDefault(target => game.CanTap(target) || (MayPan && !game.Scene.cameraLocked)) ?? throw new PlayException($"At {Step} nothing that the lesson needs can be clicked.");
 
     private void TendHens()
     {

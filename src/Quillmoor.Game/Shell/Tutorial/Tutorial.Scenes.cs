@@ -10,8 +10,9 @@ public sealed partial class Tutorial
 
     private bool IsLevelUpPending => sceneLogic.AnnouncedLevel < Player.Level || Screens.uI_LevelProgression.IsShowingLevelUp;
 
-    /// <summary>No level-up, gift or story has the player's attention.</summary>
-    private bool HasTheFloor() => !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active;
+    /// <summary>No level-up, gift, story or open dialog has the player's attention.</summary>
+    private bool HasTheFloor() => !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active
+        && !Screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsVisible: true });
 
     private void Await(IEnumerator<Wait> routine) => RestartTask(ref stepTask, routine);
 
@@ -72,11 +73,10 @@ public sealed partial class Tutorial
         }
     }
 
-    /// <summary>Turns to open ground first, since the player cannot pan in search of some.</summary>
+    /// <summary>Widens the view to the open ground beside the coop, since the player cannot pan in search of some.</summary>
     private void AskForBakery()
     {
-        tutorialGo.StandAt(initialPos);
-        MoveCameraTo(MeadowView, updateStep: false);
+        MoveCameraTo(chickenCoopPos, updateStep: false);
         AskToBuy("tuto_stepBuyBakery", UI_GridElementsMenu.BuildingTab);
     }
 

@@ -108,11 +108,11 @@ public sealed partial class Tutorial
             case TutStep.ToMailbox: SetTutorialToWorldSpace(mailboxPos); break;
             case TutStep.MailboxTalk: TriggerDialogue(17); break;
             case TutStep.OpenMailbox: Say("tuto_checkMailbox", TopOf(GridElement.MailBox)); break;
-            case TutStep.ToDock: Lead(dockPosition, PlaceOf(GridElement.Dock)); break;
+            case TutStep.ToDock: SetTutorialToWorldSpace(dockPosition); break;
             case TutStep.DockTalk: TriggerDialogue(12); break;
             case TutStep.TicketTalk: TriggerDialogue(13); break;
             case TutStep.LandTalk: TriggerDialogue(14); break;
-            case TutStep.ToMine: Lead(minePosition, PlaceOf(GridElement.Mine)); break;
+            case TutStep.ToMine: SetTutorialToWorldSpace(minePosition); break;
             case TutStep.MineTalk: TriggerDialogue(15); break;
             case TutStep.ToFishingSpot: SetTutorialToWorldSpace_Fisherman(fishingSpotPosition); break;
             case TutStep.FishingTalk: TriggerDialogue(20, Visitor.FISHERMAN); break;

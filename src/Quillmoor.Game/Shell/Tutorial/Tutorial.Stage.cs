@@ -16,22 +16,19 @@ public sealed partial class Tutorial
     private static Vector3 orderBoardsPosition => new(2, 0, 20);
     private static Vector3 marketPos => new(-50, 0, 38);
     private static Vector3 mailboxPos => new(-60, 0, -16);
-    private static Vector3 dockPosition => new(-66, 0, 252);
+    private static Vector3 dockPosition => new(-66, 0, 262);
     private static Vector3 minePosition => new(236, 0, -76);
     private static Vector3 fishingSpotPosition => new(-194, 0, 164);
     private static Vector3 lobsterSpotPosition => new(-194, 0, 264);
 
     private static Vector3 FieldsView => new(-38, 0, -36);
-    private static Vector3 MeadowView => new(-28, 0, -50);
     private static Vector3 TruckTop => FarmMap.TruckPlace + Vector3.UnitY * 9;
-    private static Vector3 bakeryPosition => PlaceOf(GridElement.Bakery);
+    private static Vector3 bakeryPosition => Find(GridElement.Bakery)?.Position ?? initialPos;
     private static Vector3 BesideBakery => bakeryPosition + new Vector3(30, 0, 14);
 
     private static ResGenContainerFacility Coop => Node.FindAll<ResGenContainerFacility>().First(pen => !pen.IsDoomed);
 
     private static GridElementLogic? Find(GridElement kind) => Control.MyGridLogic!.GetFirstGridLogicByGridElementByDefinition(kind);
-
-    private static Vector3 PlaceOf(GridElement kind) => Find(kind)?.Position ?? initialPos;
 
     private static Vector3? TopOf(GridElement kind) => Find(kind) is { } element ? element.Position + Vector3.UnitY * element.Height : null;
 
@@ -56,8 +53,7 @@ public sealed partial class Tutorial
         {
             <= TutStep.Welcome => (initialPos, default),
             < TutStep.ToCoop => (harvestPosition, FieldsView),
-            < TutStep.BuyBakery => (chickenCoopTutorialPos, chickenCoopPos),
-            TutStep.BuyBakery => (initialPos, MeadowView),
+            < TutStep.BuildBakery => (chickenCoopTutorialPos, chickenCoopPos),
             < TutStep.FeedMillBought => (BesideBakery, bakeryPosition),
             < TutStep.NeighbourTalk => (orderBoardsPosition, orderBoardsPosition),
             < TutStep.ToMailbox => (marketPos, marketPos),

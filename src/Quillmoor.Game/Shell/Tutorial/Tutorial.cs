@@ -50,6 +50,7 @@ public sealed partial class Tutorial : Component
         TutorialSteps = step;
         if (sceneLogic.IsTutorialReady && Enum.IsDefined(Step) && !(Control.IsVisitor && step > lastTutorialStep))
         {
+            Journal.Info($"The tutorial enters {Step}");
             EndStep();
             Perform(Step);
         }

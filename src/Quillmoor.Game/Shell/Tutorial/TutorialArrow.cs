@@ -11,4 +11,7 @@ public sealed class TutorialArrow : WorldAnchor
 
     /// <param name="tip">Counted from <paramref name="target"/> when there is one, which the arrow then stays with.</param>
     public void PointAt(Vector3 tip, Node? target = null) => (Point, Target, Active) = (tip, target, true);
+
+    /// <summary>Makes way for an open panel, except while a tool is being dragged from it.</summary>
+    protected override void OnLateUpdate() => Alpha = !Input.MouseIsHeld && Parent!.Children.Any(panel => panel is ElementPanel { Active: true }) ? 0 : 1;
 }

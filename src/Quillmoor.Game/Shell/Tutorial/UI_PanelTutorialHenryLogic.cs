@@ -10,7 +10,7 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
     private const float TailAt = 0.16f;
 
     /// <summary>Keeps it clear of the counters and the corner buttons.</summary>
-    private static readonly Insets Margin = new(24, 130, 24, 200);
+    private static readonly Insets Margin = new(24, 230, 24, 200);
 
     private readonly Label txtName = new(Theme.Body);
     private WorldAnchor anchor = null!;

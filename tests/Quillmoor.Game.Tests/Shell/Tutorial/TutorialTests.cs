@@ -1,0 +1,208 @@
+namespace Quillmoor.Game.Tests;
+
+public sealed class TutorialTests
+{
+    private static TestGame AtStep(TutStep step, int level, Action<PlayerData>? change = null) => TestGame.AtLevel(level, player =>
+    {
+        player.PlayerSTATS.TutSteps = (int)step;
+        change?.Invoke(player);
+    });
+
+    private static TestGame PlayedTo(TutStep step, out TutorialPlayer player)
+    {
+        var game = TestGame.New();
+        (player = new TutorialPlayer(game)).PlayTo(step);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(GridElement.Barn, GridElementCategory.None, 27, 28, "tuto_blockMessBarn")]
+    [InlineData(GridElement.Silo, GridElementCategory.None, 27, 28, "tuto_blockMessSilo")]
+    [InlineData(GridElement.MainBuilding, GridElementCategory.None, 27, 28, "tuto_blockMessMainBuilding")]
+    [InlineData(GridElement.OrderBoard, GridElementCategory.None, 39, 40, null)]
+    [InlineData(GridElement.Dock, GridElementCategory.None, 55, 56, null)]
+    [InlineData(GridElement.Bakery, GridElementCategory.None, 29, 30, null)]
+    [InlineData(GridElement.ChickenCoop, GridElementCategory.ResGenContainer, 11, 12, null)]
+    [InlineData(GridElement.None, GridElementCategory.Obstacle, 39, 40, "tuto_blockMessCompleteTuto")]
+    public void Elements_open_from_their_step_on(GridElement kind, GridElementCategory category, int refusedAt, int allowedAt, string? message)
+    {
+        using var game = TestGame.AtLevel(4);
+
+        Assert.Equal((false, true), (AllowsAt(refusedAt), AllowsAt(allowedAt)));
+        game.Play(0.2f);
+        Assert.True(message == null ? !game.Shows<FloatingText>() : game.Shows(message));
+
+        bool AllowsAt(int step)
+        {
+            game.Scene.tutorial.TutorialSteps = step;
+            return game.Scene.tutorial.AllowToShow(kind, default, showInstantMessage: false, category);
+        }
+    }
+
+    [Fact]
+    public void A_player_who_skips_it_meets_no_guide_and_has_the_order_board_at_once()
+    {
+        using var game = new TestGame();
+        game.PlayUntil(() => game.Shows("consent_Refuse") && game.CanTap("consent_Refuse"));
+        game.Tap("consent_Refuse");
+        game.PlayUntil(() => game.Shows("preLoad_NoTutorial") && game.CanTap("preLoad_NoTutorial"));
+        game.Tap("preLoad_NoTutorial");
+        game.Boot().Play(2);
+
+        Assert.Equal(TutStep.MainPartDone, game.Scene.tutorial.Step);
+        Assert.False(game.Shows<DialogueManager>() || game.Scene.cameraLocked);
+        Assert.True(game.CanTap("Friends") && game.CanTap(game.Coop));
+        Assert.Equal((true, false), (Allows(GridElement.OrderBoard), Allows(GridElement.Market)));
+
+        bool Allows(GridElement kind) => game.Scene.tutorial.AllowToShow(kind, default, false, GridElementCategory.None);
+    }
+
+    [Fact]
+    public void A_page_cannot_be_closed_before_it_has_been_watched_and_its_step_survives_a_crash()
+    {
+        using var game = PlayedTo(TutStep.ReapingPage, out var player);
+        game.Play(GameControl.control.tutOkSecs - 0.5f);
+        Assert.False(game.Shows("shell_Ok"));
+        game.Play(0.8f);
+        game.Tap("shell_Ok");
+
+        game.Play(2);
+        game.Restart(killed: true);
+
+        Assert.Equal(TutStep.Reap, player.Step);
+        Assert.True(game.Shows("tuto_stepHarvExpla") && game.Shows<TutorialArrow>());
+    }
+
+    [Fact]
+    public void The_wrapped_coop_takes_no_chicken()
+    {
+        using var game = PlayedTo(TutStep.UnwrapCoop, out var player);
+
+        game.Buy(GridEntity.Chicken, game.Coop);
+
+        Assert.Equal((0, TutStep.UnwrapCoop), (game.Coop.ResourceGeneratorEntities.Count, player.Step));
+    }
+
+    [Fact]
+    public void Feeding_the_last_hens_after_the_first_has_laid_does_not_turn_the_lesson_back()
+    {
+        using var game = PlayedTo(TutStep.Feed, out var player);
+        var hens = game.Coop.ResourceGeneratorEntities;
+        hens[0].FeedResourceGenerator();
+        game.Skip(TimeSpan.FromMinutes(5));
+        Assert.Equal((TutStep.HurryEgg2, true), (player.Step, game.Shows("tuto_stepFeedChicken")));
+
+        player.PlayWhile(() => hens.Any(hen => hen.IsFeedable));
+
+        Assert.Equal((TutStep.HurryEgg2, true), (player.Step, game.Shows("tuto_stepSpeedUpChicken2")));
+        player.PlayTo(TutStep.BakeryTalk);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bakery_lesson_starts_even_if_the_second_level_came_before_the_last_egg(int level)
+    {
+        using var game = AtStep(TutStep.CollectEggs, level, player => player.PlayerSTATS.TutStats = new() { EntitiesFed = 3, EntitiesProdFinish = 3, EggsCollected = 2 });
+
+        game.Collect(game.Coop);
+
+        Assert.True(game.Shows("tutoDial_Bakery1"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_truck_is_called_once_after_the_gift_whether_the_level_is_new_or_loaded(bool isLoaded)
+    {
+        using var game = AtStep(TutStep.CallTruck, isLoaded ? 4 : 3, player => player.diamondsReceivedFromMike = false);
+        var player = new TutorialPlayer(game);
+        var (trucks, entriesBefore) = (0, isLoaded ? 0 : Entries());
+        game.Scene.OnOrderBoardGenerateOrders += (firstCall, _) => trucks += firstCall ? 1 : 0;
+        if (!isLoaded)
+        {
+            game.GainLevel();
+        }
+
+        player.PlayWhile(() => !game.Shows<UI_RewardLevel>());
+        game.Play(6);
+        Assert.Equal((0, TutStep.CallTruck), (trucks, player.Step));
+        player.PlayTo(TutStep.SendOrder);
+
+        Assert.Equal((1, 1), (trucks, Entries() - entriesBefore));
+
+        int Entries() => game.Log.Count(entry => entry.Message.EndsWith($"enters {TutStep.CallTruck}"));
+    }
+
+    [Fact]
+    public void The_first_order_counts_when_its_eggs_are_bought_with_diamonds()
+    {
+        using var game = PlayedTo(TutStep.SendOrder, out var player).With(Resource.Egg, 0);
+        game.PlayUntil(() => game.Board.TruckOnOrderBoard);
+        game.Open(game.Board);
+        game.Tap("Order1");
+        game.Tap("ordBoard_Send");
+        Assert.Equal(TutStep.SendOrder, player.Step);
+
+        while (game.Shows("insuffRes_AcceptBtn"))
+        {
+            game.Tap("insuffRes_AcceptBtn");
+        }
+
+        game.PlayUntil(() => player.Step == TutStep.DeliveryTalk, limitSeconds: 5);
+    }
+
+    [Fact]
+    public void Closing_the_tip_on_moving_leaves_the_tutorial_where_it_is()
+    {
+        using var game = TestGame.AtLevel(4);
+        var player = new TutorialPlayer(game);
+        game.GainLevel();
+
+        player.PlayWhile(() => !game.Shows<MovingPage>());
+        player.PlayWhile(game.Shows<MovingPage>);
+
+        Assert.Equal(TutStep.MainPartDone, player.Step);
+    }
+
+    [Fact]
+    public void No_lesson_plays_and_nothing_is_counted_on_another_farm()
+    {
+        using var game = AtStep(TutStep.DockDone, level: 18);
+        game.TravelTo(SO_NPCFarm.MikeId);
+        var before = game.Player.PlayerSTATS.TutStats;
+
+        game.Scene.tutorial.CheckTutorialState((int)TutStep.TicketTalk);
+        Assert.Equal((TutStep.DockDone, false), (game.Scene.tutorial.Step, game.Shows<DialogueManager>()));
+
+        game.Scene.tutorial.TutorialSteps = (int)TutStep.Reap;
+        GameControl.control.AddStatistic(StrTutorialStats.STATS_TYPE.RESOURCES_PICKED);
+        Assert.Equal(before, game.Player.PlayerSTATS.TutStats);
+    }
+
+    [Fact]
+    public void The_settings_rename_the_farm_but_never_to_a_blank()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Tap("Settings");
+        game.Tap("settings_FarmNameLabel");
+
+        game.Type("FarmName", "   ");
+        game.Tap("tuto_farmNameConfirm");
+        Assert.False(((Button)game.Widget("tuto_farmNameConfirm")).Interactable);
+        game.Type("FarmName", " Elm End ");
+        game.Runtime.Input.PressKey(Key.Enter);
+        game.Play(2);
+        game.Restart(killed: true);
+
+        Assert.Equal(("Elm End", TutStep.MainPartDone), (game.Player.DisplayName, game.Scene.tutorial.Step));
+    }
+
+    [Fact]
+    public void Every_sentence_of_every_dialogue_has_its_text()
+    {
+        using var game = TestGame.AtLevel(5);
+
+        Assert.All(game.Scene.tutorial.dialogues.SelectMany(dialogue => dialogue.sentences), key => Assert.DoesNotContain(key, LanguageManager.Text(key)));
+    }
+}
