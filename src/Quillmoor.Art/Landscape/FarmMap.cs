@@ -42,6 +42,11 @@ public static class FarmMap
     /// <summary>Where the kiosk stands, across the road from the driveway.</summary>
     public static Vector3 ShopPlace => new(-118, 0, 37);
 
+    /// <summary>The wheel, the cinema and the offer wall stand in a row beyond the kiosk, between the meadow and the creek.</summary>
+    public static Vector3 WheelPlace => new(-158, 0, 31);
+    public static Vector3 CinemaPlace => new(-194, 0, 36);
+    public static Vector3 OfferWallPlace => new(-230, 0, 36);
+
     public static Vector3 TruckPlace => new(-21, 0, 0);
     public static Vector3 TruckTutorialStart => new(RoadX, 0, -70);
     public static Vector3 DrivewayMouth => new(RoadX, 0, 0);
@@ -60,6 +65,8 @@ public static class FarmMap
     public static Vector3 ShipExit => new(-760, WaterLevel, 340);
 
     internal static CellArea VanGlade => new(35, 34, 38, 37);
+    internal static CellArea AttractionsGlade => new(25, 44, 34, 47);
+
     internal static CellArea ShopGlade => new(36, 44, 39, 47);
 
     internal static IReadOnlyList<CellArea> BuildableAreas => Land;

@@ -69,6 +69,9 @@ public static partial class Theme
     /// <summary>Dims the whole screen.</summary>
     public static readonly Skin Backdrop = Skin.Flat(Color.Hex(0x14200a, 0.5f));
 
+    /// <summary>All but hides the screen, as the lights go down for a film.</summary>
+    public static readonly Skin Blackout = Skin.Flat(Color.Hex(0x14200a, 0.9f));
+
     private static Skin Glossy(uint top, uint bottom, uint border, float radius) =>
         new(Color.Hex(top), Color.Hex(bottom), radius) { Border = Color.Hex(border), BorderWidth = 4, Lip = 7, Gloss = 0.3f, Shadow = 6 };
 }

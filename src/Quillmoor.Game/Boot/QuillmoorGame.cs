@@ -19,6 +19,8 @@ public static class QuillmoorGame
         CloudHost.Start(runtime, options.CloudUrl);
         ProvideUnlessGiven<IConsentService>(runtime, new LocalConsent());
         ProvideUnlessGiven<IInAppReview>(runtime, new LocalReview());
+        ProvideUnlessGiven<IAdsService>(runtime, new LocalAds());
+        ProvideUnlessGiven<IOfferWall>(runtime, new LocalOfferWall());
         ProvideUnlessGiven<IStore>(runtime, new LocalStore(StoreListing.Of));
         if (options.InviteLink is { } link)
         {

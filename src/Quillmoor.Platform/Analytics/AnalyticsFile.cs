@@ -8,6 +8,9 @@ public readonly record struct AnalyticsParameter(string Name, string? Text, long
     public AnalyticsParameter(string name, string text) : this(name, text, 0) { }
 
     public AnalyticsParameter(string name, long number) : this(name, null, number) { }
+
+    /// <summary>Takes the place of <see cref="Number"/> for a value with a fraction.</summary>
+    public double? Real { get; init; }
 }
 
 public interface IAnalyticsSink
@@ -29,7 +32,7 @@ public sealed class AnalyticsFile(string path, long sizeCap = 1024 * 1024) : IAn
     {
         var values = new JsonObject();
         foreach (var parameter in parameters)
-            values[parameter.Name] = parameter.Text is { } text ? text : parameter.Number;
+            values[parameter.Name] = parameter.Text is { } text ? text : parameter.Real is { } real ? (JsonNode)real : parameter.Number;
         var line = new JsonObject { ["time"] = Time.Calendar.GetUtcNow(), ["event"] = name, ["parameters"] = values };
 
         try

@@ -17,6 +17,19 @@ public sealed class MissionTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(true, VisitorState.onMission)]
+    [InlineData(false, VisitorState.Leaving)]
+    public void A_mission_offered_for_a_video_starts_only_when_that_is_watched(bool watched, VisitorState state)
+    {
+        var giver = game.Giver(VisitorMission.LUKE_BUFF_Chicken);
+        game.TalkTo(giver);
+        game.Tap("Mission_Generic_Accept");
+        game.WatchVideo(watched);
+
+        Assert.Equal(state, giver.State);
+    }
+
     [Fact]
     public void Every_buff_changes_the_timers_of_what_its_giver_minds_until_its_time_is_up()
     {

@@ -3,19 +3,29 @@ namespace Quillmoor.Boot;
 // The buildings and finds that hand out rewards.
 public sealed partial class MainSceneLogic
 {
-    public AdsBuilding? GetAdsBuilding() => null; // PENDING (rewards): adsBuilding
+    public AdsBuilding adsBuilding { get; private set; } = null!;
+
+    public AdsOfferwall offerwallBuilding { get; private set; } = null!;
+
+    public WheelOfFortuneObject wheelFortune { get; private set; } = null!;
+
+    public MysteryBoxLogic MysteryBoxLogic { get; } = new();
+
+    public GoldenEggLogic goldEggLogic { get; } = new();
+
+    public AdsBuilding? GetAdsBuilding() => adsBuilding;
 
     private void CreateRewardObjects()
     {
         StoreDiamonds.Create().SetActive(!Control.hideShop);
-        // PENDING (rewards): create BoosterBase, MysteryBoxLogic, goldEggLogic, adsBuilding, offerwallBuilding, wheelFortune; deactivate the
-        // nodes "VideoBuilding" and "WheelOfFortune_Model" when Control.hideVideoBuilding and hideWheelOfFortune say so.
+        adsBuilding = new Node("VideoBuilding") { Position = FarmMap.CinemaPlace }.Add<AdsBuilding>();
+        adsBuilding.Building.Node.SetActive(!Control.hideVideoBuilding);
+        offerwallBuilding = new Node("OfferWallBuilding") { Position = FarmMap.OfferWallPlace }.Add<AdsOfferwall>();
+        wheelFortune = new Node("WheelOfFortune_Model") { Position = FarmMap.WheelPlace }.Add<WheelOfFortuneObject>();
+        wheelFortune.Node.SetActive(!Control.hideWheelOfFortune);
     }
 
-    private void RefreshWheelIcon()
-    {
-        // PENDING (rewards): wheelFortune.CheckToEnableIcon();
-    }
+    private void RefreshWheelIcon() => wheelFortune.CheckToEnableIcon();
 
     private void DeployBoosters()
     {
@@ -24,11 +34,15 @@ public sealed partial class MainSceneLogic
 
     private void DeployBoxAndEgg()
     {
-        // PENDING (rewards): MysteryBoxLogic.Initialization(); goldEggLogic.Initialization();
+        MysteryBoxLogic.Initialization();
+        goldEggLogic.Initialization();
+        adsBuilding.UpdateVisuals();
+        offerwallBuilding.UpdateVisuals();
     }
 
     private void RemoveBoxAndEgg()
     {
-        // PENDING (rewards): MysteryBoxLogic.DestroyBase(); goldEggLogic.DestroyBase();
+        MysteryBoxLogic.DestroyBase();
+        goldEggLogic.DestroyBase();
     }
 }

@@ -102,7 +102,8 @@ public sealed partial class GameControl : Component
     {
         if (!paused)
             NotificationManager.CheckNotificationsFromClick();
-        // PENDING: pass `paused` to the ads service once it is set up
+        if (IronSourceInitialized)
+            IAdsService.Current.SetPaused(paused);
     }
 
     private sealed class Listeners

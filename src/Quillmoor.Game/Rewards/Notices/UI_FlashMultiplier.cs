@@ -3,18 +3,14 @@ namespace Quillmoor.Rewards;
 /// <summary>A pointer sweeps over amounts of diamonds, and a video pays the one it stops on. The queue does not offer it at present.</summary>
 public sealed class UI_FlashMultiplier : InstantPopUpBase
 {
-    public const string VideoPlacement = "flash_multiplier";
+    public const string VideoPlacement = AdsBuilding.FLASH_MULTIPLIER;
 
-    private const float SlotWidth = 90;
-    private const int MiddleSlot = 3;
-    private const float Reach = MiddleSlot * SlotWidth;
     private const int SecondsBeforeClosable = 3;
     private const float SwellSeconds = 0.2f;
 
-    private readonly Row diamondsText = new(gap: 0);
+    private readonly SweepBar sweep = new();
     private readonly Amount mainText = new(Icons.Get("diamond"), style: Theme.Heading.Sized(64));
     private readonly Label timerPopUpText = new Label(Theme.Number).OneLine();
-    private readonly Picture trProgressArrow = new(Icons.Get("arrow-up"), 64);
     private readonly Badge specialOfferGo = new Badge().Hidden();
     private Button btnShowAds = null!;
     private Dialog uiPanel = null!;
@@ -31,13 +27,12 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
 
     public override void OpenPopUp()
     {
-        SetDiamondsText();
+        sweep.Start(slot => $"{Config.GemsReward.ElementAtOrDefault(slot)}", Config.Speed);
         specialOfferGo.Active = uiPanel.CloseButton.Active = goCloseCheckPopUp.Active = goNoAdsAvaliablePopUp.Active = false;
         btnShowAds.Interactable = true;
         base.OpenPopUp();
         StopTasks();
         StartTask(CountDownCoRo());
-        StartTask(SweepCoRo());
     }
 
     public override void Hide()
@@ -56,7 +51,7 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
 
     public void WatchAd()
     {
-        btnShowAds.Interactable = false;
+        (btnShowAds.Interactable, sweep.SweepsPerSecond) = (false, 0);
         goNoAdsAvaliablePopUp.Active = !RewardedVideo.IsAvailable(VideoPlacement);
         if (!goNoAdsAvaliablePopUp.Active)
         {
@@ -84,7 +79,7 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
         {
             Label.Translated(Theme.Body, "flash_Text"),
             mainText,
-            new Column(gap: 0) { diamondsText, trProgressArrow },
+            sweep,
             new Row { new Picture(Icons.Get("clock"), 52), timerPopUpText },
             (btnShowAds = new Button(Theme.Video, "flash_Watch", WatchAd) { new Picture(Icons.Get("video"), 56) }),
         }),
@@ -92,12 +87,7 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
         (goNoAdsAvaliablePopUp = new Notice("video", "flash_Title", "flash_NoVideo").WithButton("shell_Ok", Close)),
     }.Covering();
 
-    private void SetDiamondsText()
-    {
-        diamondsText.Clear();
-        diamondsText.Add(Enumerable.Range(0, 2 * MiddleSlot + 1).Select(slot =>
-            new Panel(slot == MiddleSlot ? Theme.SelectedTile : Theme.Tile) { new Label(Theme.Number, $"{Config.GemsReward.ElementAtOrDefault(slot)}") }.Sized(SlotWidth)));
-    }
+    protected override void OnLateUpdate() => mainText.Value = Config.GemsReward.ElementAtOrDefault(sweep.PointedSlot);
 
     private IEnumerator<Wait> WaitForOfferCoRo(Label text)
     {
@@ -121,20 +111,9 @@ public sealed class UI_FlashMultiplier : InstantPopUpBase
         Close();
     }
 
-    private IEnumerator<Wait> SweepCoRo()
-    {
-        for (float sweeps = 0; !ClaimPushed; sweeps += Time.Delta * Config.Speed)
-        {
-            float x = float.Lerp(-Reach, Reach, Ease.InOut(1 - MathF.Abs(sweeps % 2 - 1)));
-            trProgressArrow.Position = new Vector2(x, 0);
-            mainText.Value = Config.GemsReward.ElementAtOrDefault((int)MathF.Round(x / SlotWidth) + MiddleSlot);
-            yield return Wait.NextFrame;
-        }
-    }
-
     private IEnumerator<Wait> CelebrateCoRo()
     {
-        yield return Wait.Tween(SwellSeconds, share => trProgressArrow.Scale = new Vector2(1 + Ease.Hump(share) / 2));
+        yield return Wait.Tween(SwellSeconds, share => sweep.Pointer.Scale = new Vector2(1 + Ease.Hump(share) / 2));
         yield return Wait.Seconds(1);
         Close();
     }

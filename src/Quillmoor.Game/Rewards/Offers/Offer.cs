@@ -34,7 +34,7 @@ public sealed class Offer(OfferKind kind, SpecialOffer definition)
     private int DaysOn => GetDaysSinceStart() - Conditions.MinDays;
 
     private bool IsUnderLimit =>
-        Conditions.MaxOffers == NoLimit || Player.AdsIAPProfile.Count(entry => entry.purchaseType == kind.PurchaseTypeProfile) < Conditions.MaxOffers;
+        Conditions.MaxOffers == NoLimit || HelperGameControl.CheckAdsIAPProfileCountFor(kind.PurchaseTypeProfile) < Conditions.MaxOffers;
 
     public static int GetDaysSinceStart() => (int)((GameControl.ServerTime - Player.firstOffer) / TimeSpan.MillisecondsPerDay);
 

@@ -7,15 +7,16 @@ public sealed partial class UI_Manager
 
     private void AddRewardPanels()
     {
+        AddPrizePanels();
         uI_InstantPopUpManager = DialogLayer.Add(new InstantPopUpManager());
         AddStorePanels();
-        // PENDING (rewards, live events): uI_InstantPopUpManager.Register(type, popUp, isLeftSide) in queue order; uI_MysteryBox, uI_AddsBuilding,
-        // uI_AdsOfferwall; ClosedByHide: UI_FunFairBoothLogic, uI_FunFairBooth, uI_Booster.
+        // PENDING (live events, fair): uI_InstantPopUpManager.Register(type, popUp, isLeftSide) in queue order;
+        // ClosedByHide: UI_FunFairBoothLogic, uI_FunFairBooth, uI_Booster.
     }
 
     private void BindRewardPanels()
     {
-        // PENDING (rewards): uI_AddsBuilding.Initialize, uI_AdsOfferwall.Initialize (sceneLogic as MainSceneLogic).
+        BindPrizePanels((MainSceneLogic)sceneLogic);
         uI_Shop.Intialize();
     }
 }

@@ -12,7 +12,7 @@ public sealed class StoreTour : IScreenTour
         var queue = game.Screens.uI_InstantPopUpManager;
         game.Scene.SetCameraTarget(FarmMap.ShopPlace, ignoreZoom: true);
         game.Play(1.5f);
-        game.Tap(game.Find<StoreDiamonds>());
+        game.Tap(game.Find<StoreDiamonds>().Building);
         yield return "no-offers";
         game.Tap("Close");
 

@@ -1,0 +1,53 @@
+namespace Quillmoor.Rewards;
+
+/// <summary>The cinema's pop-up: a few diamonds for a video. The view moves in on the cinema while the video starts.</summary>
+public sealed class UI_AddsBuilding : DiamondOfferScreen
+{
+    private const float StartDelay = 2;
+    private const float Zoom = 1.3f;
+
+    private readonly Picture cinema = new(Models.Picture("VideoBuilding"), 380);
+    private readonly Label rewardAmount = new Label(Theme.Banner).OneLine();
+    private AdsBuilding adsBuilding = null!;
+    private bool awaitsVideo;
+
+    public void Initialize(MainSceneLogic sceneLogic) => adsBuilding = sceneLogic.adsBuilding;
+
+    public void ShowPopUpAdds()
+    {
+        UpdateUI();
+        Show();
+    }
+
+    protected override Widget Build() => Layout(
+        "videoAdd_title", cinema, "videoAdd_rew",
+        new Row { new Showcase(Icons.Get("diamonds-1"), 190), rewardAmount },
+        new Button(Theme.Video, "videoAdd_watch", ShowVideoReward) { new Picture(Icons.Get("video"), 56) },
+        "videoAdd_noMore");
+
+    protected override void OnUpdate() => cinema.Scale = Vector2.Lerp(cinema.Scale, new Vector2(awaitsVideo ? Zoom : 1), MathF.Min(1, 2 * Time.Delta));
+
+    private void UpdateUI()
+    {
+        ShowAvailable(!GameControl.control.IsVisitor && adsBuilding.IsVideoRewardAvailable(AdsBuilding.WITCH_HOUSE));
+        btnShowVideo.Interactable &= !awaitsVideo;
+        rewardAmount.Text = $"x{ConfigManager.GetWitchVideoGemsReward()}";
+    }
+
+    private void ShowVideoReward()
+    {
+        (awaitsVideo, btnShowVideo.Interactable) = (true, false);
+        adsBuilding.TryPlayVideoReward(AdsBuilding.WITCH_HOUSE, ReceiveReward, StartDelay);
+    }
+
+    private void ReceiveReward(bool rewarded)
+    {
+        awaitsVideo = false;
+        if (rewarded)
+        {
+            RewardManager.Instance.EarnReward(new(diamonds: ConfigManager.GetWitchVideoGemsReward()), RewardPosition, SaleType.WITCH);
+            AdsBuilding.AddToProfile(PurchaseTypeProfile.Ad_WITCH_HOUSE);
+        }
+        UpdateUI();
+    }
+}

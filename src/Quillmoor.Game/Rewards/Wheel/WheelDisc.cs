@@ -1,0 +1,109 @@
+namespace Quillmoor.Rewards;
+
+/// <summary>The wheel on screen: a disc of prizes in a rim of lamps, under a needle. Angles are degrees anticlockwise; it turns clockwise.</summary>
+public sealed class WheelDisc : Widget
+{
+    private const float Side = 780;
+    private const float SlotDegrees = 360f / WheelRules.ITEM_CNT;
+
+    /// <summary>The angle at which slot 0 lies under the needle.</summary>
+    private const float FirstSlotAngle = 212;
+
+    private const float Speed = 200;
+    private const float Braking = 30;
+    private const float CoastSeconds = Speed / Braking;
+    private const float CoastDegrees = Speed * CoastSeconds / 2;
+    private const float LeastSeconds = 0.75f;
+    private const float MostExtraSeconds = 5;
+    private const float AimError = 25;
+    private const float RestDegrees = 30;
+    private const int LampCount = 16;
+    private const float LampSeconds = 0.3f;
+
+    private readonly Widget disc = new() { new Picture(WheelArt.Disc, Side * 0.87f) };
+    private readonly Picture[] itemSlots = new Picture[WheelRules.ITEM_CNT];
+    private readonly Label[] countSlots = new Label[WheelRules.ITEM_CNT];
+    private readonly Picture[] lights = new Picture[LampCount];
+    private readonly Tongue needle = new();
+
+    public WheelDisc()
+    {
+        this.Sized(Side).Add([new Picture(WheelArt.Rim, Side), disc]);
+        for (int slot = 0; slot < WheelRules.ITEM_CNT; slot++)
+        {
+            var prize = new Column(gap: 0) { (itemSlots[slot] = new Picture(size: 112)), (countSlots[slot] = new Label(Theme.Outlined).OneLine().Tall(44)) };
+            disc.Add(OnCircle(prize, slot * SlotDegrees, Side * 0.275f));
+        }
+        for (int lamp = 0; lamp < LampCount; lamp++)
+        {
+            lights[lamp] = Add(OnCircle(new Picture(WheelArt.Lamp, 52), (lamp + 0.5f) * 360 / LampCount, Side * 0.462f));
+        }
+        Add(new Panel(Theme.Pill) { new Picture(Icons.Get("star"), 92) }.Sized(140));
+        Add(needle.Over(Anchors.Top, 0, -12));
+        Angle = 0;
+    }
+
+    public float Angle
+    {
+        get;
+        private set
+        {
+            field = value;
+            disc.Rotation = value - FirstSlotAngle;
+        }
+    }
+
+    public bool LightsRun { get; set; }
+
+    public int SlotAtNeedle => (int)Wrap(Angle - FirstSlotAngle + SlotDegrees / 2) / (int)SlotDegrees % WheelRules.ITEM_CNT;
+
+    public void ShowPrize(int slot, Sprite picture, string count) => (itemSlots[slot].Sprite, countSlots[slot].Text) = (picture, count);
+
+    /// <summary>Runs for a while, is let go so that it coasts to about the target, and settles on a notch, which may be in the next slot.</summary>
+    public IEnumerator<Wait> SpinCoRo(int target)
+    {
+        float start = Wrap(Angle);
+        float driven = Speed * (LeastSeconds + Dice.Real(0, MostExtraSeconds));
+        float letGoAt = FirstSlotAngle + target * SlotDegrees + Dice.Real(-AimError, AimError) + CoastDegrees;
+        driven += Wrap(start - driven - letGoAt);
+
+        // The angle is a function of the time, so that no frame, however long, can miss the point of letting go.
+        float seconds = driven / Speed + CoastSeconds;
+        yield return Wait.Tween(seconds, share =>
+        {
+            float coasted = MathF.Max(0, share * seconds - driven / Speed);
+            TurnTo(start - Speed * share * seconds + Braking * coasted * coasted / 2);
+        });
+
+        float stopped = Angle;
+        yield return Wait.Tween(1, share => TurnTo(float.Lerp(stopped, MathF.Round(stopped / RestDegrees) * RestDegrees, share)));
+    }
+
+    protected override void OnUpdate()
+    {
+        int lit = LightsRun ? (int)(Time.Elapsed / LampSeconds) % 4 : -1;
+        for (int lamp = 0; lamp < LampCount; lamp++)
+        {
+            lights[lamp].Sprite = lamp % 4 == lit ? WheelArt.LitLamp : WheelArt.Lamp;
+        }
+    }
+
+    private static float Wrap(float degrees) => degrees - 360 * MathF.Floor(degrees / 360);
+
+    private static T OnCircle<T>(T widget, float clockwiseFromTop, float radius) where T : Widget
+    {
+        var (sin, cos) = float.SinCos(float.DegreesToRadians(clockwiseFromTop));
+        widget.Rotation = -clockwiseFromTop;
+        return widget.Over(Anchors.Center, sin * radius, cos * radius);
+    }
+
+    private void TurnTo(float angle)
+    {
+        int before = SlotAtNeedle;
+        Angle = angle;
+        if (SlotAtNeedle != before)
+        {
+            needle.Flick();
+        }
+    }
+}

@@ -1,0 +1,130 @@
+namespace Quillmoor.Game.Tests;
+
+public sealed class WheelTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtLevel(8);
+
+    private static FortuneWheel Saved => WheelRules.Saved;
+
+    public static TimeZoneInfo ZoneAt(int hours) => TimeZoneInfo.CreateCustomTimeZone($"{hours}", TimeSpan.FromHours(hours), null, null);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_wheel_tells_a_player_below_its_level_when_it_opens()
+    {
+        game.Player.Level = 7;
+        Open();
+
+        Assert.False(game.Shows<BonusSpin>());
+        Assert.True(game.ShowsText(LanguageManager.Text("wheelFortune_unlocks", 8)));
+    }
+
+    [Theory]
+    [InlineData(-10)]
+    [InlineData(0)]
+    [InlineData(13)]
+    public void One_free_spin_comes_each_local_afternoon(int zone)
+    {
+        game.Clock.Zone = ZoneAt(zone);
+        Saved.spinsLeft = 0;
+        (int Day, int Hour, int Spins)[] visits = [(20, 11, 0), (20, 12, 1), (20, 23, 0), (21, 11, 0), (21, 20, 1), (22, 12, 1), (22, 13, 0)];
+
+        foreach (var (day, hour, spins) in visits)
+        {
+            game.Clock.Now = new DateTimeOffset(2026, 6, day, hour, 0, 0, TimeSpan.FromHours(zone)).ToUniversalTime();
+            game.Scene.wheelFortune.CheckToEnableIcon();
+            bool marked = game.Scene.wheelFortune.ShowsFreeSpin;
+            game.Screens.bonusSpin.Initialize();
+            Assert.Equal((day, hour, spins, spins == 1), (day, hour, Saved.spinsLeft, marked));
+            Saved.spinsLeft = 0;
+        }
+    }
+
+    [Fact]
+    public void Three_stars_pay_rising_coins_return_the_spin_and_start_afresh()
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.jackpot_star);
+        Open();
+        for (int star = 1; star <= 3; star++)
+        {
+            var coins = game.Player.Coins;
+            game.Tap("wheelFortune_freeSpin");
+            Collect();
+            Assert.Equal((coins + star * 8 * GameControl.control.WheelOfFortuneStarMult, star % 3, 1), (game.Player.Coins, Saved.currJackPot, Saved.spinsLeft));
+        }
+    }
+
+    [Fact]
+    public void Further_spins_cost_more_and_more_and_too_few_diamonds_lead_to_the_shop()
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.supplies_resource);
+        (Saved.spinsLeft, game.Player.Diamonds) = (0, 9);
+        Open();
+
+        game.Tap("wheelFortune_newSpin");
+        game.Tap("wheelFortune_newSpin");
+        game.AwaitWheel();
+        var won = WheelRules.GoodOf(game.Screens.bonusSpin.winnerIndex);
+        int stock = game.Stock(won.Resource_Def);
+        Collect();
+        Assert.Equal((8, stock + 1, true), (game.Player.Diamonds, game.Stock(won.Resource_Def), HelperGameControl.IsSupply(won.ResCat)));
+
+        game.Tap("videoAdd_watch");
+        game.WatchVideo();
+        Collect();
+        foreach (int left in (int[])[5, 2])
+        {
+            game.Tap("wheelFortune_newSpin");
+            Collect();
+            Assert.Equal(left, game.Player.Diamonds);
+        }
+        game.Tap("wheelFortune_newSpin");
+        Assert.Equal((2, false, true), (game.Player.Diamonds, game.Shows<BonusSpin>(), game.Shows<UI_Shop>()));
+    }
+
+    [Fact]
+    public void Spins_end_at_any_frame_rate_by_their_target_and_the_prize_under_the_needle_is_the_one_paid()
+    {
+        Open();
+        var wheel = game.Widget<WheelDisc>();
+        for (int target = 0; target < WheelRules.ITEM_CNT; target++)
+        {
+            var spin = wheel.StartTask(wheel.SpinCoRo(target));
+            game.Play(17, frameSeconds: 0.11f + 0.03f * target);
+
+            Assert.False(spin.IsRunning);
+            Assert.InRange((wheel.SlotAtNeedle - target + 9) % 8, 0, 2);
+            var highest = wheel.Branch().OfType<Column>().Index().MaxBy(slot => slot.Item.ScreenCenter.Y);
+            Assert.Equal(highest.Index, wheel.SlotAtNeedle);
+        }
+    }
+
+    [Fact]
+    public void Slots_that_change_their_kind_show_the_right_pictures_at_every_opening()
+    {
+        Open();
+        GameControl.control.WOF_addIndex(GameControl.WheelOfFortunePrizeType.supplies_resource, 0);
+        GameControl.control.WOF_addIndex(GameControl.WheelOfFortunePrizeType.normal_resource, 2);
+        for (int opening = 0; opening < 2; opening++)
+        {
+            game.Tap("Close");
+            Open();
+        }
+
+        var pictures = game.Widget<WheelDisc>().Branch().OfType<Column>().Select(slot => ((Picture)slot.Children[0]).Sprite).ToList();
+        Assert.Equal((Icons.Get("star"), Icons.Get("diamond"), WheelRules.GoodOf(0).sprActive), (pictures[4], pictures[6], pictures[0]));
+        Assert.True(HelperGameControl.IsSupply(WheelRules.GoodOf(0).ResCat));
+    }
+
+    private static void MakeEverySlot(GameControl.WheelOfFortunePrizeType kind) =>
+        Enumerable.Range(0, WheelRules.ITEM_CNT).ToList().ForEach(slot => GameControl.control.WOF_addIndex(kind, slot));
+
+    private void Open() => game.Visit(game.Scene.wheelFortune.Building);
+
+    private void Collect()
+    {
+        game.AwaitWheel();
+        game.Tap("shell_Claim");
+    }
+}
