@@ -21,12 +21,16 @@ public sealed partial class TestGame
     /// <summary>Stocks one more than an order needs of each good, so that no question about last units comes up.</summary>
     public TestGame WithGoodsFor(StrOrder order) => order.OrderRequirements.Aggregate(this, (game, line) => game.With(line.Resource_Def, line.Amount + 1));
 
-    /// <summary>Presses the send button and waits out the loading.</summary>
+    /// <summary>Presses the send button and waits out the loading, and the advert that may follow.</summary>
     public void SendOrder(int slot)
     {
         ChooseOrder(slot);
         Tap("ordBoard_Send");
-        Play(0.6f);
+        Play(0.7f);
+        if (!Setup.KeepsOffersOpen && Shows<AdCard>())
+        {
+            Tap("ads_Leave");
+        }
     }
 
     public void WaitForTruck() => WaitForVehicle(() => Board.TruckOnOrderBoard);

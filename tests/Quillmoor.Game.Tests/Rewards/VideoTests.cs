@@ -84,6 +84,29 @@ public sealed class VideoTests
     }
 
     [Fact]
+    public void A_finished_video_halves_a_crops_wait_once()
+    {
+        using var game = TestGame.AtLevel(20);
+        var field = game.Element<HarvestGround>();
+        game.Skip(TimeSpan.FromDays(1));
+        game.With(Resource.Pumpkin, 5).Reap(field);
+        game.Sow(Resource.Pumpkin, field);
+        game.Play(2, 0.1f);
+
+        game.Open(field);
+        game.Tap("WatchVideo");
+        game.WatchVideo();
+        game.Open(field);
+        Assert.False(game.Shows("WatchVideo"));
+
+        game.Skip(TimeSpan.FromMinutes(Data_Manager.instance.Good(Resource.Pumpkin).TimeToProduce / 2.0));
+        game.Play(2, 0.1f);
+        int pumpkins = game.Stock(Resource.Pumpkin);
+        game.Reap(field);
+        Assert.True(game.Stock(Resource.Pumpkin) > pumpkins);
+    }
+
+    [Fact]
     public void Videos_play_while_the_cinema_is_hidden()
     {
         var cloud = new MemoryCloud { Config = { ["gameSettings"] = """{ "version": 99, "hideVideoBuilding": true }""" } };
@@ -99,8 +122,17 @@ public sealed class VideoTests
     [Fact]
     public void An_interstitial_follows_an_order_but_keeps_its_distance_from_other_adverts()
     {
-        var cloud = new MemoryCloud { Config = { ["interstitial_enabled"] = "true" } };
-        using var game = TestGame.AtLevel(8, setup: new() { Cloud = cloud });
+        var cloud = new MemoryCloud
+        {
+            Config =
+            {
+                ["interstitial_enabled"] = "true",
+                ["interstitial_min_level"] = "4",
+                ["interstitial_cooldown_minutes"] = "5",
+                ["interstitial_videoreward_cooldown_minutes"] = "15",
+            },
+        };
+        using var game = TestGame.AtLevel(4, setup: new() { Cloud = cloud, KeepsOffersOpen = true });
         var ads = game.Scene.adsBuilding;
 
         game.WithGoodsFor(game.Board.Orders[0]).SendOrder(0);
