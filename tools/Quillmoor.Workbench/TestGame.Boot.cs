@@ -50,6 +50,7 @@ public sealed partial class TestGame
             }
         }
         DismissOffers();
+        DismissRoadmaps();
         return this;
     }
 

@@ -36,6 +36,9 @@ public static class FarmMap
     public static Vector2 CameraMin => new(-300, -310);
     public static Vector2 CameraMax => new(260, 300);
 
+    /// <summary>Where the fair pitches its tent, by the road to the dock.</summary>
+    public static Vector3 FairHousePlace => new(-120, 0, 202);
+
     /// <summary>The middle of a glade across the road, outside the player's land.</summary>
     public static Vector3 VanPlace => new(-130, 0, 140);
 
@@ -64,6 +67,7 @@ public static class FarmMap
     public static Vector3 ShipMooring => new(-80, WaterLevel, 318);
     public static Vector3 ShipExit => new(-760, WaterLevel, 340);
 
+    internal static CellArea FairHouseGlade => new(35, 27, 39, 33);
     internal static CellArea VanGlade => new(35, 34, 38, 37);
     internal static CellArea AttractionsGlade => new(25, 44, 34, 47);
 

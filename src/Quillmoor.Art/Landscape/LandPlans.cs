@@ -8,7 +8,7 @@ internal static class LandPlans
 
     public static LandPlan Farm() => new(
         TilesEachWay: 11,
-        Open: [.. FarmMap.BuildableAreas, FarmMap.VanGlade, FarmMap.ShopGlade, FarmMap.AttractionsGlade],
+        Open: [.. FarmMap.BuildableAreas, FarmMap.FairHouseGlade, FarmMap.VanGlade, FarmMap.ShopGlade, FarmMap.AttractionsGlade],
         Roads:
         [
             new(new Course(

@@ -87,7 +87,9 @@ public class LevelUpTests
     [Fact]
     public void The_neighbours_gift_follows_a_pop_up_queue_that_has_nothing_to_show()
     {
-        using var game = TestGame.AtLevel(3);
+        var cloud = new MemoryCloud();
+        cloud.Config.Remove(ConfigManager.LIVE_OPS_ROADMAP_FAIR_CALENDAR);
+        using var game = TestGame.AtLevel(3, setup: new TestSetup { Cloud = cloud });
         (game.Player.PlayerSTATS.TutSteps, game.Player.diamondsReceivedFromMike) = (40, false);
         game.GainLevel();
         PlayToLevelUp(game);

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Quillmoor.Tools;
 
 /// <summary>The cloud's default configuration has every key that the start reads, and names only goods and products that exist.</summary>
-public sealed class RemoteRules(Data_Manager data, string folder) : ContentRules
+public sealed partial class RemoteRules(Data_Manager data, string folder) : ContentRules
 {
     /// <summary>The start reads these in turn and gives up at the first that it cannot use.</summary>
     private static readonly (string Key, JsonValueKind Kind)[] ReadAtStart =
@@ -46,6 +46,7 @@ public sealed class RemoteRules(Data_Manager data, string folder) : ContentRules
                 NeedOf(key, prizes.Contains($"{(item as JsonObject)?["type"]}"), $"cannot give {item?.ToJsonString()}");
             }
         }
+        CheckLiveEvents(registered);
     }
 
     private void Read(string path)

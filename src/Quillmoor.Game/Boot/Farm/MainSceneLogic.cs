@@ -78,6 +78,7 @@ public sealed partial class MainSceneLogic : MainSceneCameraLogic, IMainScene, I
         AchievementIcon = new Node(nameof(AchievementIcon), active: false).Add<AchievementIcon>();
         CreateVisitorManagers();
         CreateRewardObjects();
+        FairTent.Create();
         CreateTutorial();
         CreateScreens();
         Runtime.Current.PauseChanged += SettleBeforeQuitting;

@@ -24,6 +24,9 @@ public sealed class HarvestCompetitionConfig : ACompetitionConfig
 {
     /// <summary>The names of the goods that a competition may ask for.</summary>
     [JsonPropertyName("allowed_resources")] public List<string>? AllowedResourcesAsString { get; init; }
+
+    [JsonIgnore]
+    public List<Resource> AllowedResources => field ??= [.. (AllowedResourcesAsString ?? []).Select(name => Enum.Parse<Resource>(name, ignoreCase: true))];
 }
 
 public sealed class RoadmapConfig : ALiveOpConfig;

@@ -63,7 +63,9 @@ public sealed class IAPPurchaseCallback
     private static bool EndPurchaseWithNoCallback(SaleDetail sale)
     {
         Journal.Info("[IAP Callback] End purchase with no callback");
-        if (sale.IAPType.IsCurrencyPack && UI_Manager.Existing is { } screens)
+        // A roadmap's step is paid for even when its week has ended meanwhile.
+        bool isHandedOut = sale.IAPType.IsCurrencyPack || sale.SaleType is SaleType.ROADMAP_IAP or SaleType.ROADMAP_ADS;
+        if (isHandedOut && UI_Manager.Existing is { } screens)
         {
             screens.uI_MultiReward.Initialize(sale);
             return true;

@@ -82,6 +82,7 @@ public sealed partial class UI_Manager : Widget
         if (IsFarmScene)
         {
             BindRewardPanels();
+            AddLiveEvents();
             uI_News.Initialize();
             ReviewService.Reviewer.ShowRateUs(CheckUnlocksByLevel);
         }

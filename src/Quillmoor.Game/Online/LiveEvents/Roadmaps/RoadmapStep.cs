@@ -16,11 +16,18 @@ public sealed class RoadmapStep
 
 public sealed class RoadmapStepCost
 {
-    /// <summary>"free", "coins", "diamonds", "video" or "bundle_id".</summary>
+    public const string Coins = "coins";
+    public const string Diamonds = "diamonds";
+    public const string Video = "video";
+    public const string Bundle = "bundle_id";
+
+    /// <summary>One of the four above. Any other, such as "free", costs nothing.</summary>
     [JsonPropertyName("type")] public string Type { get; init => field = value?.Trim().ToLowerInvariant() ?? ""; } = "";
 
     /// <summary>The video's placement, or the store's product.</summary>
     [JsonPropertyName("id")] public string Id { get; init; } = "";
 
     [JsonPropertyName("amount")] public int Ammount { get; init; }
+
+    [JsonIgnore] public bool IsFree => Type is not (Coins or Diamonds or Video or Bundle);
 }

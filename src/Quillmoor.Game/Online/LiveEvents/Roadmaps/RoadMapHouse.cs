@@ -1,0 +1,48 @@
+namespace Corvane.LiveOps.Views.Roadmap;
+
+/// <summary>The sign over the fair's tent: a present while the fair is open, a calendar until the next one.</summary>
+public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
+{
+    private const float SignHeight = 30;
+
+    private readonly WorldAnchor sign;
+    private readonly Pulse beckoning;
+    private readonly Picture symbol = new(size: 72);
+
+    public RoadMapHouse()
+    {
+        var card = new Panel(Theme.Bubble) { new Column(gap: 0) { symbol, Timer } }.Wide(184).Padded(14, 12);
+        Timer.Style = Theme.Number.Sized(28);
+        beckoning = new Pulse(swell: 0.04f, bob: 10) { new Button(Theme.Bare, OnPointerClick) { card }.Named("FairRoadmap") };
+        sign = this.Covering().Add(new WorldAnchor { beckoning }.Pivoted(Anchors.Bottom).Hidden());
+        sign.Point = FarmMap.FairHousePlace + new Vector3(0, SignHeight, 0);
+    }
+
+    public void OnPointerClick()
+    {
+        if (Current is not null)
+        {
+            Open(PopUpType.LIVE_OPS_ROADMAP_FAIR);
+        }
+        else
+        {
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("roadmap_incoming"), FarmMap.FairHousePlace);
+        }
+    }
+
+    protected override void OnUiRefresh()
+    {
+        sign.Active = Current is not null || (IsUnlocked && GetNextSchedule() is not null);
+        beckoning.IsPlaying = Current is not null;
+        symbol.Sprite = Icons.Get(Current is null ? "calendar" : "gift");
+    }
+
+    protected override void OnLevelUp()
+    {
+        base.OnLevelUp();
+        if (MainSceneLogic.instance?.AnnouncedLevel == GetLiveOpUnlockLevel())
+        {
+            AnalyticsService.TrackEvent(new EV_UnlockZone(ZoneId.ROADMAP));
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace Quillmoor.Game.Tests;
+
+/// <summary>The fair runs all week and the tools from Thursday to Sunday. The tests begin on a Wednesday, signed out.</summary>
+public class RoadmapTests
+{
+    private const string Free = """{ "type": "free" }""";
+    private const string Purchase = """{ "type": "bundle_id", "id": "com.corvane.quillmoor.roadmap_1" }""";
+
+    [Fact]
+    public void Steps_are_bought_in_order_and_then_the_tent_counts_to_next_week()
+    {
+        using var game = AtTheFair(Free, """{ "type": " Coins ", "amount": 50 }""", """{ "type": "diamonds", "amount": 7 }""", Purchase);
+        var (coins, diamonds, axes) = (game.Player.Coins, game.Player.Diamonds, game.Stock(Resource.Axe));
+
+        game.BuyStep(1);
+        Assert.Equal((0, coins), (Bought(game), game.Player.Coins));
+        game.BuyStep(0);
+        game.BuyStep(1);
+        game.BuyStep(2);
+        AskStore(game, step: 3, "store_Cancel");
+        Assert.Equal(3, Bought(game));
+        AskStore(game, step: 3, "store_Buy");
+
+        Assert.Equal((coins - 50, diamonds - 7 + 4, axes + 8), (game.Player.Coins, game.Player.Diamonds, game.Stock(Resource.Axe)));
+        Assert.True(game.Shows("RoadmapFinished"));
+        game.Tap("Close");
+        game.Tap(game.Find<FairTent>());
+        Assert.True(game.Shows("roadmap_incoming") && game.ShowsText("109:59:"));
+
+        game.Skip(TimeSpan.FromHours(110));
+        game.Tap(game.Find<FairTent>());
+        game.Play(0.3f);
+        game.BuyStep(0);
+        Assert.Equal((1, 4, false), (Bought(game), game.Widgets<RoadmapStepView>().Count(), game.Shows("RoadmapFinished")));
+    }
+
+    [Fact]
+    public void A_video_buys_its_step_only_when_watched_to_the_end()
+    {
+        using var game = AtTheFair("""{ "type": "video", "id": "roadmap_fair" }""", Free);
+
+        game.BuyStep(0);
+        game.WatchVideo(toItsEnd: false);
+        Assert.Equal(0, Bought(game));
+        game.BuyStep(0);
+        game.WatchVideo(toItsEnd: true);
+        Assert.Equal(1, Bought(game));
+    }
+
+    [Fact]
+    public void A_step_and_all_its_prizes_are_saved_together()
+    {
+        using var game = AtTheFair(Free, Free);
+        var (diamonds, axes) = (game.Player.Diamonds, game.Stock(Resource.Axe));
+
+        game.BuyStep(0);
+        game.Tap("Close");
+        game.Restart(killed: true);
+
+        Assert.Equal((1, diamonds + 1, axes + 2), (Bought(game), game.Player.Diamonds, game.Stock(Resource.Axe)));
+    }
+
+    [Theory]
+    [InlineData("coins")]
+    [InlineData("diamonds")]
+    public void A_price_beyond_the_purse_leads_to_the_shop(string currency)
+    {
+        using var game = AtTheFair($$"""{ "type": "{{currency}}", "amount": 999999 }""");
+
+        game.BuyStep(0);
+
+        Assert.Equal((0, true, false), (Bought(game), game.Shows<UI_Shop>(), game.Shows<RoadmapFairPopup>()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_purchase_approved_after_a_restart_is_paid_once_even_in_another_week(int daysAway)
+    {
+        using var game = AtTheFair(Free, Purchase, Free);
+        game.BuyStep(0);
+        int axes = game.Stock(Resource.Axe);
+        AskStore(game, step: 1, "store_Later");
+        Assert.False(game.Widget<Button>(button => button.Name == "Step1").Interactable);
+
+        game.Restart(away: TimeSpan.FromDays(daysAway));
+        game.Tap("store_Approve");
+        game.Play(1);
+        Assert.Equal(daysAway == 0, game.Shows<RoadmapFairPopup>());
+        game.Restart(killed: true);
+
+        Assert.Equal((daysAway == 0 ? 2 : 0, axes + 2), (Bought(game), game.Stock(Resource.Axe)));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Both_open_at_a_start_from_the_third_level(int level, bool areOpen)
+    {
+        var setup = new TestSetup { KeepsRoadmapsOpen = true };
+        setup.Clock.Now += TimeSpan.FromDays(2);
+
+        using var game = TestGame.AtLevel(level, setup: setup);
+
+        Assert.Equal((areOpen, areOpen, areOpen), (game.Shows<RoadmapFairPopup>(), game.Shows<RoadmapToolsPopup>(), game.Player.CurrentRoadmaps?.Count > 0));
+    }
+
+    [Fact]
+    public void The_tools_come_and_go_with_their_days_and_stay_at_home()
+    {
+        using var game = TestGame.AtLevel(3);
+        Assert.False(game.Shows("ToolsRoadmap"));
+        game.Skip(TimeSpan.FromDays(1));
+        game.TravelTo(SO_NPCFarm.MikeId);
+        Assert.False(game.Shows("ToolsRoadmap") || game.Shows("FairRoadmap"));
+        game.TravelTo();
+        game.Tap("ToolsRoadmap");
+        Assert.True(game.Shows<RoadmapToolsPopup>());
+
+        game.Skip(TimeSpan.FromDays(4));
+        Assert.False(game.Shows<RoadmapToolsPopup>() || game.Shows("ToolsRoadmap"));
+        game.Skip(TimeSpan.FromDays(3));
+        Assert.True(game.Shows("ToolsRoadmap"));
+    }
+
+    /// <summary>The open fair, whose steps have these prices and each give two axes and a diamond.</summary>
+    private static TestGame AtTheFair(params string[] prices)
+    {
+        var steps = prices.Select(price => $$"""{ "price": {{price}}, "given_items": [{ "type": "axe", "amount": 2 }, { "type": "Diamonds", "amount": 1 }] }""");
+        var cloud = new MemoryCloud();
+        cloud.Config[ConfigManager.LIVE_OPS_ROADMAP_FAIR_PRICES] = $$"""[{ "prizes_list": [{{string.Join(',', steps)}}] }]""";
+        var game = TestGame.AtLevel(3, setup: new TestSetup { Cloud = cloud });
+        game.LookAt(FarmMap.FairHousePlace);
+        game.Tap(game.Find<FairTent>());
+        game.Play(0.3f);
+        return game;
+    }
+
+    private static int Bought(TestGame game) => game.Player.CurrentRoadmaps![typeof(FairRoadmap)].StepsBought;
+
+    private static void AskStore(TestGame game, int step, string answer)
+    {
+        game.BuyStep(step);
+        game.Play(0.3f);
+        game.Tap(answer);
+        game.Play(0.3f);
+    }
+}
