@@ -49,6 +49,11 @@ public sealed partial class TestGame
             {
                 popUp.Active &= popUp is not (RoadmapFairPopup or RoadmapToolsPopup);
             }
+            if (Setup.KeepsOffersOpen)
+            {
+                // An offer that lay underneath shows from the next frame.
+                Step();
+            }
         }
     }
 }

@@ -13,7 +13,11 @@ public sealed class HippieFurgo : Component, IClickable
             Count = 90,
         });
 
-        TappableProp.Create<HippieFurgo>("Van", glade);
+        var model = Models.Get("Van");
+        var van = model.Instantiate(glade);
+        van.Layer = Layers.Interactables;
+        van.Add(new BoxCollider { Center = (model.Bounds.Min + model.Bounds.Max) / 2, Size = model.Bounds.Max - model.Bounds.Min });
+        van.Add<HippieFurgo>();
     }
 
     public void OnPointerClick(PointerEvent eventData) =>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Quillmoor.Game.Tests;
+namespace Quillmoor.Game.Tests.Online;
 
 public class CalendarTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Quillmoor.Game.Tests;
+namespace Quillmoor.Game.Tests.Online;
 
 /// <summary>The shipped competition runs from Monday 08:00 to Sunday noon, with results at midnight UTC. The tests begin on Wednesday at 10:00 UTC.</summary>
 public class CompetitionTests
@@ -118,7 +118,7 @@ public class CompetitionTests
     {
         using var game = Join(new MemoryCloud(), "Ann");
         game.Tap("Close");
-        ConnectionManager.instance.Disconnect(DisconnectionType.Regular);
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
         game.Score(8);
         game.Tap("Competition");
         Assert.Equal((false, true), (game.Shows<CompetitionHarvestPopup>(), game.Screens.uI_BlockLoadLogic.goMultiplayerDisabled.Active));

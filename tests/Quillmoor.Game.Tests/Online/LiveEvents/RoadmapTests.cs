@@ -1,4 +1,4 @@
-namespace Quillmoor.Game.Tests;
+namespace Quillmoor.Game.Tests.Online;
 
 /// <summary>The fair runs all week and the tools from Thursday to Sunday. The tests begin on a Wednesday, signed out.</summary>
 public class RoadmapTests
@@ -24,11 +24,11 @@ public class RoadmapTests
         Assert.Equal((coins - 50, diamonds - 7 + 4, axes + 8), (game.Player.Coins, game.Player.Diamonds, game.Stock(Resource.Axe)));
         Assert.True(game.Shows("RoadmapFinished"));
         game.Tap("Close");
-        game.Tap(game.Find<FairTent>());
+        game.Tap(game.Find<FairTent>().Building);
         Assert.True(game.Shows("roadmap_incoming") && game.ShowsText("109:59:"));
 
         game.Skip(TimeSpan.FromHours(110));
-        game.Tap(game.Find<FairTent>());
+        game.Tap(game.Find<FairTent>().Building);
         game.Play(0.3f);
         game.BuyStep(0);
         Assert.Equal((1, 4, false), (Bought(game), game.Widgets<RoadmapStepView>().Count(), game.Shows("RoadmapFinished")));
@@ -102,7 +102,13 @@ public class RoadmapTests
 
         using var game = TestGame.AtLevel(level, setup: setup);
 
-        Assert.Equal((areOpen, areOpen, areOpen), (game.Shows<RoadmapFairPopup>(), game.Shows<RoadmapToolsPopup>(), game.Player.CurrentRoadmaps?.Count > 0));
+        Assert.Equal((areOpen, areOpen), (game.Shows<RoadmapFairPopup>(), game.Player.CurrentRoadmaps?.Count > 0));
+        if (areOpen)
+        {
+            game.Play(0.3f);
+            game.Tap("Close");
+            Assert.True(game.Shows<RoadmapToolsPopup>());
+        }
     }
 
     [Fact]
@@ -131,7 +137,7 @@ public class RoadmapTests
         cloud.Config[ConfigManager.LIVE_OPS_ROADMAP_FAIR_PRICES] = $$"""[{ "prizes_list": [{{string.Join(',', steps)}}] }]""";
         var game = TestGame.AtLevel(3, setup: new TestSetup { Cloud = cloud });
         game.LookAt(FarmMap.FairHousePlace);
-        game.Tap(game.Find<FairTent>());
+        game.Tap(game.Find<FairTent>().Building);
         game.Play(0.3f);
         return game;
     }
