@@ -41,6 +41,8 @@ public static class QuillmoorGame
         scenes.Register(SceneNames.First, Controller<FirstLoading>);
         scenes.Register(SceneNames.Preload, Controller<PreLoadSceneLogic>);
         scenes.Register(SceneNames.Farm, Controller<MainSceneLogic>, prepare: () => Landscape.PrepareFarm(FirstViewReach));
+        scenes.Register(SceneNames.Fair, Controller<MiniGameBaseSceneLogic>);
+        scenes.Register(nameof(MiniGameBaseSceneLogic.MiniGame.TestMiniGame), () => new Node(nameof(TestMiniGame)).Add<TestMiniGame>());
         scenes.Register(SceneNames.Reconnection, TitleScreen.ShowPicture);
     }
 

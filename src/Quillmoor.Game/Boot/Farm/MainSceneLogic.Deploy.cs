@@ -47,7 +47,7 @@ public sealed partial class MainSceneLogic
         yield return Wait.For(DeployCharacters());
         yield return Reached(7);
 
-        DeployBoosters();
+        BoosterBase.Initialization();
         Runtime.Current.State<Listeners>().Ready?.Invoke();
         yield return Reached(8);
 
@@ -97,8 +97,7 @@ public sealed partial class MainSceneLogic
         if (Control.IsNPCFarm)
         {
             StepZERO = 4;
-            var farm = Data_Manager.instance.FindNPCFarmData(SO_NPCFarm.MikeId)!;
-            Control.visitorData = new() { UserId = SO_NPCFarm.MikeId, Level = farm.Level, DisplayName = farm.DisplayName, GRID_ELE = farm.GRID_ELE };
+            Control.visitorData = Data_Manager.instance.FindNPCFarmData(SO_NPCFarm.MikeId)!.AsVisited();
             Screens.ShowVisitorInfo(isNPCFarm: true);
             yield break;
         }

@@ -27,11 +27,6 @@ public sealed partial class MainSceneLogic
 
     private void RefreshWheelIcon() => wheelFortune.CheckToEnableIcon();
 
-    private void DeployBoosters()
-    {
-        // PENDING (rewards): BoosterBase.Initialization();
-    }
-
     private void DeployBoxAndEgg()
     {
         MysteryBoxLogic.Initialization();

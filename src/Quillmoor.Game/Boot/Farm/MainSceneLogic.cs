@@ -33,6 +33,8 @@ public sealed partial class MainSceneLogic : MainSceneCameraLogic, IMainScene, I
     /// <summary>The trophy that floats over the main building while a reward waits.</summary>
     public AchievementIcon AchievementIcon { get; private set; } = null!;
 
+    public BoosterBase BoosterBase { get; } = new();
+
     private static GameControl Control => GameControl.control;
 
     private static UI_Manager Screens => UI_Manager.instance;
@@ -103,6 +105,10 @@ public sealed partial class MainSceneLogic : MainSceneCameraLogic, IMainScene, I
     {
         terrainLogic = TerrainLogic.CreateFarm();
         MyGridManager = new Node(nameof(GridManager)).Add(new GridManager { SceneLogic = this });
+        if (LaunchOptions.Current.Dev)
+        {
+            Fair_Fake.Create();
+        }
     }
 
     private void CreateScreens()

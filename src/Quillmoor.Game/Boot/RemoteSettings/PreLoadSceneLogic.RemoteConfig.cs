@@ -58,6 +58,11 @@ public sealed partial class PreLoadSceneLogic
     private void EndInitFirebase()
     {
         LoadDataFromRemoteConfig();
+        if (ConnectionManager.instance.IsTestUser || LaunchOptions.Current.Dev)
+        {
+            DebugOptionsBuilder.BuildOptions(Data_Manager.instance);
+        }
+
         GameControl.control.playerData.allowNotificationManagerReward = true;
         _firebaseInitializated = true;
     }
@@ -96,7 +101,6 @@ public sealed partial class PreLoadSceneLogic
     {
         var devices = JsonSerializer.Deserialize<string[]>(remote["TestUsers"].Text) ?? throw new JsonException();
         bool isTester = ConnectionManager.instance.IsTestUser = devices.Contains(Device.Current.Id);
-        // PENDING (debug options): when isTester, start the panel and DebugOptionsBuilder.BuildOptions(Data_Manager.instance).
         Journal.Info($"IsTestUser  {isTester}");
         return isTester;
     }

@@ -114,10 +114,11 @@ public sealed class UI_GridElementsTab : Column
         }
     }
 
-    /// <summary>Only the kinds that this tab sells, so the fair does not offer what the farm has stored.</summary>
+    /// <summary>The fair keeps a storage of its own.</summary>
     private void UpdateOrnamentStored()
     {
-        foreach (var (kind, count) in FarmRecords.Own.GridEleOrnaments.Where(record => record.Stored).CountBy(record => record.GridEle_Def))
+        var ornaments = menu.SceneLogic is MiniGameBaseSceneLogic fair ? fair.Ornaments : FarmRecords.Own.GridEleOrnaments;
+        foreach (var (kind, count) in ornaments.Where(record => record.Stored).CountBy(record => record.GridEle_Def))
         {
             var data = Data_Manager.instance.Element(kind);
             if (List_UI_GridElements.Any(entry => entry.gridDragableData == data))

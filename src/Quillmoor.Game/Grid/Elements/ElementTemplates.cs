@@ -13,8 +13,7 @@ public static class ElementTemplates
     /// <summary>An element with its looks but no record yet: <see cref="GridElementLogic.Initialization"/> gives it that.</summary>
     public static GridElementLogic Create(SO_GridElementData data, Node parent)
     {
-        var type = Classes.GetValueOrDefault(data.GridElement_Def) ?? Classes.GetValueOrDefault(data.GridElement_Category)
-            ?? typeof(PlainElement); // PENDING
+        var type = Classes.GetValueOrDefault(data.GridElement_Def) ?? Classes[data.GridElement_Category];
         var element = (GridElementLogic)Activator.CreateInstance(type)!;
         element.GridElementData = data;
         return new Node(data.GridElement_Def.ToString(), parent).Add(element);

@@ -36,7 +36,7 @@ public class FunfairBooth : GridElementLogic<GridEleFunFairBooth, SO_GridEle_Fun
         else
         {
             BeginShowingPanel();
-            Panel.InitBuilMode(Node, Data.Name, InstantBuildCallback);
+            Panel.InitBuilMode(Node, Data.Tittle, InstantBuildCallback);
             UpdateUIActivable();
         }
     }

@@ -10,7 +10,7 @@ public sealed class UI_FunFairBooth : Screen
 
     public void ShowInterface(SO_GridEle_FunFairBoothData booth, Action startMiniGame, Action onHidden)
     {
-        (dialog.Title.Key, btnPlayGame.OnClick, this.onHidden) = (booth.Name, startMiniGame, onHidden);
+        (dialog.Title.Key, btnPlayGame.OnClick, this.onHidden) = (booth.Tittle, startMiniGame, onHidden);
         stage.Clear();
         stage.Add(new Showcase(Models.Picture(booth.ModelName), 380));
         Show();

@@ -125,6 +125,7 @@ public sealed partial class UI_Manager : Widget
         AddOnlinePanels();
         AddShellDialogs();
         AddRewardPanels();
+        AddFairPanels();
         AddTutorialPanels();
         dialogueManager = TutorialLayer.Add(new DialogueManager());
 

@@ -76,7 +76,7 @@ public sealed partial class UI_Settings : Screen
                 new Button(Theme.Neutral.Compact, "settings_FarmNameLabel", RenameFarm).Growing(),
                 new Button(Theme.Cancel.Compact, "settings_Exit", ExitGame).Growing(),
             }.Stretched(Axes.X),
-            new Label(Theme.Hint, $"v {QuillmoorGame.Version}"),
+            new CopyDeviceId { new Label(Theme.Hint, $"v {QuillmoorGame.Version}") },
         };
         uiOptions = new UI_OptionsPopUp(this, onBack: OpenSettings);
         return new Widget { settingsPanel, uiOptions, BuildConnectionsPanel() }.Covering();

@@ -12,7 +12,9 @@ public sealed class SO_NPCFarm
     /// <summary>What stands there besides the buildings that every farm has.</summary>
     public required Placement[] Layout { get; init; }
 
-    public GRID_ELE GRID_ELE { get => field ??= GrownFarm.OfNeighbour(this); set; }
+    public GRID_ELE GRID_ELE => field ??= GrownFarm.OfNeighbour(this);
 
     public Sprite sprCharImage => Portraits.Of(nameof(Visitor.MIKE));
+
+    public VisitorData AsVisited() => new() { UserId = MikeId, Level = Level, DisplayName = DisplayName, GRID_ELE = GRID_ELE };
 }
