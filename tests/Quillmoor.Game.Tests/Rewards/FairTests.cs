@@ -93,12 +93,11 @@ public sealed class FairTests
     public void The_big_top_gives_a_dog_for_every_tap()
     {
         using var game = TestGame.AtLevel(10, setup: new() { Options = new() { Dev = true, TimeServer = null } });
-        var tent = game.Find<Fair_Fake>();
+        var tent = game.Find<Fair_Fake>().Building;
 
         for (int taps = 1; taps <= 2; taps++)
         {
-            game.LookAt(tent.Node.Position);
-            game.Tap(tent);
+            game.Visit(tent);
             Assert.Equal(taps, game.Scene.FreeRoamingPetsBase.RoamingPets.Count);
             game.Play(8, frameSeconds: 0.1f);
         }

@@ -63,6 +63,36 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void An_interstitial_is_loaded_first_and_then_shown_as_often_as_asked()
+    {
+        using var game = InDevelopment();
+
+        foreach (bool shows in new[] { false, true, true })
+        {
+            game.RunDebugOption("Video Rewards", "Test Interstitial");
+            game.Play(0.5f);
+            Assert.Equal(shows, game.Shows<AdCard>());
+            if (shows)
+            {
+                game.Tap("ads_Leave");
+                game.Play(0.2f);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_advert_test_reports_a_watched_video()
+    {
+        using var game = InDevelopment();
+        game.RunDebugOption("Video Rewards", "Local Ads Test Suite");
+
+        game.Tap("adsTest_Video");
+        game.WatchVideo();
+
+        Assert.True(game.ShowsText("Opened, Rewarded, Closed"));
+    }
+
+    [Fact]
     public void The_booster_panel_shows_one_stored_card()
     {
         using var game = InDevelopment();

@@ -72,7 +72,7 @@ public sealed class ObstaclesTool : ITool
 
         var letters = new DataFiles(new Dictionary<string, string> { [file.Name] = text })[file.Name]["legend"].Rows
             .ToDictionary(row => row.As<GridElement>(), row => row.Key[0]);
-        Func<int, int, bool> isLand = name == Fair ? MiniGameBaseSceneLogic.IsBuildable : FarmMap.IsBuildable;
+        Func<int, int, bool> isLand = name == Fair ? Fairground.IsBuildable : FarmMap.IsBuildable;
         var places = make(name == Fair ? new SitePlan(Data_Manager.instance, isLand) : Homestead.Plan([.. GridHelper.FirstFields, GridHelper.FirstCoop]));
         string map = string.Concat(MapWriter.Lines(places, isLand, place => letters[place.Kind]).Select(line => $"  {line}\n"));
         File.WriteAllText(file.FullName, text.Remove(section.Index, section.Length).Insert(section.Index, map));

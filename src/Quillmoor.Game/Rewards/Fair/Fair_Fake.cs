@@ -1,22 +1,16 @@
 namespace Quillmoor.Rewards;
 
 /// <summary>A big top by the road that gives a dog for every tap, so it stands in the development environment only.</summary>
-public sealed class Fair_Fake : Component, IClickable
+public sealed class Fair_Fake : Component
 {
-    private static readonly Vector3 Place = new(-68, 0, 218);
+    private static readonly Vector3 Place = new(-116, 0, 74);
 
-    public static void Create()
-    {
-        var model = Models.Get("FairHouse");
-        var tent = model.Instantiate(new Node(nameof(Fair_Fake)) { Position = Place });
-        tent.Layer = Layers.Interactables;
-        tent.Add(new BoxCollider { Center = (model.Bounds.Min + model.Bounds.Max) / 2, Size = model.Bounds.Max - model.Bounds.Min });
-        tent.Add<Fair_Fake>();
-    }
+    public Attraction Building { get; private set; } = null!;
 
-    public void OnPointerClick(PointerEvent eventData)
-    {
-        Node.Get<Animator>()!.SetTrigger(Triggers.Selected);
+    public static void Create() => new Node(nameof(Fair_Fake)) { Position = Place }.Add<Fair_Fake>();
+
+    protected override void OnCreated() => Building = Attraction.Create("FairHouse", Node, GrantDog);
+
+    private static void GrantDog() =>
         MainSceneLogic.instance!.FreeRoamingPetsBase.CreateFreeRoamingPet(new() { FreeRoamingPetType = FreeRoamingPetType.GermanShepherd_1 });
-    }
 }

@@ -3,14 +3,8 @@ namespace Quillmoor.Rewards;
 /// <summary>The controller of the fairground, a prototype that only a launch option leads to. What is built there is not saved.</summary>
 public sealed partial class MiniGameBaseSceneLogic : MainSceneCameraLogic, IMainScene, ILoadVisitor, IDebugNotificable
 {
-    // The square of cells that can be built on.
-    private const int FirstCell = 36;
-    private const int LastCell = 63;
     private const float CameraReach = 170;
     private const float FirstZoom = 150;
-
-    /// <summary>Just beyond the northern edge of the grounds.</summary>
-    private static readonly (string Model, Vector3 Place)[] Sights = [("FairHouse", new(-30, 0, 160)), ("Wheel", new(20, 0, 160))];
 
     private Node goRootFair = null!;
     private GridManager MyGridManager = null!;
@@ -26,8 +20,6 @@ public sealed partial class MiniGameBaseSceneLogic : MainSceneCameraLogic, IMain
     private static GameControl Control => GameControl.control;
 
     private static UI_Manager Screens => UI_Manager.instance;
-
-    public static bool IsBuildable(int x, int y) => x is >= FirstCell and <= LastCell && y is >= FirstCell and <= LastCell;
 
     public SceneType GetSceneType() => SceneType.MiniGames;
 
@@ -73,7 +65,7 @@ public sealed partial class MiniGameBaseSceneLogic : MainSceneCameraLogic, IMain
         Control.iDebugNotificable = this;
         GameControl.OnNotifyReward = Control_OnNotifyReward;
         (CameraRange, ZoomTarget) = ((new Vector2(-CameraReach), new Vector2(CameraReach)), FirstZoom);
-        CreateCamera(lookingAt: new Vector3(0, 0, 90));
+        CreateCamera(lookingAt: new Vector3(0, 0, 115));
         CreateGrounds();
         CreateScreens();
         canvasMiniGamesBlockLoad = CanvasMiniGamesBlockLoad.Create();
@@ -125,12 +117,8 @@ public sealed partial class MiniGameBaseSceneLogic : MainSceneCameraLogic, IMain
         terrainLogic = TerrainLogic.Create(Landscape.Fair);
         terrainLogic.Node.SetParent(goRootFair);
         terrainLogic.InitializeTerrain();
-        foreach (var (model, place) in Sights)
-        {
-            Models.Get(model).Instantiate(new Node(model, goRootFair) { Position = place });
-        }
-
-        var grid = new Node(nameof(GridManager), goRootFair).Add(new GridLogic(IsBuildable));
+        Fairground.Decorate(goRootFair);
+        var grid = new Node(nameof(GridManager), goRootFair).Add(new GridLogic(Fairground.IsBuildable));
         MyGridManager = grid.Node.Add(new GridManager { SceneLogic = this });
     }
 

@@ -25,9 +25,10 @@ public static class DebugOptionsBuilder
         panel.AddOption("+1000 Coins", Cheats, () => Grant(new(coins: 1000)));
         panel.AddOption("+1000 Diamonds", Cheats, () => Grant(new(diamonds: 1000)));
         panel.AddOption("+1 Ticket", Cheats, () => Grant(new(good: new(Resource.Ticket0, ResCategory.Ticket, 1))));
-        // PENDING (legacy): Test Interstitial, Test Suite
+        panel.AddOption("Test Interstitial", VideoRewards, new TestInterstitials().ButtonClick);
         panel.AddOption("Clear LiveOps Data", LiveOps, ClearLiveOpsData);
         panel.AddOption("Clear Test Competitions Database", LiveOps, () => GameControl.control.StartTask(ClearCompetitionsDB()));
+        panel.AddOption("Local Ads Test Suite", VideoRewards, OpenTestSuite);
         foreach (var good in dataManager.Resources_Data)
         {
             panel.AddOption($"+5 {good.Name}", $"Resources {good.ResCat}", () => Grant(new(good: new(good.Resource_Def, good.ResCat, 5))));
@@ -41,6 +42,19 @@ public static class DebugOptionsBuilder
     }
 
     private static void Grant(StrRewardEarned reward) => RewardManager.Instance.EarnCheat(reward, Display.Center);
+
+    private static void OpenTestSuite()
+    {
+        if (GameControl.control.IronSourceInitialized)
+        {
+            AdsTestSuite.Open();
+        }
+        else if (LaunchOptions.Current.Dev)
+        {
+            // The development environment never starts the service by itself.
+            IAdsService.Current.Initialize(onReady: AdsTestSuite.Open);
+        }
+    }
 
     private static void ClearLiveOpsData()
     {

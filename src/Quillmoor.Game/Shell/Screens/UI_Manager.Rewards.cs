@@ -10,8 +10,7 @@ public sealed partial class UI_Manager
         AddPrizePanels();
         uI_InstantPopUpManager = DialogLayer.Add(new InstantPopUpManager());
         AddStorePanels();
-        // PENDING (live events, fair): uI_InstantPopUpManager.Register(type, popUp, isLeftSide) in queue order;
-        // ClosedByHide: UI_FunFairBoothLogic, uI_FunFairBooth, uI_Booster.
+        // PENDING (live events): uI_InstantPopUpManager.Register(type, popUp, isLeftSide) in queue order
     }
 
     private void BindRewardPanels()

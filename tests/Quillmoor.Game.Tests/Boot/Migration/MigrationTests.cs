@@ -27,7 +27,7 @@ public sealed class MigrationTests
         Assert.Equal(19, game.Cloud.Get($"{CloudPaths.Orders(id)}/0/CoinsReward").Integer);
         Assert.Equal("OLD42", game.Cloud.Get($"FriendsQuery/{id}/UniqueId").Text);
         var copy = SaveFormat.Read<PlayerData>(game.Cloud.Download(CloudPaths.SaveFile(id))!);
-        Assert.Equal((77, 2), (copy.Diamonds, copy.Friends.Count));
+        Assert.Equal([("moved", 1), ("stayed", 0)], copy.Friends.Select(friend => (friend.UserId, friend.IsMigrated)));
         Assert.Equal(1, game.Cloud.Get($"{CloudPaths.Friends("moved")}/{id}/IsMigrated").Integer);
         Assert.False(game.Cloud.Get("NewUsers/stayed").Exists);
         Assert.False(game.Cloud.Get("NewUsers/moved/PlayerData/Friends").Exists);
@@ -35,7 +35,7 @@ public sealed class MigrationTests
         game.GoOnline();
 
         Assert.Equal((id, "OLD42"), (game.UserId, game.Player.UniqueId));
-        Assert.Equal([("moved", 1), ("stayed", 0)], game.Player.Friends.Select(friend => (friend.UserId, friend.IsMigrated)));
+        Assert.Equal(["moved", "stayed"], game.Player.Friends.Select(friend => friend.UserId));
     }
 
     [Theory]

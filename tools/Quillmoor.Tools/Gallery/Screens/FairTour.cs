@@ -29,5 +29,11 @@ public sealed class FairTour : IScreenTour
         yield return "debug-options";
         game.RunDebugOption("Prototypes", "Boosters");
         yield return "boosters";
+        game.Tap("Close");
+        game.Tap("FairHome");
+        game.Boot().LookAt(game.Find<Fair_Fake>().Node.Position);
+        yield return "big-top";
+        game.RunDebugOption("Video Rewards", "Local Ads Test Suite");
+        yield return "advert-test";
     }
 }
