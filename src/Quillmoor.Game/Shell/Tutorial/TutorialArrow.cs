@@ -3,9 +3,12 @@ namespace Quillmoor.Shell;
 /// <summary>The arrow that bobs over what the player should click next. It is drawn over the world, so no roof or crop can hide it.</summary>
 public sealed class TutorialArrow : WorldAnchor
 {
+    /// <summary>Edged in white, or it would be lost in the wheat.</summary>
+    private static readonly Sprite Shape = new OutlinedSprite(Icons.Get("arrow-down"), Color.White, thickness: 0.05f);
+
     public TutorialArrow()
     {
-        Add(new Pulse(bob: 26) { new Picture(Icons.Get("arrow-down"), 110) });
+        Add(new Pulse(bob: 26) { new Picture(Shape, 130) });
         this.Pivoted(Anchors.Bottom).ClickThrough().Hidden();
     }
 
