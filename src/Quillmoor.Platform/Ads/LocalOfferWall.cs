@@ -70,7 +70,7 @@ public sealed class LocalOfferWall : IOfferWall
     private Dialog Sheet(Action close)
     {
         int before = Total;
-        return new Dialog("offerWall_title", Leave, width: 1180) { Offers.Select(Line), Label.Translated(Theme.Hint, "offerWall_StandIn") };
+        return new Dialog("offerWall_title", Leave, width: 1320) { Offers.Select(Line), Label.Translated(Theme.Hint, "offerWall_StandIn") };
 
         void Leave()
         {

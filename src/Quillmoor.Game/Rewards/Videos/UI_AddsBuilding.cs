@@ -8,6 +8,7 @@ public sealed class UI_AddsBuilding : DiamondOfferScreen
 
     private readonly Picture cinema = new(Models.Picture("VideoBuilding"), 380);
     private readonly Label rewardAmount = new Label(Theme.Banner).OneLine();
+    private readonly Picture randomResImg = new(size: 150);
     private AdsBuilding adsBuilding = null!;
     private bool awaitsVideo;
 
@@ -16,11 +17,20 @@ public sealed class UI_AddsBuilding : DiamondOfferScreen
     public void ShowPopUpAdds()
     {
         UpdateUI();
+        ShowRandomResImage();
         Show();
     }
 
+    /// <summary>Bills one of the player's goods as the star of today's film.</summary>
+    public void ShowRandomResImage()
+    {
+        var goods = Data_Manager.instance.FindResourcesDataLessThanLevel(GameControl.control.playerData.Level)
+            .FindAll(good => good.ResCat is ResCategory.RegularResources or ResCategory.Ticket || HelperGameControl.IsSupply(good.ResCat));
+        randomResImg.Sprite = goods.Count > 0 ? BubbleSprite.Of(Dice.Pick(goods).sprActive) : null;
+    }
+
     protected override Widget Build() => Layout(
-        "videoAdd_title", cinema, "videoAdd_rew",
+        "videoAdd_title", new Widget { cinema, randomResImg.At(Anchors.TopRight, 40, 40) }, "videoAdd_rew",
         new Row { new Showcase(Icons.Get("diamonds-1"), 190), rewardAmount },
         new Button(Theme.Video, "videoAdd_watch", ShowVideoReward) { new Picture(Icons.Get("video"), 56) },
         "videoAdd_noMore");
