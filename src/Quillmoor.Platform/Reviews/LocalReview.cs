@@ -13,7 +13,7 @@ public sealed class LocalReview : IInAppReview
     {
         if (!Preferences.Has(RatingKey))
         {
-            SystemSheet.Show(Build);
+            SystemSheet.ShowInTurn(Build);
         }
     }
 
@@ -22,7 +22,8 @@ public sealed class LocalReview : IInAppReview
         var rating = 0;
         var send = new Button(Theme.Confirm, "review_Send", close + (() => Preferences.Set(RatingKey, rating))) { Interactable = false };
         var stars = new Row();
-        stars.Add(Enumerable.Range(1, MostStars).Select(count => new Button(Theme.Bare, Icons.Get("star-empty"), 110, () => Choose(count)).Named($"Star{count}")));
+        stars.Add(Enumerable.Range(1, MostStars).Select(count =>
+            new Button(Theme.Bare, Icons.Get("star-empty"), 110, () => Choose(count)).Named($"Star{count}")));
         return new Dialog("review_Title", close, width: 860)
         {
             Label.Translated(Theme.Body, "review_Text"),

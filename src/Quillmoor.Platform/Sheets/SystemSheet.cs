@@ -8,8 +8,38 @@ public static class SystemSheet
     /// <param name="build">Is given the action that closes the sheet.</param>
     public static void Show(Func<Action, Widget> build)
     {
+        var sheets = Runtime.Current.State<Sheets>();
         var canvas = new Canvas(nameof(SystemSheet), CanvasOrder);
         canvas.Node.KeepAcrossScenes();
-        canvas.Add(build(canvas.Destroy));
+        sheets.Open.Add(canvas);
+        canvas.Add(build(() =>
+        {
+            canvas.Destroy();
+            if (sheets.Open.Remove(canvas) && sheets.Open.Count == 0 && sheets.Waiting.TryDequeue(out var next))
+            {
+                Show(next);
+            }
+        }));
+    }
+
+    /// <summary>For a sheet that the player has not asked for: it waits until the others are closed.</summary>
+    public static void ShowInTurn(Func<Action, Widget> build)
+    {
+        var sheets = Runtime.Current.State<Sheets>();
+        if (sheets.Open.Count == 0)
+        {
+            Show(build);
+        }
+        else
+        {
+            sheets.Waiting.Enqueue(build);
+        }
+    }
+
+    private sealed class Sheets
+    {
+        public HashSet<Canvas> Open { get; } = [];
+
+        public Queue<Func<Action, Widget>> Waiting { get; } = [];
     }
 }

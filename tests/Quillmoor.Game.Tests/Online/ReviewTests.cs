@@ -17,6 +17,20 @@ public class ReviewTests
     }
 
     [Fact]
+    public void The_prompt_waits_until_the_consent_form_is_answered()
+    {
+        using var game = TestGame.AtLevel(4);
+        new LocalConsent().Show(_ => { });
+        new LocalReview().LaunchFlow();
+        game.Play(0.5f);
+        Assert.False(game.Shows("review_Later"));
+
+        game.Tap("consent_Refuse");
+        game.Play(0.5f);
+        Assert.True(game.Shows("review_Later"));
+    }
+
+    [Fact]
     public void The_rate_screen_pays_at_once_and_prompts_half_a_minute_later()
     {
         using var game = TestGame.AtLevel(4);

@@ -53,6 +53,9 @@ public class LevelUpTests
     [InlineData("quit", 1)]
     [InlineData("quit", 3)]
     [InlineData("minimise", 3)]
+    [InlineData("kill", 1.5f)]
+    [InlineData("kill", 3)]
+    [InlineData("close, then kill", 3)]
     public void Leaving_before_the_screen_is_closed_still_pays_the_level_once(string how, float secondsAfterGaining)
     {
         using var game = TestGame.AtLevel(9);
@@ -72,6 +75,14 @@ public class LevelUpTests
             case "quit":
                 game.Restart();
                 break;
+            case "kill":
+                game.Restart(killed: true);
+                break;
+            case "close, then kill":
+                game.Tap("lvlProg_Continue");
+                game.Play(2);
+                game.Restart(killed: true);
+                break;
             default:
                 game.Runtime.SetPaused(true);
                 game.Runtime.SetPaused(false);
@@ -81,7 +92,25 @@ public class LevelUpTests
         game.Play(3);
 
         Assert.Equal((10, coins + CoinsOf(10)), (game.Player.Level, game.Player.Coins));
-        Assert.All(Data_Manager.instance.FindResourcesDataForLevel(10), good => Assert.Equal(LevelUnlocks.StartingStock(good), game.Stock(good.Resource_Def)));
+        Assert.All(Data_Manager.instance.FindResourcesDataForLevel(10), good => Assert.Equal(InventoryManager.StarterAmount(good), game.Stock(good.Resource_Def)));
+    }
+
+    [Fact]
+    public void A_crash_under_the_screen_loses_neither_the_first_tickets_nor_the_newcomers()
+    {
+        using var game = TestGame.AtLevel(19);
+        int tickets = game.Stock(Resource.Ticket0);
+        game.GainLevel();
+        PlayToLevelUp(game);
+        Assert.Equal(tickets, game.Stock(Resource.Ticket0));
+        game.Restart(killed: true);
+        Assert.Equal(tickets + 15, game.Stock(Resource.Ticket0));
+
+        var cast = game.Player.GRID_ENT.NPCsUnlocked.ToList();
+        game.GainLevel();
+        PlayToLevelUp(game);
+        game.Restart(killed: true);
+        Assert.NotEqual(cast, game.Player.GRID_ENT.NPCsUnlocked);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed partial class MainSceneLogic
         RefreshWheelIcon();
         MyGridManager.InitGrid();
         SetNextLevelUpVariables();
-        AnnouncedLevel = Control.playerData.Level;
+        ResumeAtLevel(Control.playerData.Level);
         yield return Reached(4);
 
         BindScreens();

@@ -11,10 +11,7 @@ public sealed partial class MainSceneLogic
     public static void SetNextLevelUpVariables()
     {
         var player = Control.playerData;
-        foreach (var next in Data_Manager.instance.LevelProgression_Data.LevelsProgresion.Where(entry => entry.Level == player.Level + 1).Take(1))
-        {
-            player.PointsToNextLevel = next.Points;
-        }
+        player.PointsToNextLevel = HelperGameControl.PointsOf(player.Level + 1) ?? player.PointsToNextLevel;
     }
 
     public void Control_OnNotifyReward(bool levelUp)
@@ -35,6 +32,16 @@ public sealed partial class MainSceneLogic
             UnlockCharacters(level);
         }
         TellStory();
+    }
+
+    /// <summary>The game may have been cut off under this level's screen, before its characters were unlocked.</summary>
+    private void ResumeAtLevel(int level)
+    {
+        if (AnnouncedLevel == 0)
+        {
+            UnlockCharacters(level);
+        }
+        AnnouncedLevel = level;
     }
 
     private void AnnounceNewLevels()

@@ -27,13 +27,11 @@ public static class SaveRepair
     private static void CompleteInventory()
     {
         Journal.Info("CheckIfInventoryIsCorrect");
-        var rows = Player.INV ??= [];
-        var known = rows.Select(row => row.Resource_Def).ToHashSet();
-        var missing = Data_Manager.instance.FindResourcesDataLessThanLevel(Player.Level).Where(good => known.Add(good.Resource_Def)).ToList();
-        if (missing.Count > 0)
+        int rowsBefore = Player.INV?.Count ?? 0;
+        InventoryManager.Instance.CorrectLevelInventory();
+        if (InventoryManager.Instance.Count > rowsBefore)
         {
             Journal.Info("[InitLoadGameData] 3.1");
-            rows.AddRange(missing.Select(good => new StrINVRes(good.Resource_Def, good.ResCat, LevelUnlocks.StartingStock(good))));
         }
     }
 

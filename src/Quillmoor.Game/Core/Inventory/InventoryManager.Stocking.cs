@@ -9,6 +9,14 @@ public sealed partial class InventoryManager
     private const int BagsOfANewFeed = 5;
     private const int FirstPickaxes = 3;
 
+    /// <summary>The seeds of a new crop, or the bags of a new feed.</summary>
+    public static int StarterAmount(SO_ResourceData good) => good.ResCat switch
+    {
+        ResCategory.RawMaterials => SeedsOfANewCrop,
+        ResCategory.FeedResources => BagsOfANewFeed,
+        _ => 0,
+    };
+
     /// <summary>What comes free with a good when its level is reached.</summary>
     public static int GetCustomAmountForCategory(SO_ResourceData good) =>
         good.Resource_Def == Resource.Pickaxe ? FirstPickaxes : StarterAmount(good);
@@ -48,13 +56,6 @@ public sealed partial class InventoryManager
             }
         }
     }
-
-    private static int StarterAmount(SO_ResourceData good) => good.ResCat switch
-    {
-        ResCategory.RawMaterials => SeedsOfANewCrop,
-        ResCategory.FeedResources => BagsOfANewFeed,
-        _ => 0,
-    };
 
     private InventoryManager Open()
     {

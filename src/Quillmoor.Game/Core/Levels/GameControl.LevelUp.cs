@@ -5,6 +5,7 @@ public sealed partial class GameControl
     /// <summary>Reports a new level. Its goods come later, from the farm scene, when the experience star has landed.</summary>
     public void LevelUPAddINVItems(int level)
     {
+        playerData.OwedRewards.AddRange(LevelUnlocks.Of(level).Select(unlock => unlock.Reward).OfType<StrRewardEarned>());
         AnalyticsService.TrackEvent(new EV_LevelUp(level));
         CheckTutorialLevel(level);
         PublishLevel(level);

@@ -39,7 +39,7 @@ public sealed partial class GameControl
             playerData.lastSaveCloud = playerData.lastSave;
 
         RememberSave(name);
-        SaveFiles.Write(Snapshot(), sessionBinaryNames, backupOf: backUpSave ? name : null);
+        SaveFiles.Write(SaveFormat.Write(playerData.AsSaved()), sessionBinaryNames, backupOf: backUpSave ? name : null);
         if (cloudSave && connected)
             StartTask(connection!.SaveGame_Cloud());
     }
@@ -89,21 +89,6 @@ public sealed partial class GameControl
     }
 
     public bool FileGameExists(string binaryName) => SaveFiles.Accepts(binaryName) && SaveFiles.Exists(binaryName, backup: false);
-
-    /// <summary>An element that is still being dragged out of the build menu is not bought yet, so the save leaves it out.</summary>
-    private byte[] Snapshot()
-    {
-        var farm = playerData.GRID_ELE;
-        playerData.GRID_ELE = farm?.WithoutUnplaced()!;
-        try
-        {
-            return SaveFormat.Write(playerData);
-        }
-        finally
-        {
-            playerData.GRID_ELE = farm!;
-        }
-    }
 
     private void RememberSave(string name)
     {

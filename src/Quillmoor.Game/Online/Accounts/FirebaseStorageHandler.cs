@@ -15,7 +15,7 @@ public sealed class FirebaseStorageHandler(FirebaseHandler owner) : AFirebaseMod
     {
         var file = GetUserStorageRef(data.UserId);
         Journal.Info($"Saving cloud data at {file}");
-        return Files.UploadAsync(file, HelperGameControl.SerializeToByteArray(data)!);
+        return Files.UploadAsync(file, HelperGameControl.SerializeToByteArray(data.AsSaved())!);
     }
 
     /// <summary>

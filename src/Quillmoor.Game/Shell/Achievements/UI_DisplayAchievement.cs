@@ -17,10 +17,11 @@ public sealed class UI_DisplayAchievement : Panel
     public UI_DisplayAchievement(AchievementAggregated record) : base(Theme.Tile)
     {
         ach = record;
+        progressBar = new ProgressBar(Theme.GreenBar, 600, 40) { progressAmount }.Aligned(Anchors.Left);
         this.Tall(166).Padded(24, 0).Stretched(Axes.X).Add(new Row(gap: 24)
         {
             new Row(gap: -8) { medals },
-            new Column(gap: 4) { title, description, (progressBar = new ProgressBar(Theme.GreenBar, 600, 40) { progressAmount }.Aligned(Anchors.Left)) }.Wide(600),
+            new Column(gap: 4) { title, description, progressBar }.Wide(600),
             new Column(gap: 6) { xpAmount.Aligned(Anchors.Left), diamondsAmount.Aligned(Anchors.Left) }.Growing(),
             (claimButton = new Button(Theme.Confirm.Compact, "shell_Claim", ClaimReward).Wide(200)),
         }.Stretched(Axes.X));

@@ -13,11 +13,13 @@ public sealed class UI_CurrencyDisplayer : Button
         _currencyType = currencyType;
         Name = currencyType.ToString();
         Symbol = new Picture(icon, IconSize).Over(Anchors.Left, IconSize / 2);
+        var pill = Theme.Pill with { BorderWidth = 4, Shadow = 5 };
+        var plusStyle = Theme.Confirm with { Face = Theme.Confirm.Face! with { Radius = 18, Lip = 5 } };
         Add(new Widget
         {
-            new Panel(Theme.Pill with { BorderWidth = 4, Shadow = 5 }) { _amountLabel }.Padded(44, 0, 44, 0).Sized(236, 58).Over(Anchors.Center, 8),
+            new Panel(pill) { _amountLabel }.Padded(44, 0, 44, 0).Sized(236, 58).Over(Anchors.Center, 8),
             Symbol,
-            new Button(Theme.Confirm with { Face = Theme.Confirm.Face! with { Radius = 18, Lip = 5 } }, Icons.Get("plus"), 62, openCurrencyShop).At(Anchors.Right),
+            new Button(plusStyle, Icons.Get("plus"), 62, openCurrencyShop).At(Anchors.Right),
         }.Sized(304, IconSize));
         RefreshAmount();
     }

@@ -13,22 +13,12 @@ public static class LevelUnlocks
 {
     private const int OrderBoardLevel = 4;
     private const int MarketLevel = 7;
-    private const int StartingCrops = 4;
-    private const int StartingFeed = 5;
     private const int StartingTickets = 15;
 
     private static Data_Manager Data => Data_Manager.instance;
 
     public static List<LevelUnlock> Of(int level) =>
         [.. Features(level), .. Goods(level), .. FieldsAndPens(level), .. Creatures(level), .. Buildings(level), .. Currencies(level)];
-
-    /// <summary>How many of a good the player is handed when it is unlocked.</summary>
-    public static int StartingStock(SO_ResourceData good) => good.ResCat switch
-    {
-        ResCategory.RawMaterials => StartingCrops,
-        ResCategory.FeedResources => StartingFeed,
-        _ => 0,
-    };
 
     private static IEnumerable<LevelUnlock> Features(int level)
     {
@@ -47,7 +37,7 @@ public static class LevelUnlocks
     {
         foreach (var good in Data.Resources_Data.Where(good => good.UnlockLevel == level))
         {
-            yield return new(good.sprActive, StartingStock(good)) { Good = good };
+            yield return new(good.sprActive, InventoryManager.StarterAmount(good)) { Good = good };
         }
         if (Data.Tickets_Data.FirstOrDefault(ticket => ticket.UnlockLevel == level) is { } first)
         {

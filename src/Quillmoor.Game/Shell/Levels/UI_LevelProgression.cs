@@ -30,7 +30,9 @@ public sealed class UI_LevelProgression : Widget
     {
         foreach (var tile in unpaid)
         {
-            RewardManager.Instance.EarnReward(tile.Unlock.Reward!.Value, tile.ScreenCenter, SaleType.LEVEL_UP, "");
+            var reward = tile.Unlock.Reward!.Value;
+            GameControl.control.playerData.OwedRewards.Remove(reward);
+            RewardManager.Instance.EarnReward(reward, tile.ScreenCenter, SaleType.LEVEL_UP, "");
         }
         unpaid.Clear();
         return [.. levelsShown];

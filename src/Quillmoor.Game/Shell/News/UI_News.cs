@@ -3,14 +3,12 @@ namespace Quillmoor.Shell;
 /// <summary>The news of this version. Its badge stays on the news button until the player has looked once.</summary>
 public sealed class UI_News(Widget newsRedNotif) : Screen
 {
-    private const string LastSeenKey = "lastNotification";
-
     private Widget newNotifGo = null!;
     private Widget noneNotif = null!;
 
     public void Initialize()
     {
-        bool newNotification = Preferences.GetString(LastSeenKey) != QuillmoorGame.Version;
+        bool newNotification = Preferences.GetString(PreferenceKeys.LastNotification) != QuillmoorGame.Version;
         newsRedNotif.Active = newNotifGo.Active = newNotification;
         noneNotif.Active = !newNotification;
     }
@@ -21,7 +19,7 @@ public sealed class UI_News(Widget newsRedNotif) : Screen
         if (newsRedNotif.Active)
         {
             newsRedNotif.Active = false;
-            Preferences.Set(LastSeenKey, QuillmoorGame.Version);
+            Preferences.Set(PreferenceKeys.LastNotification, QuillmoorGame.Version);
         }
     }
 

@@ -26,7 +26,8 @@ public sealed class UI_BlockLoadLogic : Widget
 
     public UI_BlockLoadLogic()
     {
-        goConnecting = new Panel(Theme.Backdrop) { new Panel(Theme.Card) { new Row { new Pulse { new Picture(Icons.Get("cloud"), 110) }, txtConnecting } }.Padded(40, 24) }.Covering();
+        var card = new Panel(Theme.Card) { new Row { new Pulse { new Picture(Icons.Get("cloud"), 110) }, txtConnecting } };
+        goConnecting = new Panel(Theme.Backdrop) { card.Padded(40, 24) }.Covering();
         goConnectingError = new Notice("offline", "popUpOffline_tittle", "popUpOffline_desc", Unblock);
         goFarmNotFound = new Notice("search", "overlay_FarmNotFound", "overlay_FarmNotFoundText", Unblock);
         goPlayGamesNotAvaliable = new Notice("warning", "popUpGPlayUninstal_tittle", "popUpGPlayUninstal_desc", Unblock)

@@ -89,7 +89,8 @@ public sealed partial class UI_Manager
         newsButton = new Button(Theme.Neutral, Icons.Get("news"), SmallButton, () => uI_News.Open()).Named("News");
         newsRedNotif = newsButton.Add(new Badge().Hidden());
         var settingsButton = new Button(Theme.Neutral, Icons.Get("settings"), SmallButton, () => uI_Settings.OpenSettings()).Named("Settings");
-        RightRail = HudLayer.Add(new Column(gap: 18) { new Row(gap: 18) { newsButton, settingsButton }.Aligned(Anchors.Right) }.At(Anchors.TopRight, -HudMargin, 24 - RailTop));
+        var topButtons = new Row(gap: 18) { newsButton, settingsButton }.Aligned(Anchors.Right);
+        RightRail = HudLayer.Add(new Column(gap: 18) { topButtons }.At(Anchors.TopRight, -HudMargin, 24 - RailTop));
         LeftRail = HudLayer.Add(new Column(gap: 12).At(Anchors.TopLeft, HudMargin, -RailTop));
 
         CornerButtons = HudLayer.Add(new Row(gap: 22).At(Anchors.BottomRight, -HudMargin, HudMargin));
