@@ -13,7 +13,8 @@ public sealed class InviteLinks
     public static string For(string inviteCode) => Prefix + Uri.EscapeDataString(inviteCode);
 
     /// <summary>Empty for a link that is no invitation.</summary>
-    public static string CodeOf(string link) => link.StartsWith(Prefix, StringComparison.Ordinal) ? Uri.UnescapeDataString(link[Prefix.Length..]) : "";
+    public static string CodeOf(string link) =>
+        link.StartsWith(Prefix, StringComparison.Ordinal) ? Uri.UnescapeDataString(link[Prefix.Length..]) : "";
 
     public void Open(string link)
     {

@@ -74,7 +74,9 @@ public sealed class LocalNotifications
     {
         try
         {
-            return JsonSerializer.Deserialize<Schedule>(Preferences.GetString(ScheduleKey, "{}")) is { Pending: not null } stored ? stored : new();
+            return JsonSerializer.Deserialize<Schedule>(Preferences.GetString(ScheduleKey, "{}")) is { Pending: not null } stored
+                ? stored
+                : new();
         }
         catch (JsonException)
         {

@@ -61,7 +61,8 @@ public sealed class LocalStore(Func<string, StoreProduct> describe) : IStore
 
     public void Consume(string transactionId) => Keep(Others(transactionId));
 
-    private static IEnumerable<StorePurchase> Others(string transactionId) => Ledger.Where(purchase => purchase.TransactionId != transactionId);
+    private static IEnumerable<StorePurchase> Others(string transactionId) =>
+        Ledger.Where(purchase => purchase.TransactionId != transactionId);
 
     private static void Keep(IEnumerable<StorePurchase> ledger) => Preferences.Set(LedgerKey, JsonSerializer.Serialize(ledger));
 

@@ -20,13 +20,15 @@ public class GameSettingsDocumentTests
             """)!.ApplyTo(control, data);
 
         Assert.Equal((25, third), (levels[1].Points, levels[2].Points));
-        Assert.Equal((0, true, false, 110), (control.diamondsAmountReceivedFromMike, control.hideShop, control.hideVideoBuilding, control.WheelOfFortuneStarMult));
+        Assert.Equal((0, true, false, 110),
+            (control.diamondsAmountReceivedFromMike, control.hideShop, control.hideVideoBuilding, control.WheelOfFortuneStarMult));
         Assert.Equal([3, 7, 0], control.WOF_normalIndexes);
         Assert.Equal([4], control.WOF_jackpotIndexes);
         Assert.Equal([1, 0, 1], control.WheelOfFortuneProbabilities[..3]);
         Assert.Equal(77, ((SO_ResGenEntity)data.FindGridEntityData(GridEntity.Cow)!).Costs[1]);
         Assert.Equal(88, data.FindResGenByEntityData(GridEntity.Pig)!.Cost_ToBuild);
-        Assert.Equal((0.5f, 0.7f, true), (data.Barn_Data.StorageProg[0].funct_a, data.Barn_Data.StorageProg[0].funct_b, control.barnRemoteSettingsLoaded));
+        Assert.Equal((0.5f, 0.7f, true),
+            (data.Barn_Data.StorageProg[0].funct_a, data.Barn_Data.StorageProg[0].funct_b, control.barnRemoteSettingsLoaded));
         Assert.Equal((siloSlope, false), (data.Silo_Data.StorageProg[0].funct_a, control.siloRemoteSettingsLoaded));
     }
 }

@@ -82,7 +82,8 @@ public class StartUpTests
         game.ExpectError("DefaultBinary does not exist");
 
         Assert.Equal(1, game.Boot().Player.Level);
-        Assert.Superset(new HashSet<string> { "backup", "save" }, Directory.GetFiles(game.DataFolder, "OfflineData*").Select(File.ReadAllText).ToHashSet());
+        Assert.Superset(new HashSet<string> { "backup", "save" },
+            Directory.GetFiles(game.DataFolder, "OfflineData*").Select(File.ReadAllText).ToHashSet());
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class ConfigTests : IDisposable
     {
         Assert.True(Load());
 
-        Assert.Equal((8, 20, false), (ConfigManager.GetInterstitialsMinLevel(), ConfigManager.GetVideoWatchLimit("witch_house"), ConfigManager.AreInterstitialsEnabled()));
+        Assert.Equal((8, 20, false), (ConfigManager.GetInterstitialsMinLevel(),
+            ConfigManager.GetVideoWatchLimit("witch_house"), ConfigManager.AreInterstitialsEnabled()));
         Assert.Equal([2, 3, 4, 5, 4, 3, 2], ConfigManager.GetFlashMultiplierValues());
         Assert.False(ConfigManager.GetLiveOpsConfig<HarvestCompetition>()!.Enabled);
         Assert.Empty(ConfigManager.GetLiveOpsRoadMapPrices<FairRoadmap>());
@@ -39,7 +40,8 @@ public sealed class ConfigTests : IDisposable
 
         var offer = ConfigManager.GetSpecialOffer(IAPType.SPECIALOFFER_SPELL)!;
         Assert.Equal((9, 2), (offer.Conditions.MinLevel, offer.Items[0].Ammount));
-        Assert.Equal((8, 5, true), (ConfigManager.GetInterstitialsMinLevel(), ConfigManager.GetVideoWatchLimit("witch_house"), ConfigManager.AreInterstitialsEnabled()));
+        Assert.Equal((8, 5, true), (ConfigManager.GetInterstitialsMinLevel(),
+            ConfigManager.GetVideoWatchLimit("witch_house"), ConfigManager.AreInterstitialsEnabled()));
         Assert.True(game.Logged("Failure retrieving config value for key interstitial_min_level of type Int32"));
     }
 

@@ -45,9 +45,11 @@ public sealed class EconomyTests : IDisposable
 
         Assert.Equal((3, 1_000_000, 400), (farm.Player.Level, farm.Player.Xp, farm.Player.Coins));
         Assert.True(AutoSaveManager.ChangesMade);
-        Assert.Equal(["level_up 3", "ftue_landmark #29", "earn_virtual_currency GOLD #50 pack", "earn_virtual_currency TICKETS #3 pack"], farm.Events);
+        Assert.Equal(["level_up 3", "ftue_landmark #29", "earn_virtual_currency GOLD #50 pack", "earn_virtual_currency TICKETS #3 pack"],
+            farm.Events);
         Assert.Equal(
-            [new("capacity_barn", "9_100"), new("capacity_silo", "6_100"), new("balance_gold", 400), new("balance_gems", 30), new("balance_tickets", 3)],
+            [new("capacity_barn", "9_100"), new("capacity_silo", "6_100"), new("balance_gold", 400),
+                new("balance_gems", 30), new("balance_tickets", 3)],
             farm.Tracked[^1].Parameters.Take(2..7));
     }
 
@@ -82,7 +84,8 @@ public sealed class EconomyTests : IDisposable
         farm.Player.Level = 22;
         Assert.Contains(Resource.Mallet, Draw());
 
-        static Dictionary<Resource, int> Draw() => Enumerable.Range(0, 3000).CountBy(_ => GetBonusItem(true).ResourceRew.Resource_Def).ToDictionary();
+        static Dictionary<Resource, int> Draw() =>
+            Enumerable.Range(0, 3000).CountBy(_ => GetBonusItem(true).ResourceRew.Resource_Def).ToDictionary();
     }
 
     [Theory]
@@ -91,7 +94,8 @@ public sealed class EconomyTests : IDisposable
     [InlineData(0, 0)]
     [InlineData(-3, 0)]
     [InlineData(float.NaN, 0)]
-    public void An_instant_price_rounds_up_and_is_never_negative(float shareLeft, int price) => Assert.Equal(price, DiamondsToInstantBuyRatio(10, shareLeft));
+    public void An_instant_price_rounds_up_and_is_never_negative(float shareLeft, int price) =>
+        Assert.Equal(price, DiamondsToInstantBuyRatio(10, shareLeft));
 
     [Fact]
     public void Count_downs_leave_out_what_is_zero()
@@ -101,7 +105,8 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal("1 day 6 hours ", GetCountDownFormat(TIME_FORMAT.HOURS, 30, compact: false));
         Assert.Equal("30 hours ", GetCountDownFormatHours(TIME_FORMAT.HOURS, 30, compact: false));
         Assert.Equal("01 d 06 h 00 m", GetCountDownFormatHours(TIME_FORMAT.HOURS, 30, compact: true));
-        Assert.Equal(("03:03:09", "27:03:09", "00:00:00"), (GetCountDownFormat(97_389), GetCountDownFormatHours(97_389), GetCountDownFormatHours(-4)));
+        Assert.Equal(("03:03:09", "27:03:09", "00:00:00"),
+            (GetCountDownFormat(97_389), GetCountDownFormatHours(97_389), GetCountDownFormatHours(-4)));
     }
 
     [Fact]

@@ -22,7 +22,10 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal((100, 9, 4), (Storage.SiloCount, Storage.BarnCount, changes));
         Assert.Equal(
             [false, true, true, false, false],
-            new (Resource Good, int Amount)[] { (Resource.Wheat, 1), (Resource.Wheat, 0), (Resource.Egg, 91), (Resource.Egg, 92), (Resource.Ticket0, 0) }
+            new (Resource Good, int Amount)[]
+            {
+                (Resource.Wheat, 1), (Resource.Wheat, 0), (Resource.Egg, 91), (Resource.Egg, 92), (Resource.Ticket0, 0),
+            }
                 .Select(ask => Storage.HasEnoughSpace(ask.Good, ask.Amount)));
 
         Storage.SetMaxCapacity(GridElement.Silo, 125);
@@ -43,11 +46,13 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void Adopting_another_save_hands_out_only_the_goods_that_it_has_no_row_for()
     {
-        farm.Control.playerData = new PlayerData { Level = 20, INV = [Row(Resource.CowFeed, 1), Row(Resource.Corn, 0), Row(Resource.Wheat, 1)] };
+        farm.Control.playerData =
+            new PlayerData { Level = 20, INV = [Row(Resource.CowFeed, 1), Row(Resource.Corn, 0), Row(Resource.Wheat, 1)] };
 
         farm.Control.removeDuplicatedItems();
 
-        Assert.Equal([1, 0, 1, 4, 5, 0], Balances(Resource.CowFeed, Resource.Corn, Resource.Wheat, Resource.Soybean, Resource.PigFeed, Resource.Bread));
+        Assert.Equal([1, 0, 1, 4, 5, 0],
+            Balances(Resource.CowFeed, Resource.Corn, Resource.Wheat, Resource.Soybean, Resource.PigFeed, Resource.Bread));
     }
 
     [Fact]

@@ -92,25 +92,25 @@ public class LevelUpTests
         game.Play(3);
 
         Assert.Equal((10, coins + CoinsOf(10)), (game.Player.Level, game.Player.Coins));
-        Assert.All(Data_Manager.instance.FindResourcesDataForLevel(10), good => Assert.Equal(InventoryManager.StarterAmount(good), game.Stock(good.Resource_Def)));
+        Assert.All(Data_Manager.instance.FindResourcesDataForLevel(10), good =>
+            Assert.Equal(InventoryManager.StarterAmount(good), game.Stock(good.Resource_Def)));
     }
 
     [Fact]
     public void A_crash_under_the_screen_loses_neither_the_first_tickets_nor_the_newcomers()
     {
-        using var game = TestGame.AtLevel(19);
+        using var game = TestGame.AtLevel(18);
+        game.GainLevel();
+        PlayToLevelUp(game);
+        game.Restart(killed: true);
+        Assert.Contains(game.Player.GRID_ENT.NPCsUnlocked, character => character.NpcEnum == Visitor.SIBILA);
+
         int tickets = game.Stock(Resource.Ticket0);
         game.GainLevel();
         PlayToLevelUp(game);
         Assert.Equal(tickets, game.Stock(Resource.Ticket0));
         game.Restart(killed: true);
         Assert.Equal(tickets + 15, game.Stock(Resource.Ticket0));
-
-        var cast = game.Player.GRID_ENT.NPCsUnlocked.ToList();
-        game.GainLevel();
-        PlayToLevelUp(game);
-        game.Restart(killed: true);
-        Assert.NotEqual(cast, game.Player.GRID_ENT.NPCsUnlocked);
     }
 
     [Fact]
@@ -127,7 +127,8 @@ public class LevelUpTests
 
         game.Tap("shell_Claim");
 
-        Assert.Equal((diamonds + GameControl.control.diamondsAmountReceivedFromMike, true), (game.Player.Diamonds, game.Player.diamondsReceivedFromMike));
+        Assert.Equal((diamonds + GameControl.control.diamondsAmountReceivedFromMike, true),
+            (game.Player.Diamonds, game.Player.diamondsReceivedFromMike));
     }
 
     [Fact]

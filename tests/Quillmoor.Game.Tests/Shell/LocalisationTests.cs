@@ -13,13 +13,16 @@ public class LocalisationTests
         string[] faults =
         [
             .. Texts.CountBy(text => text.Key).Where(key => key.Value > 1).Select(key => $"{key.Key} is there twice"),
-            .. Texts.Where(text => text.Values.Count != 9 || text.Values.Any(string.IsNullOrWhiteSpace)).Select(text => $"{text.Key} has not nine texts"),
-            .. Texts.Where(text => text.Values.DistinctBy(Placeholders).Count() > 1).Select(text => $"{text.Key} differs in its placeholders"),
+            .. Texts.Where(text => text.Values.Count != 9 || text.Values.Any(string.IsNullOrWhiteSpace))
+                .Select(text => $"{text.Key} has not nine texts"),
+            .. Texts.Where(text => text.Values.DistinctBy(Placeholders).Count() > 1)
+                .Select(text => $"{text.Key} differs in its placeholders"),
         ];
 
         Assert.True(faults.Length == 0, string.Join('\n', faults));
 
-        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{[^}]*\}").Select(match => match.Value).Order().Distinct());
+        static string Placeholders(string text) =>
+            string.Concat(Regex.Matches(text, @"\{[^}]*\}").Select(match => match.Value).Order().Distinct());
     }
 
     [Theory]
@@ -41,7 +44,8 @@ public class LocalisationTests
     public void Both_layouts_of_a_text_file_are_read()
     {
         using var game = TestGame.Empty();
-        File.WriteAllText(Path.Combine(game.DataFolder, "a.xml"), "<Texts><T Key='a'>one\\ntwo |\n    uno</T><Translation Key='b' FR='deux' /></Texts>");
+        File.WriteAllText(
+            Path.Combine(game.DataFolder, "a.xml"), "<Texts><T Key='a'>one\\ntwo |\n    uno</T><Translation Key='b' FR='deux' /></Texts>");
 
         var table = TranslationTable.Load(game.DataFolder);
 

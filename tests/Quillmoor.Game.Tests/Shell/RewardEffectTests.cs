@@ -70,7 +70,8 @@ public class RewardEffectTests
     public void A_pressed_tile_explains_its_good_even_while_its_list_is_dragged()
     {
         using var game = TestGame.AtLevel(5);
-        var tiles = Enumerable.Range(0, 8).Select(_ => new UIResShowOrderRequirement().Initialize(Data_Manager.instance.Good(Resource.Wheat), 9999)).ToList();
+        var tiles = Enumerable.Range(0, 8)
+            .Select(_ => new UIResShowOrderRequirement().Initialize(Data_Manager.instance.Good(Resource.Wheat), 9999)).ToList();
         var list = game.Screens.DialogLayer.Add(new ScrollView(Axes.Y, new Column()) { tiles }.Sized(200, 500));
         Assert.False(tiles[1].IsMet);
 

@@ -35,12 +35,14 @@ public class ShortageTests
         StrProductionRequirements[] needs = [new(wheat, 5)];
         long diamonds = game.Player.Diamonds = 2 * wheat.Cost_InstantProd + diamondsToSpare;
         bool bought = false;
-        game.Screens.ShowResourcesRequiredPopUp(InsufficientResRequestType.Regular, [new(wheat, 4)], () => bought = true, cancel: null, needs);
+        game.Screens.ShowResourcesRequiredPopUp(
+            InsufficientResRequestType.Regular, [new(wheat, 4)], () => bought = true, cancel: null, needs);
         game.With(Resource.Wheat, 3).Play(0.3f);
 
         game.TapTwice(Buy);
 
-        Assert.Equal(diamondsToSpare == 0 ? (true, 5, 0) : (false, 3, diamonds), (bought, game.Stock(Resource.Wheat), game.Player.Diamonds));
+        Assert.Equal(
+            diamondsToSpare == 0 ? (true, 5, 0) : (false, 3, diamonds), (bought, game.Stock(Resource.Wheat), game.Player.Diamonds));
     }
 
     [Fact]
@@ -61,7 +63,8 @@ public class ShortageTests
         void Ask()
         {
             game.Screens.ShowResourcesRequiredPopUp(
-                InsufficientResRequestType.LastResources_Market, [new(Data_Manager.instance.Good(Resource.Wheat), 4)], () => answers.Add("yes"), () => answers.Add("no"));
+                InsufficientResRequestType.LastResources_Market, [new(Data_Manager.instance.Good(Resource.Wheat), 4)],
+                () => answers.Add("yes"), () => answers.Add("no"));
             game.Play(0.3f);
         }
     }

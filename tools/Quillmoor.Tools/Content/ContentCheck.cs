@@ -11,6 +11,7 @@ public static class ContentCheck
             new TextRules(data, Path.Combine(folder, "text")),
             new RemoteRules(data, Path.Combine(folder, "remote")),
             new ArtRules(data),
+            new SoundRules(Sounds.All),
         ]);
 
     /// <param name="files">The text of each data file, by its name.</param>

@@ -133,7 +133,9 @@ public sealed partial class MainSceneLogic
         }
         catch (Exception failure)
         {
-            Journal.Error(Control.IsVisitor ? $"ErrorNotification Visitor, VisitorId {VisitorId_Debug}: {failure}" : $"ErrorNotification Player {failure}");
+            Journal.Error(Control.IsVisitor
+                ? $"ErrorNotification Visitor, VisitorId {VisitorId_Debug}: {failure}"
+                : $"ErrorNotification Player {failure}");
             timeOutDeployTask?.Stop();
             Screens.uI_PopUpReconnect.OfferRestart();
             marketLogic = null;

@@ -138,5 +138,7 @@ public sealed class GameSettingsDocument
     private int? Whole(string name) => (int?)Number(name);
 
     private bool? Switch(string name) =>
-        root.TryGetProperty(name, out var member) && member.ValueKind is JsonValueKind.True or JsonValueKind.False ? member.GetBoolean() : null;
+        root.TryGetProperty(name, out var member) && member.ValueKind is JsonValueKind.True or JsonValueKind.False
+            ? member.GetBoolean()
+            : null;
 }

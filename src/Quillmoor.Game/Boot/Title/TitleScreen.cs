@@ -38,5 +38,6 @@ public sealed class TitleScreen : Widget
 
     public void ShowLoadingBar() => (btnPlay.Active, goPoliciesContainer.Active, goLoadingBar.Active) = (false, false, true);
 
-    private static Widget Backdrop() => new Widget { new AdjustBackgroundImage(Icons.Get("title")), new Logo().At(Anchors.Top, 0, -50) }.Covering();
+    private static Widget Backdrop() =>
+        new Widget { new AdjustBackgroundImage(Icons.Get("title")), new Logo().At(Anchors.Top, 0, -50) }.Covering();
 }

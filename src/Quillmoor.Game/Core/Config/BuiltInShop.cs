@@ -35,9 +35,11 @@ internal static class BuiltInShop
 
     public static Dictionary<string, int> PackAmounts() => Packs.ToDictionary(pack => pack.Type.ToString(), pack => pack.Amount);
 
-    public static Dictionary<string, string> Products() => Catalogue.ToDictionary(entry => entry.Type.ToString(), entry => Package + entry.Names[0]);
+    public static Dictionary<string, string> Products() =>
+        Catalogue.ToDictionary(entry => entry.Type.ToString(), entry => Package + entry.Names[0]);
 
-    public static List<string> AllProducts() => [.. Catalogue.SelectMany(entry => entry.Names).Concat(Others).Select(name => Package + name)];
+    public static List<string> AllProducts() =>
+        [.. Catalogue.SelectMany(entry => entry.Names).Concat(Others).Select(name => Package + name)];
 
     private static IEnumerable<(IAPType Type, string[] Names)> Catalogue =>
         Packs.Select(pack => (pack.Type, new[] { pack.Type.ToString().ToLowerInvariant() })).Concat(Offers);

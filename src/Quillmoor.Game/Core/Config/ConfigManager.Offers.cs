@@ -81,9 +81,16 @@ public static partial class ConfigManager
     public static SpecialOffer GetSpecialOfferPiggyBank() => Offer(SPECIAL_OFFER_PIGGY_BANK,
         When(firstDay: 1, repeatDays: 0, hours: -1) with { HideOnSale = false }, discount: 0, coins: 0, diamonds: -1);
 
-    private static SpecialOffer Offer(string key, OfferConditions conditions, int discount, int coins, int diamonds, List<SaleItems>? items = null) =>
-        Read<SpecialOffer>(key)
-        ?? new() { Conditions = conditions, DiscountPercent = discount, CoinsReward = coins, DiamondsReward = diamonds, Items = items ?? [] };
+    private static SpecialOffer Offer(
+        string key, OfferConditions conditions, int discount, int coins, int diamonds, List<SaleItems>? items = null) =>
+        Read<SpecialOffer>(key) ?? new()
+        {
+            Conditions = conditions,
+            DiscountPercent = discount,
+            CoinsReward = coins,
+            DiamondsReward = diamonds,
+            Items = items ?? [],
+        };
 
     private static OfferConditions When(int firstDay, int repeatDays = 3, int hours = 24) => new()
     {

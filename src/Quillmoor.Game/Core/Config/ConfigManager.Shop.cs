@@ -10,11 +10,14 @@ public static partial class ConfigManager
     public const string SHOP_BUNDLES = "shop_bundles";
 
     /// <summary>Coins or diamonds by the name of the pack's <see cref="IAPType"/>.</summary>
-    public static Dictionary<string, int> GetTiersRewards() => Read<Dictionary<string, int>>(SHOP_TIERS_REWARD) ?? BuiltInShop.PackAmounts();
+    public static Dictionary<string, int> GetTiersRewards() =>
+        Read<Dictionary<string, int>>(SHOP_TIERS_REWARD) ?? BuiltInShop.PackAmounts();
 
     /// <summary>A pack that the remote table leaves out keeps its built-in amount, so that a purchase never pays nothing.</summary>
     public static int GetBundleTotal(IAPType type) =>
-        GetTiersRewards().TryGetValue(type.ToString(), out int amount) ? amount : BuiltInShop.PackAmounts().GetValueOrDefault(type.ToString());
+        GetTiersRewards().TryGetValue(type.ToString(), out int amount)
+            ? amount
+            : BuiltInShop.PackAmounts().GetValueOrDefault(type.ToString());
 
     /// <summary>The store's product ids by the name of the <see cref="IAPType"/>.</summary>
     public static Dictionary<string, string> GetShopBundles() => Read<Dictionary<string, string>>(SHOP_BUNDLES) ?? BuiltInShop.Products();

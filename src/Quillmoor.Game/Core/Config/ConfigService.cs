@@ -11,5 +11,6 @@ public static class ConfigService
         config.Initialize();
     }
 
-    public static void InitializeUsingDefaultImpl(Dictionary<string, object?> defaults) => Initialize(new DefaultConfigImplementation(defaults));
+    public static void InitializeUsingDefaultImpl(Dictionary<string, object?> defaults) =>
+        Initialize(new DefaultConfigImplementation(defaults));
 }

@@ -1,6 +1,9 @@
 namespace Quillmoor.Core;
 
-/// <summary>Where something is paid for. A <see cref="Vector2"/> converts to a point of the screen, a <see cref="Vector3"/> to one of the world.</summary>
+/// <summary>
+/// Where something is paid for. A <see cref="Vector2"/> converts to a point of the screen, a <see cref="Vector3"/> to one of the
+/// world.
+/// </summary>
 public readonly record struct EffectPlace(Vector3 Position, bool InUI)
 {
     public static implicit operator EffectPlace(Vector2 screenPoint) => new(new Vector3(screenPoint, 0), InUI: true);

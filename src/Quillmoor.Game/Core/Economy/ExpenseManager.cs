@@ -43,7 +43,8 @@ public sealed class ExpenseManager
 
     public void RemoveResourceAnim(StrResRemoveEffect entry, EffectPlace place) => RemoveResourcesAnim([entry], place);
 
-    public void RemoveResourcesAnim(StrResRemoveEffect[] entries, EffectPlace place) => UI_Manager.Existing?.uI_ResEffect.RemoveResourceEffect(place, entries);
+    public void RemoveResourcesAnim(StrResRemoveEffect[] entries, EffectPlace place) =>
+        UI_Manager.Existing?.uI_ResEffect.RemoveResourceEffect(place, entries);
 
     private static Sprite PictureOf(Resource good) => Data_Manager.instance.Good(good).sprActive;
 

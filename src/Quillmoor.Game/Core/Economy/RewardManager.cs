@@ -27,7 +27,8 @@ public sealed class RewardManager
     }
 
     /// <summary>The bonus counts only when it names a good.</summary>
-    public void EarnRewardWithBonus(StrRewardEarned reward, StrRewardEarned bonus, Vector2 position, SaleType saleType, string saleName = "")
+    public void EarnRewardWithBonus(
+        StrRewardEarned reward, StrRewardEarned bonus, Vector2 position, SaleType saleType, string saleName = "")
     {
         EarnReward(reward, position, saleType, saleName);
         if (bonus.ResourceRew.Resource_Def != Resource.None)
@@ -115,6 +116,7 @@ public sealed class RewardManager
         return (before, InventoryStorage.Instance.GetStorageFilled(good.Resource_Def));
     }
 
-    private static void ShowEffect(Vector2 position, StrRewardEarned reward, GameControl.ResourceEffectExtraInfo shown, StrRewardEarnedType type) =>
+    private static void ShowEffect(
+        Vector2 position, StrRewardEarned reward, GameControl.ResourceEffectExtraInfo shown, StrRewardEarnedType type) =>
         UI_Manager.Existing?.uI_ResEffect.AddResourceEffect(position, reward, shown, type);
 }

@@ -28,7 +28,9 @@ public sealed partial class GameControl
 
     public readonly record struct PlantResOperation(string geCode, Resource res, long opTime);
 
-    /// <summary>What a reward's effect shows when it lands: the state just after the grant, and the storage's fill just before it.</summary>
+    /// <summary>
+    /// What a reward's effect shows when it lands: the state just after the grant, and the storage's fill just before it.
+    /// </summary>
     public readonly record struct ResourceEffectExtraInfo(long expCurrent, int levelCurrent, int preCurrentCapacity, int currentCapacity);
 }
 

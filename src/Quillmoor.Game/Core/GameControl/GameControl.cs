@@ -52,7 +52,9 @@ public sealed partial class GameControl : Component
 
     public static GameControl control => Singleton<GameControl>.Required;
 
-    /// <summary>A reward's icon has arrived; true when the reward brought a new level. The scene's controller is the one listener.</summary>
+    /// <summary>
+    /// A reward's icon has arrived; true when the reward brought a new level. The scene's controller is the one listener.
+    /// </summary>
     public static Action<bool>? OnNotifyReward
     {
         get => Runtime.Current.State<Listeners>().NotifyReward;

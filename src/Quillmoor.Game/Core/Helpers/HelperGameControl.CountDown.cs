@@ -55,9 +55,11 @@ public static partial class HelperGameControl
     }));
 
     private static string Spelled(int hours, TimeSpan span) =>
-        SpelledPart(hours, "Hour", "Hours") + SpelledPart(span.Minutes, "Minute", "Minutes") + SpelledPart(span.Seconds, "Second", "Seconds");
+        SpelledPart(hours, "Hour", "Hours") + SpelledPart(span.Minutes, "Minute", "Minutes")
+            + SpelledPart(span.Seconds, "Second", "Seconds");
 
-    private static string SpelledPart(int count, string oneKey, string manyKey) => Part(count, LanguageManager.Text(count == 1 ? oneKey : manyKey));
+    private static string SpelledPart(int count, string oneKey, string manyKey) =>
+        Part(count, LanguageManager.Text(count == 1 ? oneKey : manyKey));
 
     private static string Part(int count, string unit) => count > 0 ? count + unit : "";
 }

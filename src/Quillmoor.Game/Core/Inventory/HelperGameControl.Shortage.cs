@@ -4,7 +4,8 @@ namespace Quillmoor.Core;
 public static partial class HelperGameControl
 {
     /// <summary>What the inventory cannot cover, each with the amount that is missing.</summary>
-    public static List<StrProductionRequirements> GetInsufficientResourcesRequirements(IEnumerable<StrProductionRequirements> Requirements) =>
+    public static List<StrProductionRequirements> GetInsufficientResourcesRequirements(
+        IEnumerable<StrProductionRequirements> Requirements) =>
         [.. Requirements.Select(need => need with { Amount = need.Amount - Stock(need).Balance }).Where(missing => missing.Amount > 0)];
 
     /// <summary>The crops that would be used up to the last seed.</summary>

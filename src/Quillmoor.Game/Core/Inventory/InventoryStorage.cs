@@ -51,7 +51,8 @@ public sealed class InventoryStorage
     public int GetStorageMaxCapacity(Resource good) => GetStorageMaxCapacity(GetStorageBuilding(good));
 
     /// <summary>False for a good that is kept in no storage, whatever the amount.</summary>
-    public bool HasEnoughSpace(Resource good, int amount) => GetStorageBuilding(good) is var storage && IsStorage(storage) && Free(storage) >= amount;
+    public bool HasEnoughSpace(Resource good, int amount) =>
+        GetStorageBuilding(good) is var storage && IsStorage(storage) && Free(storage) >= amount;
 
     /// <summary>In the inventory's order, empty rows included.</summary>
     public List<StrINVRes> GetStorageInventory(GridElement storage) => [.. RowsIn(storage)];

@@ -74,6 +74,7 @@ public static partial class HelperGameControl
     private sealed record BonusGroup(Resource[] Goods, int ShortBelow, float WeightWhenShort, float Weight, int FromLevel = 0)
     {
         public IEnumerable<StrDropPond> Drops =>
-            Goods.Select(good => new StrDropPond(InventoryManager.Instance.Get(good).Balance < ShortBelow ? WeightWhenShort : Weight, good));
+            Goods.Select(
+                good => new StrDropPond(InventoryManager.Instance.Get(good).Balance < ShortBelow ? WeightWhenShort : Weight, good));
     }
 }

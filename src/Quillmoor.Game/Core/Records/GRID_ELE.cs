@@ -43,6 +43,7 @@ public sealed class GRID_ELE
         copy.GridElePetBuildings = Placed(GridElePetBuildings);
         return copy;
 
-        static List<T> Placed<T>(List<T> records) where T : GridEleBase => records?.FindAll(record => record.X_Pos != GridElementLogic.Unplaced)!;
+        static List<T> Placed<T>(List<T> records) where T : GridEleBase =>
+            records?.FindAll(record => record.X_Pos != GridElementLogic.Unplaced)!;
     }
 }

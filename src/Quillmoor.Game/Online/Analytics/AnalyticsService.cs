@@ -36,7 +36,8 @@ public static class AnalyticsService
 
     public static bool IsInitialized => Config.EventTracker?.IsInitialized() == true;
 
-    public static void Initialize(AAnalyticsTracker tracker) => Initialize(new AnalyticsConfig(tracker, "ftue_landmark", FtueStepParameter));
+    public static void Initialize(AAnalyticsTracker tracker) =>
+        Initialize(new AnalyticsConfig(tracker, "ftue_landmark", FtueStepParameter));
 
     public static void Initialize(AnalyticsConfig config)
     {
@@ -65,7 +66,8 @@ public static class AnalyticsService
     public static void TrackFTUE(int step)
     {
         if (!Config.NamesLandmarks)
-            throw new InvalidOperationException("[Analytics] Cannot track FTUE steps: Event name and step parameter name not properly configured.");
+            throw new InvalidOperationException(
+                "[Analytics] Cannot track FTUE steps: Event name and step parameter name not properly configured.");
 
         int last = Preferences.GetInt(FTUE_PREF_KEY);
         if (step <= last)

@@ -43,5 +43,6 @@ public sealed class CorvaneAnalyticsTracker : AAnalyticsTracker
         : new(name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
 
     private static void LogEventTracking(string name, IReadOnlyDictionary<string, object> fields) =>
-        Journal.Info($"[Analytics Track] {name}" + string.Concat(fields.Select(field => $"\n{field.Key} = {field.Value} ({field.Value.GetType()})")));
+        Journal.Info($"[Analytics Track] {name}"
+            + string.Concat(fields.Select(field => $"\n{field.Key} = {field.Value} ({field.Value.GetType()})")));
 }

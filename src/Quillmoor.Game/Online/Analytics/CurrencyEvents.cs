@@ -17,7 +17,8 @@ public sealed class EV_EarnVirtualCurrency(CurrencyType currencyType, long gainA
     : CurrencyEvent("earn_virtual_currency", currencyType, gainAmount, ("sale_type", BuildSaleTypeString(saleType, saleName)))
 {
     /// <summary>A purchase goes by the name of what was sold.</summary>
-    public static string BuildSaleTypeString(SaleType saleType, string saleName) => saleType == SaleType.IAP ? saleName : LowerCase(saleType);
+    public static string BuildSaleTypeString(SaleType saleType, string saleName) =>
+        saleType == SaleType.IAP ? saleName : LowerCase(saleType);
 }
 
 public sealed class EV_SpendVirtualCurrency(CurrencyType currencyType, long spendAmount, ExpenseType spendType)

@@ -32,7 +32,8 @@ public sealed class EV_RefuseDeal() : AnalyticsEvent("refuse_treat");
 // Prizes
 
 public sealed class EV_AdView(AdType adType, string? adName, AdState adState) : AnalyticsEvent(
-    "ad_view", ("ad_type", adType.ToString()), ("ad_name", string.IsNullOrWhiteSpace(adName) ? "none" : adName), ("ad_state", (int)adState));
+    "ad_view", ("ad_type", adType.ToString()), ("ad_name", string.IsNullOrWhiteSpace(adName) ? "none" : adName),
+        ("ad_state", (int)adState));
 
 public sealed class EV_OpenMysteryBox(MystBoxType tier) : AnalyticsEvent("open_mystery_box", ("tier", LowerCase(tier)));
 
@@ -43,7 +44,8 @@ public sealed class EV_RoadmapLevel(int levelPurchased, RoadmapAnalyticsType typ
 
 // Friends
 
-public sealed class EV_SocialAction(SocialAction social_action) : AnalyticsEvent("social_action", ("social_action_id", LowerCase(social_action)));
+public sealed class EV_SocialAction(SocialAction social_action)
+    : AnalyticsEvent("social_action", ("social_action_id", LowerCase(social_action)));
 
 public sealed class EV_InviteFriend() : AnalyticsEvent("invite_friend");
 

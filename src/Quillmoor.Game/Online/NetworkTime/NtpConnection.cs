@@ -38,7 +38,8 @@ public sealed class NtpConnection : INtpConnection
         var packet = new byte[PacketBytes];
         packet[0] = ClientOfVersion3;
 
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveTimeout = TimeoutMilliseconds };
+        using var socket =
+            new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveTimeout = TimeoutMilliseconds };
         socket.Connect(Dns.GetHostAddresses(_server, AddressFamily.InterNetwork).First(), _port);
         socket.Send(packet);
         int received = socket.Receive(packet);

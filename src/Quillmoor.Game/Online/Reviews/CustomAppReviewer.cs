@@ -13,7 +13,8 @@ public sealed class CustomAppReviewer : IReviewer
     public static void InitializeService() => ReviewService.Initialize(new CustomAppReviewer());
 
     public static bool ShouldShowRateUs() =>
-        GameControl.control.playerData is { Level: >= FirstLevel, lastRateDate: var last } && (last == 0 || GameControl.ServerTime - last > QuietMilliseconds);
+        GameControl.control.playerData is { Level: >= FirstLevel, lastRateDate: var last }
+            && (last == 0 || GameControl.ServerTime - last > QuietMilliseconds);
 
     public void ShowRateUs(Action? onViewHideAction)
     {

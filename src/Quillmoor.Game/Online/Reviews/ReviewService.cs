@@ -10,7 +10,8 @@ public static class ReviewService
 {
     public static IReviewer Reviewer
     {
-        get => Runtime.Current.TryGet<IReviewer>(out var reviewer) ? reviewer : Runtime.Current.Provide<IReviewer>(new GoogleInAppReviewer());
+        get =>
+            Runtime.Current.TryGet<IReviewer>(out var reviewer) ? reviewer : Runtime.Current.Provide<IReviewer>(new GoogleInAppReviewer());
         set => Runtime.Current.Provide(value);
     }
 

@@ -35,7 +35,8 @@ public sealed class UI_DisplayAchievement : Panel
     /// <summary>The tier being worked on; after the last, still the last.</summary>
     private int Tier => Math.Min(ach.achievementsClaimed, ach.totalScore.Length - 1);
 
-    public static string TitleOf(AchievementAggregated record, int tiers) => $"{LanguageManager.Text(record.name)} {new string('I', tiers)}";
+    public static string TitleOf(AchievementAggregated record, int tiers) =>
+        $"{LanguageManager.Text(record.name)} {new string('I', tiers)}";
 
     public void UpdateAchievement()
     {

@@ -16,11 +16,12 @@ public sealed class FloatingText : Label
     }
 
     public FloatingText(string text, Vector3 worldPoint)
-        : this(text, seconds => Camera.Main?.WorldToScreen(worldPoint + new Vector3(0, 5 * seconds, 0)) ?? Display.Center, steadySeconds: 2, fadePerSecond: 5)
+        : this(text, seconds => EffectPlace.OnScreen(worldPoint + new Vector3(0, 5 * seconds, 0)), steadySeconds: 2, fadePerSecond: 5)
     {
     }
 
-    private FloatingText(string text, Func<float, Vector2> placeAfter, float steadySeconds, float fadePerSecond) : base(Theme.Outlined.Sized(42), text)
+    private FloatingText(string text, Func<float, Vector2> placeAfter, float steadySeconds, float fadePerSecond)
+        : base(Theme.Outlined.Sized(42), text)
     {
         (this.placeAfter, this.steadySeconds, this.fadePerSecond) = (placeAfter, steadySeconds, fadePerSecond);
         this.Over(Anchors.BottomLeft).AtMostWide(900).ClickThrough();

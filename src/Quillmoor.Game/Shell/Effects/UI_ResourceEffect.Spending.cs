@@ -6,9 +6,10 @@ public sealed partial class UI_ResourceEffect
     private const float SpendSeconds = 1.5f;
     private const float SpendScale = 1 / 1.2f;
 
-    public void RemoveResourceEffect(EffectPlace place, IReadOnlyList<StrResRemoveEffect> resources) => StartTask(Sink(resources, seconds => place.InUI
-        ? new Vector2(place.Position.X, place.Position.Y + 15 - 40 * seconds)
-        : Camera.Main?.WorldToScreen(place.Position + new Vector3(0, 19 - 5 * seconds, 0)) ?? Display.Center));
+    public void RemoveResourceEffect(EffectPlace place, IReadOnlyList<StrResRemoveEffect> resources) =>
+        StartTask(Sink(resources, seconds => place.InUI
+            ? new Vector2(place.Position.X, place.Position.Y + 15 - 40 * seconds)
+            : EffectPlace.OnScreen(place.Position + new Vector3(0, 19 - 5 * seconds, 0))));
 
     private IEnumerator<Wait> Sink(IReadOnlyList<StrResRemoveEffect> resources, Func<float, Vector2> placeAfter)
     {

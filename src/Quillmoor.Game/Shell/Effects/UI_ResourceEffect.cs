@@ -35,7 +35,8 @@ public sealed partial class UI_ResourceEffect : Widget
     private static Vector2 destOrnaments => new(100, 100);
 
     /// <param name="posStart">A screen point.</param>
-    public void AddResourceEffect(Vector2 posStart, StrRewardEarned reward, GameControl.ResourceEffectExtraInfo extra, StrRewardEarnedType rewardType)
+    public void AddResourceEffect(
+        Vector2 posStart, StrRewardEarned reward, GameControl.ResourceEffectExtraInfo extra, StrRewardEarnedType rewardType)
     {
         if (Camera.Main?.ScreenToGround(posStart) is { } ground)
         {
@@ -61,9 +62,11 @@ public sealed partial class UI_ResourceEffect : Widget
     }
 
     public void AddResourceEffectOrnament(Vector2 posStart, SO_GridEle_OrnamentsData ornament) =>
-        StartTask(MoveAnimation(Add(new FlyingIcon(ornament.sprMenuSprite, "+1", posStart)), destOrnaments, FlightSeconds, () => AudioManager.Play(Sounds.Diamond)));
+        StartTask(MoveAnimation(Add(new FlyingIcon(ornament.sprMenuSprite, "+1", posStart)), destOrnaments, FlightSeconds, () =>
+            AudioManager.Play(Sounds.Diamond)));
 
-    private FlyingIcon Launch(Sprite sprite, int amount, Vector2 from, bool isBonus = false) => Add(new FlyingIcon(sprite, $"+ {amount}", from, isBonus));
+    private FlyingIcon Launch(Sprite sprite, int amount, Vector2 from, bool isBonus = false) =>
+        Add(new FlyingIcon(sprite, $"+ {amount}", from, isBonus));
 
     private void FlyToCounter(FlyingIcon icon, UI_CurrencyDisplayer counter, CurrencyType currency, SoundClip sound)
     {

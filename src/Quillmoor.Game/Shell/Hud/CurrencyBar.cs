@@ -8,7 +8,8 @@ public sealed class CurrencyBar : Row
         this.At(Anchors.TopRight, -UI_Manager.HudMargin, -24);
         Tickets = Add(new UI_CurrencyDisplayer(CurrencyType.TICKETS, Icons.Get("ticket"), screens.ShowTicketsPanel));
         Coins = Add(new UI_CurrencyDisplayer(CurrencyType.COINS, Icons.Get("coin"), screens.ShowCoinsPanel));
-        Diamonds = Add(new UI_CurrencyDisplayer(CurrencyType.DIAMONDS, Icons.Get("diamond"), () => screens.uI_Shop.OpenDiamondsShop(insffucientDiamonds: false)));
+        Diamonds = Add(new UI_CurrencyDisplayer(
+            CurrencyType.DIAMONDS, Icons.Get("diamond"), () => screens.uI_Shop.OpenDiamondsShop(insffucientDiamonds: false)));
         screens.OnTicketsChanged += Tickets.SetTemporalAmount;
         screens.OnCoinsChanged += Coins.SetTemporalAmount;
         screens.OnDiamondsChanged += Diamonds.SetTemporalAmount;

@@ -22,7 +22,8 @@ public sealed class LevelMeter : Button
     {
         imgLevelBar = new ProgressBar(Theme.BlueBar, barWidth, 54) { txtExpPoints.Padded(44, 0, 12, 0) };
         starLevel = new Picture(Icons.Get("xp"), StarSize) { txtLevel.Over(Anchors.Center, 0, -4) };
-        Add(new Widget { imgLevelBar.At(Anchors.Right), starLevel.Over(Anchors.Left, StarSize / 2) }.Sized(barWidth + StarSize * 0.6f, StarSize));
+        Add(new Widget { imgLevelBar.At(Anchors.Right), starLevel.Over(Anchors.Left, StarSize / 2) }
+            .Sized(barWidth + StarSize * 0.6f, StarSize));
     }
 
     public Widget starLevel { get; }
@@ -41,5 +42,6 @@ public sealed class LevelMeter : Button
         txtExpPoints.Text = progress.Caption;
     }
 
-    protected override void OnLateUpdate() => imgLevelBar.Value = Smoothing.Towards(imgLevelBar.Value, Progress.Share, FillsPerSecond * Time.Delta);
+    protected override void OnLateUpdate() =>
+        imgLevelBar.Value = Smoothing.Towards(imgLevelBar.Value, Progress.Share, FillsPerSecond * Time.Delta);
 }

@@ -50,13 +50,14 @@ public static class LevelUnlocks
         }
     }
 
-    private static IEnumerable<LevelUnlock> FieldsAndPens(int level) => Data.TabResGenContainerFacilities_Data.SelectMany(element => element switch
-    {
-        SO_GridEle_HarvestGroundData field => ExtraFields(field, level),
-        SO_GridEle_PetBuildingData house => OnePerLevel(house, house.UnlockLevels, level),
-        SO_GridEle_ResGenContainerFacilityData pen => OnePerLevel(pen, pen.UnlockLevels, level),
-        _ => [],
-    });
+    private static IEnumerable<LevelUnlock> FieldsAndPens(int level) =>
+        Data.TabResGenContainerFacilities_Data.SelectMany(element => element switch
+        {
+            SO_GridEle_HarvestGroundData field => ExtraFields(field, level),
+            SO_GridEle_PetBuildingData house => OnePerLevel(house, house.UnlockLevels, level),
+            SO_GridEle_ResGenContainerFacilityData pen => OnePerLevel(pen, pen.UnlockLevels, level),
+            _ => [],
+        });
 
     private static IEnumerable<LevelUnlock> ExtraFields(SO_GridEle_HarvestGroundData field, int level)
     {

@@ -15,7 +15,8 @@ public sealed class UI_BlockLoadLogic : Widget
     private readonly Notice goFarmNotFound;
     private readonly Notice goPlayGamesNotAvaliable;
     private readonly Notice goMaintenance = new("hammer", "overlay_Maintenance", "overlay_MaintenanceText");
-    private readonly Notice goForceUpdate = new Notice("refresh", "overlay_Update", "overlay_UpdateText").WithButton("popUpUpdate", GoToStoreUrl);
+    private readonly Notice goForceUpdate =
+        new Notice("refresh", "overlay_Update", "overlay_UpdateText").WithButton("popUpUpdate", GoToStoreUrl);
     private readonly Widget[] panels;
 
     private bool flagLoadingVisitor;
@@ -35,7 +36,8 @@ public sealed class UI_BlockLoadLogic : Widget
         goMultiplayerDisabled = new Notice("friends", "overlay_Multiplayer", "overlay_MultiplayerText", Unblock)
             .WithButton("overlay_Connect", () => UI_Manager.instance.OnOffLineButtonPushed());
 
-        panels = [goLoadingBackGround, goConnecting, goConnectingError, goFarmNotFound, goPlayGamesNotAvaliable, goMultiplayerDisabled, goMaintenance];
+        panels = [goLoadingBackGround, goConnecting, goConnectingError, goFarmNotFound,
+            goPlayGamesNotAvaliable, goMultiplayerDisabled, goMaintenance];
         this.Covering().Add([travelClouds.ClickThrough(), blocker, .. panels.Append(goForceUpdate).Select(panel => panel.Hidden())]);
     }
 
@@ -146,7 +148,8 @@ public sealed class UI_BlockLoadLogic : Widget
 
     private IEnumerator<Wait> TravelCoRo(Func<bool> isLoading, Func<float> progress)
     {
-        yield return Wait.For(LoadingText.Animate("preLoad_Loading", text => (goLoadingBackGround.Status, goLoadingBackGround.Fill) = (text, progress()), isLoading));
+        yield return Wait.For(LoadingText.Animate(
+            "preLoad_Loading", text => (goLoadingBackGround.Status, goLoadingBackGround.Fill) = (text, progress()), isLoading));
         goLoadingBackGround.Fill = 1;
     }
 

@@ -17,7 +17,8 @@ public sealed class UI_PopUpReconnect : Screen
 
     public void HideInterface() => Hide();
 
-    protected override Widget Build() => new Notice("warning", "reconnect_Title", "reconnect_Text").WithButton("popUpRetry", ReconnectPushed);
+    protected override Widget Build() =>
+        new Notice("warning", "reconnect_Title", "reconnect_Text").WithButton("popUpRetry", ReconnectPushed);
 
     private static void ReconnectPushed() => QuillmoorGame.Restart();
 }

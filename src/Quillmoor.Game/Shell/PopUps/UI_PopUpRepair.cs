@@ -8,7 +8,8 @@ public sealed class UI_PopUpRepair : Screen
     private Action? RepairCallback;
 
     /// <summary>The texts come translated.</summary>
-    public void ShowInterface(string txtTittle, string txtMain, string txtCoins, string txtBtnAcceptText, Sprite spriteElementToRepair, Action RepairCallback)
+    public void ShowInterface(
+        string txtTittle, string txtMain, string txtCoins, string txtBtnAcceptText, Sprite spriteElementToRepair, Action RepairCallback)
     {
         this.RepairCallback = RepairCallback;
         (notice.Title.Text, notice.Message.Text, notice.Picture.Sprite) = (txtTittle, txtMain, spriteElementToRepair);

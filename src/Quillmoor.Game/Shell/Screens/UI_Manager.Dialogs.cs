@@ -22,7 +22,9 @@ public sealed partial class UI_Manager
     /// <summary>A text that rises from a point of the screen and fades.</summary>
     public FloatingText ShowInstantMessage(string text, Vector2 screenPoint) => EffectLayer.Add(new FloatingText(text, screenPoint));
 
-    /// <summary>A text that rises from a point of the world and fades; it lies under the panels unless <paramref name="forceLastSibling"/>.</summary>
+    /// <summary>
+    /// A text that rises from a point of the world and fades; it lies under the panels unless <paramref name="forceLastSibling"/>.
+    /// </summary>
     public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false) =>
         (forceLastSibling ? EffectLayer : WorldLayer).Add(new FloatingText(text, worldPoint));
 
@@ -43,19 +45,24 @@ public sealed partial class UI_Manager
         uI_InsufficientCoins.ShowInterface(coinsAmount, aceptOperationCallback);
     }
 
-    /// <summary>Offers the missing goods for diamonds. <paramref name="accept"/> runs once they are bought, and should try the operation again.</summary>
+    /// <summary>
+    /// Offers the missing goods for diamonds. <paramref name="accept"/> runs once they are bought, and should try the operation
+    /// again.
+    /// </summary>
     /// <param name="Requirements">All that the operation needs; what is missing is worked out again when the player buys.</param>
     public void ShowResourcesRequiredPopUp(
         InsufficientResRequestType requestType, IEnumerable<StrProductionRequirements> InsuficientResources,
         Action accept, Action? cancel, IEnumerable<StrProductionRequirements> Requirements)
     {
         StrProductionRequirements[] needs = [.. Requirements];
-        ShowResourcesRequiredPopUp(requestType, InsuficientResources, () => GameControl.control.AcceptInsufficientResourcestOperation(needs, accept), cancel);
+        ShowResourcesRequiredPopUp(
+            requestType, InsuficientResources, () => GameControl.control.AcceptInsufficientResourcestOperation(needs, accept), cancel);
     }
 
     /// <summary>The form for the <c>LastResources</c> requests: asks before the last units of these goods are used.</summary>
     public void ShowResourcesRequiredPopUp(
-        InsufficientResRequestType requestType, IEnumerable<StrProductionRequirements> InsuficientResources, Action accept, Action? cancel = null)
+        InsufficientResRequestType requestType, IEnumerable<StrProductionRequirements> InsuficientResources,
+        Action accept, Action? cancel = null)
     {
         Hide();
         uI_InsufficientResources.ShowInterface(requestType, [.. InsuficientResources], accept, cancel);

@@ -24,5 +24,6 @@ public sealed partial class UI_Manager
         ClosedByHide(DialogLayer.Add(uI_Expansion), panel => panel.HideInterface);
     }
 
-    private void BindGridPanels() => uI_GridElementsMenu.Initialize(sceneLogic, Data_Manager.instance.Get_UI_GridElements_Data(sceneLogic.GetSceneType())!);
+    private void BindGridPanels() =>
+        uI_GridElementsMenu.Initialize(sceneLogic, Data_Manager.instance.Get_UI_GridElements_Data(sceneLogic.GetSceneType())!);
 }

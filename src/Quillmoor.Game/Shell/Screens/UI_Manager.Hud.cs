@@ -88,7 +88,8 @@ public sealed partial class UI_Manager
 
         newsButton = new Button(Theme.Neutral, Icons.Get("news"), SmallButton, () => uI_News.Open()).Named("News");
         newsRedNotif = newsButton.Add(new Badge().Hidden());
-        var settingsButton = new Button(Theme.Neutral, Icons.Get("settings"), SmallButton, () => uI_Settings.OpenSettings()).Named("Settings");
+        var settingsButton =
+            new Button(Theme.Neutral, Icons.Get("settings"), SmallButton, () => uI_Settings.OpenSettings()).Named("Settings");
         var topButtons = new Row(gap: 18) { newsButton, settingsButton }.Aligned(Anchors.Right);
         RightRail = HudLayer.Add(new Column(gap: 18) { topButtons }.At(Anchors.TopRight, -HudMargin, 24 - RailTop));
         LeftRail = HudLayer.Add(new Column(gap: 12).At(Anchors.TopLeft, HudMargin, -RailTop));

@@ -105,7 +105,9 @@ public sealed partial class UI_Manager : Widget
 
     public void FairHomePushed() => uI_BlockLoadLogic.ChangeSceneTo(SceneNames.Farm);
 
-    /// <summary>Makes <see cref="Hide"/> close the panel: <c>ClosedByHide(DialogLayer.Add(new UI_Dock()), dock => dock.HideInterface)</c>.</summary>
+    /// <summary>
+    /// Makes <see cref="Hide"/> close the panel: <c>ClosedByHide(DialogLayer.Add(new UI_Dock()), dock => dock.HideInterface)</c>.
+    /// </summary>
     private T ClosedByHide<T>(T panel, Func<T, Action> closer)
     {
         closers.Add(closer(panel));

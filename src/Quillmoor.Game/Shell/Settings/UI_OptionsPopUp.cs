@@ -25,7 +25,8 @@ public sealed class UI_OptionsPopUp : Dialog
         bool languages = optionsPopUp == OptionsPopUp.LanguageOptions;
         Title.Key = languages ? "settings_LanguageLabel" : "settings_QualityLabel";
         popUpContent.Clear();
-        popUpContent.Add(languages ? Enum.GetValues<Language>().Select(LanguageOption) : Enumerable.Range(0, QualityOption.Count).Select(QualityChoice));
+        popUpContent.Add(
+            languages ? Enum.GetValues<Language>().Select(LanguageOption) : Enumerable.Range(0, QualityOption.Count).Select(QualityChoice));
     }
 
     private static Button Option(string name, string caption, bool isChosen, Action choose)
@@ -39,7 +40,8 @@ public sealed class UI_OptionsPopUp : Dialog
     }
 
     private Button LanguageOption(Language language) =>
-        Option($"{language}", LanguageNames.Of(language), language == LanguageManager.Instance.CurrentLanguage, () => uiSettings.ChangeLanguage(language))
+        Option($"{language}", LanguageNames.Of(language), language == LanguageManager.Instance.CurrentLanguage, () =>
+            uiSettings.ChangeLanguage(language))
             .Set(option => option.Interactable = LanguageNames.CanBeDrawn(language));
 
     private Button QualityChoice(int quality)

@@ -16,7 +16,8 @@ public sealed partial class UI_Settings
         bool online = ConnectionManager.instance.IsConnected;
         goLoginsBtnsContainers.Active = online;
         ShowLink(onlineBtn, online, "settings_Online", "settings_Offline");
-        ShowLink(googlePlayBtn, online && Auth.IsCredentialLinked(CredentialType.GOOGLE_PLAY), "settings_GooglePlayOn", "settings_GooglePlayOff");
+        ShowLink(googlePlayBtn, online && Auth.IsCredentialLinked(CredentialType.GOOGLE_PLAY),
+            "settings_GooglePlayOn", "settings_GooglePlayOff");
         ShowLink(facebookBtn, online && Auth.IsCredentialLinked(CredentialType.FACEBOOK), "settings_FacebookOn", "settings_FacebookOff");
     }
 
@@ -33,7 +34,8 @@ public sealed partial class UI_Settings
         (onlineBtn = new Button(Theme.Confirm, "settings_Offline", OnlineBtnClicked).Wide(680)),
         (goLoginsBtnsContainers = new Column
         {
-            (googlePlayBtn = new Button(Theme.Neutral, "settings_GooglePlayOff", () => SocialButtonClicked(CredentialType.GOOGLE_PLAY)).Wide(680)),
+            (googlePlayBtn = new Button(Theme.Neutral, "settings_GooglePlayOff", () => SocialButtonClicked(CredentialType.GOOGLE_PLAY))
+                .Wide(680)),
             (facebookBtn = new Button(Theme.Neutral, "settings_FacebookOff", () => SocialButtonClicked(CredentialType.FACEBOOK)).Wide(680)),
         }),
         new Button(Theme.Neutral, "shell_Back", OpenSettings),

@@ -64,8 +64,10 @@ public sealed partial class UI_Settings : Screen
             new Column(gap: 10)
             {
                 Line("music", "settings_MusicLabel", VolumeSlider(PreferenceKeys.Volume, audio.GetSoundVolume(), audio.SetVolume)),
-                Line("sound", "settings_SoundLabel", VolumeSlider(PreferenceKeys.VolumeFX, audio.GetSoundFxVolume(), audio.SetSoundFxVolume)),
-                Line("birds", "settings_AmbientLabel", VolumeSlider(PreferenceKeys.VolumeAmbient, audio.GetAmbientSoundVolume(), audio.SetSoundAmbientVolume)),
+                Line("sound", "settings_SoundLabel",
+                    VolumeSlider(PreferenceKeys.VolumeFX, audio.GetSoundFxVolume(), audio.SetSoundFxVolume)),
+                Line("birds", "settings_AmbientLabel",
+                    VolumeSlider(PreferenceKeys.VolumeAmbient, audio.GetAmbientSoundVolume(), audio.SetSoundAmbientVolume)),
                 Line("globe", "settings_LanguageLabel", languageBtn = Choice("Language", OptionsPopUp.LanguageOptions)),
                 Line("star", "settings_QualityLabel", qualityBtn = Choice("Quality", OptionsPopUp.QualityOptions)),
                 Line("hand", "settings_DoubleTap", doubleTapToggle = new Toggle(Theme.GreenBar, ChangeDoubleTap)),
@@ -84,7 +86,8 @@ public sealed partial class UI_Settings : Screen
 
     private static Panel Line(string icon, string labelKey, Widget control) => new Panel(Theme.Tile)
     {
-        new Row(gap: 20) { new Picture(Icons.Get(icon), 64), Label.Translated(Theme.Number, labelKey).OneLine().Left().Growing(), control }.Stretched(Axes.X),
+        new Row(gap: 20) { new Picture(Icons.Get(icon), 64), Label.Translated(Theme.Number, labelKey).OneLine().Left().Growing(), control }
+            .Stretched(Axes.X),
     }.Tall(92).Padded(20, 0, 40, 0).Stretched(Axes.X);
 
     /// <summary>Heard while it moves, and stored when it is let go.</summary>

@@ -2,10 +2,12 @@ namespace Quillmoor.Core;
 
 public sealed partial class GameControl
 {
-    public static int DiamondsToBuy(IEnumerable<StrProductionRequirements> goods) => goods.Sum(good => good.ProdReqData.Cost_InstantProd * good.Amount);
+    public static int DiamondsToBuy(IEnumerable<StrProductionRequirements> goods) =>
+        goods.Sum(good => good.ProdReqData.Cost_InstantProd * good.Amount);
 
     /// <summary>Buys with diamonds what is missing now, and calls back; with too few diamonds it opens the shop instead.</summary>
-    public void AcceptInsufficientResourcestOperation(IEnumerable<StrProductionRequirements> Requirements, Action AceptProductionOperationCallback)
+    public void AcceptInsufficientResourcestOperation(
+        IEnumerable<StrProductionRequirements> Requirements, Action AceptProductionOperationCallback)
     {
         var missing = HelperGameControl.GetInsufficientResourcesRequirements([.. Requirements]);
         int price = DiamondsToBuy(missing);

@@ -13,7 +13,8 @@ public sealed class UI_InsufficientResources : Screen
 
     public InsufficientResRequestType requestType { get; private set; }
 
-    public void ShowInterface(InsufficientResRequestType requestType, IReadOnlyList<StrProductionRequirements> goods, Action accept, Action? cancel)
+    public void ShowInterface(
+        InsufficientResRequestType requestType, IReadOnlyList<StrProductionRequirements> goods, Action accept, Action? cancel)
     {
         (this.requestType, this.accept, this.cancel) = (requestType, accept, cancel);
         bool sells = requestType < InsufficientResRequestType.LastResources;

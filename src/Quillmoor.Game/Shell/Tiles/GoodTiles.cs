@@ -4,7 +4,8 @@ namespace Quillmoor.Shell;
 public class UIResShowINVInfo(StrINVRes row) : ResourceTile(Data_Manager.instance.Good(row.Resource_Def), $"{row.Balance}");
 
 /// <summary>A good that can be put on sale; a tap chooses it.</summary>
-public sealed class UIResShowINVInfoForCreateSell(StrINVRes row, Action<Resource> CallbackChangeResource) : UIResShowINVInfo(row), IClickable
+public sealed class UIResShowINVInfoForCreateSell(StrINVRes row, Action<Resource> CallbackChangeResource)
+    : UIResShowINVInfo(row), IClickable
 {
     public int ResourceCount { get; } = row.Balance;
 
@@ -18,7 +19,8 @@ public sealed class UIResShowOrderRequirement : ResourceTile
 {
     private readonly Picture tick;
 
-    public UIResShowOrderRequirement(float side = 150) : base(side) => tick = Add(new Picture(Icons.Get("check"), side / 3).Over(Anchors.TopRight, -12, -12));
+    public UIResShowOrderRequirement(float side = 150) : base(side) =>
+        tick = Add(new Picture(Icons.Get("check"), side / 3).Over(Anchors.TopRight, -12, -12));
 
     public bool IsMet => tick.Active;
 

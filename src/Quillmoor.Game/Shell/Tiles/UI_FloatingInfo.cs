@@ -11,11 +11,14 @@ public sealed class UI_FloatingInfo : Panel
     private Widget? subject;
 
     public UI_FloatingInfo() : base(Theme.Card) =>
-        this.Padded(28, 20).AtMostWide(460).Over(Anchors.BottomLeft).Hidden().Add(new Column(gap: 6) { titleText, descriptionText, timeText });
+        this.Padded(28, 20).AtMostWide(460).Over(Anchors.BottomLeft).Hidden()
+            .Add(new Column(gap: 6) { titleText, descriptionText, timeText });
 
     public void ShowFor(Widget tile, SO_ResourceData good) => ShowFor(
         tile, LanguageManager.Text(good.Name), LanguageManager.Text(good.Description),
-        good.TimeToProduce == 0 ? "" : HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, good.TimeToProduce, true));
+        good.TimeToProduce == 0
+            ? ""
+            : HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, good.TimeToProduce, true));
 
     public void ShowFor(Widget tile, string title, string description, string time = "")
     {
@@ -51,6 +54,7 @@ public sealed class UI_FloatingInfo : Panel
         var margin = Size / 2 + new Vector2(Gap);
         var reach = tile.Size / 2 + margin;
         bool fitsAbove = tile.ScreenCenter.Y + reach.Y + margin.Y <= Display.Height;
-        Position = Vector2.Clamp(tile.ScreenCenter + (fitsAbove ? reach * Vector2.UnitY : -reach * Vector2.UnitX), margin, Display.Size - margin);
+        Position =
+            Vector2.Clamp(tile.ScreenCenter + (fitsAbove ? reach * Vector2.UnitY : -reach * Vector2.UnitX), margin, Display.Size - margin);
     }
 }

@@ -9,5 +9,6 @@ public sealed class AdjustBackgroundImage : Picture
 
     protected override void OnUpdate() => Cover();
 
-    private void Cover() => (Width, Height) = (MathF.Max(Display.Width, Display.Height * Sprite!.Aspect), MathF.Max(Display.Height, Display.Width / Sprite.Aspect));
+    private void Cover() => (Width, Height) =
+        (MathF.Max(Display.Width, Display.Height * Sprite!.Aspect), MathF.Max(Display.Height, Display.Width / Sprite.Aspect));
 }

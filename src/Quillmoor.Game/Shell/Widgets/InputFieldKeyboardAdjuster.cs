@@ -13,6 +13,7 @@ public sealed class InputFieldKeyboardAdjuster(Widget panel, TextInput inputFiel
     {
         okButton.Interactable = !string.IsNullOrWhiteSpace(inputField.Text);
         var room = Vector2.Max(Display.Size - panel.Size, Vector2.Zero);
-        panel.Position = Vector2.Clamp(inputField.IsFocused ? EditingPosition : initPos, -room * panel.Pivot, room * (Vector2.One - panel.Pivot));
+        panel.Position =
+            Vector2.Clamp(inputField.IsFocused ? EditingPosition : initPos, -room * panel.Pivot, room * (Vector2.One - panel.Pivot));
     }
 }

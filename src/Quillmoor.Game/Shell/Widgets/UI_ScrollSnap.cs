@@ -22,6 +22,7 @@ public sealed class UI_ScrollSnap(ScrollView scrollRect, float speed = 2)
         float start = scrollRect.NormalizedPosition;
         float step = 1f / Math.Max(1, itemCount - 1);
         float end = step * (childIndex == Nearest ? MathF.Round(start / step) : childIndex);
-        yield return Wait.Tween(MathF.Abs(end - start) / speed, share => scrollRect.NormalizedPosition = float.Lerp(start, end, share), Ease.InOut);
+        yield return Wait.Tween(
+            MathF.Abs(end - start) / speed, share => scrollRect.NormalizedPosition = float.Lerp(start, end, share), Ease.InOut);
     }
 }

@@ -137,7 +137,7 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
 
     private void LevelUp()
     {
-        if (Player.Level == UnlockLevel)
+        if (MainSceneLogic.instance?.AnnouncedLevel == UnlockLevel)
         {
             AnalyticsService.TrackEvent(new EV_UnlockZone(ZoneId.MARKET));
         }

@@ -40,7 +40,7 @@ public sealed class MailBox : GridElementLogic<GridEleMailBox, SO_GridEle_MailBo
 
     private void LevelUp()
     {
-        if (GameControl.control.playerData.Level == Market.UnlockLevel)
+        if (MainSceneLogic.instance?.AnnouncedLevel == Market.UnlockLevel)
         {
             AnalyticsService.TrackEvent(new EV_UnlockZone(ZoneId.NEWSPAPER));
         }

@@ -60,5 +60,13 @@ public class ContentCheckTests
         Assert.Contains(faults, fault => fault.Entry == "good_Wheat");
     }
 
+    [Fact]
+    public void A_silent_a_clipping_and_a_copied_sound_are_reported()
+    {
+        SoundClip[] clips = [Sounds.Tap, new("silent", 1, () => [0]), new("loud", 1, () => [-2]), new("copy", 1, Sounds.Tap.Render)];
+
+        Assert.Equal(["silent", "loud", "copy"], new SoundRules(clips).Faults().Select(fault => fault.Entry));
+    }
+
     private static void AssertNone(List<ContentFault> faults) => Assert.True(faults.Count == 0, string.Join('\n', faults));
 }

@@ -70,7 +70,8 @@ internal static class SampleSave
     private static IEnumerable<string> Lines(string path, object? value) => value switch
     {
         ClassRecord list when list.HasMember("_items") => Items(path, list.GetRawValue("_items"), list.GetInt32("_size")),
-        ClassRecord map when map.HasMember("HashSize") => Items(path, map.HasMember("KeyValuePairs") ? map.GetRawValue("KeyValuePairs") : null),
+        ClassRecord map when map.HasMember("HashSize") =>
+            Items(path, map.HasMember("KeyValuePairs") ? map.GetRawValue("KeyValuePairs") : null),
         ClassRecord record => record.MemberNames.SelectMany(name => Lines($"{path}/{name}", record.GetRawValue(name)))
             .Prepend($"{path}: {record.TypeName.FullName.Split('[')[0]}"),
         ArrayRecord => Items(path, value),

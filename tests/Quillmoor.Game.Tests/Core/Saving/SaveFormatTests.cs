@@ -136,6 +136,7 @@ public class SaveFormatTests
     private static byte[] Swap(byte[] save, string name, string replacement, int skip = 0)
     {
         string[] parts = Encoding.Latin1.GetString(save).Split(name);
-        return Encoding.Latin1.GetBytes(string.Join(name, parts[..(skip + 1)]) + replacement + string.Join(replacement, parts[(skip + 1)..]));
+        return Encoding.Latin1.GetBytes(
+            string.Join(name, parts[..(skip + 1)]) + replacement + string.Join(replacement, parts[(skip + 1)..]));
     }
 }

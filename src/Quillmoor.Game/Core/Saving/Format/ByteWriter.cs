@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quillmoor.Core;
 
-/// <summary>Writes what a <see cref="BinaryWriter"/> would, straight into an array: a save is mostly single bytes and small numbers.</summary>
+/// <summary>
+/// Writes what a <see cref="BinaryWriter"/> would, straight into an array: a save is mostly single bytes and small numbers.
+/// </summary>
 internal class ByteWriter(int capacity)
 {
     private const int MoreLengthFollows = 0x80;

@@ -9,7 +9,9 @@ public static class SaveFormat
     /// <exception cref="SerializationException">The graph holds something that is no saved record.</exception>
     public static byte[] Write(object root) => new SaveWriter().WriteGraph(root);
 
-    /// <summary>Reads bytes that may come from anyone: only saved records are created, and no more than the bytes can account for.</summary>
+    /// <summary>
+    /// Reads bytes that may come from anyone: only saved records are created, and no more than the bytes can account for.
+    /// </summary>
     /// <exception cref="SerializationException">The bytes are damaged, or their root is no <typeparamref name="T"/>.</exception>
     public static T Read<T>(byte[] bytes)
     {
