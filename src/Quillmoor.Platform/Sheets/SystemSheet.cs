@@ -5,6 +5,8 @@ public static class SystemSheet
 {
     private const int CanvasOrder = 100;
 
+    public static bool IsOpen => Runtime.Current.State<Sheets>().Open.Count > 0;
+
     /// <param name="build">Is given the action that closes the sheet.</param>
     public static void Show(Func<Action, Widget> build)
     {
@@ -25,14 +27,13 @@ public static class SystemSheet
     /// <summary>For a sheet that the player has not asked for: it waits until the others are closed.</summary>
     public static void ShowInTurn(Func<Action, Widget> build)
     {
-        var sheets = Runtime.Current.State<Sheets>();
-        if (sheets.Open.Count == 0)
+        if (IsOpen)
         {
-            Show(build);
+            Runtime.Current.State<Sheets>().Waiting.Enqueue(build);
         }
         else
         {
-            sheets.Waiting.Enqueue(build);
+            Show(build);
         }
     }
 

@@ -94,10 +94,10 @@ public sealed partial class InstantPopUpManager : Widget
 
     public void CloseActivePopUp() => popUps.Find(entry => entry.popUpBase.Active).popUpBase?.Close();
 
-    /// <summary>Of several that are open, the player sees one at a time.</summary>
+    /// <summary>Of several that are open, the player sees one at a time, and none behind a sheet of the device's.</summary>
     protected override void OnLateUpdate()
     {
-        bool covered = false;
+        bool covered = SystemSheet.IsOpen;
         for (int i = popUps.Count - 1; i >= 0; i--)
         {
             if (popUps[i].popUpBase is { Active: true } open)

@@ -45,12 +45,14 @@ public sealed class ShellTour : IScreenTour
     {
         var screens = game.Screens;
         var overlay = screens.uI_BlockLoadLogic;
-        StrProductionRequirements[] goods = [new(Data_Manager.instance.Good(Resource.Wheat), 2), new(Data_Manager.instance.Good(Resource.Corn), 12)];
+        StrProductionRequirements[] goods =
+            [new(Data_Manager.instance.Good(Resource.Wheat), 2), new(Data_Manager.instance.Good(Resource.Corn), 12)];
         (string Name, Action Open)[] dialogs =
         [
             ("news", screens.uI_News.Open),
             ("missing-coins", () => screens.ShowCoinsRequiredPopUp(5000, _ => { })),
-            ("missing-goods", () => screens.ShowResourcesRequiredPopUp(InsufficientResRequestType.Regular, goods, () => { }, null, goods)),
+            ("missing-goods", () =>
+                screens.ShowResourcesRequiredPopUp(InsufficientResRequestType.Regular, goods, () => { }, null, goods)),
             ("last-goods", () => screens.ShowResourcesRequiredPopUp(InsufficientResRequestType.LastResources, goods, () => { })),
             ("rate", screens.uI_Rate.Initialize),
             ("review", new LocalReview().LaunchFlow),
@@ -66,12 +68,22 @@ public sealed class ShellTour : IScreenTour
             yield return name;
             game.Tap("Close");
         }
+        screens.uI_PopUpReconnect.OfferRestart();
+        yield return "restart";
+        screens.uI_PopUpReconnect.HideInterface();
         screens.ui_RewardLvl.Show();
         yield return "gift";
         game.Tap("shell_Claim");
+        overlay.BlockConnecting();
+        yield return "connecting";
         overlay.ShowMaintenancePopUp();
         yield return "maintenance";
         overlay.ShowForceUpdatePopUp();
         yield return "forced-update";
+        UI_PopUp.instance.OpenGenericPopUp(UI_PopUp.PopUpType.MultipleLogin, "popUpMultipleDevice_tittle", "popUpMultipleDevice_desc");
+        yield return "another-device";
+        UI_PopUp.instance.ClosePopUp();
+        UI_PopUp.instance.OpenLoginErrorPopUp(UI_PopUp.PopUpType.PlayGamesNotInstalledFirstInstall);
+        yield return "login-error";
     }
 }
