@@ -23,9 +23,11 @@ public sealed class UI_Rate(ReviewController reviewController) : Screen
         new Button(Theme.Confirm, "shell_Claim", RewardAccepted),
     };
 
-    private void RewardAccepted()
+    private void RewardAccepted() => GameControl.control.RateAppReward_FB(Reward, PayReward, ScreenCenter);
+
+    private void PayReward(int diamonds, Vector2 position)
     {
-        RewardManager.Instance.EarnReward(new StrRewardEarned(diamonds: Reward), ScreenCenter, SaleType.UNKNOWN, "");
+        RewardManager.Instance.EarnReward(new StrRewardEarned(diamonds: diamonds), position, SaleType.UNKNOWN, "");
         reviewController.RequestReview();
         CloseInterface();
     }
