@@ -5,6 +5,9 @@ public sealed class FootprintMarker(int columns, int rows) : Component
 {
     private const float Gap = 0.9f;
 
+    /// <summary>A building's plinth covers its tiles, so a band round them has to show the colour.</summary>
+    private const float Band = 2.2f;
+
     /// <summary>Just above the fields, so that it shows over whatever is in the way.</summary>
     private const float Height = 1.6f;
     private const float Opacity = 0.6f;
@@ -57,11 +60,18 @@ public sealed class FootprintMarker(int columns, int rows) : Component
         {
             cell.Box(Color.White, (0, Height, 0), (GridLogic.CellSize - Gap, 0.05, GridLogic.CellSize - Gap));
         }
-        var (x, z) = (columns * GridLogic.CellSize / 2, rows * GridLogic.CellSize / 2);
+        Frame(pen, Color.White, outset: Band / 2, width: Band);
+        Frame(pen, Outline, outset: Band + Gap / 2, width: Gap);
+        return pen.ToMesh();
+    }
+
+    private void Frame(MeshBuilder pen, Color color, float outset, float width)
+    {
+        var (x, z) = (columns * GridLogic.CellSize / 2 + outset, rows * GridLogic.CellSize / 2 + outset);
         foreach (var side in (int[])[-1, 1])
         {
-            pen.Box(Outline, (side * x, Height, 0), (Gap, 0.3, 2 * z + Gap)).Box(Outline, (0, Height, side * z), (2 * x + Gap, 0.3, Gap));
+            pen.Box(color, (side * x, Height, 0), (width, 0.05, 2 * z + width))
+                .Box(color, (0, Height, side * z), (2 * x - width, 0.05, width));
         }
-        return pen.ToMesh();
     }
 }

@@ -9,7 +9,7 @@ public static partial class HelperGameControl
     private static readonly StrDropPond[] Ores =
     [
         new(3, Resource.SilverOre), new(2, Resource.GoldOre), new(1.5f, Resource.PlatinumOre), new(1.25f, Resource.Coal),
-            new(1, Resource.IronOre),
+        new(1, Resource.IronOre),
     ];
 
     /// <summary>Draws among the ores that the player's level has unlocked; with none unlocked, the first stands in.</summary>

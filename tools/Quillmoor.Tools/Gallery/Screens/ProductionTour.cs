@@ -22,6 +22,14 @@ public sealed class ProductionTour : IScreenTour
         game.Open(tree);
         yield return "fruit";
 
+        while (!tree.IsStump)
+        {
+            game.PickFruit(tree);
+            game.Skip(TimeSpan.FromMinutes(tree.Data.ProductionData.TimeToProduce + 1));
+        }
+        game.Open(tree);
+        yield return "stump";
+
         var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
         game.With(Resource.Wheat, 20).Make(Resource.Bread, bakery);
         game.Make(Resource.CornBread, bakery);
@@ -30,6 +38,13 @@ public sealed class ProductionTour : IScreenTour
         game.Release();
         game.Tap("Mastery");
         yield return "mastery";
+
+        game.Player.Diamonds += 1000;
+        while (game.Shows("BuyStar"))
+        {
+            game.TapTwice("BuyStar");
+        }
+        yield return "mastery-complete";
         game.Tap("Close");
         game.Skip(TimeSpan.FromMinutes(3));
         yield return "goods-waiting";
