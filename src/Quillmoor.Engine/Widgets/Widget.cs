@@ -45,7 +45,7 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
     /// <summary>Where added children go. A composite points this at its inner holder once it has added its own parts.</summary>
     protected Widget Content { get => field ?? this; set; }
 
-    private protected List<Widget> Parts => children;
+    internal List<Widget> Parts => children;
 
     /// <summary>Adds a child on top of the others. Under an active canvas it is created and enabled before this returns.</summary>
     public T Add<T>(T child) where T : Widget

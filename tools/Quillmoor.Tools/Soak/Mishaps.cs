@@ -1,0 +1,74 @@
+namespace Quillmoor.Tools;
+
+/// <summary>What befalls a game from outside, at moments that nobody chose: in the middle of a drag, a dialog or a journey.</summary>
+public sealed class Mishaps(TestGame game, string friendId, RandomHand hand, Random dice, SoakReport report)
+{
+    private static readonly TimeSpan[] Jumps = [.. new[] { 0.5, 3, 20, 120, 600, 1500, 12_000 }.Select(TimeSpan.FromMinutes)];
+    private static readonly Vector2[] Windows = [new(960, 540), new(1280, 720), new(1024, 768), new(2560, 1080)];
+
+    public bool HasCutTheCloud { get; private set; }
+
+    public void Strike()
+    {
+        game.Use();
+        switch (dice.Next(100))
+        {
+            case < 28: Happen("jumps_forward", () => game.Clock.Now += dice.Pick(Jumps)); break;
+            case < 36: Happen("jumps_back", () => game.Clock.Now -= dice.Pick(Jumps)); break;
+            case < 46: Happen("waits", () => game.Play(dice.Next(3, 30), frameSeconds: 0.25f)); break;
+            case < 51: Restart(killed: dice.Next(2) == 0); break;
+            case < 59: Happen("outages", CutTheCloud); break;
+            case < 73: Happen("recoveries", game.Link.Release); break;
+            case < 79: Happen("pauses", Minimise); break;
+            case < 82: Happen("resizes", () => Display.Pixels = dice.Pick(Windows)); break;
+            case < 92 when WayOut.IsAtRest(game) && !hand.IsInTutorial: Happen("journeys", Travel); break;
+            case < 94 when WayOut.IsAtRest(game) && !hand.IsInTutorial && game.Player.Level < 50: Happen("level_ups", game.GainLevel); break;
+        }
+    }
+
+    /// <summary>Fails when the farm does not come back, or comes back as another.</summary>
+    public void Restart(bool killed) => Happen(killed ? "kills" : "restarts", () =>
+    {
+        var installed = game.Player.installDate;
+        game.Relaunch(killed, dice.Pick(Jumps));
+        hand.PlayUntilPlaced();
+        if (game.Player.installDate != installed)
+        {
+            report.Count("farms_changed");
+        }
+    });
+
+    private void Happen(string name, Action mishap)
+    {
+        hand.Note(name);
+        report.Count(name);
+        mishap();
+    }
+
+    private void CutTheCloud()
+    {
+        HasCutTheCloud = true;
+        dice.Pick<Action>([game.Link.Drop, game.Link.Hold, game.Link.HoldReplies])();
+    }
+
+    private void Minimise()
+    {
+        game.Runtime.SetFocus(false);
+        game.Runtime.SetPaused(true);
+        game.Clock.Now += dice.Pick(Jumps);
+        game.Runtime.SetPaused(false);
+        game.Runtime.SetFocus(true);
+    }
+
+    private void Travel()
+    {
+        if (GameControl.control.IsVisitor)
+        {
+            game.Scene.LoadOwnedFarmData();
+        }
+        else
+        {
+            game.Scene.LoadVisitorFarmData(game.IsOnline && dice.Next(3) > 0 ? friendId : SO_NPCFarm.MikeId, VisitorDirectToMarket: dice.Next(3) == 0);
+        }
+    }
+}
