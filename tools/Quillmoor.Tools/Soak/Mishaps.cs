@@ -4,9 +4,13 @@ namespace Quillmoor.Tools;
 public sealed class Mishaps(TestGame game, string friendId, RandomHand hand, Random dice, SoakReport report)
 {
     private static readonly TimeSpan[] Jumps = [.. new[] { 0.5, 3, 20, 120, 600, 1500, 12_000 }.Select(TimeSpan.FromMinutes)];
+    private static readonly string[] OutageErrors = ["Cloud saving failed", "Error on unique id transaction", "[FireAuth]", "[FireStorage]"];
     private static readonly Vector2[] Windows = [new(960, 540), new(1280, 720), new(1024, 768), new(2560, 1080)];
 
     public bool HasCutTheCloud { get; private set; }
+
+    /// <summary>It is one that the game has to log when the cloud is cut off under it.</summary>
+    public static bool ExplainsError(string error) => OutageErrors.Any(error.Contains);
 
     public void Strike()
     {

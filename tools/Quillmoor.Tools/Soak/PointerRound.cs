@@ -13,9 +13,6 @@ public sealed class PointerRound : IDisposable
     /// <summary>Level 1 is a new player. The others stand at, or just before, the unlocking of something.</summary>
     private static readonly int[] Levels = [1, 5, 7, 10, 1, 14, 17, 20, 25, 32, 50];
 
-    /// <summary>What the game has to log when the cloud is cut off under it.</summary>
-    private static readonly string[] OutageErrors = ["Cloud saving failed", "Error on unique id transaction", "[FireAuth]", "[FireStorage]"];
-
     private readonly int seed;
     private readonly SoakReport report;
     private readonly Random dice;
@@ -125,7 +122,7 @@ public sealed class PointerRound : IDisposable
     {
         for (; linesRead < game.Log.Count; linesRead++)
         {
-            if (game.Log[linesRead] is { Severity: Severity.Error, Message: var error } && !(mishaps.HasCutTheCloud && OutageErrors.Any(error.Contains)))
+            if (game.Log[linesRead] is { Severity: Severity.Error, Message: var error } && !(mishaps.HasCutTheCloud && Mishaps.ExplainsError(error)))
             {
                 var lines = error.Split('\n');
                 Fail(string.Join('\n', lines.Take(3)), string.Join('\n', lines.Skip(3).Take(5)));

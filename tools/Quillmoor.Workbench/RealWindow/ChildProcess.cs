@@ -50,6 +50,9 @@ public class ChildProcess : IDisposable
         kill.WaitForExit();
     }
 
+    /// <summary>Sends SIGKILL.</summary>
+    public void Kill() => process.Kill();
+
     /// <summary>The processor time that it uses over the next <paramref name="span"/>.</summary>
     public TimeSpan WorkDuring(TimeSpan span)
     {
