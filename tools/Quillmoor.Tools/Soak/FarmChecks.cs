@@ -22,7 +22,7 @@ public static class FarmChecks
         {
             yield break;
         }
-        foreach (var element in game.Grid.Elements.Where(element => element.MyState != GridElementLogic.State.FirstDrag))
+        foreach (var element in game.Grid.Elements.Where(element => element.MyState != GridElementLogic.State.FirstDrag && element.Get_GridEle_Def() != GridElement.None))
         {
             if (element.Cell.Spanning(element.Columns, element.Rows).Any(cell => game.Grid.OccupantOf(cell) != element))
             {

@@ -6,6 +6,9 @@ public sealed class JourneySoak : ISoak
     /// <summary>The first journeys fill caches that then stay as they are.</summary>
     private const int WarmUp = 4;
 
+    /// <summary>A sound is let go of only when a loudspeaker has played it to its end.</summary>
+    private const int SecondsToFallSilent = 10;
+
     public string Name => "journeys";
     public string Description => "Makes that many journeys there and back, and counts what the game holds on to.";
     public int FullSize => 50;
@@ -43,7 +46,8 @@ public sealed class JourneySoak : ISoak
                 game.TravelTo();
             }
             game.Play(3, frameSeconds: 0.1f);
-            return new Census(game.Use().Runtime);
+            game.Runtime.State<Mixer>().Read(new float[Mixer.SampleRate * SecondsToFallSilent]);
+            return new Census(game.Runtime);
         }
     }
 }

@@ -7,6 +7,9 @@ public sealed class Mishaps(TestGame game, string friendId, RandomHand hand, Ran
     private static readonly string[] OutageErrors = ["Cloud saving failed", "Error on unique id transaction", "[FireAuth]", "[FireStorage]"];
     private static readonly Vector2[] Windows = [new(960, 540), new(1280, 720), new(1024, 768), new(2560, 1080)];
 
+    /// <summary>Tells what a mishap has cost the player.</summary>
+    public event Action<string>? Failed;
+
     public bool HasCutTheCloud { get; private set; }
 
     /// <summary>It is one that the game has to log when the cloud is cut off under it.</summary>
@@ -25,21 +28,26 @@ public sealed class Mishaps(TestGame game, string friendId, RandomHand hand, Ran
             case < 73: Happen("recoveries", game.Link.Release); break;
             case < 79: Happen("pauses", Minimise); break;
             case < 82: Happen("resizes", () => Display.Pixels = dice.Pick(Windows)); break;
-            case < 92 when WayOut.IsAtRest(game) && !hand.IsInTutorial: Happen("journeys", Travel); break;
-            case < 94 when WayOut.IsAtRest(game) && !hand.IsInTutorial && game.Player.Level < 50: Happen("level_ups", game.GainLevel); break;
+            case < 100 when hand.IsInTutorial || MainSceneLogic.instance is not { IsDeployed: true }: break;
+            case < 85 when game.Player.Level < 50: Happen("level_ups", game.GainLevel); break;
+            case < 88: Happen("windfalls", Restock); break;
+            case < 100 when WayOut.IsAtRest(game) && (GameControl.control.IsVisitor || dice.Next(2) == 0): Happen("journeys", Travel); break;
         }
     }
 
-    /// <summary>Fails when the farm does not come back, or comes back as another.</summary>
+    /// <summary>Ends the game, with a quit or unwarned, and starts it again.</summary>
     public void Restart(bool killed) => Happen(killed ? "kills" : "restarts", () =>
     {
-        var installed = game.Player.installDate;
-        game.Relaunch(killed, dice.Pick(Jumps));
-        hand.PlayUntilPlaced();
-        if (game.Player.installDate != installed)
+        if (!killed)
         {
-            report.Count("farms_changed");
+            game.Runtime.Quit();
+            if (MainSceneLogic.instance is { IsDeployed: true })
+            {
+                SaveComparison.Unsaved(game.Player).ToList().ForEach(path => Failed?.Invoke($"Quitting lost a change to {path}."));
+            }
         }
+        game.Relaunch(killed: true, dice.Pick(Jumps));
+        hand.PlayUntilPlaced();
     });
 
     private void Happen(string name, Action mishap)
@@ -62,6 +70,14 @@ public sealed class Mishaps(TestGame game, string friendId, RandomHand hand, Ran
         game.Clock.Now += dice.Pick(Jumps);
         game.Runtime.SetPaused(false);
         game.Runtime.SetFocus(true);
+    }
+
+    /// <summary>Empties the stores or overfills them, or anything between.</summary>
+    private void Restock()
+    {
+        var most = dice.Pick([1, 3, 8, 30]);
+        game.Player.INV.ToList().ForEach(row => game.With(row.Resource_Def, Math.Max(row.Resource_Def == Resource.Wheat ? 1 : 0, dice.Next(most))));
+        AutoSaveManager.ChangesMade = true;
     }
 
     private void Travel()

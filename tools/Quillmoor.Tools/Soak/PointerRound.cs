@@ -5,7 +5,7 @@ public sealed class PointerRound : IDisposable
 {
     private const int ActionsBetweenChecks = 20;
     private const int ActionsBetweenRests = 250;
-    private const double MishapChance = 0.04;
+    private const double MishapChance = 0.05;
 
     /// <summary>How often a new player does what the guide asks. With the hand alone the tutorial would hardly move.</summary>
     private const double ObedienceChance = 0.2;
@@ -20,6 +20,7 @@ public sealed class PointerRound : IDisposable
     private readonly TestGame friend;
     private readonly RandomHand hand;
     private readonly Mishaps mishaps;
+    private readonly Desktop.Frame frame = new();
     private int actions;
     private int linesRead;
 
@@ -43,6 +44,8 @@ public sealed class PointerRound : IDisposable
         game.ExpectError("");
         hand = new RandomHand(game, dice);
         mishaps = new Mishaps(game, friend.UserId, hand, dice, report);
+        hand.Interrupted += mishaps.Strike;
+        mishaps.Failed += fault => Fail(fault);
     }
 
     public IEnumerable<Type> ScreensSeen => hand.ScreensSeen;
@@ -115,6 +118,7 @@ public sealed class PointerRound : IDisposable
             Fail($"No way out: {obstacle}", string.Join(" | ", game.VisibleTexts.TakeLast(20)));
             mishaps.Restart(killed: false);
         }
+        frame.Gather(game.Runtime);
         report.Count("rests");
     }
 

@@ -72,7 +72,7 @@ public sealed partial class RandomHand
             return null;
         }
         var kinds = Physics.Colliders.Where(box => (camera.PointerMask >> box.Node.Layer & 1) != 0).GroupBy(KindOf).ToList();
-        foreach (var kind in dice.Order(kinds, kind => 1 / Math.Sqrt(1 + uses.GetValueOrDefault(kind.Key))).Take(MostMisses))
+        foreach (var kind in dice.Order(kinds, kind => Math.Log2(1 + Math.Min(kind.Count(), 15)) / Math.Sqrt(1 + uses.GetValueOrDefault(kind.Key))).Take(MostMisses))
         {
             var box = dice.Pick([.. kind]);
             var place = box.Node.ToWorld(box.Center);

@@ -13,6 +13,9 @@ public sealed partial class RandomHand(TestGame game, Random dice)
 
     private readonly Queue<string> trail = new();
 
+    /// <summary>Raised in the middle of some drags.</summary>
+    public event Action? Interrupted;
+
     /// <summary>The last few things that happened, for a failure's report.</summary>
     public IEnumerable<string> Trail => trail;
 
@@ -38,8 +41,9 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         }
         switch (dice.Next(100))
         {
-            case < 10: Tap(AimAtWidget(widget => widget is CloseButton) ?? AimAtWorld() ?? AimAtWidget()); break;
-            case < 16: Use(AimAtWidget() ?? AimAtWorld()); break;
+            case < 3 when WayOut.IsAtRest(game) && !game.View.cameraLocked: GoShopping(); break;
+            case < 12: Tap(AimAtWidget(widget => widget is CloseButton) ?? AimAtWorld() ?? AimAtWidget()); break;
+            case < 17: Use(AimAtWidget() ?? AimAtWorld()); break;
             case < 56: Use(AimAtWidget(IsOpenPanel) ?? AimAtWorld() ?? AimAtWidget()); break;
             case < 80: Use(AimAtWorld() ?? AimAtWidget()); break;
             case < 86: Drag(AimAtWorld(), holdSeconds: 0.8f); break;
@@ -49,24 +53,6 @@ public sealed partial class RandomHand(TestGame game, Random dice)
             default: Pinch(); break;
         }
         Pause();
-    }
-
-    /// <summary>Makes the move that the tutorial asks for, if what the hand did meanwhile lets it.</summary>
-    public void FollowGuide()
-    {
-        if (MainSceneLogic.instance is not { IsPlaced: true })
-        {
-            return;
-        }
-        Note($"guide {game.Scene.tutorial.Step}");
-        try
-        {
-            new TutorialPlayer(game).Move();
-        }
-        catch (PlayException)
-        {
-            game.Release();
-        }
     }
 
     /// <summary>Plays through the loading screen, and no further than the first moment at which the farm can be touched.</summary>
@@ -120,9 +106,19 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         Glide(ref point, point + new Vector2(150, 0), frames: 2);
         for (var stops = dice.Next(1, 4); stops > 0; stops--)
         {
-            Glide(ref point, dice.Next(4) switch { 0 => Anywhere(), 1 => NearLastTouched(), _ => OnLastTouched() }, frames: 3);
+            Glide(ref point, dice.Next(5) switch { 0 => Anywhere(), 1 or 2 => NearLastTouched(), _ => OnLastTouched() }, frames: 3);
         }
-        // Now and then the button stays down, through whatever comes next.
+        LetGo(point);
+    }
+
+    /// <summary>Now and then the button stays down, through whatever comes next.</summary>
+    private void LetGo(Vector2 point)
+    {
+        if (dice.Next(10) == 0)
+        {
+            Interrupted?.Invoke();
+            game.Play(dice.Next(3), frameSeconds: 0.1f);
+        }
         if (dice.Next(25) > 0)
         {
             Release(point);

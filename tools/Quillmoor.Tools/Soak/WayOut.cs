@@ -18,7 +18,7 @@ public sealed class WayOut(TestGame game, RandomHand hand)
         {
             if (Hindrance(game) == null && (hand.IsInTutorial || !game.View.cameraLocked))
             {
-                return null;
+                return StuckElement();
             }
             if (game.Runtime.QuitRequested)
             {
@@ -33,6 +33,15 @@ public sealed class WayOut(TestGame game, RandomHand hand)
             game.Play(0.5f, frameSeconds: 0.1f);
         }
         return Hindrance(game) ?? $"the camera is locked at {game.Scene.tutorial.Step}";
+    }
+
+    /// <summary>With every panel closed and no button down, an element that is still open or lifted would never answer a tap again.</summary>
+    private string? StuckElement()
+    {
+        game.Screens.Hide();
+        game.Play(0.3f, frameSeconds: 0.1f);
+        return game.Grid.Elements.FirstOrDefault(element => element.MyState is not (GridElementLogic.State.Ready or GridElementLogic.State.DragDelegated))
+            is { } stuck && Hindrance(game) == null ? $"a {stuck.GetType().Name} stays in {stuck.MyState}" : null;
     }
 
     private static string? Hindrance(TestGame game)

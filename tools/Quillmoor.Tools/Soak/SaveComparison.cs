@@ -1,0 +1,34 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Quillmoor.Tools;
+
+/// <summary>Finds what a game that has quit knew and did not save.</summary>
+public static class SaveComparison
+{
+    /// <summary>Fields that are worked out again at the next start, so that no change to them asks for a save.</summary>
+    private static readonly string[] Derived = ["sProdTime"];
+
+    public static IEnumerable<string> Unsaved(PlayerData player)
+    {
+        var known = player.Clone();
+        known.GRID_ELE = known.GRID_ELE.WithoutUnplaced();
+        return Differences(known, SaveFiles.Read(player.BinaryName, backup: false), nameof(PlayerData)).Distinct();
+    }
+
+    private static IEnumerable<string> Differences(object? known, object? saved, string path)
+    {
+        if (known is null or string or Enum or DateTime or Type || saved == null || known.GetType().IsPrimitive || known.GetType() != saved.GetType())
+        {
+            return Equals(known, saved) ? [] : [path];
+        }
+        if (known is IEnumerable items)
+        {
+            var (left, right) = (items.Cast<object>().ToList(), ((IEnumerable)saved).Cast<object>().ToList());
+            return left.Count != right.Count ? [path] : left.Zip(right).SelectMany(pair => Differences(pair.First, pair.Second, path));
+        }
+        return known.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field => !Derived.Contains(field.Name))
+            .SelectMany(field => Differences(field.GetValue(known), field.GetValue(saved), $"{path}.{field.Name}"));
+    }
+}
