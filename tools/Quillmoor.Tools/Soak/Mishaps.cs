@@ -25,6 +25,7 @@ public sealed class Mishaps(TestGame game, string friendId, RandomHand hand, Ran
             case < 46: Happen("waits", () => game.Play(dice.Next(3, 30), frameSeconds: 0.25f)); break;
             case < 51: Restart(killed: dice.Next(2) == 0); break;
             case < 59: Happen("outages", CutTheCloud); break;
+            case < 60 when MainSceneLogic.instance != null && game.IsOnline: Happen("sign_ins_elsewhere", () => game.Cloud.Set(CloudPaths.LoginDate(game.UserId), 1)); break;
             case < 73: Happen("recoveries", game.Link.Release); break;
             case < 79: Happen("pauses", Minimise); break;
             case < 82: Happen("resizes", () => Display.Pixels = dice.Pick(Windows)); break;

@@ -36,6 +36,12 @@ public sealed class PointerRound : IDisposable
         friend.OpenStall();
         friend.Sell(Resource.Egg, advertise: true);
 
+        if (dice.Next(3) == 0)
+        {
+            using var oldDevice = TestGame.AtLevel(12, setup: setup).GoOnline();
+            oldDevice.LinkProvider(CredentialType.GOOGLE_PLAY, RandomHand.AccountName, isNewAccount: true).AwaitOnline();
+        }
+
         game = level == 1 ? TestGame.New(setup) : TestGame.AtLevel(level, SetPurse, setup);
         if (level >= 7 && dice.Next(4) > 0)
         {
@@ -108,10 +114,9 @@ public sealed class PointerRound : IDisposable
         }
     }
 
-    /// <summary>Whatever has happened, a player with a working network must get back to a farm that answers.</summary>
+    /// <summary>Whatever has happened, the player must get back to a farm that answers, even while the cloud stays away.</summary>
     private void Rest()
     {
-        game.Link.Release();
         friend.Step();
         if (new WayOut(game, hand).Obstacle() is { } obstacle)
         {

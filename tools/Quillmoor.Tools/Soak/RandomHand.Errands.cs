@@ -3,6 +3,9 @@ namespace Quillmoor.Tools;
 // The few things that take so many right moves in a row that chance alone would hardly ever do them.
 public sealed partial class RandomHand
 {
+    /// <summary>The name under which the hand signs in with a provider.</summary>
+    public const string AccountName = "Ann";
+
     /// <summary>Makes the move that the tutorial asks for.</summary>
     public void FollowGuide()
     {
@@ -35,6 +38,17 @@ public sealed partial class RandomHand
         game.Carry(entry, lastTouched = size == 0 && homes.Count > 0 ? dice.Pick(homes).Position : FreePlace(size));
         LetGo(game.Pointer);
     });
+
+    private void SellSomething() => Attempt("selling", () =>
+    {
+        if (game.Player.INV.FindAll(row => row.Balance > 0) is [_, ..] stock && !GameControl.control.IsVisitor)
+        {
+            game.OpenStall();
+            game.Sell(dice.Pick(stock).Resource_Def, dice.Next(3), advertise: dice.Next(2) == 0);
+        }
+    });
+
+    private void SignIn() => Attempt("signing in", () => game.SignIn(AccountName, TestGame.Password, isNewAccount: dice.Next(3) == 0));
 
     private Vector3 FreePlace(int size)
     {

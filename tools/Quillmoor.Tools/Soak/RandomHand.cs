@@ -42,6 +42,8 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         switch (dice.Next(100))
         {
             case < 3 when WayOut.IsAtRest(game) && !game.View.cameraLocked: GoShopping(); break;
+            case < 4 when WayOut.IsAtRest(game) && !game.View.cameraLocked && dice.Next(3) == 0: SellSomething(); break;
+            case < 30 when SignInDialog.IsOpen: SignIn(); break;
             case < 12: Tap(AimAtWidget(widget => widget is CloseButton) ?? AimAtWorld() ?? AimAtWidget()); break;
             case < 17: Use(AimAtWidget() ?? AimAtWorld()); break;
             case < 56: Use(AimAtWidget(IsOpenPanel) ?? AimAtWorld() ?? AimAtWidget()); break;
@@ -103,6 +105,11 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         }
         Press(point, holdSeconds > 0 ? "lift" : "drag");
         game.Play(holdSeconds, frameSeconds: 0.1f);
+        if (holdSeconds > 0 && dice.Next(2) == 0)
+        {
+            LetGo(point);
+            return;
+        }
         Glide(ref point, point + new Vector2(150, 0), frames: 2);
         for (var stops = dice.Next(1, 4); stops > 0; stops--)
         {

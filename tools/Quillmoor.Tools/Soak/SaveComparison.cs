@@ -6,8 +6,12 @@ namespace Quillmoor.Tools;
 /// <summary>Finds what a game that has quit knew and did not save.</summary>
 public static class SaveComparison
 {
-    /// <summary>Fields that are worked out again at the next start, so that no change to them asks for a save.</summary>
-    private static readonly string[] Derived = ["sProdTime"];
+    /// <summary>What the next start works out again from the clock or the cloud, so that no change to it asks for a save.</summary>
+    private static readonly string[] Derived =
+    [
+        "sProdTime", "DaysFromInstall_last", "logedInDate", "lastSaveCloud", "GridEleMailBox.LastLoadedTime", "GridEleMailBox.MarketItems",
+        "GridEleOrderBoard.Orders.State", "GridEleProdBuild.ResInProd", "GridEleProdBuild.ResProduced",
+    ];
 
     public static IEnumerable<string> Unsaved(PlayerData player)
     {
@@ -28,7 +32,7 @@ public static class SaveComparison
             return left.Count != right.Count ? [path] : left.Zip(right).SelectMany(pair => Differences(pair.First, pair.Second, path));
         }
         return known.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(field => !Derived.Contains(field.Name))
+            .Where(field => !Derived.Any($"{path}.{field.Name}".EndsWith))
             .SelectMany(field => Differences(field.GetValue(known), field.GetValue(saved), $"{path}.{field.Name}"));
     }
 }

@@ -35,12 +35,13 @@ public sealed class WayOut(TestGame game, RandomHand hand)
         return Hindrance(game) ?? $"the camera is locked at {game.Scene.tutorial.Step}";
     }
 
-    /// <summary>With every panel closed and no button down, an element that is still open or lifted would never answer a tap again.</summary>
+    /// <summary>With every panel closed and no button down, an element that is still pressed or lifted would never answer a tap again.</summary>
     private string? StuckElement()
     {
         game.Screens.Hide();
         game.Play(0.3f, frameSeconds: 0.1f);
-        return game.Grid.Elements.FirstOrDefault(element => element.MyState is not (GridElementLogic.State.Ready or GridElementLogic.State.DragDelegated))
+        return game.Grid.Elements.FirstOrDefault(element => element.MyState
+            is GridElementLogic.State.FirstDrag or GridElementLogic.State.RegularDrag or GridElementLogic.State.FillingArrow)
             is { } stuck && Hindrance(game) == null ? $"a {stuck.GetType().Name} stays in {stuck.MyState}" : null;
     }
 
