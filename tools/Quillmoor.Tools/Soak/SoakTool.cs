@@ -37,17 +37,13 @@ public sealed class SoakTool : ITool
 
     private int Run(ISoak soak, int size, ParseResult call)
     {
-        var report = new SoakReport();
+        var report = new SoakReport(call.InvocationConfiguration.Error);
         soak.Run(size, call.GetValue(seed), report);
         foreach (var (key, value) in report.Figures)
         {
             BenchTool.Report(call, $"{soak.Name}_{key}", value);
         }
-        BenchTool.Report(call, $"{soak.Name}_failures", report.Failures.Count);
-        foreach (var failure in report.Failures)
-        {
-            call.InvocationConfiguration.Error.WriteLine(failure);
-        }
-        return report.Failures.Count == 0 ? 0 : 1;
+        BenchTool.Report(call, $"{soak.Name}_failures", report.Failures);
+        return report.Failures == 0 ? 0 : 1;
     }
 }

@@ -82,6 +82,7 @@ public sealed partial class IAPManager
     {
         UpdateCartStatus(cart, CartStatus.FAILED);
         SerializedCart = GetSerializedData() ?? SerializedCart;
+        AutoSaveManager.ChangesMade = true;
     }
 
     private IEnumerator<Wait> CompleteCartsCoRo()

@@ -1,0 +1,42 @@
+using System.CommandLine;
+
+namespace Quillmoor.Game.Tests.Soak;
+
+/// <summary>Short runs of the tools' <c>soak</c>.</summary>
+public sealed class SoakTests
+{
+    [Theory]
+    [InlineData("pointer 500 --seed 11", "pointer_actions 500")]
+    [InlineData("pointer 500 --seed 7", "pointer_actions 500")]
+    [InlineData("trade 200", "trade_collections")]
+    [InlineData("journeys 8", "journeys_made 8")]
+    public void The_game_holds(string part, string figure) => AssertHolds(part, figure);
+
+    [LinuxFact]
+    public void The_farm_outlives_a_kill_during_a_save() => AssertHolds("kills 1", "kills_made 1");
+
+    [Fact]
+    public void The_checks_notice_debt_overlap_and_what_was_never_saved()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Play(2);
+        Assert.Empty(Tools.FarmChecks.Faults(game));
+        Assert.Empty(Tools.SaveComparison.Unsaved(game.Player));
+
+        var barn = game.Element(GridElement.Barn).Cell;
+        game.Element(GridElement.Silo).SetPositionInBag(barn.X, barn.Y);
+        game.Player.Coins = -1;
+
+        Assert.Equal(2, Tools.FarmChecks.Faults(game).Count());
+        Assert.Contains("PlayerData.Coins", Tools.SaveComparison.Unsaved(game.Player));
+    }
+
+    private static void AssertHolds(string part, string figure)
+    {
+        using var output = new StringWriter();
+        var exit = Tools.Program.Commands().Parse($"soak {part}").Invoke(new InvocationConfiguration { Output = output, Error = output });
+
+        Assert.True(exit == 0, output.ToString());
+        Assert.Contains(figure, output.ToString());
+    }
+}
