@@ -42,6 +42,18 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_game_on_a_poor_prize_does_not_give_the_spin_back()
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.supplies_resource);
+        Open();
+        game.Play(3, frameSeconds: 0.1f);
+        game.Tap("wheelFortune_freeSpin");
+        game.AwaitWheel();
+
+        Assert.Equal(0, game.Restart().Player.miniGames.fortuneWheel.spinsLeft);
+    }
+
+    [Fact]
     public void Three_stars_pay_rising_coins_return_the_spin_and_start_afresh()
     {
         MakeEverySlot(GameControl.WheelOfFortunePrizeType.jackpot_star);

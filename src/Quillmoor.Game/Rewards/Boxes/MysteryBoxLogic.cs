@@ -75,6 +75,7 @@ public sealed class MysteryBoxLogic
     {
         currentBox?.Sink();
         Box = Control.DeclineMysteryBox();
+        AutoSaveManager.ChangesMade = true;
     }
 
     private void ShowIfDue(long sinceOpened)
@@ -105,6 +106,7 @@ public sealed class MysteryBoxLogic
     {
         var place = MysteryBox.GetFirstPosAvailable();
         Box = Control.CreateMystBox(AtHome, updatePos, place.X, place.Z);
+        AutoSaveManager.ChangesMade = true;
         InstantiateMbox(place);
     }
 

@@ -49,6 +49,7 @@ public sealed partial class BonusSpin
         {
             Saved.currJackPot = Math.Min(Saved.currJackPot + 1, WheelRules.JackpotStars);
             Saved.spinsLeft++;
+            AutoSaveManager.ChangesMade = true;
             ShowStars();
         }
         bool isJackpot = Saved.currJackPot == WheelRules.JackpotStars;

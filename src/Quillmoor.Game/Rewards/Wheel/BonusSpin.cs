@@ -127,7 +127,7 @@ public sealed partial class BonusSpin : Screen
 
     private void StartSpin(SpinType type)
     {
-        spinning = true;
+        spinning = AutoSaveManager.ChangesMade = true;
         ShowButtons();
         AnalyticsService.TrackEvent(new EV_SpinWheel(type));
         StartTask(Spinning());

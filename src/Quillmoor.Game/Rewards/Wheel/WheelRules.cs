@@ -46,6 +46,7 @@ public static class WheelRules
         if (startsDay || Saved.prices?.Count != ITEM_CNT || !Enumerable.Range(0, ITEM_CNT).All(HoldsSuitableGood))
         {
             DrawPrizes();
+            AutoSaveManager.ChangesMade = true;
         }
     }
 

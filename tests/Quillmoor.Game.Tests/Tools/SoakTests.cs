@@ -1,6 +1,7 @@
 using System.CommandLine;
+using Quillmoor.Tools;
 
-namespace Quillmoor.Game.Tests.Soak;
+namespace Quillmoor.Game.Tests.Tools;
 
 /// <summary>Short runs of the tools' <c>soak</c>.</summary>
 public sealed class SoakTests
@@ -20,21 +21,21 @@ public sealed class SoakTests
     {
         using var game = TestGame.AtLevel(5);
         game.Play(2);
-        Assert.Empty(Tools.FarmChecks.Faults(game));
-        Assert.Empty(Tools.SaveComparison.Unsaved(game.Player));
+        Assert.Empty(FarmChecks.Faults(game));
+        Assert.Empty(SaveComparison.Unsaved(game.Player));
 
         var barn = game.Element(GridElement.Barn).Cell;
         game.Element(GridElement.Silo).SetPositionInBag(barn.X, barn.Y);
         game.Player.Coins = -1;
 
-        Assert.Equal(2, Tools.FarmChecks.Faults(game).Count());
-        Assert.Contains("PlayerData.Coins", Tools.SaveComparison.Unsaved(game.Player));
+        Assert.Equal(2, FarmChecks.Faults(game).Count());
+        Assert.Contains("PlayerData.Coins", SaveComparison.Unsaved(game.Player));
     }
 
     private static void AssertHolds(string part, string figure)
     {
         using var output = new StringWriter();
-        var exit = Tools.Program.Commands().Parse($"soak {part}").Invoke(new InvocationConfiguration { Output = output, Error = output });
+        var exit = Program.Commands().Parse($"soak {part}").Invoke(new InvocationConfiguration { Output = output, Error = output });
 
         Assert.True(exit == 0, output.ToString());
         Assert.Contains(figure, output.ToString());
