@@ -10,7 +10,6 @@ public sealed partial class UI_Manager
         AddPrizePanels();
         uI_InstantPopUpManager = DialogLayer.Add(new InstantPopUpManager());
         AddStorePanels();
-        // PENDING (live events): uI_InstantPopUpManager.Register(type, popUp, isLeftSide) in queue order
     }
 
     private void BindRewardPanels()
