@@ -11,7 +11,9 @@ public sealed class TutorialPlayer(TestGame game)
     private const int MostMoves = 800;
     private const int OrderBoardLevel = 4;
 
-    /// <summary>Lets it find its way back after straying, wherever the camera is free. Otherwise what is out of view fails the move.</summary>
+    /// <summary>
+    /// Lets it find its way back after straying, wherever the camera is free. Otherwise what is out of view fails the move.
+    /// </summary>
     public bool MayPan { get; init; }
 
     public TutStep Step => game.Scene.tutorial.Step;
@@ -59,7 +61,8 @@ public sealed class TutorialPlayer(TestGame game)
     private bool DismissPopUp()
     {
         var popUp = game.VisibleWidgets.LastOrDefault(widget =>
-            widget is TutorialInfoPanel or LevelUpScreen or UI_RewardLevel || (widget is CloseButton or Button { Name: "store_Cancel" } && game.CanTap(widget)));
+            widget is TutorialInfoPanel or LevelUpScreen or UI_RewardLevel
+            || (widget is CloseButton or Button { Name: "store_Cancel" } && game.CanTap(widget)));
         if (popUp == null)
         {
             return false;
@@ -79,8 +82,12 @@ public sealed class TutorialPlayer(TestGame game)
     {
         switch (Step)
         {
-            case TutStep.Reap: Stroke("Sickle", [.. Fields.Where(field => field.Record.ResInProd is { ResDef: not Resource.None, sProdTime: 0 })]); break;
-            case TutStep.Sow: Stroke(nameof(Resource.Wheat), [.. Fields.Where(field => field.Record.ResInProd.ResDef == Resource.None)]); break;
+            case TutStep.Reap:
+                Stroke("Sickle", [.. Fields.Where(field => field.Record.ResInProd is { ResDef: not Resource.None, sProdTime: 0 })]);
+                break;
+            case TutStep.Sow:
+                Stroke(nameof(Resource.Wheat), [.. Fields.Where(field => field.Record.ResInProd.ResDef == Resource.None)]);
+                break;
             case TutStep.UnwrapCoop: game.Tap(game.Find<TutorialCoopCover>()); break;
             case >= TutStep.BuyChicken1 and <= TutStep.BuyChicken3: DragFromMenu(GridEntity.Chicken, game.Coop.Position); break;
             case >= TutStep.Feed and <= TutStep.CollectEggs: TendHens(); break;
@@ -119,11 +126,13 @@ public sealed class TutorialPlayer(TestGame game)
         {
             Open(Reachable(targets));
         }
-        game.Drag(game.FanIcon(icon), [.. targets.Select(target => target is GridElementLogic element ? (Target)element.Position : (Target)target)]);
+        game.Drag(
+            game.FanIcon(icon), [.. targets.Select(target => target is GridElementLogic element ? (Target)element.Position : (Target)target)]);
     }
 
     private Component Reachable(IEnumerable<Component> targets) =>
-        targets.LastOrDefault(target => game.CanTap(target) || (MayPan && !game.Scene.cameraLocked)) ?? throw new PlayException($"At {Step} nothing that the lesson needs can be clicked.");
+        targets.LastOrDefault(target => game.CanTap(target) || (MayPan && !game.Scene.cameraLocked))
+        ?? throw new PlayException($"At {Step} nothing that the lesson needs can be clicked.");
 
     private void TendHens()
     {

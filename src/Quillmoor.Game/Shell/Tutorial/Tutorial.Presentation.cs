@@ -25,14 +25,16 @@ public sealed partial class Tutorial
     public void TriggerDialogue(int dialogueIndex, Visitor visitor = Visitor.None)
     {
         ClearScreen();
-        Screens.dialogueManager.StartDialogue(DialogueManager.NoStory, dialogues[dialogueIndex], DialogueManager.DIALOGUE_TYPE.TUTORIAL, visitor);
+        Screens.dialogueManager.StartDialogue(
+            DialogueManager.NoStory, dialogues[dialogueIndex], DialogueManager.DIALOGUE_TYPE.TUTORIAL, visitor);
     }
 
     /// <summary>Shows a page as a tip: closing it leaves the tutorial where it is.</summary>
     public void DisplayTutorialInfo(string tutTitle, int infoNumber)
     {
         stepOfPage = null;
-        Screens.panelTutorial.Show(tutTitle, TutorialPages.Create(infoNumber), infoNumber == SeedPage ? SeedPageSeconds : Control.tutOkSecs);
+        Screens.panelTutorial.Show(
+            tutTitle, TutorialPages.Create(infoNumber), infoNumber == SeedPage ? SeedPageSeconds : Control.tutOkSecs);
     }
 
     public void CloseTutorialInfo()
@@ -53,7 +55,8 @@ public sealed partial class Tutorial
 
     public static void StopShopUiButton() => Screens.uI_GridElementsMenu.ShopIcon.AsksForAttention = false;
 
-    private static Dialogue Talk(string name, int sentences) => new([.. Enumerable.Range(1, sentences).Select(number => $"tutoDial_{name}{number}")]);
+    private static Dialogue Talk(string name, int sentences) =>
+        new([.. Enumerable.Range(1, sentences).Select(number => $"tutoDial_{name}{number}")]);
 
     private static void ClearScreen()
     {
@@ -63,7 +66,8 @@ public sealed partial class Tutorial
     }
 
     /// <summary>At the neighbour's that button leads home, so it calls for attention when it comes back.</summary>
-    private static void ShowBuildButton(bool shown) => Screens.uI_GridElementsMenu.ShopIcon.Active = Screens.uI_GridElementsMenu.ShopIcon.AsksForAttention = shown;
+    private static void ShowBuildButton(bool shown) =>
+        Screens.uI_GridElementsMenu.ShopIcon.Active = Screens.uI_GridElementsMenu.ShopIcon.AsksForAttention = shown;
 
     private void ShowPage(string titleKey, int page)
     {

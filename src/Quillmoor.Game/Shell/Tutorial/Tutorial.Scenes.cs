@@ -11,7 +11,8 @@ public sealed partial class Tutorial
     private bool IsLevelUpPending => sceneLogic.AnnouncedLevel < Player.Level || Screens.uI_LevelProgression.IsShowingLevelUp;
 
     /// <summary>No level-up, gift, story or open dialog has the player's attention.</summary>
-    private bool HasTheFloor() => !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active
+    private bool HasTheFloor() =>
+        !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active
         && !Screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsVisible: true });
 
     private void Await(IEnumerator<Wait> routine) => RestartTask(ref stepTask, routine);
@@ -23,7 +24,8 @@ public sealed partial class Tutorial
         switch (Step)
         {
             case TutStep.Reap:
-                PointAtField("tuto_stepHarvExpla", fields.Where(field => field.ResInProd.ResDef != Resource.None).MinBy(field => field.ResInProd.sProdTime));
+                PointAtField(
+                    "tuto_stepHarvExpla", fields.Where(field => field.ResInProd.ResDef != Resource.None).MinBy(field => field.ResInProd.sProdTime));
                 break;
             case TutStep.Sow:
                 PointAtField("tuto_stepSeedExpla", fields.FirstOrDefault(field => field.ResInProd.ResDef == Resource.None));

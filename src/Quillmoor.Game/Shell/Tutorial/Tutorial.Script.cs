@@ -67,7 +67,10 @@ public sealed partial class Tutorial
             case TutStep.FeedMillTalk when Stats.FeedMillsBought != 0: Enter(TutStep.FeedMillBought); break;
             case TutStep.FeedMillTalk: TriggerDialogue(4); break;
             case TutStep.BuyFeedMill: AskToBuy("tuto_stepAddFeedMill", UI_GridElementsMenu.BuildingTab); break;
-            case TutStep.FeedMillBought when Stats is { BreadsProdFinished: > 0, FeedMillsBought: 1 }: ClearScreen(); SetTutorialToWorldSpace(initialPos); break;
+            case TutStep.FeedMillBought when Stats is { BreadsProdFinished: > 0, FeedMillsBought: 1 }:
+                ClearScreen();
+                SetTutorialToWorldSpace(initialPos);
+                break;
             case TutStep.FeedMillBought: Enter(TutStep.BuyBakery); break;
             case TutStep.CallCustomer: CallFirstCustomer(); break;
             case TutStep.CustomerServed: Await(ReceiveRewardNPCCoro()); break;
@@ -93,7 +96,11 @@ public sealed partial class Tutorial
             case TutStep.VisitNeighbour: AskToVisitNeighbour(); break;
             case TutStep.NeighbourGreets: MeetNeighbour(); break;
             case TutStep.ToNeighboursStall: ShowBuildButton(false); SetTutorialToWorldSpace(marketPos); break;
-            case TutStep.BrowseStall: ShowBuildButton(false); tutorialGo.StandAt(marketPos); Say("tuto_stepMikeRoadSideShop", TopOf(GridElement.Market)); break;
+            case TutStep.BrowseStall:
+                ShowBuildButton(false);
+                tutorialGo.StandAt(marketPos);
+                Say("tuto_stepMikeRoadSideShop", TopOf(GridElement.Market));
+                break;
             case TutStep.NeighbourSeesOff: ShowBuildButton(true); tutorialGo.Hide(); TriggerDialogue(11, Visitor.MIKE); break;
         }
     }

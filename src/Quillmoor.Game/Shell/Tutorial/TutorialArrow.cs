@@ -1,6 +1,8 @@
 namespace Quillmoor.Shell;
 
-/// <summary>The arrow that bobs over what the player should click next. It is drawn over the world, so no roof or crop can hide it.</summary>
+/// <summary>
+/// The arrow that bobs over what the player should click next. It is drawn over the world, so no roof or crop can hide it.
+/// </summary>
 public sealed class TutorialArrow : WorldAnchor
 {
     /// <summary>Edged in white, or it would be lost in the wheat.</summary>
@@ -16,5 +18,6 @@ public sealed class TutorialArrow : WorldAnchor
     public void PointAt(Vector3 tip, Node? target = null) => (Point, Target, Active) = (tip, target, true);
 
     /// <summary>Makes way for an open panel, except while a tool is being dragged from it.</summary>
-    protected override void OnLateUpdate() => Alpha = !Input.MouseIsHeld && Parent!.Children.Any(panel => panel is ElementPanel { Active: true }) ? 0 : 1;
+    protected override void OnLateUpdate() =>
+        Alpha = !Input.MouseIsHeld && Parent!.Children.Any(panel => panel is ElementPanel { Active: true }) ? 0 : 1;
 }

@@ -18,7 +18,8 @@ public sealed class PlaythroughTests
 
         Assert.Equal((false, TutorialPlayer.FarmName, 4), (GameControl.control.IsVisitor, game.Player.DisplayName, game.Player.Level));
         Assert.Equal(Enumerable.Range(1, 38), landmarks.Numbers);
-        Assert.False(game.Scene.cameraLocked || game.Shows<UI_PanelTutorialHenryLogic>() || game.Shows<TutorialArrow>() || game.Shows("recover_Button"));
+        Assert.False(
+            game.Scene.cameraLocked || game.Shows<UI_PanelTutorialHenryLogic>() || game.Shows<TutorialArrow>() || game.Shows("recover_Button"));
         Assert.True(game.CanTap("Friends") && game.CanTap("BuildButton") && game.CanTap("StoreButton"));
     }
 
@@ -41,7 +42,8 @@ public sealed class PlaythroughTests
         });
 
         Assert.Equal(TutorialPlayer.FarmName, game.Player.DisplayName);
-        Assert.Superset(new HashSet<TutStep> { TutStep.ToFields, TutStep.ServeCustomer, TutStep.OrderSent, TutStep.BrowseStall }, restartedAt);
+        Assert.Superset(
+            new HashSet<TutStep> { TutStep.ToFields, TutStep.ServeCustomer, TutStep.OrderSent, TutStep.BrowseStall }, restartedAt);
     }
 
     [Theory]
@@ -103,6 +105,6 @@ public sealed class PlaythroughTests
         public List<int> Numbers { get; } = [];
 
         public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
-            Numbers.AddRange(parameters.Where(parameter => parameter.Name == AnalyticsService.FtueStepParameter).Select(parameter => (int)parameter.Number));
+            Numbers.AddRange(parameters.Where(each => each.Name == AnalyticsService.FtueStepParameter).Select(each => (int)each.Number));
     }
 }

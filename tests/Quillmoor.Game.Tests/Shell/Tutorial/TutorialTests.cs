@@ -24,7 +24,8 @@ public sealed class TutorialTests
     [InlineData(GridElement.Bakery, GridElementCategory.None, 29, 30, null)]
     [InlineData(GridElement.ChickenCoop, GridElementCategory.ResGenContainer, 11, 12, null)]
     [InlineData(GridElement.None, GridElementCategory.Obstacle, 39, 40, "tuto_blockMessCompleteTuto")]
-    public void Elements_open_from_their_step_on(GridElement kind, GridElementCategory category, int refusedAt, int allowedAt, string? message)
+    public void Elements_open_from_their_step_on(
+        GridElement kind, GridElementCategory category, int refusedAt, int allowedAt, string? message)
     {
         using var game = TestGame.AtLevel(4);
 
@@ -103,7 +104,8 @@ public sealed class TutorialTests
     [InlineData(3)]
     public void The_bakery_lesson_starts_even_if_the_second_level_came_before_the_last_egg(int level)
     {
-        using var game = AtStep(TutStep.CollectEggs, level, player => player.PlayerSTATS.TutStats = new() { EntitiesFed = 3, EntitiesProdFinish = 3, EggsCollected = 2 });
+        using var game = AtStep(TutStep.CollectEggs, level, player =>
+            player.PlayerSTATS.TutStats = new() { EntitiesFed = 3, EntitiesProdFinish = 3, EggsCollected = 2 });
 
         game.Collect(game.Coop);
 
@@ -203,6 +205,7 @@ public sealed class TutorialTests
     {
         using var game = TestGame.AtLevel(5);
 
-        Assert.All(game.Scene.tutorial.dialogues.SelectMany(dialogue => dialogue.sentences), key => Assert.DoesNotContain(key, LanguageManager.Text(key)));
+        Assert.All(
+            game.Scene.tutorial.dialogues.SelectMany(dialogue => dialogue.sentences), key => Assert.DoesNotContain(key, LanguageManager.Text(key)));
     }
 }

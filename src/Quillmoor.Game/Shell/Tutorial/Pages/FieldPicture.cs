@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Quillmoor.Shell;
 
-/// <summary>A field of wheat on a page. The soil and every stage of the crop are drawn to one scale, so that they lie on each other.</summary>
+/// <summary>
+/// A field of wheat on a page. The soil and every stage of the crop are drawn to one scale, so that they lie on each other.
+/// </summary>
 public sealed class FieldPicture : Widget
 {
     public const int Sprouting = 0;
@@ -23,5 +25,6 @@ public sealed class FieldPicture : Widget
     /// <param name="stage">None for bare soil.</param>
     public void Show(int? stage) => crop.Sprite = stage == null ? null : SpriteOf($"{Resource.Wheat}.{stage}");
 
-    private static Sprite SpriteOf(string model) => Sprites.GetOrAdd(model, name => new ModelSprite(Models.Get(name)) { Focus = (Vector3.UnitY * 2, 8), Pitch = 38 });
+    private static Sprite SpriteOf(string model) =>
+        Sprites.GetOrAdd(model, name => new ModelSprite(Models.Get(name)) { Focus = (Vector3.UnitY * 2, 8), Pitch = 38 });
 }

@@ -42,7 +42,8 @@ public abstract class TutorialInfo : Column
     protected T Pop<T>(T prop, Vector2 place) where T : Widget => Put(prop, place).Set(shown => shown.PopIn());
 
     /// <summary>An icon that jumps out of a prop and stays above it.</summary>
-    protected void Yield(Sprite icon, Vector2 from, float rise = 130) => Pop(new Picture(icon, 84), from).SlideTo(from + new Vector2(0, rise), 0.4f);
+    protected void Yield(Sprite icon, Vector2 from, float rise = 130) =>
+        Pop(new Picture(icon, 84), from).SlideTo(from + new Vector2(0, rise), 0.4f);
 
     protected void Caption(int index) => captions.ForEach(tile => tile.Skin = tile == captions[index] ? Theme.SelectedTile : Theme.Tile);
 
