@@ -127,7 +127,8 @@ public sealed class TutorialPlayer(TestGame game)
             Open(Reachable(targets));
         }
         game.Drag(
-            game.FanIcon(icon), [.. targets.Select(target => target is GridElementLogic element ? (Target)element.Position : (Target)target)]);
+            game.FanIcon(icon),
+            [.. targets.Select(target => target is GridElementLogic element ? (Target)element.Position : (Target)target)]);
     }
 
     private Component Reachable(IEnumerable<Component> targets) =>

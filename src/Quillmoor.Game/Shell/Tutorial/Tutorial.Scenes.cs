@@ -24,8 +24,8 @@ public sealed partial class Tutorial
         switch (Step)
         {
             case TutStep.Reap:
-                PointAtField(
-                    "tuto_stepHarvExpla", fields.Where(field => field.ResInProd.ResDef != Resource.None).MinBy(field => field.ResInProd.sProdTime));
+                var sown = fields.Where(field => field.ResInProd.ResDef != Resource.None);
+                PointAtField("tuto_stepHarvExpla", sown.MinBy(field => field.ResInProd.sProdTime));
                 break;
             case TutStep.Sow:
                 PointAtField("tuto_stepSeedExpla", fields.FirstOrDefault(field => field.ResInProd.ResDef == Resource.None));

@@ -18,8 +18,8 @@ public sealed class PlaythroughTests
 
         Assert.Equal((false, TutorialPlayer.FarmName, 4), (GameControl.control.IsVisitor, game.Player.DisplayName, game.Player.Level));
         Assert.Equal(Enumerable.Range(1, 38), landmarks.Numbers);
-        Assert.False(
-            game.Scene.cameraLocked || game.Shows<UI_PanelTutorialHenryLogic>() || game.Shows<TutorialArrow>() || game.Shows("recover_Button"));
+        Assert.False(game.Scene.cameraLocked || game.Shows<UI_PanelTutorialHenryLogic>() || game.Shows<TutorialArrow>());
+        Assert.False(game.Shows("recover_Button"));
         Assert.True(game.CanTap("Friends") && game.CanTap("BuildButton") && game.CanTap("StoreButton"));
     }
 

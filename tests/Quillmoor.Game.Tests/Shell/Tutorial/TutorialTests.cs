@@ -206,6 +206,7 @@ public sealed class TutorialTests
         using var game = TestGame.AtLevel(5);
 
         Assert.All(
-            game.Scene.tutorial.dialogues.SelectMany(dialogue => dialogue.sentences), key => Assert.DoesNotContain(key, LanguageManager.Text(key)));
+            game.Scene.tutorial.dialogues.SelectMany(dialogue => dialogue.sentences),
+            key => Assert.DoesNotContain(key, LanguageManager.Text(key)));
     }
 }
