@@ -9,7 +9,7 @@ public sealed partial class TestGame
         get
         {
             Use();
-            return Canvas.All.SelectMany(canvas => canvas.Branch()).Where(widget => widget.IsVisible);
+            return Canvas.All.SelectMany(canvas => canvas.VisibleBranch());
         }
     }
 

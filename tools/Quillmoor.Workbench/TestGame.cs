@@ -110,6 +110,7 @@ public sealed partial class TestGame : IDisposable
         var runtime = new Runtime(new RuntimeOptions(DataFolder, Clock, Setup.Seed) { Log = Record, RunInBackground = RunAtOnce });
         Display.Pixels = Setup.WindowPixels;
         runtime.Provide<IInAppReview>(Review);
+        runtime.Provide<Disk>(new UnsyncedDisk());
         Setup.Prepare?.Invoke(runtime);
         ConnectCloud(runtime);
         if (Setup.StartsGame)

@@ -11,10 +11,15 @@ public sealed class TutorialPlayer(TestGame game)
     private const int MostMoves = 800;
     private const int OrderBoardLevel = 4;
 
+    private bool hasWaited;
+
     /// <summary>
     /// Lets it find its way back after straying, wherever the camera is free. Otherwise what is out of view fails the move.
     /// </summary>
     public bool MayPan { get; init; }
+
+    /// <summary>Off, it leaves the stretch before the first order, in which no lesson runs, to its caller.</summary>
+    public bool FarmsAlone { get; init; } = true;
 
     public TutStep Step => game.Scene.tutorial.Step;
 
@@ -33,9 +38,10 @@ public sealed class TutorialPlayer(TestGame game)
         }
     }
 
-    /// <summary>Does the one thing that the screen asks for now, or waits a moment.</summary>
-    public void Move()
+    /// <summary>Does the one thing that the screen asks for now. False when that was to wait a moment.</summary>
+    public bool Move()
     {
+        hasWaited = false;
         if (game.Shows<DialogueManager>())
         {
             game.Tap(game.Widget<DialogueManager>());
@@ -48,6 +54,7 @@ public sealed class TutorialPlayer(TestGame game)
         {
             FollowStep();
         }
+        return !hasWaited;
     }
 
     private IEnumerable<HarvestGround> Fields => game.Grid.Elements.OfType<HarvestGround>();
@@ -56,7 +63,11 @@ public sealed class TutorialPlayer(TestGame game)
 
     private ProductionBuilding Bakery => game.Element<ProductionBuilding>(GridElement.Bakery);
 
-    private void Wait() => game.Play(0.25f, frameSeconds: 0.05f);
+    private void Wait()
+    {
+        hasWaited = true;
+        game.Play(0.25f, frameSeconds: 0.05f);
+    }
 
     private bool DismissPopUp()
     {
@@ -98,7 +109,7 @@ public sealed class TutorialPlayer(TestGame game)
             case TutStep.BuyFeedMill when Bakery.Record.ResProduced.Count > 0: Open(Bakery); break;
             case TutStep.BuyFeedMill: Build(GridElement.FeedMill); break;
             case TutStep.ServeCustomer when game.Shows("tutoDial_haveAVisitor"): ServeCustomer(); break;
-            case TutStep.CallTruck when game.Player.Level < OrderBoardLevel && !game.Scene.cameraLocked: FarmAlone(); break;
+            case TutStep.CallTruck when FarmsAlone && game.Player.Level < OrderBoardLevel && !game.Scene.cameraLocked: FarmAlone(); break;
             case TutStep.SendOrder: SendFirstOrder(); break;
             case TutStep.CollectPay: Open(game.Board.Truck); break;
             case TutStep.NameFarm: game.Type("FarmName", FarmName); game.Tap("tuto_farmNameConfirm"); break;

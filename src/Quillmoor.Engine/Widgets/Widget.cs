@@ -103,6 +103,9 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
     /// <summary>This widget and all below it, active or not, in drawing order.</summary>
     public IEnumerable<Widget> Branch() => children.SelectMany(child => child.Branch()).Prepend(this);
 
+    /// <summary>Those of <see cref="Branch"/> that can be seen, found without walking through the hidden screens.</summary>
+    public IEnumerable<Widget> VisibleBranch() => IsVisible ? children.SelectMany(child => child.VisibleBranch()).Prepend(this) : [];
+
     /// <summary>Destroys the widget and its children at the end of the frame.</summary>
     public void Destroy()
     {
