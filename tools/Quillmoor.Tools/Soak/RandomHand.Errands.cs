@@ -11,7 +11,7 @@ public sealed partial class RandomHand
     {
         if (MainSceneLogic.instance is { IsPlaced: true } scene)
         {
-            Attempt($"guide {scene.tutorial.Step}", new TutorialPlayer(game).Move);
+            Attempt($"guide {scene.tutorial.Step}", () => new TutorialPlayer(game).Move());
         }
     }
 
