@@ -6,6 +6,7 @@ public sealed partial class CompetitionHarvestPopup
     private const float ViewWidth = 1380;
     private const float ViewHeight = 700;
     private const float SideWidth = 470;
+    private const int FewRows = 3;
     private const float SpinDegreesPerSecond = 240;
 
     private readonly Widget views = new();
@@ -21,6 +22,9 @@ public sealed partial class CompetitionHarvestPopup
     private readonly Row _givenItemsContainer = new(gap: 40);
     private readonly Column prizeTable = new(gap: 10);
     private readonly Picture _loadingView = new(Icons.Get("refresh"), 72);
+    private readonly Widget fewRivalsNote =
+        new Column { new Picture(Icons.Get("friends"), 150), Label.Translated(Theme.Hint, "harvest_FewRivals") }.Wide(560).At(Anchors.Bottom, 0, 130).ClickThrough();
+
     private Widget _activeContainer = null!;
     private Widget _waitClaimContainer = null!;
     private Widget _claimContainer = null!;
@@ -57,7 +61,7 @@ public sealed partial class CompetitionHarvestPopup
             _competitionTimer.OnPlate(),
             new Button(Theme.Neutral.Compact, "harvest_Rules", OpenInfoPopUp) { new Picture(Icons.Get("info"), 44) },
         },
-        Sunken(rankingList)).Named("CompetitionRunning");
+        Sunken(rankingList).Set(well => well.Add(fewRivalsNote))).Named("CompetitionRunning");
 
     private Widget WaitingView() => SideBySide(
         new Widget { new Showcase(Models.Picture(nameof(Visitor.ANNE)), 400) },
@@ -80,7 +84,7 @@ public sealed partial class CompetitionHarvestPopup
         {
             new Picture(Icons.Get("trophy"), 170),
             Label.Translated(Theme.Small.Sized(30), "harvest_RulesAbout"),
-            new Button(Theme.Neutral, "shell_Back", () => SwitchTo(_activeContainer)),
+            new Button(Theme.Neutral, "shell_Back", CloseInfoPopUp),
         },
         Sunken(new ScrollView(Axes.Y, prizeTable))).Named("CompetitionRules");
 
@@ -104,6 +108,8 @@ public sealed partial class CompetitionHarvestPopup
         SwitchTo(_infoContainer);
     }
 
+    private void CloseInfoPopUp() => SwitchTo(_activeContainer);
+
     private static IEnumerable<Widget> PrizeViews(IEnumerable<LiveOpsPrize> prizes, float side) =>
         LiveOpsPrize.CurrenciesFirst(prizes).Select(prize => new LiveOpsGivenItem(prize, side));
 
@@ -118,7 +124,12 @@ public sealed partial class CompetitionHarvestPopup
         DrawRanking();
     }
 
-    private void DrawRanking() => rankingList.UpdateRankingViews(Competition!.Ranking ?? [], TargetGood);
+    private void DrawRanking()
+    {
+        var ranking = Competition!.Ranking ?? [];
+        rankingList.UpdateRankingViews(ranking, TargetGood);
+        fewRivalsNote.Active = ranking.Count <= FewRows;
+    }
 
     private void DrawWaitingView(HarvestCompetition competition)
     {

@@ -28,7 +28,7 @@ public static class CompetitionsManager
         {
             return Task.FromResult(saved);
         }
-        return State.Retrieval is { IsCompleted: false } running ? running : State.Retrieval = RetrieveAndSave();
+        return State.Retrieval is { IsCompleted: false } running ? running : State.Retrieval = RetrieveRemoteCurrentCompetition();
     }
 
     public static HarvestCompetition? GetLocalCurrentCompetition()
@@ -74,7 +74,7 @@ public static class CompetitionsManager
         GameControl.control.SaveGame(backUpSave: false, cloudSave: false);
     }
 
-    private static async Task<HarvestCompetition?> RetrieveAndSave()
+    private static async Task<HarvestCompetition?> RetrieveRemoteCurrentCompetition()
     {
         Journal.Info($"{Tag}(GetCurrentActive) No local active competition found. Retrieving remotelly...");
         var asker = Player;
@@ -94,7 +94,7 @@ public static class CompetitionsManager
 
     private static async Task<HarvestCompetition?> JoinOrCreate(CompetitionDbData? record)
     {
-        var last = record is null ? null : NewCompetition(new LiveOpSchedule(record.StartDate, record.EndDate), record.Id);
+        var last = ConvertDataTo(record);
         if (last is null || last.IsFinished)
         {
             Journal.Info($"{Tag}(RetRemote) Last competition is not active. Creating a new one...");
@@ -131,6 +131,9 @@ public static class CompetitionsManager
         Journal.Info($"{Tag}(CreateNew) Success! New Competition ID = {competition.ID}");
         return competition;
     }
+
+    private static HarvestCompetition? ConvertDataTo(CompetitionDbData? record) =>
+        record is null ? null : NewCompetition(new LiveOpSchedule(record.StartDate, record.EndDate), record.Id);
 
     private static HarvestCompetition NewCompetition(LiveOpSchedule schedule, string id)
     {

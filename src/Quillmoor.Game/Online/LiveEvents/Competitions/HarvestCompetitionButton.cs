@@ -28,7 +28,7 @@ public sealed class HarvestCompetitionButton : ALiveOpsButton<HarvestCompetition
     {
         if (_cachedCompetition is null)
         {
-            RestartTask(ref retrieving, RetrieveCompetition());
+            RestartTask(ref retrieving, DelayedRetrieveCompetition());
         }
         return _cachedCompetition;
     }
@@ -61,7 +61,7 @@ public sealed class HarvestCompetitionButton : ALiveOpsButton<HarvestCompetition
         }
     }
 
-    private IEnumerator<Wait> RetrieveCompetition()
+    private IEnumerator<Wait> DelayedRetrieveCompetition()
     {
         for (int retries = 0; retries <= MostRetries; retries++)
         {

@@ -57,14 +57,19 @@ public abstract partial class ARoadMapPopup<T>
                 BuyWithVideo(deal);
                 break;
             case RoadmapStepCost.Bundle:
-                _stepsViews[stepIndex].BuyButton.Interactable = false;
-                IAPPurchaseCallback.Instance.RequestPurchase(GetSaleDefinition(deal), BackFromIAP(deal));
-                AutoSaveManager.ChangesMade = true;
+                BuyWithIAP(deal);
                 break;
             default:
                 GiveStepRewards(deal);
                 break;
         }
+    }
+
+    private void BuyWithIAP(Deal deal)
+    {
+        _stepsViews[deal.StepIndex].BuyButton.Interactable = false;
+        IAPPurchaseCallback.Instance.RequestPurchase(GetSaleDefinition(deal), BackFromIAP(deal));
+        AutoSaveManager.ChangesMade = true;
     }
 
     private static void BuyWithVideo(Deal deal) => RewardedVideo.Play(deal.Step.Price.Id, watched =>
