@@ -10,7 +10,6 @@ public static partial class Theme
     public static readonly Color Sky = Color.Hex(0x2678bd);
 
     // The bright forms read well inside a dark outline.
-    public static readonly Color BrightGood = Color.Hex(0xa6f55c);
     public static readonly Color BrightBad = Color.Hex(0xff7a66);
     public static readonly Color Gold = Color.Hex(0xffd83d);
 

@@ -64,7 +64,8 @@ internal sealed partial class CloudConnection
     private void ShowLinkState() => linkListeners.ForEach(listener => listener.Show(send is not null));
 
     private sealed class Listener(
-        CloudConnection connection, CloudRequest request, Func<object?, object?, IEnumerable<Action>> events, Action<CloudException>? refused)
+        CloudConnection connection, CloudRequest request, Func<object?, object?, IEnumerable<Action>> events,
+        Action<CloudException>? refused)
         : IDisposable
     {
         private object? shown;

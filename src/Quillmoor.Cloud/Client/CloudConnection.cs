@@ -69,7 +69,9 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
             return;
         }
         request.Id = ++lastId;
-        unanswered[request.Id] = new Pending(request, timesOut ? Age + TimeoutOf(request.Kind) : TimeSpan.MaxValue, echo) { Answer = answer };
+        unanswered[request.Id] = new Pending(
+            request, timesOut ? Age + TimeoutOf(request.Kind) : TimeSpan.MaxValue, echo)
+        { Answer = answer };
         if (request.Writes is not null || request.Bytes is not null)
         {
             request.Sender = sender;
@@ -91,7 +93,8 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
         }
         for (var i = 0; i < unanswered.Count; i++)
         {
-            if (unanswered.GetAt(i).Value is { Answer: not null } pending && pending.Deadline <= Age && GiveUp(pending, CloudError.TimedOut))
+            if (unanswered.GetAt(i).Value is { Answer: not null } pending && pending.Deadline <= Age
+                && GiveUp(pending, CloudError.TimedOut))
             {
                 i--;
             }
@@ -146,7 +149,9 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
         _ => UsualTimeout,
     };
 
-    /// <summary>Fails the caller's task. A write that has been echoed is still owed to the server; anything else is forgotten (true).</summary>
+    /// <summary>
+    /// Fails the caller's task. A write that has been echoed is still owed to the server; anything else is forgotten (true).
+    /// </summary>
     private bool GiveUp(Pending pending, CloudError error)
     {
         Answer(pending, new CloudReply { Error = error });

@@ -50,7 +50,8 @@ public sealed class CloudReference
     /// confirmed, and runs again when it was overtaken. An abort, or an error inside it, fails with <see cref="CloudError.Aborted"/>.
     /// </summary>
     /// <param name="step">Decides on the value.</param>
-    /// <param name="awaitsOutcome">A change that has been sent waits for its answer however long that takes, so a failure means that nothing changed.</param>
+    /// <param name="awaitsOutcome">A change that has been sent waits for its answer however long that takes, so a failure means that
+    /// nothing changed.</param>
     public Task<CloudSnapshot> TransactAsync(Func<TransactionData, TransactionStep> step, bool awaitsOutcome = false) =>
         new CloudTransaction(connection, this, step, awaitsOutcome).Run();
 

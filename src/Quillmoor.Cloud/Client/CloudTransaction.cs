@@ -6,14 +6,17 @@ public enum TransactionStep
     Commit,
 }
 
-/// <summary>The value that a transaction's step reads and may change or replace, in the forms of <see cref="CloudSnapshot.Value"/>.</summary>
+/// <summary>
+/// The value that a transaction's step reads and may change or replace, in the forms of <see cref="CloudSnapshot.Value"/>.
+/// </summary>
 public sealed class TransactionData(object? value)
 {
     public object? Value { get; set; } = value;
 }
 
 /// <summary>Reads a node, then offers the step's result on condition that the node is unchanged, until that holds.</summary>
-internal sealed class CloudTransaction(CloudConnection connection, CloudReference node, Func<TransactionData, TransactionStep> step, bool awaitsOutcome)
+internal sealed class CloudTransaction(
+    CloudConnection connection, CloudReference node, Func<TransactionData, TransactionStep> step, bool awaitsOutcome)
 {
     private const int MaxAttempts = 25;
 
@@ -60,6 +63,10 @@ internal sealed class CloudTransaction(CloudConnection connection, CloudReferenc
             throw new CloudException(CloudError.Aborted);
         }
         var json = TreeJson.Text(TreeWrite.FromPlain(node.Path, data.Value).Value);
-        return new CloudRequest { Kind = RequestKind.CompareAndSet, Token = token, Path = node.Path, Expected = confirmed, Writes = new() { [node.Path] = json } };
+        return new CloudRequest
+        {
+            Kind = RequestKind.CompareAndSet, Token = token, Path = node.Path, Expected = confirmed,
+            Writes = new() { [node.Path] = json }
+        };
     }
 }

@@ -21,7 +21,8 @@ public sealed class RemoteConfig
     /// <summary>Asks the cloud, unless the last answer is younger than <paramref name="cacheExpiry"/>. Ends within three seconds.</summary>
     public Task FetchAsync(TimeSpan cacheExpiry) => lastFetch = fetched is not null && connection.Age - fetchedAt < cacheExpiry
         ? Task.CompletedTask
-        : connection.Ask(() => new CloudRequest { Kind = RequestKind.FetchConfig }, reply => (fetched, fetchedAt) = (reply.Texts, connection.Age));
+        : connection.Ask(
+            () => new CloudRequest { Kind = RequestKind.FetchConfig }, reply => (fetched, fetchedAt) = (reply.Texts, connection.Age));
 
     public void Activate() => active = fetched ?? active;
 }

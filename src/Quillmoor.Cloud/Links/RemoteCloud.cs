@@ -36,7 +36,8 @@ public sealed class RemoteCloud(Uri address) : ICloudEndpoint
         while (await outgoing.WaitToReadAsync())
         {
             var batch = new List<CloudRequest>();
-            for (long size = 0; size < CloudLimits.JsonBytes / 4 && batch.Count < CloudLimits.RequestsPerMessage && outgoing.TryRead(out var request);)
+            for (long size = 0; size < CloudLimits.JsonBytes / 4 && batch.Count < CloudLimits.RequestsPerMessage
+                && outgoing.TryRead(out var request);)
             {
                 batch.Add(request);
                 size += request.JsonLength + (request.Bytes?.Length ?? 0);

@@ -79,7 +79,8 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
     public (Func<byte[]> Hash, Func<byte[], CloudAccount> Finish) BeginPassword(CloudRequest request)
     {
         var name = request.Name?.Trim();
-        if (!Enum.IsDefined(request.Provider) || !CloudPath.IsSegment(name) || name.Length is < CloudLimits.ShortestName or > CloudLimits.LongestName
+        if (!Enum.IsDefined(request.Provider) || !CloudPath.IsSegment(name)
+            || name.Length is < CloudLimits.ShortestName or > CloudLimits.LongestName
             || request.Secret is not { Length: >= CloudLimits.ShortestPassword and <= CloudLimits.LongestPassword } password)
         {
             throw CloudException.Invalid("The name or the password has the wrong form.");
@@ -123,7 +124,8 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
     {
         var now = options.Clock.GetUtcNow();
         var count = Read<Attempts>($"attempts/{account}") is { } earlier && now - earlier.Last < LockOut ? earlier.Count : 0;
-        Write($"attempts/{account}", count < AttemptsAllowed ? new Attempts(count + 1, now) : throw new CloudException(CloudError.TooManyRequests));
+        Write($"attempts/{account}", count < AttemptsAllowed
+            ? new Attempts(count + 1, now) : throw new CloudException(CloudError.TooManyRequests));
     }
 
     private void ClearAttempts(string account) => store.Put($"attempts/{account}", null);
@@ -140,7 +142,8 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
 
     private sealed record Attempts(int Count, DateTimeOffset Last);
 
-    private sealed record Login(SignInProvider Provider, string Id, string Name, byte[] Salt, int Rounds, byte[] Hash, string? Player = null)
+    private sealed record Login(
+        SignInProvider Provider, string Id, string Name, byte[] Salt, int Rounds, byte[] Hash, string? Player = null)
     {
         public byte[] HashOf(string password) =>
             Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), Salt, Rounds, HashAlgorithmName.SHA256, 32);

@@ -20,7 +20,8 @@ internal sealed class ChangeLog(ISharedStore store)
             {
                 throw new InvalidOperationException("This server has fallen behind the others' changes.");
             }
-            changes.AddRange(JsonSerializer.Deserialize<Entry[]>(json)!.Select(entry => new RecordChange(entry.Path, TreeJson.Parse(entry.Json))));
+            changes.AddRange(
+                JsonSerializer.Deserialize<Entry[]>(json)!.Select(entry => new RecordChange(entry.Path, TreeJson.Parse(entry.Json))));
         }
         return changes;
     }

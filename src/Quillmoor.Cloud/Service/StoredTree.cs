@@ -20,7 +20,8 @@ internal sealed class StoredTree(ICloudStore store)
         {
             return Tree.Get(Record(CloudPath.Join(path.AsSpan(0, depth))), path.AsSpan(depth));
         }
-        return RecordsUnder(path).Aggregate((object?)null, (value, record) => Tree.Set(value, record.Split('/').AsSpan(path.Length), Record(record)));
+        return RecordsUnder(path)
+            .Aggregate((object?)null, (value, record) => Tree.Set(value, record.Split('/').AsSpan(path.Length), Record(record)));
     }
 
     /// <summary>Applies all the writes or, throwing, none.</summary>
@@ -34,7 +35,8 @@ internal sealed class StoredTree(ICloudStore store)
                 after[record] = write.ApplyTo(after.TryGetValue(record, out var value) ? value : Record(record), record.Split('/'));
             }
         }
-        var changes = after.Where(record => !Tree.Same(record.Value, Record(record.Key))).Select(record => new RecordChange(record.Key, record.Value)).ToList();
+        var changes = after.Where(record => !Tree.Same(record.Value, Record(record.Key)))
+            .Select(record => new RecordChange(record.Key, record.Value)).ToList();
         foreach (var (key, bytes) in changes.SelectMany(RowsFor).ToList())
         {
             unwritten[key] = bytes;

@@ -41,7 +41,8 @@ internal static class TreeJson
     private static object? Read(JsonElement json, int room) => json.ValueKind switch
     {
         JsonValueKind.Object => Tree.MapOf(json.EnumerateObject().Select(member => (member.Name, Read(member.Value, Tree.Below(room))))),
-        JsonValueKind.Array => Tree.MapOf(json.EnumerateArray().Select((item, index) => (Tree.KeyText(index), Read(item, Tree.Below(room))))),
+        JsonValueKind.Array =>
+            Tree.MapOf(json.EnumerateArray().Select((item, index) => (Tree.KeyText(index), Read(item, Tree.Below(room))))),
         JsonValueKind.String => json.GetString(),
         JsonValueKind.Number => json.TryGetInt64(out var whole) ? whole : Tree.Number(json.GetDouble()),
         JsonValueKind.True or JsonValueKind.False => json.GetBoolean(),

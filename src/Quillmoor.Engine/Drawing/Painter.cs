@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>Draws widgets into a <see cref="UiDrawList"/>. Clipping is done here, on the polygons, so a mask may lie at any angle.</summary>
+/// <summary>
+/// Draws widgets into a <see cref="UiDrawList"/>. Clipping is done here, on the polygons, so a mask may lie at any angle.
+/// </summary>
 public sealed class Painter
 {
     private const int MostCorners = 32;
@@ -36,7 +38,9 @@ public sealed class Painter
         list.Add(bitmap, quad[..Clip(quad, count)]);
     }
 
-    /// <summary>Keeps what lies on the side of <paramref name="point"/> that <paramref name="inward"/> points to, until <see cref="Leave"/>.</summary>
+    /// <summary>
+    /// Keeps what lies on the side of <paramref name="point"/> that <paramref name="inward"/> points to, until <see cref="Leave"/>.
+    /// </summary>
     internal void ClipBy(Vector2 point, Vector2 inward)
     {
         var at = Vector2.Transform(point, state.ToPixels);
@@ -113,7 +117,8 @@ public sealed class Painter
             for (var i = 0; i < count; i++)
             {
                 var (tail, head) = (polygon[i], polygon[(i + 1) % count]);
-                var (tailSide, headSide) = (Vector3.Dot(new Vector3(tail.Position, 1), edge), Vector3.Dot(new Vector3(head.Position, 1), edge));
+                var (tailSide, headSide) = (Vector3.Dot(new Vector3(tail.Position, 1), edge),
+                    Vector3.Dot(new Vector3(head.Position, 1), edge));
                 if (tailSide >= 0)
                 {
                     kept[keptCount++] = tail;
@@ -121,7 +126,11 @@ public sealed class Painter
                 if (tailSide >= 0 != headSide >= 0)
                 {
                     var share = tailSide / (tailSide - headSide);
-                    kept[keptCount++] = tail with { Position = Vector2.Lerp(tail.Position, head.Position, share), Uv = Vector2.Lerp(tail.Uv, head.Uv, share) }
+                    kept[keptCount++] = tail with
+                    {
+                        Position = Vector2.Lerp(tail.Position, head.Position, share),
+                        Uv = Vector2.Lerp(tail.Uv, head.Uv, share)
+                    }
                     ;
                 }
             }

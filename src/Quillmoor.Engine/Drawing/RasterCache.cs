@@ -9,7 +9,8 @@ public sealed class RasterCache
     private readonly Dictionary<(object Source, int Width, int Height), (Bitmap Bitmap, long UsedAt)> bitmaps = [];
     private long frame;
 
-    public Bitmap Get(Sprite sprite, int width, int height) => Get(sprite, width, height, 0, static (sprite, w, h, _) => sprite.Rasterize(w, h));
+    public Bitmap Get(Sprite sprite, int width, int height) =>
+        Get(sprite, width, height, 0, static (sprite, w, h, _) => sprite.Rasterize(w, h));
 
     internal Bitmap Get<T>(T source, int width, int height, float density, Func<T, int, int, float, Bitmap> rasterize) where T : class
     {

@@ -71,7 +71,8 @@ public sealed record Skin(Color Top, Color Bottom, float Radius)
 
     private static void FillGradient(SKCanvas canvas, SKPath path, SKRect rect, Color top, Color bottom)
     {
-        using var shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), new SKColor[] { top, bottom }, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, rect.Top), new(0, rect.Bottom), new SKColor[] { top, bottom }, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(path, paint);
     }
@@ -88,7 +89,8 @@ public sealed record Skin(Color Top, Color Bottom, float Radius)
             const float Root = 8;
             var reach = Tail - inset * 0.4f;
             var x = rect.Left - inset + (rect.Width + 2 * inset) * TailAt;
-            path.AddPoly([new(x - reach - Root, rect.Bottom - Root), new(x + reach + Root, rect.Bottom - Root), new(x, rect.Bottom + reach)]);
+            path.AddPoly(
+                [new(x - reach - Root, rect.Bottom - Root), new(x + reach + Root, rect.Bottom - Root), new(x, rect.Bottom + reach)]);
         }
         return path.Detach();
     }

@@ -5,7 +5,8 @@ public static class HitTest
 {
     public static Behaviour? Topmost(Vector2 screenPoint) =>
         (Behaviour?)Canvas.WidgetAt(screenPoint, hits: null)
-        ?? (Camera.Main is { Raycaster.Enabled: true } camera ? Physics.Cast(camera.ScreenToRay(screenPoint), camera.PointerMask)?.Collider : null);
+        ?? (Camera.Main is { Raycaster.Enabled: true } camera
+            ? Physics.Cast(camera.ScreenToRay(screenPoint), camera.PointerMask)?.Collider : null);
 
     public static List<Behaviour> All(Vector2 screenPoint)
     {

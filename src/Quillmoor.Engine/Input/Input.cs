@@ -30,6 +30,4 @@ public static class Input
 
     /// <summary>A widget, or a collider that the camera lets the pointer reach, lies under the point.</summary>
     public static bool IsOverSomething(Vector2 screenPoint) => HitTest.Topmost(screenPoint) != null;
-
-    public static bool IsOverWidget(Vector2 screenPoint) => HitTest.Topmost(screenPoint) is Widget;
 }

@@ -86,7 +86,8 @@ public sealed class InputQueue
     }
 
     private static TouchPhase PhaseOf(PointerEvent finger) =>
-        finger.WentDown ? TouchPhase.Began : finger.WentUp ? TouchPhase.Ended : finger.Delta != default ? TouchPhase.Moved : TouchPhase.Stationary;
+        finger.WentDown ? TouchPhase.Began : finger.WentUp ? TouchPhase.Ended : finger.Delta != default
+            ? TouchPhase.Moved : TouchPhase.Stationary;
 
     private void Send(Action<ITextTarget> edit) => messages.Enqueue(new(Kind.Keyboard, 0, default, edit));
 

@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>The live state of the mouse or of one finger; the same object is passed throughout a press. Positions are canvas units.</summary>
+/// <summary>
+/// The live state of the mouse or of one finger; the same object is passed throughout a press. Positions are canvas units.
+/// </summary>
 public sealed class PointerEvent(int pointerId)
 {
     public const int MouseId = -1;

@@ -40,7 +40,8 @@ internal sealed class PointerRouter
     {
         var hit = pointer.PressedOn = HitTest.Topmost(pointer.Position);
         pointer.PressPosition = pointer.Position;
-        (pointer.Pressed, pointer.Clicked, pointer.Dragged) = (hit?.FindAbove<IPressable>(), hit?.FindAbove<IClickable>(), hit?.FindAbove<IDraggable>());
+        (pointer.Pressed, pointer.Clicked, pointer.Dragged) = (hit?.FindAbove<IPressable>(), hit?.FindAbove<IClickable>(),
+            hit?.FindAbove<IDraggable>());
         var input = Runtime.Current.Input;
         if (input.Focus != hit?.FindAbove<ITextTarget>())
         {

@@ -3,7 +3,8 @@ namespace Quillmoor.Engine;
 /// <summary>Moves a value towards a target by this frame's share of a critically damped spring, never past it.</summary>
 public static class Smoothing
 {
-    public static Vector3 Damp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
+    public static Vector3 Damp(
+        Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
     {
         var frameTime = Time.Delta;
         smoothTime = MathF.Max(smoothTime, 0.0001f);
@@ -26,7 +27,8 @@ public static class Smoothing
         return next;
     }
 
-    public static Vector2 Damp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
+    public static Vector2 Damp(
+        Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
     {
         var speed = new Vector3(velocity, 0);
         var next = Damp(new Vector3(current, 0), new Vector3(target, 0), ref speed, smoothTime, maxSpeed);

@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>A box in its node's space that casts and the pointer can hit. Pointer events go to the nearest handler on or above the node.</summary>
+/// <summary>
+/// A box in its node's space that casts and the pointer can hit. Pointer events go to the nearest handler on or above the node.
+/// </summary>
 public sealed class BoxCollider : Component
 {
     private int measuredAt = -1;

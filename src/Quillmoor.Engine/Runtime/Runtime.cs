@@ -25,7 +25,9 @@ public sealed partial class Runtime : IDisposable
 
     private readonly Dictionary<Type, object> services = [];
     private readonly List<IDisposable> owned = [];
-    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current as MainThread is null ? SynchronizationContext.Current : null;
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current as MainThread is null
+        ? SynchronizationContext.Current
+        : null;
     private bool disposed;
 
     public Runtime(RuntimeOptions options)
@@ -82,7 +84,8 @@ public sealed partial class Runtime : IDisposable
         return service;
     }
 
-    public T Get<T>() where T : class => TryGet<T>(out var service) ? service : throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
+    public T Get<T>() where T : class =>
+        TryGet<T>(out var service) ? service : throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
 
     public bool TryGet<T>([NotNullWhen(true)] out T? service) where T : class
     {

@@ -10,7 +10,8 @@ public static class Singleton<T> where T : class
     public static T? Existing => Runtime.Current.State<Slot>().Value is { } value and not Behaviour { IsDoomed: true } ? value : null;
 
     /// <summary>Still answers while the instance is being destroyed, so that others can take their leave of it.</summary>
-    public static T Required => Runtime.Current.State<Slot>().Value ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+    public static T Required =>
+        Runtime.Current.State<Slot>().Value ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     public static void Set(T? value) => Runtime.Current.State<Slot>().Value = value;
 

@@ -31,14 +31,17 @@ public abstract partial class Behaviour
         handle = StartTask(routine);
     }
 
-    /// <summary>Calls once after a delay. Unlike a task, a call outlasts deactivation; it ends with <see cref="TimedTask.Stop"/> or destruction.</summary>
+    /// <summary>
+    /// Calls once after a delay. Unlike a task, a call outlasts deactivation; it ends with <see cref="TimedTask.Stop"/> or destruction.
+    /// </summary>
     public TimedTask CallLater(float seconds, Action action) => Schedule(Routines.After(seconds, action));
 
     /// <summary>Calls after a delay and then at every interval, on the terms of <see cref="CallLater"/>.</summary>
     public TimedTask CallEvery(float delay, float interval, Action action) => Schedule(Routines.Every(delay, interval, action));
 
     /// <summary>Starts a task that passes 0 to 1 to <paramref name="apply"/> over <paramref name="seconds"/>.</summary>
-    public TimedTask Animate(float seconds, Action<float> apply, Func<float, float>? ease = null) => StartTask(Routines.Tween(seconds, apply, ease));
+    public TimedTask Animate(float seconds, Action<float> apply, Func<float, float>? ease = null) =>
+        StartTask(Routines.Tween(seconds, apply, ease));
 
     public void StopTasks() => StopAll(tasks);
 

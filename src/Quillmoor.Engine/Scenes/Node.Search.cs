@@ -2,7 +2,8 @@ namespace Quillmoor.Engine;
 
 public sealed partial class Node
 {
-    private static IEnumerable<Node> AllActive => Runtime.Current.Scenes.Roots.SelectMany(root => root.Branch()).Where(node => node.IsActive);
+    private static IEnumerable<Node> AllActive =>
+        Runtime.Current.Scenes.Roots.SelectMany(root => root.Branch()).Where(node => node.IsActive);
 
     /// <summary>The first active node of that name in any scene.</summary>
     public static Node? Find(string name) => AllActive.FirstOrDefault(node => node.Name == name);

@@ -59,7 +59,8 @@ public sealed partial class Node
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, World);
 
-    public Vector3 ToLocal(Vector3 worldPoint) => Matrix4x4.Invert(World, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(World, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
 
     /// <summary>Turns +z towards a point.</summary>
     public void LookAt(Vector3 worldPoint) => Rotation = Angles.Facing(worldPoint - Position);

@@ -54,8 +54,10 @@ internal sealed class Roster
         }
     }
 
-    private static bool HasUpdate(Type type) => Overrides(type, nameof(Behaviour.OnUpdate)) || Overrides(type, nameof(Behaviour.OnLateUpdate));
+    private static bool HasUpdate(Type type) =>
+        Overrides(type, nameof(Behaviour.OnUpdate)) || Overrides(type, nameof(Behaviour.OnLateUpdate));
 
     private static bool Overrides(Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
 }

@@ -50,7 +50,9 @@ public sealed class SceneLoader
             var load = pending[i];
             var ready = load.Preparation.IsCompleted;
             // Preparation cannot say how far it is, so the figure creeps towards its resting place.
-            load.Progress = ready ? SceneLoad.ReadyProgress : float.Lerp(load.Progress, SceneLoad.ReadyProgress * 0.95f, MathF.Min(1, Time.Delta));
+            load.Progress = ready
+                ? SceneLoad.ReadyProgress
+                : float.Lerp(load.Progress, SceneLoad.ReadyProgress * 0.95f, MathF.Min(1, Time.Delta));
             if (ready && load.AllowActivation)
             {
                 pending.RemoveAt(i);

@@ -32,5 +32,6 @@ public readonly struct Wait
     public static Wait For(Task task) => Until(() => task.IsCompleted);
 
     /// <summary>Passes 0 to 1 to <paramref name="apply"/> over <paramref name="seconds"/>.</summary>
-    public static Wait Tween(float seconds, Action<float> apply, Func<float, float>? ease = null) => For(Routines.Tween(seconds, apply, ease));
+    public static Wait Tween(float seconds, Action<float> apply, Func<float, float>? ease = null) =>
+        For(Routines.Tween(seconds, apply, ease));
 }

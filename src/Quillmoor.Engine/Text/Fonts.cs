@@ -16,7 +16,8 @@ public static class Fonts
     private static readonly List<SKTypeface> Fallbacks = [];
 
     /// <summary>Some installed font has every character of the text.</summary>
-    public static bool CanDraw(string text) => text.EnumerateRunes().All(rune => Rune.IsControl(rune) || Faces.GetOrAdd(rune, Find) != null);
+    public static bool CanDraw(string text) =>
+        text.EnumerateRunes().All(rune => Rune.IsControl(rune) || Faces.GetOrAdd(rune, Find) != null);
 
     internal static SKTypeface FaceFor(Rune rune, bool heavy) =>
         Faces.GetOrAdd(rune, Find) is { } face && face != Body ? face : heavy ? Heavy : Body;

@@ -41,7 +41,9 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>Draws with the top left of <see cref="Size"/> at the origin; only the first <paramref name="letters"/> characters show.</summary>
+    /// <summary>
+    /// Draws with the top left of <see cref="Size"/> at the origin; only the first <paramref name="letters"/> characters show.
+    /// </summary>
     public void Draw(SKCanvas canvas, TextAlign align, int letters = int.MaxValue)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineWidth };
@@ -100,5 +102,6 @@ public sealed class TextLayout
         Size = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * size);
     }
 
-    private float WordWidth(int first) => runs[first].Width + (first + 1 < runs.Count && !runs[first + 1].MayStartLine ? WordWidth(first + 1) : 0);
+    private float WordWidth(int first) =>
+        runs[first].Width + (first + 1 < runs.Count && !runs[first + 1].MayStartLine ? WordWidth(first + 1) : 0);
 }

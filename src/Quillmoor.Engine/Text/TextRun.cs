@@ -31,7 +31,8 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
             {
                 continue;
             }
-            var run = new TextRun(rune.ToString(), Fonts.FaceFor(rune.Value == '\n' ? new Rune(' ') : rune, heavy || bold), underlined, MayBreak(previous, rune), 0);
+            var run = new TextRun(rune.ToString(), Fonts.FaceFor(rune.Value == '\n' ? new Rune(' ') : rune, heavy || bold), underlined,
+                MayBreak(previous, rune), 0);
             if (!run.MayStartLine && runs.Count > 0 && runs[^1].Face == run.Face && runs[^1].Underlined == underlined)
             {
                 runs[^1] = runs[^1] with { Text = runs[^1].Text + run.Text };

@@ -74,13 +74,6 @@ public class Label(TextStyle style, string text = "") : Widget
 
     public Label Right() => this.Aligned(Anchors.Right).Set(label => label.Align = TextAlign.Right);
 
-    /// <summary>Looks the key up again, after a change of language.</summary>
-    public void Retranslate()
-    {
-        (translatedFrom, layout, bitmap) = (null, null, null);
-        Invalidate();
-    }
-
     protected override Vector2 MeasureContent(float maxWidth)
     {
         Layout.Fit(new Vector2(maxWidth, float.PositiveInfinity), Wraps);

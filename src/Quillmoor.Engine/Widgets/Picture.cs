@@ -9,7 +9,9 @@ public enum FillMode
     Clockwise,
 }
 
-/// <summary>A sprite, as large as fits its rectangle. It is drawn anew for each size, so animate <see cref="Widget.Scale"/> instead.</summary>
+/// <summary>
+/// A sprite, as large as fits its rectangle. It is drawn anew for each size, so animate <see cref="Widget.Scale"/> instead.
+/// </summary>
 public class Picture : Widget
 {
     /// <param name="size">The side of its square; without one, size or stretch it.</param>

@@ -95,7 +95,9 @@ public partial class Widget
         painter.Leave(outer);
     }
 
-    /// <summary>The topmost widget of this branch at a point in the parent's space; with <paramref name="hits"/>, all of them go there instead.</summary>
+    /// <summary>
+    /// The topmost widget of this branch at a point in the parent's space; with <paramref name="hits"/>, all of them go there instead.
+    /// </summary>
     private protected Widget? Pick(Vector2 point, List<Behaviour>? hits)
     {
         if (!Active || IgnoresPointer || Alpha <= 0 || !Matrix3x2.Invert(ToParent, out var inverse))

@@ -18,7 +18,9 @@ public partial class Widget
     public float MaxWidth { get; set => SetLayout(ref field, value); } = float.PositiveInfinity;
     public Insets Padding { get; set => SetLayout(ref field, value); }
 
-    /// <summary>The point of the parent that the <see cref="Pivot"/> is put on; (0, 0) is the bottom left and (1, 1) the top right.</summary>
+    /// <summary>
+    /// The point of the parent that the <see cref="Pivot"/> is put on; (0, 0) is the bottom left and (1, 1) the top right.
+    /// </summary>
     public Vector2 Anchor { get; set => SetLayout(ref field, value); } = Anchors.Center;
 
     /// <summary>The widget's own point by which it is placed, scaled and turned.</summary>
@@ -82,13 +84,15 @@ public partial class Widget
     {
         var (wide, tall) = (Stretch.HasFlag(Axes.X), Stretch.HasFlag(Axes.Y));
         var wanted = Measure(Floats && !wide ? float.PositiveInfinity : cellSize.X);
-        wanted = new Vector2(wide ? cellSize.X : wanted.X, tall || (!Floats && Height == null && wanted.Y > cellSize.Y) ? cellSize.Y : wanted.Y);
+        wanted = new Vector2(
+            wide ? cellSize.X : wanted.X, tall || (!Floats && Height == null && wanted.Y > cellSize.Y) ? cellSize.Y : wanted.Y);
         var offset = Anchor * cellSize - Pivot * wanted;
         Place(cellCorner + new Vector2(wide ? 0 : offset.X, tall ? 0 : offset.Y), wanted);
     }
 
     /// <summary>The room that the content needs, without the padding.</summary>
-    protected virtual Vector2 MeasureContent(float maxWidth) => Flow.Aggregate(Vector2.Zero, (room, child) => Vector2.Max(room, child.Measure(maxWidth)));
+    protected virtual Vector2 MeasureContent(float maxWidth) =>
+        Flow.Aggregate(Vector2.Zero, (room, child) => Vector2.Max(room, child.Measure(maxWidth)));
 
     /// <summary>Places the <see cref="Flow"/> inside the padding.</summary>
     protected virtual void ArrangeContent(Vector2 origin, Vector2 room)

@@ -21,7 +21,9 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
     /// <summary>What <see cref="Add{T}"/> has added, in drawing order.</summary>
     public IReadOnlyList<Widget> Children => Content.children;
 
-    /// <summary>Switches the widget and all in it off: not drawn, not laid out, its tasks stopped. To keep tasks going, use <see cref="Alpha"/>.</summary>
+    /// <summary>
+    /// Switches the widget and all in it off: not drawn, not laid out, its tasks stopped. To keep tasks going, use <see cref="Alpha"/>.
+    /// </summary>
     public bool Active
     {
         get;

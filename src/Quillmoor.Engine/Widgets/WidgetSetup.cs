@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>Chainable setters, so that a screen reads as one expression: <c>new Row { a, b }.At(Anchors.Top, 0, -24).Named("Bar")</c>.</summary>
+/// <summary>
+/// Chainable setters, so that a screen reads as one expression: <c>new Row { a, b }.At(Anchors.Top, 0, -24).Named("Bar")</c>.
+/// </summary>
 public static class WidgetSetup
 {
     extension<T>(T widget) where T : Widget
@@ -21,7 +23,8 @@ public static class WidgetSetup
 
         public T Padded(float sides, float ends) => widget.Padded(sides, ends, sides, ends);
 
-        public T Padded(float left, float top, float right, float bottom) => widget.Set(w => w.Padding = new Insets(left, top, right, bottom));
+        public T Padded(float left, float top, float right, float bottom) =>
+            widget.Set(w => w.Padding = new Insets(left, top, right, bottom));
 
         /// <summary>Keeps to that side or corner of its place in the layout.</summary>
         public T Aligned(Vector2 anchor) => widget.Set(w => w.Anchor = w.Pivot = anchor);
@@ -30,7 +33,8 @@ public static class WidgetSetup
         public T At(Vector2 anchor, float x = 0, float y = 0) => widget.Over(anchor, x, y).Pivoted(anchor);
 
         /// <summary>Floats with its centre on that point of its parent, moved by x and y (up): a badge on a corner.</summary>
-        public T Over(Vector2 anchor, float x = 0, float y = 0) => widget.Set(w => (w.Floats, w.Anchor, w.Position) = (true, anchor, new Vector2(x, y)));
+        public T Over(Vector2 anchor, float x = 0, float y = 0) =>
+            widget.Set(w => (w.Floats, w.Anchor, w.Position) = (true, anchor, new Vector2(x, y)));
 
         public T Pivoted(Vector2 pivot) => widget.Set(w => w.Pivot = pivot);
 

@@ -1,6 +1,8 @@
 namespace Quillmoor.Engine;
 
-/// <summary>Keeps its pivot over a node or a point of the world. <see cref="Widget.Position"/> moves it from there, in canvas units.</summary>
+/// <summary>
+/// Keeps its pivot over a node or a point of the world. <see cref="Widget.Position"/> moves it from there, in canvas units.
+/// </summary>
 public class WorldAnchor : Widget
 {
     public WorldAnchor() => Floats = true;

@@ -68,7 +68,8 @@ public sealed class ParticleEmitter(params ParticleStyle[] styles) : Visual
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             var (style, age) = (particle.Style, particle.Age);
-            var size = float.Lerp(style.Size.Start, style.Size.End, age * (2 - age)) * particle.Scale * Ease.Out(MathF.Min(age / SwellShare, 1));
+            var size = float.Lerp(
+                style.Size.Start, style.Size.End, age * (2 - age)) * particle.Scale * Ease.Out(MathF.Min(age / SwellShare, 1));
             var presence = Ease.InOut(MathF.Min((1 - age) / VanishShare, 1));
             var tint = Color.Lerp(style.Tint.Start, style.Tint.End, age);
             var turn = particle.Spin * (age + 1) * particle.Seconds;
@@ -84,7 +85,8 @@ public sealed class ParticleEmitter(params ParticleStyle[] styles) : Visual
                 var (sin, cos) = MathF.SinCos(turn);
                 // Drawn a little nearer than it is, so that the ground does not cut off a sprite that stands on it.
                 var centre = particle.Position + (style.LiesFlat ? default : Vector3.Normalize(list.View.Eye - particle.Position) * size);
-                list.Add(style.Sprite, centre, (right * cos + up * sin) * size, (up * cos - right * sin) * size, tint.WithAlpha(tint.A * presence));
+                list.Add(style.Sprite, centre, (right * cos + up * sin) * size, (up * cos - right * sin) * size,
+                    tint.WithAlpha(tint.A * presence));
             }
         }
     }

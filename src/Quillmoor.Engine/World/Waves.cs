@@ -26,7 +26,8 @@ public sealed record Waves(float Frequency, float Height, float Speed, int SineC
         var sum = 0f;
         foreach (var sine in Sines)
         {
-            sum += MathF.Sin(Frequency * x * sine.X + Speed * seconds * sine.Y) + MathF.Sin(Frequency * z * sine.Z + Speed * seconds * sine.W);
+            sum += MathF.Sin(
+                Frequency * x * sine.X + Speed * seconds * sine.Y) + MathF.Sin(Frequency * z * sine.Z + Speed * seconds * sine.W);
         }
         return Height * sum / Math.Max(Sines.Length, 1);
     }

@@ -2,7 +2,8 @@ namespace Quillmoor.Engine;
 
 /// <param name="Face">None for a button that is only its picture.</param>
 /// <param name="DisabledFace">None to draw the whole button grey instead.</param>
-public sealed record ButtonStyle(Skin? Face, TextStyle Text, Vector2 MinSize, Insets Padding, Skin? DisabledFace = null, Color? DisabledOutline = null);
+public sealed record ButtonStyle(
+    Skin? Face, TextStyle Text, Vector2 MinSize, Insets Padding, Skin? DisabledFace = null, Color? DisabledOutline = null);
 
 /// <summary>
 /// Answers hover and press, and calls back on a click. Its children stand in a row on its face, after the caption:

@@ -141,7 +141,8 @@ public sealed class TextInput : Panel, IPressable, ITextTarget
         caretMark.Active = IsFocused;
         if (IsFocused)
         {
-            caretMark.Position = new Vector2(Padding.Left + new TextLayout(written[..caretAt], style.Text.Sized(line.FittedSize)).Size.X, 0);
+            caretMark.Position = new Vector2(
+                Padding.Left + new TextLayout(written[..caretAt], style.Text.Sized(line.FittedSize)).Size.X, 0);
         }
     }
 }

@@ -45,7 +45,8 @@ public abstract class WidgetLine(float gap, int axis) : Widget
             var across = 1 - axis;
             var isFixed = (IsRow ? child.Height : child.Width) != null;
             wanted[axis] = lengths[i];
-            wanted[across] = child.Stretch.HasFlag(IsRow ? Axes.Y : Axes.X) ? room[across] : isFixed ? wanted[across] : MathF.Min(wanted[across], room[across]);
+            wanted[across] = child.Stretch.HasFlag(IsRow ? Axes.Y : Axes.X) ? room[across] : isFixed
+                ? wanted[across] : MathF.Min(wanted[across], room[across]);
             var place = child.Anchor * (room - wanted);
             place[axis] = IsRow ? along : room.Y - along - wanted.Y;
             child.Place(origin + place, wanted);
@@ -70,8 +71,11 @@ public abstract class WidgetLine(float gap, int axis) : Widget
             weights = [.. weights.Select((weight, i) => flow[i].Grow > 0 ? weight : 0)];
         }
         var total = weights.Sum();
-        return total <= 0 ? lengths : [.. lengths.Select((own, i) => own + MathF.Max(spare, -total * (spare < 0 ? 1 : 0)) * weights[i] / total)];
+        return total <= 0
+            ? lengths
+            : [.. lengths.Select((own, i) => own + MathF.Max(spare, -total * (spare < 0 ? 1 : 0)) * weights[i] / total)];
     }
 
-    private float Yield(Widget child, float length) => (IsRow ? child.Width : child.Height) != null ? 0 : MathF.Max(0, length - child.MinSize[axis]);
+    private float Yield(Widget child, float length) =>
+        (IsRow ? child.Width : child.Height) != null ? 0 : MathF.Max(0, length - child.MinSize[axis]);
 }
