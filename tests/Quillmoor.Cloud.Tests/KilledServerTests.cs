@@ -8,17 +8,22 @@ public sealed class KilledServerTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly Uri address = new($"http://127.0.0.1:{ThrowAwayPostgres.FreePort()}");
     private Process? server;
+    private ThrowAwayPostgres? database;
 
     public void Dispose()
     {
         Kill();
+        database?.Dispose();
         folder.Dispose();
     }
 
-    [Fact]
-    public async Task No_acknowledged_write_is_lost_no_update_is_torn_and_clients_catch_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task No_acknowledged_write_is_lost_no_update_is_torn_and_clients_catch_up(bool onPostgres)
     {
         const int Updates = 600;
+        database = onPostgres ? new ThrowAwayPostgres() : null;
         using var crowd = new Crowd(() => new RemoteCloud(address));
         var early = crowd.Device();
         Assert.Equal(CloudError.Unreachable, crowd.Outcome(early.Default.Config.FetchAsync(TimeSpan.Zero)));
@@ -62,7 +67,8 @@ public sealed class KilledServerTests : IDisposable
 
     private void Start() => server = Process.Start(new ProcessStartInfo(
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-        [typeof(CloudServer).Assembly.Location, "--urls", address.AbsoluteUri, "--data-dir", folder.Path])
+        [typeof(CloudServer).Assembly.Location, "--urls", address.AbsoluteUri,
+            .. database is null ? ["--data-dir", folder.Path] : new[] { "--postgres", database.Connection }])
     { RedirectStandardOutput = true });
 
     private void Kill()

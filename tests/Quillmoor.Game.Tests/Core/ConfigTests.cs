@@ -18,8 +18,10 @@ public sealed class ConfigTests : IDisposable
         Assert.Equal((8, 20, false), (ConfigManager.GetInterstitialsMinLevel(),
             ConfigManager.GetVideoWatchLimit("witch_house"), ConfigManager.AreInterstitialsEnabled()));
         Assert.Equal([2, 3, 4, 5, 4, 3, 2], ConfigManager.GetFlashMultiplierValues());
-        Assert.False(ConfigManager.GetLiveOpsConfig<HarvestCompetition>()!.Enabled);
+        Assert.All([ConfigManager.GetLiveOpsConfig<HarvestCompetition>(), ConfigManager.GetLiveOpsConfig<FairRoadmap>(),
+            ConfigManager.GetLiveOpsConfig<ToolsRoadmap>()], config => Assert.False(config!.Enabled));
         Assert.Empty(ConfigManager.GetLiveOpsRoadMapPrices<FairRoadmap>());
+        Assert.Empty(ConfigManager.GetLiveOpsRoadMapPrices<ToolsRoadmap>());
         Assert.Empty(ConfigManager.GetLiveOpsCompetitionRewards<HarvestCompetition>());
         Assert.Equal(3000, ConfigManager.GetSpecialOffer(IAPType.SPECIALOFFER_WELCOME)!.CoinsReward);
         Assert.Equal((23, 43), (ConfigManager.GetShopBundles().Count, ConfigManager.GetAllShopBundles().Distinct().Count()));

@@ -116,6 +116,7 @@ public sealed class SavingTests : IDisposable
 
             farm.Control.SaveGame(backUpSave: true, cloudSave: false);
             Assert.True(left < 0);
+            Assert.Equal(["OfflineData.dat", "account.bck", "account.dat"], Saves);
             Assert.All(Saves, file => Assert.InRange(farm.Stored(file).Coins, coins - 1, coins));
 
             farm.Game.Play(1.2f);
