@@ -1,8 +1,13 @@
 namespace Quillmoor.Tools;
 
 /// <summary>Everything in the data has an icon or a model of its own, and a model keeps to its footprint.</summary>
-public sealed class ArtRules(Data_Manager data) : ContentRules
+/// <param name="models">Finds a model by name, or none; the game's own by default.</param>
+/// <param name="icons">Finds an icon by name, or none; the game's own by default.</param>
+public sealed class ArtRules(Data_Manager data, Func<string, Model?>? models = null, Func<string, Sprite?>? icons = null) : ContentRules
 {
+    private readonly Func<string, Model?> model = models ?? (name => Models.Has(name) ? Models.Get(name) : null);
+    private readonly Func<string, Sprite?> icon = icons ?? (name => Icons.Has(name) ? Icons.Get(name) : null);
+
     private const string IconsFolder = "icons";
     private const string ModelsFolder = "models";
     private const int CropStages = 5;
@@ -15,9 +20,10 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
     protected override void Check()
     {
         string[] goods = [.. data.Goods.Select(good => $"{good.Resource_Def}")];
-        EachItsOwn(IconsFolder, goods, Icons.Has, name => Convert.ToBase64String(Icons.Get(name).Rasterize(IconPixels, IconPixels).Pixels));
+        EachItsOwn(IconsFolder, goods, name => icon(name) != null,
+            name => Convert.ToBase64String(icon(name)!.Rasterize(IconPixels, IconPixels).Pixels));
 
-        string[] models =
+        string[] modelNames =
         [
             .. data.Elements.Select(element => element.ModelName),
             .. data.TabGridEntities_Data.Select(animal => animal.ModelName),
@@ -25,19 +31,21 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
             .. data.NPCEntities_Data.Select(character => $"{character.Visitor_Def}"),
             .. data.Field.ProductionData.Select(crop => $"{crop.Resource_Def}.{CropStages - 2}"),
         ];
-        EachItsOwn(ModelsFolder, models, Models.Has, Outline);
+        EachItsOwn(ModelsFolder, modelNames, Has, Outline);
 
         var stages = from crop in data.Field.ProductionData from n in Enumerable.Range(0, CropStages) select $"{crop.Resource_Def}.{n}";
         foreach (var stage in stages)
         {
-            Need(Models.Has(stage) || models.Contains(stage), ModelsFolder, stage, "is missing");
+            Need(Has(stage) || modelNames.Contains(stage), ModelsFolder, stage, "is missing");
         }
-        foreach (var element in data.Elements.Where(element => Models.Has(element.ModelName)))
+        foreach (var element in data.Elements.Where(element => Has(element.ModelName)))
         {
             CheckFootprint(element);
             CheckParts(element);
         }
     }
+
+    private bool Has(string name) => model(name) != null;
 
     private void EachItsOwn<T>(string folder, string[] names, Func<string, bool> exists, Func<string, T> look)
     {
@@ -52,13 +60,13 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
     }
 
     /// <summary>Ignores colour, since one shape in two tints is still one model.</summary>
-    private static int Outline(string model) =>
-        Models.Get(model).Flatten(withHidden: true).Vertices.Aggregate(0, (hash, vertex) => HashCode.Combine(hash, vertex.Position));
+    private int Outline(string name) =>
+        model(name)!.Flatten(withHidden: true).Vertices.Aggregate(0, (hash, vertex) => HashCode.Combine(hash, vertex.Position));
 
     private void CheckFootprint(SO_GridElementData element)
     {
         var reach = new Vector2(element.sizeInInventory.X, element.sizeInInventory.Y) * FarmMap.CellSize / 2;
-        var beyond = Models.Get(element.ModelName).Flatten().Vertices
+        var beyond = model(element.ModelName)!.Flatten().Vertices
             .Where(vertex => vertex.Position.Y < BaseHeight)
             .Select(vertex => MathF.Max(MathF.Abs(vertex.Position.X) - reach.X, MathF.Abs(vertex.Position.Z) - reach.Y))
             .DefaultIfEmpty()
@@ -74,7 +82,7 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
                 foreach (var (cycle, fruit) in plant.LifeCycle.Index())
                 {
                     var look = $"{plant.ModelName}.Cycle{cycle + 1}";
-                    var shown = Models.Has(look) && Models.Get(look).Parts.Any(part => part.Name == $"Fruit{fruit - 1}");
+                    var shown = model(look)?.Parts.Any(part => part.Name == $"Fruit{fruit - 1}") == true;
                     Need(shown, plant, $"bears more fruit than the model {look} shows");
                 }
                 break;
@@ -90,9 +98,9 @@ public sealed class ArtRules(Data_Manager data) : ContentRules
         }
     }
 
-    private static int PartsIn(SO_GridElementData element, string group)
+    private int PartsIn(SO_GridElementData element, string group)
     {
-        var parts = Models.Get(element.ModelName).Parts;
+        var parts = model(element.ModelName)!.Parts;
         return parts.Count(part => part.Parent >= 0 && parts[part.Parent].Name == group);
     }
 }

@@ -8,6 +8,8 @@ public static class ContactSheet
     private const int SheetWidth = 1600;
     private const int Margin = 8;
     private const int LabelHeight = 18;
+    private const float LabelSize = 13;
+    private const float CaptionSize = 26;
 
     private static readonly Color Paper = Color.Hex(0xfbe9c0);
     private static readonly Color Ink = Color.Hex(0x5a3418);
@@ -32,6 +34,18 @@ public static class ContactSheet
         }).SavePng(path);
     }
 
+    /// <summary>Writes names over a picture, each centred on its pixel.</summary>
+    public static Bitmap Caption(Bitmap picture, IEnumerable<(string Label, Vector2 Pixel)> captions) =>
+        Bitmap.Paint(picture.Width, picture.Height, canvas =>
+        {
+            using var image = picture.ToImage();
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            foreach (var (label, pixel) in captions)
+            {
+                DrawLabel(canvas, label, pixel.X, pixel.Y, picture.Width, CaptionSize);
+            }
+        });
+
     private static void DrawPicture(SKCanvas canvas, Sprite picture, int left, int top, int cell)
     {
         var width = (int)(cell * Math.Min(1, picture.Aspect));
@@ -40,10 +54,10 @@ public static class ContactSheet
         canvas.DrawImage(image, left + (cell - width) / 2, top + (cell - height) / 2, SKSamplingOptions.Default);
     }
 
-    private static void DrawLabel(SKCanvas canvas, string label, float centre, float baseline, float room)
+    private static void DrawLabel(SKCanvas canvas, string label, float centre, float baseline, float room, float size = LabelSize)
     {
         using var paint = new SKPaint { Color = Ink, IsAntialias = true };
-        using var font = new SKFont(SKTypeface.Default, 13);
+        using var font = new SKFont(SKTypeface.Default, size);
         font.Size *= Math.Min(1, room / Math.Max(1, font.MeasureText(label)));
         canvas.DrawText(label, centre, baseline, SKTextAlign.Center, font, paint);
     }

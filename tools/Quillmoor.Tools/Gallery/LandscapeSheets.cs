@@ -7,6 +7,18 @@ public sealed class LandscapeSheets : IGallerySheet
 {
     private const float FrameSeconds = 1 / 60f;
 
+    private const float BackRow = 0.7f;
+    private const float FrontRow = 0.3f;
+    private const int Columns = 6;
+
+    /// <summary>Where each effect plays, by column and row of the picture.</summary>
+    private static readonly (string Name, int Column, float Row)[] EffectSpots =
+    [
+        ("smoke", 1, BackRow), ("exhaust", 2, BackRow), ("glitter", 3, BackRow), ("foam", 4, BackRow),
+        ("tap", 0, FrontRow), ("puff", 1, FrontRow), ("blast", 2, FrontRow), ("sparkle", 3, FrontRow), ("splash", 4, FrontRow),
+        ("leaves", 5, FrontRow),
+    ];
+
     private static readonly (string Name, float X, float Z, float Zoom)[] FarmViews =
     [
         ("home", -60, 20, 120), ("close", -110, 50, 50), ("south-east", 260, -310, 200), ("north-west", -300, 300, 200),
@@ -22,7 +34,8 @@ public sealed class LandscapeSheets : IGallerySheet
         }
         Shoot(Path.Combine(directory, "landscape-waterfront.png"), new Vector3(-160, 0, 235), 200, _ => ShowWaterfront());
         Shoot(Path.Combine(directory, "landscape-fair.png"), new Vector3(-180, 0, 140), 200, _ => ShowFair());
-        Shoot(Path.Combine(directory, "landscape-effects.png"), new Vector3(80, 0, 0), 80, PlayEffects);
+        Shoot(Path.Combine(directory, "landscape-effects.png"), new Vector3(80, 0, 0), 80, PlayEffects,
+            EffectSpots.Select(spot => (spot.Name, Display.Pixels * new Vector2((spot.Column + 0.5f) / Columns, 1.12f - spot.Row))));
     }
 
     private static void ShowFair()
@@ -52,22 +65,23 @@ public sealed class LandscapeSheets : IGallerySheet
     {
         Landscape.Farm();
         var camera = Camera.Main!;
-        Effects.Smoke(Emitter(1));
-        Effects.Exhaust(Emitter(2), rate: 10);
-        Effects.Glitter(Emitter(3));
-        Effects.Foam(Emitter(4), rate: 40);
+        Effects.Smoke(Emitter(1, BackRow));
+        Effects.Exhaust(Emitter(2, BackRow), rate: 10);
+        Effects.Glitter(Emitter(3, BackRow));
+        Effects.Foam(Emitter(4, BackRow), rate: 40);
         Play(runtime, seconds: 2);
-        Effects.Tap(Spot(0, 0.3f));
+        Effects.Tap(Spot(0, FrontRow));
         Action<Vector3, float>[] bursts = [Effects.Puff, Effects.Blast, Effects.Sparkle, Effects.Splash, Effects.Leaves];
         for (var i = 0; i < bursts.Length; i++)
         {
-            bursts[i](Spot(i + 1, 0.3f), 1);
+            bursts[i](Spot(i + 1, FrontRow), 1);
         }
         Play(runtime, seconds: 0.22f);
 
-        Node Emitter(int column) => new("Emitter") { Position = Spot(column, 0.7f) };
+        Node Emitter(int column, float row) => new("Emitter") { Position = Spot(column, row) };
 
-        Vector3 Spot(int column, float height) => camera.ScreenToGround(Display.Size * new Vector2((column + 0.5f) / 6, height))!.Value + Vector3.UnitY;
+        Vector3 Spot(int column, float height) =>
+            camera.ScreenToGround(Display.Size * new Vector2((column + 0.5f) / Columns, height))!.Value + Vector3.UnitY;
     }
 
     internal static void Play(Runtime runtime, float seconds)
@@ -78,13 +92,16 @@ public sealed class LandscapeSheets : IGallerySheet
         }
     }
 
-    internal static void Shoot(string path, Vector3 target, float zoom, Action<Runtime> build)
+    /// <param name="captions">Names to write over the picture, each at its pixel.</param>
+    internal static void Shoot(string path, Vector3 target, float zoom, Action<Runtime> build,
+        IEnumerable<(string Label, Vector2 Pixel)>? captions = null)
     {
         using var runtime = new Runtime(new RuntimeOptions(Path.GetTempPath(), TimeProvider.System, Seed: 1));
         Display.Pixels = new Vector2(1600, 900);
         var offset = Vector3.Transform(new Vector3(0, zoom, -1.1f * zoom), Angles.Euler(0, FarmMap.CameraYaw, 0));
         new Node("Camera") { Position = target + offset }.Add<Camera>().Node.LookAt(target);
         build(runtime);
-        Screenshots.Save(runtime, path);
+        var shot = Screenshots.Take(runtime);
+        (captions is null ? shot : ContactSheet.Caption(shot, captions)).SavePng(path);
     }
 }

@@ -22,8 +22,13 @@ internal static class TackleModels
     public static void Pot(MeshBuilder m)
     {
         m.OneShot(Triggers.Collect, CollectSeconds, then: Triggers.Waiting);
-        m.Box(Wood, (0, 0, 0), (0.9, 8, 0.9)).Beam(Wood, (0, 7.6, 1), (0, 8.6, -5.4), 0.8)
-            .Rod(Burlap, (0, 8.4, -5), (0, Water, -5), 0.13, 3);
+        // A painted davit with its winch, bent out over the water, and a coil of spare line on the boards.
+        m.Block(DarkWood, (0, 0, 0), (2.4, 0.6, 2.4), 0.2)
+            .Pipe(Red, 0.45, (0, 0.5, 0.4), (0, 5.8, 0.4), (0, 7.6, -0.6), (0, 8.5, -2.6), (0, 8.3, -5))
+            .Rod(Burlap, (0, 8.1, -5), (0, Water, -5), 0.13, 3);
+        m.At(0.5, 3.4, 0.4).Roll(-90).Cylinder(Steel, (0, 0, 0), 0.95, 1.1, 10).Cylinder(Burlap, (0, 0.15, 0), 1.05, 0.8, 10);
+        m.Rod(Gloom, (1.6, 3.4, 0.4), (1.6, 2.3, 1.1), 0.14, 4).Ball(Wood, (1.8, 2.3, 1.1), 0.3, 0);
+        m.At(-1.7, 0.35, 2).Ring(Burlap, (0, 0, 0), 0.85, 0.28).Ring(Burlap, (0, 0.35, 0), 0.6, 0.26);
         m.At(1.6, Water, -7).Part("Buoy").Always(Swing((8, 0, 10), 2.3)).Striped(White)
             .Lathe(Orange, (0, 0, 0), 6, (0.9, 0), (1.1, 0.8), (0, 2.8));
 

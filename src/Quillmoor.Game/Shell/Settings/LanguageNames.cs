@@ -3,7 +3,7 @@ namespace Quillmoor.Shell;
 /// <summary>Each language under its own name, whatever language the game is in.</summary>
 public static class LanguageNames
 {
-    private static readonly string[] Own = ["English", "Español", "Français", "Deutsch", "Italiano", "简体中文", "日本人", "Pусский", "Português"];
+    private static readonly string[] Own = ["English", "Español", "Français", "Deutsch", "Italiano", "简体中文", "日本語", "Русский", "Português"];
 
     /// <summary>The game ships Latin and Cyrillic letters; other scripts need a font of the system's.</summary>
     public static bool CanBeDrawn(Language language) => Fonts.CanDraw(Own[(int)language]);

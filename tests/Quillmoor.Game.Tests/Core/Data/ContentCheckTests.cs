@@ -61,6 +61,35 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void A_missing_a_shared_and_an_overgrown_look_are_reported()
+    {
+        var files = ShippedData;
+        files["buildings.yaml"] = files["buildings.yaml"].Replace("Bakery:        { size: 3,", "Bakery: { size: 2,");
+        var data = new Data_Manager(new DataFiles(files));
+        Model? ModelOf(string name) => name switch
+        {
+            "Dairy" => null,
+            "FeedMill" => Models.Get("SugarMill"),
+            _ => Models.Has(name) ? Models.Get(name) : null,
+        };
+        Sprite? IconOf(string name) => name switch
+        {
+            "Bread" => null,
+            "Corn" => Icons.Get("Wheat"),
+            _ => Icons.Has(name) ? Icons.Get(name) : null,
+        };
+
+        var faults = new ArtRules(data, ModelOf, IconOf).Faults().Select(fault => $"{fault.File}: {fault.Entry} {fault.Problem}").ToList();
+
+        Assert.Equal(5, faults.Count);
+        Assert.Contains("models: Dairy is missing", faults);
+        Assert.Contains(faults, fault => fault.StartsWith("models: ") && fault.Contains("FeedMill") && fault.EndsWith("SugarMill look the same"));
+        Assert.Contains(faults, fault => fault.StartsWith("models: Bakery its base leaves the footprint"));
+        Assert.Contains("icons: Bread is missing", faults);
+        Assert.Contains(faults, fault => fault.StartsWith("icons: ") && fault.Contains("Wheat") && fault.Contains("Corn") && fault.EndsWith("look the same"));
+    }
+
+    [Fact]
     public void A_silent_a_clipping_and_a_copied_sound_are_reported()
     {
         SoundClip[] clips = [Sounds.Tap, new("silent", 1, () => [0]), new("loud", 1, () => [-2]), new("copy", 1, Sounds.Tap.Render)];
