@@ -50,14 +50,16 @@ public sealed class SpotTests
     }
 
     [Fact]
-    public void A_catch_outlasts_an_upgrade_and_the_new_rod_starts_at_the_opening_tap()
+    public void A_catch_outlasts_an_upgrade_that_a_crash_does_not_undo_and_the_new_rod_starts_at_the_opening_tap()
     {
         using var game = TestGame.AtLevel(26, player => player.Coins = 100_000);
+        game.Play(2);
         game.Open(game.Element(GridElement.FishingSpot));
         game.Tap("LevelUp");
         game.Tap("Repair");
+        game.Play(2);
 
-        game.Restart(away: TimeSpan.FromDays(2));
+        game.Restart(killed: true, away: TimeSpan.FromDays(2));
         var spot = game.Element<UpgradeableProducer>(GridElement.FishingSpot);
         game.Open(spot);
 
