@@ -7,12 +7,14 @@ public sealed class MineTests
     {
         using var game = TestGame.AtLevel(23, player => (player.Coins, player.GRID_ELE.GridEleInstantProducer.Purchased) = (20_000, false));
         var data = Mine(game).Data;
+        // Past the save that follows the farm's start, and short of the regular one and of the first customer.
+        game.Play(2);
         game.Open(Mine(game));
         AutoSaveManager.ChangesMade = false;
 
         game.Tap("Repair");
         Assert.Equal(20_000 - data.Cost_ToBuild, game.Player.Coins);
-        game.Play(60, frameSeconds: 1);
+        game.Play(2);
         game.Restart(killed: true);
         game.Open(Mine(game));
         Assert.True(game.Shows("FinishNow"));

@@ -50,14 +50,34 @@ public sealed class SpotTests
     }
 
     [Fact]
-    public void A_catch_outlasts_an_upgrade_and_the_new_rod_starts_at_the_opening_tap()
+    public void A_catch_with_under_a_second_to_go_is_ready_by_itself_and_not_before()
+    {
+        using var game = TestGame.AtLevel(26);
+        var spot = game.Element<UpgradeableProducer>(GridElement.FishingSpot);
+        var (rod, fish) = (spot.ResourceGeneratorAuto[0], spot.Data.ResourceGenerated);
+        game.With(fish.Resource_Def, 0);
+        game.Skip(TimeSpan.FromMinutes(fish.TimeToProduce * 2));
+        game.Collect(spot);
+
+        spot.Record.ResInProd[0] = new StrResource(fish.Resource_Def, GameControl.ServerTime - Countdown.DurationOf(fish) + 1500);
+        game.Play(1.45f);
+        Assert.False(rod.IsCollectable);
+        game.Play(1.1f);
+
+        Assert.True(rod.IsCollectable);
+    }
+
+    [Fact]
+    public void A_catch_outlasts_an_upgrade_that_a_crash_does_not_undo_and_the_new_rod_starts_at_the_opening_tap()
     {
         using var game = TestGame.AtLevel(26, player => player.Coins = 100_000);
+        game.Play(2);
         game.Open(game.Element(GridElement.FishingSpot));
         game.Tap("LevelUp");
         game.Tap("Repair");
+        game.Play(2);
 
-        game.Restart(away: TimeSpan.FromDays(2));
+        game.Restart(killed: true, away: TimeSpan.FromDays(2));
         var spot = game.Element<UpgradeableProducer>(GridElement.FishingSpot);
         game.Open(spot);
 
