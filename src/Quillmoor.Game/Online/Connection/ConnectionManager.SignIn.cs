@@ -4,6 +4,7 @@ namespace Quillmoor.Online;
 public sealed partial class ConnectionManager
 {
     private TimedTask? settling;
+    private TimedTask? tellingReason;
     private bool hasRetried;
 
     /// <summary>From asking to connect until the game's screen is unlocked.</summary>
@@ -59,15 +60,24 @@ public sealed partial class ConnectionManager
         Journal.Info($"[ConectionManager] Disconect: {disconectionType}");
         settling?.Stop();
         Auth.SignOut();
-        if (Screens?.uI_BlockLoadLogic is { } overlay)
+        var travelsHome = Control.IsVisitor && Screens is not null && MainScene is not null;
+        if (!travelsHome && Screens?.uI_BlockLoadLogic is { } overlay)
         {
             ShowReason(overlay, disconectionType);
         }
         UnlockGameScreen(keepErrorPanelOpen: disconectionType != DisconnectionType.Regular);
-        if (Control.IsVisitor && Screens is not null)
+        if (travelsHome)
         {
-            MainScene?.LoadOwnedFarmData();
+            // Travelling closes every panel, so the reason is told once the farm at home stands.
+            MainScene!.LoadOwnedFarmData();
+            RestartTask(ref tellingReason, TellReasonAtHome(disconectionType));
         }
+    }
+
+    private static IEnumerator<Wait> TellReasonAtHome(DisconnectionType reason)
+    {
+        yield return Wait.Until(() => Screens is { uI_BlockLoadLogic.IsBlocking: false } && !Control.IsVisitor);
+        ShowReason(Screens!.uI_BlockLoadLogic, reason);
     }
 
     public void StopCheckIfUserExistsOnCloud(bool TriggerDisconnection)

@@ -30,9 +30,15 @@ public sealed partial class ConnectionManager
             save.GRID_ELE.GridEleOrderBoard = board.PlacedLike(save.GRID_ELE.GridEleOrderBoard);
             save.GRID_ELE.GridEleMarket = market.PlacedLike(save.GRID_ELE.GridEleMarket);
         }
+        // The save may be older than a new name or level, which the node's profile always has.
+        var profile = read.IsCompletedSuccessfully ? read.Result["PlayerData"] : null;
         var farm = new VisitorData
         {
-            UserId = visitorId, DisplayName = save.DisplayName ?? "", Level = save.Level, GRID_ELE = save.GRID_ELE, preRegistered = save.preRegistered,
+            UserId = visitorId,
+            DisplayName = profile?["DisplayName"].Text ?? save.DisplayName ?? "",
+            Level = profile?["Level"].TryRead(out int level) == true ? level : save.Level,
+            GRID_ELE = save.GRID_ELE,
+            preRegistered = save.preRegistered,
         };
         callback(VisitorDirectToMarket, farm, visitorId);
     }

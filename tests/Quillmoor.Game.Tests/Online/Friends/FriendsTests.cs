@@ -122,6 +122,25 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
+    public void A_visit_names_the_friend_as_now_and_maintenance_is_told_back_at_home()
+    {
+        ann.Befriend(ben);
+        var benId = ben.UserId;
+        ben.Use();
+        GameControl.control.ChangeDisplayNameCoRo_FB("Benjamin", name => ben.Player.DisplayName = name);
+        Settle();
+
+        ann.Tap("Friends");
+        ann.Tap($"Friend {benId}");
+        ann.PlayUntil(() => ann.Scene.IsDeployed && GameControl.control.IsVisitor);
+        Assert.Equal("Benjamin", GameControl.control.visitorData.DisplayName);
+
+        cloud.Set("MetaData/ServerVer/Type", 1);
+        ann.PlayUntil(() => ann.Scene.IsDeployed && !GameControl.control.IsVisitor);
+        ann.PlayUntil(() => ann.Shows("overlay_Maintenance"));
+    }
+
+    [Fact]
     public void A_corrupt_save_is_logged_and_the_visitor_stays_at_home()
     {
         ann.Befriend(ben);
