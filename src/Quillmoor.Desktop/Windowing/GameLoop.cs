@@ -10,9 +10,6 @@ namespace Quillmoor.Desktop;
 /// <summary>Plays a runtime in a window until either wants to stop: events, one step, one picture, and a rest.</summary>
 internal sealed unsafe class GameLoop : IDisposable
 {
-    private const double FullRate = 60;
-    private const double IdleRate = 15;
-    private const double SecondsToIdle = 2;
     private const int PausedWakeMilliseconds = 5000;
 
     /// <summary>A longer hitch plays as this much, so that nothing leaps.</summary>
@@ -23,11 +20,11 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly WindowInput input;
     private readonly Renderer renderer;
     private readonly Frame frame = new();
+    private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly PosixSignalRegistration[] signals;
     private AudioOutput? audio;
     private bool closing;
-    private double lastTouched;
     private double lastStep;
 
     public GameLoop(Runtime runtime, GameWindow window)
@@ -43,7 +40,6 @@ internal sealed unsafe class GameLoop : IDisposable
     }
 
     private double Now => clock.Elapsed.TotalSeconds;
-    private bool IsIdle => !runtime.HasFocus && Now - lastTouched > SecondsToIdle;
 
     public void Run()
     {
@@ -57,7 +53,6 @@ internal sealed unsafe class GameLoop : IDisposable
                 effect.Prepare();
             }
         }
-        var due = Now;
         while (!closing && !runtime.QuitRequested)
         {
             SDL_Event message;
@@ -69,15 +64,12 @@ internal sealed unsafe class GameLoop : IDisposable
             {
                 LocalNotifications.Current.DeliverDue();
             }
-            else if (Now < due)
+            else if (pacer.Rest(Now, runtime.HasFocus) is var rest and > 0)
             {
-                SDL_DelayNS((ulong)(Math.Clamp(due - Now, 0, 1) * 1e9));
+                SDL_DelayNS((ulong)(Math.Min(rest, 1) * 1e9));
             }
             else
             {
-                // Counting from when the frame was due, not from now, keeps the rate from drifting under the display's.
-                var period = 1 / (IsIdle ? IdleRate : FullRate);
-                due = Math.Max(due, Now - period / 2) + period;
                 PlayFrame();
             }
         }
@@ -127,7 +119,10 @@ internal sealed unsafe class GameLoop : IDisposable
                 runtime.SetFocus(message.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             default:
-                lastTouched = input.Handle(message) ? Now : lastTouched;
+                if (input.Handle(message))
+                {
+                    pacer.Touched(Now);
+                }
                 break;
         }
     }
