@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Quillmoor.Art;
 using Quillmoor.Platform;
 using SDL;
@@ -22,18 +21,18 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly Frame frame = new();
     private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly PosixSignalRegistration[] signals;
+    private readonly EndRequest end;
     private AudioOutput? audio;
     private bool closing;
     private double lastStep;
 
-    public GameLoop(Runtime runtime, GameWindow window)
+    public GameLoop(Runtime runtime, GameWindow window, EndRequest end)
     {
         this.runtime = runtime;
         this.window = window;
+        this.end = end;
         input = new WindowInput(runtime, window);
         renderer = new Renderer(window.Gl);
-        signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToClose))];
         runtime.Clipboard = new SystemClipboard();
         Display.Pixels = new Vector2(window.Target.Width, window.Target.Height);
         Journal.Info($"Drawing with {renderer.Device}");
@@ -53,7 +52,7 @@ internal sealed unsafe class GameLoop : IDisposable
                 effect.Prepare();
             }
         }
-        while (!closing && !runtime.QuitRequested)
+        while (!closing && !end.IsMade && !runtime.QuitRequested)
         {
             SDL_Event message;
             if (runtime.IsPaused ? SDL_WaitEventTimeout(&message, PausedWakeMilliseconds) : SDL_PollEvent(&message))
@@ -76,18 +75,7 @@ internal sealed unsafe class GameLoop : IDisposable
         runtime.Quit();
     }
 
-    public void Dispose()
-    {
-        audio?.Dispose();
-        Array.ForEach(signals, signal => signal.Dispose());
-    }
-
-    private static void AskToClose(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
-    }
+    public void Dispose() => audio?.Dispose();
 
     private void PlayFrame()
     {
