@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Quillmoor.Art;
 using Quillmoor.Platform;
 using SDL;
@@ -10,9 +9,6 @@ namespace Quillmoor.Desktop;
 /// <summary>Plays a runtime in a window until either wants to stop: events, one step, one picture, and a rest.</summary>
 internal sealed unsafe class GameLoop : IDisposable
 {
-    private const double FullRate = 60;
-    private const double IdleRate = 15;
-    private const double SecondsToIdle = 2;
     private const int PausedWakeMilliseconds = 5000;
 
     /// <summary>A longer hitch plays as this much, so that nothing leaps.</summary>
@@ -23,27 +19,26 @@ internal sealed unsafe class GameLoop : IDisposable
     private readonly WindowInput input;
     private readonly Renderer renderer;
     private readonly Frame frame = new();
+    private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly PosixSignalRegistration[] signals;
+    private readonly EndRequest end;
     private AudioOutput? audio;
     private bool closing;
-    private double lastTouched;
     private double lastStep;
 
-    public GameLoop(Runtime runtime, GameWindow window)
+    public GameLoop(Runtime runtime, GameWindow window, EndRequest end)
     {
         this.runtime = runtime;
         this.window = window;
+        this.end = end;
         input = new WindowInput(runtime, window);
         renderer = new Renderer(window.Gl);
-        signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToClose))];
         runtime.Clipboard = new SystemClipboard();
         Display.Pixels = new Vector2(window.Target.Width, window.Target.Height);
         Journal.Info($"Drawing with {renderer.Device}");
     }
 
     private double Now => clock.Elapsed.TotalSeconds;
-    private bool IsIdle => !runtime.HasFocus && Now - lastTouched > SecondsToIdle;
 
     public void Run()
     {
@@ -57,8 +52,7 @@ internal sealed unsafe class GameLoop : IDisposable
                 effect.Prepare();
             }
         }
-        var due = Now;
-        while (!closing && !runtime.QuitRequested)
+        while (!closing && !end.IsMade && !runtime.QuitRequested)
         {
             SDL_Event message;
             if (runtime.IsPaused ? SDL_WaitEventTimeout(&message, PausedWakeMilliseconds) : SDL_PollEvent(&message))
@@ -69,33 +63,19 @@ internal sealed unsafe class GameLoop : IDisposable
             {
                 LocalNotifications.Current.DeliverDue();
             }
-            else if (Now < due)
+            else if (pacer.Rest(Now, runtime.HasFocus) is var rest and > 0)
             {
-                SDL_DelayNS((ulong)(Math.Clamp(due - Now, 0, 1) * 1e9));
+                SDL_DelayNS((ulong)(Math.Min(rest, 1) * 1e9));
             }
             else
             {
-                // Counting from when the frame was due, not from now, keeps the rate from drifting under the display's.
-                var period = 1 / (IsIdle ? IdleRate : FullRate);
-                due = Math.Max(due, Now - period / 2) + period;
                 PlayFrame();
             }
         }
         runtime.Quit();
     }
 
-    public void Dispose()
-    {
-        audio?.Dispose();
-        Array.ForEach(signals, signal => signal.Dispose());
-    }
-
-    private static void AskToClose(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
-    }
+    public void Dispose() => audio?.Dispose();
 
     private void PlayFrame()
     {
@@ -127,7 +107,10 @@ internal sealed unsafe class GameLoop : IDisposable
                 runtime.SetFocus(message.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             default:
-                lastTouched = input.Handle(message) ? Now : lastTouched;
+                if (input.Handle(message))
+                {
+                    pacer.Touched(Now);
+                }
                 break;
         }
     }

@@ -40,6 +40,17 @@ public sealed partial class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void Told_to_end_while_its_window_opens_it_ends_as_if_closed()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RealGame(desktop, Arguments);
+        VirtualDesktop.WaitUntil(() => File.Exists(Path.Combine(folder.FullName, "game.log")), "the game to claim its folder");
+
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    [LinuxFact]
     public void Minimised_it_sleeps_and_restored_it_plays_on_until_closed()
     {
         var (moment, nextToNothing) = (TimeSpan.FromMilliseconds(600), TimeSpan.FromMilliseconds(20));

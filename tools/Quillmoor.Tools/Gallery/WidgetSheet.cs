@@ -2,7 +2,7 @@ using Quillmoor.Workbench;
 
 namespace Quillmoor.Tools;
 
-/// <summary>The theme's widgets in one dialog, at a small, a large and a 4:3 window.</summary>
+/// <summary>The theme's widgets in one dialog, each named, at a small, a large and a 4:3 window.</summary>
 public sealed class WidgetSheet : IGallerySheet
 {
     public string Name => "widgets";
@@ -25,25 +25,28 @@ public sealed class WidgetSheet : IGallerySheet
         new Button(Theme.Cancel.Compact, "Compact"),
         new Button(Theme.Quiet, "Quiet"),
         new Button(Theme.Confirm, "Disabled") { Interactable = false },
-        new Button(Theme.Video, Icons.Get("video"), 92),
-        new Widget { new Button(Theme.Neutral, Icons.Get("hammer"), 120), new Badge("3") },
+        Named("Video", new Button(Theme.Video, Icons.Get("video"), 92)),
+        Named("Badge", new Widget { new Button(Theme.Neutral, Icons.Get("hammer"), 120), new Badge("3") }),
     ];
 
     private static Row Controls() => new(gap: 32)
     {
-        new ProgressBar(Theme.BlueBar) { new Label(Theme.OutlinedSmall, "412 / 640") }.Set(bar => bar.Value = 0.64f),
-        new Slider(Theme.GreenBar, _ => { }, width: 260) { Value = 0.4f },
-        new Toggle(Theme.GreenBar, _ => { }) { IsOn = true },
-        new TextInput(Theme.Input) { Text = "Sunny Acres" }.Set(input => input.Focus()),
+        Named("Progress bar", new ProgressBar(Theme.BlueBar) { new Label(Theme.OutlinedSmall, "412 / 640") }.Set(bar => bar.Value = 0.64f)),
+        Named("Slider", new Slider(Theme.GreenBar, _ => { }, width: 260) { Value = 0.4f }),
+        Named("Toggle", new Toggle(Theme.GreenBar, _ => { }) { IsOn = true }),
+        Named("Text input", new TextInput(Theme.Input) { Text = "Sunny Acres" }.Set(input => input.Focus())),
     };
 
     private static Row Texts() => new(gap: 24)
     {
-        new Panel(Theme.Bubble) { new Label(Theme.Body, "Running text <b>wraps</b> to the room that it <u>is given</u>, and shrinks to fit.") }.Sized(460, 150).Padded(20),
+        Named("Bubble", new Panel(Theme.Bubble) { new Label(Theme.Body, "Running text <b>wraps</b> to the room that it <u>is given</u>, and shrinks to fit.") }.Sized(460, 150).Padded(20)),
         new Label(Theme.Body, "Свежий хлеб. Größenänderung. 小麦を収穫して、パンを焼きましょう。").Left().Growing(),
-        new Picture(Icons.Get("clock"), 110) { Fill = 0.7f, FillMode = FillMode.Clockwise },
-        new Picture(Icons.Get("trophy"), 110) { Grey = true },
+        Named("Fill", new Picture(Icons.Get("clock"), 110) { Fill = 0.7f, FillMode = FillMode.Clockwise }),
+        Named("Grey", new Picture(Icons.Get("trophy"), 110) { Grey = true }),
     };
+
+    /// <summary>A widget with its name under it.</summary>
+    private static Column Named(string name, Widget widget) => new(gap: 4) { widget, new Label(Theme.Hint, name) };
 
     private static Panel Goods() => new Panel(Theme.Well)
     {

@@ -14,8 +14,14 @@ public class ChildProcess : IDisposable
 
     /// <param name="display">The X screen that it may use, if any. It never gets a sound device.</param>
     public ChildProcess(string program, string? display, params string[] arguments)
+        : this(program, display, Environment.CurrentDirectory, arguments)
     {
-        process.StartInfo = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+    }
+
+    /// <param name="folder">The working folder that it starts in.</param>
+    public ChildProcess(string program, string? display, string folder, string[] arguments)
+    {
+        process.StartInfo = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
         process.StartInfo.Environment["DISPLAY"] = display;
         process.StartInfo.Environment.Remove("WAYLAND_DISPLAY");
         process.StartInfo.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -33,9 +39,9 @@ public class ChildProcess : IDisposable
     public string[] Errors => [.. errors];
 
     /// <returns>The exit code.</returns>
-    public int WaitForExit()
+    public int WaitForExit(TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience ?? Patience))
         {
             throw new TimeoutException($"{process.StartInfo.FileName} did not end.");
         }

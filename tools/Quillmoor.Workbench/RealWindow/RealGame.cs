@@ -1,9 +1,18 @@
 namespace Quillmoor.Workbench;
 
 /// <summary>The shipped program in a real window, played with a real pointer. Points are window pixels from the top left.</summary>
-public sealed class RealGame(VirtualDesktop desktop, params string[] arguments) : ChildProcess(Program, desktop.Name, arguments)
+/// <param name="program">Where the program is, such as in a published folder.</param>
+/// <param name="folder">The working folder that it starts in.</param>
+public sealed class RealGame(VirtualDesktop desktop, string program, string folder, string[] arguments)
+    : ChildProcess(program, desktop.Name, folder, arguments)
 {
     private Dictionary<string, int>? origin;
+
+    /// <summary>The program built beside the tests.</summary>
+    public RealGame(VirtualDesktop desktop, params string[] arguments)
+        : this(desktop, Program, Environment.CurrentDirectory, arguments)
+    {
+    }
 
     public static string Program => Path.Combine(AppContext.BaseDirectory, "Quillmoor.Desktop");
 
@@ -24,6 +33,24 @@ public sealed class RealGame(VirtualDesktop desktop, params string[] arguments) 
     {
         PointAt(point);
         desktop.Do("click", 1);
+    }
+
+    /// <summary>Holds the button down from the first point to the last, gliding through the others a frame or two at each step.</summary>
+    public void Drag(params Vector2[] points)
+    {
+        const int StepsBetween = 6;
+        var step = TimeSpan.FromMilliseconds(25);
+        PointAt(points[0]);
+        desktop.Do("mousedown", 1);
+        foreach (var (from, to) in points.Zip(points.Skip(1)))
+        {
+            for (var along = 1; along <= StepsBetween; along++)
+            {
+                PointAt(Vector2.Lerp(from, to, (float)along / StepsBetween));
+                Thread.Sleep(step);
+            }
+        }
+        desktop.Do("mouseup", 1);
     }
 
     public void Resize(int width, int height)
