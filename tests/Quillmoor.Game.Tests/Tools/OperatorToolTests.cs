@@ -50,7 +50,7 @@ public sealed class OperatorToolTests : ToolTests
         Assert.Contains("is no user id", InCloud(1, "save", "download", PathOf("out.dat"), "--user", "a/b"));
         Assert.Contains("is no user id", InCloud(1, "save", "upload", WriteSave("odd.dat", player => player.UserId = "a/b")));
         Assert.Contains("UserID is empty", InCloud(1, "save", "upload", WriteSave("offline.dat")));
-        InCloud(1, "save", "upload", Write("junk.dat", "not a save"));
+        Assert.Contains("junk.dat is no save", InCloud(1, "save", "upload", Write("junk.dat", "not a save")));
     }
 
     [Fact]

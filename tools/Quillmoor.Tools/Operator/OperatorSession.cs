@@ -64,6 +64,7 @@ public sealed class OperatorSession
     private static string SignInFailure(CloudException failure, string? address) => failure.Error switch
     {
         CloudError.WrongCredentials => $"The cloud refused the operator's password, read from {ServerSettings.PasswordVariable}.",
+        CloudError.TooManyRequests => "Too many sign-ins as the operator failed lately. Try again in a few minutes.",
         CloudError.TimedOut or CloudError.Unreachable => $"The cloud at {address} does not answer ({failure.Error}).",
         _ => $"The operator cannot sign in: {failure.Message}",
     };
