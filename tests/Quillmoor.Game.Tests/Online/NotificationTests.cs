@@ -33,9 +33,10 @@ public class NotificationTests
     }
 
     [Theory]
-    [InlineData(true, 2, 20)]
-    [InlineData(false, 0, 0)]
-    public void Only_a_player_who_is_away_is_told_and_paid_once_a_start(bool minimised, int shown, int reward)
+    [InlineData(true, true, 2, 20)]
+    [InlineData(false, false, 2, 0)]
+    [InlineData(false, true, 0, 0)]
+    public void Only_a_player_who_is_away_is_told_and_paid_once_a_start(bool minimised, bool focused, int shown, int reward)
     {
         var desktop = new Desktop();
         using var game = TestGame.AtLevel(2, setup: new TestSetup { Prepare = runtime => runtime.Provide<ISystemNotifier>(desktop) });
@@ -44,9 +45,11 @@ public class NotificationTests
         foreach (int hours in (int[])[49, 24])
         {
             game.Runtime.SetPaused(minimised);
+            game.Runtime.SetFocus(focused);
             game.Clock.Now += TimeSpan.FromHours(hours);
             LocalNotifications.Current.DeliverDue();
             game.Runtime.SetPaused(false);
+            game.Runtime.SetFocus(true);
         }
 
         Assert.Equal((shown, before + reward, 0), (desktop.Shown, game.Player.Diamonds, LocalNotifications.Current.Pending.Count));

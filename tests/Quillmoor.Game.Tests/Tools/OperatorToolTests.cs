@@ -1,4 +1,5 @@
 using Quillmoor.Game.Tests.Boot;
+using Quillmoor.Server;
 
 namespace Quillmoor.Game.Tests.Tools;
 
@@ -49,7 +50,15 @@ public sealed class OperatorToolTests : ToolTests
         Assert.Contains("is no user id", InCloud(1, "save", "download", PathOf("out.dat"), "--user", "a/b"));
         Assert.Contains("is no user id", InCloud(1, "save", "upload", WriteSave("odd.dat", player => player.UserId = "a/b")));
         Assert.Contains("UserID is empty", InCloud(1, "save", "upload", WriteSave("offline.dat")));
-        InCloud(1, "save", "upload", Write("junk.dat", "not a save"));
+        Assert.Contains("junk.dat is no save", InCloud(1, "save", "upload", Write("junk.dat", "not a save")));
+    }
+
+    [Fact]
+    public void A_server_is_not_asked_without_the_operators_password()
+    {
+        Environment.SetEnvironmentVariable(ServerSettings.PasswordVariable, null);
+
+        Assert.Contains($"Set {ServerSettings.PasswordVariable}", Run(2, "cloud", "get", "NewUsers", "--cloud", "http://127.0.0.1:9"));
     }
 
     private string InCloud(int exitCode, params string[] arguments) => Run(exitCode, [.. arguments, "--data-dir", Folder]);

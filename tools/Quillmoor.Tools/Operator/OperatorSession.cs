@@ -34,10 +34,23 @@ public sealed class OperatorSession
             return 2;
         }
         using var embedded = endpoint as IDisposable;
+        if (password == "")
+        {
+            errors.WriteLine($"Set {ServerSettings.PasswordVariable} to the operator's password of {call.GetValue(url)}.");
+            return 2;
+        }
         using var client = new CloudClient(endpoint);
         try
         {
             client.Finish(client.Default.Auth.SignInAsOperatorAsync(password));
+        }
+        catch (CloudException failure)
+        {
+            errors.WriteLine(SignInFailure(failure, call.GetValue(url)));
+            return 1;
+        }
+        try
+        {
             work(client);
             return 0;
         }
@@ -47,6 +60,14 @@ public sealed class OperatorSession
             return 1;
         }
     }
+
+    private static string SignInFailure(CloudException failure, string? address) => failure.Error switch
+    {
+        CloudError.WrongCredentials => $"The cloud refused the operator's password, read from {ServerSettings.PasswordVariable}.",
+        CloudError.TooManyRequests => "Too many sign-ins as the operator failed lately. Try again in a few minutes.",
+        CloudError.TimedOut or CloudError.Unreachable => $"The cloud at {address} does not answer ({failure.Error}).",
+        _ => $"The operator cannot sign in: {failure.Message}",
+    };
 
     private (ICloudEndpoint? Endpoint, string Password) Open(ParseResult call, TextWriter errors)
     {

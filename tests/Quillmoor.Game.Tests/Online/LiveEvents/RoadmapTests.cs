@@ -54,10 +54,16 @@ public class RoadmapTests
         var (diamonds, axes) = (game.Player.Diamonds, game.Stock(Resource.Axe));
 
         game.BuyStep(0);
+        game.Restart(killed: true);
+        Assert.Equal((1, diamonds + 1, axes + 2), (Bought(game), game.Player.Diamonds, game.Stock(Resource.Axe)));
+
+        // Closing the panel at once leaves only the flying icons unfinished.
+        game.LookAt(FarmMap.FairHousePlace);
+        game.Tap(game.Find<FairTent>().Building);
+        game.BuyStep(1);
         game.Tap("Close");
         game.Restart(killed: true);
-
-        Assert.Equal((1, diamonds + 1, axes + 2), (Bought(game), game.Player.Diamonds, game.Stock(Resource.Axe)));
+        Assert.Equal((2, diamonds + 2, axes + 4), (Bought(game), game.Player.Diamonds, game.Stock(Resource.Axe)));
     }
 
     [Theory]
