@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Http.Connections;
 
 namespace Quillmoor.Server;
@@ -8,7 +9,14 @@ public static class CloudServer
     public static WebApplication Build(ServerSettings settings)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrel().UseUrls(settings.Urls);
+        builder.WebHost.UseKestrel(kestrel =>
+        {
+            if (settings.Certificate is { } certificate)
+            {
+                var pair = LoadCertificate(certificate, settings.CertificateKey);
+                kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = pair);
+            }
+        }).UseUrls(settings.Urls);
         if (settings.LogsToConsole)
         {
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true).AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
@@ -27,6 +35,13 @@ public static class CloudServer
 
     /// <summary>Where a started server listens.</summary>
     public static Uri Address(this WebApplication server) => new(server.Urls.First());
+
+    // A key read from PEM is ephemeral, which not every system's TLS accepts; a round through PKCS #12 makes it a stored one.
+    private static X509Certificate2 LoadCertificate(string certificate, string? key)
+    {
+        using var read = X509Certificate2.CreateFromPemFile(certificate, key);
+        return X509CertificateLoader.LoadPkcs12(read.Export(X509ContentType.Pkcs12), password: null);
+    }
 
     private static CloudService OpenService(ServerSettings settings, ILogger log) => new(
         settings.Postgres is { } connection ? new PostgresStore(connection) : new SqliteStore(settings.DataFolder!),

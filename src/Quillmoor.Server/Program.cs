@@ -5,7 +5,9 @@ internal static class Program
     private const string Usage = $"""
         The cloud of Quillmoor.
 
-          --urls URL             where to listen (http://127.0.0.1:5080)
+          --urls URL             where to listen (http://127.0.0.1:5080); https needs
+          --certificate FILE     a PEM certificate, with its key there or in
+          --certificate-key FILE
           --data-dir DIR         keep everything in a SQLite file there, or
           --postgres CONNECTION  in a PostgreSQL database, which several servers can share
           --remote-config DIR    serve these JSON files in place of the shipped configuration
@@ -26,6 +28,8 @@ internal static class Program
             Urls = given["urls"] ?? "http://127.0.0.1:5080",
             DataFolder = given["data-dir"],
             Postgres = given["postgres"],
+            Certificate = given["certificate"],
+            CertificateKey = given["certificate-key"],
             ConfigFolder = given["remote-config"] ?? CloudOptions.ShippedConfigFolder,
             OperatorPassword = Environment.GetEnvironmentVariable(ServerSettings.PasswordVariable),
             LogsToConsole = true,

@@ -13,6 +13,11 @@ public sealed class ServerSettings
     /// <summary>A connection string; with one, <see cref="DataFolder"/> is not used.</summary>
     public string? Postgres { get; init; }
 
+    /// <summary>A PEM file with the certificate for https addresses, and its key unless <see cref="CertificateKey"/> holds it.</summary>
+    public string? Certificate { get; init; }
+
+    public string? CertificateKey { get; init; }
+
     public string ConfigFolder { get; init; } = CloudOptions.ShippedConfigFolder;
     public string? OperatorPassword { get; init; }
     public int RequestsPerSecond { get; init; } = 200;

@@ -217,6 +217,11 @@ public sealed class TutorialPlayer(TestGame game)
             game.Tap("BuildButton");
         }
         game.Skip(TimeSpan.FromMinutes(2));
+        if (!Fields.Any())
+        {
+            // Play has ended meanwhile, as it does when the farm is opened on another device.
+            return;
+        }
         game.LookAt(Fields.First().Position);
         HarvestGround[] sown = [.. Fields.Where(field => field.Record.ResInProd.ResDef != Resource.None)];
         Stroke(sown.Length > 0 ? "Sickle" : nameof(Resource.Wheat), sown.Length > 0 ? sown : [.. Fields]);

@@ -25,6 +25,7 @@ internal sealed unsafe class GameLoop : IDisposable
     private AudioOutput? audio;
     private bool closing;
     private double lastStep;
+    private string? sceneNotShown;
 
     public GameLoop(Runtime runtime, GameWindow window, EndRequest end)
     {
@@ -36,7 +37,11 @@ internal sealed unsafe class GameLoop : IDisposable
         runtime.Clipboard = new SystemClipboard();
         Display.Pixels = new Vector2(window.Target.Width, window.Target.Height);
         Journal.Info($"Drawing with {renderer.Device}");
+        runtime.Scenes.Loaded += scene => sceneNotShown = scene.Name;
     }
+
+    /// <summary>The line that the log holds once a scene's first picture is on the screen.</summary>
+    public static string Showed(string scene) => $"Showed {scene}";
 
     private double Now => clock.Elapsed.TotalSeconds;
 
@@ -88,6 +93,11 @@ internal sealed unsafe class GameLoop : IDisposable
         Journal.Guard((frame, runtime), static both => both.frame.Gather(both.runtime));
         renderer.Draw(frame, target);
         window.Present();
+        if (sceneNotShown != null)
+        {
+            Journal.Info(Showed(sceneNotShown));
+            sceneNotShown = null;
+        }
     }
 
     private void Handle(in SDL_Event message)

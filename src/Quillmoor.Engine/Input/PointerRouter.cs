@@ -73,10 +73,11 @@ internal sealed class PointerRouter
 
     private static void Release(PointerEvent pointer)
     {
-        // The view may glide under a still pointer, so a press in the world stays with what it landed on.
+        // The view may glide under a still pointer, so a press in the world stays with what it landed on,
+        // unless a widget has come over it meanwhile.
         var isClick = !pointer.IsDragging && (pointer.PressedOn is Widget
             ? HitTest.Topmost(pointer.Position)?.FindAbove<IClickable>() == pointer.Clicked
-            : pointer.PressedOn is { IsRunning: true });
+            : pointer.PressedOn is { IsRunning: true } && Canvas.WidgetAt(pointer.Position, hits: null) == null);
         Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
         if (pointer.IsDragging)
         {

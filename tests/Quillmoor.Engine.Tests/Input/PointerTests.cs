@@ -53,6 +53,16 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_widget_that_opens_under_a_held_press_takes_its_click()
+    {
+        game.Press(crate);
+        canvas.Add(new Panel(Skin.Flat(Color.White)).Covering());
+        game.Release();
+
+        Assert.Equal(["down", "up"], crate.Heard);
+    }
+
+    [Fact]
     public void The_camera_converts_both_ways_with_east_on_the_right()
     {
         var point = new Vector3(30, 0, 20);

@@ -34,7 +34,7 @@ public sealed class FrameBenchmark : IBenchmark
             Measure("new_farm", game, zoom: 120, UsualQuality);
             Measure("low_quality", game, zoom: 120, LowQuality);
         }
-        using (var game = TestGame.AtLevel(50, player => FarmPlanner.FillEveryPlot(player.GRID_ELE)))
+        using (var game = TestGame.AtLevel(PreparedFarms.FullLevel, PreparedFarms.BuildOnEveryPlot))
         {
             game.Scene.SetCameraPosition(FarmMap.CentreOf(54, 58));
             Measure("full_farm", game, zoom: 200, UsualQuality);

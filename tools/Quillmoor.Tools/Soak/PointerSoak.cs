@@ -27,6 +27,5 @@ public sealed class PointerSoak : ISoak
         var all = typeof(UI_Manager).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Screen))).ToList();
         report.Count("screens_seen", all.Count(screens.ContainsKey));
         report.Count("screens_unseen", all.Count(screen => !screens.ContainsKey(screen)));
-        if (Environment.GetEnvironmentVariable("UNSEEN") != null) Console.WriteLine(string.Join(" ", all.Where(screen => !screens.ContainsKey(screen)).Select(s => s.Name)));
     }
 }

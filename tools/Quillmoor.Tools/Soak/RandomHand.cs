@@ -23,7 +23,6 @@ public sealed partial class RandomHand(TestGame game, Random dice)
 
     public void Note(string what)
     {
-        if (Environment.GetEnvironmentVariable("TRACE") != null) Console.WriteLine(what);
         trail.Enqueue(what);
         if (trail.Count > TrailLength)
         {

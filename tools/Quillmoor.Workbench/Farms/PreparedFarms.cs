@@ -9,6 +9,9 @@ public static class PreparedFarms
 {
     public const string FarmName = "Larkfield";
 
+    /// <summary>The level of the full farm, on which the benchmarks measure.</summary>
+    public const int FullLevel = 50;
+
     private const int MainTutorialDone = 56;
     private const int BoardLevel = 4;
     private const int LevelsPerStorageUpgrade = 2;
@@ -40,6 +43,9 @@ public static class PreparedFarms
             outer?.MakeCurrent();
         }
     }
+
+    /// <summary>Makes a farm of <see cref="FullLevel"/> the full farm: every plot bought and built on.</summary>
+    public static void BuildOnEveryPlot(PlayerData player) => FarmPlanner.FillEveryPlot(player.GRID_ELE);
 
     private static void Advance(PlayerData player, int level)
     {

@@ -6,6 +6,9 @@ public sealed partial class MainSceneLogic
     private const float DeployTimeout = 30;
     private const long DayMilliseconds = 24 * 60 * 60 * 1000;
 
+    /// <summary>Logged as the clouds begin to part over a farm that stands.</summary>
+    public const string Placed = "The farm stands.";
+
     private TimedTask? deployTask;
     private TimedTask? timeOutDeployTask;
 
@@ -58,6 +61,7 @@ public sealed partial class MainSceneLogic
 
         timeOutDeployTask?.Stop();
         IsPlaced = true;
+        Journal.Info(Placed);
         Screens.BlockInterface(false);
         yield return Wait.For(DeactivateClouds());
         yield return Wait.For(ShowStartUpPopUps(comesFromStart));

@@ -12,6 +12,9 @@ public sealed partial class PreLoadSceneLogic
     private IEnumerator<Wait> DeployScene_NewGameCoRo()
     {
         screen.Status = LanguageManager.Text("preLoad_Conneced");
+        // The loading screen is drawn once before the save and the cloud are opened, which is the longest wait of a start.
+        yield return Wait.NextFrame;
+
         InitGame();
         StartInitFirebase();
         InitStartButton();

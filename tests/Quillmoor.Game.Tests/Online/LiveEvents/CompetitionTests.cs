@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quillmoor.Tools;
 
 namespace Quillmoor.Game.Tests.Online;
 
@@ -67,6 +68,22 @@ public class CompetitionTests
 
         Assert.True(game.Stock(Resource.Wheat) > before);
         Assert.Equal(game.Stock(Resource.Wheat) - before, game.Cloud.Get($"{game.CompetitorsPath}/{game.UserId}/points").Integer);
+    }
+
+    [Fact]
+    public void The_good_drawn_at_its_first_use_is_saved_before_a_quit()
+    {
+        using var game = Connect(CloudAsking("wheat", "Pumpkin", "Corn"), "Ann", utcOffset: 0, later: default);
+        game.PlayUntil(() => game.Shows("Competition"));
+        game.Play(2);
+
+        // As the flying icon of a harvest reports it, after that harvest's own save.
+        var asked = game.Competition!.ResourceToHarvest;
+        game.Runtime.Quit();
+
+        Assert.Empty(SaveComparison.Unsaved(game.Player));
+        game.Restart(killed: true).AwaitOnline().OpenCompetition();
+        Assert.Equal(asked, game.Competition!.ResourceToHarvest);
     }
 
     [Fact]

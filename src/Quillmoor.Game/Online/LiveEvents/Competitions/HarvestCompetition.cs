@@ -9,8 +9,19 @@ public sealed class HarvestCompetition(LiveOpSchedule schedule, string id, float
 {
     private Resource _resourceToHarvest = Resource.None;
 
-    /// <summary>Drawn at its first use, and never again.</summary>
-    public Resource ResourceToHarvest => _resourceToHarvest != Resource.None ? _resourceToHarvest : _resourceToHarvest = DrawResource();
+    /// <summary>Drawn at its first use, and never again: it is saved at once, so that no restart draws another.</summary>
+    public Resource ResourceToHarvest
+    {
+        get
+        {
+            if (_resourceToHarvest == Resource.None)
+            {
+                _resourceToHarvest = DrawResource();
+                AutoSaveManager.ChangesMade = true;
+            }
+            return _resourceToHarvest;
+        }
+    }
 
     /// <summary>What a row of the ranking wins as it stands. Nobody wins without a point.</summary>
     public static IReadOnlyList<LiveOpsPrize> PrizesOf(PlayerRanking? row) => row is { Points: > 0 }
