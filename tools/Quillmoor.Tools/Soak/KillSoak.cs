@@ -8,8 +8,8 @@ public sealed class KillSoak : ISoak
     private const int SideBySide = 3;
     private const int Level = 30;
 
-    /// <summary>A save is two files, and a start saves twice at least.</summary>
-    private const int WritesOfAStart = 4;
+    /// <summary>A save is two files. A start after a kill may save only once, when the deploy has placed the farm.</summary>
+    private const int WritesOfAStart = 2;
 
     private static readonly TimeSpan LongestWrite = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
