@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillmoor.Boot;
+using Quillmoor.Online;
 
 namespace Quillmoor.Desktop;
 
@@ -18,9 +19,15 @@ internal static class CommandLine
         var cloud = Text("--cloud", "URL", "Play with others through this server.");
         var invite = Text("--invite", "LINK", "Open a friend's invitation.");
         var scene = Text("--scene", "NAME", "The scene that the loading screen leads to.");
+        var timeServer = Text("--time-server", "HOST[:PORT]", $"Correct the clock of live events by this time server, not {LaunchOptions.PublicTimeServer}.");
         var development = new Option<bool>("--dev") { Description = "Run in the development environment." };
-        var command = new RootCommand("Quillmoor, a farm-building game.") { folder, size, cloud, development, invite, scene };
-        command.SetAction(line => play(new Arguments(
+        var command = new RootCommand("Quillmoor, a farm-building game.") { folder, size, cloud, timeServer, development, invite, scene };
+        command.SetAction(line =>
+        {
+            var (timeHost, timePort) = line.GetValue(timeServer) is { } server
+                ? ParseHost(server)
+                : (LaunchOptions.PublicTimeServer, NtpConnection.DefaultPort);
+            play(new Arguments(
             line.GetValue(folder) ?? DataFolder.Default,
             line.GetValue(size) is { } sizeText ? ParseSize(sizeText) : null,
             new LaunchOptions
@@ -29,7 +36,10 @@ internal static class CommandLine
                 Dev = line.GetValue(development),
                 InviteLink = line.GetValue(invite),
                 Scene = line.GetValue(scene) ?? SceneNames.Farm,
-            })));
+                TimeServer = timeHost,
+                TimeServerPort = timePort,
+            }));
+        });
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..]
@@ -44,6 +54,13 @@ internal static class CommandLine
         && width is >= GameWindow.LeastWidth and <= LargestSide && height is >= GameWindow.LeastHeight and <= LargestSide
             ? (width, height)
             : throw new StartupException($"--size takes a width and a height from 960x540 to {LargestSide}x{LargestSide}, not \"{text}\".");
+
+    private static (string Host, int Port) ParseHost(string text) => text.Split(':') switch
+    {
+        [var host] when host.Length > 0 => (host, NtpConnection.DefaultPort),
+        [var host, var port] when host.Length > 0 && int.TryParse(port, out var number) && number is > 0 and <= ushort.MaxValue => (host, number),
+        _ => throw new StartupException($"--time-server takes a host and perhaps a port, as HOST:PORT, not \"{text}\"."),
+    };
 
     private static Uri ParseUrl(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"

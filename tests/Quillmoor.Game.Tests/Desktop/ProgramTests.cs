@@ -14,6 +14,7 @@ public sealed partial class ProgramTests : IDisposable
     [InlineData("--size 640x480", "960x540")]
     [InlineData("--size huge", "--size")]
     [InlineData("--cloud ftp://example.org", "--cloud")]
+    [InlineData("--time-server clock.example.org:ninety", "--time-server")]
     [InlineData("--data-dir /dev/null/farm", "Cannot write")]
     [InlineData("--data-dir FOLDER", "no display")]
     public void What_keeps_it_from_running_is_told_in_one_line(string line, string told)
