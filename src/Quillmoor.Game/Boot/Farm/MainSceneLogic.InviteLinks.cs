@@ -14,7 +14,12 @@ public sealed partial class MainSceneLogic
             return;
         }
         Screens.RememberInviteCode(code);
-        if (!FirebaseHandler.Instance.Auth.HasAnyCredentialLinked())
+        if (ConnectionManager.instance.IsConnected)
+        {
+            // Signed in before the link was heard: no sign-in is left in this run to look the code up.
+            Screens.uI_FriendInvites.CheckIfComesDeepLink();
+        }
+        else if (!FirebaseHandler.Instance.Auth.HasAnyCredentialLinked())
         {
             ConnectionManager.instance.Connect(silent: false);
         }

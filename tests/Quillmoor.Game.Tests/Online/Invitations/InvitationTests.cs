@@ -53,6 +53,20 @@ public sealed class InvitationTests : IDisposable
     }
 
     [Fact]
+    public void An_invitation_heard_while_signed_in_is_taken_at_once()
+    {
+        var link = InviteLinks.For(inviter.Player.UniqueId);
+        using var guest = TestGame.Online(cloud, "Ben");
+        var diamonds = guest.Player.Diamonds;
+
+        InviteLinks.Current.Open(link);
+        guest.PlayUntil(() => guest.Player.friendInvites.isInvited);
+
+        Assert.Equal(diamonds + 20, guest.Player.Diamonds);
+        Assert.Equal("Ann", Assert.Single(UI_FriendsLogic.GetAcceptedFriends()).DisplayName);
+    }
+
+    [Fact]
     public void Nobody_is_recruited_twice_and_a_sixth_recruit_is_not_taken()
     {
         foreach (var id in "a b a c d e f".Split(' '))
