@@ -9,7 +9,12 @@ public static class WorldCover
     private static List<Widget> Covers => Runtime.Current.State<Shared>().Covers;
 
     /// <param name="cover">Must cover the screen and paint every pixel of it opaquely whenever it and its parents are fully seen.</param>
-    public static void Add(Widget cover) => Covers.Add(cover);
+    public static void Add(Widget cover)
+    {
+        var covers = Covers;
+        covers.RemoveAll(static cover => !cover.IsAlive);
+        covers.Add(cover);
+    }
 
     /// <summary>Whether a cover hides the world in this frame.</summary>
     public static bool HidesWorld
