@@ -11,14 +11,10 @@ public static class Landscape
     /// <summary>A green of 500 by 500 around the origin, in a ring of woods.</summary>
     public static Scenery Fair(Node? parent = null) => Show(FairTiles.Value, parent);
 
-    /// <summary>Builds the farm's tiles ahead of need, from the house outwards. For a background thread.</summary>
-    public static void PrepareFarm(float reach)
-    {
-        foreach (var tile in FarmTiles.Value.Where(tile => tile.Centre.Length() <= reach).OrderBy(tile => tile.Centre.Length()))
-        {
-            _ = tile.Pieces;
-        }
-    }
+    /// <summary>Builds the farm's tiles ahead of need, from the house outwards, on as many threads as the machine offers. For a background thread.</summary>
+    public static void PrepareFarm(float reach) => Parallel.ForEach(
+        FarmTiles.Value.Where(tile => tile.Centre.Length() <= reach).OrderBy(tile => tile.Centre.Length()),
+        static tile => _ = tile.Pieces);
 
     private static Scenery Show(SceneryTile[] tiles, Node? parent) =>
         new Node("Landscape", parent).Add(new Scenery(tiles) { Waves = FarmMap.Waves });

@@ -36,6 +36,9 @@ public static class Models
 
     private static readonly ConcurrentDictionary<string, Sprite> Pictures = [];
 
+    /// <summary>Builds every model ahead of need, on as many threads as the machine offers. For a background thread.</summary>
+    public static void Prepare() => Parallel.ForEach(ByName.Values, static model => _ = model.Parts);
+
     public static bool Has(string name) => ByName.ContainsKey(name);
 
     public static Model Get(string name) =>

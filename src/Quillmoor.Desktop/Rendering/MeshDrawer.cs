@@ -53,6 +53,15 @@ internal sealed unsafe class MeshDrawer
         }
     }
 
+    /// <summary>Uploads the meshes of a batch list that the driver does not hold yet.</summary>
+    public void Prepare(BatchList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            _ = meshes[batch.Mesh];
+        }
+    }
+
     public void EndFrame() => meshes.EndFrame();
 
     private GpuMesh Upload(Mesh mesh)

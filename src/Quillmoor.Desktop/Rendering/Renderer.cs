@@ -33,12 +33,16 @@ internal sealed class Renderer
 
     public void Draw(Frame frame, RenderTarget target)
     {
-        if (frame.HasWorld)
+        if (frame.HasWorld && !frame.World.IsHidden)
         {
             DrawWorld(frame, target);
         }
         else
         {
+            if (frame.HasWorld)
+            {
+                worldPass.Prepare(frame.World, RenderQuality.Of(frame.World.QualityLevel, software));
+            }
             target.Bind();
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }

@@ -26,18 +26,7 @@ internal sealed class WorldPass
 
     public void Draw(WorldDrawList world, RenderQuality quality, RenderTarget target)
     {
-        softShadows = quality.SoftShadows;
-        gl.Disable(EnableCap.Blend);
-        gl.Enable(EnableCap.DepthTest);
-        gl.Enable(EnableCap.CullFace);
-        gl.FrontFace(FrontFaceDirection.CW);
-        gl.DepthFunc(DepthFunction.Lequal);
-        if (shadows?.Size != quality.ShadowSize)
-        {
-            shadows?.Dispose();
-            shadows = new ShadowMap(gl, meshes, Program("caster"), quality.ShadowSize);
-        }
-        shadows.Update(world, quality.MovingShadows);
+        UpdateShadows(world, quality, quality.MovingShadows);
 
         target.Bind();
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -51,6 +40,33 @@ internal sealed class WorldPass
         meshes.Draw(world.Blended, prepareBlended);
         gl.DepthMask(true);
         meshes.EndFrame();
+    }
+
+    /// <summary>Makes ready what the world will need once it shows: its meshes and its still shadows. Draws nothing that is seen.</summary>
+    public void Prepare(WorldDrawList world, RenderQuality quality)
+    {
+        UpdateShadows(world, quality, withMoving: false);
+        foreach (var list in (ReadOnlySpan<BatchList>)[world.Solid, world.Ground, world.Water, world.Blended])
+        {
+            meshes.Prepare(list);
+        }
+        meshes.EndFrame();
+    }
+
+    private void UpdateShadows(WorldDrawList world, RenderQuality quality, bool withMoving)
+    {
+        softShadows = quality.SoftShadows;
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        if (shadows?.Size != quality.ShadowSize)
+        {
+            shadows?.Dispose();
+            shadows = new ShadowMap(gl, meshes, Program("caster"), quality.ShadowSize);
+        }
+        shadows.Update(world, withMoving);
     }
 
     private void DrawWater(WorldDrawList world)

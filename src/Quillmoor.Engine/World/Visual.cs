@@ -20,6 +20,7 @@ public abstract class Visual : Component
             visual.Draw(list);
         }
         list.End();
+        list.IsHidden = WorldCover.HidesWorld;
         return true;
     }
 

@@ -32,6 +32,9 @@ public sealed class WorldDrawList
     public bool IsFarView { get; private set; }
     public Waves? Waves { get; set; }
 
+    /// <summary>Something opaque covers the whole screen: the world need only be made ready, not drawn.</summary>
+    public bool IsHidden { get; set; }
+
     public BatchList Solid { get; } = new();
     public BatchList Ground { get; } = new();
     public BatchList Water { get; } = new();

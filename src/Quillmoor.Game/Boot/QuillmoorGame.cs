@@ -46,6 +46,12 @@ public static class QuillmoorGame
         scenes.Register(SceneNames.Reconnection, TitleScreen.ShowPicture);
     }
 
+    /// <summary>
+    /// Builds, on other threads, the land around the farm and every model, which the farm's first frames would otherwise build
+    /// one by one. Whatever is still being built when it is needed is waited for then. Touches no game state.
+    /// </summary>
+    public static void PrepareFarm() => Parallel.Invoke(() => Landscape.PrepareFarm(FirstViewReach), Models.Prepare);
+
     private static void Controller<T>() where T : Component, new() => new Node("SceneLogic") { Tag = "SceneLogic" }.Add<T>();
 
     private static void ProvideUnlessGiven<T>(Runtime runtime, T service) where T : class

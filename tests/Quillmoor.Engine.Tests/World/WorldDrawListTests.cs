@@ -122,6 +122,40 @@ public sealed class WorldDrawListTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_opaque_cover_hides_the_world_only_while_it_is_fully_seen()
+    {
+        var canvas = new Canvas();
+        var holder = canvas.Add(new Widget());
+        var cover = holder.Add(new Widget());
+        WorldCover.Add(cover);
+        Place(0);
+
+        Play();
+        Assert.True(list.IsHidden);
+        Assert.NotEmpty(list.Solid.Batches.ToArray());
+
+        foreach (var (change, undo) in new (Action, Action)[]
+        {
+            (() => cover.Alpha = 0.99f, () => cover.Alpha = 1),
+            (() => holder.Alpha = 0.5f, () => holder.Alpha = 1),
+            (() => cover.Active = false, () => cover.Active = true),
+            (() => holder.Active = false, () => holder.Active = true),
+        })
+        {
+            change();
+            Play();
+            Assert.False(list.IsHidden);
+            undo();
+            Play();
+            Assert.True(list.IsHidden);
+        }
+
+        cover.DestroyNow();
+        Play();
+        Assert.False(list.IsHidden);
+    }
+
     private static Mesh Box() => new MeshBuilder().Box(Color.White, (0, 0, 0), (10, 10, 10)).ToMesh();
 
     private MeshRenderer Place(float x, float z = 0) => new Node("Thing") { Position = new Vector3(x, 0, z) }.Add(new MeshRenderer(box));

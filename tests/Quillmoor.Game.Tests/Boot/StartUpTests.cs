@@ -18,7 +18,11 @@ public class StartUpTests
         game.PlayUntil(() => game.Shows("preLoad_Loaded"));
         Assert.Equal(1, game.Widget<LoadingBar>().Fill);
         game.PlayUntil(game.Shows<CloudCover>);
+        Assert.True(WorldCover.HidesWorld);
+        game.PlayUntil(() => game.Scene.IsPlaced);
         game.Play(1);
+        Assert.True(game.Shows<CloudCover>());
+        Assert.False(WorldCover.HidesWorld);
         game.PlayUntil(() => game.Scene.IsDeployed);
         Assert.False(game.Shows<CloudCover>());
         long installed = game.Player.installDate;

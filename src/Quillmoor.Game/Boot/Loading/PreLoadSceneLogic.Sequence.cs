@@ -22,6 +22,8 @@ public sealed partial class PreLoadSceneLogic
 
         AnalyticsService.Initialize(new CorvaneAnalyticsTracker());
         screen.ShowLoadingBar();
+        // While the bar runs; the bar itself waits only for what the farm scene's own preparation needs.
+        _ = Runtime.Current.RunInBackground(QuillmoorGame.PrepareFarm);
         var dots = StartTask(LoadingText.Animate("preLoad_Loading", text => screen.Status = text));
         var bar = StartTask(BarMovementCoRo());
         OnlineServicesManager.Instance.Initialize();

@@ -13,6 +13,7 @@ public sealed class CloudCover : Widget
     public CloudCover()
     {
         this.Covering().Hidden().Add(haze);
+        WorldCover.Add(haze);
         for (int i = 0; i < Columns * Rows; i++)
         {
             var (row, column) = Math.DivRem(i, Columns);
