@@ -64,7 +64,7 @@ internal static class KitchenModels
         {
             bowl.Tub(White, Red, 1.7, 1.3, 8);
         }
-        m.Effects(("Smoke", (4.6, 11, -5.4)));
+        m.Effects(("Smoke", (4.6, 11, -5.4)), ("Smoke", (-7.4, 23, 9)));
     }
 
     /// <summary>A spoon that goes round among rising bubbles.</summary>
