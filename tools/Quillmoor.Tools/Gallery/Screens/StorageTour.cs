@@ -18,6 +18,9 @@ public sealed class StorageTour : IScreenTour
         yield return "what-supplies-do";
         game.Tap("Close");
         game.Tap("Close");
+        game.Hold(game.Element(GridElement.Silo));
+        yield return "moving";
+        game.Release();
         game.With(Resource.Wheat, 900).Reap(game.FieldAt(44, 53));
         yield return "full";
     }
