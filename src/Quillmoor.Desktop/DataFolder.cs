@@ -1,8 +1,12 @@
+using System.Runtime;
+
 namespace Quillmoor.Desktop;
 
 /// <summary>The folder that is this game's device: locked against a second game, and home of the log.</summary>
 internal sealed class DataFolder : IDisposable
 {
+    /// <summary>The record that speeds up the next start.</summary>
+    public const string StartProfile = "start.profile";
     private const long LongestLog = 16 << 20;
 
     private readonly Lock writing = new();
@@ -24,6 +28,16 @@ internal sealed class DataFolder : IDisposable
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quillmoor");
 
     public string Path { get; }
+
+    /// <summary>
+    /// Records which of the game's code a start compiles, so that the next start compiles it beforehand on the other cores.
+    /// A record from another version of the game, or a damaged one, is ignored and written anew.
+    /// </summary>
+    public void SpeedUpStarts()
+    {
+        ProfileOptimization.SetProfileRoot(Path);
+        ProfileOptimization.StartProfile(StartProfile);
+    }
 
     public static DataFolder Open(string path)
     {

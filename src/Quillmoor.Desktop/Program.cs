@@ -25,6 +25,7 @@ internal static class Program
     {
         using var end = new EndRequest();
         using var folder = DataFolder.Open(arguments.DataFolder);
+        folder.SpeedUpStarts();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => folder.Log(new LogEntry(Severity.Error, $"{crash.ExceptionObject}"));
         using var window = new GameWindow(arguments.Size, hidden: false);
         using var runtime = new Runtime(new RuntimeOptions(folder.Path, TimeProvider.System, Random.Shared.Next()) { Log = folder.Log });

@@ -38,6 +38,7 @@ public sealed partial class ProgramTests : IDisposable
 
         first.Terminate();
         Assert.Equal(0, first.WaitForExit());
+        Assert.True(File.Exists(Path.Combine(folder.FullName, Desktop.DataFolder.StartProfile)), "The next start would compile all as it goes.");
     }
 
     [LinuxFact]
