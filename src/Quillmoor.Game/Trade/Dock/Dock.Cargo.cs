@@ -73,7 +73,9 @@ public sealed partial class Dock
 
     private IEnumerator<Wait> ShowShipEarningsCoRo(StrRewardEarned payout, long timeSaved, int basePoints)
     {
+        // After a load the ship takes crates while it sails in; sent before it moors, it must not moor on arriving.
         ShipOnDock = false;
+        Ship.HeaveTo();
         if (payout.CoinsRew > 0)
         {
             Pay(payout with { CoinsRew = 0 });

@@ -42,6 +42,13 @@ public sealed class ShipLogic : Component, IClickable
 
     public void SetDockOutsideMapEnd() => Node.Position = MainSceneLogic.Ship_WayPoint_Exit;
 
+    /// <summary>Stops where it is. A voyage stopped on the way never says that it arrived.</summary>
+    public void HeaveTo()
+    {
+        voyage?.Stop();
+        Idle();
+    }
+
     /// <param name="isTutorial">Starts from nearby.</param>
     public void ArriveToDock(Action ArriveAction, bool isTutorial)
     {

@@ -140,6 +140,20 @@ public sealed class DockTests
         Assert.Equal(minutesToWait == 0, game.Shows<UI_Crate>());
     }
 
+    [Fact]
+    public void A_ship_loaded_while_it_sails_in_after_a_load_is_sent_away()
+    {
+        using var game = Moored();
+        game.Restart(away: TimeSpan.FromMilliseconds(game.Dock.Record.ShipETD - GameControl.ServerTime) + TimeSpan.FromHours(5));
+
+        game.LoadShip();
+        game.Tap("dock_Send");
+        game.Play(10);
+
+        Assert.False(game.Shows<UI_Dock>() || game.Dock.ShipOnDock);
+        Assert.Equal(game.Dock.Data.ETA, Math.Round((double)(game.Dock.Record.ShipETA - GameControl.ServerTime) / Countdown.Minute));
+    }
+
     private static TestGame Moored()
     {
         var game = TestGame.AtLevel(20);
