@@ -15,19 +15,21 @@ public class DamagedSaveTests
     public void Without_the_name_of_the_save_the_farm_is_still_found_and_never_written_over(string preferences)
     {
         using var game = TestGame.AtLevel(5, player => player.Coins = 4321);
-        game.Relaunch(killed: true);
-        string file = Path.Combine(game.DataFolder, Preferences.FileName);
-        File.Delete(file);
-        if (preferences == "account")
+        game.Relaunch(killed: true, whileDown: folder =>
         {
-            // Signed in once: the account's save is the newest, and the plain offline copy is gone.
-            File.Move(Path.Combine(game.DataFolder, Save), Path.Combine(game.DataFolder, "account7.dat"));
-            File.Move(Path.Combine(game.DataFolder, Backup), Path.Combine(game.DataFolder, "account7.bck"));
-        }
-        else if (preferences != "deleted")
-        {
-            File.WriteAllText(file, preferences);
-        }
+            string file = Path.Combine(folder, Preferences.FileName);
+            File.Delete(file);
+            if (preferences == "account")
+            {
+                // Signed in once: the account's save is the newest, and the plain offline copy is gone.
+                File.Move(Path.Combine(folder, Save), Path.Combine(folder, "account7.dat"));
+                File.Move(Path.Combine(folder, Backup), Path.Combine(folder, "account7.bck"));
+            }
+            else if (preferences != "deleted")
+            {
+                File.WriteAllText(file, preferences);
+            }
+        });
 
         game.Boot().Play(2);
 
