@@ -8,6 +8,7 @@ public sealed class AccessTests : IDisposable
 {
     private const string World = """
         { 'NewUsers': { 'YOU': {
+            'Friends': { 'MyFriends': { 'third': { 'Status': 'accepted', 'needsHelp': 1 } } },
             'ge5': { 'MarketItems': [{ 'MarketItemState': 100, 'Cost': 9, 'AdvertisedItemID': 'live' }, { 'MarketItemState': 101, 'AdvertisedItemID': 'sold' }] },
             'ge3': { 'Orders': [{ 'HelpReqTime': 5, 'StartRemoveTime': 0 }, { 'HelpReqTime': 0, 'StartRemoveTime': 0 }] } } },
           'MarketItemsQuery': { 'live': { 'AdvertiserId': 'YOU' }, 'sold': { 'AdvertiserId': 'YOU' }, 'orphan': { 'AdvertiserId': 'nobody' } },

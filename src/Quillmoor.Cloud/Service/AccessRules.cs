@@ -27,18 +27,34 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
         _ => false,
     };
 
-    public bool MayWrite(TreeWrite write) => write.Path switch
+    /// <summary>
+    /// The writes of one request that are to be applied, or null when the request is refused. Entries of a guest are measured as
+    /// the whole request leaves them, since a request may write to one many times.
+    /// </summary>
+    public List<TreeWrite>? Permitted(IReadOnlyList<TreeWrite> writes)
+    {
+        if (!writes.All(MayWrite) || !writes.Select(write => GuestEntryOf(write.Path)).OfType<string[]>().DistinctBy(entry => CloudPath.Join(entry))
+            .All(entry => IsSmall(writes.Aggregate(tree.Get(entry), (value, write) => write.ApplyTo(value, entry)))))
+        {
+            return null;
+        }
+
+        // A flag that helping clears is no flag where the entry is missing, and clearing it must not make one.
+        return [.. writes.Where(write => !IsClearing(write.Path) || tree.Get(write.Path[..5]) is not null)];
+    }
+
+    private bool MayWrite(TreeWrite write) => write.Path switch
     {
         ["NewUsers" or "Users" or "FriendsQuery" or "FriendsQueryFacebook", var owner, ..] when owner == me => true,
-        ["NewUsers", _, "Friends", "MyFriends", var friend, ..] when friend == me => LeavesSmall(write, write.Path[..5]),
-        ["NewUsers", _, "Friends", "MyFriends", _, "needsHelp"] => write.Value is 0L,
+        ["NewUsers", _, "Friends", "MyFriends", var friend, ..] when friend == me => true,
+        _ when IsClearing(write.Path) => write.Value is 0L,
         ["NewUsers", _, "ge5", "MarketItems", _] => IsPurchase(tree.Get(write.Path), write.Value),
         ["NewUsers", _, "ge3", "Orders", _] => IsHelp(tree.Get(write.Path), write.Value),
         ["Users", _, "friendList", "MyFriends", var friend] => friend == me && write.Value is null,
         ["MarketItemsQuery", var key] => MayChangeAdvert(key, tree.Get(write.Path), write.Value),
         ["MetaData", "StaticValues", "RedisId"] => IsNextNumber(tree.Get(write.Path), write.Value),
         ["LiveOps", "harvestsCompetitions", _, _] => tree.Get(write.Path) is null && IsNewCompetition(write.Value),
-        ["LiveOps", "harvestsCompetitions", _, _, "users", var player, ..] => player == me && LeavesSmall(write, write.Path[..6]),
+        ["LiveOps", "harvestsCompetitions", _, _, "users", var player, ..] => player == me,
         ["LiveOps", "test"] => write.Value is null,
         _ => false,
     };
@@ -65,7 +81,15 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
     private static bool Differs(object? before, object? after, params (string Key, object Value)[] changes) =>
         Tree.Same(after, changes.Aggregate(before, (value, change) => Tree.Set(value, [change.Key], change.Value)));
 
-    private bool LeavesSmall(TreeWrite write, string[] entry) => IsSmall(write.ApplyTo(tree.Get(entry), entry));
+    private static bool IsClearing(string[] path) => path is ["NewUsers", _, "Friends", "MyFriends", _, "needsHelp"];
+
+    /// <summary>The place that a guest writes in someone else's record and that is kept small, if the path lies in one.</summary>
+    private string[]? GuestEntryOf(string[] path) => path switch
+    {
+        ["NewUsers", var owner, "Friends", "MyFriends", var friend, ..] when friend == me && owner != me => path[..5],
+        ["LiveOps", "harvestsCompetitions", _, _, "users", var player, ..] when player == me => path[..6],
+        _ => null,
+    };
 
     private bool IsHelp(object? before, object? after) =>
         Tree.Get(before, "HelpReqTime") is long and not 0L && Tree.Get(before, "StartRemoveTime") is 0L

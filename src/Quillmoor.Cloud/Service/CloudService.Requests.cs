@@ -154,8 +154,8 @@ public sealed partial class CloudService
             {
                 return new CloudReply { Error = CloudError.Conflict, Json = TreeJson.Text(current) };
             }
-            Require(!passed && (rules is null || writes.All(rules.MayWrite)));
-            foreach (var change in batch.Tree.Apply(writes))
+            Require(!passed);
+            foreach (var change in batch.Tree.Apply(rules is null ? writes : rules.Permitted(writes) ?? throw new CloudException(CloudError.Denied)))
             {
                 batch.Changes.Add(change);
                 subscriptions.Tell(change, batch.Outbox);

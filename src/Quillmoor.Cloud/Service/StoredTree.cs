@@ -95,7 +95,7 @@ internal sealed class StoredTree(ICloudStore store)
     private IEnumerable<(string Key, byte[]? Bytes)> RowsFor(RecordChange change)
     {
         var json = change.Value is null ? null : TreeJson.Bytes(change.Value);
-        yield return json?.Length > CloudLimits.JsonBytes
+        yield return json is not null && !Schema.Fits(change.Path, change.Value!, json.Length)
             ? throw new CloudException(CloudError.TooLarge)
             : ($"{Records}/{change.Path}", json);
 

@@ -74,6 +74,33 @@ public abstract class CloudContract(Home home) : IDisposable
     }
 
     [Fact]
+    public void Guests_are_measured_by_the_whole_request_and_what_they_write_leaves_the_owners_room_whole()
+    {
+        var (owner, guest, admin) = (crowd.Player(), crowd.Player(), crowd.Operator());
+        var friends = guest.Node("Friends/MyFriends", of: owner);
+        var competition = $"LiveOps/harvestsCompetitions/{Unique()}/{Unique()}";
+        crowd.Finish(admin.Database.Child(competition).SetAsync(Map(("start_date", 1))));
+        var half = new string('x', 600);
+
+        Assert.Equal(CloudError.Denied, crowd.Outcome(friends.UpdateAsync(Map(($"{guest.Id()}/a", half), ($"{guest.Id()}/b", half)))));
+        Assert.Equal(CloudError.Denied, crowd.Outcome(guest.Database.Child($"{competition}/users/{guest.Id()}").UpdateAsync(Map(("a", half), ("b", half)))));
+        crowd.Finish(friends.Child($"{Unique()}/needsHelp").SetAsync(0));
+        Assert.False(crowd.Finish(owner.Node("Friends").GetAsync()).Exists);
+
+        // However many players write into the list, it fills a room of its own.
+        for (var (entry, size) = (0, 1 << 16); size > half.Length / 2; entry++)
+        {
+            Assert.InRange(entry, 0, 64);
+            if (crowd.Outcome(admin.Node($"Friends/MyFriends/{entry}/DisplayName", of: owner).SetAsync(new string('f', size))) != CloudError.None)
+            {
+                size /= 2;
+            }
+        }
+        Assert.Equal(CloudError.TooLarge, crowd.Outcome(friends.Child($"{guest.Id()}/DisplayName").SetAsync(half)));
+        crowd.Finish(owner.Node("ge5").SetAsync(new string('y', CloudLimits.JsonBytes - 1000)));
+    }
+
+    [Fact]
     public void Listeners_hear_the_present_state_then_every_commit_in_order_until_detached()
     {
         var (owner, guest) = (crowd.Player(), crowd.Player());
