@@ -19,7 +19,7 @@ internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clien
     {
         var caller = Context;
         var replies = Channel.CreateBounded<CloudReply>(new BoundedChannelOptions(MostUnsentReplies) { SingleReader = true });
-        Session = service.Open(Deliver, drop: caller.Abort);
+        Session = service.Open(Deliver, drop: caller.Abort, caller.GetHttpContext()?.Connection.RemoteIpAddress?.ToString() ?? "unknown");
         _ = SendAll(replies.Reader, clients.Clients.Client(caller.ConnectionId), caller.ConnectionAborted);
         return Task.CompletedTask;
 

@@ -61,18 +61,26 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Five_wrong_passwords_lock_the_account_for_a_while()
+    public void Wrong_passwords_hold_up_their_connection_then_their_address_but_never_another()
     {
-        var provider = crowd.Device().GameServices;
-        crowd.Finish(provider.CreateAsync("Rosa", "rhubarb"));
-        for (var guess = 0; guess < 5; guess++)
+        crowd.Finish(crowd.Device().GameServices.CreateAsync("Rosa", "rhubarb"));
+        var guesses = 0;
+        for (var reconnect = 0; reconnect < 4; reconnect++)
         {
-            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(provider.SignInAsync("Rosa", $"guess {guess}")));
+            var provider = crowd.Device(cloud.NewLink("guesser")).GameServices;
+            while (crowd.Outcome(provider.SignInAsync("Rosa", $"guess {guesses}")) == CloudError.WrongCredentials)
+            {
+                guesses++;
+            }
+            Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(provider.SignInAsync("Rosa", "rhubarb")));
         }
+        var later = crowd.Device(cloud.NewLink("guesser")).GameServices;
 
-        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(provider.SignInAsync("Rosa", "rhubarb")));
+        Assert.Equal(20, guesses);
+        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(later.SignInAsync("Rosa", "rhubarb")));
+        crowd.Finish(crowd.Device(cloud.NewLink("owner")).GameServices.SignInAsync("rosa", "rhubarb"));
         clock.Now += TimeSpan.FromMinutes(6);
-        crowd.Finish(provider.SignInAsync("rosa", "rhubarb"));
+        crowd.Finish(later.SignInAsync("rosa", "rhubarb"));
     }
 
     [Fact]

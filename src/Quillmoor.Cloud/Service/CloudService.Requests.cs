@@ -55,7 +55,7 @@ public sealed partial class CloudService
         {
             RequestKind.FetchConfig => FetchConfig(),
             RequestKind.SignInDevice => new() { Account = accounts!.SignInDevice(request.Secret) },
-            RequestKind.SignInOperator => new() { Account = accounts!.SignInOperator(request.Secret) },
+            RequestKind.SignInOperator => new() { Account = accounts!.SignInOperator(request.Secret, session) },
             RequestKind.SignInCredential => new() { Account = accounts!.SignInCredential(request.Secret) },
             RequestKind.LinkCredential => new() { Account = accounts!.Link(request.Token, request.Secret) },
             RequestKind.ProviderCreate or RequestKind.ProviderSignIn => CheckPassword(batch, session, request),
@@ -106,7 +106,7 @@ public sealed partial class CloudService
 
     private CloudReply? CheckPassword(Batch batch, CloudSession session, CloudRequest request)
     {
-        var (hash, finish) = accounts!.BeginPassword(request);
+        var (hash, finish) = accounts!.BeginPassword(request, session);
         if (thread is null)
         {
             return new CloudReply { Account = finish(hash()) };

@@ -9,16 +9,23 @@ public sealed class CloudSession : IDisposable
     private double spent;
     private long spentAt;
 
-    internal CloudSession(CloudService service, Action<CloudReply> deliver, Action drop)
+    internal CloudSession(CloudService service, Action<CloudReply> deliver, Action drop, string address)
     {
         this.service = service;
         Deliver = deliver;
         Drop = drop;
+        Address = address;
     }
 
     internal Action<CloudReply> Deliver { get; }
     internal Action Drop { get; }
     internal Dictionary<long, Subscription> Subscriptions { get; } = [];
+
+    /// <summary>Where the link comes from, as far as the service can tell; links of one machine may share it.</summary>
+    internal string Address { get; }
+
+    /// <summary>This connection's recent failed sign-ins, by account.</summary>
+    internal Dictionary<string, (int Count, DateTimeOffset Last)> Failures { get; } = [];
 
     public void Submit(CloudRequest request) => service.Submit(this, request);
 

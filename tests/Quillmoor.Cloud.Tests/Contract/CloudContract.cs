@@ -185,6 +185,24 @@ public abstract class CloudContract(Home home) : IDisposable
     }
 
     [Fact]
+    public void Wrong_passwords_hold_up_the_guesser_but_not_the_owner()
+    {
+        var name = Unique();
+        crowd.Finish(crowd.Device().GameServices.CreateAsync(name, "turnips"));
+        var guesser = crowd.Device();
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(guesser.GameServices.SignInAsync(name, $"guess {guess}")));
+            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(guesser.Default.Auth.SignInAsOperatorAsync($"guess {guess}")));
+        }
+
+        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(guesser.GameServices.SignInAsync(name, "turnips")));
+        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(guesser.Default.Auth.SignInAsOperatorAsync(OperatorPassword)));
+        crowd.Finish(crowd.Device().GameServices.SignInAsync(name, "turnips"));
+        crowd.Operator();
+    }
+
+    [Fact]
     public void The_configuration_needs_no_sign_in_and_counts_once_activated()
     {
         var config = crowd.Device().Default.Config;
