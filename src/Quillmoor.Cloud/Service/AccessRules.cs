@@ -1,7 +1,8 @@
 namespace Quillmoor.Cloud;
 
 /// <summary>What the signed-in player <paramref name="me"/> may do. Whatever is not named here is refused.</summary>
-internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool> fileExists)
+/// <param name="isScheduled">Whether a competition, by its id and record, is the one that the schedule calls for.</param>
+internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool> fileExists, Func<string, object?, bool> isScheduled)
 {
     private const long Selling = 100;
     private const long Sold = 101;
@@ -53,8 +54,8 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
         ["Users", _, "friendList", "MyFriends", var friend] => friend == me && write.Value is null,
         ["MarketItemsQuery", var key] => MayChangeAdvert(key, tree.Get(write.Path), write.Value),
         ["MetaData", "StaticValues", "RedisId"] => IsNextNumber(tree.Get(write.Path), write.Value),
-        ["LiveOps", "harvestsCompetitions", _, _] => tree.Get(write.Path) is null && IsNewCompetition(write.Value),
-        ["LiveOps", "harvestsCompetitions", _, _, "users", var player, ..] => player == me,
+        ["LiveOps", "harvestsCompetitions", _, var id] => tree.Get(write.Path) is null && IsNewCompetition(id, write.Value),
+        ["LiveOps", "harvestsCompetitions", _, _, "users", var player, ..] => player == me && tree.Get(write.Path[..4]) is not null,
         ["LiveOps", "test"] => write.Value is null,
         _ => false,
     };
@@ -96,8 +97,8 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
         && Tree.Get(after, "HelpeprName") is string helper && IsSmall(helper)
         && Differs(before, after, ("State", ReadyByHelp), ("HelpeprId", me), ("HelpeprName", helper), ("HelpReqTime", 0L));
 
-    private bool IsNewCompetition(object? record) =>
-        IsSmall(record) && Tree.ChildrenOf(Tree.Get(record, "users")).Keys.All(player => player == me);
+    private bool IsNewCompetition(string id, object? record) => IsSmall(record)
+        && Tree.ChildrenOf(Tree.Get(record, "users")).Keys.All(player => player == me) && isScheduled(id, record);
 
     private bool MayChangeAdvert(string key, object? before, object? after)
     {

@@ -89,7 +89,9 @@ public sealed partial class CloudService
 
     /// <summary>Null for the operator, whom no rule binds.</summary>
     private AccessRules? RulesFor(Batch batch, CloudRequest request) =>
-        accounts!.Identify(request.Token) is { } player ? new AccessRules(player, batch.Tree, path => store.Has(FileRow(path))) : null;
+        accounts!.Identify(request.Token) is { } player
+            ? new AccessRules(player, batch.Tree, path => store.Has(FileRow(path)), (id, record) => CompetitionCalendar.Calls(options, id, record))
+            : null;
 
     private CloudReply FetchConfig()
     {
