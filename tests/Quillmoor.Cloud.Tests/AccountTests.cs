@@ -84,6 +84,20 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_taken_name_is_refused_before_any_password_is_hashed()
+    {
+        using (var quick = new EmbeddedCloud(folder.Path, new CloudOptions { PasswordRounds = 1 }))
+        {
+            crowd.Finish(crowd.Device(quick).GameServices.CreateAsync("Rosa", "rhubarb"));
+        }
+        using var slow = new EmbeddedCloud(folder.Path, new CloudOptions { PasswordRounds = 200_000_000 });
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal(CloudError.NameInUse, crowd.Outcome(crowd.Device(slow).GameServices.CreateAsync("rosa", "parsnip")));
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 5);
+    }
+
+    [Fact]
     public void Public_ids_forged_tokens_and_a_missing_operator_password_open_nothing()
     {
         var device = crowd.Device();

@@ -35,7 +35,7 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
     public List<TreeWrite>? Permitted(IReadOnlyList<TreeWrite> writes)
     {
         if (!writes.All(MayWrite) || !writes.Select(write => GuestEntryOf(write.Path)).OfType<string[]>().DistinctBy(entry => CloudPath.Join(entry))
-            .All(entry => IsSmall(writes.Aggregate(tree.Get(entry), (value, write) => write.ApplyTo(value, entry)))))
+            .All(entry => IsSmall(After(writes, entry))) || !KeepsCodeUnique(writes))
         {
             return null;
         }
@@ -81,6 +81,22 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
     /// <summary>Whether <paramref name="after"/> is <paramref name="before"/> with exactly these children set.</summary>
     private static bool Differs(object? before, object? after, params (string Key, object Value)[] changes) =>
         Tree.Same(after, changes.Aggregate(before, (value, change) => Tree.Set(value, [change.Key], change.Value)));
+
+    private object? After(IReadOnlyList<TreeWrite> writes, string[] place) =>
+        writes.Aggregate(tree.Get(place), (value, write) => write.ApplyTo(value, place));
+
+    /// <summary>An invite code leads to the player who took it first, and to nobody else.</summary>
+    private bool KeepsCodeUnique(IReadOnlyList<TreeWrite> writes)
+    {
+        string[] code = ["FriendsQuery", me, "UniqueId"];
+        if (!writes.Any(write => code.AsSpan().StartsWith(write.Path) || write.Path.AsSpan().StartsWith(code))
+            || After(writes, code) is not { } taken || Tree.Same(taken, tree.Get(code)))
+        {
+            return true;
+        }
+        var holders = tree.Query(code[..1], new QueryFilter(code[2], EqualTo: TreeJson.Text(taken), Last: 2), limit: 2);
+        return Tree.ChildrenOf(holders).Keys.All(player => player == me);
+    }
 
     private static bool IsClearing(string[] path) => path is ["NewUsers", _, "Friends", "MyFriends", _, "needsHelp"];
 

@@ -91,6 +91,12 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
         var row = RowOf(request.Provider, name);
         if (request.Kind == RequestKind.ProviderCreate)
         {
+            // Asked again once the password is hashed, since another may have taken the name meanwhile; asked first, since
+            // hashing is dear and a taken name needs none.
+            if (store.Has(row))
+            {
+                throw new CloudException(CloudError.NameInUse);
+            }
             var fresh = new Login(request.Provider, RandomText.Id(), name, RandomNumberGenerator.GetBytes(16), options.PasswordRounds, []);
             return (() => fresh.HashOf(password),
                 hash => store.Has(row) ? throw new CloudException(CloudError.NameInUse) : Credential(Save(fresh with { Hash = hash })));

@@ -203,6 +203,23 @@ public abstract class CloudContract(Home home) : IDisposable
     }
 
     [Fact]
+    public void An_invite_code_leads_to_its_owner_alone()
+    {
+        var (owner, copier) = (crowd.Player(), crowd.Player());
+        var code = Unique();
+        CloudReference Entry(CloudApp player) => player.Database.Child($"FriendsQuery/{player.Id()}");
+        crowd.Finish(Entry(owner).UpdateAsync(Map(("DisplayName", "Rosa"), ("UniqueId", code))));
+
+        Assert.Equal(CloudError.Denied, crowd.Outcome(Entry(copier).UpdateAsync(Map(("DisplayName", "Rosa"), ("UniqueId", code)))));
+        Assert.Equal(CloudError.Denied, crowd.Outcome(Entry(copier).Child("UniqueId").SetAsync(code)));
+        crowd.Finish(Entry(copier).UpdateAsync(Map(("DisplayName", "Rosa"), ("UniqueId", Unique()))));
+        crowd.Finish(Entry(owner).Child("DisplayName").SetAsync("Rosa B"));
+
+        var found = crowd.Finish(copier.Database.Child("FriendsQuery").OrderBy("UniqueId").EqualTo(code).GetAsync());
+        Assert.Equal([owner.Id()], found.Children.Select(child => child.Key));
+    }
+
+    [Fact]
     public void The_configuration_needs_no_sign_in_and_counts_once_activated()
     {
         var config = crowd.Device().Default.Config;
