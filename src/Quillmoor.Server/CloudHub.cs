@@ -23,7 +23,7 @@ internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clien
     {
         var caller = Context;
         var replies = new Outgoing(Channel.CreateUnbounded<CloudReply>(new UnboundedChannelOptions { SingleReader = true }));
-        Session = service.Open(Deliver, drop: caller.Abort);
+        Session = service.Open(Deliver, drop: caller.Abort, caller.GetHttpContext()?.Connection.RemoteIpAddress?.ToString() ?? "unknown");
         _ = SendAll(replies, clients.Clients.Client(caller.ConnectionId), caller);
         return Task.CompletedTask;
 

@@ -8,6 +8,7 @@ public sealed class AccessTests : IDisposable
 {
     private const string World = """
         { 'NewUsers': { 'YOU': {
+            'Friends': { 'MyFriends': { 'third': { 'Status': 'accepted', 'needsHelp': 1 } } },
             'ge5': { 'MarketItems': [{ 'MarketItemState': 100, 'Cost': 9, 'AdvertisedItemID': 'live' }, { 'MarketItemState': 101, 'AdvertisedItemID': 'sold' }] },
             'ge3': { 'Orders': [{ 'HelpReqTime': 5, 'StartRemoveTime': 0 }, { 'HelpReqTime': 0, 'StartRemoveTime': 0 }] } } },
           'MarketItemsQuery': { 'live': { 'AdvertiserId': 'YOU' }, 'sold': { 'AdvertiserId': 'YOU' }, 'orphan': { 'AdvertiserId': 'nobody' } },
@@ -15,6 +16,9 @@ public sealed class AccessTests : IDisposable
           'LiveOps': { 'harvestsCompetitions': { '1': { 'running': { 'start_date': 1 } } }, 'test': { '1': { 'a': { 'b': 1 } } } },
           'Users': { 'YOU': { 'friendList': { 'MyFriends': { 'ME': 1, 'third': 1 } } } } }
         """;
+
+    // The shipped schedule's competition of the week from Monday, 15 June 2026, 08:00, for 148 hours.
+    private const string Monday = "'start_date': 639171072000000000, 'end_date': 639176400000000000";
 
     private readonly MemoryCloud cloud = new();
     private readonly Crowd crowd;
@@ -57,11 +61,15 @@ public sealed class AccessTests : IDisposable
     [InlineData(false, "MetaData/ServerVer/Type", "1")]
     [InlineData(true, "MetaData/StaticValues/RedisId", "{ 'Id': 42 }")]
     [InlineData(false, "MetaData/StaticValues/RedisId", "{ 'Id': 43 }")]
-    [InlineData(true, "LiveOps/harvestsCompetitions/1/new", "{ 'start_date': 2, 'users': { 'ME': { 'points': 0 } } }")]
-    [InlineData(false, "LiveOps/harvestsCompetitions/1/new", "{ 'start_date': 2, 'users': { 'YOU': { 'points': 0 } } }")]
+    [InlineData(true, "LiveOps/harvestsCompetitions/1/20260615T0800", $"{{ {Monday}, 'users': {{ 'ME': {{ 'points': 0 }} }} }}")]
+    [InlineData(false, "LiveOps/harvestsCompetitions/1/20260615T0800", $"{{ {Monday}, 'users': {{ 'YOU': {{ 'points': 0 }} }} }}")]
+    [InlineData(false, "LiveOps/harvestsCompetitions/1/20260615T0800", "{ 'start_date': 639171072000000000, 'end_date': 639171072000000001 }")]
+    [InlineData(false, "LiveOps/harvestsCompetitions/1/zzz", $"{{ {Monday} }}")]
+    [InlineData(false, "LiveOps/harvestsCompetitions/1/20260616T0800", "{ 'start_date': 639171936000000000, 'end_date': 639177264000000000 }")]
     [InlineData(false, "LiveOps/harvestsCompetitions/1/running", "{ 'start_date': 2 }")]
     [InlineData(true, "LiveOps/harvestsCompetitions/1/running/users/ME", "{ 'points': 5 }")]
     [InlineData(false, "LiveOps/harvestsCompetitions/1/running/users/YOU", "{ 'points': 5 }")]
+    [InlineData(false, "LiveOps/harvestsCompetitions/1/nowhere/users/ME", "{ 'points': 5 }")]
     [InlineData(true, "LiveOps/test", "null")]
     [InlineData(true, "Users/YOU/friendList/MyFriends/ME", "null")]
     [InlineData(false, "Users/YOU/friendList/MyFriends/ME", "2")]

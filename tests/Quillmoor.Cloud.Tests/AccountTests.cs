@@ -61,18 +61,40 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Five_wrong_passwords_lock_the_account_for_a_while()
+    public void Wrong_passwords_hold_up_their_connection_then_their_address_but_never_another()
     {
-        var provider = crowd.Device().GameServices;
-        crowd.Finish(provider.CreateAsync("Rosa", "rhubarb"));
-        for (var guess = 0; guess < 5; guess++)
+        crowd.Finish(crowd.Device().GameServices.CreateAsync("Rosa", "rhubarb"));
+        var guesses = 0;
+        for (var reconnect = 0; reconnect < 4; reconnect++)
         {
-            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(provider.SignInAsync("Rosa", $"guess {guess}")));
+            var provider = crowd.Device(cloud.NewLink("guesser")).GameServices;
+            while (crowd.Outcome(provider.SignInAsync("Rosa", $"guess {guesses}")) == CloudError.WrongCredentials)
+            {
+                guesses++;
+            }
+            Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(provider.SignInAsync("Rosa", "rhubarb")));
         }
+        var later = crowd.Device(cloud.NewLink("guesser")).GameServices;
 
-        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(provider.SignInAsync("Rosa", "rhubarb")));
+        Assert.Equal(20, guesses);
+        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(later.SignInAsync("Rosa", "rhubarb")));
+        crowd.Finish(crowd.Device(cloud.NewLink("owner")).GameServices.SignInAsync("rosa", "rhubarb"));
         clock.Now += TimeSpan.FromMinutes(6);
-        crowd.Finish(provider.SignInAsync("rosa", "rhubarb"));
+        crowd.Finish(later.SignInAsync("rosa", "rhubarb"));
+    }
+
+    [Fact]
+    public void A_taken_name_is_refused_before_any_password_is_hashed()
+    {
+        using (var quick = new EmbeddedCloud(folder.Path, new CloudOptions { PasswordRounds = 1 }))
+        {
+            crowd.Finish(crowd.Device(quick).GameServices.CreateAsync("Rosa", "rhubarb"));
+        }
+        using var slow = new EmbeddedCloud(folder.Path, new CloudOptions { PasswordRounds = 200_000_000 });
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal(CloudError.NameInUse, crowd.Outcome(crowd.Device(slow).GameServices.CreateAsync("rosa", "parsnip")));
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 5);
     }
 
     [Fact]

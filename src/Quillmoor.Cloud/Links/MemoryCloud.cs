@@ -33,7 +33,7 @@ public sealed class MemoryCloud
     /// <summary>The remote configuration, at first the shipped one. A change shows in the next fetch.</summary>
     public Dictionary<string, string> Config { get; } = new(ShippedConfig.Value);
 
-    /// <param name="name">Devices keep their sign-ins apart by the name of the cloud.</param>
+    /// <param name="name">Devices keep their sign-ins apart by the name of the cloud; it stands for the address of the caller too.</param>
     public MemoryLink NewLink(string name = "memory") => new(service) { Name = name };
 
     /// <summary>Reads as the operator.</summary>

@@ -72,7 +72,7 @@ public sealed class MemoryLink : ICloudEndpoint
 
         public void Open()
         {
-            var opened = session = link.service.Open(Reply, Close);
+            var opened = session = link.service.Open(Reply, Close, link.Name);
             observer.Opened(request => link.Carry(link.holdsRequests, () => Submit(opened, request)));
         }
 

@@ -7,7 +7,10 @@ namespace Quillmoor.Cloud;
 /// <summary>Players, and the devices and provider accounts that lead to them.</summary>
 internal sealed class Accounts(ICloudStore store, CloudOptions options)
 {
-    private const int AttemptsAllowed = 5;
+    // A connection soon has to wait; an address, which several players may share, a little later. Nobody else has to.
+    private const int AttemptsPerConnection = 5;
+    private const int AttemptsPerAddress = 20;
+    private const string AttemptsFolder = "attempts";
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
     private readonly Tokens tokens = new(store, options.Clock);
@@ -31,14 +34,14 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
         return Player(Read<string>(row) ?? Write(row, RandomText.Id()));
     }
 
-    public CloudAccount SignInOperator(string? password)
+    public CloudAccount SignInOperator(string? password, CloudSession caller)
     {
-        CountAttempt(Tokens.Operator);
+        CountAttempt(Tokens.Operator, caller);
         if (string.IsNullOrEmpty(options.OperatorPassword) || !Tokens.SameSecret(tokens.Sign($"password {password}"), OperatorSubject))
         {
             throw new CloudException(CloudError.WrongCredentials);
         }
-        ClearAttempts(Tokens.Operator);
+        ClearAttempts(Tokens.Operator, caller);
         return new CloudAccount(Tokens.Operator, Tokens.Operator, tokens.Issue(Tokens.Operator, OperatorSubject));
     }
 
@@ -76,7 +79,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
     /// <summary>
     /// Creates a provider account or signs in to one, in two steps, because hashing is too slow for the service's thread.
     /// </summary>
-    public (Func<byte[]> Hash, Func<byte[], CloudAccount> Finish) BeginPassword(CloudRequest request)
+    public (Func<byte[]> Hash, Func<byte[], CloudAccount> Finish) BeginPassword(CloudRequest request, CloudSession caller)
     {
         var name = request.Name?.Trim();
         if (!Enum.IsDefined(request.Provider) || !CloudPath.IsSegment(name)
@@ -88,12 +91,18 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
         var row = RowOf(request.Provider, name);
         if (request.Kind == RequestKind.ProviderCreate)
         {
+            // Asked again once the password is hashed, since another may have taken the name meanwhile; asked first, since
+            // hashing is dear and a taken name needs none.
+            if (store.Has(row))
+            {
+                throw new CloudException(CloudError.NameInUse);
+            }
             var fresh = new Login(request.Provider, RandomText.Id(), name, RandomNumberGenerator.GetBytes(16), options.PasswordRounds, []);
             return (() => fresh.HashOf(password),
                 hash => store.Has(row) ? throw new CloudException(CloudError.NameInUse) : Credential(Save(fresh with { Hash = hash })));
         }
         var login = Read<Login>(row) ?? throw new CloudException(CloudError.WrongCredentials);
-        CountAttempt(row);
+        CountAttempt(row, caller);
         return (() => login.HashOf(password), Check);
 
         CloudAccount Check(byte[] hash)
@@ -102,7 +111,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
             {
                 throw new CloudException(CloudError.WrongCredentials);
             }
-            ClearAttempts(row);
+            ClearAttempts(row, caller);
             return Credential(login);
         }
     }
@@ -119,16 +128,43 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
             ? login
             : throw new CloudException(CloudError.WrongCredentials);
 
-    /// <summary>Counted before the password is checked, so that guesses sent side by side are limited too.</summary>
-    private void CountAttempt(string account)
+    /// <summary>Forgets the addresses whose failures no longer count.</summary>
+    public static void SweepOld(ICloudStore store, TimeProvider clock)
     {
-        var now = options.Clock.GetUtcNow();
-        var count = Read<Attempts>($"attempts/{account}") is { } earlier && now - earlier.Last < LockOut ? earlier.Count : 0;
-        Write($"attempts/{account}", count < AttemptsAllowed
-            ? new Attempts(count + 1, now) : throw new CloudException(CloudError.TooManyRequests));
+        foreach (var (key, json) in store.Under(AttemptsFolder))
+        {
+            if (clock.GetUtcNow() - JsonSerializer.Deserialize<Attempts>(json)!.Last >= LockOut)
+            {
+                store.Put(key, null);
+            }
+        }
     }
 
-    private void ClearAttempts(string account) => store.Put($"attempts/{account}", null);
+    /// <summary>
+    /// Counted before the password is checked, so that guesses sent side by side are limited too. Failures count against the caller
+    /// who made them, by connection and by address, so that guessing an account never locks out its owner.
+    /// </summary>
+    private void CountAttempt(string account, CloudSession caller)
+    {
+        var now = options.Clock.GetUtcNow();
+        var row = AttemptsRow(account, caller);
+        var fromAddress = Read<Attempts>(row) is { } earlier && now - earlier.Last < LockOut ? earlier.Count : 0;
+        var fromConnection = caller.Failures.GetValueOrDefault(account) is var (count, last) && now - last < LockOut ? count : 0;
+        if (fromConnection >= AttemptsPerConnection || fromAddress >= AttemptsPerAddress)
+        {
+            throw new CloudException(CloudError.TooManyRequests);
+        }
+        caller.Failures[account] = (fromConnection + 1, now);
+        Write(row, new Attempts(fromAddress + 1, now));
+    }
+
+    private void ClearAttempts(string account, CloudSession caller)
+    {
+        caller.Failures.Remove(account);
+        store.Put(AttemptsRow(account, caller), null);
+    }
+
+    private static string AttemptsRow(string account, CloudSession caller) => $"{AttemptsFolder}/{account}/{caller.Address}";
 
     private Login Save(Login login) => Write(RowOf(login.Provider, login.Name), login);
 

@@ -59,7 +59,7 @@ public sealed partial class CloudService
         {
             RequestKind.FetchConfig => FetchConfig(),
             RequestKind.SignInDevice => new() { Account = accounts!.SignInDevice(request.Secret) },
-            RequestKind.SignInOperator => new() { Account = accounts!.SignInOperator(request.Secret) },
+            RequestKind.SignInOperator => new() { Account = accounts!.SignInOperator(request.Secret, session) },
             RequestKind.SignInCredential => new() { Account = accounts!.SignInCredential(request.Secret) },
             RequestKind.LinkCredential => new() { Account = accounts!.Link(request.Token, request.Secret) },
             RequestKind.ProviderCreate or RequestKind.ProviderSignIn => CheckPassword(batch, session, request),
@@ -94,7 +94,9 @@ public sealed partial class CloudService
 
     /// <summary>Null for the operator, whom no rule binds.</summary>
     private AccessRules? RulesFor(Batch batch, CloudRequest request) =>
-        accounts!.Identify(request.Token) is { } player ? new AccessRules(player, batch.Tree, path => store.Has(FileRow(path))) : null;
+        accounts!.Identify(request.Token) is { } player
+            ? new AccessRules(player, batch.Tree, path => store.Has(FileRow(path)), (id, record) => CompetitionCalendar.Calls(options, id, record))
+            : null;
 
     private CloudReply FetchConfig()
     {
@@ -111,7 +113,7 @@ public sealed partial class CloudService
 
     private CloudReply? CheckPassword(Batch batch, CloudSession session, CloudRequest request)
     {
-        var (hash, finish) = accounts!.BeginPassword(request);
+        var (hash, finish) = accounts!.BeginPassword(request, session);
         if (thread is null)
         {
             return new CloudReply { Account = finish(hash()) };
@@ -159,8 +161,8 @@ public sealed partial class CloudService
             {
                 return new CloudReply { Error = CloudError.Conflict, Json = TreeJson.Text(current) };
             }
-            Require(!passed && (rules is null || writes.All(rules.MayWrite)));
-            foreach (var change in batch.Tree.Apply(writes))
+            Require(!passed);
+            foreach (var change in batch.Tree.Apply(rules is null ? writes : rules.Permitted(writes) ?? throw new CloudException(CloudError.Denied)))
             {
                 batch.Changes.Add(change);
                 Tell(batch, change);

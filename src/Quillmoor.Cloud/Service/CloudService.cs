@@ -42,9 +42,10 @@ public sealed partial class CloudService : IDisposable
 
     /// <param name="deliver">Called on the service's thread; must not block.</param>
     /// <param name="drop">The service has lost track of this session: close the link, so that the client sends again.</param>
-    public CloudSession Open(Action<CloudReply> deliver, Action drop)
+    /// <param name="address">The caller's network address, which failed sign-ins are counted by.</param>
+    public CloudSession Open(Action<CloudReply> deliver, Action drop, string address = "local")
     {
-        var session = new CloudSession(this, deliver, drop);
+        var session = new CloudSession(this, deliver, drop, address);
         sessions[session] = true;
         return session;
     }
@@ -137,6 +138,7 @@ public sealed partial class CloudService : IDisposable
         log = store is ISharedStore shared ? new ChangeLog(shared) : null;
         batch.Tree.Apply(Schema.Seeds.Where(seed => batch.Tree.Get(seed.Path) is null));
         batch.Receipts.SweepOld();
+        Accounts.SweepOld(store, options.Clock);
         return new Accounts(store, options);
     }
 

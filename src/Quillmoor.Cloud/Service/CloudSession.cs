@@ -13,11 +13,12 @@ public sealed class CloudSession : IDisposable
     private long spentAt;
     private int waiting;
 
-    internal CloudSession(CloudService service, Action<CloudReply> deliver, Action drop)
+    internal CloudSession(CloudService service, Action<CloudReply> deliver, Action drop, string address)
     {
         this.service = service;
         Deliver = deliver;
         Drop = drop;
+        Address = address;
     }
 
     internal Action<CloudReply> Deliver { get; }
@@ -32,6 +33,12 @@ public sealed class CloudSession : IDisposable
         Interlocked.Increment(ref waiting);
         service.Submit(this, request);
     }
+
+    /// <summary>Where the link comes from, as far as the service can tell; links of one machine may share it.</summary>
+    internal string Address { get; }
+
+    /// <summary>This connection's recent failed sign-ins, by account.</summary>
+    internal Dictionary<string, (int Count, DateTimeOffset Last)> Failures { get; } = [];
 
     public void Dispose() => service.Close(this);
 

@@ -99,7 +99,7 @@ internal sealed class StoredTree(ICloudStore store)
     {
         var json = change.Value is null ? null : TreeJson.Bytes(change.Value);
         Encoded += json?.Length ?? 0;
-        yield return json?.Length > CloudLimits.JsonBytes
+        yield return json is not null && !Schema.Fits(change.Path, change.Value!, json.Length)
             ? throw new CloudException(CloudError.TooLarge)
             : ($"{Records}/{change.Path}", json);
 

@@ -74,6 +74,33 @@ public abstract class CloudContract(Home home) : IDisposable
     }
 
     [Fact]
+    public void Guests_are_measured_by_the_whole_request_and_what_they_write_leaves_the_owners_room_whole()
+    {
+        var (owner, guest, admin) = (crowd.Player(), crowd.Player(), crowd.Operator());
+        var friends = guest.Node("Friends/MyFriends", of: owner);
+        var competition = $"LiveOps/harvestsCompetitions/{Unique()}/{Unique()}";
+        crowd.Finish(admin.Database.Child(competition).SetAsync(Map(("start_date", 1))));
+        var half = new string('x', 600);
+
+        Assert.Equal(CloudError.Denied, crowd.Outcome(friends.UpdateAsync(Map(($"{guest.Id()}/a", half), ($"{guest.Id()}/b", half)))));
+        Assert.Equal(CloudError.Denied, crowd.Outcome(guest.Database.Child($"{competition}/users/{guest.Id()}").UpdateAsync(Map(("a", half), ("b", half)))));
+        crowd.Finish(friends.Child($"{Unique()}/needsHelp").SetAsync(0));
+        Assert.False(crowd.Finish(owner.Node("Friends").GetAsync()).Exists);
+
+        // However many players write into the list, it fills a room of its own.
+        for (var (entry, size) = (0, 1 << 16); size > half.Length / 2; entry++)
+        {
+            Assert.InRange(entry, 0, 64);
+            if (crowd.Outcome(admin.Node($"Friends/MyFriends/{entry}/DisplayName", of: owner).SetAsync(new string('f', size))) != CloudError.None)
+            {
+                size /= 2;
+            }
+        }
+        Assert.Equal(CloudError.TooLarge, crowd.Outcome(friends.Child($"{guest.Id()}/DisplayName").SetAsync(half)));
+        crowd.Finish(owner.Node("ge5").SetAsync(new string('y', CloudLimits.JsonBytes - 1000)));
+    }
+
+    [Fact]
     public void Listeners_hear_the_present_state_then_every_commit_in_order_until_detached()
     {
         var (owner, guest) = (crowd.Player(), crowd.Player());
@@ -155,6 +182,41 @@ public abstract class CloudContract(Home home) : IDisposable
         Assert.Equal(10, (int)crowd.Outcome(crowd.Player().Auth.LinkAsync(credential)));
         Assert.Equal(8, (int)crowd.Outcome(away.GameServices.CreateAsync(name.ToUpperInvariant(), "parsnips")));
         Assert.Equal(id, crowd.Finish(away.Default.Auth.SignInAsync(crowd.Finish(away.GameServices.SignInAsync(name, "turnips")))).Id);
+    }
+
+    [Fact]
+    public void Wrong_passwords_hold_up_the_guesser_but_not_the_owner()
+    {
+        var name = Unique();
+        crowd.Finish(crowd.Device().GameServices.CreateAsync(name, "turnips"));
+        var guesser = crowd.Device();
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(guesser.GameServices.SignInAsync(name, $"guess {guess}")));
+            Assert.Equal(CloudError.WrongCredentials, crowd.Outcome(guesser.Default.Auth.SignInAsOperatorAsync($"guess {guess}")));
+        }
+
+        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(guesser.GameServices.SignInAsync(name, "turnips")));
+        Assert.Equal(CloudError.TooManyRequests, crowd.Outcome(guesser.Default.Auth.SignInAsOperatorAsync(OperatorPassword)));
+        crowd.Finish(crowd.Device().GameServices.SignInAsync(name, "turnips"));
+        crowd.Operator();
+    }
+
+    [Fact]
+    public void An_invite_code_leads_to_its_owner_alone()
+    {
+        var (owner, copier) = (crowd.Player(), crowd.Player());
+        var code = Unique();
+        CloudReference Entry(CloudApp player) => player.Database.Child($"FriendsQuery/{player.Id()}");
+        crowd.Finish(Entry(owner).UpdateAsync(Map(("DisplayName", "Rosa"), ("UniqueId", code))));
+
+        Assert.Equal(CloudError.Denied, crowd.Outcome(Entry(copier).UpdateAsync(Map(("DisplayName", "Rosa"), ("UniqueId", code)))));
+        Assert.Equal(CloudError.Denied, crowd.Outcome(Entry(copier).Child("UniqueId").SetAsync(code)));
+        crowd.Finish(Entry(copier).UpdateAsync(Map(("DisplayName", "Rosa"), ("UniqueId", Unique()))));
+        crowd.Finish(Entry(owner).Child("DisplayName").SetAsync("Rosa B"));
+
+        var found = crowd.Finish(copier.Database.Child("FriendsQuery").OrderBy("UniqueId").EqualTo(code).GetAsync());
+        Assert.Equal([owner.Id()], found.Children.Select(child => child.Key));
     }
 
     [Fact]

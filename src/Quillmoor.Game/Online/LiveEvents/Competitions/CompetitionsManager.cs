@@ -100,6 +100,11 @@ public static class CompetitionsManager
             Journal.Info($"{Tag}(RetRemote) Last competition is not active. Creating a new one...");
             return await TryCreateNewCompetition();
         }
+        return Join(last, record!);
+    }
+
+    private static HarvestCompetition? Join(HarvestCompetition last, CompetitionDbData record)
+    {
         if (last.IsWaitingForResults())
         {
             Journal.Info($"{Tag}(RetRemote) Last competition is waiting for results.");
@@ -111,7 +116,7 @@ public static class CompetitionsManager
         if (last.IsActive())
         {
             Journal.Info($"{Tag}(RetRemote) An active last competition has been found.");
-            RankingFiller.UpdateRanking(last, record!);
+            RankingFiller.UpdateRanking(last, record);
         }
         return last;
     }
@@ -123,10 +128,17 @@ public static class CompetitionsManager
             Journal.Info($"{Tag}(CreateNew) Out of schedule. No new competition needed.");
             return null;
         }
-        var competition = NewCompetition(schedule, Guid.NewGuid().ToString());
-        if (competition.IsFinished || !await DatabaseManager.CreateNewCompetitionInDatabase(competition))
+        var competition = NewCompetition(schedule, CompetitionIds.Of(schedule.Start));
+        if (competition.IsFinished)
         {
             return null;
+        }
+        if (!await DatabaseManager.CreateNewCompetitionInDatabase(competition))
+        {
+            // The week's competition has one name, so a player who founded it a moment earlier is the likely reason.
+            return await DatabaseManager.FindCompetitionDataWithId(competition.ID) is { } founded && ConvertDataTo(founded) is { IsFinished: false } other
+                ? Join(other, founded)
+                : null;
         }
         Journal.Info($"{Tag}(CreateNew) Success! New Competition ID = {competition.ID}");
         return competition;
