@@ -10,7 +10,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
     private const int AttemptsAllowed = 5;
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
-    private readonly Tokens tokens = new(store, options.Clock);
+    private readonly Tokens tokens = new(store, options.Clock, options.SigningKey);
 
     // Changing the operator's password ends the sign-ins made with the old one.
     private string OperatorSubject => tokens.Sign($"password {options.OperatorPassword}");

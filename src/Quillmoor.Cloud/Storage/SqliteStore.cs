@@ -43,10 +43,20 @@ public sealed class SqliteStore(string folder) : SqlStore
 
     public override void Begin() => Execute("BEGIN IMMEDIATE");
 
+    /// <summary>
+    /// The database is made beforehand, empty, for its owner alone: SQLite gives its journals the database's own mode. Files
+    /// left open to others by an earlier version are closed.
+    /// </summary>
     protected override DbConnection NewConnection()
     {
-        Directory.CreateDirectory(folder);
-        return new SqliteConnection(ConnectionTo(Path.Combine(folder, FileName)));
+        var path = Path.Combine(folder, FileName);
+        OwnerOnly.MakeFolder(folder);
+        OwnerOnly.MakeFile(path);
+        foreach (var companion in Companions)
+        {
+            OwnerOnly.Close(path + companion);
+        }
+        return new SqliteConnection(ConnectionTo(path));
     }
 
     private static string ConnectionTo(string path) => new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
