@@ -1,4 +1,5 @@
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 using Microsoft.AspNetCore.Http.Connections;
 
 namespace Quillmoor.Server;
@@ -43,6 +44,18 @@ public static class CloudServer
         return X509CertificateLoader.LoadPkcs12(read.Export(X509ContentType.Pkcs12), password: null);
     }
 
+    /// <summary>A key shorter than this is too easily guessed.</summary>
+    public const int ShortestSigningKey = 32;
+
+    /// <summary>The file's text, spaces and line ends around it aside.</summary>
+    public static byte[] ReadSigningKey(string file)
+    {
+        var key = File.ReadAllText(file).Trim();
+        return key.Length >= ShortestSigningKey
+            ? Encoding.UTF8.GetBytes(key)
+            : throw new InvalidOperationException($"The signing key in {file} has {key.Length} characters; it needs at least {ShortestSigningKey}.");
+    }
+
     private static CloudService OpenService(ServerSettings settings, ILogger log) => new(
         settings.Postgres is { } connection ? new PostgresStore(connection) : new SqliteStore(settings.DataFolder!),
         new CloudOptions
@@ -50,6 +63,7 @@ public static class CloudServer
             Config = () => CloudOptions.ReadConfig(settings.ConfigFolder),
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
+            SigningKey = settings.SigningKeyFile is { } keyFile ? ReadSigningKey(keyFile) : null,
             Failed = failure => log.LogError(failure, "The cloud could not serve its players."),
         });
 }

@@ -18,6 +18,9 @@ public sealed class ServerSettings
 
     public string? CertificateKey { get; init; }
 
+    /// <summary>A file that holds the key which signs the tokens, kept out of the database. Without one, the store keeps its own.</summary>
+    public string? SigningKeyFile { get; init; }
+
     public string ConfigFolder { get; init; } = CloudOptions.ShippedConfigFolder;
     public string? OperatorPassword { get; init; }
     public int RequestsPerSecond { get; init; } = 200;
