@@ -12,10 +12,26 @@ internal static class Program
           --postgres CONNECTION  in a PostgreSQL database, which several servers can share
           --remote-config DIR    serve these JSON files in place of the shipped configuration
 
-        The operator can sign in only while {ServerSettings.PasswordVariable} is set.
+        The operator can sign in only while {ServerSettings.PasswordVariable} is set. An encrypted key
+        takes its passphrase from {ServerSettings.CertificatePasswordVariable}. Leave the database's
+        password out of CONNECTION, which every local user can see: set PGPASSWORD, or name a
+        password file in it with Passfile=FILE.
         """;
 
     private static async Task<int> Main(string[] args)
+    {
+        try
+        {
+            return await Run(args);
+        }
+        catch (SetupException failure)
+        {
+            await Console.Error.WriteLineAsync(failure.Message);
+            return 1;
+        }
+    }
+
+    private static async Task<int> Run(string[] args)
     {
         var given = new ConfigurationBuilder().AddCommandLine(args).Build();
         if (given["data-dir"] is null && given["postgres"] is null)
@@ -30,6 +46,7 @@ internal static class Program
             Postgres = given["postgres"],
             Certificate = given["certificate"],
             CertificateKey = given["certificate-key"],
+            CertificatePassword = Environment.GetEnvironmentVariable(ServerSettings.CertificatePasswordVariable),
             ConfigFolder = given["remote-config"] ?? CloudOptions.ShippedConfigFolder,
             OperatorPassword = Environment.GetEnvironmentVariable(ServerSettings.PasswordVariable),
             LogsToConsole = true,

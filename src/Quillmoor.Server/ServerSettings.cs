@@ -4,6 +4,7 @@ namespace Quillmoor.Server;
 public sealed class ServerSettings
 {
     public const string PasswordVariable = "QUILLMOOR_OPERATOR_PASSWORD";
+    public const string CertificatePasswordVariable = "QUILLMOOR_CERTIFICATE_PASSWORD";
 
     /// <summary>By default, any free port of this machine alone.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
@@ -17,6 +18,9 @@ public sealed class ServerSettings
     public string? Certificate { get; init; }
 
     public string? CertificateKey { get; init; }
+
+    /// <summary>The passphrase of an encrypted key.</summary>
+    public string? CertificatePassword { get; init; }
 
     public string ConfigFolder { get; init; } = CloudOptions.ShippedConfigFolder;
     public string? OperatorPassword { get; init; }
