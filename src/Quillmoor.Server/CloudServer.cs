@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Microsoft.AspNetCore.Http.Connections;
@@ -10,11 +11,11 @@ public static class CloudServer
     public static WebApplication Build(ServerSettings settings)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var pair = settings.Certificate is { } certificate ? LoadCertificate(certificate, settings.CertificateKey, settings.CertificatePassword) : null;
         builder.WebHost.UseKestrel(kestrel =>
         {
-            if (settings.Certificate is { } certificate)
+            if (pair is not null)
             {
-                var pair = LoadCertificate(certificate, settings.CertificateKey);
                 kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = pair);
             }
         }).UseUrls(settings.Urls);
@@ -38,10 +39,23 @@ public static class CloudServer
     public static Uri Address(this WebApplication server) => new(server.Urls.First());
 
     // A key read from PEM is ephemeral, which not every system's TLS accepts; a round through PKCS #12 makes it a stored one.
-    private static X509Certificate2 LoadCertificate(string certificate, string? key)
+    private static X509Certificate2 LoadCertificate(string certificate, string? key, string? password)
     {
-        using var read = X509Certificate2.CreateFromPemFile(certificate, key);
-        return X509CertificateLoader.LoadPkcs12(read.Export(X509ContentType.Pkcs12), password: null);
+        try
+        {
+            using var read = password is null
+                ? X509Certificate2.CreateFromPemFile(certificate, key)
+                : X509Certificate2.CreateFromEncryptedPemFile(certificate, password, key);
+            return X509CertificateLoader.LoadPkcs12(read.Export(X509ContentType.Pkcs12), password: null);
+        }
+        catch (Exception failure) when (failure is CryptographicException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            var keyFile = key ?? certificate;
+            var isEncrypted = File.Exists(keyFile) && File.ReadAllText(keyFile).Contains("ENCRYPTED", StringComparison.Ordinal);
+            throw new SetupException(isEncrypted && password is null
+                ? $"The key in {keyFile} is encrypted: give its passphrase in {ServerSettings.CertificatePasswordVariable}."
+                : $"The certificate in {certificate} and its key cannot be used: {failure.Message.TrimEnd('.')}.");
+        }
     }
 
     /// <summary>A key shorter than this is too easily guessed.</summary>
@@ -64,6 +78,6 @@ public static class CloudServer
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
             SigningKey = settings.SigningKeyFile is { } keyFile ? ReadSigningKey(keyFile) : null,
-            Failed = failure => log.LogError(failure, "The cloud could not serve its players."),
+            Failed = failure => log.LogError(failure, PostgresStore.Explain(failure) ?? "The cloud could not serve its players."),
         });
 }

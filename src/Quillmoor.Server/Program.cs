@@ -14,10 +14,26 @@ internal static class Program
           --signing-key FILE     sign tokens with the key in this file (at least 32
                                  characters), not with one kept in the database
 
-        The operator can sign in only while {ServerSettings.PasswordVariable} is set.
+        The operator can sign in only while {ServerSettings.PasswordVariable} is set. An encrypted key
+        takes its passphrase from {ServerSettings.CertificatePasswordVariable}. Leave the database's
+        password out of CONNECTION, which every local user can see: set PGPASSWORD, or name a
+        password file in it with Passfile=FILE.
         """;
 
     private static async Task<int> Main(string[] args)
+    {
+        try
+        {
+            return await Run(args);
+        }
+        catch (SetupException failure)
+        {
+            await Console.Error.WriteLineAsync(failure.Message);
+            return 1;
+        }
+    }
+
+    private static async Task<int> Run(string[] args)
     {
         var given = new ConfigurationBuilder().AddCommandLine(args).Build();
         if (given["data-dir"] is null && given["postgres"] is null)
@@ -32,6 +48,7 @@ internal static class Program
             Postgres = given["postgres"],
             Certificate = given["certificate"],
             CertificateKey = given["certificate-key"],
+            CertificatePassword = Environment.GetEnvironmentVariable(ServerSettings.CertificatePasswordVariable),
             ConfigFolder = given["remote-config"] ?? CloudOptions.ShippedConfigFolder,
             SigningKeyFile = given["signing-key"],
             OperatorPassword = Environment.GetEnvironmentVariable(ServerSettings.PasswordVariable),

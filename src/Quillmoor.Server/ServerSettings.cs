@@ -4,6 +4,7 @@ namespace Quillmoor.Server;
 public sealed class ServerSettings
 {
     public const string PasswordVariable = "QUILLMOOR_OPERATOR_PASSWORD";
+    public const string CertificatePasswordVariable = "QUILLMOOR_CERTIFICATE_PASSWORD";
 
     /// <summary>By default, any free port of this machine alone.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
@@ -20,6 +21,9 @@ public sealed class ServerSettings
 
     /// <summary>A file that holds the key which signs the tokens, kept out of the database. Without one, the store keeps its own.</summary>
     public string? SigningKeyFile { get; init; }
+
+    /// <summary>The passphrase of an encrypted key.</summary>
+    public string? CertificatePassword { get; init; }
 
     public string ConfigFolder { get; init; } = CloudOptions.ShippedConfigFolder;
     public string? OperatorPassword { get; init; }

@@ -95,7 +95,7 @@ public sealed class StoreFileTests : IDisposable
 
         public void Received(CloudReply answer) => reply.TrySetResult(answer);
 
-        public void Closed()
+        public void Closed(CloudException? why = null)
         {
         }
     }

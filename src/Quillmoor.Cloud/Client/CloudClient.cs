@@ -37,6 +37,9 @@ public sealed class CloudClient : IDisposable
     /// <summary>False from a dropped link or a failed attempt until the cloud answers again.</summary>
     public bool IsReachable => !Default.Connection.IsDown;
 
+    /// <inheritdoc cref="CloudConnection.Failure"/>
+    public CloudError? Trouble => Default.Connection.Failure?.Error;
+
     /// <summary>A connection with a sign-in of its own. The same name gives the same one, and the same anonymous account.</summary>
     public CloudApp App(string name)
     {

@@ -30,6 +30,9 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
     public string? Token => User?.Token;
     public bool IsDown { get; private set; }
 
+    /// <summary>Why the link is down, when trying again will not help until someone acts.</summary>
+    public CloudException? Failure { get; private set; }
+
     /// <summary>The sum of all pumped time.</summary>
     public TimeSpan Age { get; private set; }
 
@@ -94,7 +97,7 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
         for (var i = 0; i < unanswered.Count; i++)
         {
             if (unanswered.GetAt(i).Value is { Answer: not null } pending && pending.Deadline <= Age
-                && GiveUp(pending, CloudError.TimedOut))
+                && GiveUp(pending, new CloudReply { Error = CloudError.TimedOut }))
             {
                 i--;
             }
@@ -109,7 +112,7 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
 
     void ILinkObserver.Opened(Action<CloudRequest> sendOnLink) => fromLink.Enqueue(() =>
     {
-        (send, IsDown) = (sendOnLink, false);
+        (send, IsDown, Failure) = (sendOnLink, false, null);
         var open = unanswered.Values.Select(pending => pending.Request).Concat(listeners.Values.Select(listener => listener.Request));
         foreach (var request in open.OrderBy(request => request.Id))
         {
@@ -118,12 +121,12 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
         ShowLinkState();
     });
 
-    void ILinkObserver.Closed() => fromLink.Enqueue(() =>
+    void ILinkObserver.Closed(CloudException? why) => fromLink.Enqueue(() =>
     {
-        (send, IsDown) = (null, true);
-        foreach (var pending in unanswered.Values.Where(pending => pending.Request.Kind == RequestKind.FetchConfig).ToList())
+        (send, IsDown, Failure) = (null, true, why);
+        foreach (var pending in unanswered.Values.Where(pending => why is not null || pending.Request.Kind == RequestKind.FetchConfig).ToList())
         {
-            GiveUp(pending, CloudError.Unreachable);
+            GiveUp(pending, why is null ? new CloudReply { Error = CloudError.Unreachable } : CloudReply.Failed(why));
         }
         ShowLinkState();
     });
@@ -152,9 +155,9 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
     /// <summary>
     /// Fails the caller's task. A write that has been echoed is still owed to the server; anything else is forgotten (true).
     /// </summary>
-    private bool GiveUp(Pending pending, CloudError error)
+    private bool GiveUp(Pending pending, CloudReply failure)
     {
-        Answer(pending, new CloudReply { Error = error });
+        Answer(pending, failure);
         return pending.Echo is null && unanswered.Remove(pending.Request.Id);
     }
 

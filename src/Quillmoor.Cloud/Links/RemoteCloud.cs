@@ -51,20 +51,34 @@ public sealed class RemoteCloud(Uri address) : ICloudEndpoint
         var retry = FirstRetry;
         while (!stop.IsCancellationRequested)
         {
+            CloudException? why = null;
             try
             {
                 await Serve(observer, () => retry = FirstRetry, stop);
             }
-            catch (Exception)
+            catch (Exception failure)
             {
-                // However the link failed, the remedy is to open it again.
+                // However the link failed, the remedy is to open it again; but a certificate that is not trusted needs a person.
+                why = Untrusted(failure);
             }
-            observer.Closed();
+            observer.Closed(why);
 
             // Spread out, so that a restarted server does not meet all its players in one instant.
             await Task.Delay(retry * (0.5 + Random.Shared.NextDouble()), stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             retry = retry * 2 < SlowestRetry ? retry * 2 : SlowestRetry;
         }
+    }
+
+    private CloudException? Untrusted(Exception? failure)
+    {
+        for (; failure is not null; failure = failure.InnerException)
+        {
+            if (failure is System.Security.Authentication.AuthenticationException)
+            {
+                return new CloudException(CloudError.Untrusted, $"This system does not trust the certificate of the cloud at {address.Host}: {failure.Message}");
+            }
+        }
+        return null;
     }
 
     private async Task Serve(ILinkObserver observer, Action opened, CancellationToken stop)

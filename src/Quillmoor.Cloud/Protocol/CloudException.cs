@@ -17,6 +17,9 @@ public enum CloudError
     Conflict = 11,
     ProviderAlreadyLinked = 15,
 
+    /// <summary>The server's certificate is not one that this system trusts. Only the client reports it.</summary>
+    Untrusted = 16,
+
     /// <summary>The server looked and there is no such file. Never a stand-in for a time-out or a refusal.</summary>
     NotFound = -13010,
 }

@@ -19,5 +19,6 @@ public interface ILinkObserver
     void Received(CloudReply reply);
 
     /// <summary>The link dropped, or an attempt to open it failed.</summary>
-    void Closed();
+    /// <param name="why">Set when trying again will not help until someone acts, as for a certificate that is not trusted.</param>
+    void Closed(CloudException? why = null);
 }

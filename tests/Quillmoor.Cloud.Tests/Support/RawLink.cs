@@ -62,7 +62,7 @@ public sealed class RawLink : ILinkObserver, IDisposable
 
     public void Received(CloudReply reply) => replies.TryAdd(reply.Id, reply);
 
-    public void Closed() => send = null;
+    public void Closed(CloudException? why = null) => send = null;
 
     public void Dispose() => link.Dispose();
 }

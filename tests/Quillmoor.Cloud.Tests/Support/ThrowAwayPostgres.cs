@@ -13,15 +13,29 @@ public sealed class ThrowAwayPostgres : IDisposable
 
     private readonly string cluster = Path.Combine(Path.GetTempPath(), "quillmoor-" + Crowd.Unique());
 
-    public ThrowAwayPostgres()
+    private readonly bool isOwn;
+
+    /// <param name="password">Makes a cluster of its own, which asks for this password; the connection does not hold it.</param>
+    public ThrowAwayPostgres(string? password = null)
     {
-        if (Named is not null)
+        if (Named is not null && password is null)
         {
             Connection = Named;
             return;
         }
+        isOwn = true;
         var port = FreePort();
-        Run("initdb", "-D", cluster, "-U", Account, "-A", "trust", "-E", "UTF8", "--no-sync");
+        var passwordFile = cluster + ".password";
+        File.WriteAllText(passwordFile, password ?? "");
+        try
+        {
+            Run("initdb", ["-D", cluster, "-U", Account, "-E", "UTF8", "--no-sync",
+                .. password is null ? ["-A", "trust"] : new[] { "-A", "scram-sha-256", $"--pwfile={passwordFile}" }]);
+        }
+        finally
+        {
+            File.Delete(passwordFile);
+        }
         Run("pg_ctl", "start", "-w", "-D", cluster, "-l", Path.Combine(cluster, "log"), "-o", $"-p {port} -h 127.0.0.1 -k \"{cluster}\"");
         Connection = $"Host=127.0.0.1;Port={port};Username={Account}";
     }
@@ -37,7 +51,7 @@ public sealed class ThrowAwayPostgres : IDisposable
 
     public void Dispose()
     {
-        if (Named is null)
+        if (isOwn)
         {
             Run("pg_ctl", "stop", "-w", "-m", "immediate", "-D", cluster);
             Directory.Delete(cluster, recursive: true);

@@ -49,7 +49,7 @@ public static class ProviderSignIn
         {
             if (!CloudHost.Client.IsReachable)
             {
-                return Explain(CloudError.Unreachable);
+                return Explain(CloudHost.Client.Trouble ?? CloudError.Unreachable);
             }
             try
             {
@@ -69,6 +69,7 @@ public static class ProviderSignIn
         CloudError.WrongCredentials => LanguageManager.Text("signIn_Wrong"),
         CloudError.NameInUse => LanguageManager.Text("signIn_NameInUse"),
         CloudError.TooManyRequests => LanguageManager.Text("signIn_TooMany"),
+        CloudError.Untrusted => LanguageManager.Text("signIn_Untrusted"),
         _ => LanguageManager.Text("signIn_NoAnswer"),
     };
 
