@@ -28,13 +28,17 @@ public sealed class TextLayout
     public float FontSize { get; private set; }
     public Vector2 Size { get; private set; }
 
+    /// <summary>Whether the last <see cref="Fit"/> found a size at which the text lies within its box.</summary>
+    public bool Fits { get; private set; }
+
     /// <summary>Wraps at the largest size, up to the style's, at which the text fits the box.</summary>
     public void Fit(Vector2 box, bool wraps)
     {
         for (var size = Style.Size; ; size--)
         {
             Wrap(size, wraps ? box.X : float.PositiveInfinity);
-            if ((Size.X <= box.X + Slack && Size.Y - size * (LineHeight - 1) <= box.Y + Slack) || size <= SmallestSize)
+            Fits = Size.X <= box.X + Slack && Size.Y - size * (LineHeight - 1) <= box.Y + Slack;
+            if (Fits || size <= SmallestSize)
             {
                 return;
             }
