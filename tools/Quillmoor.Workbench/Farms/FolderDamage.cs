@@ -15,6 +15,9 @@ public enum Damage
 /// <summary>Breaks the files of a data folder, on the disk or, for what cannot be undone by a test, in its <see cref="Disk"/>.</summary>
 public static class FolderDamage
 {
+    /// <summary>How many bytes in a row random damage overwrites.</summary>
+    private const int RandomRun = 8;
+
     /// <summary>The damage lies in writing, and lasts while the disk refuses.</summary>
     public static bool RefusesWrites(this Damage damage) => damage is Damage.ReadOnly or Damage.DiskFull;
 
@@ -38,7 +41,8 @@ public static class FolderDamage
                 File.WriteAllBytes(path, bytes[..dice.Next(1, Math.Max(2, bytes.Length))]);
                 break;
             case Damage.RandomBytes:
-                dice.NextBytes(bytes.AsSpan(dice.Next(bytes.Length), Math.Min(bytes.Length, 16) / 2));
+                int start = dice.Next(bytes.Length);
+                dice.NextBytes(bytes.AsSpan(start, Math.Min(RandomRun, bytes.Length - start)));
                 File.WriteAllBytes(path, bytes);
                 break;
             case Damage.WrongTypes:
