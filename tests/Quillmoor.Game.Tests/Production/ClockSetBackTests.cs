@@ -78,4 +78,21 @@ public sealed class ClockSetBackTests
         Assert.True(game.Shows("dock_arriving"));
         Assert.Equal(diamonds - game.Dock.Data.InstArrivalCost, game.Player.Diamonds);
     }
+
+    [Fact]
+    public void An_order_torn_off_later_than_the_clock_now_reads_comes_back_for_the_whole_price_at_most()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.ChooseOrder(0);
+        game.Tap("RemoveOrder");
+        var diamonds = game.Player.Diamonds;
+
+        game.Clock.Now -= Back;
+        game.Play(1.2f);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains(" d "));
+        game.TapTwice("ordBoard_Skip");
+
+        Assert.NotEqual(OrderState.Removed, game.Board.Orders[0].State);
+        Assert.Equal(diamonds - game.Board.Data.OrderRemovalCost, game.Player.Diamonds);
+    }
 }
