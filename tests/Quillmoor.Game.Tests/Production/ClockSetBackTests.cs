@@ -5,7 +5,19 @@ public sealed class ClockSetBackTests
 {
     private static readonly TimeSpan Back = TimeSpan.FromDays(3);
 
-    public static TheoryData<string> Waits => ["corn", "bread", "egg", "feed mill"];
+    public static TheoryData<string, bool> Waits
+    {
+        get
+        {
+            var waits = new TheoryData<string, bool>();
+            foreach (var wait in new[] { "corn", "bread", "egg", "feed mill" })
+            {
+                waits.Add(wait, false);
+                waits.Add(wait, true);
+            }
+            return waits;
+        }
+    }
 
     /// <summary>Starts a wait, and gives what opens its panel, its length in seconds and the price of all of it.</summary>
     private static (Action Open, long Seconds, int FullPrice) Begin(TestGame game, string wait)
@@ -38,13 +50,13 @@ public sealed class ClockSetBackTests
 
     [Theory]
     [MemberData(nameof(Waits))]
-    public void A_wait_begun_later_than_the_clock_now_reads_shows_and_costs_its_own_length_at_most(string wait)
+    public void A_wait_begun_later_than_the_clock_now_reads_shows_and_costs_its_own_length_at_most(string wait, bool toSeventies)
     {
         using var game = TestGame.AtLevel(24);
         game.Player.Diamonds = 100_000;
         var (open, seconds, fullPrice) = Begin(game, wait);
 
-        game.Clock.Now -= Back;
+        game.Clock.Now = toSeventies ? new DateTimeOffset(1972, 1, 1, 0, 0, 0, TimeSpan.Zero) : game.Clock.Now - Back;
         game.Play(1.2f);
         open();
         var card = game.Widget<CountdownCard>();
