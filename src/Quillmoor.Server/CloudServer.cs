@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
-using System.Text;
 using Microsoft.AspNetCore.Http.Connections;
 
 namespace Quillmoor.Server;
@@ -58,26 +57,26 @@ public static class CloudServer
         }
     }
 
-    /// <summary>A key shorter than this is too easily guessed.</summary>
-    public const int ShortestSigningKey = 32;
-
-    /// <summary>The file's text, spaces and line ends around it aside.</summary>
-    public static byte[] ReadSigningKey(string file)
+    private static CloudService OpenService(ServerSettings settings, ILogger log)
     {
-        var key = File.ReadAllText(file).Trim();
-        return key.Length >= ShortestSigningKey
-            ? Encoding.UTF8.GetBytes(key)
-            : throw new InvalidOperationException($"The signing key in {file} has {key.Length} characters; it needs at least {ShortestSigningKey}.");
-    }
-
-    private static CloudService OpenService(ServerSettings settings, ILogger log) => new(
-        settings.Postgres is { } connection ? new PostgresStore(connection) : new SqliteStore(settings.DataFolder!),
-        new CloudOptions
+        ICloudStore store = settings.Postgres is { } connection ? new PostgresStore(connection) : new SqliteStore(settings.DataFolder!);
+        byte[]? key;
+        try
+        {
+            key = settings.SigningKeyFile is { } keyFile ? SigningKeyFile.Open(keyFile, store) : null;
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+        return new(store, new CloudOptions
         {
             Config = () => CloudOptions.ReadConfig(settings.ConfigFolder),
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
-            SigningKey = settings.SigningKeyFile is { } keyFile ? ReadSigningKey(keyFile) : null,
+            SigningKey = key,
             Failed = failure => log.LogError(failure, PostgresStore.Explain(failure) ?? "The cloud could not serve its players."),
         });
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.AspNetCore.Builder;
 
 namespace Quillmoor.Cloud.Tests;
@@ -59,25 +58,41 @@ public sealed class StoreFileTests : IDisposable
     }
 
     [Fact]
-    public async Task A_signing_key_given_in_a_file_signs_for_every_cloud_given_it_and_never_lies_in_the_store()
+    public async Task A_signing_key_file_takes_the_key_out_of_the_store_and_every_server_given_it_accepts_the_tokens_signed_before()
     {
-        var key = new string('k', CloudServer.ShortestSigningKey);
-        var keyFile = Path.Combine(folder.Path, "signing.key");
-        File.WriteAllText(keyFile, key + "\n");
-        var first = new EmbeddedCloud(Path.Combine(folder.Path, "first"), new CloudOptions { SigningKey = CloudServer.ReadSigningKey(keyFile) });
-        await using var server = CloudServer.Build(new ServerSettings { DataFolder = Path.Combine(folder.Path, "server"), SigningKeyFile = keyFile });
+        var (data, keyFile) = (Path.Combine(folder.Path, "server"), Path.Combine(folder.Path, "signing.key"));
+        CloudAccount account;
+        await using (var before = await Started(data))
+        {
+            account = crowd.Finish(crowd.Device(new RemoteCloud(before.Address())).Default.Auth.SignInAnonymouslyAsync());
+        }
+
+        await using (var moved = await Started(data, keyFile))
+        await using (var elsewhere = await Started(Path.Combine(folder.Path, "elsewhere"), keyFile))
+        using (var stranger = new EmbeddedCloud(Path.Combine(folder.Path, "stranger")))
+        {
+            Assert.Equal(
+                (CloudError.None, CloudError.None, CloudError.Denied),
+                (ReadOwnNode(new RemoteCloud(moved.Address()), account), ReadOwnNode(new RemoteCloud(elsewhere.Address()), account), ReadOwnNode(stranger, account)));
+        }
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(keyFile) == OwnerFile);
+        using (var store = new SqliteStore(data))
+        {
+            store.Begin();
+            Assert.Null(store.Get("service/signing-key"));
+            store.Abandon();
+        }
+
+        Assert.Contains("holds no key", (await Assert.ThrowsAsync<InvalidOperationException>(() => Started(data, keyFile + ".lost"))).Message);
+        File.WriteAllText(keyFile, Convert.ToBase64String(new byte[SigningKeyFile.ShortestKey - 1]));
+        Assert.Contains("at least", (await Assert.ThrowsAsync<InvalidOperationException>(() => Started(data, keyFile))).Message);
+    }
+
+    private static async Task<WebApplication> Started(string data, string? keyFile = null)
+    {
+        var server = CloudServer.Build(new ServerSettings { DataFolder = data, SigningKeyFile = keyFile });
         await server.StartAsync();
-        using var stranger = new EmbeddedCloud(Path.Combine(folder.Path, "stranger"));
-
-        var account = crowd.Finish(crowd.Device(first).Default.Auth.SignInAnonymouslyAsync());
-        Assert.Equal(
-            (CloudError.None, CloudError.None, CloudError.Denied),
-            (ReadOwnNode(first, account), ReadOwnNode(new RemoteCloud(server.Address()), account), ReadOwnNode(stranger, account)));
-        first.Dispose();
-
-        Assert.DoesNotContain("signing-key", Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(folder.Path, "first", "cloud.db"))));
-        File.WriteAllText(keyFile, key[1..]);
-        Assert.Contains("at least", Assert.Throws<InvalidOperationException>(() => CloudServer.ReadSigningKey(keyFile)).Message);
+        return server;
     }
 
     /// <summary>Sends the token as it is, as a device would that signed in elsewhere.</summary>

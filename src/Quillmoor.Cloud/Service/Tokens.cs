@@ -12,7 +12,8 @@ internal sealed class Tokens(ICloudStore store, TimeProvider clock, byte[]? give
     public const string Player = "player";
     public const string Operator = "operator";
 
-    private const string KeyRow = "service/signing-key";
+    /// <summary>Where the store keeps the key that it made, unless a key is given.</summary>
+    internal const string KeyRow = "service/signing-key";
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(365);
 
     private readonly byte[] key = givenKey ?? store.Get(KeyRow) ?? NewKey(store);

@@ -5,7 +5,19 @@ public sealed class ClockSetBackTests
 {
     private static readonly TimeSpan Back = TimeSpan.FromDays(3);
 
-    public static TheoryData<string> Waits => ["corn", "bread", "egg", "feed mill"];
+    public static TheoryData<string, bool> Waits
+    {
+        get
+        {
+            var waits = new TheoryData<string, bool>();
+            foreach (var wait in new[] { "corn", "bread", "egg", "feed mill" })
+            {
+                waits.Add(wait, false);
+                waits.Add(wait, true);
+            }
+            return waits;
+        }
+    }
 
     /// <summary>Starts a wait, and gives what opens its panel, its length in seconds and the price of all of it.</summary>
     private static (Action Open, long Seconds, int FullPrice) Begin(TestGame game, string wait)
@@ -38,13 +50,13 @@ public sealed class ClockSetBackTests
 
     [Theory]
     [MemberData(nameof(Waits))]
-    public void A_wait_begun_later_than_the_clock_now_reads_shows_and_costs_its_own_length_at_most(string wait)
+    public void A_wait_begun_later_than_the_clock_now_reads_shows_and_costs_its_own_length_at_most(string wait, bool toSeventies)
     {
         using var game = TestGame.AtLevel(24);
         game.Player.Diamonds = 100_000;
         var (open, seconds, fullPrice) = Begin(game, wait);
 
-        game.Clock.Now -= Back;
+        game.Clock.Now = toSeventies ? new DateTimeOffset(1972, 1, 1, 0, 0, 0, TimeSpan.Zero) : game.Clock.Now - Back;
         game.Play(1.2f);
         open();
         var card = game.Widget<CountdownCard>();
@@ -77,5 +89,22 @@ public sealed class ClockSetBackTests
 
         Assert.True(game.Shows("dock_arriving"));
         Assert.Equal(diamonds - game.Dock.Data.InstArrivalCost, game.Player.Diamonds);
+    }
+
+    [Fact]
+    public void An_order_torn_off_later_than_the_clock_now_reads_comes_back_for_the_whole_price_at_most()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.ChooseOrder(0);
+        game.Tap("RemoveOrder");
+        var diamonds = game.Player.Diamonds;
+
+        game.Clock.Now -= Back;
+        game.Play(1.2f);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains(" d "));
+        game.TapTwice("ordBoard_Skip");
+
+        Assert.NotEqual(OrderState.Removed, game.Board.Orders[0].State);
+        Assert.Equal(diamonds - game.Board.Data.OrderRemovalCost, game.Player.Diamonds);
     }
 }

@@ -44,7 +44,7 @@ public abstract partial class NPCMission
             return 0;
         }
         var started = prodBuilding.GetTimeToProduceMissionProd(good.Resource_Def);
-        return started == long.MaxValue ? null : started + Countdown.DurationOf(good) + prodBuilding.offset - GameControl.ServerTime;
+        return started == long.MaxValue ? null : Countdown.DurationOf(good) + prodBuilding.offset - GameTime.Since(started);
     }
 
     protected override void OnDestroyed() => prodBuilding?.TAKEOVERMissionFinished -= TakeOverMissionEnded;
