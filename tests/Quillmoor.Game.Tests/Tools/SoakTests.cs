@@ -13,6 +13,13 @@ public sealed class SoakTests
     [InlineData("journeys 8", "journeys_made 8")]
     public void The_game_holds(string part, string figure) => AssertHolds(part, figure);
 
+    /// <summary>Rounds that once broke: withdrawals while signed out, and a purchase between a sign-in's read and the stall's listener.</summary>
+    [Theory]
+    [InlineData("trade 400 --seed 2")]
+    [InlineData("trade 400 --seed 3")]
+    [InlineData("trade 800 --seed 27")]
+    public void Trades_add_up_in_rounds_that_once_broke(string part) => AssertHolds(part, "trade_failures 0");
+
     [LinuxFact]
     public void The_farm_outlives_a_kill_during_a_save() => AssertHolds("kills 1", "kills_made 1");
 

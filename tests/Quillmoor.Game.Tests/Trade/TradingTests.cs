@@ -118,6 +118,28 @@ public sealed class TradingTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_made_while_the_seller_signs_in_reaches_the_stall()
+    {
+        var stall = CloudPaths.MarketItems(ann.UserId);
+        ann.Use();
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+
+        // Ben buys after the sign-in has read the node and before the stall listens.
+        ann.Link.Refuses = request =>
+        {
+            if (request is { Kind: RequestKind.Listen } && request.Path == stall && CloudSlot.Read<StrMarketItem>().IsSelling)
+            {
+                cloud.Set($"{stall}/0", HelperGameControl.StrMarketItemToFBFriendlyMap(sale.SoldTo("Ben")));
+            }
+            return false;
+        };
+        ann.GoOnline();
+        ann.Play(0.3f);
+
+        Assert.Equal((MarketItemState.Sold, "Ben"), (ann.Slots[0].MarketItemState, ann.Slots[0].BuyerName));
+    }
+
+    [Fact]
     public void A_character_whose_purchase_is_lost_on_the_way_leaves_the_sale_on_offer()
     {
         ann.Skip(TimeSpan.FromHours(7));

@@ -1,12 +1,17 @@
 namespace Quillmoor.Tools;
 
-/// <summary>Eight players sell, buy, withdraw and collect over bad links. Nothing else makes or uses their goods and coins, so the sums must stay.</summary>
+/// <summary>
+/// Eight players sell, buy, withdraw and collect over bad links. Nothing else makes or uses their goods and coins, so each kind's sum
+/// must stay, and once the links are mended every slot in the cloud must say what its owner's farm says.
+/// </summary>
 public sealed class TradeSoak : ISoak
 {
     private const int Players = 8;
 
     /// <summary>Short enough that no character buys what stays unsold, which would bring coins in from outside.</summary>
     private const int MovesInAMarket = 800;
+
+    private const int SettlingFrames = 100;
 
     public string Name => "trade";
     public string Description => "Makes that many moves among eight traders whose links are delayed and dropped.";
@@ -20,6 +25,7 @@ public sealed class TradeSoak : ISoak
         }
     }
 
+    /// <summary>One round: a market's moves, then the links mended and everything checked.</summary>
     private static void HoldMarket(int moves, int seed, SoakReport report)
     {
         var (cloud, dice) = (new MemoryCloud(), new Random(seed));
@@ -32,28 +38,38 @@ public sealed class TradeSoak : ISoak
             report.Count("moves");
         }
 
-        traders.ForEach(trader => trader.Game.Link.Release());
-        for (var frame = 0; frame < 100; frame++)
+        traders.ForEach(trader => trader.Settle());
+        for (var frame = 0; frame < SettlingFrames; frame++)
         {
             traders.ForEach(trader => trader.Game.Step(0.1f));
         }
-        if (Sums(traders) is var after && after != before)
+        var round = $"seed {seed}, replayed by: soak trade {moves} --seed {seed}";
+        foreach (var (kind, began) in before)
         {
-            report.Fail($"The traders began with {before} and ended with {after}.", $"seed {seed}");
+            if (Sums(traders)[kind] is var ended && ended != began)
+            {
+                report.Fail($"The traders began with {began} {kind} and ended with {ended}.", round);
+            }
         }
         foreach (var trader in traders)
         {
-            trader.Faults().ToList().ForEach(fault => report.Fail(fault, $"seed {seed}"));
+            trader.Faults().ToList().ForEach(fault => report.Fail(fault, round));
             trader.Game.Dispose();
         }
     }
 
     /// <summary>Goods on sale are still their seller's, and so is the price of what is sold and not yet collected.</summary>
-    private static string Sums(List<Trader> traders)
+    private static Dictionary<string, long> Sums(List<Trader> traders)
     {
         var slots = traders.SelectMany(trader => trader.Game.Slots).ToList();
-        var coins = traders.Sum(trader => trader.Game.Player.Coins) + slots.Where(slot => slot.IsSold).Sum(slot => slot.Cost);
-        return $"{coins} coins, " + string.Join(", ", Trader.Goods.Select(good =>
-            $"{traders.Sum(trader => trader.Game.Stock(good)) + slots.Where(slot => slot.IsSelling && slot.Resource == good).Sum(slot => slot.Amount)} {good}"));
+        var sums = new Dictionary<string, long>
+        {
+            ["coins"] = traders.Sum(trader => trader.Game.Player.Coins) + slots.Where(slot => slot.IsSold).Sum(slot => slot.Cost),
+        };
+        foreach (var good in Trader.Goods)
+        {
+            sums[$"{good}"] = traders.Sum(trader => trader.Game.Stock(good)) + slots.Where(slot => slot.IsSelling && slot.Resource == good).Sum(slot => slot.Amount);
+        }
+        return sums;
     }
 }

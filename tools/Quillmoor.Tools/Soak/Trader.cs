@@ -1,6 +1,6 @@
 namespace Quillmoor.Tools;
 
-/// <summary>A signed-in player who does nothing but trade, by pointer, and never waits for the cloud's answer.</summary>
+/// <summary>A player who does nothing but trade, by pointer, never waits for the cloud's answer, and now and then signs out.</summary>
 public sealed class Trader
 {
     public static readonly Resource[] Goods = [Resource.Bread, Resource.Egg];
@@ -30,8 +30,10 @@ public sealed class Trader
             switch (dice.Next(100))
             {
                 case < 15: Disturb(); break;
-                case < 40: Game.Link.Release(); break;
-                case < 52 when Game.Scene.IsDeployed && !Game.Screens.uI_BlockLoadLogic.IsBlocking: Travel(everyone); break;
+                case < 40: Recover(); break;
+                case < 52 when Game.Scene.IsDeployed && !Game.Screens.uI_BlockLoadLogic.IsBlocking && (Game.IsOnline || GameControl.control.IsVisitor):
+                    Travel(everyone);
+                    break;
                 default: UseStall(); break;
             }
         }
@@ -42,20 +44,64 @@ public sealed class Trader
         }
     }
 
+    /// <summary>Mends the link, and signs in again if the player was signed out, as the next start would.</summary>
+    public void Settle()
+    {
+        Game.Use();
+        Game.Link.Release();
+        Game.Play(0.5f);
+        if (!Game.IsOnline)
+        {
+            report.Count("sign_ins_again");
+            Game.Screens.uI_BlockLoadLogic.BlockInterface(false);
+            Game.GoOnline();
+        }
+    }
+
     public IEnumerable<string> Faults()
     {
         var errors = Game.Log.Where(entry => entry.Severity == Severity.Error && !Mishaps.ExplainsError(entry.Message));
-        var stale = Game.Slots.Where(slot => !Agrees(slot, Game.Cloud.Get($"{CloudPaths.MarketItems(id)}/{slot.ItemId}").Read<StrMarketItem>()));
-        return [.. FarmChecks.Faults(Game), .. errors.Select(entry => entry.Message), .. stale.Select(slot => $"The cloud's slot differs from a {slot.MarketItemState} one.")];
+        var clouds = Game.Cloud.Get(CloudPaths.MarketItems(id)).Children.Select(slot => slot.Read<StrMarketItem>()).ToList();
+        var stale = Game.Slots.Where(slot => clouds.FindIndex(other => other.ItemId == slot.ItemId) is var at && (at < 0 || !Agrees(slot, clouds[at])));
+        var strays = clouds.Where(slot => slot.ItemId >= Game.Slots.Count);
+        return
+        [
+            .. FarmChecks.Faults(Game), .. errors.Select(entry => entry.Message),
+            .. stale.Select(slot => $"The cloud's slot differs from a {slot.MarketItemState} one."),
+            .. strays.Select(slot => $"The cloud holds a {slot.MarketItemState} slot that the farm lacks."),
+        ];
 
-        static bool Agrees(StrMarketItem own, StrMarketItem clouds) => (own.MarketItemState, own.Amount) == (clouds.MarketItemState, clouds.Amount);
+        // Slots that hold no sale differ only in what no player sees.
+        static bool Agrees(StrMarketItem own, StrMarketItem clouds) => own.MarketItemState == MarketItemState.None
+            ? clouds.MarketItemState == MarketItemState.None
+            : (own.MarketItemState, own.Resource, own.Amount, own.Cost, own.PublicationTime, own.BuyerName)
+                == (clouds.MarketItemState, clouds.Resource, clouds.Amount, clouds.Cost, clouds.PublicationTime, clouds.BuyerName);
     }
 
     private void Disturb()
     {
-        var (name, fault) = dice.Pick<(string, Action)>([("drops", Game.Link.Drop), ("delays", Game.Link.Hold), ("delays", Game.Link.HoldReplies)]);
+        var (name, fault) = dice.Pick<(string, Action)>([("drops", Game.Link.Drop), ("delays", Game.Link.Hold), ("delays", Game.Link.HoldReplies), ("sign_outs", SignOut)]);
         report.Count(name);
         fault();
+    }
+
+    /// <summary>The player goes on trading signed out, at home, until a later move signs in again.</summary>
+    private void SignOut()
+    {
+        if (Game.IsOnline && !ConnectionManager.instance.IsConnecting)
+        {
+            ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+        }
+    }
+
+    private void Recover()
+    {
+        Game.Link.Release();
+        if (!Game.IsOnline && !ConnectionManager.instance.IsConnecting && ConnectionManager.instance.IsInternetReachable() && dice.Next(3) == 0)
+        {
+            report.Count("sign_ins");
+            ConnectionManager.instance.Connect(silent: true);
+        }
     }
 
     /// <summary>Buyers go where most is on sale, so that they meet there.</summary>

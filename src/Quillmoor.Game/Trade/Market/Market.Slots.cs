@@ -18,9 +18,13 @@ public sealed partial class Market
 
         if (toOwnedFarm)
         {
-            // What the cloud holds at sign-in is left to the merge, and so is the purchase of a sale that the slot no longer holds.
+            // What the cloud holds at sign-in is left to the merge, and so is the purchase of a sale that the slot no longer holds. A
+            // purchase of the sale on offer is taken however it comes: a buyer may have been quicker than the listener, after the
+            // merge had read the node.
             bool isKnown = id < Own.MarketItems.Count;
-            if (!isKnown || !(create || (strMarketItem.IsSold && !strMarketItem.IsSameSale(Own.MarketItems[id]))))
+            bool isSameSale = isKnown && strMarketItem.IsSameSale(Own.MarketItems[id]);
+            bool isPurchase = isSameSale && strMarketItem.IsSold && Own.MarketItems[id].IsSelling;
+            if (!isKnown || isPurchase || !(create || (strMarketItem.IsSold && !isSameSale)))
             {
                 ChangeOwnSlot(strMarketItem);
             }
