@@ -14,6 +14,8 @@ internal sealed unsafe class GameLoop : IDisposable
     /// <summary>A longer hitch plays as this much, so that nothing leaps.</summary>
     private const double LongestStep = 0.25;
 
+    private const int MostStepsToPlayOut = 60;
+
     private readonly Runtime runtime;
     private readonly GameWindow window;
     private readonly WindowInput input;
@@ -57,7 +59,7 @@ internal sealed unsafe class GameLoop : IDisposable
                 effect.Prepare();
             }
         }
-        while (!closing && !end.IsMade && !runtime.QuitRequested)
+        while (!closing && !end.IsMade && !runtime.QuitRequested && !GameWindow.IsGone)
         {
             SDL_Event message;
             if (runtime.IsPaused ? SDL_WaitEventTimeout(&message, PausedWakeMilliseconds) : SDL_PollEvent(&message))
@@ -77,6 +79,11 @@ internal sealed unsafe class GameLoop : IDisposable
                 PlayFrame();
             }
         }
+        if (GameWindow.IsGone)
+        {
+            Journal.Warn("The window was destroyed from outside");
+        }
+        PlayOutInput();
         runtime.Quit();
     }
 
@@ -97,6 +104,22 @@ internal sealed unsafe class GameLoop : IDisposable
         {
             Journal.Info(Showed(sceneNotShown));
             sceneNotShown = null;
+        }
+    }
+
+    /// <summary>A click made just before the close still counts: its press and release take a step each, unseen.</summary>
+    private void PlayOutInput()
+    {
+        SDL_Event message;
+        while (SDL_PollEvent(&message))
+        {
+            input.Handle(message);
+        }
+        for (var step = 0; step < MostStepsToPlayOut && runtime.Input.HasWaiting; step++)
+        {
+            var now = Now;
+            runtime.Step((float)Math.Min(now - lastStep, LongestStep));
+            lastStep = now;
         }
     }
 

@@ -42,10 +42,17 @@ internal sealed unsafe class GameWindow : IDisposable
         }
         SDL_GL_SetSwapInterval(1);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            XErrors.Watch((ulong)SDL_GetNumberProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
+        }
     }
 
     public SDL_Window* Handle { get; }
     public GL Gl { get; }
+
+    /// <summary>The window was destroyed from outside; there is nothing left to draw on.</summary>
+    public static bool IsGone => XErrors.WindowIsGone;
 
     /// <summary>Real pixels to one of the units in which the system reports the pointer.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
@@ -97,38 +104,15 @@ internal sealed unsafe class GameWindow : IDisposable
             // Left to choose, the library would fall back to its unseen driver and play to nobody.
             var seen = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "x11,wayland";
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hidden ? "offscreen" : seen);
-        }
-        Init();
-        if (SDL_GetCurrentVideoDriver() == "x11" && !HasTouchScreen())
-        {
-            // A window manager that takes a click to focus or raise a window passes it on afterwards as a plain X event, and
-            // the library then hears a quick click a second time beside the input extension's copy. With no touch screen to
-            // follow, the plain events tell all there is, and each click arrives once.
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            // A window manager that takes a click to focus or raise a window passes it on afterwards as a plain X event,
+            // and beside the input extension's copy the library then hears a quick click twice. The plain events tell
+            // all that a mouse does; a touch screen then plays as a mouse.
             SDL_SetHint(XInputHint, "0");
-            Init();
         }
-
-        static void Init()
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            {
-                throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
-            }
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
         }
-    }
-
-    private static bool HasTouchScreen()
-    {
-        using var devices = SDL_GetTouchDevices();
-        for (var i = 0; i < (devices?.Count ?? 0); i++)
-        {
-            if (SDL_GetTouchDeviceType(devices![i]) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private static (int, int) FittingSize()

@@ -37,6 +37,9 @@ public sealed class InputQueue
     /// <summary>The mouse is over a widget that answers it.</summary>
     public bool IsHovering => router.Hovered != null;
 
+    /// <summary>Input has come that the game has yet to play.</summary>
+    public bool HasWaiting => messages.Count > 0;
+
     internal PointerEvent Mouse { get; } = new(PointerEvent.MouseId) { Position = new Vector2(-1, -1) };
     internal float Wheel { get; private set; }
     internal IReadOnlyList<Touch> Touches => touches;

@@ -89,8 +89,27 @@ public sealed class FairTests
         Assert.True(game.Shows("FairHome"));
     }
 
+    /// <summary>A load places the same world objects each time, and the development switch adds no second big top.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_farm_has_one_big_top_across_restarts(bool dev)
+    {
+        using var game = TestGame.AtLevel(24, setup: new() { Options = new() { Dev = dev, TimeServer = null } });
+        var first = Attractions();
+        Assert.Single(first, model => model == "FairHouse");
+
+        game.Restart();
+        Assert.Equal(first, Attractions());
+        game.Restart(killed: true);
+        Assert.Equal(first, Attractions());
+
+        List<string> Attractions() =>
+            [.. Runtime.Current.Scenes.Roots.SelectMany(root => root.GetInBranch<Attraction>()).Select(attraction => attraction.Node.Name).Order()];
+    }
+
     [Fact]
-    public void The_big_top_gives_a_dog_for_every_tap()
+    public void The_dog_house_gives_a_dog_for_every_tap()
     {
         using var game = TestGame.AtLevel(10, setup: new() { Options = new() { Dev = true, TimeServer = null } });
         var tent = game.Find<Fair_Fake>().Building;

@@ -67,6 +67,9 @@ public sealed class RealGame(VirtualDesktop desktop, string program, string fold
     /// <summary>Asks as the title bar's button would.</summary>
     public void Close() => desktop.Do("windowactivate", "--sync", Window, "key", "--window", 0, "alt+F4");
 
+    /// <summary>Destroys the window under the program, as some window managers do when it is closed.</summary>
+    public void Destroy() => desktop.Do("windowclose", Window);
+
     private static Dictionary<string, int> Numbers(string lines) =>
         lines.Split('\n').Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
 

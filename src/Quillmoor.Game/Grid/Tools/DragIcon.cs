@@ -14,12 +14,18 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     /// <summary>Canvas units between the points at which a quick stroke is tested, so that it skips nothing.</summary>
     private const float SweepStep = 30;
 
+    /// <summary>Enough for a stroke across the whole screen.</summary>
+    private const int MostSweepSteps = 120;
+
     private readonly Widget goArrow = new Pulse(swell: 0, bob: -10) { new Picture(Icons.Get("hand"), 52) }
         .Over(Anchors.BottomRight, -6, 14);
     private readonly Func<bool>? bounceCheck;
     private Widget? tempParent;
     private (Vector2 Position, bool Floats) home;
     private bool isPulsing;
+
+    /// <summary>The pointer's drag, and its ray into the world when its last stroke was swept.</summary>
+    private (PointerEvent Pointer, Ray Ray)? held;
 
     /// <param name="bounceCheck">While it says yes, the icon pulses to invite a drag.</param>
     protected DragIcon(Sprite picture, GridElementLogic element, bool usable, Func<bool>? bounceCheck)
@@ -65,6 +71,7 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
             SetParent(canvas);
             IgnoresPointer = true;
             Refresh();
+            held = (eventData, RayAt(eventData.Position - eventData.Delta));
             OnBeginDragDerived(eventData);
         }
     }
@@ -74,7 +81,7 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
         if (IsDragged)
         {
             ScreenPosition = eventData.Position;
-            OnDragDerived(eventData);
+            SweepOnce(eventData);
         }
     }
 
@@ -87,7 +94,7 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
         {
             return;
         }
-        (tempParent, IgnoresPointer) = (null, false);
+        (tempParent, IgnoresPointer, held) = (null, false, null);
         if (parent.IsAlive)
         {
             parent.Add(this);
@@ -105,6 +112,11 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
 
     protected override void OnUpdate()
     {
+        // The view may glide under a still pointer: what slides beneath it is passed over too.
+        if (held is { } drag && drag.Pointer.Delta == default && IsDragged && RayAt(drag.Pointer.Position) != drag.Ray)
+        {
+            SweepOnce(drag.Pointer);
+        }
         if (isPulsing)
         {
             imgResource.Scale = new Vector2(1.3f - MathF.Abs((float)(Time.Elapsed * 0.8 % 0.6) - 0.3f));
@@ -118,13 +130,19 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
 
     protected virtual void OnEndDragDerived() { }
 
-    /// <summary>Each matching thing on a layer that the pointer passed over in this frame, until the drag is stopped.</summary>
+    /// <summary>
+    /// Each matching thing on a layer that the pointer passed over since the last sweep, until the drag is stopped. The path
+    /// runs through the world from where the pointer pointed then, so neither a quick stroke nor a moving view skips anything.
+    /// </summary>
     protected IEnumerable<T> Sweep<T>(PointerEvent pointer, int layer, Func<T, bool>? matches = null) where T : class
     {
-        var steps = Math.Max(1, (int)MathF.Ceiling(pointer.Delta.Length() / SweepStep));
+        var to = RayAt(pointer.Position);
+        var from = held?.Ray ?? RayAt(pointer.Position - pointer.Delta);
+        var travelled = from.GroundPoint() is { } start ? Vector2.Distance(Camera.WorldToScreen(start), pointer.Position) : pointer.Delta.Length();
+        var steps = Math.Clamp((int)MathF.Ceiling(travelled / SweepStep), 1, MostSweepSteps);
         return Enumerable.Range(1, steps)
             .TakeWhile(_ => IsDragged && !gridElementLogic.IsDoomed)
-            .Select(step => gridElementLogic.sceneLogic.GetCamera().ScreenToRay(pointer.Position - pointer.Delta * (steps - step) / steps))
+            .Select(step => Between(from, to, (float)step / steps))
             .Select(ray => Nearest(ray, radius: 0) ?? Nearest(ray, Reach))
             .OfType<T>()
             .Distinct();
@@ -132,6 +150,22 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
         T? Nearest(Ray ray, float radius) =>
             Physics.CastAll(ray, 1 << layer, radius).Select(hit => hit.Collider.FindAbove<T>()).OfType<T>()
                 .FirstOrDefault(matches ?? (_ => true));
+    }
+
+    private static Ray Between(Ray from, Ray to, float share) =>
+        new(Vector3.Lerp(from.Origin, to.Origin, share), Vector3.Normalize(Vector3.Lerp(from.Direction, to.Direction, share)));
+
+    private Camera Camera => gridElementLogic.sceneLogic.GetCamera();
+
+    private Ray RayAt(Vector2 screenPoint) => Camera.ScreenToRay(screenPoint);
+
+    private void SweepOnce(PointerEvent pointer)
+    {
+        OnDragDerived(pointer);
+        if (held is { } drag)
+        {
+            held = (drag.Pointer, RayAt(pointer.Position));
+        }
     }
 
     private void Refresh()
