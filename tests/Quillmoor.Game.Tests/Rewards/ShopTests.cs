@@ -34,6 +34,16 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_offers_page_lights_its_tab_before_any_offer_has_run()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.Screens.uI_Shop.OpenSpecialOffers();
+        game.Play(0.5f);
+
+        Assert.Equal("shop_Offers", game.Widget<ShopTab>(tab => tab.IsChosen).Name);
+    }
+
+    [Fact]
     public void Tickets_cost_diamonds_and_too_few_lead_to_the_diamonds_page()
     {
         using var game = TestGame.AtLevel(20, player => player.Diamonds = 30).With(Resource.Ticket0, 0);

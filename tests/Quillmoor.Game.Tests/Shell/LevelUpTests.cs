@@ -30,6 +30,20 @@ public class LevelUpTests
     }
 
     [Fact]
+    public void Every_tile_of_every_level_says_that_it_is_new_or_how_many_it_brings()
+    {
+        using var game = TestGame.AtLevel(2);
+        var levels = Data_Manager.instance.LevelProgression_Data.LevelsProgresion.Count();
+
+        var blank = Enumerable.Range(2, levels - 1)
+            .SelectMany(level => LevelUnlocks.Of(level).Select(unlock => (level, tile: new UI_Resource_Info(unlock))))
+            .Where(shown => shown.tile.txtBalance.Text == "")
+            .Select(shown => $"{shown.level}: {shown.tile.Unlock.Good?.Resource_Def.ToString() ?? shown.tile.Unlock.Kind?.ModelName}");
+
+        Assert.Empty(blank);
+    }
+
+    [Fact]
     public void Two_levels_within_one_flight_are_each_paid_once()
     {
         using var game = TestGame.AtLevel(8);

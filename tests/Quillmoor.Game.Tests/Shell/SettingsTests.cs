@@ -4,6 +4,55 @@ public class SettingsTests
 {
     private static Mixer Mixer => Runtime.Current.State<Mixer>();
 
+    [Theory]
+    [InlineData(5, TutStep.MainPartDone)]
+    [InlineData(3, TutStep.CallTruck)]
+    public void A_new_language_keeps_the_view_and_the_build_menus_new_kinds(int level, TutStep step)
+    {
+        using var game = TestGame.AtLevel(level, player => player.PlayerSTATS.TutSteps = (int)step);
+        var menu = game.Screens.uI_GridElementsMenu;
+        menu.AnnounceUnlocked([.. menu.Tabs[UI_GridElementsMenu.BuildingTab].List_UI_GridElements.Take(2).Select(entry => entry.gridDragableData)]);
+        game.LookAt(game.Element<ProductionBuilding>(GridElement.Bakery).Position);
+        game.View.Zoom = game.View.ZoomTarget = 150;
+        game.Play(1);
+        var before = (game.View.trCameraCarrier.Position, game.View.Zoom, NewKinds(game));
+        Assert.NotEmpty(before.Item3);
+
+        game.Tap("Settings");
+        game.Tap("Language");
+        game.Tap("DE");
+        game.PlayUntil(() => game.Scene.IsDeployed && !game.Shows<CloudCover>());
+        game.Play(3);
+
+        Assert.Equal(Language.DE, LanguageManager.Instance.CurrentLanguage);
+        Assert.Equal(before, (game.View.trCameraCarrier.Position, game.View.Zoom, NewKinds(game)));
+
+        static string NewKinds(TestGame game) => string.Join(", ", game.Screens.uI_GridElementsMenu.Tabs
+            .SelectMany(tab => tab.List_UI_GridElements).Where(entry => entry.IsNew).Select(entry => entry.Name));
+    }
+
+    [Fact]
+    public void During_a_dialogue_the_cog_is_drawn_out_of_reach_and_a_click_on_it_reads_on()
+    {
+        using var game = TestGame.AtLevel(5);
+        var dialogues = game.Screens.dialogueManager;
+        dialogues.StartDialogue(DialogueManager.NoStory, new Dialogue("tutoDial_Bakery1", "tutoDial_FirstDeal2"),
+            DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        game.Play(2);
+        Assert.True(Greyed(game.Widget("Settings")));
+
+        game.Tap(game.Widget("Settings").ScreenCenter);
+        game.Play(2);
+        Assert.True(game.Shows("tutoDial_FirstDeal2") && !game.Shows<UI_Settings>());
+
+        game.ReadDialogues();
+        Assert.False(Greyed(game.Widget("Settings")));
+        game.Tap("Settings");
+        Assert.True(game.Shows<UI_Settings>());
+
+        static bool Greyed(Widget widget) => widget.Grey || widget.Parent is { } parent && Greyed(parent);
+    }
+
     [Fact]
     public void Every_choice_takes_effect_and_outlasts_a_restart()
     {

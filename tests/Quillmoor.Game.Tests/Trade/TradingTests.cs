@@ -270,7 +270,7 @@ public sealed class TradingTests : IDisposable
         ben.TravelTo();
         ben.OpenStall();
 
-        foreach (var (arrow, farm) in new[] { ("NextStall", ann.UserId), ("NextStall", SO_NPCFarm.MikeId), ("PreviousStall", ann.UserId) })
+        foreach (var (arrow, farm) in new[] { ("NextStall", ann.UserId), ("NextStall", SO_NPCFarm.MikeId), ("NextStall", ann.UserId) })
         {
             ben.Tap(arrow);
             ben.PlayUntil(() => GameControl.control.visitorData.UserId == farm && ben.Scene.IsDeployed && ben.CanTap(arrow));

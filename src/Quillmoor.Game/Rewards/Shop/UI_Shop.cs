@@ -109,7 +109,8 @@ public sealed class UI_Shop(UI_Manager screens) : Screen
             return;
         }
         titles[(int)ShopPage.Tickets].Active = panelTickets.Active = Player.Level >= TicketsLevel;
-        titles[(int)ShopPage.Offers].Active = Player.firstOffer != 0 && Player.lastOffer != PopUpType.NONE;
+        // The offers' tab waits for the first offer, but the page itself, opened from the farm, is never left without its title.
+        titles[(int)ShopPage.Offers].Active = page == ShopPage.Offers || (Player.firstOffer != 0 && Player.lastOffer != PopUpType.NONE);
         screens.mainCurrenciesGo.Active = false;
 
         bool wasOpen = Active;

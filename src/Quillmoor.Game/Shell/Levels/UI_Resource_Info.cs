@@ -8,8 +8,9 @@ public sealed class UI_Resource_Info : ResourceTile
     public UI_Resource_Info(LevelUnlock unlock) : base(Side)
     {
         Unlock = unlock;
-        bool isNewElement = unlock is { Amount: 0, Kind: SO_GridElementData };
-        Show(unlock.Picture, isNewElement ? LanguageManager.Text("lvlProg_New") : unlock.Amount == 0 ? "" : $"+{unlock.Amount}");
+        // Whatever comes without an amount, a good or a tool as much as a building, is new.
+        bool isNewElement = unlock.Amount == 0;
+        Show(unlock.Picture, isNewElement ? LanguageManager.Text("lvlProg_New") : $"+{unlock.Amount}");
         imgResource.Sized(unlock.Good is null && unlock.Reward is null ? 124 : 104);
         txtBalance.Style = txtBalance.Style.Colored(isNewElement ? Theme.Bad : Theme.Ink);
         Skin = unlock.Reward is null ? Theme.Tile : Theme.SelectedTile;

@@ -81,6 +81,9 @@ public sealed partial class UI_Manager
         visitorInfo.Show(GameControl.control.visitorData, isNPCFarm);
     }
 
+    /// <summary>A dialogue reads on at a click anywhere, so the buttons under it are drawn as out of reach while it lasts.</summary>
+    protected override void OnLateUpdate() => HudLayer.Grey = dialogueManager.Active;
+
     private void AddHud()
     {
         levelInfo = new LevelMeter();

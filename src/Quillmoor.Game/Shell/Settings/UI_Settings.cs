@@ -27,7 +27,7 @@ public sealed partial class UI_Settings : Screen
         Show();
     }
 
-    /// <summary>Builds the farm anew, so that every screen fetches its texts again.</summary>
+    /// <summary>Builds the farm anew, so that every screen fetches its texts again; the player's view of it stays as it was.</summary>
     public void ChangeLanguage(Language languageToChangeTo)
     {
         if (!Enum.IsDefined(languageToChangeTo))
@@ -38,6 +38,10 @@ public sealed partial class UI_Settings : Screen
         {
             LanguageManager.Instance.CurrentLanguage = languageToChangeTo;
             Preferences.Set(PreferenceKeys.Language, (int)languageToChangeTo);
+            if (mainSceneLogic is MainSceneCameraLogic view)
+            {
+                KeptView.Of(view).RestoreOnReady(view);
+            }
             mainSceneLogic.LoadOwnedFarmData();
         }
     }

@@ -28,6 +28,10 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     public void Deactivate() => Hide();
 
+    /// <summary>What the guide says is about the farm: a dialog over the farm, such as the one his bubble led to, puts it away for as long as it is open.</summary>
+    protected override void OnLateUpdate() =>
+        Alpha = UI_Manager.Existing?.DialogLayer.VisibleBranch().OfType<Dialog>().Any() == true ? 0 : 1;
+
     protected override Widget Build()
     {
         anchor = new WorldAnchor { new Panel(Theme.Bubble with { TailAt = TailAt }) { txtName }.Padded(30, 22).Wide(BubbleWidth) };

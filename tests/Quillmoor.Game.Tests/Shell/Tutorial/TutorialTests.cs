@@ -75,6 +75,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_guides_bubble_goes_while_the_visitor_he_points_to_is_talking()
+    {
+        using var game = PlayedTo(TutStep.ServeCustomer, out _);
+        game.PlayUntil(() => game.Shows("tutoDial_haveAVisitor"), limitSeconds: 60);
+
+        game.TalkTo(game.Find<NPCVisitor>());
+        game.Play(0.5f);
+
+        Assert.True(game.Shows<UI_NPCVisitors>());
+        Assert.False(game.Shows("tutoDial_haveAVisitor"));
+    }
+
+    [Fact]
     public void The_wrapped_coop_takes_no_chicken()
     {
         using var game = PlayedTo(TutStep.UnwrapCoop, out var player);
