@@ -85,12 +85,13 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
     private object? After(IReadOnlyList<TreeWrite> writes, string[] place) =>
         writes.Aggregate(tree.Get(place), (value, write) => write.ApplyTo(value, place));
 
-    /// <summary>An invite code leads to the player who took it first, and to nobody else.</summary>
+    /// <summary>An invite code leads to the player who took it first, and to nobody else. One too long for the index is refused there.</summary>
     private bool KeepsCodeUnique(IReadOnlyList<TreeWrite> writes)
     {
         string[] code = ["FriendsQuery", me, "UniqueId"];
         if (!writes.Any(write => code.AsSpan().StartsWith(write.Path) || write.Path.AsSpan().StartsWith(code))
-            || After(writes, code) is not { } taken || Tree.Same(taken, tree.Get(code)))
+            || After(writes, code) is not { } taken || Tree.Same(taken, tree.Get(code))
+            || taken is string { Length: > CloudLimits.IndexedTextLength })
         {
             return true;
         }
