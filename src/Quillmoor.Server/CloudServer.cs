@@ -10,7 +10,9 @@ public static class CloudServer
     public static WebApplication Build(ServerSettings settings)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        var pair = settings.Certificate is { } certificate ? LoadCertificate(certificate, settings.CertificateKey, settings.CertificatePassword) : null;
+        var pair = settings.Certificate is { } certificate
+            ? LoadCertificate(certificate, settings.CertificateKey, settings.CertificatePassword)
+            : null;
         builder.WebHost.UseKestrel(kestrel =>
         {
             if (pair is not null)
