@@ -66,6 +66,17 @@ public static class CloudServer
             Config = () => CloudOptions.ReadConfig(settings.ConfigFolder),
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
-            Failed = failure => log.LogError(failure, PostgresStore.Explain(failure) ?? "The cloud could not serve its players."),
+            Failed = failure =>
+            {
+                // A failure that an operator is told how to mend needs no stack trace.
+                if (PostgresStore.Explain(failure) is { } mend)
+                {
+                    log.LogError("{Mend}", mend);
+                }
+                else
+                {
+                    log.LogError(failure, "The cloud could not serve its players.");
+                }
+            },
         });
 }
