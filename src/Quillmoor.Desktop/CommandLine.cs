@@ -20,7 +20,7 @@ internal static class CommandLine
         var invite = Text("--invite", "LINK", "Open a friend's invitation.");
         var scene = Text("--scene", "NAME", "The scene that the loading screen leads to.");
         var timeServer = Text("--time-server", "HOST[:PORT]", $"Correct the clock of live events by this time server, not {LaunchOptions.PublicTimeServer}.");
-        var development = new Option<bool>("--dev") { Description = "Run in the development environment." };
+        var development = Once(new Option<bool>("--dev") { Description = "Run in the development environment." });
         var command = new RootCommand("Quillmoor, a farm-building game.") { folder, size, cloud, timeServer, development, invite, scene };
         command.SetAction(line =>
         {
@@ -47,7 +47,20 @@ internal static class CommandLine
             : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
-    private static Option<string> Text(string name, string value, string description) => new(name) { HelpName = value, Description = description };
+    private static Option<string> Text(string name, string value, string description) => Once(new Option<string>(name) { HelpName = value, Description = description });
+
+    /// <summary>Refuses an option given twice, which would otherwise hide a second one left without its value.</summary>
+    private static Option<T> Once<T>(Option<T> option)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.IdentifierTokenCount > 1)
+            {
+                result.AddError($"{option.Name} is given more than once.");
+            }
+        });
+        return option;
+    }
 
     private static (int, int) ParseSize(string text) =>
         text.Split('x', 'X') is [var across, var down] && int.TryParse(across, out var width) && int.TryParse(down, out var height)

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Text;
 
 namespace Quillmoor.Desktop;
 
@@ -11,7 +12,10 @@ internal sealed class DataFolder : IDisposable
 
     private readonly Lock writing = new();
     private readonly FileStream claim;
-    private StreamWriter? log;
+    private readonly FileStream log;
+
+    /// <summary>Lines that could not be written since the last that could.</summary>
+    private int lost;
 
     private DataFolder(string path)
     {
@@ -21,7 +25,8 @@ internal sealed class DataFolder : IDisposable
         {
             File.Move(PathOf("game.log"), PathOf("game.previous.log"), overwrite: true);
         }
-        log = new StreamWriter(new FileStream(PathOf("game.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        // Unbuffered, so that a line the disk refuses is dropped whole rather than waiting to block every line after it.
+        log = new FileStream(PathOf("game.log"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
     public static string Default => System.IO.Path.Combine(
@@ -51,21 +56,31 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Safe on any thread. A full disk, or an error repeated every frame, ends the log and not the game.</summary>
+    /// <summary>
+    /// Safe on any thread. A line that the disk refuses, when it is full, is dropped and the next is tried again; the first that is
+    /// written again says how many were lost. An error repeated every frame stops the log at its longest, and not the game.
+    /// </summary>
     public void Log(LogEntry entry)
     {
         lock (writing)
         {
+            if (!log.CanWrite || log.Position >= LongestLog)
+            {
+                return;
+            }
+            var now = DateTime.Now;
+            var text = lost > 0 ? Line(now, Severity.Warning, $"{lost} lines of this log were lost: the disk refused them.") : "";
+            text += Line(now, entry.Severity, entry.Message);
+            var start = log.Position;
             try
             {
-                if (log?.BaseStream.Position < LongestLog)
-                {
-                    log.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Severity} {entry.Message}");
-                }
+                log.Write(Encoding.UTF8.GetBytes(text));
+                lost = 0;
             }
-            catch (IOException)
+            catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
             {
-                log = null;
+                lost++;
+                CutBackTo(start);
             }
         }
     }
@@ -74,13 +89,28 @@ internal sealed class DataFolder : IDisposable
     {
         lock (writing)
         {
-            log?.Dispose();
-            log = null;
+            log.Dispose();
         }
         claim.Dispose();
     }
 
+    private static string Line(DateTime time, Severity severity, string message) => $"{time:yyyy-MM-dd HH:mm:ss.fff} {severity} {message}{Environment.NewLine}";
+
     private string PathOf(string file) => System.IO.Path.Combine(Path, file);
+
+    /// <summary>Takes away what a refused line left half written, so that the next line starts where it would have.</summary>
+    private void CutBackTo(long position)
+    {
+        try
+        {
+            log.SetLength(position);
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            // Shortening a file needs no room; should the disk refuse even that, the next line overwrites the half line.
+        }
+        log.Position = position;
+    }
 
     // The system drops the lock with the process, so a crash leaves nothing to clean up.
     private FileStream Claim()
@@ -90,9 +120,26 @@ internal sealed class DataFolder : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (File.Exists(path) && TakesNewFiles())
         {
             throw new StartupException($"Another game is already using the data folder \"{Path}\". Close it, or pass --data-dir.");
+        }
+    }
+
+    /// <summary>
+    /// Tells a lock that another game holds from a folder that cannot be written at all, such as one on a read-only disk: both
+    /// refuse the lock, but only the first lets a new file be made beside it.
+    /// </summary>
+    private bool TakesNewFiles()
+    {
+        try
+        {
+            using var probe = new FileStream(PathOf("game.lock.probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

@@ -6,8 +6,12 @@ namespace Quillmoor.Server;
 /// <summary>Carries one client's requests to the service, and its replies back in order.</summary>
 internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clients) : Hub
 {
-    // A client that falls this far behind is cut off; it catches up when it reconnects.
-    private const int MostUnsentReplies = 8192;
+    // What waits to be sent to one client is bounded by its size in memory, room for the largest files and then some. A client
+    // that lets more pile up has stopped reading: it is cut off, and catches up when it reconnects.
+    private const long MostUnsentBytes = 64 << 20;
+
+    // Longer than the game waits for any answer, so a client that takes nothing for this long has stopped reading.
+    private static readonly TimeSpan SendPatience = TimeSpan.FromSeconds(30);
 
     private CloudSession Session
     {
@@ -18,16 +22,16 @@ internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clien
     public override Task OnConnectedAsync()
     {
         var caller = Context;
-        var replies = Channel.CreateBounded<CloudReply>(new BoundedChannelOptions(MostUnsentReplies) { SingleReader = true });
+        var replies = new Outgoing(Channel.CreateUnbounded<CloudReply>(new UnboundedChannelOptions { SingleReader = true }));
         Session = service.Open(Deliver, drop: caller.Abort, caller.GetHttpContext()?.Connection.RemoteIpAddress?.ToString() ?? "unknown");
-        _ = SendAll(replies.Reader, clients.Clients.Client(caller.ConnectionId), caller.ConnectionAborted);
+        _ = SendAll(replies, clients.Clients.Client(caller.ConnectionId), caller);
         return Task.CompletedTask;
 
         void Deliver(CloudReply reply)
         {
-            if (!replies.Writer.TryWrite(reply))
+            if (Interlocked.Add(ref replies.UnsentBytes, SizeOf(reply)) > MostUnsentBytes || !replies.Queue.Writer.TryWrite(reply))
             {
-                replies.Writer.TryComplete();
+                replies.Queue.Writer.TryComplete();
                 caller.Abort();
             }
         }
@@ -54,18 +58,43 @@ internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clien
         {
             await service.IsHealthyAsync();
         }
+        while (Session.Waiting > CloudLimits.RequestsPerMessage && !Context.ConnectionAborted.IsCancellationRequested)
+        {
+            await service.IsHealthyAsync();
+        }
     }
 
-    private static async Task SendAll(ChannelReader<CloudReply> replies, IClientProxy client, CancellationToken closed)
+    /// <summary>What a reply takes up in memory until it is sent: texts are kept in UTF-16.</summary>
+    private static long SizeOf(CloudReply reply) =>
+        (2L * ((reply.Json?.Length ?? 0) + (reply.Detail?.Length ?? 0)))
+        + (reply.Bytes?.Length ?? 0) + (reply.Texts?.Sum(text => 2L * (text.Key.Length + text.Value.Length)) ?? 0);
+
+    private static async Task SendAll(Outgoing replies, IClientProxy client, HubCallerContext caller)
     {
-        while (await replies.WaitToReadAsync(closed))
+        var closed = caller.ConnectionAborted;
+        while (await replies.Queue.Reader.WaitToReadAsync(closed))
         {
             var batch = new List<CloudReply>();
-            while (batch is not [.., { Bytes: not null }] && batch.Count < CloudLimits.RequestsPerMessage && replies.TryRead(out var reply))
+            long size = 0;
+            while (batch is not [.., { Bytes: not null }] && batch.Count < CloudLimits.RequestsPerMessage && size < CloudLimits.JsonBytes
+                && replies.Queue.Reader.TryRead(out var reply))
             {
                 batch.Add(reply);
+                size += SizeOf(reply);
             }
-            await client.SendAsync(RemoteCloud.RepliesMethod, batch, closed);
+            using (var patience = new CancellationTokenSource(SendPatience))
+            using (patience.Token.Register(caller.Abort))
+            {
+                await client.SendAsync(RemoteCloud.RepliesMethod, batch, closed);
+            }
+            Interlocked.Add(ref replies.UnsentBytes, -size);
         }
+    }
+
+    private sealed class Outgoing(Channel<CloudReply> queue)
+    {
+        public long UnsentBytes;
+
+        public Channel<CloudReply> Queue => queue;
     }
 }

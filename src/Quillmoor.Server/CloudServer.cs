@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 using Microsoft.AspNetCore.Http.Connections;
 
 namespace Quillmoor.Server;
@@ -59,6 +60,18 @@ public static class CloudServer
         }
     }
 
+    /// <summary>A key shorter than this is too easily guessed.</summary>
+    public const int ShortestSigningKey = 32;
+
+    /// <summary>The file's text, spaces and line ends around it aside.</summary>
+    public static byte[] ReadSigningKey(string file)
+    {
+        var key = File.ReadAllText(file).Trim();
+        return key.Length >= ShortestSigningKey
+            ? Encoding.UTF8.GetBytes(key)
+            : throw new InvalidOperationException($"The signing key in {file} has {key.Length} characters; it needs at least {ShortestSigningKey}.");
+    }
+
     private static CloudService OpenService(ServerSettings settings, ILogger log) => new(
         settings.Postgres is { } connection ? new PostgresStore(connection) : new SqliteStore(settings.DataFolder!),
         new CloudOptions
@@ -66,6 +79,7 @@ public static class CloudServer
             Config = () => CloudOptions.ReadConfig(settings.ConfigFolder),
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
+            SigningKey = settings.SigningKeyFile is { } keyFile ? ReadSigningKey(keyFile) : null,
             Failed = failure =>
             {
                 // A failure that an operator is told how to mend needs no stack trace.

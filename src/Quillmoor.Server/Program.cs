@@ -11,6 +11,8 @@ internal static class Program
           --data-dir DIR         keep everything in a SQLite file there, or
           --postgres CONNECTION  in a PostgreSQL database, which several servers can share
           --remote-config DIR    serve these JSON files in place of the shipped configuration
+          --signing-key FILE     sign tokens with the key in this file (at least 32
+                                 characters), not with one kept in the database
 
         The operator can sign in only while {ServerSettings.PasswordVariable} is set. An encrypted key
         takes its passphrase from {ServerSettings.CertificatePasswordVariable}. Leave the database's
@@ -48,6 +50,7 @@ internal static class Program
             CertificateKey = given["certificate-key"],
             CertificatePassword = Environment.GetEnvironmentVariable(ServerSettings.CertificatePasswordVariable),
             ConfigFolder = given["remote-config"] ?? CloudOptions.ShippedConfigFolder,
+            SigningKeyFile = given["signing-key"],
             OperatorPassword = Environment.GetEnvironmentVariable(ServerSettings.PasswordVariable),
             LogsToConsole = true,
         });

@@ -19,6 +19,9 @@ public sealed class ServerSettings
 
     public string? CertificateKey { get; init; }
 
+    /// <summary>A file that holds the key which signs the tokens, kept out of the database. Without one, the store keeps its own.</summary>
+    public string? SigningKeyFile { get; init; }
+
     /// <summary>The passphrase of an encrypted key.</summary>
     public string? CertificatePassword { get; init; }
 

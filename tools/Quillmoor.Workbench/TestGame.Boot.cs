@@ -43,7 +43,11 @@ public sealed partial class TestGame
                 throw new PlayException($"The farm was not deployed. On screen: {Describe()}");
             }
             Step(LoadingFrameSeconds);
-            if (Runtime.Scenes.Active.Name == SceneNames.Preload
+            if (SaveNotices.Shown is not null)
+            {
+                Tap("saveNotice_Ok");
+            }
+            else if (Runtime.Scenes.Active.Name == SceneNames.Preload
                 && Widgets<Button>().LastOrDefault(button => button.Name is "consent_Refuse" or "preLoad_Play") is { } button)
             {
                 Tap(button);

@@ -4,6 +4,9 @@ public sealed partial record TestSetup
 {
     /// <summary>Give several games the same one to let them meet. Without one, the game gets a cloud of its own.</summary>
     public MemoryCloud? Cloud { get; init; }
+
+    /// <summary>Plays with the cloud inside the game, over the data folder, as a player alone does, in place of <see cref="Cloud"/>.</summary>
+    public bool EmbeddedCloud { get; init; }
 }
 
 public sealed partial class TestGame
@@ -75,7 +78,7 @@ public sealed partial class TestGame
 
     private void ConnectCloud(Runtime runtime)
     {
-        if (Setup.Options.CloudUrl is null && !runtime.TryGet<ICloudEndpoint>(out _))
+        if (Setup.Options.CloudUrl is null && !Setup.EmbeddedCloud && !runtime.TryGet<ICloudEndpoint>(out _))
         {
             runtime.Provide<ICloudEndpoint>(Link);
         }

@@ -79,13 +79,15 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Closes the window, or with <paramref name="killed"/> ends the process unwarned, and launches again. Plays no frame.</summary>
-    public void Relaunch(bool killed = false, TimeSpan away = default)
+    /// <param name="whileDown">Changes the data folder while no game runs.</param>
+    public void Relaunch(bool killed = false, TimeSpan away = default, Action<string>? whileDown = null)
     {
         if (!killed)
         {
             Runtime.Quit();
         }
         Runtime.Dispose();
+        whileDown?.Invoke(DataFolder);
         Clock.Now += away;
         Runtime = Launch();
     }

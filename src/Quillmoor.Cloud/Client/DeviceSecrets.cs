@@ -22,7 +22,7 @@ internal sealed class DeviceSecrets(string? folder, string cloudName)
 
     private static void Write(string file, string? secret)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        OwnerOnly.MakeFolder(Path.GetDirectoryName(file)!);
         if (secret is null)
         {
             File.Delete(file);

@@ -1,13 +1,25 @@
 namespace Quillmoor.Cloud;
 
-/// <summary>The cloud inside this process, over a SQLite file in <paramref name="folder"/>. It opens no port.</summary>
-public sealed class EmbeddedCloud(string folder, CloudOptions? options = null) : ICloudEndpoint, IDisposable
+/// <summary>
+/// The cloud inside this process, over a SQLite file in a folder. It opens no port. A file that cannot be read is kept aside and
+/// a fresh one begun, so that the game on this computer is never left without its cloud.
+/// </summary>
+public sealed class EmbeddedCloud : ICloudEndpoint, IDisposable
 {
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
 
-    private readonly CloudService service = new(new SqliteStore(folder), options ?? new CloudOptions());
+    private readonly CloudService service;
+
+    public EmbeddedCloud(string folder, CloudOptions? options = null)
+    {
+        KeptAs = SqliteStore.SetAsideIfDamaged(folder);
+        service = new(new SqliteStore(folder), options ?? new CloudOptions());
+    }
 
     public string Name => "embedded";
+
+    /// <summary>Where the file that could not be read was kept when this cloud began afresh, if it did.</summary>
+    public string? KeptAs { get; }
 
     public IDisposable Connect(ILinkObserver observer) => new Link(service, observer);
 

@@ -14,7 +14,8 @@ public sealed class MemoryCloud
     private readonly CloudService service;
     private readonly Lazy<CloudClient> backDoor;
 
-    public MemoryCloud(TimeProvider? clock = null)
+    /// <param name="requestsPerSecond">What each link may keep up, as on a server; null sets no limit.</param>
+    public MemoryCloud(TimeProvider? clock = null, int? requestsPerSecond = null)
     {
         var options = new CloudOptions
         {
@@ -22,6 +23,7 @@ public sealed class MemoryCloud
             Config = () => new(Config),
             OperatorPassword = OperatorPassword,
             PasswordRounds = 1,
+            RequestsPerSecond = requestsPerSecond,
             Failed = failure => throw new InvalidOperationException("The cloud failed.", failure),
         };
         service = new CloudService(new MemoryStore(), options, threaded: false);

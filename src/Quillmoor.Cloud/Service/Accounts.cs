@@ -13,7 +13,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
     private const string AttemptsFolder = "attempts";
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
-    private readonly Tokens tokens = new(store, options.Clock);
+    private readonly Tokens tokens = new(store, options.Clock, options.SigningKey);
 
     // Changing the operator's password ends the sign-ins made with the old one.
     private string OperatorSubject => tokens.Sign($"password {options.OperatorPassword}");

@@ -21,6 +21,12 @@ public sealed class CloudOptions
     /// <summary>What one connection may keep up, after a burst of ten seconds' worth. Null sets no limit.</summary>
     public int? RequestsPerSecond { get; init; }
 
+    /// <summary>
+    /// Signs the tokens in place of the key that the store keeps for itself, which stays unused. Servers given the same key accept
+    /// each other's tokens, as servers on one store do; a key given here never lies in a database that others may read.
+    /// </summary>
+    public byte[]? SigningKey { get; init; }
+
     /// <summary>Told of failures that no caller is to blame for.</summary>
     public Action<Exception>? Failed { get; init; }
 

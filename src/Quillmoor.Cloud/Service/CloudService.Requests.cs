@@ -27,6 +27,7 @@ public sealed partial class CloudService
     private void Answer(Batch batch, CloudSession session, CloudRequest request, Func<CloudReply?> handle)
     {
         CloudReply? reply;
+        var encoded = batch.Tree.Encoded;
         try
         {
             // What a dropped session left in the queue would overtake the requests that were lost with it.
@@ -36,10 +37,11 @@ public sealed partial class CloudService
         {
             reply = CloudReply.Failed(failure);
         }
+        Charge(batch, session, CostOf(batch.Tree.Encoded - encoded));
         if (reply is not null)
         {
             reply.Id = request.Id;
-            batch.Outbox.Add((session, reply));
+            Send(batch, session, reply);
         }
     }
 
@@ -47,6 +49,8 @@ public sealed partial class CloudService
     {
         if (request.Kind == RequestKind.Unlisten)
         {
+            // Never refused, since a listener left behind would cost more than this, but paid for like any request.
+            Charge(batch, session, 1);
             subscriptions.Remove(session, request.Id);
             return null;
         }
@@ -74,13 +78,14 @@ public sealed partial class CloudService
     private void Admit(CloudSession session, CloudRequest request)
     {
         var fileBytes = request.Bytes?.Length ?? 0;
-        if (request.JsonLength > CloudLimits.JsonBytes || fileBytes > CloudLimits.FileBytes)
+        var textLength = TextLength(request);
+        if (request.JsonLength > CloudLimits.JsonBytes || textLength > CloudLimits.JsonBytes || fileBytes > CloudLimits.FileBytes)
         {
             throw new CloudException(CloudError.TooLarge);
         }
         var cost = request.Kind is RequestKind.ProviderCreate or RequestKind.ProviderSignIn
             ? PasswordCost
-            : 1 + (int)((request.JsonLength + fileBytes) / BytesPerCost);
+            : UpFrontCost(request);
         if (options.RequestsPerSecond is { } rate && !session.TrySpend(cost, rate, options.Clock))
         {
             throw new CloudException(CloudError.TooManyRequests);
@@ -161,7 +166,7 @@ public sealed partial class CloudService
             foreach (var change in batch.Tree.Apply(permitted))
             {
                 batch.Changes.Add(change);
-                subscriptions.Tell(change, batch.Outbox);
+                Tell(batch, change);
             }
             batch.Receipts.Add(request);
         }

@@ -67,8 +67,7 @@ public sealed partial class CloudService : IDisposable
         store.Dispose();
     }
 
-    internal void Submit(CloudSession session, CloudRequest request) =>
-        Post(batch => Answer(batch, session, request, () => Handle(batch, session, request)));
+    internal void Submit(CloudSession session, CloudRequest request) => Post(batch => Take(batch, session, request));
 
     internal void Close(CloudSession session) => Post(batch =>
     {
@@ -115,7 +114,7 @@ public sealed partial class CloudService : IDisposable
             {
                 store.Begin();
                 accounts ??= Prepare(batch);
-                log?.CatchUp().ForEach(change => subscriptions.Tell(change, batch.Outbox));
+                log?.CatchUp().ForEach(change => Tell(batch, change));
                 waiting.ForEach(job => job(batch));
                 batch.Tree.Flush();
                 batch.Receipts.Flush();
@@ -129,6 +128,7 @@ public sealed partial class CloudService : IDisposable
             }
             batch.Outbox.ForEach(message => message.Session.Deliver(message.Reply));
             batch.Closed.ForEach(session => sessions.TryRemove(session, out _));
+            DropOverdrawn(batch);
             batch.Afterwards.ForEach(action => action());
         }
     }
@@ -148,6 +148,7 @@ public sealed partial class CloudService : IDisposable
         options.Failed?.Invoke(failure);
         store.Abandon();
         accounts = null;
+        deferred.Clear();
         foreach (var session in sessions.Keys)
         {
             sessions.TryRemove(session, out _);
@@ -162,7 +163,14 @@ public sealed partial class CloudService : IDisposable
         public List<RecordChange> Changes { get; } = [];
         public List<CloudSession> Closed { get; } = [];
 
+        /// <summary>The cost of each session's requests in this batch so far.</summary>
+        public Dictionary<CloudSession, double> Work { get; } = [];
+
+        public HashSet<CloudSession> Overdrawn { get; } = [];
+
         /// <summary>Run once the batch is committed.</summary>
         public List<Action> Afterwards { get; } = [];
+
+        public double WorkOf(CloudSession session) => Work.GetValueOrDefault(session);
     }
 }

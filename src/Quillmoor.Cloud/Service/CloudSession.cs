@@ -5,9 +5,13 @@ public sealed class CloudSession : IDisposable
 {
     private const int BurstSeconds = 10;
 
+    // Work already done can take the allowance below nothing; a session that runs up this many allowances is cut off.
+    private const int AllowancesOwed = 2;
+
     private readonly CloudService service;
     private double spent;
     private long spentAt;
+    private int waiting;
 
     internal CloudSession(CloudService service, Action<CloudReply> deliver, Action drop, string address)
     {
@@ -21,27 +25,49 @@ public sealed class CloudSession : IDisposable
     internal Action Drop { get; }
     internal Dictionary<long, Subscription> Subscriptions { get; } = [];
 
+    /// <summary>Requests submitted and not yet taken up by the service.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
+
+    public void Submit(CloudRequest request)
+    {
+        Interlocked.Increment(ref waiting);
+        service.Submit(this, request);
+    }
+
     /// <summary>Where the link comes from, as far as the service can tell; links of one machine may share it.</summary>
     internal string Address { get; }
 
     /// <summary>This connection's recent failed sign-ins, by account.</summary>
     internal Dictionary<string, (int Count, DateTimeOffset Last)> Failures { get; } = [];
 
-    public void Submit(CloudRequest request) => service.Submit(this, request);
-
     public void Dispose() => service.Close(this);
 
-    /// <summary>Takes <paramref name="cost"/> requests from an allowance that refills steadily.</summary>
-    internal bool TrySpend(int cost, int perSecond, TimeProvider clock)
+    internal void TakenUp() => Interlocked.Decrement(ref waiting);
+
+    /// <summary>Takes <paramref name="cost"/> requests from an allowance that refills steadily, if it holds that many.</summary>
+    internal bool TrySpend(double cost, int perSecond, TimeProvider clock)
     {
-        var now = clock.GetTimestamp();
-        spent = Math.Max(0, spent - clock.GetElapsedTime(spentAt, now).TotalSeconds * perSecond);
-        spentAt = now;
+        Refill(perSecond, clock);
         if (spent + cost > perSecond * BurstSeconds)
         {
             return false;
         }
         spent += cost;
         return true;
+    }
+
+    /// <summary>Takes the cost of work already done, which may overdraw the allowance. True once the session owes too much.</summary>
+    internal bool Charge(double cost, int perSecond, TimeProvider clock)
+    {
+        Refill(perSecond, clock);
+        spent += cost;
+        return spent > (1 + AllowancesOwed) * perSecond * BurstSeconds;
+    }
+
+    private void Refill(int perSecond, TimeProvider clock)
+    {
+        var now = clock.GetTimestamp();
+        spent = Math.Max(0, spent - (clock.GetElapsedTime(spentAt, now).TotalSeconds * perSecond));
+        spentAt = now;
     }
 }

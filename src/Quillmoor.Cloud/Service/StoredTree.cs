@@ -2,8 +2,8 @@ using System.Text;
 
 namespace Quillmoor.Cloud;
 
-/// <summary>A record after a write; null when it is gone.</summary>
-internal readonly record struct RecordChange(string Path, object? Value);
+/// <summary>A record before and after a write; null when it is absent.</summary>
+internal readonly record struct RecordChange(string Path, object? Before, object? Value);
 
 /// <summary>The live tree and its indexes as rows of the store, for the length of one transaction.</summary>
 internal sealed class StoredTree(ICloudStore store)
@@ -12,6 +12,9 @@ internal sealed class StoredTree(ICloudStore store)
 
     private readonly Dictionary<string, object?> cache = [];
     private readonly Dictionary<string, byte[]?> unwritten = [];
+
+    /// <summary>The bytes of every record encoded so far, which is most of what a write costs.</summary>
+    public long Encoded { get; private set; }
 
     public object? Get(params string[] path)
     {
@@ -36,7 +39,7 @@ internal sealed class StoredTree(ICloudStore store)
             }
         }
         var changes = after.Where(record => !Tree.Same(record.Value, Record(record.Key)))
-            .Select(record => new RecordChange(record.Key, record.Value)).ToList();
+            .Select(record => new RecordChange(record.Key, Record(record.Key), record.Value)).ToList();
         foreach (var (key, bytes) in changes.SelectMany(RowsFor).ToList())
         {
             unwritten[key] = bytes;
@@ -95,6 +98,7 @@ internal sealed class StoredTree(ICloudStore store)
     private IEnumerable<(string Key, byte[]? Bytes)> RowsFor(RecordChange change)
     {
         var json = change.Value is null ? null : TreeJson.Bytes(change.Value);
+        Encoded += json?.Length ?? 0;
         yield return json is not null && !Schema.Fits(change.Path, change.Value!, json.Length)
             ? throw new CloudException(CloudError.TooLarge)
             : ($"{Records}/{change.Path}", json);

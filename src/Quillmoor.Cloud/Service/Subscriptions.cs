@@ -45,16 +45,30 @@ internal sealed class Subscriptions
     public void RemoveAll(CloudSession session) => session.Subscriptions.Keys.ToList().ForEach(id => Remove(session, id));
 
     /// <summary>Adds a message for each listener whose value the change touched.</summary>
-    public void Tell(RecordChange change, List<(CloudSession, CloudReply)> outbox)
+    public void Tell(RecordChange change, Action<CloudSession, CloudReply> send)
     {
         foreach (var subscription in byRecord.GetValueOrDefault(change.Path) ?? [])
         {
-            var value = Tree.Get(change.Value, subscription.Inner);
-            if (!Tree.Same(value, subscription.LastSent))
-            {
-                subscription.LastSent = value;
-                outbox.Add((subscription.Session, new CloudReply { Id = subscription.Id, Json = TreeJson.Text(value) }));
-            }
+            Tell(subscription, Tree.Get(change.Value, subscription.Inner), send);
+        }
+    }
+
+    /// <summary>The same for a write within one record, made by another server, that is known only by what it wrote.</summary>
+    public void Tell(TreeWrite write, Action<CloudSession, CloudReply> send)
+    {
+        var record = write.Path.AsSpan(0, Schema.RecordDepth(write.Path));
+        foreach (var subscription in byRecord.GetValueOrDefault(CloudPath.Join(record)) ?? [])
+        {
+            Tell(subscription, write.ApplyTo(subscription.LastSent, [.. record, .. subscription.Inner]), send);
+        }
+    }
+
+    private static void Tell(Subscription subscription, object? value, Action<CloudSession, CloudReply> send)
+    {
+        if (!Tree.Same(value, subscription.LastSent))
+        {
+            subscription.LastSent = value;
+            send(subscription.Session, new CloudReply { Id = subscription.Id, Json = TreeJson.Text(value) });
         }
     }
 }

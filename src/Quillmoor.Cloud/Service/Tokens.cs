@@ -3,8 +3,11 @@ using System.Text;
 
 namespace Quillmoor.Cloud;
 
-/// <summary>Signed proofs of a sign-in, "kind.subject.expiry.signature". Every server on one store accepts them.</summary>
-internal sealed class Tokens(ICloudStore store, TimeProvider clock)
+/// <summary>
+/// Signed proofs of a sign-in, "kind.subject.expiry.signature". Every server on one store accepts them, or with a key given in
+/// the settings, every server given that key.
+/// </summary>
+internal sealed class Tokens(ICloudStore store, TimeProvider clock, byte[]? givenKey)
 {
     public const string Player = "player";
     public const string Operator = "operator";
@@ -12,7 +15,7 @@ internal sealed class Tokens(ICloudStore store, TimeProvider clock)
     private const string KeyRow = "service/signing-key";
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(365);
 
-    private readonly byte[] key = store.Get(KeyRow) ?? NewKey(store);
+    private readonly byte[] key = givenKey ?? store.Get(KeyRow) ?? NewKey(store);
 
     public string Issue(string kind, string subject)
     {

@@ -14,6 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Quillmoor";
     private const int IconSize = 128;
     private const float ShareOfDesktop = 0.85f;
+    private const string XInputHint = "SDL_VIDEO_X11_XINPUT2";
 
     private readonly SDL_GLContextState* context;
     private RenderTarget? target;
@@ -97,10 +98,37 @@ internal sealed unsafe class GameWindow : IDisposable
             var seen = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "x11,wayland";
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hidden ? "offscreen" : seen);
         }
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        Init();
+        if (SDL_GetCurrentVideoDriver() == "x11" && !HasTouchScreen())
         {
-            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+            // A window manager that takes a click to focus or raise a window passes it on afterwards as a plain X event, and
+            // the library then hears a quick click a second time beside the input extension's copy. With no touch screen to
+            // follow, the plain events tell all there is, and each click arrives once.
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            SDL_SetHint(XInputHint, "0");
+            Init();
         }
+
+        static void Init()
+        {
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            {
+                throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+            }
+        }
+    }
+
+    private static bool HasTouchScreen()
+    {
+        using var devices = SDL_GetTouchDevices();
+        for (var i = 0; i < (devices?.Count ?? 0); i++)
+        {
+            if (SDL_GetTouchDeviceType(devices![i]) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static (int, int) FittingSize()

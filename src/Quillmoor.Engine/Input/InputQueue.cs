@@ -67,7 +67,7 @@ public sealed class InputQueue
 
     internal void Dispatch()
     {
-        pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld);
+        pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
         foreach (var pointer in pointers)
         {
             (pointer.WentDown, pointer.WentUp, pointer.Delta) = (false, false, default);
@@ -76,7 +76,10 @@ public sealed class InputQueue
         touches.Clear();
         foreach (var pointer in CollectionsMarshal.AsSpan(pointers)[1..])
         {
-            touches.Add(new Touch(pointer.PointerId, pointer.Position, pointer.Delta, PhaseOf(pointer)));
+            if (!pointer.IsLetGo)
+            {
+                touches.Add(new Touch(pointer.PointerId, pointer.Position, pointer.Delta, PhaseOf(pointer)));
+            }
         }
         Wheel = notches != 0 && !PointerRouter.Scroll(Mouse, notches) ? notches * WheelPerNotch : 0;
         foreach (var pointer in pointers)
@@ -131,7 +134,15 @@ public sealed class InputQueue
         pointer.Position = message.Position;
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
-            (pointer.IsHeld, pointer.WentDown, pointer.Delta) = (true, true, default);
+            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position);
+            if (!pointer.IsLetGo)
+            {
+                (pointer.IsHeld, pointer.WentDown, pointer.Delta) = (true, true, default);
+            }
+        }
+        else if (message.Kind == Kind.Release && pointer.IsLetGo)
+        {
+            pointer.IsLetGo = false;
         }
         else if (message.Kind == Kind.Release && pointer.IsHeld)
         {

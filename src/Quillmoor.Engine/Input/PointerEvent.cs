@@ -30,6 +30,9 @@ public sealed class PointerEvent(int pointerId)
     internal bool IsHeld { get; set; }
     internal bool WentUp { get; set; }
 
+    /// <summary>The button is down, but its press is heard by nobody, polling code included, until it comes up.</summary>
+    internal bool IsLetGo { get; set; }
+
     /// <summary>Gives the drag to another, which gets its own <c>OnBeginDrag</c> now. The old holder hears no more of it.</summary>
     public void HandDragTo(IDraggable next)
     {

@@ -6,7 +6,19 @@ internal sealed class PointerRouter
     /// <summary>Canvas units that a press may wander and still be a click.</summary>
     private const float DragThreshold = 14;
 
+    /// <summary>How soon after a tap a press at the same spot is taken for that tap's double.</summary>
+    private const double DoubleTapSeconds = 0.25;
+
+    private Tap? lastTap;
+
     public IHoverable? Hovered { get; private set; }
+
+    /// <summary>
+    /// A second press hard on a tap's heels, at its spot, finds something else there only because the first tap closed or opened
+    /// a widget. Whatever lies there now never saw the player aim at it, so the whole second press is let go.
+    /// </summary>
+    public bool IsDoubleOfLastTap(Vector2 position) => lastTap is { } tap && Time.Elapsed - tap.At < DoubleTapSeconds
+        && Vector2.Distance(position, tap.Position) <= DragThreshold && TargetOf(HitTest.Topmost(position)) != tap.Target;
 
     /// <returns>Whether a widget was under the mouse, which keeps the wheel from the world.</returns>
     public static bool Scroll(PointerEvent mouse, float notches)
@@ -71,7 +83,7 @@ internal sealed class PointerRouter
         }
     }
 
-    private static void Release(PointerEvent pointer)
+    private void Release(PointerEvent pointer)
     {
         // The view may glide under a still pointer, so a press in the world stays with what it landed on,
         // unless a widget has come over it meanwhile.
@@ -87,8 +99,12 @@ internal sealed class PointerRouter
         {
             Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
         }
+        lastTap = pointer.IsDragging ? null : new Tap(Time.Elapsed, pointer.Position, TargetOf(pointer.PressedOn));
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
     }
+
+    /// <summary>The thing that answers a press at a hit: a button rather than its caption, a building rather than its box.</summary>
+    private static object? TargetOf(Behaviour? hit) => (object?)hit?.FindAbove<IClickable>() ?? (object?)hit?.FindAbove<IPressable>() ?? hit;
 
     private static void Tell<TTarget, TNews>(TTarget? target, TNews news, Action<TTarget, TNews> tell) where TTarget : class
     {
@@ -106,4 +122,6 @@ internal sealed class PointerRouter
             Tell(Hovered = target, true, static (target, hovered) => target.OnHover(hovered));
         }
     }
+
+    private readonly record struct Tap(double At, Vector2 Position, object? Target);
 }

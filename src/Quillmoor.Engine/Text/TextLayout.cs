@@ -13,6 +13,7 @@ public sealed class TextLayout
     private const float OutlineWidth = 0.2f;
     private const float SmallestSize = 8;
     private const float Slack = 0.5f;
+    private const int ShortLastLine = 2;
 
     private readonly List<TextRun> runs;
     private readonly List<(int First, int End, float Width)> lines = [];
@@ -28,13 +29,20 @@ public sealed class TextLayout
     public float FontSize { get; private set; }
     public Vector2 Size { get; private set; }
 
+    /// <summary>The text of each line, for checking where it broke.</summary>
+    public IEnumerable<string> Lines => lines.Select(line => string.Concat(runs[line.First..line.End].Select(run => run.Text)).Trim());
+
+    /// <summary>Whether the last <see cref="Fit"/> found a size at which the text lies within its box.</summary>
+    public bool Fits { get; private set; }
+
     /// <summary>Wraps at the largest size, up to the style's, at which the text fits the box.</summary>
     public void Fit(Vector2 box, bool wraps)
     {
         for (var size = Style.Size; ; size--)
         {
             Wrap(size, wraps ? box.X : float.PositiveInfinity);
-            if ((Size.X <= box.X + Slack && Size.Y - size * (LineHeight - 1) <= box.Y + Slack) || size <= SmallestSize)
+            Fits = Size.X <= box.X + Slack && Size.Y - size * (LineHeight - 1) <= box.Y + Slack;
+            if (Fits || size <= SmallestSize)
             {
                 return;
             }
@@ -82,7 +90,49 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>
+    /// Breaks at the last place that fits. Where that leaves one or two ideographs alone on the last line, the line before gives
+    /// some of its end to it: a lone "す。" reads as a mistake.
+    /// </summary>
     private void Wrap(float size, float maxWidth)
+    {
+        Break(size, maxWidth);
+        if (lines.Count < 2 || !EndsInShortIdeographicLine())
+        {
+            return;
+        }
+        var ((first, end, width), (_, last, _)) = (lines[^2], lines[^1]);
+        for (var split = end - 1; split > first; split--)
+        {
+            var (before, after) = (InkedWidth(first, split) * size, InkedWidth(split, last) * size);
+            if (!runs[split].MayStartLine || runs[split].IsSpace || before == 0)
+            {
+                continue;
+            }
+            if (after > maxWidth + Slack)
+            {
+                break;
+            }
+            (lines[^2], lines[^1]) = ((first, split, before), (split, last, after));
+            if (!EndsInShortIdeographicLine())
+            {
+                Size = new Vector2(lines.Max(line => line.Width), Size.Y);
+                return;
+            }
+        }
+        Break(size, maxWidth);
+    }
+
+    private float InkedWidth(int first, int end)
+    {
+        while (end > first && runs[end - 1].IsSpace)
+        {
+            end--;
+        }
+        return runs[first..end].Sum(run => run.Width);
+    }
+
+    private void Break(float size, float maxWidth)
     {
         lines.Clear();
         var (first, pen, inked) = (0, 0f, 0f);
@@ -100,6 +150,15 @@ public sealed class TextLayout
         lines.Add((first, runs.Count, pen));
         FontSize = size;
         Size = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * size);
+    }
+
+    /// <summary>The last line holds at most two letters, and was broken off between ideographs rather than at a space.</summary>
+    private bool EndsInShortIdeographicLine()
+    {
+        var (first, end, _) = lines[^1];
+        var letters = runs[first..end].Sum(run => run.IsSpace ? 0 : run.Text.EnumerateRunes().Count());
+        return letters is > 0 and <= ShortLastLine && !runs[first].IsLineBreak && first > 0 && !runs[first - 1].IsSpace
+            && TextRun.IsIdeograph(runs[first].Text.EnumerateRunes().First());
     }
 
     private float WordWidth(int first) =>

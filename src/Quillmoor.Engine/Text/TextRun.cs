@@ -7,8 +7,11 @@ namespace Quillmoor.Engine;
 /// <param name="MayStartLine">False when it continues the word before it.</param>
 internal readonly record struct TextRun(string Text, SKTypeface Face, bool Underlined, bool MayStartLine, float Width)
 {
-    private const string ClosingMarks = "、。，．！？：；）」』】ー～…ゃゅょっャュョッァィゥェォ";
-    private const string OpeningMarks = "（「『【";
+    /// <summary>What may not begin a line in Chinese and Japanese.</summary>
+    private const string ClosingMarks = "、。，．！？：；）」』】〉》〕］｝”’・ー～…々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?),.:;%";
+
+    /// <summary>What may not end one.</summary>
+    private const string OpeningMarks = "（「『【〈《〔［｛“‘(";
 
     public bool IsSpace => Text == " ";
     public bool IsLineBreak => Text == "\n";
@@ -57,7 +60,7 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
         || ((IsIdeograph(before) || IsIdeograph(after) || (before.Value == '-' && Rune.IsLetter(after)))
             && !ClosingMarks.Contains(after.ToString()) && !OpeningMarks.Contains(before.ToString()));
 
-    private static bool IsIdeograph(Rune rune) => rune.Value is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    public static bool IsIdeograph(Rune rune) => rune.Value is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 
     private static bool ReadTag(string text, string name, ref int at, ref bool isOn)
     {

@@ -63,6 +63,16 @@ public class Label(TextStyle style, string text = "") : Widget
         }
     }
 
+    /// <summary>Even at the smallest size the text is too big for its place, and runs out of it.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            Layout.Fit(Size - Padding.Total, Wraps);
+            return !Layout.Fits;
+        }
+    }
+
     private TextLayout Layout => layout ??= new TextLayout(Text, Style);
 
     public static Label Translated(TextStyle style, string key) => new(style) { Key = key };

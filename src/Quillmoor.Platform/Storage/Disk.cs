@@ -30,11 +30,13 @@ public class Disk
     }
 
     /// <summary>Moves a file that cannot be read out of the way, so that nothing overwrites what may yet be rescued.</summary>
-    public static void SetAside(string path)
+    /// <returns>Where it is kept.</returns>
+    public static string SetAside(string path)
     {
         string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable{number}").First(name => !File.Exists(name));
         File.Move(path, aside);
         Journal.Warn($"{Path.GetFileName(path)} cannot be read and is kept as {Path.GetFileName(aside)}.");
+        return aside;
     }
 
     protected virtual FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);

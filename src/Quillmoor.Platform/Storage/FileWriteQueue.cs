@@ -2,19 +2,24 @@ namespace Quillmoor.Platform;
 
 /// <summary>
 /// Writes files off the main thread, one at a time. A file asked for twice while the writer is busy is written once, with its
-/// newest content. A failure ends the run; what is left is tried again with the next request, and when the game quits.
+/// newest content. Each file is tried on its own, so one that cannot be written holds up no other; a file that failed waits for
+/// the next request, or for the quit, to be tried again.
 /// </summary>
 public sealed class FileWriteQueue : IDisposable
 {
     private readonly Runtime runtime = Runtime.Current;
     private readonly object gate = new();
     private readonly List<(string Path, byte[] Bytes)> waiting = [];
+    private readonly Dictionary<string, string> lastFailures = [];
     private bool writing;
 
     public FileWriteQueue() => runtime.Quitting += Finish;
 
-    /// <summary>Raised on the main thread.</summary>
-    public event Action? Failed;
+    /// <summary>Raised on the main thread after a run in which a file could not be written, with the first failure of it.</summary>
+    public event Action<Exception>? Failed;
+
+    /// <summary>Raised on the main thread after a run that wrote every file it held.</summary>
+    public event Action? Succeeded;
 
     public bool IsWriting => Volatile.Read(ref writing);
 
@@ -72,30 +77,51 @@ public sealed class FileWriteQueue : IDisposable
 
     private void Drain(Disk disk)
     {
-        try
+        var failed = new HashSet<string>();
+        Exception? firstFailure = null;
+        while (Next(failed) is { } file)
         {
-            while (Next() is { } file)
+            try
             {
                 disk.WriteAtomically(file.Path, file.Bytes);
                 lock (gate)
+                {
                     waiting.Remove(file); // Finds nothing when newer bytes have taken its place.
+                    lastFailures.Remove(file.Path);
+                }
+            }
+            catch (Exception failure)
+            {
+                failed.Add(file.Path);
+                firstFailure ??= failure;
+                ReportOnce(file.Path, failure);
             }
         }
-        catch (Exception failure)
-        {
-            Journal.Error(failure);
-            runtime.MainThread.Post(() => Failed?.Invoke());
-            lock (gate)
-                Rest();
-        }
+        runtime.MainThread.Post(firstFailure is null ? () => Succeeded?.Invoke() : () => Failed?.Invoke(firstFailure));
     }
 
-    private (string Path, byte[] Bytes)? Next()
+    /// <summary>A file that keeps failing for the same reason is logged once, not at every try.</summary>
+    private void ReportOnce(string path, Exception failure)
     {
         lock (gate)
         {
-            if (waiting.Count > 0)
-                return waiting[0];
+            if (lastFailures.GetValueOrDefault(path) == failure.Message)
+                return;
+            lastFailures[path] = failure.Message;
+        }
+        Journal.Error($"{Path.GetFileName(path)} cannot be written: {failure}");
+    }
+
+    /// <summary>The first file that waits and has not failed in this run; with none left, the run ends.</summary>
+    private (string Path, byte[] Bytes)? Next(HashSet<string> failed)
+    {
+        lock (gate)
+        {
+            foreach (var file in waiting)
+            {
+                if (!failed.Contains(file.Path))
+                    return file;
+            }
             Rest();
             return null;
         }

@@ -65,7 +65,7 @@ public static class Preferences
             }
             catch (Exception failure) when (failure is JsonException || Disk.IsFileFailure(failure))
             {
-                Journal.Guard(path, Disk.SetAside);
+                Journal.Guard(path, aside => Disk.SetAside(aside));
                 return [];
             }
         }

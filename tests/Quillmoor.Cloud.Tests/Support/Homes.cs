@@ -5,6 +5,9 @@ namespace Quillmoor.Cloud.Tests;
 /// <summary>A running cloud that the tests of one class share.</summary>
 public abstract class Home : IAsyncLifetime
 {
+    /// <summary>What a server allows each connection by default.</summary>
+    public static readonly int ServerRate = new ServerSettings().RequestsPerSecond;
+
     private readonly List<WebApplication> servers = [];
     private int turn;
 
@@ -36,20 +39,29 @@ public abstract class Home : IAsyncLifetime
     }
 }
 
-public sealed class MemoryHome : Home
+public class MemoryHome : Home
 {
-    private readonly MemoryCloud cloud = new();
+    private readonly MemoryCloud cloud;
 
-    public MemoryHome() => Config().ToList().ForEach(setting => cloud.Config[setting.Key] = setting.Value);
+    public MemoryHome() : this(null) { }
+
+    protected MemoryHome(int? requestsPerSecond)
+    {
+        cloud = new MemoryCloud(requestsPerSecond: requestsPerSecond);
+        Config().ToList().ForEach(setting => cloud.Config[setting.Key] = setting.Value);
+    }
 
     public override ICloudEndpoint NextEndpoint() => cloud.NewLink();
 }
 
-public sealed class EmbeddedHome : Home
+public class EmbeddedHome : Home
 {
     private readonly EmbeddedCloud cloud;
 
-    public EmbeddedHome() => cloud = new EmbeddedCloud(Folder.Path, new CloudOptions { OperatorPassword = Crowd.OperatorPassword, Config = Config });
+    public EmbeddedHome() : this(null) { }
+
+    protected EmbeddedHome(int? requestsPerSecond) => cloud = new EmbeddedCloud(
+        Folder.Path, new CloudOptions { OperatorPassword = Crowd.OperatorPassword, Config = Config, RequestsPerSecond = requestsPerSecond });
 
     public override ICloudEndpoint NextEndpoint() => cloud;
 
@@ -59,6 +71,12 @@ public sealed class EmbeddedHome : Home
         return base.DisposeAsync();
     }
 }
+
+/// <summary>A cloud in this process that limits each link as a server does.</summary>
+public sealed class LimitedMemoryHome() : MemoryHome(ServerRate);
+
+/// <inheritdoc cref="LimitedMemoryHome"/>
+public sealed class LimitedEmbeddedHome() : EmbeddedHome(ServerRate);
 
 public sealed class SqliteServerHome : Home
 {

@@ -62,6 +62,53 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["down", "up"], crate.Heard);
     }
 
+    /// <summary>
+    /// A window's button that closes it, or opens another over it, must not hand the second press of a quick double
+    /// click to whatever now lies under the pointer; a button that stays hears both.
+    /// </summary>
+    [Theory]
+    [InlineData("closes", false)]
+    [InlineData("closes", true)]
+    [InlineData("opens", false)]
+    [InlineData("opens", true)]
+    [InlineData("stays", false)]
+    [InlineData("stays", true)]
+    public void A_quick_double_click_stays_with_what_the_first_click_was_aimed_at(string firstClick, bool oneFrame)
+    {
+        var heard = new List<string>();
+        var under = canvas.Add(new Pad("under", heard).Covering());
+        var window = canvas.Add(new Pad("window", heard).Covering());
+        window.Clicked = firstClick switch
+        {
+            "closes" => window.DestroyNow,
+            "opens" => () => canvas.Add(new Pad("next", heard).Covering()),
+            _ => null,
+        };
+        game.Step();
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.Runtime.Input.Press(Display.Center);
+            StepUnless(oneFrame);
+            game.Runtime.Input.Release(Display.Center);
+            StepUnless(oneFrame);
+        }
+        game.Play(0.5f);
+        Assert.Equal(firstClick == "stays" ? ["window", "window"] : ["window"], heard);
+        Assert.Empty(crate.Heard);
+
+        game.Tap(Display.Center);
+        Assert.Equal(firstClick switch { "closes" => "under", "opens" => "next", _ => "window" }, heard[^1]);
+
+        void StepUnless(bool skip)
+        {
+            if (!skip)
+            {
+                game.Step();
+            }
+        }
+    }
+
     [Fact]
     public void The_camera_converts_both_ways_with_east_on_the_right()
     {
@@ -94,5 +141,16 @@ public sealed class PointerTests : IDisposable
         public void OnDrag(PointerEvent eventData) => Heard.Add("drag");
 
         public void OnEndDrag(PointerEvent eventData) => Heard.Add("end");
+    }
+
+    private sealed class Pad(string name, List<string> heard) : Widget, IClickable
+    {
+        public Action? Clicked { get; set; }
+
+        public void OnPointerClick(PointerEvent eventData)
+        {
+            heard.Add(name);
+            Clicked?.Invoke();
+        }
     }
 }

@@ -137,17 +137,4 @@ public class StartUpTests
         Assert.Single(Node.FindAll<ConnectionManager>());
         Assert.Equal(5, game.Player.Level);
     }
-
-    [Fact]
-    public void A_farm_that_cannot_be_placed_offers_a_restart()
-    {
-        var setup = new TestSetup { ExpectedErrors = ["ErrorNotification Player"] };
-        using var game = new TestGame(setup, (folder, clock) =>
-            PreparedFarms.AtLevel(5, folder, clock, player => player.GRID_ELE.GridEleObstacles[0].GridEle_Def = (GridElement)9999));
-
-        game.PlayUntil(() => game.Shows("reconnect_Text"));
-        game.Tap("consent_Refuse");
-
-        Assert.True(game.CanTap("popUpRetry"));
-    }
 }

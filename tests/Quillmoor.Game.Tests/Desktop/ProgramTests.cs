@@ -16,6 +16,8 @@ public sealed partial class ProgramTests : IDisposable
     [InlineData("--cloud ftp://example.org", "--cloud")]
     [InlineData("--time-server clock.example.org:ninety", "--time-server")]
     [InlineData("--data-dir /dev/null/farm", "Cannot write")]
+    [InlineData("--data-dir FOLDER --data-dir", "--data-dir is given more than once")]
+    [InlineData("--dev --data-dir FOLDER --dev", "--dev is given more than once")]
     [InlineData("--data-dir FOLDER", "no display")]
     public void What_keeps_it_from_running_is_told_in_one_line(string line, string told)
     {

@@ -103,9 +103,15 @@ public class PurchaseTests
         foreach (var pack in new[] { IAPType.GOLD_1, IAPType.GOLD_2 })
         {
             game.Buy(pack);
+            game.Play(0.1f);
+            if (SaveNotices.Shown is not null)
+            {
+                game.Tap("saveNotice_Ok");
+            }
             game.TakePack();
         }
         Assert.Equal(2, LocalStore.Ledger.Count);
+        Assert.Single(SaveNotices.Told);
 
         game.Relaunch(killed: true);
         disk.BlocksSaves = false;

@@ -25,6 +25,25 @@ public class LocalisationTests
             string.Concat(Regex.Matches(text, @"\{[^}]*\}").Select(match => match.Value).Order().Distinct());
     }
 
+    /// <summary>The word for the player's level in each language, so that the level-up screen and the menus call it the same.</summary>
+    [Theory]
+    [InlineData(Language.Spanish, "nivel")]
+    [InlineData(Language.FR, "niveau")]
+    [InlineData(Language.DE, "Level")]
+    [InlineData(Language.ITA, "livell")]
+    [InlineData(Language.CHI, "级")]
+    [InlineData(Language.JP, "レベル")]
+    [InlineData(Language.RU, "уров")]
+    [InlineData(Language.PTBR, "níve")]
+    public void Every_language_calls_the_level_by_one_word(Language language, string word)
+    {
+        var strays = Texts.Where(text => Regex.IsMatch(text.GetValue(Language.English), @"\blevels?\b", RegexOptions.IgnoreCase))
+            .Where(text => !text.GetValue(language).Contains(word, StringComparison.OrdinalIgnoreCase))
+            .Select(text => $"{text.Key}: {text.GetValue(language)}");
+
+        Assert.Empty(strays);
+    }
+
     [Theory]
     [InlineData("ru-RU", null, Language.RU)]
     [InlineData("zh-TW", null, Language.CHI)]

@@ -96,6 +96,45 @@ public sealed class TradingTests : IDisposable
     }
 
     [Fact]
+    public void Signed_out_the_seller_leaves_alone_what_a_friend_may_still_buy()
+    {
+        long diamonds = ann.Player.Diamonds;
+        ann.Use();
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+        ann.TapSlot(0);
+        ann.TapTwice("market_EditSell_Withdraw");
+        Assert.True(ann.Shows("overlay_Connect"));
+        ann.Skip(TimeSpan.FromHours(7));
+        ann.TravelTo();
+        Assert.True(ann.Slots[0].IsSelling);
+
+        ben.TapSlot(0);
+        ben.Play(0.3f);
+        ann.GoOnline();
+
+        Assert.True(ann.Slots[0].IsSold);
+        Assert.Equal((4, diamonds, "Ben"), (ann.Stock(Resource.Bread), ann.Player.Diamonds, ann.Slots[0].BuyerName));
+        Assert.Equal((Purse - sale.Cost, 4), Wealth(ben));
+    }
+
+    [Fact]
+    public void A_character_whose_purchase_is_lost_on_the_way_leaves_the_sale_on_offer()
+    {
+        ann.Skip(TimeSpan.FromHours(7));
+        ann.Link.Hold();
+        ann.TravelTo();
+        ann.Play(15);
+        Assert.True(ann.Slots[0].IsSelling);
+
+        ben.TapSlot(0);
+        ben.Play(0.3f);
+        ann.Link.Release();
+        ann.Play(0.5f);
+
+        Assert.Equal((MarketItemState.Sold, "Ben"), (ann.Slots[0].MarketItemState, ann.Slots[0].BuyerName));
+    }
+
+    [Fact]
     public void A_buyer_does_not_get_the_sale_that_replaced_the_one_he_saw()
     {
         ben.Link.Hold();

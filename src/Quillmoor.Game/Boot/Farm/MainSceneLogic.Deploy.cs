@@ -61,6 +61,10 @@ public sealed partial class MainSceneLogic
 
         timeOutDeployTask?.Stop();
         IsPlaced = true;
+        if (!Control.IsVisitor)
+        {
+            Control.origin.Deployed();
+        }
         Journal.Info(Placed);
         Screens.BlockInterface(false);
         yield return Wait.For(DeactivateClouds());
@@ -141,7 +145,11 @@ public sealed partial class MainSceneLogic
                 ? $"ErrorNotification Visitor, VisitorId {VisitorId_Debug}: {failure}"
                 : $"ErrorNotification Player {failure}");
             timeOutDeployTask?.Stop();
-            Screens.uI_PopUpReconnect.OfferRestart();
+            // A save read in this start is set aside instead, and the next copy tried (see WatchFirstDeployCoRo).
+            if (Control.IsVisitor || Control.origin.Proven)
+            {
+                Screens.uI_PopUpReconnect.OfferRestart();
+            }
             marketLogic = null;
             return false;
         }
@@ -175,6 +183,16 @@ public sealed partial class MainSceneLogic
         else if (!Control.IsVisitor)
         {
             Screens.uI_InstantPopUpManager.IntializeFromLoad();
+        }
+    }
+
+    /// <summary>A save that ends the first deploy before the farm stands, whatever the step, gives way to the next copy.</summary>
+    private IEnumerator<Wait> WatchFirstDeployCoRo()
+    {
+        yield return Wait.Until(() => IsPlaced || deployTask is not { IsRunning: true });
+        if (!IsPlaced && !Control.IsVisitor)
+        {
+            UnusableSave.SetAsideAndRestart($"the deploy ended at step {deployStep}");
         }
     }
 

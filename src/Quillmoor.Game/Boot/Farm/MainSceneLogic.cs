@@ -92,6 +92,7 @@ public sealed partial class MainSceneLogic : MainSceneCameraLogic, IMainScene, I
         Screens.BlockInterface(true);
         Control.IsVisitor = false;
         RestartTask(ref deployTask, DeployScene_NewGameCoRo(comesFromStart: true, visitorData: null));
+        StartTask(WatchFirstDeployCoRo());
     }
 
     protected override void OnDestroyed()

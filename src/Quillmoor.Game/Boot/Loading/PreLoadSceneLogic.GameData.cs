@@ -6,21 +6,33 @@ public sealed partial class PreLoadSceneLogic
     /// <summary>Decides whether the player is new, and loads the save of one who is not.</summary>
     public static void InitGame()
     {
-        bool returning = Preferences.Has(PreferenceKeys.DefaultBinary)
-            && (!FirebaseHandler.Instance.downloadUserDataOnPreload || LoadSave(Preferences.GetString(PreferenceKeys.DefaultBinary)));
+        bool returning = FirebaseHandler.Instance.downloadUserDataOnPreload
+            ? LoadAnySave()
+            : Preferences.Has(PreferenceKeys.DefaultBinary);
         GameControl.control.IsNewPlayer = !returning;
         ConnectionManager.instance.IsTestUser = false;
     }
 
-    public static void InitGameData()
+    /// <summary>Repairs a loaded farm, or makes a new one. False when the start begins again with another save.</summary>
+    public static bool InitGameData()
     {
         if (GameControl.control.IsNewPlayer)
         {
             InitNewGameData();
+            return true;
         }
-        else
+        try
         {
             SaveRepair.InitLoadGameData();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            if (UnusableSave.SetAsideAndRestart(failure.ToString()))
+            {
+                return false;
+            }
+            throw;
         }
     }
 
@@ -28,11 +40,42 @@ public sealed partial class PreLoadSceneLogic
     {
         var control = GameControl.control;
         control.CreateLocalDataForNewPlayer();
+        control.ClearTheWayForNewFarm();
         control.SaveGame_TimeCheck(true);
         if (!string.IsNullOrEmpty(control.playerData.BinaryName))
         {
             Preferences.Set(PreferenceKeys.DefaultBinary, control.playerData.BinaryName);
         }
+    }
+
+    /// <summary>
+    /// Looks for the farm under every name it may be saved under, since the device's memory of the name may be lost or damaged
+    /// while the saves are whole. A new farm begins only when there is none that can be read.
+    /// </summary>
+    private static bool LoadAnySave()
+    {
+        string remembered = Preferences.GetString(PreferenceKeys.DefaultBinary);
+        foreach (string name in SaveFiles.Candidates(remembered))
+        {
+            if (LoadSave(name))
+            {
+                if (name != remembered)
+                {
+                    Journal.Warn($"The save {name} is loaded in place of \"{remembered}\".");
+                    Preferences.Set(PreferenceKeys.DefaultBinary, name);
+                }
+                return true;
+            }
+        }
+        if (Preferences.Has(PreferenceKeys.DefaultBinary))
+        {
+            Journal.Error("DefaultBinary does not exist");
+        }
+        if (SaveFiles.KeptAside.Count > 0)
+        {
+            SaveNotices.Unreadable(SaveFiles.KeptAside);
+        }
+        return false;
     }
 
     /// <summary>A missing save is tried from its backup too: a new farm would overwrite that backup.</summary>
@@ -42,13 +85,12 @@ public sealed partial class PreLoadSceneLogic
         {
             return true;
         }
-        Journal.Warn("Loading backup file");
-        if (TryLoad(name, backup: true))
+        if (!SaveFiles.Exists(name, backup: true))
         {
-            return true;
+            return false;
         }
-        Journal.Error("DefaultBinary does not exist");
-        return false;
+        Journal.Warn("Loading backup file");
+        return TryLoad(name, backup: true);
     }
 
     private static bool TryLoad(string name, bool backup)
@@ -60,6 +102,11 @@ public sealed partial class PreLoadSceneLogic
         catch (Exception failure)
         {
             Journal.Warn($"The save {name} cannot be read: {failure.Message}");
+            // Read, but not usable: it must not be loaded again, nor written over by a new farm.
+            if (SaveFiles.Exists(name, backup))
+            {
+                SaveFiles.SetAside(SaveFiles.PathOf(name, backup));
+            }
             return false;
         }
     }

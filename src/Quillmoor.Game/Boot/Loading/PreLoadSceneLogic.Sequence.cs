@@ -42,7 +42,10 @@ public sealed partial class PreLoadSceneLogic
         yield return Wait.For(StartStoreCoRo());
 
         fillRatioTarget = 0.5f;
-        InitGameData();
+        if (!InitGameData())
+        {
+            yield break;
+        }
         yield return Wait.For(ChangeScene(bar, dots));
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmoor.Boot;
 
 /// <summary>Mends a loaded save in place, so that one from an older version, or a damaged one, still deploys.</summary>
@@ -5,8 +7,12 @@ public static class SaveRepair
 {
     private static PlayerData Player => GameControl.control.playerData;
 
+    /// <exception cref="InvalidDataException">The save lacks a part that no repair can make up; its backup is the way on.</exception>
     public static void InitLoadGameData()
     {
+        _ = Player.GRID_ELE ?? throw new InvalidDataException("The save holds no farm.");
+        _ = Player.PlayerSTATS ?? throw new InvalidDataException("The save holds no player's progress.");
+        BringIntoReach();
         if (FirebaseHandler.Instance.downloadUserDataOnPreload)
         {
             CompleteInventory();
@@ -19,6 +25,33 @@ public static class SaveRepair
         Player.miniGames ??= new() { fortuneWheel = new() };
         Player.friendInvites ??= new() { isInvited = false, RecruitedFriends = [] };
         CompleteAchievements();
+    }
+
+    /// <summary>
+    /// A damaged save can hold values that no play reaches: a level outside the table, a balance below zero. They are brought to
+    /// the nearest that play can reach, and logged; the save is still loaded.
+    /// </summary>
+    private static void BringIntoReach()
+    {
+        int topLevel = Data_Manager.instance.LevelProgression_Data.LevelsProgresion.Length;
+        Player.Level = Mended("Level", Player.Level, Math.Clamp(Player.Level, 1, topLevel));
+        Player.Coins = Mended("Coins", Player.Coins, Math.Max(0, Player.Coins));
+        Player.Diamonds = Mended("Diamonds", Player.Diamonds, Math.Max(0, Player.Diamonds));
+        Player.Xp = Mended("Xp", Player.Xp, Math.Max(0, Player.Xp));
+        var rows = CollectionsMarshal.AsSpan(Player.INV);
+        for (int row = 0; row < rows.Length; row++)
+        {
+            rows[row].Balance = Mended($"The stock of {rows[row].Resource_Def}", rows[row].Balance, Math.Max(0, rows[row].Balance));
+        }
+    }
+
+    private static T Mended<T>(string what, T saved, T mended) where T : IEquatable<T>
+    {
+        if (!saved.Equals(mended))
+        {
+            Journal.Warn($"[SaveRepair] {what} was {saved} and is now {mended}.");
+        }
+        return mended;
     }
 
     public static void CutProductionQueues(GRID_ELE farm) =>

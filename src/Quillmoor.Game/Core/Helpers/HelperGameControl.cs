@@ -52,9 +52,12 @@ public static partial class HelperGameControl
         _ => Orientation.S,
     };
 
-    /// <summary>The price of finishing at once, which falls with the time left. A timer that has overrun costs nothing.</summary>
+    /// <summary>
+    /// The price of finishing at once, which falls with the time left. A timer that has overrun costs nothing, and none costs
+    /// more than the whole, whatever the clock has done.
+    /// </summary>
     public static int DiamondsToInstantBuyRatio(int cost_InstantProd, float timeLeftRatio) =>
-        Math.Max((int)MathF.Ceiling(cost_InstantProd * timeLeftRatio), 0);
+        Math.Max((int)MathF.Ceiling(cost_InstantProd * Math.Clamp(timeLeftRatio, 0, 1)), 0);
 
     private sealed record Wrapper<T>(T[] Items);
 }

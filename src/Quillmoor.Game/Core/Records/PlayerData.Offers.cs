@@ -19,7 +19,7 @@ public sealed partial class PlayerData
         if (!OfferDateExists(type) || (boughtCondition && SalesOnPeriod?.GetValueOrDefault(type) > 0))
             return 0;
         long end = PreviousOffersDates![type] + (duration * TimeSpan.MillisecondsPerSecond);
-        return Math.Max(end - GameControl.ServerTime, 0) / TimeSpan.MillisecondsPerSecond;
+        return Math.Max(GameTime.Until(end, duration * TimeSpan.MillisecondsPerSecond), 0) / TimeSpan.MillisecondsPerSecond;
     }
 
     public void ResetSalesOnPeriod(UI_IAP_Button.IAPType type) => (SalesOnPeriod ??= [])[type] = 0;

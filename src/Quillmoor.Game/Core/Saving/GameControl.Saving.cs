@@ -15,6 +15,9 @@ public sealed partial class GameControl
     private TimedTask? saveCheck;
     private bool holdsSaves;
 
+    /// <summary>Where <see cref="playerData"/> was read from, and whether it has shown that it works.</summary>
+    public FarmOrigin origin { get; } = new();
+
     /// <summary>A save is being written.</summary>
     public bool saveThreadFlag => SaveFiles.Writer.IsWriting;
 
@@ -24,7 +27,8 @@ public sealed partial class GameControl
     public void SaveGame(bool backUpSave, bool cloudSave)
     {
         string name = playerData.BinaryName;
-        if (holdsSaves || !SaveFiles.Accepts(name))
+        // A farm that has not yet stood on screen may be the one that cannot: it must not take the place of a copy that can.
+        if (holdsSaves || !origin.Proven || !SaveFiles.Accepts(name))
             return;
 
         var connection = Singleton<ConnectionManager>.Existing;
@@ -83,10 +87,21 @@ public sealed partial class GameControl
         string file = SaveFiles.FileName(binaryName, backup);
         Journal.Info($"[GameCtrl] Loading binary /{file}, playerData.INV.Count: {playerData.INV?.Count ?? 0}");
         playerData = SaveFiles.Read(binaryName, backup);
+        origin.Read(SaveFiles.PathOf(binaryName, backup), backup);
         Journal.Info($"[GameCtrl] Loaded binary /{file}, playerData.INV.Count: {playerData.INV?.Count ?? 0}");
+        if (!SaveFiles.IsPlain(playerData.BinaryName))
+        {
+            Journal.Warn($"The save /{file} names itself \"{playerData.BinaryName}\"; it is saved as \"{binaryName}\" again.");
+            playerData.BinaryName = binaryName;
+        }
         removeDuplicatedItems();
         return true;
     }
+
+    /// <summary>Sets aside every save that a new farm's first save would write over. None is expected: those that could not be
+    /// read are set aside already. But whatever the reason, no new farm takes the place of an old one.</summary>
+    public void ClearTheWayForNewFarm() =>
+        SaveFiles.SetAsideAll(sessionBinaryNames.Append(playerData.BinaryName).Append(OfflineBinaryName).Where(SaveFiles.IsPlain));
 
     public bool FileGameExists(string binaryName) => SaveFiles.Accepts(binaryName) && SaveFiles.Exists(binaryName, backup: false);
 

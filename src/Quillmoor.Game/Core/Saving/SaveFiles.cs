@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
 
 namespace Quillmoor.Core;
@@ -47,12 +48,50 @@ public static class SaveFiles
         }
         catch (Exception failure) when (failure is SerializationException || Disk.IsFileFailure(failure))
         {
-            Journal.Guard(path, Disk.SetAside);
+            SetAside(path);
             throw;
         }
     }
 
-    private static bool IsPlain(string? name) => CloudPath.IsSegment(name) && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+    /// <summary>
+    /// The names to look for a save under, best first: the one the device remembers, the copy that every save refreshes, then
+    /// the saves of accounts, newest first. The device's memory is a small file of its own that may be lost without the saves.
+    /// </summary>
+    public static IEnumerable<string> Candidates(string remembered)
+    {
+        Writer.Finish();
+        var accounts = new DirectoryInfo(Runtime.Current.DataFolder).EnumerateFiles()
+            .Where(file => file.Extension is ".dat" or ".bck" && IsPlain(Path.GetFileNameWithoutExtension(file.Name)))
+            .OrderByDescending(file => file.LastWriteTimeUtc)
+            .Select(file => Path.GetFileNameWithoutExtension(file.Name));
+        return new[] { remembered, GameControl.OfflineBinaryName }.Where(IsPlain).Concat(accounts).Distinct();
+    }
+
+    /// <summary>The damaged files set aside in this run, by the names they are kept under.</summary>
+    public static IReadOnlyList<string> KeptAside => Runtime.Current.State<Shared>().KeptAside;
+
+    /// <summary>Moves a save out of the way, so that nothing writes over what may yet be rescued. A failure is logged.</summary>
+    public static void SetAside(string path)
+    {
+        try
+        {
+            Runtime.Current.State<Shared>().KeptAside.Add(Path.GetFileName(Disk.SetAside(path)));
+        }
+        catch (Exception failure) when (Disk.IsFileFailure(failure))
+        {
+            Journal.Error($"{Path.GetFileName(path)} cannot be set aside: {failure.Message}");
+        }
+    }
+
+    public static void SetAsideAll(IEnumerable<string> names)
+    {
+        Writer.Finish();
+        foreach (string path in names.Distinct().SelectMany(name => new[] { PathOf(name, false), PathOf(name, true) }).Where(File.Exists))
+            SetAside(path);
+    }
+
+    public static bool IsPlain([NotNullWhen(true)] string? name) =>
+        CloudPath.IsSegment(name) && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     /// <exception cref="ArgumentException">The name would lead out of the data folder.</exception>
     public static string PathOf(string name, bool backup) => IsPlain(name)
@@ -61,8 +100,14 @@ public static class SaveFiles
 
     private sealed class Shared
     {
-        public Shared() => Writer.Failed += () => AutoSaveManager.ChangesMade = true;
+        public Shared() => Writer.Failed += failure =>
+        {
+            AutoSaveManager.ChangesMade = true;
+            SaveNotices.NotSaving(failure);
+        };
 
         public FileWriteQueue Writer { get; } = new();
+
+        public List<string> KeptAside { get; } = [];
     }
 }

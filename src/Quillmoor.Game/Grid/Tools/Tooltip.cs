@@ -13,7 +13,7 @@ public class Tooltip : Panel
 
     private void KeepOnScreen()
     {
-        var fitsAbove = Parent!.ToScreen(Parent.Size).Y + Gap + Size.Y < Display.Height;
+        var fitsAbove = Parent!.ToScreen(Parent.Size).Y + Gap + Size.Y < (UI_Manager.Existing?.TopBarFloor ?? Display.Height);
         this.Over(fitsAbove ? Anchors.Top : Anchors.Bottom, 0, fitsAbove ? Gap : -Gap).Pivoted(fitsAbove ? Anchors.Bottom : Anchors.Top);
         var reach = Size.X / 2 + Gap;
         ScreenPosition = ScreenPosition with { X = Math.Clamp(ScreenPosition.X, reach, Display.Width - reach) };

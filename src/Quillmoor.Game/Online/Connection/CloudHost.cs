@@ -33,7 +33,13 @@ public static class CloudHost
         if (url is null)
         {
             var options = new CloudOptions { Clock = runtime.Options.Calendar, Failed = Journal.Error };
-            return new EmbeddedCloud(EmbeddedFolder(runtime.DataFolder), options);
+            var embedded = new EmbeddedCloud(EmbeddedFolder(runtime.DataFolder), options);
+            if (embedded.KeptAs is { } kept)
+            {
+                Journal.Warn($"The cloud's file could not be read and is kept as {kept}; a fresh one has begun.");
+                FreshCloudNotice.Tell(Path.GetRelativePath(runtime.DataFolder, kept));
+            }
+            return embedded;
         }
         var remote = new RemoteCloud(url);
         if (remote.Warning is { } warning)

@@ -7,8 +7,12 @@ public sealed partial class GameControl
 
     private CloudReference? OwnNode => Connection.RTDB.GetReference(CloudPaths.Player(Connection.UserID ?? ""));
 
-    /// <summary>On coming home: takes in what friends did meanwhile. A missing node disconnects.</summary>
-    public IEnumerator<Wait> LoadTranscientDataCoRo_FB() => WithOwnNode(node => MergeNodeCoRo(node, afterSignIn: false));
+    /// <summary>
+    /// On coming home: takes in what friends did meanwhile. A missing node disconnects; a slow link does not, as the listeners,
+    /// attached since the sign-in, bring the same news once it is back.
+    /// </summary>
+    public IEnumerator<Wait> LoadTranscientDataCoRo_FB() =>
+        WithOwnNode(node => MergeNodeCoRo(node, afterSignIn: false), unreachable: () => Journal.Warn("The farm's node could not be read on coming home."));
 
     /// <summary>After every sign-in: uploads whatever the cloud lacks, and takes in what happened while the player was away.</summary>
     public IEnumerator<Wait> SynchroniseNodeCoRo_FB()
@@ -53,7 +57,8 @@ public sealed partial class GameControl
         return false;
     }
 
-    private IEnumerator<Wait> WithOwnNode(Func<CloudSnapshot, IEnumerator<Wait>> use)
+    /// <param name="unreachable">Called instead of disconnecting when the read was lost on the way.</param>
+    private IEnumerator<Wait> WithOwnNode(Func<CloudSnapshot, IEnumerator<Wait>> use, Action? unreachable = null)
     {
         if (OwnNode?.GetAsync() is not { } read)
         {
@@ -63,6 +68,10 @@ public sealed partial class GameControl
         if (read is { IsCompletedSuccessfully: true, Result.Exists: true })
         {
             yield return Wait.For(use(read.Result));
+        }
+        else if (unreachable is not null && read.CloudError is CloudError.TimedOut or CloudError.Unreachable)
+        {
+            unreachable();
         }
         else
         {

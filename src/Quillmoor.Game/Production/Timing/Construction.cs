@@ -5,9 +5,9 @@ namespace Quillmoor.Production;
 /// <param name="FullPrice">Diamonds to skip all of it.</param>
 public readonly record struct Construction(long Start, long Seconds, int FullPrice)
 {
-    public long SecondsLeft => Math.Max(0, Seconds - (GameControl.ServerTime - Start) / Countdown.Second);
+    public long SecondsLeft => Math.Max(0, Seconds - GameTime.Since(Start) / Countdown.Second);
     public bool IsFinished => Start + Seconds * Countdown.Second < GameControl.ServerTime;
-    public float ShareLeft => (float)SecondsLeft / Seconds;
+    public float ShareLeft => GameTime.Share(SecondsLeft, Seconds);
     public int Price => HelperGameControl.DiamondsToInstantBuyRatio(FullPrice, ShareLeft);
 
     public void ShowOn(IUIActivableGridElement panel)

@@ -21,14 +21,14 @@ public readonly record struct Countdown(SO_ResourceData Good, long Start, long B
     public long Duration => DurationOf(Good);
 
     public long Offset => BuffOffset + MasteryOffset;
-    public long Remaining => Start + Duration + Offset - GameControl.ServerTime;
+    public long Remaining => Duration + Offset - GameTime.Since(Start);
     public long SecondsLeft => Remaining / Second;
 
     /// <summary>Less than a whole second is left.</summary>
     public bool IsDone => SecondsLeft <= 0;
 
-    /// <summary>Of the good's own time, so a debuff can take it above 1.</summary>
-    public float ShareLeft => (float)(SecondsLeft * Second) / Duration;
+    /// <summary>Of the good's own time; a debuff keeps it at 1 for a while.</summary>
+    public float ShareLeft => GameTime.Share(SecondsLeft * Second, Duration);
 
     public ShowTextMode TextMode => BuffOffset < 0 ? ShowTextMode.Buff : BuffOffset > 0 ? ShowTextMode.Debuff : ShowTextMode.Regular;
 
@@ -36,7 +36,7 @@ public readonly record struct Countdown(SO_ResourceData Good, long Start, long B
     public int ShownPrice => PriceFor(ShareLeft);
 
     /// <summary>The diamonds that finishing now costs: a share of the wait as the offsets have made it.</summary>
-    public int ChargedPrice => PriceFor((float)Remaining / (Duration + Offset));
+    public int ChargedPrice => PriceFor(GameTime.Share(Remaining, Duration + Offset));
 
     /// <summary>The start time that makes it finished.</summary>
     public long SkippedStart => GameControl.ServerTime - DurationsSkipped * Duration;
@@ -77,8 +77,7 @@ public readonly record struct Countdown(SO_ResourceData Good, long Start, long B
         return paid;
     }
 
-    /// <summary>Never below zero, though the clock may have jumped past the end before the producer has noticed.</summary>
-    public int PriceFor(float shareLeft) => HelperGameControl.DiamondsToInstantBuyRatio(Good.Cost_InstantProd, Math.Max(0, shareLeft));
+    public int PriceFor(float shareLeft) => HelperGameControl.DiamondsToInstantBuyRatio(Good.Cost_InstantProd, shareLeft);
 
     /// <summary>Writes the time, the bar, the price and the video offer into a producer's panel.</summary>
     public void ShowOn(IUIActivableGridElement panel, bool adUsed, string videoPlacement, bool isFree = false)

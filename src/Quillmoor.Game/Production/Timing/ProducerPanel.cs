@@ -30,7 +30,7 @@ public abstract class ProducerPanel : ElementPanel
     /// <param name="offersVideo">Is told the price of finishing now.</param>
     public void ShowBatch(Countdown batch, ShowTextMode mode = ShowTextMode.Regular, Func<int, bool>? offersVideo = null)
     {
-        var shareLeft = (float)(batch.SecondsLeft * Production.Countdown.Second) / (batch.Duration + batch.Offset);
+        var shareLeft = GameTime.Share(batch.SecondsLeft * Production.Countdown.Second, batch.Duration + batch.Offset);
         var price = PriceOf(batch.PriceFor(shareLeft));
         SetResInProductionTimer(Math.Max(1, batch.SecondsLeft), mode);
         SetResInProductionBarFillAmount(1 - shareLeft);

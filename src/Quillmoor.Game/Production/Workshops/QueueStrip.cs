@@ -32,7 +32,8 @@ public sealed class QueueStrip : Panel
             }
             if (i == 1 && queue.Count > 1)
             {
-                slot.Add(Label.Translated(Theme.OutlinedSmall.Sized(24), "prodBuilding_Waiting").OneLine().Over(Anchors.Bottom, 0, -2));
+                slot.Add(Label.Translated(Theme.OutlinedSmall.Sized(24), "prodBuilding_Waiting").OneLine().Padded(3, 0, 3, 4)
+                    .Stretched(Axes.X).Aligned(Anchors.Bottom));
             }
         }
         if (building.BuySlotCost is { } price)

@@ -23,7 +23,8 @@ public sealed partial class GameControl
     public void CheckDoubleTapCustomMessage(Vector2 position, Action doubleClickCallBack, string customMessage) =>
         Confirm(doubleClickCallBack, () => SingleTapCallBack(position, customMessage));
 
-    private void SingleTapCallBack(Widget button) => SingleTapCallBack(button.ScreenCenter, LanguageManager.Text("gameControl_TapAgain"));
+    private void SingleTapCallBack(Widget button) =>
+        floatingText = Singleton<UI_Manager>.Existing?.ShowInstantMessage(LanguageManager.Text("gameControl_TapAgain"), button);
 
     private void SingleTapCallBack(Vector2 position, string customMessage) =>
         floatingText = Singleton<UI_Manager>.Existing?.ShowInstantMessage(customMessage, position);

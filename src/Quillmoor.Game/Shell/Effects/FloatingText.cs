@@ -4,6 +4,7 @@ namespace Quillmoor.Shell;
 public sealed class FloatingText : Label
 {
     private const float EdgeGap = 16;
+    private const float RisePerSecond = 100;
 
     private readonly Func<float, Vector2> placeAfter;
     private readonly float steadySeconds;
@@ -11,9 +12,13 @@ public sealed class FloatingText : Label
     private float elapsed;
 
     public FloatingText(string text, Vector2 screenPoint)
-        : this(text, seconds => screenPoint + new Vector2(0, 100 * seconds), steadySeconds: 1.5f, fadePerSecond: 2)
+        : this(text, seconds => screenPoint + new Vector2(0, RisePerSecond * seconds), steadySeconds: 1.5f, fadePerSecond: 2)
     {
     }
+
+    /// <summary>A text that stays at a screen point, which is asked for anew in every frame with the text's size, until it fades.</summary>
+    public FloatingText(string text, Func<Vector2, Vector2> screenPointForSize) : this(text, _ => default, steadySeconds: 1.5f, fadePerSecond: 2) =>
+        placeAfter = _ => screenPointForSize(Size);
 
     public FloatingText(string text, Vector3 worldPoint)
         : this(text, seconds => EffectPlace.OnScreen(worldPoint + new Vector3(0, 5 * seconds, 0)), steadySeconds: 2, fadePerSecond: 5)

@@ -12,7 +12,7 @@ public sealed class StorageReadOut : Widget
 
     public StorageReadOut()
     {
-        this.Sized(380, 92).Hidden();
+        this.Sized(380, 80).Hidden();
         siloMeter = Add(new ProgressBar(Theme.GreenBar, 330, 54) { uiStorageText }.At(Anchors.Right));
         Symbol = Add(new Picture(size: 92).Over(Anchors.Left, 46));
     }

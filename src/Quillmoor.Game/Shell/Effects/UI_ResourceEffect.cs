@@ -23,7 +23,9 @@ public sealed partial class UI_ResourceEffect : Widget
     {
         this.screens = screens;
         this.Covering();
-        uiStorage = Add(new StorageReadOut().At(Anchors.Top, -200, -24));
+        // In line with the counters, so that it never lies over one of them, and under the dialogs, so that it covers no title.
+        uiStorage = screens.mainCurrenciesGo.Add(new StorageReadOut());
+        uiStorage.SiblingIndex = 0;
     }
 
     /// <summary>Goods that have arrived, summed for each good over a second.</summary>

@@ -16,11 +16,33 @@ public sealed partial class UI_Manager
     public UI_FloatingInfo floatingInfo { get; private set; } = null!;
     public UnlockPopUp unlockPopUpGo { get; private set; } = null!;
 
+    private const float PromptGap = 12;
+
     /// <summary>Only the farm scene has one.</summary>
     public AchievementIcon? achievementIcon { get; set; }
 
     /// <summary>A text that rises from a point of the screen and fades.</summary>
     public FloatingText ShowInstantMessage(string text, Vector2 screenPoint) => EffectLayer.Add(new FloatingText(text, screenPoint));
+
+    /// <summary>
+    /// A text about a button, held just below the panel that the button is on, or just above it where the screen ends: over the
+    /// panel it would hide the panel's title and run into its neighbours. It keeps to the panel while the panel moves.
+    /// </summary>
+    public FloatingText ShowInstantMessage(string text, Widget button)
+    {
+        var panel = button;
+        for (var above = button.Parent; above != null && above is not Screen; above = above.Parent)
+        {
+            panel = above is Panel ? above : panel;
+        }
+        return EffectLayer.Add(new FloatingText(text, size =>
+        {
+            var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
+            var (top, bottom) = (parts.Max(part => part.ToScreen(part.Size).Y), parts.Min(part => part.ToScreen(default).Y));
+            var half = size.Y / 2 + PromptGap;
+            return new Vector2(button.ScreenCenter.X, bottom - 2 * half > 0 ? bottom - half : top + half);
+        }));
+    }
 
     /// <summary>
     /// A text that rises from a point of the world and fades; it lies under the panels unless <paramref name="forceLastSibling"/>.

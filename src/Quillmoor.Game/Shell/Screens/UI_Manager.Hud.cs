@@ -37,6 +37,10 @@ public sealed partial class UI_Manager
     /// <summary>The bottom right corner, beside the friends.</summary>
     public Row CornerButtons { get; private set; } = null!;
 
+    /// <summary>Screen height: above it lie the level and the counters, which a card that floats over the farm must keep below.</summary>
+    public float TopBarFloor => new Widget[] { levelInfo, visitorInfo, mainCurrenciesGo }
+        .Where(bar => bar.IsVisible).Select(bar => bar.ToScreen(default).Y).DefaultIfEmpty(Display.Height).Min();
+
     public void UpdateCoinsStats()
     {
         foreach (var type in Enum.GetValues<CurrencyType>())

@@ -14,11 +14,14 @@ public sealed partial class Dock
     /// <summary>Crates can be filled.</summary>
     public bool ShipOnDock { get; private set; }
 
-    private long TimeToArrival => Record.ShipETA - GameControl.ServerTime;
+    /// <summary>A voyage, or the wait after a ship that was missed.</summary>
+    private long LongestWaitForShip => Math.Max(Data.ETA * Countdown.Minute, MissedShipDelay);
 
-    private long TimeToDeparture => Record.ShipETD - GameControl.ServerTime;
+    private long TimeToArrival => GameTime.Until(Record.ShipETA, LongestWaitForShip);
 
-    private int InstantArrivalPrice => HelperGameControl.DiamondsToInstantBuyRatio(Data.InstArrivalCost, (float)TimeToArrival / (Data.ETA * Countdown.Minute));
+    private long TimeToDeparture => GameTime.Until(Record.ShipETD, Shipment.LongestStay(Data));
+
+    private int InstantArrivalPrice => HelperGameControl.DiamondsToInstantBuyRatio(Data.InstArrivalCost, GameTime.Share(TimeToArrival, Data.ETA * Countdown.Minute));
 
     public void InstantArriveAction()
     {

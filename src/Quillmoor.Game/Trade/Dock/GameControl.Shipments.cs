@@ -10,7 +10,7 @@ public sealed partial class GameControl
     public Shipment ShipmentSent_FB(GridEleDock dock, SO_GridEle_DockData DockData, bool firstCall, bool skipShipment, long timeToArrive = 0)
     {
         var crates = DrawCrates(perRow: 1 + DockData.CratesUnlockLevels.Count(level => level <= playerData.Level));
-        var hoursEarly = (int)Math.Max(0, (dock.ShipETD - ServerTime) / TimeSpan.MillisecondsPerHour);
+        var hoursEarly = (int)Math.Max(0, GameTime.Until(dock.ShipETD, Shipment.LongestStay(DockData)) / TimeSpan.MillisecondsPerHour);
         var payout = firstCall || skipShipment
             ? default
             : new StrRewardEarned(HelperGameControl.ClampXpAvoidMultiLevelUp(dock.reward.XpRew), dock.reward.CoinsRew + hoursEarly, good: dock.reward.ResourceRew);

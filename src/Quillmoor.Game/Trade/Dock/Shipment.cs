@@ -11,4 +11,6 @@ public sealed record Shipment(List<StrDockCrate> Crates, long ETA, long ETD, Str
 
     /// <summary>How long a ship stays moored, in milliseconds.</summary>
     public static long DrawStay(SO_GridEle_DockData dock) => Dice.Whole(dock.ETDMin, dock.ETDMax) * Countdown.Minute;
+
+    public static long LongestStay(SO_GridEle_DockData dock) => dock.ETDMax * Countdown.Minute;
 }

@@ -62,7 +62,7 @@ public sealed partial class Market
 
     private IEnumerator<Wait> AdverTimerCoRo(AdvertOffer offer)
     {
-        while (offer.IsActive && offer.SetTimer(Own.LastPublishedTime + AdvertWait - GameControl.ServerTime))
+        while (offer.IsActive && offer.SetTimer(GameTime.Until(Own.LastPublishedTime + AdvertWait, AdvertWait)))
         {
             yield return Wait.Seconds(AdvertTimerSeconds);
         }

@@ -7,13 +7,11 @@ public sealed partial class Market
     {
         var purchase = new OP_MARKET_BUYITEM_Transaction(Connection.UserID!, Own.CloudCode, HelperGameControl.GetVisitorToBuyExpiredMarketItem(), sale);
         yield return Wait.For(Connection.RunTransaction(purchase));
+
+        // A failure leaves the sale on offer: a friend bought it first, or the link failed and the next set-up tries again.
         if (purchase.Succeeded)
         {
             Adverts.RemoveFor(sale);
-        }
-        else if (Own.MarketItems[sale.ItemId].IsSelling)
-        {
-            Control.BuyMarketItemByNPC_Local(sale);
         }
     }
 
@@ -32,7 +30,7 @@ public sealed partial class Market
     /// <summary>Each period that a sale has waited is one chance, drawn once however often the farm is set up.</summary>
     private void LetCharactersBuy()
     {
-        if (Data.ItemExpirationTime <= 0)
+        if (Data.ItemExpirationTime <= 0 || (!Connection.IsConnected && IsOfferedInCloud))
         {
             return;
         }

@@ -55,6 +55,12 @@ public sealed partial class Market
     /// <summary>Withdraws the whole sale, for diamonds, and brings its goods back.</summary>
     public void RemoveAdvertise(StrMarketItem sale)
     {
+        if (!Connection.IsConnected && IsOfferedInCloud)
+        {
+            Screens.uI_BlockLoadLogic.ShowMultiplayerDisabled();
+            return;
+        }
+
         if (Player.Diamonds < Data.ItemRemovalCost)
         {
             Screens.ShowDiamondsPanel();

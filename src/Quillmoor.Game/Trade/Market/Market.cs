@@ -37,6 +37,12 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
 
     private static GridEleMarket Own => FarmRecords.Own.GridEleMarket;
 
+    /// <summary>
+    /// Once the farm has been online its sales are in the cloud too, where friends go on buying them while the player is signed out.
+    /// Whatever a buyer may race then waits for the next sign-in.
+    /// </summary>
+    private static bool IsOfferedInCloud => !string.IsNullOrEmpty(Player.UserId);
+
     public override bool IsDragable() => false;
 
     public override void RotateGridElementAction() { }

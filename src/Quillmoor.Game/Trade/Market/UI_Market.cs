@@ -28,6 +28,8 @@ public sealed class UI_Market : Screen
         dialog.Title.Text = control.IsVisitor ? LanguageManager.Text("market_TitleOf", control.visitorData.DisplayName) : LanguageManager.Text("market_Title");
         btnPrevFriend.LeadTo(previous);
         btnNextFriend.LeadTo(next);
+        // A round of two stalls has one way on: two arrows would name the same farm.
+        btnPrevFriend.Active = previous.Owner.UserId != next.Owner.UserId;
         uI_CreateSellItem.Hide();
         uI_EditSellItem.Hide();
         Show();

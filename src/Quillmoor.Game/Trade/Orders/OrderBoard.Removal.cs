@@ -3,11 +3,10 @@ namespace Quillmoor.Trade;
 // An order that is torn off comes back as a new one after a wait, or at once for diamonds.
 public sealed partial class OrderBoard
 {
-    public long SecondsUntilReplaced(StrOrder order) =>
-        Data.OrderRemovalTime + order.StartRemoveTime / Countdown.Second - GameControl.ServerTime / Countdown.Second;
+    public long SecondsUntilReplaced(StrOrder order) => Data.OrderRemovalTime - GameTime.Since(order.StartRemoveTime) / Countdown.Second;
 
     public int PriceToReplace(StrOrder order) =>
-        HelperGameControl.DiamondsToInstantBuyRatio(Data.OrderRemovalCost, (float)SecondsUntilReplaced(order) / Data.OrderRemovalTime);
+        HelperGameControl.DiamondsToInstantBuyRatio(Data.OrderRemovalCost, GameTime.Share(SecondsUntilReplaced(order), Data.OrderRemovalTime));
 
     public void RemoveOrder(int orderIndex)
     {

@@ -59,7 +59,7 @@ public abstract partial class NPCMission
 
     private IEnumerator<Wait> OnMissionTimeBasedCoRo(long missionTime, Action EndMissionAction)
     {
-        while (GameControl.ServerTime < Slot.TimeMissionAccepted + missionTime)
+        while (GameTime.Since(Slot.TimeMissionAccepted) < missionTime)
         {
             yield return Wait.Seconds(1);
         }

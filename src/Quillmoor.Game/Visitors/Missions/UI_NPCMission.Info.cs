@@ -20,7 +20,7 @@ public sealed partial class UI_NPCMission
         var endsAt = GameControl.control.playerData.GRID_ELE.GridEleNPCMissionBase.Missions[NPC_index].TimeMissionAccepted + Data_Mission.Milliseconds;
         StartTask(UIMissionDurationCoRo(() => Data_Mission is SO_NPCEntityMissionData_Takeover takeOver
             ? nPCMission?.TimeLeftForGood(takeOver.MissionResourceData)
-            : endsAt - GameControl.ServerTime));
+            : GameTime.Until(endsAt, Data_Mission.Milliseconds)));
     }
 
     /// <summary>Tells who has the truck and for how long, if anybody does.</summary>

@@ -31,6 +31,24 @@ public class SharedRecordsTests
     }
 
     [Fact]
+    public void Coming_home_over_a_stalled_link_keeps_the_player_signed_in_to_hear_of_purchases_later()
+    {
+        using var game = Seller();
+        var slot = $"{CloudPaths.Player(game.UserId)}/ge5/MarketItems/0/MarketItemState";
+        game.TravelTo(SO_NPCFarm.MikeId);
+        game.Link.Hold();
+        game.TravelTo();
+        game.Play(15);
+        Assert.True(game.IsOnline);
+
+        game.Cloud.Set(slot, MarketItemState.Sold);
+        game.Link.Release();
+        game.Play(0.5f);
+
+        Assert.Equal(MarketItemState.Sold, Stall(game)[0].MarketItemState);
+    }
+
+    [Fact]
     public void What_changed_offline_reaches_the_cloud_at_the_next_sign_in()
     {
         using var game = Seller();

@@ -36,6 +36,12 @@ public sealed class ProductionTour : IScreenTour
         game.Press(game.FanIcon("Cookie"));
         yield return "recipes";
         game.Release();
+        game.Tap("FinishNow");
+        yield return "tap-again";
+
+        game.Press(game.FanIcon("Bread"));
+        yield return "top-recipe";
+        game.Release();
         game.Tap("Mastery");
         yield return "mastery";
 

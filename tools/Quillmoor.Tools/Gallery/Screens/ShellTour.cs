@@ -22,7 +22,11 @@ public sealed class ShellTour : IScreenTour
         yield return "next-level";
         game.Release();
         game.GainLevel();
-        game.Play(3);
+        game.Play(2);
+        game.Earn(new(xp: 0, coins: 0, diamonds: 0, new(Resource.Bread, ResCategory.RegularResources, 2)));
+        game.Play(1.5f);
+        yield return "level-up-while-storing";
+        game.Play(2);
         yield return "level-up";
         game.TravelTo(SO_NPCFarm.MikeId);
         yield return "neighbour";

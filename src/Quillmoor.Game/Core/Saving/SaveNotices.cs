@@ -1,0 +1,77 @@
+namespace Quillmoor.Core;
+
+/// <summary>
+/// Tells the player what happened to the saves: that the backup was loaded, that a farm could not be read and where it is kept,
+/// that progress is not being saved and why. Each cause is told once in a run; the notices wait their turn one after another.
+/// </summary>
+public sealed class SaveNotices
+{
+    private const int CanvasOrder = 60;
+
+    private readonly HashSet<string> told = [];
+    private readonly List<string> texts = [];
+    private readonly Queue<(string Title, string Text)> waiting = [];
+    private Notice? notice;
+
+    private static SaveNotices Current => Runtime.Current.State<SaveNotices>();
+
+    /// <summary>Every text told in this run, in order.</summary>
+    public static IReadOnlyList<string> Told => Current.texts;
+
+    /// <summary>The notice on screen, if any.</summary>
+    public static Notice? Shown => Current.notice is { IsActive: true } shown ? shown : null;
+
+    /// <param name="keptAs">The damaged files, by the names they are kept under.</param>
+    public static void FromBackup(IReadOnlyList<string> keptAs) => Current.Tell("backup", "saveNotice_BackupTitle",
+        keptAs.Count == 0 ? LanguageManager.Text("saveNotice_Backup") : LanguageManager.Text("saveNotice_BackupKept", Names(keptAs)));
+
+    /// <summary>No save could be loaded, and the ones that stood in the way are kept under these names.</summary>
+    public static void Unreadable(IReadOnlyList<string> keptAs) =>
+        Current.Tell("unreadable " + Names(keptAs), "saveNotice_UnreadableTitle", LanguageManager.Text("saveNotice_Unreadable", Names(keptAs)));
+
+    public static void NotSaving(Exception failure)
+    {
+        string reason = WriteFailure.Of(failure) switch
+        {
+            WriteFailure.Kind.DiskFull => "saveNotice_DiskFull",
+            WriteFailure.Kind.ReadOnly => "saveNotice_ReadOnly",
+            _ => "saveNotice_CannotWrite",
+        };
+        Current.Tell(reason, "saveNotice_NotSavingTitle", LanguageManager.Text(reason));
+    }
+
+    private static string Names(IReadOnlyList<string> files) => string.Join(", ", files);
+
+    private void Tell(string cause, string titleKey, string text)
+    {
+        if (!told.Add(cause))
+            return;
+        Journal.Warn($"Told the player: {text}");
+        texts.Add(text);
+        waiting.Enqueue((titleKey, text));
+        if (Shown is null)
+            ShowNext();
+    }
+
+    private void ShowNext()
+    {
+        if (!waiting.TryDequeue(out var next))
+        {
+            if (notice != null)
+                notice.Active = false;
+            return;
+        }
+        notice ??= Create();
+        (notice.Title.Key, notice.Message.Text, notice.Active) = (next.Title, next.Text, true);
+    }
+
+    /// <summary>On a canvas of its own, above the others, so that it stays through a restart and over the farm.</summary>
+    private Notice Create()
+    {
+        var canvas = new Canvas(nameof(SaveNotices), CanvasOrder);
+        canvas.Node.KeepAcrossScenes();
+        var created = canvas.Add(new Notice("warning", titleKey: null, textKey: null).WithButton("shell_Ok", ShowNext));
+        created.Button.Name = "saveNotice_Ok";
+        return created;
+    }
+}

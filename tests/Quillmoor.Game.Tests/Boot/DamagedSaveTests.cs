@@ -1,0 +1,162 @@
+namespace Quillmoor.Game.Tests.Boot;
+
+/// <summary>Starts over a data folder with one thing broken in it, the way a player's machine breaks it.</summary>
+public class DamagedSaveTests
+{
+    private const string Save = "OfflineData.dat";
+    private const string Backup = "OfflineData.bck";
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("""{"DeviceId": "26""")]
+    [InlineData("""{"DefaultBinary":5}""")]
+    [InlineData("""{"DefaultBinary":"someoneElse"}""")]
+    [InlineData("account")]
+    public void Without_the_name_of_the_save_the_farm_is_still_found_and_never_written_over(string preferences)
+    {
+        using var game = TestGame.AtLevel(5, player => player.Coins = 4321);
+        game.Relaunch(killed: true, whileDown: folder =>
+        {
+            string file = Path.Combine(folder, Preferences.FileName);
+            File.Delete(file);
+            if (preferences == "account")
+            {
+                // Signed in once: the account's save is the newest, and the plain offline copy is gone.
+                File.Move(Path.Combine(folder, Save), Path.Combine(folder, "account7.dat"));
+                File.Move(Path.Combine(folder, Backup), Path.Combine(folder, "account7.bck"));
+            }
+            else if (preferences != "deleted")
+            {
+                File.WriteAllText(file, preferences);
+            }
+        });
+
+        game.Boot().Play(2);
+
+        Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
+        game.Restart(killed: true);
+        Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
+        Assert.All(Directory.GetFiles(game.DataFolder, "*.bck"), backup => Assert.Equal(5, Read(backup).Level));
+    }
+
+    [Theory]
+    [InlineData("an unknown building")]
+    [InlineData("no farm")]
+    [InlineData("no progress")]
+    public void A_save_that_reads_but_cannot_be_set_up_gives_way_to_its_untouched_backup(string damage)
+    {
+        using var game = TestGame.AtLevel(5, player => player.Coins = 4321);
+        game.Relaunch(killed: true);
+        Rewrite(PathIn(game, Save), player => Break(player, damage));
+        game.ExpectError("cannot be set up");
+        game.ExpectError("ErrorNotification Player");
+
+        game.Boot().Play(3);
+
+        Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
+        Assert.Contains(SaveNotices.Told, text => text.Contains("backup") && text.Contains(Save + ".unreadable1"));
+        Assert.Equal(5, Read(PathIn(game, Backup)).Level);
+        Assert.Equal(4321, game.Restart(killed: true).Player.Coins);
+    }
+
+    [Fact]
+    public void When_neither_copy_can_be_set_up_a_new_farm_begins_and_the_player_is_told_where_the_old_one_is()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Relaunch(killed: true);
+        Rewrite(PathIn(game, Save), player => Break(player, "an unknown building"));
+        Rewrite(PathIn(game, Backup), player => Break(player, "no farm"));
+        foreach (string error in new[] { "cannot be set up", "ErrorNotification Player", "DefaultBinary does not exist" })
+        {
+            game.ExpectError(error);
+        }
+
+        game.PlayUntil(() => SaveNotices.Shown is not null);
+        Assert.True(game.ShowsText(Save + ".unreadable1, " + Backup + ".unreadable1"));
+        game.Tap("saveNotice_Ok");
+        game.Boot().Play(2);
+
+        Assert.Equal(1, game.Player.Level);
+        Assert.Equal([5, 5], new[] { Save, Backup }.Select(file => Read(PathIn(game, file + ".unreadable1")).Level));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("../evil")]
+    public void A_save_whose_own_name_is_damaged_goes_on_being_saved(string? name)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Relaunch(killed: true);
+        Rewrite(PathIn(game, Save), player => player.BinaryName = name!);
+        game.Boot().Earn(new(coins: 77));
+        long coins = game.Player.Coins;
+        game.Play(1.2f);
+
+        Assert.Equal(("OfflineData", coins, coins), (game.Player.BinaryName, Read(PathIn(game, Save)).Coins, Read(PathIn(game, Backup)).Coins));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(51, 50)]
+    [InlineData(int.MaxValue, 50)]
+    public void Values_that_no_play_reaches_are_brought_into_reach_and_logged(int level, int expected)
+    {
+        using var game = TestGame.AtLevel(5, player =>
+        {
+            (player.Level, player.Coins, player.Diamonds) = (level, -5, -1);
+            player.INV[0] = player.INV[0] with { Balance = -3 };
+        });
+
+        Assert.Equal((expected, 0, 0, 0), (game.Player.Level, game.Player.Coins, game.Player.Diamonds, game.Player.INV[0].Balance));
+        Assert.True(game.Logged($"Level was {level} and is now {expected}"));
+        Assert.True(game.Logged("Coins was -5 and is now 0"));
+    }
+
+    [Fact]
+    public void A_save_file_that_cannot_be_written_leaves_the_backup_written_and_the_player_told_once()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.ExpectError("cannot be written");
+        // A directory in the save's place: nothing can be renamed over it.
+        File.Delete(PathIn(game, Save));
+        Directory.CreateDirectory(Path.Combine(PathIn(game, Save), "in the way"));
+
+        game.Earn(new(coins: 77));
+        long coins = game.Player.Coins;
+        game.Play(5);
+
+        Assert.Equal(coins, Read(PathIn(game, Backup)).Coins);
+        Assert.Single(SaveNotices.Told, text => text.Contains("not being saved"));
+        Assert.Single(game.Log, entry => entry.Message.StartsWith(Save + " cannot be written"));
+        Assert.Equal(coins, game.Restart(killed: true).Player.Coins);
+    }
+
+    private static void Break(PlayerData player, string damage)
+    {
+        switch (damage)
+        {
+            case "an unknown building":
+                player.GRID_ELE.GridEleObstacles[0].GridEle_Def = (GridElement)9999;
+                break;
+            case "no farm":
+                player.GRID_ELE = null!;
+                break;
+            default:
+                player.PlayerSTATS = null!;
+                break;
+        }
+    }
+
+    private static string PathIn(TestGame game, string file) => Path.Combine(game.DataFolder, file);
+
+    private static PlayerData Read(string path) => SaveFormat.Read<PlayerData>(File.ReadAllBytes(path));
+
+    private static void Rewrite(string path, Action<PlayerData> change)
+    {
+        var player = Read(path);
+        change(player);
+        File.WriteAllBytes(path, SaveFormat.Write(player));
+    }
+}
