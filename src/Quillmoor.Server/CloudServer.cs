@@ -10,7 +10,9 @@ public static class CloudServer
     public static WebApplication Build(ServerSettings settings)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        var pair = settings.Certificate is { } certificate ? LoadCertificate(certificate, settings.CertificateKey, settings.CertificatePassword) : null;
+        var pair = settings.Certificate is { } certificate
+            ? LoadCertificate(certificate, settings.CertificateKey, settings.CertificatePassword)
+            : null;
         builder.WebHost.UseKestrel(kestrel =>
         {
             if (pair is not null)
@@ -76,7 +78,18 @@ public static class CloudServer
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
             SigningKey = key,
-            Failed = failure => log.LogError(failure, PostgresStore.Explain(failure) ?? "The cloud could not serve its players."),
+            Failed = failure =>
+            {
+                // A failure that an operator is told how to mend needs no stack trace.
+                if (PostgresStore.Explain(failure) is { } mend)
+                {
+                    log.LogError("{Mend}", mend);
+                }
+                else
+                {
+                    log.LogError(failure, "The cloud could not serve its players.");
+                }
+            },
         });
     }
 }

@@ -26,9 +26,10 @@ public sealed class PostgresStore : SqlStore, ISharedStore
     public event Action? Announced;
 
     /// <summary>Says in words what an operator must do about a failure, where the database's own code is all it tells.</summary>
-    public static string? Explain(Exception failure) => failure is PostgresException { SqlState: PostgresErrorCodes.InvalidCatalogName } missing
-        ? $"The PostgreSQL database does not exist: create it first ({missing.MessageText})."
-        : null;
+    public static string? Explain(Exception failure) =>
+        failure is PostgresException { SqlState: PostgresErrorCodes.InvalidCatalogName } missing
+            ? $"The PostgreSQL database does not exist: create it first ({missing.MessageText})."
+            : null;
 
     protected override string Setup => $"""
         BEGIN;

@@ -124,7 +124,8 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
     void ILinkObserver.Closed(CloudException? why) => fromLink.Enqueue(() =>
     {
         (send, IsDown, Failure) = (null, true, why);
-        foreach (var pending in unanswered.Values.Where(pending => why is not null || pending.Request.Kind == RequestKind.FetchConfig).ToList())
+        var givenUp = unanswered.Values.Where(pending => why is not null || pending.Request.Kind == RequestKind.FetchConfig).ToList();
+        foreach (var pending in givenUp)
         {
             GiveUp(pending, why is null ? new CloudReply { Error = CloudError.Unreachable } : CloudReply.Failed(why));
         }

@@ -75,7 +75,8 @@ public sealed class RemoteCloud(Uri address) : ICloudEndpoint
         {
             if (failure is System.Security.Authentication.AuthenticationException)
             {
-                return new CloudException(CloudError.Untrusted, $"This system does not trust the certificate of the cloud at {address.Host}: {failure.Message}");
+                var reason = $"This system does not trust the certificate of the cloud at {address.Host}: {failure.Message}";
+                return new CloudException(CloudError.Untrusted, reason);
             }
         }
         return null;

@@ -34,8 +34,8 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
     /// </summary>
     public List<TreeWrite>? Permitted(IReadOnlyList<TreeWrite> writes)
     {
-        if (!writes.All(MayWrite) || !writes.Select(write => GuestEntryOf(write.Path)).OfType<string[]>().DistinctBy(entry => CloudPath.Join(entry))
-            .All(entry => IsSmall(After(writes, entry))) || !KeepsCodeUnique(writes))
+        var guestEntries = writes.Select(write => GuestEntryOf(write.Path)).OfType<string[]>().DistinctBy(entry => CloudPath.Join(entry));
+        if (!writes.All(MayWrite) || !guestEntries.All(entry => IsSmall(After(writes, entry))) || !KeepsCodeUnique(writes))
         {
             return null;
         }
@@ -85,12 +85,15 @@ internal sealed class AccessRules(string me, StoredTree tree, Func<string, bool>
     private object? After(IReadOnlyList<TreeWrite> writes, string[] place) =>
         writes.Aggregate(tree.Get(place), (value, write) => write.ApplyTo(value, place));
 
-    /// <summary>An invite code leads to the player who took it first, and to nobody else.</summary>
+    /// <summary>
+    /// An invite code leads to the player who took it first, and to nobody else. One too long for the index is refused there.
+    /// </summary>
     private bool KeepsCodeUnique(IReadOnlyList<TreeWrite> writes)
     {
         string[] code = ["FriendsQuery", me, "UniqueId"];
         if (!writes.Any(write => code.AsSpan().StartsWith(write.Path) || write.Path.AsSpan().StartsWith(code))
-            || After(writes, code) is not { } taken || Tree.Same(taken, tree.Get(code)))
+            || After(writes, code) is not { } taken || Tree.Same(taken, tree.Get(code))
+            || taken is string { Length: > CloudLimits.IndexedTextLength })
         {
             return true;
         }

@@ -162,7 +162,8 @@ public sealed partial class CloudService
                 return new CloudReply { Error = CloudError.Conflict, Json = TreeJson.Text(current) };
             }
             Require(!passed);
-            foreach (var change in batch.Tree.Apply(rules is null ? writes : rules.Permitted(writes) ?? throw new CloudException(CloudError.Denied)))
+            var permitted = rules is null ? writes : rules.Permitted(writes) ?? throw new CloudException(CloudError.Denied);
+            foreach (var change in batch.Tree.Apply(permitted))
             {
                 batch.Changes.Add(change);
                 Tell(batch, change);

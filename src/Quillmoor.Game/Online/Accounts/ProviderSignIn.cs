@@ -69,7 +69,7 @@ public static class ProviderSignIn
         CloudError.WrongCredentials => LanguageManager.Text("signIn_Wrong"),
         CloudError.NameInUse => LanguageManager.Text("signIn_NameInUse"),
         CloudError.TooManyRequests => LanguageManager.Text("signIn_TooMany"),
-        CloudError.Untrusted => LanguageManager.Text("signIn_Untrusted"),
+        CloudError.Untrusted => LanguageManager.Text("cloud_Untrusted"),
         _ => LanguageManager.Text("signIn_NoAnswer"),
     };
 

@@ -107,6 +107,9 @@ public sealed class UI_BlockLoadLogic : Widget
         }
         else
         {
+            // Trying again cannot help with a certificate that this system does not trust, so the panel says what can.
+            var isUntrusted = Runtime.Current.TryGet<CloudClient>(out var cloud) && cloud.Trouble == CloudError.Untrusted;
+            goConnectingError.Message.Key = isUntrusted ? "cloud_Untrusted" : "popUpOffline_desc";
             ShowOnly(goConnectingError);
         }
     }

@@ -47,6 +47,18 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void A_server_whose_certificate_the_system_does_not_trust_is_named_as_such()
+    {
+        using var server = new UntrustedServer();
+        using var game = TestGame.AtLevel(8, setup: new() { Options = new() { TimeServer = null, CloudUrl = server.Address } });
+        game.ExpectError("SignInAnonymouslyAsync encountered an error");
+
+        ConnectionManager.instance.Connect(silent: false);
+
+        game.PlayUntil(() => game.Shows("cloud_Untrusted"));
+    }
+
+    [Fact]
     public void A_sign_in_that_succeeds_only_when_retried_still_unlocks_and_listens()
     {
         using var game = TestGame.AtLevel(8);
@@ -118,5 +130,56 @@ public class ConnectionTests
         game.PlayUntil(() => game.Shows("KeepDevice") && game.CanTap("KeepDevice"));
         game.Tap("KeepDevice");
         Assert.Equal(firstId, game.AwaitOnline().UserId);
+    }
+}
+
+/// <summary>Speaks TLS with a certificate of its own making, which no system trusts, and then nothing else.</summary>
+internal sealed class UntrustedServer : IDisposable
+{
+    private readonly System.Net.Sockets.TcpListener listener = new(System.Net.IPAddress.Loopback, 0);
+    private readonly System.Security.Cryptography.X509Certificates.X509Certificate2 certificate;
+
+    public UntrustedServer()
+    {
+        using var key = System.Security.Cryptography.RSA.Create(2048);
+        var request = new System.Security.Cryptography.X509Certificates.CertificateRequest(
+            "CN=127.0.0.1", key, System.Security.Cryptography.HashAlgorithmName.SHA256, System.Security.Cryptography.RSASignaturePadding.Pkcs1);
+        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        certificate = System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadPkcs12(
+            made.Export(System.Security.Cryptography.X509Certificates.X509ContentType.Pkcs12), password: null);
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public Uri Address => new($"https://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}");
+
+    public void Dispose()
+    {
+        listener.Stop();
+        certificate.Dispose();
+    }
+
+    private async Task Serve()
+    {
+        try
+        {
+            while (true)
+            {
+                using var client = await listener.AcceptTcpClientAsync();
+                await using var tls = new System.Net.Security.SslStream(client.GetStream());
+                try
+                {
+                    await tls.AuthenticateAsServerAsync(certificate);
+                }
+                catch (Exception failure) when (failure is IOException or System.Security.Authentication.AuthenticationException)
+                {
+                    // The client refused the certificate, as it should.
+                }
+            }
+        }
+        catch (Exception failure) when (failure is System.Net.Sockets.SocketException or ObjectDisposedException)
+        {
+            // Stopped.
+        }
     }
 }

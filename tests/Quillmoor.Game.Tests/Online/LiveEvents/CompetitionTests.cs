@@ -161,6 +161,31 @@ public class CompetitionTests
     }
 
     [Fact]
+    public void A_player_who_finds_the_weeks_competition_founded_a_moment_before_joins_it()
+    {
+        var cloud = new MemoryCloud();
+        using var ann = TestGame.AtLevel(7, player => player.DisplayName = "Ann", new TestSetup { Cloud = cloud });
+        ann.Link.Refuses = request =>
+        {
+            // Bob founds it between Ann's look and her own founding.
+            if (request.Writes?.Keys.SingleOrDefault(path => path.StartsWith(Europe)) is { } founding && !cloud.Get(Europe).Exists)
+            {
+                cloud.SetJson(founding, request.Writes[founding]!.Replace(request.Token!.Split('.')[1], "Bob"));
+            }
+            return false;
+        };
+
+        ann.GoOnline().Play(1);
+
+        var load = CompetitionsManager.GetCurrentActiveCompetition();
+        ann.PlayUntil(() => load.IsCompleted);
+
+        var record = Assert.Single(cloud.Get(Europe).Children);
+        Assert.Equal(record.Key, ann.Competition?.ID);
+        Assert.Equal(["Bob", ann.UserId], record["users"].Children.Select(entry => entry.Key).Order());
+    }
+
+    [Fact]
     public void Nobody_joins_while_results_are_awaited_and_one_begun_further_east_waits_for_the_local_start()
     {
         var cloud = new MemoryCloud();

@@ -136,7 +136,8 @@ public static class CompetitionsManager
         if (!await DatabaseManager.CreateNewCompetitionInDatabase(competition))
         {
             // The week's competition has one name, so a player who founded it a moment earlier is the likely reason.
-            return await DatabaseManager.FindCompetitionDataWithId(competition.ID) is { } founded && ConvertDataTo(founded) is { IsFinished: false } other
+            return await DatabaseManager.FindCompetitionDataWithId(competition.ID) is { } founded
+                && ConvertDataTo(founded) is { IsFinished: false } other
                 ? Join(other, founded)
                 : null;
         }
