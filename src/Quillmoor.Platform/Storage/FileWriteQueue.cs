@@ -18,8 +18,6 @@ public sealed class FileWriteQueue : IDisposable
     /// <summary>Raised on the main thread after a run in which a file could not be written, with the first failure of it.</summary>
     public event Action<Exception>? Failed;
 
-    /// <summary>Raised on the main thread after a run that wrote every file it held.</summary>
-    public event Action? Succeeded;
 
     public bool IsWriting => Volatile.Read(ref writing);
 
@@ -97,7 +95,8 @@ public sealed class FileWriteQueue : IDisposable
                 ReportOnce(file.Path, failure);
             }
         }
-        runtime.MainThread.Post(firstFailure is null ? () => Succeeded?.Invoke() : () => Failed?.Invoke(firstFailure));
+        if (firstFailure is not null)
+            runtime.MainThread.Post(() => Failed?.Invoke(firstFailure));
     }
 
     /// <summary>A file that keeps failing for the same reason is logged once, not at every try.</summary>

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quillmoor.Game.Tests.Boot;
 
 /// <summary>Starts over a data folder with one thing broken in it, the way a player's machine breaks it.</summary>
@@ -57,6 +59,35 @@ public class DamagedSaveTests
         Assert.Contains(SaveNotices.Told, text => text.Contains("backup") && text.Contains(Save + ".unreadable1"));
         Assert.Equal(5, Read(PathIn(game, Backup)).Level);
         Assert.Equal(4321, game.Restart(killed: true).Player.Coins);
+    }
+
+    public static TheoryData<string> SavedRecords()
+    {
+        static IEnumerable<string> Named(Type type, string prefix) => type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => !field.FieldType.IsValueType && !field.IsDefined(typeof(NonSerializedAttribute), false))
+            .Select(field => prefix + field.Name);
+        return [.. Named(typeof(PlayerData), "").Concat(Named(typeof(GRID_ELE), "GRID_ELE."))];
+    }
+
+    /// <summary>Whichever step a missing record breaks, between the read and the farm's first frame, the bar never hangs.</summary>
+    [Theory]
+    [MemberData(nameof(SavedRecords))]
+    public void A_save_missing_any_one_record_is_repaired_or_gives_way_to_its_backup(string record)
+    {
+        using var game = TestGame.AtLevel(5, player => player.Coins = 4321);
+        game.Relaunch(killed: true);
+        Rewrite(PathIn(game, Save), player =>
+        {
+            object owner = record.StartsWith("GRID_ELE.") ? player.GRID_ELE : player;
+            owner.GetType().GetField(record.Split('.')[^1])!.SetValue(owner, null);
+        });
+        // The game may complain of the missing record on the way; what counts is the farm that it reaches.
+        game.ExpectError("");
+
+        game.Boot().Play(3);
+        Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
+        game.Restart(killed: true);
+        Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
     }
 
     [Fact]

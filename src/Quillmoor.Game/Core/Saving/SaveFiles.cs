@@ -60,7 +60,8 @@ public static class SaveFiles
     public static IEnumerable<string> Candidates(string remembered)
     {
         Writer.Finish();
-        var accounts = new DirectoryInfo(Runtime.Current.DataFolder).EnumerateFiles()
+        var folder = new DirectoryInfo(Runtime.Current.DataFolder);
+        var accounts = (folder.Exists ? folder.EnumerateFiles() : [])
             .Where(file => file.Extension is ".dat" or ".bck" && IsPlain(Path.GetFileNameWithoutExtension(file.Name)))
             .OrderByDescending(file => file.LastWriteTimeUtc)
             .Select(file => Path.GetFileNameWithoutExtension(file.Name));
