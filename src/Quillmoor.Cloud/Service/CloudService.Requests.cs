@@ -27,7 +27,7 @@ public sealed partial class CloudService
     private void Answer(Batch batch, CloudSession session, CloudRequest request, Func<CloudReply?> handle)
     {
         CloudReply? reply;
-        var encoded = batch.Tree.Encoded;
+        var coded = batch.Tree.Coded;
         try
         {
             // What a dropped session left in the queue would overtake the requests that were lost with it.
@@ -37,7 +37,7 @@ public sealed partial class CloudService
         {
             reply = CloudReply.Failed(failure);
         }
-        Charge(batch, session, CostOf(batch.Tree.Encoded - encoded));
+        Charge(batch, session, CostOf(batch.Tree.Coded - coded));
         if (reply is not null)
         {
             reply.Id = request.Id;
@@ -77,18 +77,19 @@ public sealed partial class CloudService
 
     private void Admit(CloudSession session, CloudRequest request)
     {
-        var fileBytes = request.Bytes?.Length ?? 0;
-        var textLength = TextLength(request);
-        if (request.JsonLength > CloudLimits.JsonBytes || textLength > CloudLimits.JsonBytes || fileBytes > CloudLimits.FileBytes)
+        var cost = request.Kind is RequestKind.ProviderCreate or RequestKind.ProviderSignIn ? PasswordCost : UpFrontCost(request);
+        var refusal = request.JsonLength > CloudLimits.JsonBytes || TextLength(request) > CloudLimits.JsonBytes
+            || request.Bytes?.Length > CloudLimits.FileBytes
+                ? CloudError.TooLarge
+                : options.RequestsPerSecond is { } limit && !session.TrySpend(cost, limit, options.Clock) ? CloudError.TooManyRequests : CloudError.None;
+        if (refusal != CloudError.None)
         {
-            throw new CloudException(CloudError.TooLarge);
-        }
-        var cost = request.Kind is RequestKind.ProviderCreate or RequestKind.ProviderSignIn
-            ? PasswordCost
-            : UpFrontCost(request);
-        if (options.RequestsPerSecond is { } rate && !session.TrySpend(cost, rate, options.Clock))
-        {
-            throw new CloudException(CloudError.TooManyRequests);
+            // Even a refused request costs its sender what it took to read.
+            if (options.RequestsPerSecond is { } rate)
+            {
+                session.Charge(UpFrontCost(request) - 1, rate, options.Clock);
+            }
+            throw new CloudException(refusal);
         }
     }
 
