@@ -77,18 +77,25 @@ public sealed partial class CloudService
 
     private void Admit(CloudSession session, CloudRequest request)
     {
-        var cost = request.Kind is RequestKind.ProviderCreate or RequestKind.ProviderSignIn ? PasswordCost : UpFrontCost(request);
         var refusal = request.JsonLength > CloudLimits.JsonBytes || TextLength(request) > CloudLimits.JsonBytes
             || request.Bytes?.Length > CloudLimits.FileBytes
-                ? CloudError.TooLarge
-                : options.RequestsPerSecond is { } limit && !session.TrySpend(cost, limit, options.Clock) ? CloudError.TooManyRequests : CloudError.None;
-        if (refusal != CloudError.None)
+            ? CloudError.TooLarge
+            : CloudError.None;
+        if (options.RequestsPerSecond is { } rate)
         {
-            // Even a refused request costs its sender what it took to read.
-            if (options.RequestsPerSecond is { } rate)
+            var cost = request.Kind is RequestKind.ProviderCreate or RequestKind.ProviderSignIn ? PasswordCost : UpFrontCost(request);
+            if (refusal == CloudError.None && !session.TrySpend(cost, rate, options.Clock))
             {
+                refusal = CloudError.TooManyRequests;
+            }
+            if (refusal != CloudError.None)
+            {
+                // Even a refused request costs its sender what it took to read.
                 session.Charge(UpFrontCost(request) - 1, rate, options.Clock);
             }
+        }
+        if (refusal != CloudError.None)
+        {
             throw new CloudException(refusal);
         }
     }

@@ -21,7 +21,7 @@ public sealed partial class CloudBenchmark
             var crowd = Enumerable.Range(0, count).Select(_ => new Player(server.Address)).ToList();
             Pump(crowd, Patience, () => crowd.TrueForAll(player => player.IsSignedIn));
             var victim = crowd[0];
-            var lost = 0;
+            var (lost, restarts) = (0, 0);
             BenchTool.Report(call, "idle_mb", server.MemoryBytes / (1024.0 * 1024));
             (string Name, Action<CancellationToken> Run)[] attacks =
             [
@@ -48,7 +48,7 @@ public sealed partial class CloudBenchmark
                         if (kill && !killed && paced.Elapsed > length / 2 && name == attacks[^1].Name)
                         {
                             server.KillAndRestart();
-                            killed = true;
+                            (killed, restarts) = (true, restarts + 1);
                         }
                     }
                 });
@@ -62,6 +62,7 @@ public sealed partial class CloudBenchmark
                 BenchTool.Report(call, $"{name}_p99_ms", BenchTool.Percentile([.. crowd.SelectMany(player => player.RoundTrips)], 0.99));
             }
             BenchTool.Report(call, "players", crowd.Count(player => player.Client.IsReachable));
+            BenchTool.Report(call, "restarts", restarts);
             BenchTool.Report(call, "lost", lost);
             crowd.ForEach(player => player.Client.Dispose());
             return lost == 0 ? 0 : 1;
