@@ -62,6 +62,12 @@ internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clien
         {
             await service.IsHealthyAsync();
         }
+
+        // A client that has spent beyond its allowance is not read until it has earned it back, rather than read and refused.
+        if (Session.Overdrawn is var owed && owed > TimeSpan.Zero)
+        {
+            await Task.Delay(owed, Context.ConnectionAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
     }
 
     /// <summary>What a reply takes up in memory until it is sent: texts are kept in UTF-16.</summary>

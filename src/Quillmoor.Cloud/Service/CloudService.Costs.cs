@@ -10,6 +10,10 @@ public sealed partial class CloudService
 
     private readonly Dictionary<CloudSession, Queue<CloudRequest>> deferred = [];
 
+    // JSON is read and written on the service's thread, a record at a time; files are only copied. One request's worth of
+    // cost buys this much of either.
+    private const int JsonBytesPerCost = 4 << 10;
+
     // A query's bounds become keys of the index, each letter four hex digits, one key for each end of the range.
     private const int BoundWeight = 8;
 
@@ -21,14 +25,15 @@ public sealed partial class CloudService
     private static long BoundsLength(QueryFilter? filter) => (filter?.EqualTo?.Length ?? 0) + (filter?.AtMost?.Length ?? 0);
 
     /// <summary>What a request costs before it is handled; what it causes is charged afterwards.</summary>
-    private static int UpFrontCost(CloudRequest request) => 1 + (int)((request.JsonLength + TextLength(request)
-        + ((BoundWeight - 1) * BoundsLength(request.Filter)) + (request.Bytes?.Length ?? 0)) / BytesPerCost);
+    private static int UpFrontCost(CloudRequest request) => 1 + (int)CostOf(
+        request.JsonLength + TextLength(request) + ((BoundWeight - 1) * BoundsLength(request.Filter)), request.Bytes?.Length ?? 0);
 
-    private static long SizeOf(CloudReply reply) =>
-        (reply.Json?.Length ?? 0) + (reply.Bytes?.Length ?? 0) + (reply.Detail?.Length ?? 0)
-        + (reply.Texts?.Sum(text => (long)text.Key.Length + text.Value.Length) ?? 0);
+    private static double CostOf(CloudReply reply) => CostOf(
+        (reply.Json?.Length ?? 0) + (reply.Detail?.Length ?? 0) + (reply.Texts?.Sum(text => (long)text.Key.Length + text.Value.Length) ?? 0),
+        reply.Bytes?.Length ?? 0);
 
-    private static double CostOf(long bytes) => (double)bytes / BytesPerCost;
+    private static double CostOf(long jsonBytes, long fileBytes = 0) =>
+        ((double)jsonBytes / JsonBytesPerCost) + ((double)fileBytes / BytesPerCost);
 
     private void Take(Batch batch, CloudSession session, CloudRequest request)
     {
@@ -75,7 +80,7 @@ public sealed partial class CloudService
     private void Send(Batch batch, CloudSession session, CloudReply reply)
     {
         batch.Outbox.Add((session, reply));
-        Charge(batch, session, CostOf(SizeOf(reply)));
+        Charge(batch, session, CostOf(reply));
     }
 
     private void Charge(Batch batch, CloudSession session, double cost)

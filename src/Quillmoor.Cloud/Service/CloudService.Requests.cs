@@ -27,7 +27,7 @@ public sealed partial class CloudService
     private void Answer(Batch batch, CloudSession session, CloudRequest request, Func<CloudReply?> handle)
     {
         CloudReply? reply;
-        var encoded = batch.Tree.Encoded;
+        var coded = batch.Tree.Coded;
         try
         {
             // What a dropped session left in the queue would overtake the requests that were lost with it.
@@ -37,7 +37,7 @@ public sealed partial class CloudService
         {
             reply = CloudReply.Failed(failure);
         }
-        Charge(batch, session, CostOf(batch.Tree.Encoded - encoded));
+        Charge(batch, session, CostOf(batch.Tree.Coded - coded));
         if (reply is not null)
         {
             reply.Id = request.Id;
@@ -77,18 +77,26 @@ public sealed partial class CloudService
 
     private void Admit(CloudSession session, CloudRequest request)
     {
-        var fileBytes = request.Bytes?.Length ?? 0;
-        var textLength = TextLength(request);
-        if (request.JsonLength > CloudLimits.JsonBytes || textLength > CloudLimits.JsonBytes || fileBytes > CloudLimits.FileBytes)
+        var refusal = request.JsonLength > CloudLimits.JsonBytes || TextLength(request) > CloudLimits.JsonBytes
+            || request.Bytes?.Length > CloudLimits.FileBytes
+            ? CloudError.TooLarge
+            : CloudError.None;
+        if (options.RequestsPerSecond is { } rate)
         {
-            throw new CloudException(CloudError.TooLarge);
+            var cost = request.Kind is RequestKind.ProviderCreate or RequestKind.ProviderSignIn ? PasswordCost : UpFrontCost(request);
+            if (refusal == CloudError.None && !session.TrySpend(cost, rate, options.Clock))
+            {
+                refusal = CloudError.TooManyRequests;
+            }
+            if (refusal != CloudError.None)
+            {
+                // Even a refused request costs its sender what it took to read.
+                session.Charge(UpFrontCost(request) - 1, rate, options.Clock);
+            }
         }
-        var cost = request.Kind is RequestKind.ProviderCreate or RequestKind.ProviderSignIn
-            ? PasswordCost
-            : UpFrontCost(request);
-        if (options.RequestsPerSecond is { } rate && !session.TrySpend(cost, rate, options.Clock))
+        if (refusal != CloudError.None)
         {
-            throw new CloudException(CloudError.TooManyRequests);
+            throw new CloudException(refusal);
         }
     }
 

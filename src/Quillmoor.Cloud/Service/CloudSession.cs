@@ -12,6 +12,8 @@ public sealed class CloudSession : IDisposable
     private double spent;
     private long spentAt;
     private int waiting;
+    private TimeProvider? clock;
+    private long earnedBackAt;
 
     internal CloudSession(CloudService service, Action<CloudReply> deliver, Action drop, string address)
     {
@@ -24,6 +26,10 @@ public sealed class CloudSession : IDisposable
     internal Action<CloudReply> Deliver { get; }
     internal Action Drop { get; }
     internal Dictionary<long, Subscription> Subscriptions { get; } = [];
+
+    /// <summary>How long until the session has earned back what it spent beyond its allowance. Asked from any thread.</summary>
+    public TimeSpan Overdrawn =>
+        clock is { } known ? TimeSpan.FromTicks(Math.Max(0, Volatile.Read(ref earnedBackAt) - known.GetUtcNow().UtcTicks)) : TimeSpan.Zero;
 
     /// <summary>Requests submitted and not yet taken up by the service.</summary>
     public int Waiting => Volatile.Read(ref waiting);
@@ -52,7 +58,7 @@ public sealed class CloudSession : IDisposable
         {
             return false;
         }
-        spent += cost;
+        Spend(cost, perSecond, clock);
         return true;
     }
 
@@ -60,8 +66,16 @@ public sealed class CloudSession : IDisposable
     internal bool Charge(double cost, int perSecond, TimeProvider clock)
     {
         Refill(perSecond, clock);
-        spent += cost;
+        Spend(cost, perSecond, clock);
         return spent > (1 + AllowancesOwed) * perSecond * BurstSeconds;
+    }
+
+    private void Spend(double cost, int perSecond, TimeProvider clock)
+    {
+        spent += cost;
+        this.clock = clock;
+        var owed = TimeSpan.FromSeconds(Math.Max(0, spent - (perSecond * BurstSeconds)) / perSecond);
+        Volatile.Write(ref earnedBackAt, (clock.GetUtcNow() + owed).UtcTicks);
     }
 
     private void Refill(int perSecond, TimeProvider clock)

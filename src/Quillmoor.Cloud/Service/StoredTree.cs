@@ -13,8 +13,8 @@ internal sealed class StoredTree(ICloudStore store)
     private readonly Dictionary<string, object?> cache = [];
     private readonly Dictionary<string, byte[]?> unwritten = [];
 
-    /// <summary>The bytes of every record encoded so far, which is most of what a write costs.</summary>
-    public long Encoded { get; private set; }
+    /// <summary>The bytes of every record read or written as JSON so far, which is most of what a request costs.</summary>
+    public long Coded { get; private set; }
 
     public object? Get(params string[] path)
     {
@@ -81,9 +81,16 @@ internal sealed class StoredTree(ICloudStore store)
         : value is Map map ? map.SelectMany(child => RecordsIn([.. path, child.Key], child.Value))
         : throw CloudException.Invalid("Only maps can stand this near the root.");
 
-    private object? Record(string path) => cache.TryGetValue(path, out var value)
-        ? value
-        : cache[path] = store.Get($"{Records}/{path}") is { } json ? TreeJson.Parse(json) : null;
+    private object? Record(string path)
+    {
+        if (!cache.TryGetValue(path, out var value))
+        {
+            var json = store.Get($"{Records}/{path}");
+            Coded += json?.Length ?? 0;
+            cache[path] = value = json is null ? null : TreeJson.Parse(json);
+        }
+        return value;
+    }
 
     private IEnumerable<string> RecordsUnder(string[] path)
     {
@@ -98,7 +105,7 @@ internal sealed class StoredTree(ICloudStore store)
     private IEnumerable<(string Key, byte[]? Bytes)> RowsFor(RecordChange change)
     {
         var json = change.Value is null ? null : TreeJson.Bytes(change.Value);
-        Encoded += json?.Length ?? 0;
+        Coded += json?.Length ?? 0;
         yield return json is not null && !Schema.Fits(change.Path, change.Value!, json.Length)
             ? throw new CloudException(CloudError.TooLarge)
             : ($"{Records}/{change.Path}", json);

@@ -57,9 +57,10 @@ public abstract class CostContract(Home home) : IDisposable
         Assert.All(oversized.Select(request => attacker.Ask(request).Error), error => Assert.Equal(CloudError.TooLarge, error));
 
         // Without a charge for the text, each would cost as little as any request, and the allowance would last thousands.
-        var large = Json(new string('x', 900 << 10));
+        var fresh = Attacker();
+        var large = Json(new string('x', 100 << 10));
         var answered = 0;
-        while (answered < 100 && attacker.Ask(Query(attacker, large)).Error == CloudError.None)
+        while (answered < 100 && fresh.Ask(Query(fresh, large)).Error == CloudError.None)
         {
             answered++;
         }
@@ -121,7 +122,7 @@ public abstract class BusyCloudContract(Home home) : CostContract(home)
             Assert.Equal(CloudError.None, other.Ask(Read(other, $"NewUsers/{other.Id}/n")).Error);
             roundTrips.Add(watch.Elapsed.TotalMilliseconds);
         }
-        attack.ForEach(id => attacker.Await(id));
+        Assert.Contains(attack, id => attacker.ErrorOf(id) == CloudError.TooManyRequests);
 
         roundTrips.Sort();
         Assert.True(roundTrips[Reads * 9 / 10] < 100, $"Other players waited {string.Join(", ", roundTrips.Select(ms => $"{ms:0}"))} ms.");

@@ -45,9 +45,10 @@ public sealed class ServerAttackTests : IAsyncLifetime
         using var sampling = new CancellationTokenSource();
         var sampler = Task.Run(async () =>
         {
-            for (; !sampling.IsCancellationRequested; await Task.Delay(20))
+            // What the server holds on to, not what it has let go of and not yet collected.
+            for (; !sampling.IsCancellationRequested; await Task.Delay(100))
             {
-                growth = Math.Max(growth, GC.GetTotalMemory(false) - baseline);
+                growth = Math.Max(growth, GC.GetTotalMemory(forceFullCollection: true) - baseline);
             }
         });
 

@@ -5,7 +5,7 @@ using Quillmoor.Server;
 namespace Quillmoor.Tools;
 
 /// <summary>A crowd on a real server over loopback: each player writes to its own node and listens to its neighbour's.</summary>
-public sealed class CloudBenchmark : IBenchmark
+public sealed partial class CloudBenchmark : IBenchmark
 {
     private const int WritesInFlight = 8;
 
@@ -16,9 +16,17 @@ public sealed class CloudBenchmark : IBenchmark
     {
         var players = new Option<int>("--players") { Description = "How many connect.", DefaultValueFactory = _ => 1000 };
         var seconds = new Option<double>("--seconds") { Description = "The length of each measurement.", DefaultValueFactory = _ => 5 };
-        var command = new Command("cloud", "Durable writes a second, and the time from a write to its listener.") { players, seconds };
+        var hostile = new Option<bool>("--hostile") { Description = "Attacks the server from one connection while the players play." };
+        var kill = new Option<bool>("--kill") { Description = "With --hostile: kills the server outright during an attack and starts it again." };
+        var command = new Command("cloud", "Durable writes a second, and the time from a write to its listener.") { players, seconds, hostile, kill };
         command.SetAction(async (call, stop) =>
         {
+            if (call.GetValue(hostile))
+            {
+                return await Task.Factory.StartNew(
+                    () => Attack(call, call.GetValue(players), TimeSpan.FromSeconds(call.GetValue(seconds)), call.GetValue(kill)),
+                    TaskCreationOptions.LongRunning);
+            }
             var folder = Directory.CreateTempSubdirectory("quillmoor-bench");
             try
             {
@@ -109,6 +117,11 @@ public sealed class CloudBenchmark : IBenchmark
 
         public CloudClient Client { get; }
         public List<double> Delays { get; } = [];
+
+        /// <summary>From each write to its acknowledgement, in milliseconds.</summary>
+        public List<double> RoundTrips { get; } = [];
+
+        public int HighestAcknowledged { get; private set; }
         public bool IsWatching { get; private set; }
         public int Written { get; private set; }
         public int Acknowledged { get; private set; }
@@ -128,7 +141,7 @@ public sealed class CloudBenchmark : IBenchmark
             }
         }
 
-        private string Node => $"NewUsers/{Client.Default.Auth.User!.Id}/beat";
+        public string Node => $"NewUsers/{Client.Default.Auth.User!.Id}/beat";
 
         public bool IsSignedIn => signIn.IsCompleted;
 
@@ -147,7 +160,19 @@ public sealed class CloudBenchmark : IBenchmark
             while (Written < total)
             {
                 var beat = new Dictionary<string, object?> { ["number"] = ++Written, ["at"] = Stopwatch.GetTimestamp() };
-                unanswered.Enqueue(Client.Default.Database.Child(Node).SetAsync(beat));
+                var (number, sent) = (Written, Stopwatch.GetTimestamp());
+                var write = Client.Default.Database.Child(Node).SetAsync(beat);
+                unanswered.Enqueue(write);
+
+                // Tasks end inside the client's pump, on this thread, so this runs the moment the answer is taken.
+                write.ContinueWith(
+                    _ =>
+                    {
+                        RoundTrips.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+                        HighestAcknowledged = Math.Max(HighestAcknowledged, number);
+                    },
+                    CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion,
+                    TaskScheduler.Default);
             }
         }
     }
