@@ -75,13 +75,23 @@ public sealed partial class ConnectionManager
             database.Child(CloudPaths.ServerVersion).OnValue(OnServerVersion),
             database.Child(CloudPaths.Friends(userId)).OnChildren(FriendEvents.Received, FriendEvents.Changed, FriendEvents.Removed),
             ListenToStall(database.Child(CloudPaths.MarketItems(userId)), isOwn: true),
-            database.Child(CloudPaths.Orders(userId)).OnChildren(changed: Reading<StrOrder>("Event_OrderBoard_Changed", order =>
-            {
-                if (!Control.IsVisitor)
+            database.Child(CloudPaths.Orders(userId)).OnChildren(
+                // What the board holds at sign-in is the merge's, but a friend may have helped after it read the node.
+                added: Reading<StrOrder>("Event_OrderBoard_Added", order =>
                 {
-                    ORDER_CRUD_Callback?.Invoke(order, true);
-                }
-            })),
+                    if (!Control.IsVisitor && Control.playerData.GRID_ELE.GridEleOrderBoard?.Orders is { } orders
+                        && order.Id >= 0 && order.Id < orders.Count && order.IsHelpWith(orders[order.Id]))
+                    {
+                        ORDER_CRUD_Callback?.Invoke(order, true);
+                    }
+                }),
+                changed: Reading<StrOrder>("Event_OrderBoard_Changed", order =>
+                {
+                    if (!Control.IsVisitor)
+                    {
+                        ORDER_CRUD_Callback?.Invoke(order, true);
+                    }
+                })),
             database.Child(CloudPaths.LoginDate(userId)).OnValue(OnLoginDate));
     }
 

@@ -15,8 +15,7 @@ public static class SharedRecords
     public static MergeResult<StrOrder>? MergeLocalRealTimeData(this GridEleOrderBoard local, GridEleOrderBoard cloud) => Merge(
         local.Orders,
         cloud.Orders ?? [],
-        takes: (mine, theirs) => mine.CreationTime == theirs.CreationTime && theirs.State == OrderState.ReadyByHelp && mine.State != theirs.State
-            && theirs.Id == mine.Id && theirs.IsSound,
+        takes: (mine, theirs) => theirs.IsHelpWith(mine),
         agree: (mine, theirs) => (mine.CreationTime, mine.StartRemoveTime) == (theirs.CreationTime, theirs.StartRemoveTime));
 
     /// <inheritdoc cref="MergeLocalRealTimeData(GridEleOrderBoard, GridEleOrderBoard)"/>
@@ -26,6 +25,10 @@ public static class SharedRecords
         takes: (mine, theirs) => mine.PublicationTime == theirs.PublicationTime
             && (mine.MarketItemState, theirs.MarketItemState) is (MarketItemState.Selling, MarketItemState.Sold),
         agree: (mine, theirs) => (mine.PublicationTime, mine.MarketItemState) == (theirs.PublicationTime, theirs.MarketItemState));
+
+    /// <summary>A friend has filled this order of the board since the device last heard of it.</summary>
+    public static bool IsHelpWith(this StrOrder theirs, StrOrder mine) =>
+        mine.CreationTime == theirs.CreationTime && theirs.State == OrderState.ReadyByHelp && mine.State != theirs.State && theirs.Id == mine.Id && theirs.IsSound;
 
     /// <summary>The record, standing where <paramref name="saved"/> does.</summary>
     public static T PlacedLike<T>(this T record, GridEleBase? saved) where T : GridEleBase

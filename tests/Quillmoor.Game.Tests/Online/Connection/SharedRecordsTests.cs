@@ -31,6 +31,31 @@ public class SharedRecordsTests
     }
 
     [Fact]
+    public void Help_given_while_the_player_signs_in_reaches_the_board()
+    {
+        using var game = Seller();
+        var orders = CloudPaths.Orders(game.UserId);
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+
+        // The friend helps after the sign-in has read the node and before the board listens.
+        var helped = false;
+        game.Link.Refuses = request =>
+        {
+            if (request is { Kind: RequestKind.Listen } && request.Path == orders && !helped)
+            {
+                helped = true;
+                game.Cloud.Set($"{orders}/0/HelpeprId", "friend");
+                game.Cloud.Set($"{orders}/0/State", OrderState.ReadyByHelp);
+            }
+            return false;
+        };
+        game.GoOnline();
+        game.Play(0.3f);
+
+        Assert.Equal(OrderState.ReadyByHelp, game.Player.GRID_ELE.GridEleOrderBoard!.Orders[0].State);
+    }
+
+    [Fact]
     public void Coming_home_over_a_stalled_link_keeps_the_player_signed_in_to_hear_of_purchases_later()
     {
         using var game = Seller();
