@@ -73,7 +73,8 @@ public sealed class InputQueue
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
         foreach (var pointer in pointers)
         {
-            (pointer.WentDown, pointer.WentUp, pointer.Delta) = (false, false, default);
+            (pointer.WentDown, pointer.WentUp, pointer.Delta, pointer.Moved) = (false, false, default, false);
+            pointer.PathPoints.Clear();
         }
         var notches = ReadMessages();
         touches.Clear();
@@ -134,7 +135,9 @@ public sealed class InputQueue
             pointers.Add(pointer = new PointerEvent(message.PointerId));
         }
         pointer.Delta += message.Position - pointer.Position;
+        pointer.Moved |= message.Position != pointer.Position;
         pointer.Position = message.Position;
+        pointer.PathPoints.Add(message.Position);
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
             pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position);

@@ -15,6 +15,14 @@ public sealed class PointerEvent(int pointerId)
     /// <summary>The movement during this frame.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>Every point that the pointer was reported at during this frame, oldest first; the last is <see cref="Position"/>.</summary>
+    public IReadOnlyList<Vector2> Path => PathPoints;
+
+    internal List<Vector2> PathPoints { get; } = [];
+
+    /// <summary>The pointer went somewhere during this frame, even if it came back.</summary>
+    internal bool Moved { get; set; }
+
     public Vector2 PressPosition { get; internal set; }
 
     /// <summary>The press has travelled far enough to count as a drag.</summary>

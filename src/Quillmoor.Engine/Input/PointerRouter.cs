@@ -34,7 +34,7 @@ internal sealed class PointerRouter
         {
             Press(pointer);
         }
-        else if ((pointer.IsHeld || pointer.WentUp) && pointer.Delta != default)
+        else if ((pointer.IsHeld || pointer.WentUp) && pointer.Moved)
         {
             Drag(pointer);
         }

@@ -113,7 +113,7 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     protected override void OnUpdate()
     {
         // The view may glide under a still pointer: what slides beneath it is passed over too.
-        if (held is { } drag && drag.Pointer.Delta == default && IsDragged && RayAt(drag.Pointer.Position) != drag.Ray)
+        if (held is { } drag && drag.Pointer.Path.Count == 0 && IsDragged && RayAt(drag.Pointer.Position) != drag.Ray)
         {
             SweepOnce(drag.Pointer);
         }
@@ -136,13 +136,18 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     /// </summary>
     protected IEnumerable<T> Sweep<T>(PointerEvent pointer, int layer, Func<T, bool>? matches = null) where T : class
     {
-        var to = RayAt(pointer.Position);
         var from = held?.Ray ?? RayAt(pointer.Position - pointer.Delta);
-        var travelled = from.GroundPoint() is { } start ? Vector2.Distance(Camera.WorldToScreen(start), pointer.Position) : pointer.Delta.Length();
-        var steps = Math.Clamp((int)MathF.Ceiling(travelled / SweepStep), 1, MostSweepSteps);
-        return Enumerable.Range(1, steps)
+        List<Ray> rays = [];
+        foreach (var point in pointer.Path.DefaultIfEmpty(pointer.Position))
+        {
+            var to = RayAt(point);
+            var travelled = from.GroundPoint() is { } start ? Vector2.Distance(Camera.WorldToScreen(start), point) : pointer.Delta.Length();
+            var steps = Math.Clamp((int)MathF.Ceiling(travelled / SweepStep), 1, MostSweepSteps);
+            rays.AddRange(Enumerable.Range(1, steps).Select(step => Between(from, to, (float)step / steps)));
+            from = to;
+        }
+        return rays
             .TakeWhile(_ => IsDragged && !gridElementLogic.IsDoomed)
-            .Select(step => Between(from, to, (float)step / steps))
             .Select(ray => Nearest(ray, radius: 0) ?? Nearest(ray, Reach))
             .OfType<T>()
             .Distinct();
