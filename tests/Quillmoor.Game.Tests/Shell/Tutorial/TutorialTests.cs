@@ -88,6 +88,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_feed_mill_kept_for_its_lesson_says_why_and_what_it_will_cost()
+    {
+        using var game = AtStep(TutStep.BreadBaked, level: 2);
+        var menu = game.Screens.uI_GridElementsMenu;
+        menu.BtnGridElementsMenu_ShowMenu();
+        game.Play(0.5f);
+
+        var mill = menu.Tabs[UI_GridElementsMenu.BuildingTab].List_UI_GridElements.Single(entry => entry.Name == "FeedMill");
+        Assert.Contains(LanguageManager.Text("gridEle_NextLesson"), mill.Branch().OfType<Label>().Select(label => label.Text));
+        Assert.NotEmpty(mill.Branch().OfType<Amount>());
+        Assert.False(mill.isDragable);
+    }
+
+    [Fact]
     public void The_wrapped_coop_takes_no_chicken()
     {
         using var game = PlayedTo(TutStep.UnwrapCoop, out var player);
