@@ -102,6 +102,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void While_orders_wait_for_level_four_a_building_that_has_risen_is_shown_until_it_is_unwrapped()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3,
+            player => player.GRID_ELE.GridEleProdBuild.Single(mill => mill.GridEle_Def == GridElement.FeedMill).BuyTime = 1);
+        var mill = game.Element<ProductionBuilding>(GridElement.FeedMill);
+
+        game.PlayUntil(() => game.Shows<TutorialArrow>() && Vector3.Distance(game.View.trCameraCarrier.Position, mill.Position) < 10);
+        game.Tap(mill);
+        game.Play(2);
+
+        Assert.False(mill.IsUnderConstruction || game.Shows<TutorialArrow>());
+    }
+
+    [Fact]
     public void The_wrapped_coop_takes_no_chicken()
     {
         using var game = PlayedTo(TutStep.UnwrapCoop, out var player);
