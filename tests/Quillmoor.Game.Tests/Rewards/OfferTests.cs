@@ -79,6 +79,26 @@ public class OfferTests
         Assert.True(game.Coop.ResourceGeneratorEntities[0].IsCollectable);
     }
 
+    [Fact]
+    public void The_welcome_packs_hours_begin_with_the_level_that_sells_it()
+    {
+        using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, Open);
+        var pack = game.Widget<UI_WelcomePack>().Offer;
+        Assert.False(game.Shows<OfferClock>());
+        Assert.Contains(LanguageManager.Text("market_itemUnlockLevel", 6), game.Widget<UI_Offer>().Branch().OfType<Label>().Select(label => label.Text));
+
+        game.Tap("Close");
+        game.Skip(TimeSpan.FromHours(30));
+        game.Relaunch();
+        game.Boot();
+        game.Skip(TimeSpan.FromHours(30));
+        Assert.True(game.Shows<UI_Offer>());
+
+        game.GainLevel();
+        game.PlayUntil(game.Shows<LevelUpScreen>);
+        Assert.InRange(pack.SecondsLeft, 48 * 3600 - 60, 48 * 3600);
+    }
+
     [Theory]
     [InlineData(0, 10, 10)]
     [InlineData(1, 10, 11)]

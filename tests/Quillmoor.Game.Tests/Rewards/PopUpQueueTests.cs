@@ -19,7 +19,7 @@ public class PopUpQueueTests
     }
 
     [Fact]
-    public void A_custom_pass_shows_one_at_a_time_also_those_that_were_seen_before()
+    public void A_custom_pass_shows_one_at_a_time_with_a_pause_between_also_those_that_were_seen_before()
     {
         using var game = TestGame.AtLevel(5);
         var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
@@ -34,8 +34,11 @@ public class PopUpQueueTests
             game.Play(0.3f);
             Assert.Equal([true, false, false], popUps.Select(popUp => popUp.Active));
             game.Tap("Close");
+            Assert.Equal([false, false, false], popUps.Select(popUp => popUp.Active));
+            game.Play(1);
             Assert.Equal([false, false, true], popUps.Select(popUp => popUp.Active));
             game.Tap("Close");
+            game.Play(1);
             Assert.Equal(pass, endings);
         }
     }

@@ -60,12 +60,14 @@ public sealed partial class UI_GridElement : Panel
     public void UpdateInfo()
     {
         var offer = MenuOffer.For(gridDragableData);
-        var isLocked = offer == null || offer.IsLocked || menu.HoldsBack(gridDragableData);
-        txtDescription.Text = offer is { IsLocked: true }
-            ? LanguageManager.Text("gridEle_UnlockLevel", offer.UnlockLevel)
+        // Unlocked by its level but kept for a lesson still to come: it says so, and shows what it will cost.
+        var heldBack = offer is { IsLocked: false } && menu.HoldsBack(gridDragableData);
+        var isLocked = offer == null || offer.IsLocked || heldBack;
+        txtDescription.Text = offer is { IsLocked: true } ? LanguageManager.Text("gridEle_UnlockLevel", offer.UnlockLevel)
+            : heldBack ? LanguageManager.Text("gridEle_NextLesson")
             : LanguageManager.Text(gridDragableData.Description);
         txtCountAvaliable.Text = offer == null ? "-/-" : isLocked || offer.Limit == null ? "" : $"{offer.Owned}/{offer.Limit}";
-        ShowAs(isLocked, forSale: !isLocked && offer!.IsAvailable, offer?.Price ?? default);
+        ShowAs(isLocked, forSale: !isLocked && offer!.IsAvailable, offer?.Price ?? default, showsPrice: heldBack);
         if (offer == null)
         {
             goCostPanel.Add(new Label(Theme.Number, "---------").OneLine());
@@ -89,7 +91,7 @@ public sealed partial class UI_GridElement : Panel
         _ => [],
     };
 
-    private void ShowAs(bool isLocked, bool forSale, StrCurrencies nextPrice)
+    private void ShowAs(bool isLocked, bool forSale, StrCurrencies nextPrice, bool showsPrice = false)
     {
         (isDragable, dragHint.Active, goLocker.Active, price) = (forSale, forSale, isLocked, nextPrice);
         Skin = forSale ? Theme.Tile : Theme.Well;
@@ -97,6 +99,7 @@ public sealed partial class UI_GridElement : Panel
         imgGridElement.Sprite = IsGoldenChicken ? Models.Picture("Chicken.Golden") : gridDragableData.sprMenuSprite;
         imgGridElement.Grey = isLocked;
         goCostPanel.Clear();
-        goCostPanel.Add(forSale ? AmountsOf(price) : []);
+        goCostPanel.Add(forSale || showsPrice ? AmountsOf(price) : []);
+        goCostPanel.Grey = !forSale;
     }
 }

@@ -13,7 +13,13 @@ public sealed class Offer(OfferKind kind, SpecialOffer definition)
 
     public bool HasCountDown => Conditions.DurationHours >= 0;
 
-    public long SecondsLeft => IsUnderLimit ? Remaining(Conditions.HideOnSale) : 0;
+    /// <summary>The level from which it can be bought; before it the offer is only shown, and its clock stands at its full time.</summary>
+    public int? SaleLevel { get; init; }
+
+    public bool IsOnSale => Player.Level >= (SaleLevel ?? 0);
+
+    public long SecondsLeft => !IsUnderLimit ? 0 : Remaining(Conditions.HideOnSale) is var left && left > 0 && !IsOnSale
+        ? Conditions.DurationHours * TimeSpan.SecondsPerHour : left;
 
     /// <summary>Coins, diamonds, then the goods; a name that is no good's is left out.</summary>
     public List<StrRewardEarned> Rewards =>
@@ -41,6 +47,7 @@ public sealed class Offer(OfferKind kind, SpecialOffer definition)
     /// <summary>Starts a showing if one may start, and says whether one is on.</summary>
     public bool StartOrContinue()
     {
+        HoldClockUntilOnSale();
         if (!CheckOfferOutOfPeriod())
         {
             return SecondsLeft > 0;
@@ -50,6 +57,25 @@ public sealed class Offer(OfferKind kind, SpecialOffer definition)
         Player.ResetSalesOnPeriod(kind.Type);
         AutoSaveManager.ChangesMade = true;
         return true;
+    }
+
+    /// <summary>Before the offer can be bought, a showing that has begun stays at its start, so that all of its time lies after.</summary>
+    public void HoldClockUntilOnSale()
+    {
+        if (!IsOnSale)
+        {
+            RestartShowing();
+        }
+    }
+
+    /// <summary>A showing that is on begins again now; for the moment at which the offer goes on sale.</summary>
+    public void RestartShowing()
+    {
+        if (Player.OfferDateExists(kind.Type) && Remaining(endsWhenBought: false) > 0)
+        {
+            Player.SetOfferDate(kind.Type);
+            AutoSaveManager.ChangesMade = true;
+        }
     }
 
     /// <summary>A one-time offer starts on its first day or never.</summary>

@@ -60,5 +60,5 @@ public sealed class OfferClock : Panel
     protected override void OnEnabled() => StartTask(Routines.Every(0, 1, Refresh));
 
     private void Refresh() =>
-        (Alpha, time.Text) = (offer.SecondsLeft > 0 ? 1 : 0, HelperGameControl.GetCountDownFormatHours(HelperGameControl.TIME_FORMAT.SECONDS, offer.SecondsLeft, compact: true));
+        (Alpha, time.Text) = (offer.SecondsLeft > 0 && offer.IsOnSale ? 1 : 0, HelperGameControl.GetCountDownFormatHours(HelperGameControl.TIME_FORMAT.SECONDS, offer.SecondsLeft, compact: true));
 }

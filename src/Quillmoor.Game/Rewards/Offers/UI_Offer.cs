@@ -37,7 +37,9 @@ public sealed class UI_Offer : Button
 
     private void CountDown()
     {
-        TextTimer.Text = HelperGameControl.GetCountDownFormatHours(offer.SecondsLeft);
+        // Before it is on sale the icon tells the level that sells it, not a clock that stands still.
+        TextTimer.Text = offer.IsOnSale ? HelperGameControl.GetCountDownFormatHours(offer.SecondsLeft)
+            : LanguageManager.Text("market_itemUnlockLevel", offer.SaleLevel!.Value);
         if (offer.SecondsLeft <= 0)
         {
             Destroy();

@@ -9,7 +9,7 @@ public abstract class UI_OfferPopup(OfferKind kind) : InstantPopUpBase
     private UI_ShopOfferItem? shopTile;
     private Dialog dialog = null!;
 
-    public Offer Offer => field ??= new Offer(kind, ConfigManager.GetSpecialOffer(kind.Type) ?? new());
+    public Offer Offer => field ??= new Offer(kind, ConfigManager.GetSpecialOffer(kind.Type) ?? new()) { SaleLevel = SaleLevel };
 
     /// <summary>The icon on the farm screen, once the offer has been found running.</summary>
     public UI_Offer? GoButton { get; private set; }
@@ -84,7 +84,10 @@ public abstract class UI_OfferPopup(OfferKind kind) : InstantPopUpBase
     /// <summary>Grants a paid sale.</summary>
     protected abstract void EndBuyPack(SaleDetail saleDefinition);
 
-    protected virtual bool CheckExtraConditionsToShowStore() => true;
+    protected virtual bool CheckExtraConditionsToShowStore() => Offer.IsOnSale;
+
+    /// <summary>None for an offer that is sold whenever it is shown.</summary>
+    protected virtual int? SaleLevel => null;
 
     /// <summary>What stands under the contents.</summary>
     protected virtual Widget BuildCheckout() => new OfferPrice(Offer);

@@ -6,6 +6,7 @@ public sealed class UI_WelcomePack(OfferKind kind) : UI_OfferPopup(kind)
     private const int RequiredLevel = 6;
 
     private LevelMeter meter = null!;
+    private bool wasOnSale;
     private Widget XPOfferRequirements = null!;
     private Widget price = null!;
 
@@ -27,7 +28,7 @@ public sealed class UI_WelcomePack(OfferKind kind) : UI_OfferPopup(kind)
 
     protected override void EndBuyPack(SaleDetail saleDefinition) => UI_Manager.instance.uI_MultiReward.InitializeWithChicken(saleDefinition, Offer.Kind.Picture);
 
-    protected override bool CheckExtraConditionsToShowStore() => Player.Level >= RequiredLevel;
+    protected override int? SaleLevel => RequiredLevel;
 
     protected override Widget BuildCheckout() => new Widget
     {
@@ -42,6 +43,24 @@ public sealed class UI_WelcomePack(OfferKind kind) : UI_OfferPopup(kind)
             },
         }.Padded(24, 8)),
     };
+
+    protected override void OnCreated()
+    {
+        wasOnSale = Player.Level >= RequiredLevel;
+        GameControl.OnLevelUp += StartClockOnSale;
+    }
+
+    protected override void OnDestroyed() => GameControl.OnLevelUp -= StartClockOnSale;
+
+    /// <summary>The pack's hours begin with the level that sells it.</summary>
+    private void StartClockOnSale()
+    {
+        if (!wasOnSale && Offer.IsOnSale)
+        {
+            Offer.RestartShowing();
+        }
+        wasOnSale = Offer.IsOnSale;
+    }
 
     protected override void OnEnabled()
     {

@@ -8,9 +8,13 @@ public sealed partial class InstantPopUpManager : Widget
     /// <summary>At this step the tutorial runs a custom pass in place of the first.</summary>
     private const int CustomPassStep = 40;
 
+    /// <summary>Between one pop-up of a custom pass and the next, the farm shows for a moment, so that they are not taken for one.</summary>
+    private const float PauseSeconds = 0.8f;
+
     private readonly List<InstantPopUp> popUps = [];
     private int currentPopUp;
     private int _shownCount;
+    private TimedTask? pause;
 
     public InstantPopUpManager() => this.Covering();
 
@@ -82,7 +86,7 @@ public sealed partial class InstantPopUpManager : Widget
     {
         if (!allPopUpsSeen && popUps[currentPopUp].popUpBase == closed)
         {
-            ShowNextPopUp();
+            RestartTask(ref pause, Routines.After(PauseSeconds, ShowNextPopUp));
         }
     }
 

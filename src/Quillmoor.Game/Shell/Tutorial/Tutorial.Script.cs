@@ -81,7 +81,10 @@ public sealed partial class Tutorial
     {
         switch (step)
         {
-            case TutStep.CallTruck when Player.Level < OrderBoardLevel: tutorialGo.Hide(); break;
+            case TutStep.CallTruck when Player.Level < OrderBoardLevel:
+                tutorialGo.Hide();
+                Await(ShowWhatIsReadyCoRo());
+                break;
             case TutStep.CallTruck: Await(CallFirstTruckCoRo()); break;
             case TutStep.OrderTalk: TriggerDialogue(6); break;
             case TutStep.SendOrder: Say("tuto_stepOrder", TopOf(GridElement.OrderBoard)); break;

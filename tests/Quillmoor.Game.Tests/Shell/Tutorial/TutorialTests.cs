@@ -88,6 +88,34 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_feed_mill_kept_for_its_lesson_says_why_and_what_it_will_cost()
+    {
+        using var game = AtStep(TutStep.BreadBaked, level: 2);
+        var menu = game.Screens.uI_GridElementsMenu;
+        menu.BtnGridElementsMenu_ShowMenu();
+        game.Play(0.5f);
+
+        var mill = menu.Tabs[UI_GridElementsMenu.BuildingTab].List_UI_GridElements.Single(entry => entry.Name == "FeedMill");
+        Assert.Contains(LanguageManager.Text("gridEle_NextLesson"), mill.Branch().OfType<Label>().Select(label => label.Text));
+        Assert.NotEmpty(mill.Branch().OfType<Amount>());
+        Assert.False(mill.isDragable);
+    }
+
+    [Fact]
+    public void While_orders_wait_for_level_four_a_building_that_has_risen_is_shown_until_it_is_unwrapped()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3,
+            player => player.GRID_ELE.GridEleProdBuild.Single(mill => mill.GridEle_Def == GridElement.FeedMill).BuyTime = 1);
+        var mill = game.Element<ProductionBuilding>(GridElement.FeedMill);
+
+        game.PlayUntil(() => game.Shows<TutorialArrow>() && Vector3.Distance(game.View.trCameraCarrier.Position, mill.Position) < 10);
+        game.Tap(mill);
+        game.Play(2);
+
+        Assert.False(mill.IsUnderConstruction || game.Shows<TutorialArrow>());
+    }
+
+    [Fact]
     public void The_wrapped_coop_takes_no_chicken()
     {
         using var game = PlayedTo(TutStep.UnwrapCoop, out var player);

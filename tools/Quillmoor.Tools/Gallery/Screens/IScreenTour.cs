@@ -20,10 +20,14 @@ public static class ScreenTours
         .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IScreenTour)))
         .OrderBy(type => type.Name);
 
-    public static void Run(Type tourType, Language language, Action<TestGame, string> atStop)
+    public static void Run(Type tourType, Language language, Action<TestGame, string> atStop) => Run(tourType, language, null, atStop);
+
+    /// <param name="pixels">The window's size; the workbench's own without one.</param>
+    public static void Run(Type tourType, Language language, Vector2? pixels, Action<TestGame, string> atStop)
     {
         var tour = (IScreenTour)Activator.CreateInstance(tourType)!;
-        using var game = tour.Start(new TestSetup { Prepare = _ => Preferences.Set(PreferenceKeys.Language, (int)language) });
+        var setup = new TestSetup { Prepare = _ => Preferences.Set(PreferenceKeys.Language, (int)language) };
+        using var game = tour.Start(pixels is { } size ? setup with { WindowPixels = size } : setup);
         foreach (var stop in tour.Walk(game))
         {
             // Lets whatever has just opened finish popping in.
