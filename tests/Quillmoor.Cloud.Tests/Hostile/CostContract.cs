@@ -78,6 +78,24 @@ public abstract class CostContract(Home home) : IDisposable
         Assert.All(unlistens, id => Assert.Null(attacker.ErrorOf(id)));
     }
 
+    [Fact]
+    public void A_listener_pays_for_what_it_hears_and_is_cut_off_once_it_owes_too_much()
+    {
+        var (writer, listener) = (Attacker(), Attacker());
+        var listens = Enumerable.Range(0, 30)
+            .Select(_ => listener.Send(new CloudRequest { Kind = RequestKind.Listen, Token = listener.Token, Path = $"NewUsers/{writer.Id}" }))
+            .ToList();
+        listens.ForEach(id => Assert.Equal(CloudError.None, listener.Await(id).Error));
+
+        // Each write now sends the whole node to every one of those listeners.
+        Assert.Equal(CloudError.None, writer.Ask(Write(writer, "big", Json(Filling))).Error);
+        for (var number = 0; listener.Closures == 0 && writer.Ask(Write(writer, "n", $"{number}")).Error == CloudError.None; number++)
+        {
+        }
+
+        Assert.True(listener.Closures > 0, "The listener was not cut off before the writer ran out of its allowance.");
+    }
+
     protected static CloudRequest Write(RawLink link, string path, string json) =>
         new() { Kind = RequestKind.Update, Token = link.Token, Writes = new() { [$"NewUsers/{link.Id}/{path}"] = json } };
 

@@ -9,6 +9,7 @@ public sealed class RawLink : ILinkObserver, IDisposable
     private readonly IDisposable link;
     private volatile Action<CloudRequest>? send;
     private long lastId;
+    private int closures;
 
     public RawLink(ICloudEndpoint endpoint)
     {
@@ -22,6 +23,9 @@ public sealed class RawLink : ILinkObserver, IDisposable
     public string Id { get; }
 
     public string Sender { get; } = Crowd.Unique();
+
+    /// <summary>How often the link has dropped.</summary>
+    public int Closures => Volatile.Read(ref closures);
 
     /// <summary>Sends and returns the request's id. Writes are stamped with this link's sender.</summary>
     public long Send(CloudRequest request)
@@ -62,7 +66,11 @@ public sealed class RawLink : ILinkObserver, IDisposable
 
     public void Received(CloudReply reply) => replies.TryAdd(reply.Id, reply);
 
-    public void Closed(CloudException? why = null) => send = null;
+    public void Closed(CloudException? why = null)
+    {
+        send = null;
+        Interlocked.Increment(ref closures);
+    }
 
     public void Dispose() => link.Dispose();
 }
