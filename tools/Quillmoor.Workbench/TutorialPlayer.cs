@@ -63,6 +63,13 @@ public sealed class TutorialPlayer(TestGame game)
 
     private ProductionBuilding Bakery => game.Element<ProductionBuilding>(GridElement.Bakery);
 
+    /// <summary>A building that has finished rising, which the arrow points to.</summary>
+    private ProductionBuilding? Parcel()
+    {
+        game.Use();
+        return Node.FindAll<ProductionBuilding>().FirstOrDefault(building => building.IsReadyToUnwrap);
+    }
+
     private void Wait()
     {
         hasWaited = true;
@@ -109,7 +116,10 @@ public sealed class TutorialPlayer(TestGame game)
             case TutStep.BuyFeedMill when Bakery.Record.ResProduced.Count > 0: Open(Bakery); break;
             case TutStep.BuyFeedMill: Build(GridElement.FeedMill); break;
             case TutStep.ServeCustomer when game.Shows("tutoDial_haveAVisitor"): ServeCustomer(); break;
-            case TutStep.CallTruck when FarmsAlone && game.Player.Level < OrderBoardLevel && !game.Scene.cameraLocked: FarmAlone(); break;
+            case TutStep.CallTruck when Parcel() is { } parcel && game.CanTap(parcel): Open(parcel); break;
+            case TutStep.CallTruck when FarmsAlone && game.Player.Level < OrderBoardLevel && !game.Scene.cameraLocked && Parcel() == null:
+                FarmAlone();
+                break;
             case TutStep.SendOrder: SendFirstOrder(); break;
             case TutStep.CollectPay: Open(game.Board.Truck); break;
             case TutStep.NameFarm: game.Type("FarmName", FarmName); game.Tap("tuto_farmNameConfirm"); break;
@@ -217,9 +227,9 @@ public sealed class TutorialPlayer(TestGame game)
             game.Tap("BuildButton");
         }
         game.Skip(TimeSpan.FromMinutes(2));
-        if (!Fields.Any())
+        // Play has ended meanwhile, as it does when the farm is opened on another device; or a building has risen, and is shown.
+        if (!Fields.Any() || Parcel() != null)
         {
-            // Play has ended meanwhile, as it does when the farm is opened on another device.
             return;
         }
         game.LookAt(Fields.First().Position);
