@@ -16,6 +16,22 @@ public sealed partial class TestGame
     /// <summary>The cloud that this game plays with, unless its options name a server. It outlasts a relaunch.</summary>
     public MemoryCloud Cloud => field ??= Setup.Cloud ?? new MemoryCloud(Clock);
 
+    private readonly System.Diagnostics.Stopwatch sinceLastStep = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>
+    /// The cloud inside the game answers on a thread of its own. While it owes an answer, the game's time runs no faster than
+    /// real time, so that a busy machine cannot make a request time out that a player's game would have had answered.
+    /// </summary>
+    private void KeepPaceWithTheCloud(float seconds)
+    {
+        if (Setup.EmbeddedCloud && Runtime.TryGet<CloudClient>(out var client) && client.Awaited > 0
+            && TimeSpan.FromSeconds(seconds) - sinceLastStep.Elapsed is { Ticks: > 0 } ahead)
+        {
+            Thread.Sleep(ahead);
+        }
+        sinceLastStep.Restart();
+    }
+
     /// <summary>This device's network: hold it, drop it, release it.</summary>
     public MemoryLink Link => field ??= Cloud.NewLink();
 

@@ -43,6 +43,7 @@ public sealed partial class TestGame : IDisposable
 
     public void Step(float seconds = FrameSeconds)
     {
+        KeepPaceWithTheCloud(seconds);
         Clock.Now += TimeSpan.FromSeconds(seconds);
         Runtime.Step(seconds);
         FailOnErrors();

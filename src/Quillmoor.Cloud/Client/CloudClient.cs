@@ -37,6 +37,9 @@ public sealed class CloudClient : IDisposable
     /// <summary>False from a dropped link or a failed attempt until the cloud answers again.</summary>
     public bool IsReachable => !Default.Connection.IsDown;
 
+    /// <summary>Requests of every connection that wait for an answer which can still come in time.</summary>
+    public int Awaited => apps.Values.Sum(app => app.Connection.Awaited);
+
     /// <inheritdoc cref="CloudConnection.Failure"/>
     public CloudError? Trouble => Default.Connection.Failure?.Error;
 

@@ -36,6 +36,9 @@ internal sealed partial class CloudConnection : ILinkObserver, IDisposable
     /// <summary>The sum of all pumped time.</summary>
     public TimeSpan Age { get; private set; }
 
+    /// <summary>Requests that wait for an answer which can still come in time.</summary>
+    public int Awaited => unanswered.Values.Count(pending => pending.Answer is not null && pending.Deadline != TimeSpan.MaxValue);
+
     /// <summary>Sends what <paramref name="request"/> builds. A <see cref="CloudException"/> from either function fails the task.</summary>
     public Task<T> Ask<T>(Func<CloudRequest> request, Func<CloudReply, T> read, TreeWrite[]? echo = null)
     {
