@@ -3,10 +3,12 @@ namespace Quillmoor.Engine;
 /// <summary>What lies under a screen point: widgets from the top down, then colliders from near to far.</summary>
 public static class HitTest
 {
+    /// <summary>World units by which a tap may miss a walking figure and still be aimed at it.</summary>
+    public const float FigureReach = 3;
+
     public static Behaviour? Topmost(Vector2 screenPoint) =>
         (Behaviour?)Canvas.WidgetAt(screenPoint, hits: null)
-        ?? (Camera.Main is { Raycaster.Enabled: true } camera
-            ? Physics.Cast(camera.ScreenToRay(screenPoint), camera.PointerMask)?.Collider : null);
+        ?? (Camera.Main is { Raycaster.Enabled: true } camera ? InWorld(camera, screenPoint) : null);
 
     public static List<Behaviour> All(Vector2 screenPoint)
     {
@@ -17,5 +19,23 @@ public static class HitTest
             hits.AddRange(Physics.CastAll(camera.ScreenToRay(screenPoint), camera.PointerMask).Select(hit => hit.Collider));
         }
         return hits;
+    }
+
+    /// <summary>
+    /// The nearest collider along the ray; but where that is a walking figure or nothing, the figure drawn nearest to the
+    /// point within reach, so that a tap between two hens goes to the one it was nearer and a near miss still lands.
+    /// </summary>
+    private static BoxCollider? InWorld(Camera camera, Vector2 screenPoint)
+    {
+        var ray = camera.ScreenToRay(screenPoint);
+        var direct = Physics.Cast(ray, camera.PointerMask)?.Collider;
+        if (direct != null && direct.FindAbove<IWalkingFigure>() == null)
+        {
+            return direct;
+        }
+        return Physics.CastAll(ray, camera.PointerMask, FigureReach)
+            .Where(hit => hit.Collider.FindAbove<IWalkingFigure>() != null)
+            .Select(hit => hit.Collider)
+            .MinBy(figure => Vector2.Distance(camera.WorldToScreen(figure.Node.ToWorld(figure.Center)), screenPoint)) ?? direct;
     }
 }

@@ -32,6 +32,11 @@ public interface IDraggable
     void OnEndDrag(PointerEvent eventData) { }
 }
 
+/// <summary>A figure that walks about: a tap is aimed at where it is drawn, and the figure drawn nearest the pointer takes it.</summary>
+public interface IWalkingFigure
+{
+}
+
 public interface IHoverable
 {
     void OnHover(bool hovered);

@@ -109,6 +109,29 @@ public sealed class PointerTests : IDisposable
         }
     }
 
+    /// <summary>Of two hens whose boxes overlap on the screen, the one drawn nearer the pointer takes the tap, and a near miss lands.</summary>
+    [Fact]
+    public void A_tap_goes_to_the_walking_figure_drawn_nearest_the_pointer()
+    {
+        var front = Figure(new Vector3(30, 0, 0));
+        var behind = Figure(new Vector3(32, 0, 4));
+        var centreOf = (Node figure) => camera.WorldToScreen(figure.Position + new Vector3(0, 5, 0));
+
+        Assert.Equal(front, Physics.Cast(camera.ScreenToRay(centreOf(behind)))?.Collider.Node);
+        Assert.Equal(behind, (HitTest.Topmost(centreOf(behind)) as BoxCollider)?.Node);
+        Assert.Equal(front, (HitTest.Topmost(camera.WorldToScreen(front.Position + new Vector3(-5, 5, 0))) as BoxCollider)?.Node);
+        Figure(new Vector3(0, 0, 7));
+        Assert.Equal(crate.Node, (HitTest.Topmost(Display.Center) as BoxCollider)?.Node.Parent);
+
+        static Node Figure(Vector3 place)
+        {
+            var node = new Node("Hen") { Position = place };
+            node.Add<Hen>();
+            node.Add(BoxCollider.Standing(6, 10, 6));
+            return node;
+        }
+    }
+
     [Fact]
     public void The_camera_converts_both_ways_with_east_on_the_right()
     {
@@ -141,6 +164,11 @@ public sealed class PointerTests : IDisposable
         public void OnDrag(PointerEvent eventData) => Heard.Add("drag");
 
         public void OnEndDrag(PointerEvent eventData) => Heard.Add("end");
+    }
+
+    private sealed class Hen : Component, IClickable, IWalkingFigure
+    {
+        public void OnPointerClick(PointerEvent eventData) { }
     }
 
     private sealed class Pad(string name, List<string> heard) : Widget, IClickable

@@ -4,7 +4,7 @@ namespace Quillmoor.Production;
 /// Something that lives on the farm without taking up cells: an animal or a pet. It is bought by dragging it out of the build menu
 /// onto a home that has room for it.
 /// </summary>
-public abstract class GridEntityLogic : Component, IGridDragableElementEntity, IClickable
+public abstract class GridEntityLogic : Component, IGridDragableElementEntity, IClickable, IWalkingFigure
 {
     private static readonly Color Unwelcome = new(1, 0, 0);
 

@@ -1,7 +1,7 @@
 namespace Quillmoor.Visitors;
 
 /// <summary>A person who walks onto the farm, waits to be spoken to and walks off again.</summary>
-public abstract partial class FarmCharacter : Component, IClickable, IDraggable
+public abstract partial class FarmCharacter : Component, IClickable, IDraggable, IWalkingFigure
 {
     /// <summary>Above the head: where arrows and icons float.</summary>
     public const float MarkerHeight = 15;

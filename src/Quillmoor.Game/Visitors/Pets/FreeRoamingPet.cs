@@ -1,7 +1,7 @@
 namespace Quillmoor.Visitors;
 
 /// <summary>A companion that wanders round the yard, and does its trick when it is tapped.</summary>
-public abstract class FreeRoamingPet : Component, IClickable
+public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
 {
     private const float EntryReach = 10;
     private const float WanderReach = 100;
