@@ -13,11 +13,15 @@ public sealed class SoakTests
     [InlineData("journeys 8", "journeys_made 8")]
     public void The_game_holds(string part, string figure) => AssertHolds(part, figure);
 
-    /// <summary>Rounds that once broke: withdrawals while signed out, and a purchase between a sign-in's read and the stall's listener.</summary>
+    /// <summary>
+    /// Rounds that once broke: withdrawals while signed out, a purchase between a sign-in's read and the stall's listener, and the
+    /// write-back of a sign-in lost on the way.
+    /// </summary>
     [Theory]
     [InlineData("trade 400 --seed 2")]
     [InlineData("trade 400 --seed 3")]
     [InlineData("trade 800 --seed 27")]
+    [InlineData("trade 800 --seed 178")]
     public void Trades_add_up_in_rounds_that_once_broke(string part) => AssertHolds(part, "trade_failures 0");
 
     [LinuxFact]

@@ -49,6 +49,10 @@ public sealed partial class ConnectionManager : Component
         {
             Journal.Warn($"ERROR  In Transaction {transaction.GetName()}  ==>  IsCompleted:{run.IsCompleted}  IsCanceled:{run.IsCanceled}  IsFaulted:{run.IsFaulted}");
             transaction.ActionCallback_Error(run.FailureText);
+            if (transaction is TransactionBase failed)
+            {
+                failed.WasLost = run.CloudError is CloudError.TimedOut or CloudError.Unreachable;
+            }
         }
         yield return Wait.NextFrame;
     }

@@ -30,6 +30,9 @@ public abstract class TransactionBase
 {
     public StrTransResult strTransResult { get; private set; } = new(false, null, "Transaction unfinished");
 
+    /// <summary>It failed on the way, so the cloud never ruled on it and the same change may be offered again.</summary>
+    public bool WasLost { get; set; }
+
     public virtual string GetName() => GetType().Name;
 
     public virtual StrTransResult GetResult() => strTransResult;

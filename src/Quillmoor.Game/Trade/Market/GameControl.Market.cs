@@ -6,6 +6,8 @@ public sealed partial class GameControl
     /// <summary>Stands for the time of an advert when none was published.</summary>
     public const long NoAdvert = long.MinValue;
 
+    private const float RewriteRetrySeconds = 2;
+
     /// <summary>The slots whose transaction is under way. They are kept here because it goes on when the player travels.</summary>
     private readonly HashSet<(string? Owner, int Slot)> pushedElements = [];
 
@@ -65,13 +67,29 @@ public sealed partial class GameControl
         Market.ChangeOwnSlot(sale);
     }
 
-    /// <summary>Writes slots to the cloud, each only if the cloud's is still as it was read.</summary>
+    /// <summary>
+    /// Writes slots to the cloud, each only if the cloud's is still as it was read. One lost on the way is offered again while the
+    /// player stays signed in, as the listener leaves what the cloud held at the sign-in to this write.
+    /// </summary>
     public void UpdateMarketItemState(string gridEle_Code, IEnumerable<StrMarketItem> strMarketItems, List<StrMarketItem> asRead)
     {
+        var userId = Connection.UserID!;
         foreach (var item in strMarketItems)
         {
             var seen = asRead.Find(slot => slot.ItemId == item.ItemId);
-            StartTask(Connection.RunTransaction(new RewriteSlotTransaction(Connection.UserID!, gridEle_Code, seen, item)));
+            StartTask(RewriteSlotCoRo(seen, item));
+        }
+
+        IEnumerator<Wait> RewriteSlotCoRo(StrMarketItem seen, StrMarketItem item)
+        {
+            var rewrite = new RewriteSlotTransaction(userId, gridEle_Code, seen, item);
+            yield return Wait.For(Connection.RunTransaction(rewrite));
+            while (rewrite.WasLost && Connection.UserID == userId)
+            {
+                yield return Wait.Seconds(RewriteRetrySeconds);
+                rewrite = new RewriteSlotTransaction(userId, gridEle_Code, seen, item);
+                yield return Wait.For(Connection.RunTransaction(rewrite));
+            }
         }
     }
 

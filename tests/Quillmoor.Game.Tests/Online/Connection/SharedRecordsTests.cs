@@ -56,6 +56,32 @@ public class SharedRecordsTests
     }
 
     [Fact]
+    public void A_slot_written_back_at_a_sign_in_is_offered_again_when_the_link_loses_it()
+    {
+        using var game = Seller();
+        var slot = $"{CloudPaths.MarketItems(game.UserId)}/1";
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+        Stall(game)[1] = Stall(game)[0] with { ItemId = 1, Amount = 7 };
+
+        var cut = false;
+        game.Link.Refuses = request =>
+        {
+            if (!cut && request is { Kind: RequestKind.Get } && request.Path == slot)
+            {
+                cut = true;
+                game.Link.Drop();
+            }
+            return false;
+        };
+        game.GoOnline();
+        game.Play(12);
+        game.Link.Release();
+        game.Play(3);
+
+        Assert.Equal(7, game.Cloud.Get(slot).Read<StrMarketItem>().Amount);
+    }
+
+    [Fact]
     public void Coming_home_over_a_stalled_link_keeps_the_player_signed_in_to_hear_of_purchases_later()
     {
         using var game = Seller();
