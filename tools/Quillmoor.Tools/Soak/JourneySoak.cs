@@ -22,6 +22,10 @@ public sealed class JourneySoak : ISoak
         string[] hosts = [SO_NPCFarm.MikeId, friend.UserId];
         var (departure, travelled) = (game.Clock.Now, 0);
 
+        // The land and the models are built on other threads from the loading bar on; on a busy machine that outlasts the
+        // warm-up, and meshes that arrive late would read as travel piling up.
+        QuillmoorGame.PrepareFarm();
+
         var half = size / 2;
         var (first, middle, last) = (After(WarmUp), After(half), After(size - half));
         report.Count("made", size);
