@@ -95,23 +95,6 @@ public sealed partial class Tutorial
         MoveCameraTo(bakeryPosition, updateStep: false);
     }
 
-    /// <summary>
-    /// While the next lesson waits for a level, a building that has finished rising is not left for the player to find: the camera goes
-    /// to its wrapping and the arrow stays on it until it is unwrapped, as it did for the bakery.
-    /// </summary>
-    private IEnumerator<Wait> ShowWhatIsReadyCoRo()
-    {
-        while (true)
-        {
-            ProductionBuilding? ready = null;
-            yield return Wait.Until(() => (ready = Node.FindAll<ProductionBuilding>().FirstOrDefault(building => building.IsReadyToUnwrap)) != null);
-            MoveCameraTo(ready!.Position, updateStep: false);
-            SetTutorialArrowPos(ready.Position + Vector3.UnitY * ready.Height);
-            yield return Wait.Until(() => !ready.IsReadyToUnwrap);
-            Screens.arrowGo.Active = false;
-        }
-    }
-
     private IEnumerator<Wait> CheckBakeryBuiltCoRo(ProductionBuilding bakery)
     {
         yield return Wait.Until(() => bakery.IsReadyToUnwrap);

@@ -112,7 +112,36 @@ public sealed class TutorialTests
         game.Tap(mill);
         game.Play(2);
 
-        Assert.False(mill.IsUnderConstruction || game.Shows<TutorialArrow>());
+        var arrow = game.Screens.arrowGo;
+        var onMill = game.Shows<TutorialArrow>() && arrow.Target == null && Vector3.Distance(arrow.Point, mill.Position) <= mill.Height;
+        Assert.False(mill.IsUnderConstruction || onMill);
+    }
+
+    [Fact]
+    public void While_orders_wait_for_level_four_the_arrow_leads_from_chore_to_chore_and_the_camera_to_those_out_of_view()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        HarvestGround[] fields = [.. game.Grid.Elements.OfType<HarvestGround>()];
+        var (coop, camera) = (game.Coop, game.View.trCameraCarrier);
+
+        game.PlayUntil(() => PointsAt(coop.ResourceGeneratorEntities));
+        game.Collect(coop);
+        game.PlayUntil(() => PointsAt(coop.ResourceGeneratorEntities));
+        game.Feed(coop);
+        game.PlayUntil(() => PointsAt(fields) && fields.Any(field => Vector3.Distance(camera.Position, field.Position) < 10));
+        game.Reap(fields);
+        game.PlayUntil(() => PointsAt(fields) && game.Shows<TutorialArrow>());
+        game.Sow(Resource.Wheat, fields);
+        game.Play(2);
+
+        Assert.False(game.Shows<TutorialArrow>());
+
+        bool PointsAt(IEnumerable<Component> things)
+        {
+            var arrow = game.Screens.arrowGo;
+            var tip = (arrow.Target?.Position ?? Vector3.Zero) + arrow.Point;
+            return things.Any(thing => Vector2.Distance(new(tip.X, tip.Z), new(thing.Node!.Position.X, thing.Node.Position.Z)) < 1);
+        }
     }
 
     [Fact]
