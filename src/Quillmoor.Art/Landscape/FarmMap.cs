@@ -36,6 +36,28 @@ public static class FarmMap
     public static Vector2 CameraMin => new(-300, -310);
     public static Vector2 CameraMax => new(260, 300);
 
+    /// <summary>
+    /// What the middle of the view keeps to: the land, the glades beside it and the road between them. The corners of the
+    /// camera's range lie over the forest and the river, so the range alone would let the view wander off the farm.
+    /// </summary>
+    private static readonly CellArea[] InSight =
+        [.. Land, FairHouseGlade, VanGlade, AttractionsGlade, ShopGlade, new(40, 25, 41, 80)];
+
+    /// <summary>The point (x, z) nearest to a point that the middle of the view may rest on.</summary>
+    public static Vector2 NearestInSight(Vector2 point)
+    {
+        var (nearest, least) = (point, float.PositiveInfinity);
+        foreach (var area in InSight)
+        {
+            var candidate = area.Nearest(point);
+            if (Vector2.DistanceSquared(candidate, point) is var distance && distance < least)
+            {
+                (nearest, least) = (candidate, distance);
+            }
+        }
+        return nearest;
+    }
+
     /// <summary>Where the fair pitches its tent, by the road to the dock.</summary>
     public static Vector3 FairHousePlace => new(-120, 0, 202);
 

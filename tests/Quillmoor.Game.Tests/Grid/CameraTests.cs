@@ -57,9 +57,43 @@ public sealed class CameraTests
         game.Release();
         game.Play(3);
 
-        var carrier = game.View.trCameraCarrier.Position;
-        Assert.Equal(FarmMap.CameraMin.X, carrier.X, 0.1f);
-        Assert.InRange(carrier.Z, FarmMap.CameraMin.Y, FarmMap.CameraMax.Y);
+        Assert.True(LooksAtTheFarm(game), $"The view rests on {game.View.trCameraCarrier.Position}.");
+    }
+
+    [Fact]
+    public void Carrying_along_the_edge_scrolls_no_further_than_a_pan_and_the_load_stays_under_the_pointer()
+    {
+        using var game = TestGame.AtLevel(5);
+        var silo = game.Element(GridElement.Silo);
+        var edge = new Vector2(Display.Width - 20, Display.Center.Y);
+
+        game.Hold(silo);
+        game.MoveTo(edge);
+        var carrier = game.View.trCameraCarrier;
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            var before = carrier.Position;
+            game.Step();
+            Assert.InRange(Vector3.Distance(before, carrier.Position) / Time.Delta, 0, 75);
+            Assert.InRange(Vector2.Distance(game.PointOf(silo.Position), game.Pointer), 0, 80);
+        }
+        game.Release();
+        game.Play(1);
+        var carriedTo = carrier.Position;
+        Assert.True(LooksAtTheFarm(game), $"The view rests on {carriedTo}.");
+
+        game.Press(edge);
+        game.MoveTo(edge - new Vector2(800, 0));
+        game.Release();
+        game.Play(2);
+        Assert.InRange(Vector3.Distance(carriedTo, carrier.Position), 0, 0.5f);
+    }
+
+    /// <summary>The middle of the view lies over the farm's own ground, within a cell of it.</summary>
+    private static bool LooksAtTheFarm(TestGame game)
+    {
+        var (x, y) = FarmMap.CellAt(game.View.trCameraCarrier.Position);
+        return Enumerable.Range(-1, 3).Any(dx => Enumerable.Range(-1, 3).Any(dy => FarmMap.IsWalkable(x + dx, y + dy)));
     }
 
     [Fact]

@@ -83,9 +83,9 @@ public abstract partial class MainSceneCameraLogic
     {
         isTouch = pointerId != PointerEvent.MouseId;
         var hit = HitTest.Topmost(position);
-        if (hit is BoxCollider)
+        if (hit is BoxCollider pressedOn)
         {
-            RestartTask(ref pressWatch, WatchPressCoRo(pointerId, position));
+            RestartTask(ref pressWatch, WatchPressCoRo(pointerId, position, pressedOn));
         }
         if (hit != null)
         {
@@ -135,14 +135,15 @@ public abstract partial class MainSceneCameraLogic
     /// A press on something in the world. A tap goes on to the small prizes under it, even behind a tree or a roof;
     /// a drag pans, unless what was pressed deals with drags itself.
     /// </summary>
-    private IEnumerator<Wait> WatchPressCoRo(int pointerId, Vector2 pressed)
+    /// <param name="pressedOn">What took the press: a walking figure that it only came near is not on the ray.</param>
+    private IEnumerator<Wait> WatchPressCoRo(int pointerId, Vector2 pressed, BoxCollider pressedOn)
     {
         var hits = HitTest.All(pressed);
         while (HeldAt(pointerId) is { } position)
         {
             if (Vector2.Distance(position, pressed) > TapSlop)
             {
-                if (hits[0].FindAbove<IDraggable>() == null)
+                if (pressedOn.FindAbove<IDraggable>() == null)
                 {
                     StartPanning(pointerId);
                 }

@@ -49,8 +49,11 @@ public abstract partial class MainSceneCameraLogic : Component
 
     public bool clampCamera { get; set; } = true;
 
-    /// <summary>The corners (x, z) of the area that the carrier may roam.</summary>
-    protected (Vector2 Min, Vector2 Max) CameraRange { get; set; } = (FarmMap.CameraMin, FarmMap.CameraMax);
+    /// <summary>
+    /// Where the carrier may go, as the point (x, z) nearest to where it is sent. Panning, following a target and following
+    /// what is carried along the edge of the screen all keep to it.
+    /// </summary>
+    protected Func<Vector2, Vector2> CameraBounds { get; set; } = FarmMap.NearestInSight;
 
     public Camera GetCamera() => MyCamera;
 
@@ -113,11 +116,15 @@ public abstract partial class MainSceneCameraLogic : Component
             : Smoothing.Damp(position, Clamped(position + deltaMov), ref camVel, PanSmoothTime);
     }
 
-    private Vector3 Clamped(Vector3 point) => !clampCamera ? point : point with
+    private Vector3 Clamped(Vector3 point)
     {
-        X = Math.Clamp(point.X, CameraRange.Min.X, CameraRange.Max.X),
-        Z = Math.Clamp(point.Z, CameraRange.Min.Y, CameraRange.Max.Y),
-    };
+        if (!clampCamera)
+        {
+            return point;
+        }
+        var kept = CameraBounds(new Vector2(point.X, point.Z));
+        return point with { X = kept.X, Z = kept.Y };
+    }
 
     private void UpdateZoom()
     {

@@ -64,7 +64,7 @@ public sealed partial class MiniGameBaseSceneLogic : MainSceneCameraLogic, IMain
 
         Control.iDebugNotificable = this;
         GameControl.OnNotifyReward = Control_OnNotifyReward;
-        (CameraRange, ZoomTarget) = ((new Vector2(-CameraReach), new Vector2(CameraReach)), FirstZoom);
+        (CameraBounds, ZoomTarget) = (point => Vector2.Clamp(point, new Vector2(-CameraReach), new Vector2(CameraReach)), FirstZoom);
         CreateCamera(lookingAt: new Vector3(0, 0, 115));
         CreateGrounds();
         CreateScreens();
