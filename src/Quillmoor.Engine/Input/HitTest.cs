@@ -24,6 +24,7 @@ public static class HitTest
     /// <summary>
     /// The nearest collider along the ray; but where that is a walking figure or nothing, the figure drawn nearest to the
     /// point within reach, so that a tap between two hens goes to the one it was nearer and a near miss still lands.
+    /// A figure with nothing to offer yields to one within reach that has something.
     /// </summary>
     private static BoxCollider? InWorld(Camera camera, Vector2 screenPoint)
     {
@@ -36,6 +37,8 @@ public static class HitTest
         return Physics.CastAll(ray, camera.PointerMask, FigureReach)
             .Where(hit => hit.Collider.FindAbove<IWalkingFigure>() != null)
             .Select(hit => hit.Collider)
-            .MinBy(figure => Vector2.Distance(camera.WorldToScreen(figure.Node.ToWorld(figure.Center)), screenPoint)) ?? direct;
+            .OrderBy(figure => figure.FindAbove<IWalkingFigure>()!.HasSomethingToOffer ? 0 : 1)
+            .ThenBy(figure => Vector2.Distance(camera.WorldToScreen(figure.Node.ToWorld(figure.Center)), screenPoint))
+            .FirstOrDefault() ?? direct;
     }
 }

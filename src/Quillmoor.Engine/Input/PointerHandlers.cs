@@ -32,9 +32,14 @@ public interface IDraggable
     void OnEndDrag(PointerEvent eventData) { }
 }
 
-/// <summary>A figure that walks about: a tap is aimed at where it is drawn, and the figure drawn nearest the pointer takes it.</summary>
+/// <summary>
+/// A figure that walks about: a tap is aimed at where it is drawn, and the figure drawn nearest the pointer takes it, unless it
+/// has nothing to offer just now and another within reach has.
+/// </summary>
 public interface IWalkingFigure
 {
+    /// <summary>Whether a tap on it would find something to do: food to take, goods to hand over, a word to say.</summary>
+    bool HasSomethingToOffer => true;
 }
 
 public interface IHoverable

@@ -32,6 +32,8 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
 
     public bool IsDragable() => false;
 
+    public virtual bool HasSomethingToOffer => true;
+
     public virtual GridDragableType GetGridDragableType() => GridDragableType.GridEntity;
 
     public void OnPointerClick(PointerEvent eventData)

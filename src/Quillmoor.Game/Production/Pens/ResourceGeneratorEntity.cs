@@ -32,6 +32,12 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
 
     public bool IsCollectable => MyState == State.ReadyToCollect;
 
+    /// <summary>
+    /// Only a working animal's panel has something of its own: the button that hurries it. The feed and the basket in the
+    /// panel of a hungry or a ready one serve every animal of the pen alike, so a tap near both goes to the working one.
+    /// </summary>
+    public override bool HasSomethingToOffer => MyState == State.GeneratingRes;
+
     public StrResource ResInProduction => pen.Record.ResInProd[entityIndex];
 
     /// <summary>The owner's missions do not reach the animals of a visited farm.</summary>
