@@ -44,6 +44,20 @@ public class LevelUpTests
     }
 
     [Fact]
+    public void Every_tile_has_its_caption_at_the_same_height()
+    {
+        // Level 25 brings goods and buildings, whose pictures are drawn larger.
+        using var game = TestGame.AtLevel(24);
+        game.GainLevel();
+        PlayToLevelUp(game);
+
+        var tiles = game.Widgets<UI_Resource_Info>().ToList();
+        Assert.Contains(tiles, tile => tile.Unlock.Kind != null && tile.Unlock.Good == null);
+        Assert.Contains(tiles, tile => tile.Unlock.Good != null);
+        Assert.Single(tiles.Select(tile => tile.txtBalance.ToScreen(default).Y - tile.ToScreen(default).Y).Distinct());
+    }
+
+    [Fact]
     public void Two_levels_within_one_flight_are_each_paid_once()
     {
         using var game = TestGame.AtLevel(8);

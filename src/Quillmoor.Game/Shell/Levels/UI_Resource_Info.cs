@@ -5,13 +5,16 @@ public sealed class UI_Resource_Info : ResourceTile
 {
     public const float Side = 164;
 
+    private const float PictureHeight = 124;
+
     public UI_Resource_Info(LevelUnlock unlock) : base(Side)
     {
         Unlock = unlock;
         // Whatever comes without an amount, a good or a tool as much as a building, is new.
         bool isNewElement = unlock.Amount == 0;
         Show(unlock.Picture, isNewElement ? LanguageManager.Text("lvlProg_New") : $"+{unlock.Amount}");
-        imgResource.Sized(unlock.Good is null && unlock.Reward is null ? 124 : 104);
+        // A building is drawn larger than a good, in a box of the same height, so that the captions of a row stay in line.
+        imgResource.Sized(unlock.Good is null && unlock.Reward is null ? PictureHeight : 104, PictureHeight);
         txtBalance.Style = txtBalance.Style.Colored(isNewElement ? Theme.Bad : Theme.Ink);
         Skin = unlock.Reward is null ? Theme.Tile : Theme.SelectedTile;
     }
