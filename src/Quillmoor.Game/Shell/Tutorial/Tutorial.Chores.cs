@@ -6,6 +6,9 @@ public sealed partial class Tutorial
     /// <summary>Share of the window's edge in which a thing counts as out of view.</summary>
     private const float ViewMargin = 0.1f;
 
+    /// <summary>How long the pointer rests before the camera may go to work out of view.</summary>
+    private const float CalmSeconds = 1.5f;
+
     /// <summary>The chores the lessons taught, the most urgent first.</summary>
     private enum Chore { Unwrap, TakeGoods, CollectEggs, Reap, Feed, Sow }
 
@@ -14,8 +17,9 @@ public sealed partial class Tutorial
 
     /// <summary>
     /// Points at one thing to do at a time and stays on it until it is done: a building that has finished rising, goods waiting at a
-    /// workshop, eggs, ripe crops, hungry hens and empty fields. What is in view comes before what is not, and the camera goes only to
-    /// a risen building or, when nothing in view needs the player, to what does. Panning to other work moves the arrow there.
+    /// workshop, eggs, ripe crops, hungry hens and empty fields. What is in view comes before what is not, and panning to other work
+    /// takes the arrow there. The camera goes at once to a risen building and, when nothing in view needs the player, to what does
+    /// once the player's pointer rests.
     /// </summary>
     private IEnumerator<Wait> ShowWhatIsReadyCoRo()
     {
@@ -23,20 +27,42 @@ public sealed partial class Tutorial
         {
             Errand? errand = null;
             yield return Wait.Until(() => HasTheFloor() && !Input.MouseIsHeld && (errand = NextErrand()) != null);
-            if (errand!.Kind == Chore.Unwrap || !IsInView(errand.Place))
+            errand!.Point();
+            if (errand.Kind == Chore.Unwrap)
             {
                 MoveCameraTo(errand.Place, updateStep: false);
             }
-            errand.Point();
+            else if (!IsInView(errand.Place))
+            {
+                yield return Wait.For(CalmCoRo(errand));
+                if (errand.IsOpen() && !IsInView(errand.Place) && HasTheFloor())
+                {
+                    MoveCameraTo(errand.Place, updateStep: false);
+                }
+            }
             // A level-up, a story or a dialog covers the farm; what to do is chosen afresh when it has gone.
             yield return Wait.Until(() => !errand.IsOpen() || IsPassedBy(errand) || !HasTheFloor());
             Screens.arrowGo.Active = false;
         }
     }
 
-    /// <summary>The player has turned to other work in view, away from what was shown; a risen building is shown until unwrapped.</summary>
+    /// <summary>The view is not taken from a player at work: the pointer rests a moment with no panel open.</summary>
+    private IEnumerator<Wait> CalmCoRo(Errand errand)
+    {
+        var calm = 0f;
+        yield return Wait.Until(() => !errand.IsOpen() || IsPassedBy(errand) || (calm = IsBusy ? 0 : calm + Time.Delta) >= CalmSeconds);
+    }
+
+    private static bool IsBusy =>
+        Input.MouseIsHeld || Input.Touches.Count > 0 || Screens.arrowGo.Parent!.Children.Any(panel => panel is ElementPanel { Active: true });
+
+    /// <summary>
+    /// A building that has risen comes before any chore, and other work in view before a chore out of it; a risen building is shown
+    /// until it is unwrapped.
+    /// </summary>
     private bool IsPassedBy(Errand errand) =>
-        errand.Kind != Chore.Unwrap && !IsInView(errand.Place) && NextErrand() is { } other && IsInView(other.Place);
+        errand.Kind != Chore.Unwrap && NextErrand() is { } other
+        && (other.Kind == Chore.Unwrap || (!IsInView(errand.Place) && IsInView(other.Place)));
 
     private Errand? NextErrand()
     {

@@ -128,6 +128,10 @@ public sealed class TutorialTests
         game.Collect(coop);
         game.PlayUntil(() => PointsAt(coop.ResourceGeneratorEntities));
         game.Feed(coop);
+        game.Tap(game.Board);
+        // The player looks away to where there is nothing to do, and rests.
+        game.LookAt(new Vector3(60, 0, 20));
+        Assert.DoesNotContain(fields, field => game.PointOf(field.Position) is var point && Vector2.Clamp(point, default, Display.Size) == point);
         game.PlayUntil(() => PointsAt(fields) && fields.Any(field => Vector3.Distance(camera.Position, field.Position) < 10));
         game.Reap(fields);
         game.PlayUntil(() => PointsAt(fields) && game.Shows<TutorialArrow>());
@@ -136,12 +140,27 @@ public sealed class TutorialTests
 
         Assert.False(game.Shows<TutorialArrow>());
 
-        bool PointsAt(IEnumerable<Component> things)
-        {
-            var arrow = game.Screens.arrowGo;
-            var tip = (arrow.Target?.Position ?? Vector3.Zero) + arrow.Point;
-            return things.Any(thing => Vector2.Distance(new(tip.X, tip.Z), new(thing.Node!.Position.X, thing.Node.Position.Z)) < 1);
-        }
+        bool PointsAt(IEnumerable<Component> things) => ArrowIsOn(game, things);
+    }
+
+    [Fact]
+    public void While_orders_wait_for_level_four_a_building_that_rises_takes_the_arrow_from_a_chore()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var mill = game.Element<ProductionBuilding>(GridElement.FeedMill);
+        game.PlayUntil(() => ArrowIsOn(game, game.Coop.ResourceGeneratorEntities));
+
+        mill.Record.BuyTime = 1;
+
+        game.PlayUntil(() => ArrowIsOn(game, [mill]) && Vector3.Distance(game.View.trCameraCarrier.Position, mill.Position) < 10);
+    }
+
+    private static bool ArrowIsOn(TestGame game, IEnumerable<Component> things)
+    {
+        var arrow = game.Screens.arrowGo;
+        var tip = (arrow.Target?.Position ?? Vector3.Zero) + arrow.Point;
+        return arrow.Active
+            && things.Any(thing => Vector2.Distance(new(tip.X, tip.Z), new(thing.Node!.Position.X, thing.Node.Position.Z)) < 1);
     }
 
     [Fact]
