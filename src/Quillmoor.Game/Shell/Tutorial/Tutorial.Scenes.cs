@@ -10,12 +10,24 @@ public sealed partial class Tutorial
 
     private bool IsLevelUpPending => sceneLogic.AnnouncedLevel < Player.Level || Screens.uI_LevelProgression.IsShowingLevelUp;
 
-    /// <summary>No level-up, gift, story or open dialog has the player's attention.</summary>
+    /// <summary>No level-up, gift, story, open dialog or sheet of the device's has the player's attention.</summary>
     private bool HasTheFloor() =>
-        !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active
+        !SystemSheet.IsOpen && !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active
         && !Screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsVisible: true });
 
     private void Await(IEnumerator<Wait> routine) => RestartTask(ref stepTask, routine);
+
+    /// <summary>
+    /// A later lesson's talk waits until nothing else has the player's attention: resumed at the start, it would otherwise open over
+    /// the start's pop-ups.
+    /// </summary>
+    private void TalkWhenFree(int dialogue, Visitor visitor = Visitor.None) => Await(TalkWhenFreeCoRo(dialogue, visitor));
+
+    private IEnumerator<Wait> TalkWhenFreeCoRo(int dialogue, Visitor visitor)
+    {
+        yield return Wait.Until(HasTheFloor);
+        TriggerDialogue(dialogue, visitor);
+    }
 
     /// <summary>Points at the next field or chicken that needs the player, in the steps that go over them all.</summary>
     private void PointAtChore()

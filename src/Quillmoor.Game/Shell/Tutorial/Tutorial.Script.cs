@@ -113,21 +113,21 @@ public sealed partial class Tutorial
         switch (step)
         {
             case TutStep.ToMarket: Journal.Info("MARKET"); SetTutorialToWorldSpace(marketPos); break;
-            case TutStep.MarketTalk: TriggerDialogue(16); break;
+            case TutStep.MarketTalk: TalkWhenFree(16); break;
             case TutStep.OpenMarket: Say("tuto_checkMarket", TopOf(GridElement.Market)); break;
             case TutStep.ToMailbox: SetTutorialToWorldSpace(mailboxPos); break;
-            case TutStep.MailboxTalk: TriggerDialogue(17); break;
+            case TutStep.MailboxTalk: TalkWhenFree(17); break;
             case TutStep.OpenMailbox: Say("tuto_checkMailbox", TopOf(GridElement.MailBox)); break;
             case TutStep.ToDock: SetTutorialToWorldSpace(dockPosition); break;
-            case TutStep.DockTalk: TriggerDialogue(12); break;
-            case TutStep.TicketTalk: TriggerDialogue(13); break;
-            case TutStep.LandTalk: TriggerDialogue(14); break;
+            case TutStep.DockTalk: TalkWhenFree(12); break;
+            case TutStep.TicketTalk: TalkWhenFree(13); break;
+            case TutStep.LandTalk: TalkWhenFree(14); break;
             case TutStep.ToMine: SetTutorialToWorldSpace(minePosition); break;
-            case TutStep.MineTalk: TriggerDialogue(15); break;
+            case TutStep.MineTalk: TalkWhenFree(15); break;
             case TutStep.ToFishingSpot: SetTutorialToWorldSpace_Fisherman(fishingSpotPosition); break;
-            case TutStep.FishingTalk: TriggerDialogue(20, Visitor.FISHERMAN); break;
+            case TutStep.FishingTalk: TalkWhenFree(20, Visitor.FISHERMAN); break;
             case TutStep.ToLobsterSpot: SetTutorialToWorldSpace_Fisherman(lobsterSpotPosition); break;
-            case TutStep.LobsterTalk: TriggerDialogue(21, Visitor.FISHERMAN); break;
+            case TutStep.LobsterTalk: TalkWhenFree(21, Visitor.FISHERMAN); break;
             default: tutorialGo.Hide(); tutorialFishermanGo.Hide(); break;
         }
     }

@@ -298,4 +298,28 @@ public sealed class TutorialTests
             game.Scene.tutorial.dialogues.SelectMany(dialogue => dialogue.sentences),
             key => Assert.DoesNotContain(key, LanguageManager.Text(key)));
     }
+
+    [Theory]
+    [InlineData(TutStep.DockTalk)]
+    [InlineData(TutStep.FishingTalk)]
+    public void A_later_lessons_talk_waits_until_the_pop_up_in_front_of_it_is_closed(TutStep talk)
+    {
+        using var game = AtStep(talk - 1, level: 25);
+        game.Play(1);
+        var popUp = game.Screens.DialogLayer.Add(new WaitingPopUp());
+        popUp.Show();
+
+        game.Scene.tutorial.CheckTutorialState((int)talk);
+        game.Play(2);
+        Assert.False(game.Shows<DialogueManager>());
+
+        game.Tap("Close");
+        game.Play(1);
+        Assert.True(game.Shows<DialogueManager>());
+    }
+
+    private sealed class WaitingPopUp : Screen
+    {
+        protected override Widget Build() => new Dialog(titleKey: null, Hide);
+    }
 }
