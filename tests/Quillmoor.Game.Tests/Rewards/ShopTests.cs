@@ -80,4 +80,22 @@ public class ShopTests
 
         Assert.Equal((false, true), (game.Shows<UI_Shop>(), game.Shows("popUpOffline_desc")));
     }
+
+    [Theory]
+    [InlineData(Language.English, ",")]
+    [InlineData(Language.DE, ".")]
+    [InlineData(Language.FR, "\u00A0")]
+    public void The_shops_amounts_group_their_thousands_as_the_language_does(Language language, string separator)
+    {
+        using var game = TestGame.AtLevel(20);
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
+        game.Tap(nameof(CurrencyType.DIAMONDS));
+        game.Play(1);
+
+        var amounts = game.Widgets<PackCard>().SelectMany(card => card.Branch().OfType<Label>()).Select(label => label.Text)
+            .Where(text => text.Count(char.IsDigit) >= 4 && text.All(c => char.IsDigit(c) || c is ',' or '.' or '\u00A0')).ToList();
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, text => Assert.Matches($"^[0-9]{{1,3}}({System.Text.RegularExpressions.Regex.Escape(separator)}[0-9]{{3}})+$", text));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quillmoor.Rewards.UI_IAP_Button;
 
 namespace Quillmoor.Rewards;
@@ -42,5 +41,5 @@ public sealed class PackCard : Panel
         Add(new Panel(Theme.Alert) { Label.Translated(Theme.OutlinedSmall.Sized(24) with { Outline = null }, key).OneLine() }.Tall(42).Padded(16, 0).Over(Anchors.Top, 0, -2));
     }
 
-    protected override void OnEnabled() => amount.Label.Text = string.Format(CultureInfo.InvariantCulture, "{0:#,0}", readAmount?.Invoke() ?? amount.Value);
+    protected override void OnEnabled() => amount.Label.Text = LanguageManager.Grouped(readAmount?.Invoke() ?? amount.Value);
 }

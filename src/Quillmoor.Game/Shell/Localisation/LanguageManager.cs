@@ -5,6 +5,9 @@ namespace Quillmoor.Shell;
 /// <summary>Gives every text that the player sees, by its key, in the player's language.</summary>
 public sealed class LanguageManager
 {
+    private static readonly NumberFormatInfo DotGrouped = new() { NumberGroupSeparator = "." };
+    private static readonly NumberFormatInfo SpaceGrouped = new() { NumberGroupSeparator = "\u00A0" };
+
     private TranslationTable table = TranslationTable.BuiltIn;
 
     public LanguageManager()
@@ -31,6 +34,17 @@ public sealed class LanguageManager
         : string.Format(CultureInfo.InvariantCulture, Instance.GetString(key), values);
 
     public string GetString(string? key) => GetString(key, CurrentLanguage);
+
+    /// <summary>A whole number with its thousands grouped as the player's language groups them: 11,500, 11.500 or 11 500.</summary>
+    public static string Grouped(long value) => Grouped(value, Instance.CurrentLanguage);
+
+    public static string Grouped(long value, Language language) => value.ToString("#,0", language switch
+    {
+        Language.Spanish or Language.DE or Language.ITA or Language.PTBR => DotGrouped,
+        // A space that never breaks the number over two lines.
+        Language.FR or Language.RU => SpaceGrouped,
+        _ => CultureInfo.InvariantCulture,
+    });
 
     /// <summary>An unknown key gives an empty text and an error in the log, which fails any test that meets it.</summary>
     public string GetString(string? key, Language language)
