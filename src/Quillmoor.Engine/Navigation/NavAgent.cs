@@ -28,6 +28,12 @@ public sealed class NavAgent : Component
     /// <summary>The worst land that it takes to willingly: <see cref="NavGround.Road"/> keeps a vehicle off the grass.</summary>
     public NavGround Ground { get; set; } = NavGround.Open;
 
+    /// <summary>
+    /// How far it keeps from obstacles: a walker's body stays off flower beds and walls where there is room; a vehicle keeps
+    /// to the road, and the road alone decides its way.
+    /// </summary>
+    private float Clearance => Ground == NavGround.Road ? 0 : Radius;
+
     /// <summary>The movement of the last frame, in world units a second.</summary>
     public Vector3 Velocity { get; private set; }
 
@@ -76,7 +82,7 @@ public sealed class NavAgent : Component
     private void Plan(Vector3 from, Vector3 destination)
     {
         corners.Clear();
-        (surface?.Paths.Find(from, destination, Ground) ?? [destination]).ForEach(corners.Enqueue);
+        (surface?.Paths.Find(from, destination, Ground, Clearance) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
     }
 
@@ -87,7 +93,7 @@ public sealed class NavAgent : Component
             return false;
         }
         plannedVersion = surface.Grid.Version;
-        return corners.Prepend(from).Zip(corners).Any(leg => !surface.Grid.IsClear(leg.First, leg.Second, Ground));
+        return corners.Prepend(from).Zip(corners).Any(leg => !surface.Grid.IsClear(leg.First, leg.Second, Ground, Clearance));
     }
 
     private Vector3 Advance(Vector3 position, float distance)
@@ -122,7 +128,7 @@ public sealed class NavAgent : Component
                 var right = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ahead));
                 var across = Vector3.Dot(offset, right);
                 var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * Time.Delta;
-                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground))
+                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance))
                 {
                     return aside;
                 }

@@ -27,6 +27,27 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_keeps_its_body_off_a_flower_bed_it_passes_and_is_not_sent_to_stand_against_one()
+    {
+        Obstacle(0, 50, 10, 10);
+        var walker = AgentAt(-30, 44);
+
+        // The straight way runs a step beside the bed, and beside the end of a second one on the way back.
+        Assert.All(Walk(walker, new Vector3(30, 0, 44)), point => Assert.InRange(GapToBed(point), walker.Radius - 0.05f, float.MaxValue));
+        Obstacle(0, 30, 10, 10);
+        Assert.All(Walk(walker, new Vector3(-30, 0, 40)), point => Assert.InRange(GapToBed(point), walker.Radius - 0.05f, float.MaxValue));
+        Assert.InRange(GapToBed(NavSurface.NearestPoint(new Vector3(1, 0, 44.5f), 10, walker.Radius)!.Value), walker.Radius, float.MaxValue);
+
+        static float GapToBed(Vector3 point) => MathF.Min(Gap(point, new Vector2(0, 50)), Gap(point, new Vector2(0, 30)));
+
+        static float Gap(Vector3 point, Vector2 centre)
+        {
+            var flat = new Vector2(point.X, point.Z);
+            return Vector2.Distance(flat, Vector2.Clamp(flat, centre - new Vector2(5), centre + new Vector2(5)));
+        }
+    }
+
+    [Fact]
     public void A_walled_in_agent_gets_out_and_nobody_is_sent_in()
     {
         var gate = Obstacle(0, 60, 30, 10);
