@@ -74,6 +74,34 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_vehicle_never_drives_through_a_walker_who_stands_or_walks_on_the_road()
+    {
+        var truck = AgentAt(0, -150);
+        (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength) = (NavGround.Road, 80, 4, 7);
+        var standing = AgentAt(0, -60);
+        var walking = AgentAt(1, 60);
+        walking.MoveTo(new Vector3(1, 0, -150));
+
+        // One stands against a wall at the roadside, and has to cross the truck's lane to get out of it.
+        Obstacle(11, 0, 10, 30);
+        var cornered = AgentAt(4, 0);
+        truck.MoveTo(new Vector3(0, 0, 150));
+
+        for (var frame = 0; frame < 600 && truck.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            foreach (var walker in new[] { standing, walking, cornered })
+            {
+                var offset = walker.Node.Position - truck.Node.Position;
+                var inside = MathF.Abs(offset.X) < truck.Radius + walker.Radius && MathF.Abs(offset.Z) < truck.HalfLength!.Value + walker.Radius;
+                Assert.False(inside, $"The truck at {truck.Node.Position} runs over a walker at {walker.Node.Position}.");
+            }
+        }
+        Assert.Null(truck.Destination);
+        Walk(walking, new Vector3(1, 0, -150));
+    }
+
+    [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {
         var target = new Vector3(40, 0, 40);
