@@ -9,6 +9,12 @@ public sealed class NavAgent : Component
     /// <summary>The share of its speed at which it sidesteps.</summary>
     private const float SidestepShare = 0.5f;
 
+    /// <summary>How far ahead of a vehicle's front a walker gets out of its way.</summary>
+    private const float MakeWayDistance = 25;
+
+    /// <summary>The room that a vehicle leaves before a walker who is still in its way.</summary>
+    private const float StoppingGap = 1;
+
     private readonly Queue<Vector3> corners = new();
     private NavSurface? surface;
     private Vector3 plannedPosition;
@@ -22,11 +28,20 @@ public sealed class NavAgent : Component
 
     public float Radius { get; set; } = 2;
 
+    /// <summary>How far its front lies ahead of its middle: a vehicle is longer than it is wide. None is as far as the radius.</summary>
+    public float? HalfLength { get; set; }
+
     /// <summary>Of two that meet, the one with the higher number steps aside.</summary>
     public int AvoidancePriority { get; set; } = 50;
 
     /// <summary>The worst land that it takes to willingly: <see cref="NavGround.Road"/> keeps a vehicle off the grass.</summary>
     public NavGround Ground { get; set; } = NavGround.Open;
+
+    /// <summary>
+    /// How far it keeps from obstacles: a walker's body stays off flower beds and walls where there is room; a vehicle keeps
+    /// to the road, and the road alone decides its way.
+    /// </summary>
+    private float Clearance => Ground == NavGround.Road ? 0 : Radius;
 
     /// <summary>The movement of the last frame, in world units a second.</summary>
     public Vector3 Velocity { get; private set; }
@@ -50,9 +65,15 @@ public sealed class NavAgent : Component
         Stop();
     }
 
+    private bool IsVehicle => Ground == NavGround.Road;
+
     protected internal override void OnUpdate()
     {
-        if (Destination is not { } destination || Time.Delta <= 0)
+        if (Time.Delta <= 0 || (!IsVehicle && MadeWayForAVehicle()))
+        {
+            return;
+        }
+        if (Destination is not { } destination)
         {
             Velocity = default;
             return;
@@ -61,6 +82,11 @@ public sealed class NavAgent : Component
         if (corners.Count == 0 || from != plannedPosition || RouteWasCut(from))
         {
             Plan(from, destination);
+        }
+        if (IsVehicle && WalkerInTheWay())
+        {
+            Velocity = default;
+            return;
         }
         var to = Advance(Sidestep(from), Speed * Time.Delta);
         Node.Position = to;
@@ -76,7 +102,7 @@ public sealed class NavAgent : Component
     private void Plan(Vector3 from, Vector3 destination)
     {
         corners.Clear();
-        (surface?.Paths.Find(from, destination, Ground) ?? [destination]).ForEach(corners.Enqueue);
+        (surface?.Paths.Find(from, destination, Ground, Clearance) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
     }
 
@@ -87,7 +113,7 @@ public sealed class NavAgent : Component
             return false;
         }
         plannedVersion = surface.Grid.Version;
-        return corners.Prepend(from).Zip(corners).Any(leg => !surface.Grid.IsClear(leg.First, leg.Second, Ground));
+        return corners.Prepend(from).Zip(corners).Any(leg => !surface.Grid.IsClear(leg.First, leg.Second, Ground, Clearance));
     }
 
     private Vector3 Advance(Vector3 position, float distance)
@@ -122,13 +148,63 @@ public sealed class NavAgent : Component
                 var right = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ahead));
                 var across = Vector3.Dot(offset, right);
                 var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * Time.Delta;
-                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground))
+                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance))
                 {
                     return aside;
                 }
             }
         }
         return position;
+    }
+
+    /// <summary>Where a walker stands in a moving vehicle's lane: how far ahead of its middle, and how far to its right.</summary>
+    private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker)
+    {
+        if (vehicle.Destination == null || !vehicle.corners.TryPeek(out var corner) || corner == vehicle.Node.Position)
+        {
+            return null;
+        }
+        var heading = Vector3.Normalize((corner - vehicle.Node.Position) with { Y = 0 });
+        var offset = (walker.Node.Position - vehicle.Node.Position) with { Y = 0 };
+        var right = Vector3.Cross(Vector3.UnitY, heading);
+        var place = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
+        var halfLength = vehicle.HalfLength ?? vehicle.Radius;
+        return place.Item1 > -halfLength && MathF.Abs(place.Item2) < vehicle.Radius + walker.Radius ? place : null;
+    }
+
+    /// <summary>A vehicle does not drive into a walker: it stops short until the walker has stepped out of its lane.</summary>
+    private bool WalkerInTheWay()
+    {
+        var front = (HalfLength ?? Radius) + StoppingGap + Speed * Time.Delta;
+        return surface != null && surface.Agents.Any(walker => !walker.IsVehicle && PlaceInLane(this, walker) is { } place
+            && place.Ahead < front + walker.Radius);
+    }
+
+    /// <summary>
+    /// Stops walking and steps out of the lane of a vehicle that is coming, to the side of it that it is on, or to the
+    /// other where that is blocked; with nowhere free to go, it steps aside all the same rather than hold the vehicle up.
+    /// </summary>
+    private bool MadeWayForAVehicle()
+    {
+        foreach (var vehicle in surface?.Agents ?? [])
+        {
+            if (vehicle.IsVehicle && PlaceInLane(vehicle, this) is { } place
+                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance)
+            {
+                // The side is chosen by where the walker would come out, which stays put while it steps there.
+                var heading = Vector3.Normalize((vehicle.corners.Peek() - vehicle.Node.Position) with { Y = 0 });
+                var right = Vector3.Cross(Vector3.UnitY, heading) * (place.Right >= 0 ? 1 : -1);
+                var outside = vehicle.Radius + Radius + Radius;
+                var abreast = vehicle.Node.Position + heading * place.Ahead;
+                var side = surface!.Grid.IsFree(abreast + right * outside) || !surface.Grid.IsFree(abreast - right * outside) ? right : -right;
+                var from = Node.Position;
+                Node.Position = from + side * Speed * Time.Delta;
+                Velocity = (Node.Position - from) / Time.Delta;
+                Turn(Node.Position - from);
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Turn(Vector3 heading)

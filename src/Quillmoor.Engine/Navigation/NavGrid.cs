@@ -35,13 +35,21 @@ public sealed class NavGrid
 
     public bool IsFree(Vector3 point, NavGround worst = NavGround.Open) => IsFree(TileAt(point), worst);
 
-    /// <summary>Finds the free point closest to <paramref name="point"/> that is not shut in a pocket.</summary>
-    public bool TryFindNearest(Vector3 point, float radius, out Vector3 nearest)
+    /// <summary>Whether a body of that radius standing at the point touches nothing but free tiles.</summary>
+    public bool IsFree(Vector3 point, NavGround worst, float clearance) =>
+        clearance <= 0 ? IsFree(point, worst) : TilesIn(new NavArea(point, new Vector2(2 * clearance))).All(tile => IsFree(tile, worst));
+
+    /// <summary>
+    /// Finds the free point closest to <paramref name="point"/> that is not shut in a pocket, with room around it for a body
+    /// of radius <paramref name="clearance"/>.
+    /// </summary>
+    public bool TryFindNearest(Vector3 point, float radius, out Vector3 nearest, float clearance = 0)
     {
         var pockets = new HashSet<int>();
         var candidates = TilesIn(new NavArea(point, new Vector2(2 * radius + TileSize)))
             .Where(tile => IsFree(tile, NavGround.Open))
             .Select(tile => (Tile: tile, Point: ClosestPointOf(tile, point)))
+            .Where(candidate => IsFree(candidate.Point, NavGround.Open, clearance))
             .Where(candidate => Vector3.Distance(candidate.Point, point with { Y = 0 }) <= radius)
             .OrderBy(candidate => Vector3.DistanceSquared(candidate.Point, point));
 
@@ -57,13 +65,22 @@ public sealed class NavGrid
         return false;
     }
 
-    /// <summary>Whether the straight way between two points crosses free tiles only.</summary>
-    public bool IsClear(Vector3 from, Vector3 to, NavGround worst = NavGround.Open)
+    /// <summary>
+    /// Whether the straight way between two points crosses free tiles only and leaves room on either side for a body of
+    /// radius <paramref name="clearance"/>. An end that lies close to something, where one starts or is sent, is let off
+    /// the room within that radius of it.
+    /// </summary>
+    public bool IsClear(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float clearance = 0)
     {
-        int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) * 2 / TileSize));
+        var length = Vector3.Distance(from, to);
+        var (crampedStart, crampedEnd) = (!IsFree(from, worst, clearance), !IsFree(to, worst, clearance));
+        int steps = Math.Max(1, (int)MathF.Ceiling(length * 2 / TileSize));
         for (var step = 0; step <= steps; step++)
         {
-            if (!IsFree(Vector3.Lerp(from, to, (float)step / steps), worst))
+            var along = (float)step / steps;
+            var point = Vector3.Lerp(from, to, along);
+            var letOff = (crampedStart && along * length < clearance) || (crampedEnd && (1 - along) * length < clearance);
+            if (!IsFree(point, worst, letOff ? 0 : clearance))
             {
                 return false;
             }

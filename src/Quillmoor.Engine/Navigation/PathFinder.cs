@@ -9,6 +9,9 @@ public sealed class PathFinder(NavGrid grid)
     private const float BlockedCost = 25;
     private const float ImpassableCost = 60;
 
+    /// <summary>A free tile too near something for the traveller's body: taken only where there is no roomier way.</summary>
+    private const float TightCost = 4;
+
     /// <summary>Overrating the distance left gives a slightly longer route for a much smaller search.</summary>
     private const float Haste = 1.4f;
 
@@ -18,10 +21,16 @@ public sealed class PathFinder(NavGrid grid)
     private readonly PriorityQueue<int, float> frontier = new();
     private readonly Dictionary<int, Visit> visits = [];
 
-    /// <summary>The corners of a route, the last of which is exactly <paramref name="to"/>.</summary>
-    public List<Vector3> Find(Vector3 from, Vector3 to, NavGround worst = NavGround.Open)
+    private float clearance;
+
+    /// <summary>
+    /// The corners of a route, the last of which is exactly <paramref name="to"/>, for a traveller whose body reaches
+    /// <paramref name="radius"/> from its middle: the route keeps that far from obstacles wherever there is room.
+    /// </summary>
+    public List<Vector3> Find(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0)
     {
-        if (grid.IsClear(from, to, worst))
+        clearance = radius;
+        if (grid.IsClear(from, to, worst, clearance))
         {
             return [to];
         }
@@ -98,7 +107,9 @@ public sealed class PathFinder(NavGrid grid)
     }
 
     private float CostOf(int tile, NavGround worst) =>
-        grid.IsFree(tile, worst) ? 1 : grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost;
+        !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
+        : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance) ? TightCost
+        : 1;
 
     private float TilesBetween(int a, int b) => new Vector2(a % grid.Side - b % grid.Side, a / grid.Side - b / grid.Side).Length();
 
@@ -108,7 +119,7 @@ public sealed class PathFinder(NavGrid grid)
         var corners = new List<Vector3>();
         for (var i = 0; i < points.Count - 1; i++)
         {
-            if (!grid.IsClear(from, points[i + 1], worst))
+            if (!grid.IsClear(from, points[i + 1], worst, clearance))
             {
                 corners.Add(from = points[i]);
             }

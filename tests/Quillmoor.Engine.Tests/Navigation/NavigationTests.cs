@@ -27,6 +27,27 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_keeps_its_body_off_a_flower_bed_it_passes_and_is_not_sent_to_stand_against_one()
+    {
+        Obstacle(0, 50, 10, 10);
+        var walker = AgentAt(-30, 44);
+
+        // The straight way runs a step beside the bed, and beside the end of a second one on the way back.
+        Assert.All(Walk(walker, new Vector3(30, 0, 44)), point => Assert.InRange(GapToBed(point), walker.Radius - 0.05f, float.MaxValue));
+        Obstacle(0, 30, 10, 10);
+        Assert.All(Walk(walker, new Vector3(-30, 0, 40)), point => Assert.InRange(GapToBed(point), walker.Radius - 0.05f, float.MaxValue));
+        Assert.InRange(GapToBed(NavSurface.NearestPoint(new Vector3(1, 0, 44.5f), 10, walker.Radius)!.Value), walker.Radius, float.MaxValue);
+
+        static float GapToBed(Vector3 point) => MathF.Min(Gap(point, new Vector2(0, 50)), Gap(point, new Vector2(0, 30)));
+
+        static float Gap(Vector3 point, Vector2 centre)
+        {
+            var flat = new Vector2(point.X, point.Z);
+            return Vector2.Distance(flat, Vector2.Clamp(flat, centre - new Vector2(5), centre + new Vector2(5)));
+        }
+    }
+
+    [Fact]
     public void A_walled_in_agent_gets_out_and_nobody_is_sent_in()
     {
         var gate = Obstacle(0, 60, 30, 10);
@@ -50,6 +71,34 @@ public sealed class NavigationTests : IDisposable
         (truck.Ground, truck.Speed) = (NavGround.Road, 80);
 
         Assert.All(Walk(truck, new Vector3(0, 0, 150)), point => Assert.True(MathF.Min(MathF.Abs(point.X), MathF.Abs(point.Z)) < 11));
+    }
+
+    [Fact]
+    public void A_vehicle_never_drives_through_a_walker_who_stands_or_walks_on_the_road()
+    {
+        var truck = AgentAt(0, -150);
+        (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength) = (NavGround.Road, 80, 4, 7);
+        var standing = AgentAt(0, -60);
+        var walking = AgentAt(1, 60);
+        walking.MoveTo(new Vector3(1, 0, -150));
+
+        // One stands against a wall at the roadside, and has to cross the truck's lane to get out of it.
+        Obstacle(11, 0, 10, 30);
+        var cornered = AgentAt(4, 0);
+        truck.MoveTo(new Vector3(0, 0, 150));
+
+        for (var frame = 0; frame < 600 && truck.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            foreach (var walker in new[] { standing, walking, cornered })
+            {
+                var offset = walker.Node.Position - truck.Node.Position;
+                var inside = MathF.Abs(offset.X) < truck.Radius + walker.Radius && MathF.Abs(offset.Z) < truck.HalfLength!.Value + walker.Radius;
+                Assert.False(inside, $"The truck at {truck.Node.Position} runs over a walker at {walker.Node.Position}.");
+            }
+        }
+        Assert.Null(truck.Destination);
+        Walk(walking, new Vector3(1, 0, -150));
     }
 
     [Fact]

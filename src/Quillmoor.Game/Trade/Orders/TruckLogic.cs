@@ -105,7 +105,10 @@ public sealed partial class TruckLogic : Component, IClickable, IDraggable
         var size = model.Bounds.Max - model.Bounds.Min;
         Node.Layer = Layers.Interactables;
         Node.Add(BoxCollider.Standing(size.X, size.Y, size.Z));
-        myAgent = Node.Add(new NavAgent { Ground = NavGround.Road, Radius = size.X / 2, TurnSpeed = TurnSpeed, AvoidancePriority = 0 });
+        myAgent = Node.Add(new NavAgent
+        {
+            Ground = NavGround.Road, Radius = size.X / 2, HalfLength = size.Z / 2, TurnSpeed = TurnSpeed, AvoidancePriority = 0,
+        });
     }
 
     protected override void OnDestroyed() => truckSoundLoop?.Stop();

@@ -111,7 +111,8 @@ public abstract partial class FarmCharacter
         myAgent.Stop();
     }
 
-    private Vector3? PointOfWaitingArea() => NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap);
+    private Vector3? PointOfWaitingArea() =>
+        NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
 
     private void ChangeWalkAnim(Visitor visitor)
     {
