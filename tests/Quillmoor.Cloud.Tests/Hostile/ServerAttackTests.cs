@@ -9,7 +9,11 @@ using Npgsql;
 
 namespace Quillmoor.Cloud.Tests;
 
-/// <summary>Attacks on a server itself, over SQLite and over a PostgreSQL that two servers share.</summary>
+/// <summary>
+/// Attacks on a server itself, over SQLite and over a PostgreSQL that two servers share. The process's memory is measured, so
+/// these run while no other test of this project does.
+/// </summary>
+[Collection(nameof(BusyCloudContract))]
 public sealed class ServerAttackTests : IAsyncLifetime
 {
     private readonly TempFolder folder = new();
