@@ -19,24 +19,24 @@ public sealed class LayoutTests
     [MemberData(nameof(Tours))]
     public void Nothing_covers_a_panel_and_no_text_leaves_its_box(Type tour)
     {
-        var faults = new SortedSet<string>();
-        foreach (var language in Enum.GetValues<Language>())
-        {
-            ScreenTours.Run(tour, language, (game, stop) =>
-            {
-                var shown = Display.Pixels;
-                foreach (var pixels in WindowSizes)
-                {
-                    Display.Pixels = pixels;
-                    game.Step();
-                    faults.UnionWith(FaultsOf(game).Select(fault => $"{stop}, {language}, {pixels.X}x{pixels.Y}: {fault}"));
-                }
-                Display.Pixels = shown;
-                game.Step();
-            });
-        }
+        var faults = ScreenTours.FaultsInEveryLanguage(tour, AtEverySize);
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static List<string> AtEverySize(TestGame game, string stop, Language language)
+    {
+        var shown = Display.Pixels;
+        var faults = new List<string>();
+        foreach (var pixels in WindowSizes)
+        {
+            Display.Pixels = pixels;
+            game.Step();
+            faults.AddRange(FaultsOf(game).Select(fault => $"{stop}, {language}, {pixels.X}x{pixels.Y}: {fault}"));
+        }
+        Display.Pixels = shown;
+        game.Step();
+        return faults;
     }
 
     private static IEnumerable<string> FaultsOf(TestGame game)

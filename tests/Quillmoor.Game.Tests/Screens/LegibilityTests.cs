@@ -13,15 +13,11 @@ public sealed class LegibilityTests
     [MemberData(nameof(Tours))]
     public void Every_text_can_be_read_in_every_language(Type tour)
     {
-        var faults = new SortedSet<string>();
-        foreach (var language in Enum.GetValues<Language>())
-        {
-            ScreenTours.Run(tour, language, (game, stop) => faults.UnionWith(
-                from label in game.Widgets<Label>()
-                let fault = FaultOf(label)
-                where fault != null
-                select $"{stop}, {language}: \"{label.Text}\" ({label.Key}) {fault}"));
-        }
+        var faults = ScreenTours.FaultsInEveryLanguage(tour, (game, stop, language) =>
+            from label in game.Widgets<Label>()
+            let fault = FaultOf(label)
+            where fault != null
+            select $"{stop}, {language}: \"{label.Text}\" ({label.Key}) {fault}");
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }

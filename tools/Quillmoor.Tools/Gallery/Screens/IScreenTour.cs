@@ -22,6 +22,17 @@ public static class ScreenTours
 
     public static void Run(Type tourType, Language language, Action<TestGame, string> atStop) => Run(tourType, language, null, atStop);
 
+    /// <summary>Walks the tour in every language and gathers, in order, what <paramref name="faultsAt"/> finds at each stop.</summary>
+    public static SortedSet<string> FaultsInEveryLanguage(Type tourType, Func<TestGame, string, Language, IEnumerable<string>> faultsAt)
+    {
+        var faults = new SortedSet<string>();
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            Run(tourType, language, (game, stop) => faults.UnionWith(faultsAt(game, stop, language)));
+        }
+        return faults;
+    }
+
     /// <param name="pixels">The window's size; the workbench's own without one.</param>
     public static void Run(Type tourType, Language language, Vector2? pixels, Action<TestGame, string> atStop)
     {
