@@ -15,6 +15,10 @@ public sealed class NavAgent : Component
     /// <summary>The room that a vehicle leaves before a walker who is still in its way.</summary>
     private const float StoppingGap = 1;
 
+    /// <summary>How hard a vehicle brakes for a walker in its way, in world units a second, each second: from a truck's top
+    /// speed it comes to rest within the distance at which walkers begin to make way.</summary>
+    private const float Braking = 140;
+
     private readonly Queue<Vector3> corners = new();
     private NavSurface? surface;
     private Vector3 plannedPosition;
@@ -83,12 +87,17 @@ public sealed class NavAgent : Component
         {
             Plan(from, destination);
         }
-        if (IsVehicle && WalkerInTheWay())
+        var step = Speed * Time.Delta;
+        if (IsVehicle && RoomBeforeAWalker() is { } room)
         {
-            Velocity = default;
-            return;
+            step = MathF.Min(step, MathF.Min(room, MathF.Sqrt(2 * Braking * MathF.Max(room, 0)) * Time.Delta));
+            if (step <= 0)
+            {
+                Velocity = default;
+                return;
+            }
         }
-        var to = Advance(Sidestep(from), Speed * Time.Delta);
+        var to = Advance(Sidestep(from), step);
         Node.Position = to;
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;
@@ -172,12 +181,22 @@ public sealed class NavAgent : Component
         return place.Item1 > -halfLength && MathF.Abs(place.Item2) < vehicle.Radius + walker.Radius ? place : null;
     }
 
-    /// <summary>A vehicle does not drive into a walker: it stops short until the walker has stepped out of its lane.</summary>
-    private bool WalkerInTheWay()
+    /// <summary>
+    /// How far a vehicle may still go before the nearest walker in its lane; none when the lane is clear. It does not drive into
+    /// a walker: it slows down as it nears one and stops short until the walker has stepped out of its lane.
+    /// </summary>
+    private float? RoomBeforeAWalker()
     {
-        var front = (HalfLength ?? Radius) + StoppingGap + Speed * Time.Delta;
-        return surface != null && surface.Agents.Any(walker => !walker.IsVehicle && PlaceInLane(this, walker) is { } place
-            && place.Ahead < front + walker.Radius);
+        var front = (HalfLength ?? Radius) + StoppingGap;
+        float? room = null;
+        foreach (var walker in surface?.Agents ?? [])
+        {
+            if (!walker.IsVehicle && PlaceInLane(this, walker) is { } place)
+            {
+                room = MathF.Min(room ?? float.MaxValue, place.Ahead - front - walker.Radius);
+            }
+        }
+        return room;
     }
 
     /// <summary>

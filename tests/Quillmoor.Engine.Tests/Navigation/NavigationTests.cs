@@ -74,7 +74,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_vehicle_never_drives_through_a_walker_who_stands_or_walks_on_the_road()
+    public void A_vehicle_never_drives_through_a_walker_who_stands_or_walks_on_the_road_and_brakes_for_one_rather_than_stop_dead()
     {
         var truck = AgentAt(0, -150);
         (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength) = (NavGround.Road, 80, 4, 7);
@@ -87,9 +87,16 @@ public sealed class NavigationTests : IDisposable
         var cornered = AgentAt(4, 0);
         truck.MoveTo(new Vector3(0, 0, 150));
 
+        var (speed, hardestBraking) = (0f, 0f);
         for (var frame = 0; frame < 600 && truck.Destination != null; frame++)
         {
             runtime.Step(FrameTime);
+            // The last step before a stop is shorter than the others: from a crawl, that is not braking.
+            if (truck.Destination != null && speed > 20)
+            {
+                hardestBraking = MathF.Max(hardestBraking, (speed - truck.Velocity.Length()) / FrameTime);
+            }
+            speed = truck.Velocity.Length();
             foreach (var walker in new[] { standing, walking, cornered })
             {
                 var offset = walker.Node.Position - truck.Node.Position;
@@ -98,6 +105,7 @@ public sealed class NavigationTests : IDisposable
             }
         }
         Assert.Null(truck.Destination);
+        Assert.InRange(hardestBraking, 100, 200);
         Walk(walking, new Vector3(1, 0, -150));
     }
 
