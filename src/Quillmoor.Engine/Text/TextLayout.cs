@@ -13,7 +13,7 @@ public sealed class TextLayout
     private const float OutlineWidth = 0.2f;
     private const float SmallestSize = 8;
     private const float Slack = 0.5f;
-    private const int ShortLastLine = 2;
+    private const int ShortLastLine = 3;
 
     private readonly List<TextRun> runs;
     private readonly List<(int First, int End, float Width)> lines = [];
@@ -91,20 +91,31 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Breaks at the last place that fits. Where that leaves one or two ideographs alone on the last line, the line before gives
-    /// some of its end to it: a lone "す。" reads as a mistake.
+    /// Breaks at the last place that fits. Where that leaves a few ideographs alone on the last line of a paragraph, the line
+    /// before gives some of its end to it: a lone "す。" or "ます。" reads as a mistake.
     /// </summary>
     private void Wrap(float size, float maxWidth)
     {
         Break(size, maxWidth);
-        if (lines.Count < 2 || !EndsInShortIdeographicLine())
+        for (var line = 1; line < lines.Count; line++)
         {
-            return;
+            if (EndsParagraph(line) && EndsInShortIdeographicLine(line))
+            {
+                GiveToLastLine(line, size, maxWidth);
+            }
         }
-        var ((first, end, width), (_, last, _)) = (lines[^2], lines[^1]);
-        for (var split = end - 1; split > first; split--)
+        Size = new Vector2(lines.Max(line => line.Width), Size.Y);
+    }
+
+    private bool EndsParagraph(int line) => line == lines.Count - 1 || runs[lines[line + 1].First].IsLineBreak;
+
+    /// <summary>Moves the break before <paramref name="line"/> back until that line is no longer short, or leaves it.</summary>
+    private void GiveToLastLine(int line, float size, float maxWidth)
+    {
+        var (previous, last) = (lines[line - 1], lines[line]);
+        for (var split = previous.End - 1; split > previous.First; split--)
         {
-            var (before, after) = (InkedWidth(first, split) * size, InkedWidth(split, last) * size);
+            var (before, after) = (InkedWidth(previous.First, split) * size, InkedWidth(split, last.End) * size);
             if (!runs[split].MayStartLine || runs[split].IsSpace || before == 0)
             {
                 continue;
@@ -113,14 +124,13 @@ public sealed class TextLayout
             {
                 break;
             }
-            (lines[^2], lines[^1]) = ((first, split, before), (split, last, after));
-            if (!EndsInShortIdeographicLine())
+            (lines[line - 1], lines[line]) = ((previous.First, split, before), (split, last.End, after));
+            if (!EndsInShortIdeographicLine(line))
             {
-                Size = new Vector2(lines.Max(line => line.Width), Size.Y);
                 return;
             }
         }
-        Break(size, maxWidth);
+        (lines[line - 1], lines[line]) = (previous, last);
     }
 
     private float InkedWidth(int first, int end)
@@ -152,10 +162,10 @@ public sealed class TextLayout
         Size = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * size);
     }
 
-    /// <summary>The last line holds at most two letters, and was broken off between ideographs rather than at a space.</summary>
-    private bool EndsInShortIdeographicLine()
+    /// <summary>The line holds at most a few letters, and was broken off between ideographs rather than at a space.</summary>
+    private bool EndsInShortIdeographicLine(int line)
     {
-        var (first, end, _) = lines[^1];
+        var (first, end, _) = lines[line];
         var letters = runs[first..end].Sum(run => run.IsSpace ? 0 : run.Text.EnumerateRunes().Count());
         return letters is > 0 and <= ShortLastLine && !runs[first].IsLineBreak && first > 0 && !runs[first - 1].IsSpace
             && TextRun.IsIdeograph(runs[first].Text.EnumerateRunes().First());

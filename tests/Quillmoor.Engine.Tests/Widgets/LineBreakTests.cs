@@ -10,12 +10,16 @@ public sealed class LineBreakTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>At every width from one line down to a few letters: no line begins with a closing mark, none is left with one or two.</summary>
+    /// <summary>
+    /// At every width from one line down to a few letters: no line begins with a closing mark, and the last line of no paragraph
+    /// is left with three letters or fewer.
+    /// </summary>
     [Theory]
     [InlineData("パン、マフィン、ピザを焼きます。")]
     [InlineData("烘焙面包、玛芬和披萨。")]
     [InlineData("チケットでペットや特別な飾りが手に入ります。")]
     [InlineData("现在自己试试：收割、播种、烤面包、喂鸡。到了4级，我会带着惊喜回来。")]
+    [InlineData("Quillmoor は個人で楽しむための無料ゲームで、現状のまま提供されます。\n\nコイン、ダイヤ、チケットにゲーム外での価値はありません。")]
     public void Chinese_and_Japanese_break_by_their_rules(string text)
     {
         var layout = new TextLayout(text, Theme.Body);
@@ -24,9 +28,11 @@ public sealed class LineBreakTests : IDisposable
         {
             layout.Fit(new Vector2(width, float.PositiveInfinity), wraps: true);
             var lines = layout.Lines.ToList();
+            var paragraphs = string.Join("\n", lines).Split("\n\n").Select(paragraph => paragraph.Split('\n'));
 
-            Assert.DoesNotContain(lines, line => ClosingMarks.Contains(line[0]));
-            Assert.True(lines.Count == 1 || lines[^1].Length > 2, $"At {width}: {string.Join(" / ", lines)}");
+            Assert.DoesNotContain(lines, line => line.Length > 0 && ClosingMarks.Contains(line[0]));
+            Assert.All(paragraphs, paragraph =>
+                Assert.True(paragraph.Length == 1 || paragraph[^1].Length > 3, $"At {width}: {string.Join(" / ", lines)}"));
         }
     }
 

@@ -46,6 +46,19 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_new_element_that_does_not_fit_says_so_over_the_build_menu_that_comes_back()
+    {
+        using var game = TestGame.AtLevel(5);
+        var barn = game.Element(GridElement.Barn);
+
+        Assert.Same(barn, game.Buy(GridElement.Ornament_01, at: barn.Cell));
+
+        var drawn = game.VisibleWidgets.ToList();
+        Assert.True(game.BuildMenu.isPanelActive);
+        Assert.True(drawn.FindIndex(widget => widget is FloatingText) > drawn.IndexOf(game.BuildMenu.VisibleBranch().Last()));
+    }
+
+    [Fact]
     public void The_view_follows_an_element_at_the_edge_and_an_interruption_sends_it_home()
     {
         using var game = TestGame.AtLevel(5);

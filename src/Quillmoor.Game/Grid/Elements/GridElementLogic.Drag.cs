@@ -120,7 +120,10 @@ public abstract partial class GridElementLogic
         Settle();
     }
 
-    /// <summary>The target's cell if the element fits there; otherwise the player is told.</summary>
+    /// <summary>
+    /// The target's cell if the element fits there; otherwise the player is told, above the panels: a new element that does not
+    /// fit brings the build menu back at once, which would hide the reason, as an animal's or a pet's does.
+    /// </summary>
     private GridCell? RoomAt(IGridDropableTarget? dropTarget)
     {
         if (dropTarget?.GetCoords() is not { } cell)
@@ -131,7 +134,7 @@ public abstract partial class GridElementLogic
         {
             return cell;
         }
-        UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridElem_NotEnoughtSpace"), Position);
+        UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridElem_NotEnoughtSpace"), Position, forceLastSibling: true);
         return null;
     }
 

@@ -21,6 +21,7 @@ public sealed class PlaythroughTests
         Assert.False(game.Scene.cameraLocked || game.Shows<UI_PanelTutorialHenryLogic>() || game.Shows<TutorialArrow>());
         Assert.False(game.Shows("recover_Button"));
         Assert.True(game.CanTap("Friends") && game.CanTap("BuildButton") && game.CanTap("StoreButton"));
+        Assert.Empty(game.Log.Where(entry => entry.Severity == Severity.Warning).Select(entry => entry.Message));
     }
 
     [Fact]
