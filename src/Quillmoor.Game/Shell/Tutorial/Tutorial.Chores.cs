@@ -12,8 +12,14 @@ public sealed partial class Tutorial
     /// <summary>The chores the lessons taught, the most urgent first.</summary>
     private enum Chore { Unwrap, TakeGoods, CollectEggs, Reap, Feed, Sow }
 
+    /// <param name="Height">Where the arrow's tip stands over the thing.</param>
     /// <param name="IsOpen">True until the player has done it.</param>
-    private sealed record Errand(Chore Kind, Vector3 Place, Func<bool> IsOpen, Action Point);
+    private sealed record Errand(Chore Kind, Node Thing, float Height, Func<bool> IsOpen, Action Point)
+    {
+        public Vector3 Place => Thing.Position;
+
+        public Vector3 Tip => Place + Vector3.UnitY * Height;
+    }
 
     /// <summary>
     /// Points at one thing to do at a time and stays on it until it is done: a building that has finished rising, goods waiting at a
@@ -32,10 +38,10 @@ public sealed partial class Tutorial
             {
                 MoveCameraTo(errand.Place, updateStep: false);
             }
-            else if (!IsInView(errand.Place))
+            else if (!IsInView(errand))
             {
                 yield return Wait.For(CalmCoRo(errand));
-                if (errand.IsOpen() && !IsInView(errand.Place) && HasTheFloor())
+                if (errand.IsOpen() && !IsInView(errand) && HasTheFloor())
                 {
                     MoveCameraTo(errand.Place, updateStep: false);
                 }
@@ -62,14 +68,14 @@ public sealed partial class Tutorial
     /// </summary>
     private bool IsPassedBy(Errand errand) =>
         errand.Kind != Chore.Unwrap && NextErrand() is { } other
-        && (other.Kind == Chore.Unwrap || (!IsInView(errand.Place) && IsInView(other.Place)));
+        && (other.Kind == Chore.Unwrap || (!IsInView(errand) && IsInView(other)));
 
     private Errand? NextErrand()
     {
         var camera = sceneLogic.trCameraCarrier.Position;
         return Errands()
             .OrderBy(errand => errand.Kind != Chore.Unwrap)
-            .ThenBy(errand => !IsInView(errand.Place))
+            .ThenBy(errand => !IsInView(errand))
             .ThenBy(errand => errand.Kind)
             .ThenBy(errand => Vector3.DistanceSquared(errand.Place, camera))
             .FirstOrDefault();
@@ -82,22 +88,23 @@ public sealed partial class Tutorial
             var top = building.Position + Vector3.UnitY * building.Height;
             if (building.IsReadyToUnwrap)
             {
-                yield return new(Chore.Unwrap, building.Position, () => building.IsReadyToUnwrap, () => SetTutorialArrowPos(top));
+                yield return new(Chore.Unwrap, building.Node, building.Height, () => building.IsReadyToUnwrap, () => SetTutorialArrowPos(top));
             }
             else if (building.PickableResources.Count > 0)
             {
-                yield return new(Chore.TakeGoods, building.Position, () => building.PickableResources.Count > 0, () => SetTutorialArrowPos(top));
+                yield return new(Chore.TakeGoods, building.Node, building.Height, () => building.PickableResources.Count > 0,
+                    () => SetTutorialArrowPos(top));
             }
         }
         foreach (var hen in Node.FindAll<ResourceGeneratorEntity>())
         {
             if (hen.IsCollectable)
             {
-                yield return new(Chore.CollectEggs, hen.Node.Position, () => hen.IsCollectable, () => SetArrowInChiken(hen.Node));
+                yield return new(Chore.CollectEggs, hen.Node, HenHeight, () => hen.IsCollectable, () => SetArrowInChiken(hen.Node));
             }
             else if (hen.IsFeedable && InventoryManager.Instance.Get(hen.Data.ResourceRequired.Resource_Def).Balance > 0)
             {
-                yield return new(Chore.Feed, hen.Node.Position, () => hen.IsFeedable, () => SetArrowInChiken(hen.Node));
+                yield return new(Chore.Feed, hen.Node, HenHeight, () => hen.IsFeedable, () => SetArrowInChiken(hen.Node));
             }
         }
         foreach (var field in Node.FindAll<HarvestGround>())
@@ -105,11 +112,11 @@ public sealed partial class Tutorial
             var top = field.Position + Vector3.UnitY * CropHeight;
             if (field.readyToHarvest)
             {
-                yield return new(Chore.Reap, field.Position, () => field.readyToHarvest, () => SetTutorialArrowPos(top));
+                yield return new(Chore.Reap, field.Node, CropHeight, () => field.readyToHarvest, () => SetTutorialArrowPos(top));
             }
             else if (field.Crop == Resource.None && CanSow(field))
             {
-                yield return new(Chore.Sow, field.Position, () => field.Crop == Resource.None, () => SetTutorialArrowPos(top));
+                yield return new(Chore.Sow, field.Node, CropHeight, () => field.Crop == Resource.None, () => SetTutorialArrowPos(top));
             }
         }
     }
@@ -118,9 +125,22 @@ public sealed partial class Tutorial
         field.Data.ProductionData.Any(seed =>
             seed.UnlockLevel <= Player.Level && HelperGameControl.GetInsufficientResourcesRequirements(seed.ProdReq).Count == 0);
 
-    private bool IsInView(Vector3 place)
+    /// <summary>
+    /// The whole arrow over the thing would stand clear of the window's edges and of the counters and buttons over the farm: an
+    /// arrow under the level's counter points at nothing the player can see.
+    /// </summary>
+    private bool IsInView(Errand errand)
     {
-        var point = sceneLogic.GetCamera().WorldToScreen(place) / Display.Size;
-        return point.X is > ViewMargin and < 1 - ViewMargin && point.Y is > ViewMargin and < 1 - ViewMargin;
+        var (low, high) = TutorialArrow.ReachFrom(sceneLogic.GetCamera().WorldToScreen(errand.Tip));
+        var margin = Display.Size * ViewMargin;
+        return Vector2.Min(low, margin) == margin && Vector2.Max(high, Display.Size - margin) == Display.Size - margin
+            && !Screens.HudLayer.VisibleBranch().Any(part => part is Button or Panel or Label { Text: not "" } && Covers(part, low, high));
+    }
+
+    private static bool Covers(Widget part, Vector2 low, Vector2 high)
+    {
+        var (a, b) = (part.ToScreen(default), part.ToScreen(part.Size));
+        var (least, most) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        return least.X < high.X && low.X < most.X && least.Y < high.Y && low.Y < most.Y;
     }
 }

@@ -8,10 +8,19 @@ public sealed class TutorialArrow : WorldAnchor
     /// <summary>Edged in white, or it would be lost in the wheat.</summary>
     private static readonly Sprite Shape = new OutlinedSprite(Icons.Get("arrow-down"), Color.White, thickness: 0.05f);
 
+    private const float Length = 130, Bob = 26, Swell = 0.08f;
+
     public TutorialArrow()
     {
-        Add(new Pulse(bob: 26) { new Picture(Shape, 130) });
+        Add(new Pulse(Swell, Bob) { new Picture(Shape, Length) });
         this.Pivoted(Anchors.Bottom).ClickThrough().Hidden();
+    }
+
+    /// <summary>The part of the screen that the arrow sweeps with its tip at that point, at the height of its bob and swell.</summary>
+    public static (Vector2 Low, Vector2 High) ReachFrom(Vector2 tip)
+    {
+        var (half, height) = (Length * (1 + Swell) / 2, Length * (1 + Swell) + Bob);
+        return (tip - new Vector2(half, 0), tip + new Vector2(half, height));
     }
 
     /// <param name="tip">Counted from <paramref name="target"/> when there is one, which the arrow then stays with.</param>

@@ -155,6 +155,49 @@ public sealed class TutorialTests
         game.PlayUntil(() => ArrowIsOn(game, [mill]) && Vector3.Distance(game.View.trCameraCarrier.Position, mill.Position) < 10);
     }
 
+    [Fact]
+    public void While_orders_wait_for_level_four_the_arrow_is_never_left_under_the_counters_or_past_the_window_edge()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        HarvestGround[] fields = [.. game.Grid.Elements.OfType<HarvestGround>()];
+        var coop = game.Coop;
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.Collect(coop);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.Feed(coop);
+        game.PlayUntil(() => ArrowIsOn(game, fields));
+        game.Reap(fields);
+        game.PlayUntil(() => ArrowIsOn(game, fields));
+        game.Sow(Resource.Wheat, fields);
+        // While the wheat grows the player leaves the fields just inside the top of the view, beside the level's counter, where an
+        // arrow over them would stand under it.
+        var (wanted, place) = (new Vector2(game.Widget<LevelMeter>().ScreenCenter.X, Display.Size.Y * 0.86f), fields[0].Position);
+        for (var i = 0; i < 6; i++)
+        {
+            game.LookAt(place);
+            place += fields[0].Position - game.View.GetCamera().ScreenToGround(wanted)!.Value;
+        }
+        game.PlayUntil(() => fields.All(field => field.readyToHarvest), limitSeconds: 300);
+        game.Play(4);
+
+        var arrow = game.Screens.arrowGo;
+        var drawn = game.VisibleWidgets.ToList();
+        var hud = drawn.Where(widget => widget.IsInside(game.Screens.HudLayer) && widget is Button or Panel or Label { Text: not "" });
+        Assert.True(game.Shows<TutorialArrow>());
+        Assert.True(Within(arrow, Display.Size), $"the arrow at {Bounds(arrow)} leaves the window");
+        Assert.Empty(hud.Where(part => Overlap(Bounds(part), Bounds(arrow))).Select(part => part.ToString()));
+
+        static (Vector2 Low, Vector2 High) Bounds(Widget widget)
+        {
+            var (a, b) = (widget.ToScreen(default), widget.ToScreen(widget.Size));
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+        static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
+            a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+        static bool Within(Widget widget, Vector2 size) =>
+            Bounds(widget) is var (low, high) && low.X >= 0 && low.Y >= 0 && high.X <= size.X && high.Y <= size.Y;
+    }
+
     private static bool ArrowIsOn(TestGame game, IEnumerable<Component> things)
     {
         var arrow = game.Screens.arrowGo;
