@@ -57,6 +57,26 @@ public class ShopTests
     }
 
     [Fact]
+    public void Before_any_offer_has_run_no_drag_turns_to_the_offers_page_which_has_no_tab_then()
+    {
+        using var game = TestGame.AtLevel(2);
+        var shop = game.Screens.uI_Shop;
+        game.Tap(nameof(CurrencyType.DIAMONDS));
+        game.Play(0.3f);
+
+        game.Drag(Display.Center, Display.Center + new Vector2(350, 0));
+        game.Play(1);
+
+        Assert.Equal((ShopPage.Diamonds, "shop_Diamonds"), (shop.Page, game.Widget<ShopTab>(tab => tab.IsChosen).Name));
+        shop.OpenSpecialOffers();
+        game.Play(1);
+        Assert.Equal((ShopPage.Offers, "shop_Offers"), (shop.Page, game.Widget<ShopTab>(tab => tab.IsChosen).Name));
+        game.Tap("shop_Coins");
+        game.Play(1);
+        Assert.Equal(ShopPage.Coins, shop.Page);
+    }
+
+    [Fact]
     public void Tickets_cost_diamonds_and_too_few_lead_to_the_diamonds_page()
     {
         using var game = TestGame.AtLevel(20, player => player.Diamonds = 30).With(Resource.Ticket0, 0);

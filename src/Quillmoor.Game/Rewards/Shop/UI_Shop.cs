@@ -31,7 +31,10 @@ public sealed class UI_Shop(UI_Manager screens) : Screen
 
     public UI_ShopOffer Offers { get; } = new();
 
-    public ShopPage Page => (ShopPage)scroll.Page;
+    public ShopPage Page => (ShopPage)(scroll.Page + Skipped);
+
+    /// <summary>The pages before the diamonds that the pager leaves out: the offers, while they have no tab.</summary>
+    private int Skipped => Offers.Active ? 0 : 1;
 
     private static PlayerData Player => GameControl.control.playerData;
 
@@ -97,14 +100,14 @@ public sealed class UI_Shop(UI_Manager screens) : Screen
         }
         foreach (var (index, title) in titles.Index())
         {
-            title.IsChosen = index == scroll.Page;
+            title.IsChosen = (ShopPage)index == Page;
         }
     }
 
     private static Row Shelf(IAPType smallest) =>
         new Row { Enumerable.Range(0, IAPTypeExtensions.PacksPerCurrency).Select(step => PackCard.For(smallest + step)) };
 
-    private ShopTab Tab(string key, string icon, ShopPage page) => new(key, Icons.Get(icon), () => scroll.TurnTo((int)page));
+    private ShopTab Tab(string key, string icon, ShopPage page) => new(key, Icons.Get(icon), () => scroll.TurnTo((int)page - Skipped));
 
     private void Open(ShopPage page)
     {
@@ -114,14 +117,16 @@ public sealed class UI_Shop(UI_Manager screens) : Screen
             return;
         }
         titles[(int)ShopPage.Tickets].Active = panelTickets.Active = Player.Level >= TicketsLevel;
-        // The offers' tab waits for the first offer, but the page itself, opened from the farm, is never left without its title.
-        titles[(int)ShopPage.Offers].Active = page == ShopPage.Offers || (Player.firstOffer != 0 && Player.lastOffer != PopUpType.NONE);
+        // The offers' tab waits for the first offer, but the page itself, opened from the farm, is never left without its title;
+        // without its tab the page is left out, so that no drag turns to a page whose title is missing.
+        titles[(int)ShopPage.Offers].Active = Offers.Active =
+            page == ShopPage.Offers || (Player.firstOffer != 0 && Player.lastOffer != PopUpType.NONE);
         screens.mainCurrenciesGo.Active = false;
 
         bool wasOpen = Active;
         BringToFront();
         Show();
-        scroll.TurnTo((int)page, glide: wasOpen);
+        scroll.TurnTo((int)page - Skipped, glide: wasOpen);
     }
 
     private IEnumerator<Wait> ShowShortageCoRo()
