@@ -93,11 +93,6 @@ public sealed class UI_Shop(UI_Manager screens) : Screen
 
     protected override void OnLateUpdate()
     {
-        // A swipe reaches the offers page before its tab is due, as opening it from the farm does; either way it keeps its title.
-        if (Page == ShopPage.Offers)
-        {
-            titles[(int)ShopPage.Offers].Active = true;
-        }
         foreach (var (index, title) in titles.Index())
         {
             title.IsChosen = (ShopPage)index == Page;
