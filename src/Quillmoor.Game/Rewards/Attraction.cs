@@ -30,7 +30,8 @@ public sealed class Attraction : Component, IClickable
         var (min, max) = model.Bounds;
         var node = model.Instantiate(parent);
         node.Layer = Layers.Interactables;
-        node.Add(new BoxCollider { Center = (min + max) / 2, Size = max - min });
+        // The box holds the whole model, projector and carpet too; hollow, a tap through its empty air reaches what is drawn behind.
+        node.Add(new BoxCollider { Center = (min + max) / 2, Size = max - min, IsHollow = true });
         var top = node.Position + new Vector3(0, max.Y, 0);
         var glitter = new Node("Glitter", node, active: false) { Position = top };
         Effects.Glitter(glitter);

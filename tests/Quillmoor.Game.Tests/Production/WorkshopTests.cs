@@ -31,6 +31,18 @@ public sealed class WorkshopTests : IDisposable
     }
 
     [Fact]
+    public void The_friends_strip_closes_the_panel_it_would_lie_over()
+    {
+        game.Open(Bakery);
+        Assert.True(game.Shows<UI_ProductionLogic>());
+
+        game.Tap("Friends");
+
+        Assert.True(game.Screens.panelSocial.IsVisible);
+        Assert.False(game.Shows<UI_ProductionLogic>());
+    }
+
+    [Fact]
     public void A_recipe_held_over_the_building_is_previewed_in_the_queue_and_costs_nothing_if_dropped_elsewhere()
     {
         game.Open(Bakery);

@@ -228,6 +228,20 @@ public sealed class VideoTests
         Assert.Equal((1, 2, 1), HelperGameControl.IsPayerForThreeDays(1, checkTimeFromNow: true));
     }
 
+    [Fact]
+    public void A_tap_on_the_offer_walls_poster_opens_the_wall_though_the_cinemas_box_reaches_over_it()
+    {
+        using var game = TestGame.AtLevel(24);
+        var wall = game.Scene.offerwallBuilding.Building;
+        // Seen from the cinema's side, the air over the cinema's roof, within its box, lies in front of the wall's right poster.
+        game.LookAt(wall.Node.Position + new Vector3(60, 0, 0));
+
+        game.Tap(wall.Node.ToWorld(new Vector3(7.5f, 7, 0)));
+        game.Play(0.3f);
+
+        Assert.Equal((true, false), (game.Shows<UI_AdsOfferwall>(), game.Shows<UI_AddsBuilding>()));
+    }
+
     private static void OpenOfferWall(TestGame game)
     {
         game.Visit(game.Scene.offerwallBuilding.Building);

@@ -23,6 +23,20 @@ public sealed class StallArrowTests
         Assert.Equal(["Ann"], Arrows(ben));
     }
 
+    [Fact]
+    public void With_no_friend_but_the_neighbour_his_stall_has_no_arrow_back_to_itself()
+    {
+        using var game = TestGame.AtLevel(20);
+        game.OpenStall();
+        var mike = Data_Manager.instance.FindNPCFarmData(SO_NPCFarm.MikeId)!.DisplayName;
+        Assert.Equal([mike], Arrows(game));
+
+        game.Tap("NextStall");
+        game.PlayUntil(() => GameControl.control.IsNPCFarm && game.Scene.IsDeployed && game.Shows<UI_Market>());
+
+        Assert.Empty(Arrows(game));
+    }
+
     private static IEnumerable<string> Arrows(TestGame game) =>
         game.Widgets<StallArrow>().Select(arrow => arrow.Branch().OfType<Label>().First().Text);
 }

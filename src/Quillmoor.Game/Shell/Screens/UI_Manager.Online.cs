@@ -27,6 +27,8 @@ public sealed partial class UI_Manager
             HideSocialPanel();
             return;
         }
+        // As the build menu does: a building's panel left open would lie under the strip.
+        Hide();
         uI_FriendLogic.LoadFriendsUI();
         uI_FriendLogic.Bar.Neighbour.Attention.IsPlaying = IsTeachingFriends;
         panelSocial.Active = true;

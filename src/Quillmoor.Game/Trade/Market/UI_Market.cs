@@ -28,8 +28,11 @@ public sealed class UI_Market : Screen
         dialog.Title.Text = control.IsVisitor ? LanguageManager.Text("market_TitleOf", control.visitorData.DisplayName) : LanguageManager.Text("market_Title");
         btnPrevFriend.LeadTo(previous);
         btnNextFriend.LeadTo(next);
-        // A round of two stalls has one way on: two arrows would name the same farm.
-        btnPrevFriend.Active = previous.Owner.UserId != next.Owner.UserId;
+        // A round of two stalls has one way on: two arrows would name the same farm. A round of one, visited, has none:
+        // its only arrow would lead back to the stall on screen.
+        string here = control.IsVisitor ? control.visitorData.UserId : "";
+        btnNextFriend.Active = next.Owner.UserId != here;
+        btnPrevFriend.Active = previous.Owner.UserId != next.Owner.UserId && previous.Owner.UserId != here;
         uI_CreateSellItem.Hide();
         uI_EditSellItem.Hide();
         Show();
