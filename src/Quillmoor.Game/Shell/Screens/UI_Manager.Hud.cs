@@ -41,6 +41,9 @@ public sealed partial class UI_Manager
     public float TopBarFloor => new Widget[] { levelInfo, visitorInfo, mainCurrenciesGo }
         .Where(bar => bar.IsVisible).Select(bar => bar.ToScreen(default).Y).DefaultIfEmpty(Display.Height).Min();
 
+    /// <summary>Whether a click at this point of the screen would land on a counter or a button of the head-up display.</summary>
+    public bool IsUnderHud(Vector2 screenPoint) => HitTest.Topmost(screenPoint) is Widget widget && widget.IsInside(HudLayer);
+
     public void UpdateCoinsStats()
     {
         foreach (var type in Enum.GetValues<CurrencyType>())

@@ -8,9 +8,15 @@ public sealed class TutorialArrow : WorldAnchor
     /// <summary>Edged in white, or it would be lost in the wheat.</summary>
     private static readonly Sprite Shape = new OutlinedSprite(Icons.Get("arrow-down"), Color.White, thickness: 0.05f);
 
+    private const float Length = 130;
+    private const float Bob = 26;
+
+    /// <summary>Canvas units from the tip up to the top of the arrow at the height of its bob.</summary>
+    public const float Reach = Length + Bob;
+
     public TutorialArrow()
     {
-        Add(new Pulse(bob: 26) { new Picture(Shape, 130) });
+        Add(new Pulse(bob: Bob) { new Picture(Shape, Length) });
         this.Pivoted(Anchors.Bottom).ClickThrough().Hidden();
     }
 
