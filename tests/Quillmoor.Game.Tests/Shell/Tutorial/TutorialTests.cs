@@ -129,7 +129,8 @@ public sealed class TutorialTests
         game.PlayUntil(() => PointsAt(coop.ResourceGeneratorEntities));
         game.Feed(coop);
         game.Tap(game.Board);
-        // The player looks away to where there is nothing to do, and rests.
+        // The player looks away to where there is nothing to do, once the camera is the player's again, and rests.
+        game.PlayUntil(() => !game.View.cameraLocked);
         game.LookAt(new Vector3(60, 0, 20));
         Assert.DoesNotContain(fields, field => game.PointOf(field.Position) is var point && Vector2.Clamp(point, default, Display.Size) == point);
         game.PlayUntil(() => PointsAt(fields) && fields.Any(field => Vector3.Distance(camera.Position, field.Position) < 10));
@@ -196,6 +197,50 @@ public sealed class TutorialTests
             a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
         static bool Within(Widget widget, Vector2 size) =>
             Bounds(widget) is var (low, high) && low.X >= 0 && low.Y >= 0 && high.X <= size.X && high.Y <= size.Y;
+    }
+
+    [Fact]
+    public void While_orders_wait_for_level_four_the_arrow_does_not_stay_under_a_button()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        HarvestGround[] fields = [.. game.Grid.Elements.OfType<HarvestGround>()];
+        var (coop, arrow) = (game.Coop, game.Screens.arrowGo);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.Collect(coop);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.Feed(coop);
+        game.Tap(game.Board);
+        // The arrow goes to the ripe wheat.
+        game.PlayUntil(() => ArrowIsOn(game, fields) && game.Shows<TutorialArrow>() && !game.View.cameraLocked);
+
+        // The player pans until the ripe wheat's arrow lies under the build button, and rests.
+        var (button, wheat) = (game.Widget("BuildButton"), arrow.Point);
+        game.LookAt(ViewDrawing(game, wheat, at: button.ScreenCenter - Vector2.UnitY * (TutorialArrow.ReachFrom(default).High.Y) / 2));
+        Assert.True(IsUnder(game.PointOf(wheat), button));
+        game.Play(5);
+
+        Assert.True(game.Shows<TutorialArrow>() && !IsUnder(arrow.ScreenPosition, button));
+    }
+
+    private static bool IsUnder(Vector2 arrowTip, Widget cover) =>
+        Enumerable.Range(0, 5).Any(probe => cover.Contains(arrowTip + Vector2.UnitY * TutorialArrow.ReachFrom(default).High.Y * probe / 4));
+
+    /// <summary>Where the camera looks when a point of the world is drawn at a point of the screen, found as a player pans.</summary>
+    private static Vector3 ViewDrawing(TestGame game, Vector3 point, Vector2 at)
+    {
+        var look = point;
+        for (var pan = 0; pan < 4; pan++)
+        {
+            game.LookAt(look);
+            var drawn = game.PointOf(point);
+            game.LookAt(look + Vector3.UnitX);
+            var alongX = game.PointOf(point) - drawn;
+            game.LookAt(look + Vector3.UnitZ);
+            var alongZ = game.PointOf(point) - drawn;
+            var (miss, det) = (at - drawn, alongX.X * alongZ.Y - alongX.Y * alongZ.X);
+            look += new Vector3((miss.X * alongZ.Y - miss.Y * alongZ.X) / det, 0, (alongX.X * miss.Y - alongX.Y * miss.X) / det);
+        }
+        return look;
     }
 
     private static bool ArrowIsOn(TestGame game, IEnumerable<Component> things)
