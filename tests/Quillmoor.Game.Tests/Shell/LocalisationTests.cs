@@ -44,6 +44,19 @@ public class LocalisationTests
         Assert.Empty(strays);
     }
 
+    [Fact]
+    public void The_neighbour_and_the_buyers_of_the_cast_are_named_as_the_dialogues_name_them()
+    {
+        using var game = TestGame.AtLevel(10, setup: new TestSetup { Prepare = _ => Preferences.Set(PreferenceKeys.Language, (int)Language.JP) });
+
+        game.Tap("Friends");
+        Assert.True(game.ShowsText("マイク") && !game.ShowsText("Mike"), "The friends bar");
+        game.TravelTo(SO_NPCFarm.MikeId);
+        Assert.True(game.ShowsText("マイク") && !game.ShowsText("Mike"), "The plate of the farm visited");
+        Assert.Equal(("サラ", "Ben"), (SO_NPCFarm.ShownBuyer("Sarah"), SO_NPCFarm.ShownBuyer("Ben")));
+        Assert.Equal("Mike", GameControl.control.visitorData.DisplayName);
+    }
+
     [Theory]
     [InlineData("ru-RU", null, Language.RU)]
     [InlineData("zh-TW", null, Language.CHI)]

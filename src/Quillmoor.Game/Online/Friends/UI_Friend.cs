@@ -13,7 +13,7 @@ public sealed class UI_Friend : Button
         {
             new Panel(Theme.Tile)
             {
-                new Column(gap: 0) { friendImage, new Label(Theme.Number.Sized(28), friend.DisplayName).Sized(172, 66) },
+                new Column(gap: 0) { friendImage, new Label(Theme.Number.Sized(28), SO_NPCFarm.ShownName(friend.UserId, friend.DisplayName)).Sized(172, 66) },
                 new LevelStar(friend.Level, size: 80).At(Anchors.TopLeft, -10, 10),
                 new Pulse { new Picture(Icons.Get("help"), 56) }.Named("NeedsHelp").At(Anchors.TopRight, -2, -2).Set(mark => mark.Active = friend.needsHelp != 0),
             }.Sized(184, 216).ClickThrough(),

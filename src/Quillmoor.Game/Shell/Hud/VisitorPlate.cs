@@ -17,7 +17,7 @@ public sealed class VisitorPlate : Panel
     public void Show(VisitorData farm, bool isNPCFarm)
     {
         txtVisitorLevel.Text = $"{farm.Level}";
-        txtVisitorName.Text = string.IsNullOrEmpty(farm.DisplayName) ? "Undefined" : farm.DisplayName;
+        txtVisitorName.Text = string.IsNullOrEmpty(farm.DisplayName) ? "Undefined" : SO_NPCFarm.ShownName(farm.UserId, farm.DisplayName);
         if (isNPCFarm)
         {
             visitorImg.Sprite = Data_Manager.instance.FindVisitorEntityData(Visitor.MIKE)!.sprCharImage;

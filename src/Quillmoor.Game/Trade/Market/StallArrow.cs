@@ -11,5 +11,5 @@ public sealed class StallArrow : Button
         Add(new Column(gap: 4) { portrait, name, level, new Picture(Icons.Get(arrow), 72) });
 
     public void LeadTo(StallOnTheRoad stall) =>
-        (portrait.Sprite, name.Text, level.Value, OnClick) = (stall.Portrait ?? Icons.Get("player"), stall.Owner.DisplayName, stall.Owner.Level, stall.Visit);
+        (portrait.Sprite, name.Text, level.Value, OnClick) = (stall.Portrait ?? Icons.Get("player"), SO_NPCFarm.ShownName(stall.Owner.UserId, stall.Owner.DisplayName), stall.Owner.Level, stall.Visit);
 }

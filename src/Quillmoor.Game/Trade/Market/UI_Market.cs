@@ -25,7 +25,7 @@ public sealed class UI_Market : Screen
     {
         this.marketLogic = marketLogic;
         var control = GameControl.control;
-        dialog.Title.Text = control.IsVisitor ? LanguageManager.Text("market_TitleOf", control.visitorData.DisplayName) : LanguageManager.Text("market_Title");
+        dialog.Title.Text = control.IsVisitor ? LanguageManager.Text("market_TitleOf", SO_NPCFarm.ShownName(control.visitorData.UserId, control.visitorData.DisplayName)) : LanguageManager.Text("market_Title");
         btnPrevFriend.LeadTo(previous);
         btnNextFriend.LeadTo(next);
         // A round of two stalls has one way on: two arrows would name the same farm. A round of one, visited, has none:

@@ -85,7 +85,7 @@ public sealed class UI_MarketItem : Button
     [
         OnShelf(Crate(Icons.Get("coin-bag"))),
         new Picture(Portraits.Of((item.BuyerName ?? "").ToUpperInvariant()), 104).At(Anchors.TopLeft, 18, -56),
-        new Label(Theme.OutlinedSmall, item.BuyerName ?? "").OneLine().AtMostWide(300).At(Anchors.TopLeft, 30, -12),
+        new Label(Theme.OutlinedSmall, SO_NPCFarm.ShownBuyer(item.BuyerName)).OneLine().AtMostWide(300).At(Anchors.TopLeft, 30, -12),
         Stamp(84, 66),
         new Pulse { Tag(new Amount(Icons.Get("coin"), item.Cost)).Over(Anchors.Center) }.Over(Anchors.Bottom, 0, 64),
     ];

@@ -106,7 +106,7 @@ public sealed partial class UI_OrderBoard
         {
             var isAwaited = isRemoved || !IsVisited;
             txtVisitorWait.Key = isAwaited ? "ordBoard_WaitPlease" : "ordBoard_NoNeedHelp";
-            txtVisitorMain.Text = isAwaited ? "" : LanguageManager.Text("ordBoard_comeBack", GameControl.control.visitorData.DisplayName);
+            txtVisitorMain.Text = isAwaited ? "" : LanguageManager.Text("ordBoard_comeBack", SO_NPCFarm.ShownName(GameControl.control.visitorData.UserId, GameControl.control.visitorData.DisplayName));
         }
         else if (isRemoved)
         {
