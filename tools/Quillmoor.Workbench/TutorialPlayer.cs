@@ -232,6 +232,8 @@ public sealed class TutorialPlayer(TestGame game)
         {
             return;
         }
+        // The guide may be gliding the camera to something ready; a player lets it arrive before looking for the fields.
+        game.PlayUntil(() => !game.Scene.cameraLocked);
         game.LookAt(Fields.First().Position);
         HarvestGround[] sown = [.. Fields.Where(field => field.Record.ResInProd.ResDef != Resource.None)];
         Stroke(sown.Length > 0 ? "Sickle" : nameof(Resource.Wheat), sown.Length > 0 ? sown : [.. Fields]);
