@@ -19,12 +19,13 @@ public sealed partial class TestGame
     private readonly System.Diagnostics.Stopwatch sinceLastStep = System.Diagnostics.Stopwatch.StartNew();
 
     /// <summary>
-    /// The cloud inside the game answers on a thread of its own. While it owes an answer, the game's time runs no faster than
-    /// real time, so that a busy machine cannot make a request time out that a player's game would have had answered.
+    /// The cloud inside the game, like a server that the options name, answers on a thread of its own. While it owes an answer,
+    /// the game's time runs no faster than real time, so that a busy machine cannot make a request time out that a player's game
+    /// would have had answered.
     /// </summary>
     private void KeepPaceWithTheCloud(float seconds)
     {
-        if (Setup.EmbeddedCloud && Runtime.TryGet<CloudClient>(out var client) && client.Awaited > 0
+        if ((Setup.EmbeddedCloud || Setup.Options.CloudUrl is not null) && Runtime.TryGet<CloudClient>(out var client) && client.Awaited > 0
             && TimeSpan.FromSeconds(seconds) - sinceLastStep.Elapsed is { Ticks: > 0 } ahead)
         {
             Thread.Sleep(ahead);
