@@ -198,6 +198,16 @@ public sealed class TutorialTests
             Bounds(widget) is var (low, high) && low.X >= 0 && low.Y >= 0 && high.X <= size.X && high.Y <= size.Y;
     }
 
+    [Fact]
+    public void A_page_on_which_the_player_does_nothing_plays_its_lesson_over_and_over_without_a_hand()
+    {
+        using var game = PlayedTo(TutStep.SeedPage, out _);
+        game.Play(12);
+
+        Assert.True(game.Shows<SeedPage>());
+        Assert.False(game.Logged("cannot start"), string.Join('\n', game.Log.Select(entry => entry.Message)));
+    }
+
     private static bool ArrowIsOn(TestGame game, IEnumerable<Component> things)
     {
         var arrow = game.Screens.arrowGo;

@@ -93,6 +93,15 @@ public abstract class TutorialInfo : Column
         }.Stretched(),
     }.Sized(width, 150).Padded(16, 10);
 
+    /// <summary>A page without the hand has nothing to fade.</summary>
+    private void FadeHand(float alpha)
+    {
+        if (hand.Active)
+        {
+            hand.FadeTo(alpha);
+        }
+    }
+
     private IEnumerator<Wait> RepeatCoRo()
     {
         while (true)
@@ -101,10 +110,10 @@ public abstract class TutorialInfo : Column
             hand.Position = HandRest;
             Caption(0);
             props.FadeTo(1);
-            hand.FadeTo(1);
+            FadeHand(1);
             yield return Wait.For(Act());
             yield return Wait.Seconds(1.2f);
-            hand.FadeTo(0);
+            FadeHand(0);
             yield return Wait.For(props.FadeTo(0));
         }
     }
