@@ -232,6 +232,8 @@ public sealed class TutorialPlayer(TestGame game)
         {
             return;
         }
+        // The arrow may have taken the camera to other work while the player rested; the player lets it arrive first.
+        game.PlayUntil(() => !game.Scene.cameraLocked);
         game.LookAt(Fields.First().Position);
         HarvestGround[] sown = [.. Fields.Where(field => field.Record.ResInProd.ResDef != Resource.None)];
         Stroke(sown.Length > 0 ? "Sickle" : nameof(Resource.Wheat), sown.Length > 0 ? sown : [.. Fields]);
