@@ -23,6 +23,19 @@ public sealed class StallArrowTests
         Assert.Equal(["Ann"], Arrows(ben));
     }
 
+    [Fact]
+    public void Without_friends_the_neighbours_stall_has_no_arrow_back_to_itself()
+    {
+        using var game = TestGame.AtLevel(20);
+        game.OpenStall();
+        Assert.Equal(["Mike"], Arrows(game));
+
+        game.Tap("NextStall");
+        game.PlayUntil(() => GameControl.control.IsNPCFarm && game.Scene.IsDeployed && game.Shows<UI_Market>());
+
+        Assert.Empty(Arrows(game));
+    }
+
     private static IEnumerable<string> Arrows(TestGame game) =>
         game.Widgets<StallArrow>().Select(arrow => arrow.Branch().OfType<Label>().First().Text);
 }

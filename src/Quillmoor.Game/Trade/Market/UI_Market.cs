@@ -28,8 +28,11 @@ public sealed class UI_Market : Screen
         dialog.Title.Text = control.IsVisitor ? LanguageManager.Text("market_TitleOf", SO_NPCFarm.ShownName(control.visitorData.UserId, control.visitorData.DisplayName)) : LanguageManager.Text("market_Title");
         btnPrevFriend.LeadTo(previous);
         btnNextFriend.LeadTo(next);
-        // A round of two stalls has one way on: two arrows would name the same farm.
-        btnPrevFriend.Active = previous.Owner.UserId != next.Owner.UserId;
+        // A round of two stalls has one way on: two arrows would name the same farm. An arrow to the farm on screen would
+        // only bring its stall back, so the neighbour's, alone on the road, has none.
+        bool LeadsAway(StallOnTheRoad stall) => !control.IsVisitor || stall.Owner.UserId != control.visitorData.UserId;
+        btnNextFriend.Active = LeadsAway(next);
+        btnPrevFriend.Active = previous.Owner.UserId != next.Owner.UserId && LeadsAway(previous);
         uI_CreateSellItem.Hide();
         uI_EditSellItem.Hide();
         Show();
