@@ -70,6 +70,21 @@ public sealed class WorkshopTests : IDisposable
         Assert.Equal((0, 1), (game.Stock(Resource.Bread), Bakery.PickableResources.Count));
     }
 
+    /// <summary>The bubble that floats over the roof is what a player taps to take what is ready.</summary>
+    [Fact]
+    public void A_tap_on_the_bubble_over_the_roof_takes_a_loaf()
+    {
+        game.Make(Resource.Bread, Bakery);
+        game.Skip(Loaf);
+        UI_Manager.instance.Hide();
+        var bubble = Bakery.Node.GetInBranch<ReadyGoodsIcon>().Single().Node.GetInBranch<Billboard>().Single().Node;
+        game.LookAt(Bakery.Position);
+
+        game.Tap(bubble.Position);
+
+        Assert.Equal((1, 0), (game.Stock(Resource.Bread), Bakery.PickableResources.Count));
+    }
+
     [Theory]
     [InlineData(Resource.Wheat, 2, Resource.Bread)]
     [InlineData(Resource.Corn, 2, Resource.CornBread)]

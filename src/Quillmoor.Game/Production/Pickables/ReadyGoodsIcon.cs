@@ -1,11 +1,17 @@
 namespace Quillmoor.Production;
 
-/// <summary>Floats over a producer and shows what waits there; several goods take turns, fading in and out.</summary>
+/// <summary>
+/// Floats over a producer and shows what waits there; several goods take turns, fading in and out. While it shows, a tap on it is
+/// a tap on the producer below, which is what a player aims at.
+/// </summary>
 public sealed class ReadyGoodsIcon : Component
 {
     private const float Size = 13;
     private const float TurnSeconds = 2;
     private const float BobHeight = 0.8f;
+
+    /// <summary>Of the picture's side: its round face, without the transparent corners.</summary>
+    private const float TappedShare = 0.8f;
 
     private readonly Billboard picture = new() { Size = Size };
     private List<Sprite> goods = [];
@@ -19,7 +25,9 @@ public sealed class ReadyGoodsIcon : Component
 
     protected override void OnCreated()
     {
-        new Node("Picture", Node, active: false).Add(picture);
+        var shown = new Node("Picture", Node, active: false) { Layer = Layers.Interactables };
+        shown.Add(picture);
+        shown.Add(new BoxCollider { Size = new Vector3(Size * TappedShare) });
         (bobPhase, Enabled) = (Dice.Real(0, TurnSeconds), false);
     }
 
