@@ -41,7 +41,7 @@ public sealed partial class FirebaseAuthHandler
         else if (IsConnected)
         {
             Journal.Info($"[FireAuth] Linking credential {credential}");
-            AuthenticateAgainWith(credential, account => LinkCredential(account, credential), Fail);
+            AuthenticateAgainWith(credential, account => LinkCredential(account, credential), StayAsBefore);
         }
         else
         {
@@ -211,6 +211,16 @@ public sealed partial class FirebaseAuthHandler
     }
 
     private void Fail() => FinishConnectProcess(false);
+
+    /// <summary>
+    /// An online player who closes the provider's dialog, or whose provider does not answer, has lost nothing: the account and its
+    /// connection stay as they were, and no error is shown.
+    /// </summary>
+    private void StayAsBefore()
+    {
+        Journal.Info("[FireAuth] No credential to link: the account stays as it was.");
+        FinishConnectProcess(true);
+    }
 
     private void FinishConnectProcess(bool success)
     {

@@ -27,6 +27,20 @@ public sealed class AccountLinkingTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_sign_in_dialog_of_a_second_provider_leaves_the_player_online_as_before()
+    {
+        ConnectionManager.instance.LoginWith(CredentialType.FACEBOOK);
+        first.PlayUntil(() => first.Shows<SignInDialog>() && first.CanTap("SignInName"));
+        // The dialog's own close, as the player clicks it.
+        first.Widgets<SignInDialog>().Single().Branch().OfType<CloseButton>().Single().OnClick!();
+        first.PlayUntil(() => !SignInDialog.IsOpen && !first.Screens.uI_BlockLoadLogic.IsBlocking);
+
+        Assert.True(first.IsOnline && first.UserId == accountId);
+        Assert.False(first.Shows("popUpOffline_desc"));
+        Assert.False(FirebaseHandler.Instance.Auth.IsCredentialLinked(CredentialType.FACEBOOK));
+    }
+
+    [Fact]
     public void Nothing_times_out_while_the_player_types_or_chooses()
     {
         using var second = TestGame.Online(cloud, "New Farm", level: 5);
