@@ -34,6 +34,9 @@ public sealed partial class Tutorial
             Errand? errand = null;
             yield return Wait.Until(() => HasTheFloor() && !Input.MouseIsHeld && (errand = NextErrand()) != null);
             errand!.Point();
+            // An arrow under the counters or past the window's edge points at nothing the player can see: it shows once the camera
+            // or the player has brought its chore out.
+            Screens.arrowGo.ShownWhile = () => IsInView(errand, margin: 0);
             if (errand.Kind == Chore.Unwrap)
             {
                 MoveCameraTo(errand.Place, updateStep: false);
@@ -129,10 +132,11 @@ public sealed partial class Tutorial
     /// The whole arrow over the thing would stand clear of the window's edges and of the counters and buttons over the farm: an
     /// arrow under the level's counter points at nothing the player can see.
     /// </summary>
-    private bool IsInView(Errand errand)
+    private bool IsInView(Errand errand, float margin = ViewMargin) => IsInView(errand, Display.Size * margin);
+
+    private bool IsInView(Errand errand, Vector2 margin)
     {
         var (low, high) = TutorialArrow.ReachFrom(sceneLogic.GetCamera().WorldToScreen(errand.Tip));
-        var margin = Display.Size * ViewMargin;
         return Vector2.Min(low, margin) == margin && Vector2.Max(high, Display.Size - margin) == Display.Size - margin
             && !Screens.HudLayer.VisibleBranch().Any(part => part is Button or Panel or Label { Text: not "" } && Covers(part, low, high));
     }

@@ -23,10 +23,14 @@ public sealed class TutorialArrow : WorldAnchor
         return (tip - new Vector2(half, 0), tip + new Vector2(half, height));
     }
 
+    /// <summary>When set, the arrow is drawn only while this holds; pointing somewhere else clears it.</summary>
+    public Func<bool>? ShownWhile { get; set; }
+
     /// <param name="tip">Counted from <paramref name="target"/> when there is one, which the arrow then stays with.</param>
-    public void PointAt(Vector3 tip, Node? target = null) => (Point, Target, Active) = (tip, target, true);
+    public void PointAt(Vector3 tip, Node? target = null) => (Point, Target, Active, ShownWhile) = (tip, target, true, null);
 
     /// <summary>Makes way for an open panel, except while a tool is being dragged from it.</summary>
     protected override void OnLateUpdate() =>
-        Alpha = !Input.MouseIsHeld && Parent!.Children.Any(panel => panel is ElementPanel { Active: true }) ? 0 : 1;
+        Alpha = (!Input.MouseIsHeld && Parent!.Children.Any(panel => panel is ElementPanel { Active: true })) || ShownWhile?.Invoke() == false
+            ? 0 : 1;
 }

@@ -157,7 +157,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void While_orders_wait_for_level_four_the_arrow_is_never_left_under_the_counters_or_past_the_window_edge()
+    public void While_orders_wait_for_level_four_the_arrow_is_never_drawn_under_the_counters_or_past_the_window_edge()
     {
         using var game = AtStep(TutStep.CallTruck, level: 3);
         HarvestGround[] fields = [.. game.Grid.Elements.OfType<HarvestGround>()];
@@ -178,15 +178,33 @@ public sealed class TutorialTests
             game.LookAt(place);
             place += fields[0].Position - game.View.GetCamera().ScreenToGround(wanted)!.Value;
         }
-        game.PlayUntil(() => fields.All(field => field.readyToHarvest), limitSeconds: 300);
-        game.Play(4);
-
         var arrow = game.Screens.arrowGo;
-        var drawn = game.VisibleWidgets.ToList();
-        var hud = drawn.Where(widget => widget.IsInside(game.Screens.HudLayer) && widget is Button or Panel or Label { Text: not "" });
+        // Not even for the moment before the camera goes to the ripe wheat.
+        var misplaced = new List<string>();
+        game.PlayUntil(() => Look() && fields.All(field => field.readyToHarvest), limitSeconds: 300);
+        for (var look = 0; look < 40; look++)
+        {
+            game.Play(0.1f);
+            Look();
+        }
+
         Assert.True(game.Shows<TutorialArrow>());
-        Assert.True(Within(arrow, Display.Size), $"the arrow at {Bounds(arrow)} leaves the window");
-        Assert.Empty(hud.Where(part => Overlap(Bounds(part), Bounds(arrow))).Select(part => part.ToString()));
+        Assert.Empty(misplaced);
+
+        bool Look()
+        {
+            if (game.Shows<TutorialArrow>())
+            {
+                var hud = game.VisibleWidgets.Where(widget =>
+                    widget.IsInside(game.Screens.HudLayer) && widget is Button or Panel or Label { Text: not "" });
+                misplaced.AddRange(hud.Where(part => Overlap(Bounds(part), Bounds(arrow))).Select(part => $"under {part}"));
+                if (!Within(arrow, Display.Size))
+                {
+                    misplaced.Add($"past the window's edge at {Bounds(arrow)}");
+                }
+            }
+            return true;
+        }
 
         static (Vector2 Low, Vector2 High) Bounds(Widget widget)
         {
