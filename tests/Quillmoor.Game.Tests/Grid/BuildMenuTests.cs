@@ -109,6 +109,20 @@ public sealed class BuildMenuTests
     }
 
     [Fact]
+    public void Badges_not_yet_seen_outlast_a_visit_to_the_neighbour()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.BuildMenu.AnnounceUnlocked([Data_Manager.instance.Element(GridElement.Dairy)]);
+
+        game.TravelTo(SO_NPCFarm.MikeId);
+        game.Tap("BuildButton");
+        game.PlayUntil(() => game.Scene.IsDeployed && !GameControl.control.IsVisitor);
+
+        Assert.Equal("1", game.BuildMenu.ShopIcon.Branch().OfType<Badge>().Single().Text);
+        Assert.True(game.MenuEntry(GridElement.Dairy).IsNew);
+    }
+
+    [Fact]
     public void Badges_go_when_their_tab_has_been_seen()
     {
         using var game = TestGame.AtLevel(5);

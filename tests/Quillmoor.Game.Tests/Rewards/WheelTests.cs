@@ -11,13 +11,15 @@ public sealed class WheelTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_wheel_tells_a_player_below_its_level_when_it_opens()
+    public void The_wheel_tells_a_player_below_its_level_when_it_opens_in_words_that_no_counter_or_button_covers()
     {
         game.Player.Level = 7;
         Open();
 
         Assert.False(game.Shows<BonusSpin>());
         Assert.True(game.ShowsText(LanguageManager.Text("wheelFortune_unlocks", 8)));
+        var drawn = game.VisibleWidgets.ToList();
+        Assert.DoesNotContain(drawn.SkipWhile(widget => widget is not FloatingText), widget => widget.IsInside(game.Screens.HudLayer));
     }
 
     [Theory]

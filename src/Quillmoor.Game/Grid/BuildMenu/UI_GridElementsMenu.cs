@@ -62,6 +62,12 @@ public sealed partial class UI_GridElementsMenu : Widget
 
     private static bool IsVisiting => GameControl.control.IsVisitor;
 
+    /// <summary>
+    /// What the levels have unlocked and the player has not yet looked at. It belongs to the game, not to this menu, which is filled
+    /// anew for each farm shown: a visit or a new language leaves the badges where they were.
+    /// </summary>
+    internal static HashSet<SO_GridDragableData> Unseen => Runtime.Current.State<UnseenKinds>().Kinds;
+
     /// <summary>Fills the tabs anew; one without data is left out.</summary>
     public void Initialize(IMainScene sceneLogic, SO_GridDragableData[]?[] dataByTab)
     {
@@ -75,6 +81,10 @@ public sealed partial class UI_GridElementsMenu : Widget
         Close();
         ShopIcon.SpriteInitial = Icons.Get(IsVisiting ? "home" : "hammer");
         StoreIcon.Active = !IsVisiting && IsOnFarm;
+        if (!IsVisiting)
+        {
+            AnnounceUnlocked([.. Unseen]);
+        }
     }
 
     public void BtnGridElementsMenu_Pushed()
@@ -134,6 +144,7 @@ public sealed partial class UI_GridElementsMenu : Widget
     /// <summary>Puts badges on the kinds that a level has just unlocked, on their tabs and on the menu's button.</summary>
     public void AnnounceUnlocked(IReadOnlyCollection<SO_GridDragableData> kinds)
     {
+        Unseen.UnionWith(kinds);
         foreach (var tab in Tabs)
         {
             tab.MarkAsNew(kinds);
@@ -173,5 +184,10 @@ public sealed partial class UI_GridElementsMenu : Widget
             panel.Position = new Vector2(Smoothing.Damp(panel.Position.X, targetX, ref velocity, SlideSmoothTime), 0);
         }
         (panel.Position, panel.Alpha) = (new Vector2(targetX, 0), desactiveOnEnd ? 0 : 1);
+    }
+
+    private sealed class UnseenKinds
+    {
+        public HashSet<SO_GridDragableData> Kinds { get; } = [];
     }
 }

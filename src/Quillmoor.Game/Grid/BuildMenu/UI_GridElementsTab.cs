@@ -109,6 +109,7 @@ public sealed class UI_GridElementsTab : Column
         if (entry.IsNew)
         {
             entry.IsNew = false;
+            UI_GridElementsMenu.Unseen.Remove(entry.gridDragableData);
             notifCountTab--;
             menu.UpdateTotalNotifCount(1);
         }

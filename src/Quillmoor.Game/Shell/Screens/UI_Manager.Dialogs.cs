@@ -45,10 +45,10 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>
-    /// A text that rises from a point of the world and fades; it lies under the panels unless <paramref name="forceLastSibling"/>.
+    /// A text that rises from a point of the world and fades; it lies under the dialogs unless <paramref name="forceLastSibling"/>.
     /// </summary>
     public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false) =>
-        (forceLastSibling ? EffectLayer : WorldLayer).Add(new FloatingText(text, worldPoint));
+        (forceLastSibling ? EffectLayer : MessageLayer).Add(new FloatingText(text, worldPoint));
 
     public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
 

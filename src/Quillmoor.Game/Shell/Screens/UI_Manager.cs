@@ -17,6 +17,7 @@ public sealed partial class UI_Manager : Widget
         this.Covering();
         WorldLayer = AddLayer(nameof(WorldLayer));
         HudLayer = AddLayer(nameof(HudLayer));
+        MessageLayer = AddLayer(nameof(MessageLayer)).ClickThrough();
         DialogLayer = AddLayer(nameof(DialogLayer));
         EffectLayer = AddLayer(nameof(EffectLayer)).ClickThrough();
         TutorialLayer = AddLayer(nameof(TutorialLayer));
@@ -39,6 +40,9 @@ public sealed partial class UI_Manager : Widget
 
     /// <summary>Counters, corner buttons and the build menu.</summary>
     public Widget HudLayer { get; }
+
+    /// <summary>Messages that rise from the farm: over the counters and buttons, which would hide their words, and under the dialogs.</summary>
+    public Widget MessageLayer { get; }
 
     /// <summary>A dialog that may open over another brings itself to the front.</summary>
     public Widget DialogLayer { get; }

@@ -1,14 +1,12 @@
 namespace Quillmoor.Shell;
 
 /// <summary>
-/// What the player sees of the own farm, kept while it is built anew in another language: where the camera looks and how close,
-/// and which kinds the build menu still shows as new.
+/// What the player sees of the own farm, kept while it is built anew in another language: where the camera looks and how close.
+/// The build menu's new kinds outlast the rebuilding by themselves.
 /// </summary>
-internal sealed record KeptView(Vector3 Place, float Zoom, SO_GridDragableData[] NewKinds)
+internal sealed record KeptView(Vector3 Place, float Zoom)
 {
-    public static KeptView Of(MainSceneCameraLogic view) => new(view.trCameraCarrier.Position, view.Zoom,
-        [.. UI_Manager.instance.uI_GridElementsMenu.Tabs.SelectMany(tab => tab.List_UI_GridElements)
-            .Where(entry => entry.IsNew).Select(entry => entry.gridDragableData)]);
+    public static KeptView Of(MainSceneCameraLogic view) => new(view.trCameraCarrier.Position, view.Zoom);
 
     /// <summary>Puts it back once the farm stands again, after whatever the deploy itself does to the camera.</summary>
     public void RestoreOnReady(MainSceneCameraLogic view)
@@ -19,7 +17,6 @@ internal sealed record KeptView(Vector3 Place, float Zoom, SO_GridDragableData[]
             view.SetCameraTarget(Place, ignoreZoom: true);
             view.SetCameraPosition(Place);
             view.Zoom = view.ZoomTarget = Zoom;
-            UI_Manager.instance.uI_GridElementsMenu.AnnounceUnlocked(NewKinds);
         }
         MainSceneLogic.onMainSceneReady += Restore;
     }
