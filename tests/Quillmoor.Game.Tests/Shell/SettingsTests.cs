@@ -83,6 +83,19 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_account_page_says_what_going_online_gives_until_the_player_is_online_and_then_what_it_gave()
+    {
+        using var game = TestGame.AtLevel(8);
+        game.Tap("Settings");
+        game.Tap("settings_Connections");
+        Assert.True(game.Shows("settings_ConnectionsText") && !game.Shows("settings_ConnectionsTextOnline"));
+
+        game.Tap("settings_Offline");
+        game.PlayUntil(() => game.IsOnline && game.Shows("settings_ConnectionsTextOnline"));
+        Assert.False(game.Shows("settings_ConnectionsText"));
+    }
+
+    [Fact]
     public void The_farm_has_music_and_birds_and_a_second_fade_returns_to_the_players_volume()
     {
         using var game = TestGame.AtLevel(5);

@@ -8,6 +8,7 @@ public sealed partial class UI_Settings
     private Button onlineBtn = null!;
     private Button googlePlayBtn = null!;
     private Button facebookBtn = null!;
+    private Label connectionsText = null!;
 
     private static FirebaseAuthHandler Auth => FirebaseHandler.Instance.Auth;
 
@@ -15,6 +16,7 @@ public sealed partial class UI_Settings
     {
         bool online = ConnectionManager.instance.IsConnected;
         goLoginsBtnsContainers.Active = online;
+        connectionsText.Key = online ? "settings_ConnectionsTextOnline" : "settings_ConnectionsText";
         ShowLink(onlineBtn, online, "settings_Online", "settings_Offline");
         ShowLink(googlePlayBtn, online && Auth.IsCredentialLinked(CredentialType.GOOGLE_PLAY),
             "settings_GooglePlayOn", "settings_GooglePlayOff");
@@ -30,7 +32,7 @@ public sealed partial class UI_Settings
     private Dialog BuildConnectionsPanel() => goConnectionsPanel = new Dialog("settings_Connections", Hide, width: 900)
     {
         new Picture(Icons.Get("cloud"), 140),
-        Label.Translated(Theme.Body, "settings_ConnectionsText"),
+        (connectionsText = Label.Translated(Theme.Body, "settings_ConnectionsText")),
         (onlineBtn = new Button(Theme.Confirm, "settings_Offline", OnlineBtnClicked).Wide(680)),
         (goLoginsBtnsContainers = new Column
         {
