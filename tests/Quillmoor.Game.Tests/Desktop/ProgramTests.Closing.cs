@@ -31,10 +31,24 @@ public sealed partial class ProgramTests
             game.Close();
         }
 
-        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal(0, ExitCodeOf(game));
         Assert.DoesNotContain(game.Errors, line => line.Contains("X Error"));
         Assert.Contains($"\"{LocalConsent.AnswerKey}\": 0", File.ReadAllText(Path.Combine(folder.FullName, Preferences.FileName)));
         Assert.True(File.Exists(Path.Combine(folder.FullName, Desktop.DataFolder.StartProfile)));
         Assert.DoesNotContain(" Error ", File.ReadAllText(Path.Combine(folder.FullName, "game.log")));
+    }
+
+    /// <summary>The exit code; a program that does not end says what its log last held, which is all there is to go on.</summary>
+    private int ExitCodeOf(RealGame game)
+    {
+        try
+        {
+            return game.WaitForExit();
+        }
+        catch (TimeoutException ended)
+        {
+            var log = File.ReadLines(Path.Combine(folder.FullName, "game.log")).TakeLast(15);
+            throw new TimeoutException($"{ended.Message} The log ends:\n{string.Join('\n', log)}\nIts errors: {string.Join('\n', game.Errors.TakeLast(10))}");
+        }
     }
 }
