@@ -83,8 +83,13 @@ internal sealed unsafe class GameLoop : IDisposable
         {
             Journal.Warn("The window was destroyed from outside");
         }
+        else
+        {
+            Journal.Info(closing ? "The window was closed" : end.IsMade ? "Asked to end" : "The game ends itself");
+        }
         PlayOutInput();
         runtime.Quit();
+        Journal.Info("Saved; closing");
     }
 
     public void Dispose() => audio?.Dispose();

@@ -47,7 +47,19 @@ public sealed partial class ProgramTests
         }
         catch (TimeoutException ended)
         {
-            var log = File.ReadLines(Path.Combine(folder.FullName, "game.log")).TakeLast(15);
+            var log = File.ReadLines(Path.Combine(folder.FullName, "game.log")).TakeLast(15).ToList();
+            string again;
+            try
+            {
+                game.Close();
+                again = $"closed again: {game.WaitForExit(TimeSpan.FromSeconds(20))}";
+            }
+            catch (Exception second)
+            {
+                again = $"closed again: {second.Message}";
+            }
+            log.Add(again);
+            log.AddRange(File.ReadLines(Path.Combine(folder.FullName, "game.log")).TakeLast(3));
             throw new TimeoutException($"{ended.Message} The log ends:\n{string.Join('\n', log)}\nIts errors: {string.Join('\n', game.Errors.TakeLast(10))}");
         }
     }
