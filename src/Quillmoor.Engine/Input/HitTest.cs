@@ -24,18 +24,19 @@ public static class HitTest
     /// <summary>
     /// The nearest collider along the ray; but where that is a walking figure or nothing, the figure drawn nearest to the
     /// point within reach, so that a tap between two hens goes to the one it was nearer and a near miss still lands.
-    /// A figure with nothing to offer yields to one within reach that has something.
+    /// A figure with nothing to offer yields to one within reach that has something, and one that would not answer is passed over.
     /// </summary>
     private static BoxCollider? InWorld(Camera camera, Vector2 screenPoint)
     {
         var ray = camera.ScreenToRay(screenPoint);
-        var direct = Physics.Cast(ray, camera.PointerMask)?.Collider;
+        var direct = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider)
+            .FirstOrDefault(collider => collider.FindAbove<IWalkingFigure>() is not { AnswersTaps: false });
         if (direct != null && direct.FindAbove<IWalkingFigure>() == null)
         {
             return direct;
         }
         return Physics.CastAll(ray, camera.PointerMask, FigureReach)
-            .Where(hit => hit.Collider.FindAbove<IWalkingFigure>() != null)
+            .Where(hit => hit.Collider.FindAbove<IWalkingFigure>() is { AnswersTaps: true })
             .Select(hit => hit.Collider)
             .OrderBy(figure => figure.FindAbove<IWalkingFigure>()!.HasSomethingToOffer ? 0 : 1)
             .ThenBy(figure => Vector2.Distance(camera.WorldToScreen(figure.Node.ToWorld(figure.Center)), screenPoint))

@@ -40,6 +40,12 @@ public interface IWalkingFigure
 {
     /// <summary>Whether a tap on it would find something to do: food to take, goods to hand over, a word to say.</summary>
     bool HasSomethingToOffer => true;
+
+    /// <summary>
+    /// Whether a tap on it does anything at all just now. One that does not is not there for the pointer: the tap goes to what is
+    /// drawn behind it, or to the ground, and is never used up on nothing.
+    /// </summary>
+    bool AnswersTaps => true;
 }
 
 public interface IHoverable

@@ -122,14 +122,24 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(front, (HitTest.Topmost(camera.WorldToScreen(front.Position + new Vector3(-5, 5, 0))) as BoxCollider)?.Node);
         Figure(new Vector3(0, 0, 7));
         Assert.Equal(crate.Node, (HitTest.Topmost(Display.Center) as BoxCollider)?.Node.Parent);
+    }
 
-        static Node Figure(Vector3 place)
-        {
-            var node = new Node("Hen") { Position = place };
-            node.Add<Hen>();
-            node.Add(BoxCollider.Standing(6, 10, 6));
-            return node;
-        }
+    /// <summary>
+    /// One who walks by with nothing to say is not there for the pointer: the crate behind takes the tap, and a near miss is a
+    /// tap on the ground, which closes what is open, rather than a tap used up on nothing.
+    /// </summary>
+    [Fact]
+    public void A_figure_that_would_not_answer_lets_the_tap_through()
+    {
+        var passer = Figure(new Vector3(0, 0, -9), answers: false);
+        Assert.Equal(passer, Physics.Cast(camera.ScreenToRay(Display.Center))?.Collider.Node);
+        Assert.Equal(crate.Node, (HitTest.Topmost(Display.Center) as BoxCollider)?.Node.Parent);
+
+        var alone = Figure(new Vector3(40, 0, 0), answers: false);
+        var nearMiss = camera.WorldToScreen(alone.Position + new Vector3(-5, 5, 0));
+        Assert.Null(HitTest.Topmost(nearMiss));
+        alone.Get<Hen>()!.AnswersTaps = true;
+        Assert.Equal(alone, (HitTest.Topmost(nearMiss) as BoxCollider)?.Node);
     }
 
     [Fact]
@@ -166,8 +176,18 @@ public sealed class PointerTests : IDisposable
         public void OnEndDrag(PointerEvent eventData) => Heard.Add("end");
     }
 
+    private static Node Figure(Vector3 place, bool answers = true)
+    {
+        var node = new Node("Hen") { Position = place };
+        node.Add<Hen>().AnswersTaps = answers;
+        node.Add(BoxCollider.Standing(6, 10, 6));
+        return node;
+    }
+
     private sealed class Hen : Component, IClickable, IWalkingFigure
     {
+        public bool AnswersTaps { get; set; } = true;
+
         public void OnPointerClick(PointerEvent eventData) { }
     }
 

@@ -21,10 +21,17 @@ public sealed class CustomerTests : IDisposable
         Cast.RemoveRange(1, Cast.Count - 1);
         var (coins, xp) = (game.With(Resource.Bread, 1).Player.Coins, game.Player.Xp);
 
+        game.Open(game.Element(GridElement.Bakery));
         game.Scene.CallNPCsIn(firstCall: true);
         var mike = Assert.Single(Host.Visitors);
-        game.TalkTo(mike);
+
+        // On his way in he has nothing to say: the tap goes to the ground under him, and closes the panel as the ground does.
+        game.Play(1);
+        game.LookAt(mike.Node.Position);
+        Assert.Equal(VisitorState.GoingToFarm, mike.State);
+        game.Tap(mike.Node.Position + new Vector3(0, 5, 0));
         Assert.False(game.Shows<UI_NPCVisitors>());
+        Assert.False(game.Shows<UI_ProductionLogic>());
 
         game.PlayUntil(() => mike.State == VisitorState.Waiting, limitSeconds: 6);
         Assert.True(mike.HasArrow);

@@ -47,6 +47,9 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
         return new Node(data.Visitor_Def.ToString(), parent) { Layer = Layers.Interactables }.Add(character);
     }
 
+    /// <summary>Only while there is something to say to them: arriving, leaving or busy, a tap goes past them.</summary>
+    public abstract bool AnswersTaps { get; }
+
     public abstract void OnPointerClick(PointerEvent eventData);
 
     /// <summary>People cannot be dragged, so a drag that begins on one moves the view.</summary>

@@ -45,9 +45,11 @@ public sealed class NPCVisitor(NPCVisitorBase host) : FarmCharacter
         }
     }
 
+    public override bool AnswersTaps => State == VisitorState.Waiting;
+
     public override void OnPointerClick(PointerEvent eventData)
     {
-        if (State == VisitorState.Waiting)
+        if (AnswersTaps)
         {
             var screens = UI_Manager.instance;
             screens.Hide();

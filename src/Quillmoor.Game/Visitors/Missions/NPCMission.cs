@@ -43,6 +43,10 @@ public abstract partial class NPCMission : FarmCharacter
 
     public void GetIntoGameFromStoryDialogue(int visitorId, Route route) => (VisitorId, Route) = (visitorId, route);
 
+    public override bool AnswersTaps => State == VisitorState.onMission && MissionData != null || IsAskingToBeAnswered;
+
+    private bool IsAskingToBeAnswered => State == VisitorState.Waiting && MissionData is { Declinable: true };
+
     public override void OnPointerClick(PointerEvent eventData)
     {
         var panel = UI_Manager.instance.uI_NPCMission;
@@ -51,7 +55,7 @@ public abstract partial class NPCMission : FarmCharacter
             UI_Manager.instance.Hide();
             panel.ShowUIMissionInfo(mission, Data, VisitorId, this);
         }
-        else if (State == VisitorState.Waiting && MissionData is { Declinable: true })
+        else if (IsAskingToBeAnswered)
         {
             NPCMissionBase.ActivateElement_Interface(this, new Answers(BtnYesCallback, BtnNoCallback, BtnWaitCallback));
             Attend(panel);
