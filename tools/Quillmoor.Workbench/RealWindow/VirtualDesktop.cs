@@ -15,6 +15,10 @@ public sealed class VirtualDesktop : IDisposable
         server = new ChildProcess("Xvfb", null, "-displayfd", "1", "-noreset", "-nolisten", "tcp", "-fbdir", folder.FullName, "-screen", "0", $"{width}x{height}x24");
         WaitUntil(() => server.Output.Length > 0, "the X server to start");
         Name = ":" + server.Output[0];
+        // The first key that xdotool presses moves the server to a keyboard of its own, and a window manager that hears of new
+        // keys lets go of its shortcuts and takes them again: an alt+F4 in that moment reaches the window as a plain key, and
+        // the close is lost. Pressed once before the manager starts, the keyboard never changes under it.
+        Do("key", "shift");
         manager = new ChildProcess("openbox", Name, "--sm-disable");
         WaitUntil(() => Do("get_num_desktops") != "", "the window manager to start");
     }
