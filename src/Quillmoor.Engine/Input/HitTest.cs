@@ -24,22 +24,23 @@ public static class HitTest
     /// <summary>
     /// The nearest collider along the ray; but where that is a walking figure or nothing, the figure drawn nearest to the
     /// point within reach, so that a tap between two hens goes to the one it was nearer and a near miss still lands.
-    /// A figure with nothing to offer yields to one within reach that has something, and one that would not answer is passed over.
+    /// A figure with nothing to offer yields to one within reach that has something; whatever would do nothing with it is passed over.
     /// </summary>
     private static BoxCollider? InWorld(Camera camera, Vector2 screenPoint)
     {
         var ray = camera.ScreenToRay(screenPoint);
-        var direct = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider)
-            .FirstOrDefault(collider => collider.FindAbove<IWalkingFigure>() is not { AnswersTaps: false });
+        var direct = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider).FirstOrDefault(Answers);
         if (direct != null && direct.FindAbove<IWalkingFigure>() == null)
         {
             return direct;
         }
         return Physics.CastAll(ray, camera.PointerMask, FigureReach)
-            .Where(hit => hit.Collider.FindAbove<IWalkingFigure>() is { AnswersTaps: true })
             .Select(hit => hit.Collider)
+            .Where(collider => collider.FindAbove<IWalkingFigure>() != null && Answers(collider))
             .OrderBy(figure => figure.FindAbove<IWalkingFigure>()!.HasSomethingToOffer ? 0 : 1)
             .ThenBy(figure => Vector2.Distance(camera.WorldToScreen(figure.Node.ToWorld(figure.Center)), screenPoint))
             .FirstOrDefault() ?? direct;
     }
+
+    private static bool Answers(BoxCollider collider) => collider.FindAbove<IClickable>() is not { AnswersTaps: false };
 }

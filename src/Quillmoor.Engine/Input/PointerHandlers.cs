@@ -16,6 +16,12 @@ public interface IPressable
 
 public interface IClickable
 {
+    /// <summary>
+    /// Whether a tap on this thing in the world does anything at all just now. One that does not is not there for the pointer:
+    /// the tap goes to what is drawn behind it, or to the ground, and is never used up on nothing.
+    /// </summary>
+    bool AnswersTaps => true;
+
     void OnPointerClick(PointerEvent eventData);
 }
 
@@ -40,12 +46,6 @@ public interface IWalkingFigure
 {
     /// <summary>Whether a tap on it would find something to do: food to take, goods to hand over, a word to say.</summary>
     bool HasSomethingToOffer => true;
-
-    /// <summary>
-    /// Whether a tap on it does anything at all just now. One that does not is not there for the pointer: the tap goes to what is
-    /// drawn behind it, or to the ground, and is never used up on nothing.
-    /// </summary>
-    bool AnswersTaps => true;
 }
 
 public interface IHoverable

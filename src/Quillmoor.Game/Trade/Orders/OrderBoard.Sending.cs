@@ -34,9 +34,12 @@ public sealed partial class OrderBoard
         }
     }
 
+    /// <summary>The truck stands at the board with a finished order's pay, which a tap on it collects.</summary>
+    public bool TruckHasPayToHandOver => !WaitingResponseReward && TruckOnOrderBoard && HasFinishedOrder;
+
     public void TruckClicked()
     {
-        if (WaitingResponseReward || !TruckOnOrderBoard || !HasFinishedOrder)
+        if (!TruckHasPayToHandOver)
         {
             return;
         }

@@ -80,6 +80,9 @@ public sealed partial class TruckLogic : Component, IClickable, IDraggable
 
     public void ClearForLoadFarm() => Node.DestroyNow();
 
+    /// <summary>With nothing to hand over, a tap on it is a tap on what lies behind.</summary>
+    public bool AnswersTaps => orderBoard.TruckHasPayToHandOver;
+
     public void OnPointerClick(PointerEvent eventData)
     {
         if (GameControl.control.AllowInput)

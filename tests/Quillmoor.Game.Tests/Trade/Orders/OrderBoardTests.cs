@@ -44,7 +44,7 @@ public sealed class OrderBoardTests
         Assert.Equal(4, game.Stock(Resource.Bread));
         Assert.NotEqual(1, game.Board.Orders[0].CreationTime);
         Assert.True(truck.CarriesCrates);
-        game.Tap(truck);
+        game.Tap(game.PointOf(truck));
         game.WithGoodsFor(game.Board.Orders[1]).SendOrder(1);
         Assert.True(game.Shows("ordBoard_TruckAway"));
         game.Tap("Close");
@@ -58,10 +58,23 @@ public sealed class OrderBoardTests
         Assert.Equal(coins, game.Player.Coins);
 
         game.CollectOrder();
-        game.Tap(truck);
+        game.Tap(game.PointOf(truck));
 
         Assert.Equal((coins + Coins, xp + Xp), (game.Player.Coins, game.Player.Xp));
         Assert.False(truck.CarriesCoins);
+    }
+
+    /// <summary>Parked with nothing to hand over, the truck does nothing with a tap, which then goes past it and closes the panel.</summary>
+    [Fact]
+    public void A_tap_on_the_idle_truck_is_not_used_up_on_nothing()
+    {
+        using var game = WithBreadOrder();
+        game.Open(game.Element(GridElement.Bakery));
+        game.LookAt(game.Board.Truck.Node.Position);
+
+        game.Tap(game.PointOf(game.Board.Truck));
+
+        Assert.False(game.Shows<UI_ProductionLogic>());
     }
 
     [Fact]
