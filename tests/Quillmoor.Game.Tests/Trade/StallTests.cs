@@ -30,6 +30,19 @@ public sealed class StallTests
         Assert.False(game.Element<Market>().ShowsWarning);
     }
 
+    [Fact]
+    public void On_the_game_s_own_cloud_a_farm_that_has_been_online_sells_to_a_character_while_the_player_is_away()
+    {
+        using var game = TestGame.AtLevel(10, setup: new TestSetup { EmbeddedCloud = true }).GoOnline();
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+
+        game.Restart(away: TimeSpan.FromDays(1)).AwaitOnline();
+        game.PlayUntil(() => game.Slots[0].IsSold);
+
+        Assert.Contains(game.Slots[0].BuyerName, new[] { "Mike", "Sarah" });
+    }
+
     [Theory]
     [InlineData(0, 108, -1, false, 1)]
     [InlineData(60, 0, 3, true, 1)]

@@ -238,6 +238,34 @@ public sealed class TradingTests : IDisposable
         Assert.False(cloud.Get(CloudPaths.Adverts).Exists);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seller_back_after_hours_finds_the_sale_bought_once_and_the_cloud_agreeing(bool friendBoughtMeanwhile)
+    {
+        ann.Relaunch(away: TimeSpan.FromHours(7));
+        if (friendBoughtMeanwhile)
+        {
+            ben.TapSlot(0);
+            ben.Play(0.3f);
+        }
+
+        ann.Boot().AwaitOnline();
+        ann.PlayUntil(() => ann.Slots[0].IsSold);
+        ann.Play(0.5f);
+
+        Assert.Contains(ann.Slots[0].BuyerName, friendBoughtMeanwhile ? ["Ben"] : new[] { "Mike", "Sarah" });
+        Assert.Equal(ann.Slots[0], CloudSlot.Read<StrMarketItem>());
+        Assert.False(cloud.Get(CloudPaths.Adverts).Exists);
+        Assert.Equal(friendBoughtMeanwhile ? (Purse - sale.Cost, 4) : (Purse, 0), Wealth(ben));
+
+        ann.OpenStall();
+        ann.TapSlot(0);
+        ann.Play(0.5f);
+        Assert.Equal((Purse + sale.Cost, 4), Wealth(ann));
+        Assert.Equal(MarketItems.Empty(0), CloudSlot.Read<StrMarketItem>());
+    }
+
     [Fact]
     public void A_visit_clears_only_stale_adverts_and_shows_forged_slots_as_empty()
     {

@@ -3,6 +3,11 @@ namespace Quillmoor.Trade;
 // The characters who buy what stays unsold, and the neighbour who restocks his stall.
 public sealed partial class Market
 {
+    private TimedTask? charactersWaiting;
+
+    /// <summary>Signed in, with the node merged and the stall's listener attached.</summary>
+    private static bool IsListening => Connection is { IsConnected: true, IsConnecting: false };
+
     private static IEnumerator<Wait> BuyMarketItemByNPCCoRo(StrMarketItem sale)
     {
         var purchase = new OP_MARKET_BUYITEM_Transaction(Connection.UserID!, Own.CloudCode, HelperGameControl.GetVisitorToBuyExpiredMarketItem(), sale);
@@ -30,8 +35,16 @@ public sealed partial class Market
     /// <summary>Each period that a sale has waited is one chance, drawn once however often the farm is set up.</summary>
     private void LetCharactersBuy()
     {
-        if (Data.ItemExpirationTime <= 0 || (!Connection.IsConnected && IsOfferedInCloud))
+        if (Data.ItemExpirationTime <= 0)
         {
+            return;
+        }
+
+        // A start signs in only once the farm stands. A friend may buy what the cloud offers until then, so the characters wait
+        // for the stall to hear from the cloud again and then buy through it, where of two buyers only one gets the sale.
+        if (IsOfferedInCloud && !IsListening)
+        {
+            RestartTask(ref charactersWaiting, LetCharactersBuyOnceListening());
             return;
         }
 
@@ -49,6 +62,12 @@ public sealed partial class Market
                 Control.SaveGame(backUpSave: false, cloudSave: false);
             }
         }
+    }
+
+    private IEnumerator<Wait> LetCharactersBuyOnceListening()
+    {
+        yield return Wait.Until(() => IsListening);
+        LetCharactersBuy();
     }
 
     private void CheckToRestockNPCMarketItems()
