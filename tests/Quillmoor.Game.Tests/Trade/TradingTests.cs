@@ -140,6 +140,37 @@ public sealed class TradingTests : IDisposable
     }
 
     [Fact]
+    public void A_withdrawal_made_while_the_seller_signs_in_is_not_undone_in_the_cloud()
+    {
+        var node = CloudPaths.Player(ann.UserId);
+        ann.Use();
+        ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+
+        // The sign-in reads the node before the new sale reaches the cloud, and hears of it only after the withdrawal has begun.
+        ann.Link.Refuses = request =>
+        {
+            if (request is { Kind: RequestKind.Get } && request.Path == node)
+            {
+                ann.Link.HoldReplies();
+            }
+            return false;
+        };
+        ConnectionManager.instance.Connect(silent: true);
+        ann.PlayUntil(() => ConnectionManager.instance.IsConnected);
+        ann.Play(0.3f);
+        ann.Sell(Resource.Bread, slot: 1);
+        ann.TapSlot(1);
+        ann.TapTwice("market_EditSell_Withdraw");
+        ann.Link.Refuses = null;
+        ann.Link.Release();
+        ann.PlayUntil(() => !ConnectionManager.instance.IsConnecting);
+        ann.Play(1);
+
+        Assert.Equal((MarketItemState.None, 4), (ann.Slots[1].MarketItemState, ann.Stock(Resource.Bread)));
+        Assert.Equal(MarketItemState.None, cloud.Get($"{CloudPaths.MarketItems(ann.UserId)}/1").Read<StrMarketItem>().MarketItemState);
+    }
+
+    [Fact]
     public void A_character_whose_purchase_is_lost_on_the_way_leaves_the_sale_on_offer()
     {
         ann.Skip(TimeSpan.FromHours(7));

@@ -82,13 +82,24 @@ public sealed partial class GameControl
 
         IEnumerator<Wait> RewriteSlotCoRo(StrMarketItem seen, StrMarketItem item)
         {
-            var rewrite = new RewriteSlotTransaction(userId, gridEle_Code, seen, item);
-            yield return Wait.For(Connection.RunTransaction(rewrite));
-            while (rewrite.WasLost && Connection.UserID == userId)
+            while (true)
             {
-                yield return Wait.Seconds(RewriteRetrySeconds);
-                rewrite = new RewriteSlotTransaction(userId, gridEle_Code, seen, item);
+                // A withdrawal, collection or purchase under way changes the cloud's slot and then the farm's, and the cloud can so
+                // come back to what was read. The slot is written as the farm holds it once the deal has ended, never as it was.
+                yield return Wait.While(() => IsSlotBusy(owner: null, item.ItemId));
+                var slots = FarmRecords.Own.GridEleMarket.MarketItems;
+                if (slots.FindIndex(slot => slot.ItemId == item.ItemId) is >= 0 and var at)
+                {
+                    item = slots[at];
+                }
+
+                var rewrite = new RewriteSlotTransaction(userId, gridEle_Code, seen, item);
                 yield return Wait.For(Connection.RunTransaction(rewrite));
+                if (!rewrite.WasLost || Connection.UserID != userId)
+                {
+                    yield break;
+                }
+                yield return Wait.Seconds(RewriteRetrySeconds);
             }
         }
     }
