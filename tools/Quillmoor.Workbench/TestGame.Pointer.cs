@@ -52,6 +52,7 @@ public sealed partial class TestGame
 
     public void Press(Target target)
     {
+        LetGo();
         Pointer = Reach(target) ?? throw new PlayException($"{target.Thing} is off the screen or covered by {HitTest.Topmost(PointOf(target))}.");
         Runtime.Input.Move(Pointer);
         Runtime.Input.Press(Pointer);
@@ -94,6 +95,19 @@ public sealed partial class TestGame
 
     /// <summary>The middle of the target on the screen, covered or not.</summary>
     public Vector2 PointOf(Target target) => Candidates(Resolve(target)).First();
+
+    /// <summary>
+    /// A hand lifts a button that is still down before it presses again; a press while it is held would only carry on the old drag.
+    /// </summary>
+    private void LetGo()
+    {
+        Use();
+        if (Input.MouseIsHeld)
+        {
+            Runtime.Input.Release(Input.MousePosition);
+            Step();
+        }
+    }
 
     private object Resolve(Target target)
     {

@@ -43,6 +43,21 @@ public sealed class SoakTests
         Assert.Contains("PlayerData.Coins", SaveComparison.Unsaved(game.Player));
     }
 
+    /// <summary>The soak's hand now and then leaves the button down; whoever taps next lifts it first, as a hand must.</summary>
+    [Fact]
+    public void A_tap_after_a_drag_left_held_opens_what_it_lands_on()
+    {
+        using var game = TestGame.AtLevel(3);
+        game.Open(game.Coop);
+        game.Press(game.FanIcon(nameof(Resource.ChickenFeed)));
+        game.MoveTo(game.Coop.Position);
+
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+
+        Assert.Equal(Resource.None, field.Record.ResInProd.ResDef);
+    }
+
     private static void AssertHolds(string part, string figure)
     {
         using var output = new StringWriter();

@@ -12,6 +12,8 @@ public sealed partial class GameControl
             return;
         }
         var count = Count(ref playerData.PlayerSTATS.TutStats, statsType);
+        // A count may be all that changed, as when a hen lays by herself, and the lesson reads it again after a restart.
+        AutoSaveManager.ChangesMade |= count > 0;
         if (statsType == RESOURCES_PICKED && count == 1)
         {
             AnalyticsService.TrackFTUE(FTUEStep.HAVERST_1_PARCEL_4);

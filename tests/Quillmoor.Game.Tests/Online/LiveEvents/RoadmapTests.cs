@@ -135,6 +135,24 @@ public class RoadmapTests
         Assert.True(game.Shows("ToolsRoadmap"));
     }
 
+    [Fact]
+    public void What_the_roadmaps_decide_by_themselves_is_kept_by_a_quit()
+    {
+        using var game = TestGame.AtLevel(3);
+        game.Skip(TimeSpan.FromDays(1));
+        game.Play(2);
+        Assert.True(Saved().ContainsKey(typeof(ToolsRoadmap)));
+
+        // The clock set back to before the tools' days: the running game forgets their roadmap, and so must the save.
+        game.Clock.Now -= TimeSpan.FromDays(1);
+        game.Tap("ToolsRoadmap");
+        Assert.False(game.Player.CurrentRoadmaps!.ContainsKey(typeof(ToolsRoadmap)));
+        game.Runtime.Quit();
+        Assert.False(Saved().ContainsKey(typeof(ToolsRoadmap)));
+
+        Dictionary<Type, ARoadmap> Saved() => SaveFiles.Read(game.Player.BinaryName, backup: false).CurrentRoadmaps!;
+    }
+
     /// <summary>The open fair, whose steps have these prices and each give two axes and a diamond.</summary>
     private static TestGame AtTheFair(params string[] prices)
     {

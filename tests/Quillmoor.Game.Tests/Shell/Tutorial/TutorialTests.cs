@@ -363,6 +363,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_batch_that_finishes_during_the_tutorial_is_still_counted_after_a_quit()
+    {
+        using var game = AtStep(TutStep.Bake, level: 2, player =>
+            player.PlayerSTATS.TutStats = new() { EntitiesFed = 3, EntitiesProdFinish = 3, EggsCollected = 3 });
+        game.Collect(game.Coop);
+        game.With(Resource.ChickenFeed, 10).Feed(game.Coop);
+        game.Play(2);
+        game.Skip(TimeSpan.FromMinutes(30));
+        var counted = game.Player.PlayerSTATS.TutStats.EntitiesProdFinish;
+
+        game.Relaunch();
+        game.Play(2);
+
+        Assert.Equal((6, 6), (counted, game.Player.PlayerSTATS.TutStats.EntitiesProdFinish));
+    }
+
+    [Fact]
     public void No_lesson_plays_and_nothing_is_counted_on_another_farm()
     {
         using var game = AtStep(TutStep.DockDone, level: 18);

@@ -23,7 +23,8 @@ public static class RoadmapsManager
         {
             return saved;
         }
-        CurrentRoadmaps.Remove(typeof(T));
+        // Forgetting is a change too: a save that kept the roadmap would bring it back after a restart with the clock set back.
+        AutoSaveManager.ChangesMade |= CurrentRoadmaps.Remove(typeof(T));
         return null;
     }
 
