@@ -18,8 +18,17 @@ public sealed class FileWriteQueue : IDisposable
     /// <summary>Raised on the main thread after a run in which a file could not be written, with the first failure of it.</summary>
     public event Action<Exception>? Failed;
 
-
     public bool IsWriting => Volatile.Read(ref writing);
+
+    /// <summary>The files whose last try failed, and that have not been written since.</summary>
+    public IReadOnlyList<string> Failing
+    {
+        get
+        {
+            lock (gate)
+                return [.. lastFailures.Keys];
+        }
+    }
 
     /// <summary>Everything that was asked for is on the disk.</summary>
     public bool IsUpToDate

@@ -81,8 +81,8 @@ public class DamagedSaveTests
             object owner = record.StartsWith("GRID_ELE.") ? player.GRID_ELE : player;
             owner.GetType().GetField(record.Split('.')[^1])!.SetValue(owner, null);
         });
-        // The game may complain of the missing record on the way; what counts is the farm that it reaches.
-        game.ExpectError("");
+        // A record that the repair cannot make up sets the save aside, and its backup is loaded; any other error fails the row.
+        game.ExpectError("cannot be set up");
 
         game.Boot().Play(3);
         Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
@@ -128,11 +128,11 @@ public class DamagedSaveTests
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(-1, 1)]
-    [InlineData(51, 50)]
-    [InlineData(int.MaxValue, 50)]
-    public void Values_that_no_play_reaches_are_brought_into_reach_and_logged(int level, int expected)
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(51)]
+    [InlineData(int.MaxValue)]
+    public void Values_that_no_play_reaches_are_brought_into_reach_and_logged(int level)
     {
         using var game = TestGame.AtLevel(5, player =>
         {
@@ -140,8 +140,9 @@ public class DamagedSaveTests
             player.INV[0] = player.INV[0] with { Balance = -3 };
         });
 
-        Assert.Equal((expected, 0, 0, 0), (game.Player.Level, game.Player.Coins, game.Player.Diamonds, game.Player.INV[0].Balance));
-        Assert.True(game.Logged($"Level was {level} and is now {expected}"));
+        // The level is the one that the experience has earned.
+        Assert.Equal((5, 0, 0, 0), (game.Player.Level, game.Player.Coins, game.Player.Diamonds, game.Player.INV[0].Balance));
+        Assert.True(game.Logged($"Level was {level} and is now 5"));
         Assert.True(game.Logged("Coins was -5 and is now 0"));
     }
 

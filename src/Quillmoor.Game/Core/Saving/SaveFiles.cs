@@ -35,7 +35,9 @@ public static class SaveFiles
             Journal.Info($"Saving /{FileName(backupOf, backup: true)}");
             paths.Add(PathOf(backupOf, backup: true));
         }
-        Writer.Write([.. paths.Union([PathOf(GameControl.OfflineBinaryName, backup: false)])], snapshot);
+        paths = [.. paths.Union([PathOf(GameControl.OfflineBinaryName, backup: false)])];
+        Runtime.Current.State<Shared>().LastWritten = paths;
+        Writer.Write(paths, snapshot);
     }
 
     /// <summary>A file that cannot be read is set aside before the failure is passed on.</summary>
@@ -74,6 +76,8 @@ public static class SaveFiles
     /// <summary>Moves a save out of the way, so that nothing writes over what may yet be rescued. A failure is logged.</summary>
     public static void SetAside(string path)
     {
+        if (StartFault.HasStopped)
+            return;
         try
         {
             Runtime.Current.State<Shared>().KeptAside.Add(Path.GetFileName(Disk.SetAside(path)));
@@ -81,6 +85,35 @@ public static class SaveFiles
         catch (Exception failure) when (Disk.IsFileFailure(failure))
         {
             Journal.Error($"{Path.GetFileName(path)} cannot be set aside: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Copies a save and its other copy, as they are on disk, to names of their own, so that a farm mended in memory can be written
+    /// over them without losing what they held.
+    /// </summary>
+    /// <returns>The names they are kept under; null when they could not be copied, and must then not be written over.</returns>
+    public static IReadOnlyList<string>? KeepAsTheyWere(string file)
+    {
+        Writer.Finish();
+        string name = Path.GetFileNameWithoutExtension(file);
+        var kept = new List<string>();
+        try
+        {
+            foreach (string path in new[] { PathOf(name, false), PathOf(name, true) }.Where(File.Exists))
+            {
+                string copy = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unrepaired{number}").First(candidate => !File.Exists(candidate));
+                File.Copy(path, copy);
+                kept.Add(Path.GetFileName(copy));
+                Journal.Warn($"{Path.GetFileName(path)} is mended and is kept as it was as {Path.GetFileName(copy)}.");
+            }
+            return kept;
+        }
+        catch (Exception failure) when (Disk.IsFileFailure(failure))
+        {
+            Journal.Error($"{Path.GetFileName(file)} cannot be kept as it was, so the mended farm is not saved: {failure.Message}");
+            SaveNotices.NotSaving(failure);
+            return null;
         }
     }
 
@@ -104,8 +137,16 @@ public static class SaveFiles
         public Shared() => Writer.Failed += failure =>
         {
             AutoSaveManager.ChangesMade = true;
-            SaveNotices.NotSaving(failure);
+            var failing = Writer.Failing;
+            var saved = LastWritten.Except(failing).Select(Path.GetFileName).ToList();
+            if (saved.Count > 0 && failing.Count > 0)
+                SaveNotices.PartlySaved([.. failing.Select(Path.GetFileName).Order()!], saved!);
+            else
+                SaveNotices.NotSaving(failure);
         };
+
+        /// <summary>The files of the last save asked for.</summary>
+        public IReadOnlyList<string> LastWritten { get; set; } = [];
 
         public FileWriteQueue Writer { get; } = new();
 
