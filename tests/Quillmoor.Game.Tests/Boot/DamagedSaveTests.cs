@@ -109,6 +109,12 @@ public class DamagedSaveTests
 
         Assert.Equal(1, game.Player.Level);
         Assert.Equal([5, 5], new[] { Save, Backup }.Select(file => Read(PathIn(game, file + ".unreadable1")).Level));
+
+        // A player who closed the game at once is told again at the next start, and then no more.
+        game.Restart();
+        Assert.Contains(SaveNotices.Told, text => text.Contains(Save + ".unreadable1, " + Backup + ".unreadable1"));
+        game.Restart();
+        Assert.Empty(SaveNotices.Told);
     }
 
     [Theory]
@@ -160,9 +166,13 @@ public class DamagedSaveTests
         game.Play(5);
 
         Assert.Equal(coins, Read(PathIn(game, Backup)).Coins);
-        Assert.Single(SaveNotices.Told, text => text.Contains("not being saved"));
+        Assert.Equal([LanguageManager.Text("saveNotice_PartlySaved", Save, Backup)], SaveNotices.Told);
         Assert.Single(game.Log, entry => entry.Message.StartsWith(Save + " cannot be written"));
-        Assert.Equal(coins, game.Restart(killed: true).Player.Coins);
+
+        game.Relaunch();
+        Assert.True(game.Logged($"Not saved before closing: {Save} cannot be written"));
+        Assert.False(game.Logged("Saved before closing"));
+        Assert.Equal(coins, game.Boot().Player.Coins);
     }
 
     private static void Break(PlayerData player, string damage)
