@@ -30,6 +30,12 @@ public sealed class FileWriteQueue : IDisposable
         }
     }
 
+    /// <summary>
+    /// Raised with <see cref="Failed"/>: the files of that run that could not be written, and those that were, so that a player
+    /// can be told which copy holds the progress.
+    /// </summary>
+    public event Action<IReadOnlyList<string>, IReadOnlyList<string>>? FailedIn;
+
     /// <summary>Everything that was asked for is on the disk.</summary>
     public bool IsUpToDate
     {
@@ -85,6 +91,7 @@ public sealed class FileWriteQueue : IDisposable
     private void Drain(Disk disk)
     {
         var failed = new HashSet<string>();
+        var written = new List<string>();
         Exception? firstFailure = null;
         while (Next(failed) is { } file)
         {
@@ -96,6 +103,7 @@ public sealed class FileWriteQueue : IDisposable
                     waiting.Remove(file); // Finds nothing when newer bytes have taken its place.
                     lastFailures.Remove(file.Path);
                 }
+                written.Add(file.Path);
             }
             catch (Exception failure)
             {
@@ -105,7 +113,13 @@ public sealed class FileWriteQueue : IDisposable
             }
         }
         if (firstFailure is not null)
-            runtime.MainThread.Post(() => Failed?.Invoke(firstFailure));
+        {
+            runtime.MainThread.Post(() =>
+            {
+                FailedIn?.Invoke([.. failed], [.. written.Except(failed).Distinct()]);
+                Failed?.Invoke(firstFailure);
+            });
+        }
     }
 
     /// <summary>A file that keeps failing for the same reason is logged once, not at every try.</summary>

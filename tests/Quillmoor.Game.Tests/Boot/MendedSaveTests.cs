@@ -16,17 +16,26 @@ public class MendedSaveTests
         return folder;
     });
 
-    /// <summary>Each number of a save that sizes a collection, with how far the game's data lets it go.</summary>
-    private static readonly Dictionary<string, (Action<PlayerData, int> Set, Func<PlayerData, int> Bounded)> Sizing = new()
+    /// <summary>Each number of a save that sizes a collection or indexes one, where it ends up, and how far the data lets it go.</summary>
+    private static readonly Dictionary<string, (Action<PlayerData, int> Set, Func<PlayerData, int> Result, Func<PlayerData, int> Most)> Sizing = new()
     {
-        ["the stall's slot count"] = ((player, value) => player.GRID_ELE.GridEleMarket.SlotCount = value,
-            player => player.GRID_ELE.GridEleMarket.MarketItems.Count),
-        ["a stall slot's number"] = ((player, value) => player.GRID_ELE.GridEleMarket.MarketItems[0] =
-            player.GRID_ELE.GridEleMarket.MarketItems[0] with { ItemId = value }, player => player.GRID_ELE.GridEleMarket.MarketItems.Count),
-        ["the neighbour's slot count"] = ((player, value) => player.GRID_ELE.GridEleMarket.SlotCountMike = value,
-            player => player.GRID_ELE.GridEleMarket.SlotCountMike),
-        ["a workshop's slot count"] = ((player, value) => player.GRID_ELE.GridEleProdBuild[0].SlotCount = value,
-            player => player.GRID_ELE.GridEleProdBuild[0].SlotCount),
+        ["the stall's slot count"] = ((player, value) => Stall(player).SlotCount = value, player => Stall(player).MarketItems.Count, MostStallSlots),
+        ["a stall slot's number"] = ((player, value) => Stall(player).MarketItems[0] = Stall(player).MarketItems[0] with { ItemId = value },
+            player => Stall(player).MarketItems.Count, MostStallSlots),
+        ["the neighbour's slot count"] = ((player, value) => Stall(player).SlotCountMike = value, player => Stall(player).SlotCountMike, MostStallSlots),
+        ["a workshop's slot count"] = ((player, value) => Workshop(player).SlotCount = value, player => Workshop(player).SlotCount, player =>
+            Data_Manager.instance.Element<SO_GridEle_ProductionBuildingData>(Workshop(player).GridEle_Def) is var data
+                ? Math.Max(data.InitSlots, data.SlotCost.Length) : 0),
+        ["an order's number"] = ((player, value) => Orders(player)[0] = Orders(player)[0] with { Id = value }, player => Orders(player)[0].Id,
+            player => Orders(player).Count - 1),
+        ["a customer's number"] = ((player, value) => Customers(player)[0] = Customers(player)[0] with { Id = value },
+            player => Customers(player)[0].Id, player => Customers(player).Count - 1),
+        ["a good's stock"] = ((player, value) => player.INV[0] = player.INV[0] with { Balance = value }, player => player.INV[0].Balance,
+            _ => SaveRepair.MostStock),
+        ["an achievement's tiers claimed"] = ((player, value) => player.achAggregate[0].achievementsClaimed = value,
+            player => player.achAggregate[0].achievementsClaimed, player => player.achAggregate[0].totalScore.Length),
+        ["a mission's number"] = ((player, value) => Missions(player)[0] = Missions(player)[0] with { Id = value }, player => Missions(player)[0].Id,
+            player => Missions(player).Count - 1),
     };
 
     public static TheoryData<string, int> SizingValues()
@@ -55,7 +64,7 @@ public class MendedSaveTests
         game.Restart().Play(2);
 
         Assert.Equal(Level, game.Player.Level);
-        Assert.InRange(Sizing[value].Bounded(game.Player), 0, MostFor(game, value));
+        Assert.InRange(Sizing[value].Result(game.Player), 0, Sizing[value].Most(game.Player));
         Assert.All(new[] { Save, Backup }, file => Assert.InRange(new FileInfo(folder.PathOf(file)).Length, 1, MostSaveBytes));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, MostAllocatedBytes);
     }
@@ -84,10 +93,17 @@ public class MendedSaveTests
         Assert.Contains(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1, " + Backup + ".unrepaired1"));
     }
 
-    private static int MostFor(TestGame game, string value) => game.Use() is var _ && value.Contains("workshop")
-        ? Data_Manager.instance.Element<SO_GridEle_ProductionBuildingData>(game.Player.GRID_ELE.GridEleProdBuild[0].GridEle_Def) is var data
-            ? Math.Max(data.InitSlots, data.SlotCost.Length) : 0
-        : Data_Manager.instance.Element<SO_GridEle_MarketData>(GridElement.Market).MostSlots;
+    private static GridEleMarket Stall(PlayerData player) => player.GRID_ELE.GridEleMarket;
+
+    private static GridEleProdBuild Workshop(PlayerData player) => player.GRID_ELE.GridEleProdBuild[0];
+
+    private static List<StrOrder> Orders(PlayerData player) => player.GRID_ELE.GridEleOrderBoard.Orders;
+
+    private static List<StrOrderVisitor> Customers(PlayerData player) => player.GRID_ELE.GridEleNPCVisitorsBase.Visitors;
+
+    private static List<StrMission> Missions(PlayerData player) => player.GRID_ELE.GridEleNPCMissionBase.Missions;
+
+    private static int MostStallSlots(PlayerData player) => Data_Manager.instance.Element<SO_GridEle_MarketData>(GridElement.Market).MostSlots;
 
     private static PlayerData Read(string path) => SaveFormat.Read<PlayerData>(File.ReadAllBytes(path));
 

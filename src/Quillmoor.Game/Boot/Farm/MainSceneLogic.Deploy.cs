@@ -146,7 +146,7 @@ public sealed partial class MainSceneLogic
             MyGridManager.LoadGrid(FarmOnScreen, out marketLogic);
             return true;
         }
-        catch (Exception failure) when (Control.IsVisitor || StartFault.IsDamage(failure))
+        catch (Exception failure) when (Control.IsVisitor || Control.origin.Proven || StartFault.IsDamage(failure))
         {
             damageFound = failure.Message;
             Journal.Error(Control.IsVisitor

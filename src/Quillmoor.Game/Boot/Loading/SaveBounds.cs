@@ -23,9 +23,41 @@ public static class SaveBounds
                 building.SlotCount = SaveRepair.Mended($"The slots of {building.id}", building.SlotCount, Math.Clamp(building.SlotCount, data.InitSlots, most));
             }
         }
+        // Orders, customers and missions are found by their number, which is their place in the list.
+        if (farm.GridEleOrderBoard?.Orders is { } orders)
+        {
+            Renumber(orders, "orders", order => order.Id, (order, id) => order with { Id = id });
+        }
+        if (farm.GridEleNPCVisitorsBase?.Visitors is { } customers)
+        {
+            Renumber(customers, "customers", customer => customer.Id, (customer, id) => customer with { Id = id });
+        }
+        if (farm.GridEleNPCMissionBase?.Missions is { } missions)
+        {
+            Renumber(missions, "missions", mission => mission.Id, (mission, id) => mission with { Id = id });
+        }
+        // The tiers of an achievement count up to its last, and index its scores.
+        foreach (var achievement in player.achAggregate ?? [])
+        {
+            int tiers = achievement.totalScore?.Length ?? 0;
+            achievement.achievementsUnlocked = SaveRepair.Mended($"The tiers reached of {achievement.achievementType}", achievement.achievementsUnlocked, Math.Clamp(achievement.achievementsUnlocked, 0, tiers));
+            achievement.achievementsClaimed = SaveRepair.Mended($"The tiers claimed of {achievement.achievementType}", achievement.achievementsClaimed, Math.Clamp(achievement.achievementsClaimed, 0, tiers));
+        }
         foreach (var roadmap in player.CurrentRoadmaps?.Values.AsEnumerable() ?? [])
         {
             roadmap.StepsBought = SaveRepair.Mended($"The steps bought of {roadmap.GetType().Name}", roadmap.StepsBought, Math.Max(0, roadmap.StepsBought));
+        }
+    }
+
+    private static void Renumber<T>(List<T> records, string what, Func<T, int> idOf, Func<T, int, T> withId)
+    {
+        for (int place = 0; place < records.Count; place++)
+        {
+            if (idOf(records[place]) != place)
+            {
+                SaveRepair.Mended($"The {what} numbered {idOf(records[place])} is number {place}");
+                records[place] = withId(records[place], place);
+            }
         }
     }
 

@@ -5,6 +5,12 @@ namespace Quillmoor.Boot;
 /// <summary>Mends a loaded save in place, so that one from an older version, or a damaged one, still deploys.</summary>
 public static class SaveRepair
 {
+    /// <summary>
+    /// Far more of one good than any barn or silo holds, and little enough that the stock of every good together still counts
+    /// within an <see cref="int"/>.
+    /// </summary>
+    public const int MostStock = 1_000_000;
+
     private static PlayerData Player => GameControl.control.playerData;
 
     /// <exception cref="InvalidDataException">The save lacks a part that no repair can make up; its backup is the way on.</exception>
@@ -49,7 +55,7 @@ public static class SaveRepair
         var rows = CollectionsMarshal.AsSpan(Player.INV);
         for (int row = 0; row < rows.Length; row++)
         {
-            rows[row].Balance = Mended($"The stock of {rows[row].Resource_Def}", rows[row].Balance, Math.Max(0, rows[row].Balance));
+            rows[row].Balance = Mended($"The stock of {rows[row].Resource_Def}", rows[row].Balance, Math.Clamp(rows[row].Balance, 0, MostStock));
         }
     }
 

@@ -35,9 +35,7 @@ public static class SaveFiles
             Journal.Info($"Saving /{FileName(backupOf, backup: true)}");
             paths.Add(PathOf(backupOf, backup: true));
         }
-        paths = [.. paths.Union([PathOf(GameControl.OfflineBinaryName, backup: false)])];
-        Runtime.Current.State<Shared>().LastWritten = paths;
-        Writer.Write(paths, snapshot);
+        Writer.Write([.. paths.Union([PathOf(GameControl.OfflineBinaryName, backup: false)])], snapshot);
     }
 
     /// <summary>A file that cannot be read is set aside before the failure is passed on.</summary>
@@ -134,19 +132,31 @@ public static class SaveFiles
 
     private sealed class Shared
     {
-        public Shared() => Writer.Failed += failure =>
+        public Shared()
         {
-            AutoSaveManager.ChangesMade = true;
-            var failing = Writer.Failing;
-            var saved = LastWritten.Except(failing).Select(Path.GetFileName).ToList();
-            if (saved.Count > 0 && failing.Count > 0)
-                SaveNotices.PartlySaved([.. failing.Select(Path.GetFileName).Order()!], saved!);
-            else
-                SaveNotices.NotSaving(failure);
-        };
+            Writer.FailedIn += (failed, written) => (notSaved, saved) = (Saves(failed), Saves(written));
+            Writer.Failed += failure =>
+            {
+                AutoSaveManager.ChangesMade = true;
+                if (notSaved.Count > 0 && saved.Count > 0)
+                {
+                    SaveNotices.PartlySaved(notSaved, saved);
+                    toldPartly.UnionWith(notSaved);
+                }
+                // A save without its backup fails on the file that the player already knows of; the backup still holds the farm.
+                else if (notSaved.Count == 0 || !toldPartly.IsSupersetOf(notSaved))
+                {
+                    SaveNotices.NotSaving(failure);
+                }
+            };
+        }
 
-        /// <summary>The files of the last save asked for.</summary>
-        public IReadOnlyList<string> LastWritten { get; set; } = [];
+        // The save files of the writer's last run that failed, and those that it wrote.
+        private IReadOnlyList<string> notSaved = [], saved = [];
+        private readonly HashSet<string> toldPartly = [];
+
+        private static List<string> Saves(IEnumerable<string> paths) =>
+            [.. paths.Where(path => Path.GetExtension(path) is ".dat" or ".bck").Select(path => Path.GetFileName(path)).Order()];
 
         public FileWriteQueue Writer { get; } = new();
 
