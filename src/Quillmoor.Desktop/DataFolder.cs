@@ -21,12 +21,12 @@ internal sealed class DataFolder : IDisposable
     {
         Path = Directory.CreateDirectory(path).FullName;
         claim = Claim();
-        if (File.Exists(PathOf("game.log")))
+        if (File.Exists(PathOf(Boot.StartFault.LogFileName)))
         {
-            File.Move(PathOf("game.log"), PathOf("game.previous.log"), overwrite: true);
+            File.Move(PathOf(Boot.StartFault.LogFileName), PathOf("game.previous.log"), overwrite: true);
         }
         // Unbuffered, so that a line the disk refuses is dropped whole rather than waiting to block every line after it.
-        log = new FileStream(PathOf("game.log"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        log = new FileStream(PathOf(Boot.StartFault.LogFileName), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
     public static string Default => System.IO.Path.Combine(

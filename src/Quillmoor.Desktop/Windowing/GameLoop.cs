@@ -88,8 +88,9 @@ internal sealed unsafe class GameLoop : IDisposable
             Journal.Info(closing ? "The window was closed" : end.IsMade ? "Asked to end" : "The game ends itself");
         }
         PlayOutInput();
+        // The game logs whether its save was written.
         runtime.Quit();
-        Journal.Info("Saved; closing");
+        Journal.Info("Closing");
     }
 
     public void Dispose() => audio?.Dispose();

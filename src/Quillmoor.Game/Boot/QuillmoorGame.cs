@@ -34,7 +34,16 @@ public static class QuillmoorGame
     }
 
     /// <summary>Starts over from the loading screen and the saved farm.</summary>
-    public static void Restart() => Runtime.Current.Scenes.Load(SceneNames.Preload);
+    public static void Restart()
+    {
+        // A start that stopped on a fault of the code would only meet it again, and a restart may move or write saves.
+        if (StartFault.HasStopped)
+        {
+            Journal.Warn("No restart: the start stopped on a fault of the game.");
+            return;
+        }
+        Runtime.Current.Scenes.Load(SceneNames.Preload);
+    }
 
     private static void RegisterScenes(SceneLoader scenes)
     {

@@ -6,6 +6,9 @@ public static class PreferenceKeys
     /// <summary>The save to load at the start.</summary>
     public const string DefaultBinary = "DefaultBinary";
 
+    /// <summary>The names of the files that a start kept aside in place of a farm, until a later start has told of them too.</summary>
+    public const string KeptAsideUntold = "KeptAsideUntold";
+
     public const string CredentialsLinked = "CREDENTIALS_LINKED";
     public const string Quality = "Quality";
     public const string SkipTutorial = "SkipTutorial";

@@ -18,8 +18,23 @@ public sealed class FileWriteQueue : IDisposable
     /// <summary>Raised on the main thread after a run in which a file could not be written, with the first failure of it.</summary>
     public event Action<Exception>? Failed;
 
-
     public bool IsWriting => Volatile.Read(ref writing);
+
+    /// <summary>The files whose last try failed, and that have not been written since.</summary>
+    public IReadOnlyList<string> Failing
+    {
+        get
+        {
+            lock (gate)
+                return [.. lastFailures.Keys];
+        }
+    }
+
+    /// <summary>
+    /// Raised with <see cref="Failed"/>: the files of that run that could not be written, and those that were, so that a player
+    /// can be told which copy holds the progress.
+    /// </summary>
+    public event Action<IReadOnlyList<string>, IReadOnlyList<string>>? FailedIn;
 
     /// <summary>Everything that was asked for is on the disk.</summary>
     public bool IsUpToDate
@@ -76,6 +91,7 @@ public sealed class FileWriteQueue : IDisposable
     private void Drain(Disk disk)
     {
         var failed = new HashSet<string>();
+        var written = new List<string>();
         Exception? firstFailure = null;
         while (Next(failed) is { } file)
         {
@@ -87,6 +103,7 @@ public sealed class FileWriteQueue : IDisposable
                     waiting.Remove(file); // Finds nothing when newer bytes have taken its place.
                     lastFailures.Remove(file.Path);
                 }
+                written.Add(file.Path);
             }
             catch (Exception failure)
             {
@@ -96,7 +113,13 @@ public sealed class FileWriteQueue : IDisposable
             }
         }
         if (firstFailure is not null)
-            runtime.MainThread.Post(() => Failed?.Invoke(firstFailure));
+        {
+            runtime.MainThread.Post(() =>
+            {
+                FailedIn?.Invoke([.. failed], [.. written.Except(failed).Distinct()]);
+                Failed?.Invoke(firstFailure);
+            });
+        }
     }
 
     /// <summary>A file that keeps failing for the same reason is logged once, not at every try.</summary>

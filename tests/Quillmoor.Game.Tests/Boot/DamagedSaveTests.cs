@@ -81,8 +81,8 @@ public class DamagedSaveTests
             object owner = record.StartsWith("GRID_ELE.") ? player.GRID_ELE : player;
             owner.GetType().GetField(record.Split('.')[^1])!.SetValue(owner, null);
         });
-        // The game may complain of the missing record on the way; what counts is the farm that it reaches.
-        game.ExpectError("");
+        // A record that the repair cannot make up sets the save aside, and its backup is loaded; any other error fails the row.
+        game.ExpectError("cannot be set up");
 
         game.Boot().Play(3);
         Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
@@ -109,6 +109,12 @@ public class DamagedSaveTests
 
         Assert.Equal(1, game.Player.Level);
         Assert.Equal([5, 5], new[] { Save, Backup }.Select(file => Read(PathIn(game, file + ".unreadable1")).Level));
+
+        // A player who closed the game at once is told again at the next start, and then no more.
+        game.Restart();
+        Assert.Contains(SaveNotices.Told, text => text.Contains(Save + ".unreadable1, " + Backup + ".unreadable1"));
+        game.Restart();
+        Assert.Empty(SaveNotices.Told);
     }
 
     [Theory]
@@ -128,11 +134,11 @@ public class DamagedSaveTests
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(-1, 1)]
-    [InlineData(51, 50)]
-    [InlineData(int.MaxValue, 50)]
-    public void Values_that_no_play_reaches_are_brought_into_reach_and_logged(int level, int expected)
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(51)]
+    [InlineData(int.MaxValue)]
+    public void Values_that_no_play_reaches_are_brought_into_reach_and_logged(int level)
     {
         using var game = TestGame.AtLevel(5, player =>
         {
@@ -140,8 +146,9 @@ public class DamagedSaveTests
             player.INV[0] = player.INV[0] with { Balance = -3 };
         });
 
-        Assert.Equal((expected, 0, 0, 0), (game.Player.Level, game.Player.Coins, game.Player.Diamonds, game.Player.INV[0].Balance));
-        Assert.True(game.Logged($"Level was {level} and is now {expected}"));
+        // The level is the one that the experience has earned.
+        Assert.Equal((5, 0, 0, 0), (game.Player.Level, game.Player.Coins, game.Player.Diamonds, game.Player.INV[0].Balance));
+        Assert.True(game.Logged($"Level was {level} and is now 5"));
         Assert.True(game.Logged("Coins was -5 and is now 0"));
     }
 
@@ -159,9 +166,13 @@ public class DamagedSaveTests
         game.Play(5);
 
         Assert.Equal(coins, Read(PathIn(game, Backup)).Coins);
-        Assert.Single(SaveNotices.Told, text => text.Contains("not being saved"));
+        Assert.Equal([LanguageManager.Text("saveNotice_PartlySaved", Save, Backup)], SaveNotices.Told);
         Assert.Single(game.Log, entry => entry.Message.StartsWith(Save + " cannot be written"));
-        Assert.Equal(coins, game.Restart(killed: true).Player.Coins);
+
+        game.Relaunch();
+        Assert.True(game.Logged($"Not saved before closing: {Save} cannot be written"));
+        Assert.False(game.Logged("Saved before closing"));
+        Assert.Equal(coins, game.Boot().Player.Coins);
     }
 
     private static void Break(PlayerData player, string damage)

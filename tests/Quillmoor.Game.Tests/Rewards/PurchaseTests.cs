@@ -102,7 +102,14 @@ public class PurchaseTests
         disk.BlocksSaves = true;
         foreach (var pack in new[] { IAPType.GOLD_1, IAPType.GOLD_2 })
         {
-            game.Buy(pack);
+            game.Tap(game.Widget<UI_IAP_Button>(button => button.iapType == pack));
+            game.Play(0.3f);
+            // The notice lies over everything, the store's own dialog too.
+            if (SaveNotices.Shown is not null)
+            {
+                game.Tap("saveNotice_Ok");
+            }
+            game.Tap("store_Buy");
             game.Play(0.1f);
             if (SaveNotices.Shown is not null)
             {

@@ -1,8 +1,9 @@
 namespace Quillmoor.Tools;
 
 /// <summary>
-/// Breaks a file of a level-30 data folder at random before each start, plays a little, then closes or kills the game. The farm
-/// must come back every time, with all but the last second of play. The errors that the game logs are counted, not failed.
+/// Breaks a file of a level-30 data folder at random before each start, or changes one number of a save, plays a little, then
+/// closes or kills the game. The farm must come back every time, with all but the last second of play, and its saves must stay
+/// small. The errors that the game logs are counted, not failed.
 /// </summary>
 public sealed class FileSoak : ISoak
 {
@@ -13,7 +14,11 @@ public sealed class FileSoak : ISoak
     /// <summary>The autosave looks once a second; what was earned before that must survive any start.</summary>
     private const float SavedWithin = 1.2f;
 
+    /// <summary>A level-30 save is about 60 kB; one number must not make it many times that.</summary>
+    private const long MostSaveBytes = 2_000_000;
+
     private static readonly string[] Files = ["OfflineData.dat", "OfflineData.bck", Preferences.FileName];
+    private static readonly string[] Saves = ["OfflineData.dat", "OfflineData.bck"];
 
     public string Name => "files";
     public string Description => "Damages a file of the data folder before each of that many starts.";
@@ -39,17 +44,34 @@ public sealed class FileSoak : ISoak
             for (var start = lane; start < size; start += SideBySide)
             {
                 var (file, damage, killed) = (Files[dice.Next(Files.Length)], Enum.GetValues<Damage>()[dice.Next(7)], dice.Next(2) == 0);
+                bool edits = dice.Next(2) == 0;
                 round = $"start {start}: {file} {damage}, {(killed ? "killed" : "closed")} before";
                 int logged = game.Log.Count;
-                game.Relaunch(killed, whileDown: _ => FolderDamage.Apply(Path.Combine(folder, file), damage, dice));
-                (disk.Refusing, disk.ReadOnlyFile) = (damage.RefusesWrites() ? damage : null, file);
+                game.Relaunch(killed, whileDown: _ =>
+                {
+                    if (edits)
+                    {
+                        file = dice.Pick(Saves);
+                        round = $"start {start}: {file} {ValueEdit.Apply(Path.Combine(folder, file), dice) ?? "unreadable, left"}, {(killed ? "killed" : "closed")} before";
+                    }
+                    else
+                    {
+                        FolderDamage.Apply(Path.Combine(folder, file), damage, dice);
+                    }
+                });
+                (disk.Refusing, disk.ReadOnlyFile) = (!edits && damage.RefusesWrites() ? damage : null, file);
                 game.Boot().Play(SavedWithin);
+                report.Count(edits ? "values_edited" : "files_damaged");
                 report.Count("starts");
                 report.Count("told", SaveNotices.Told.Count);
                 report.Count("errors_logged", game.Log.Skip(logged).Count(entry => entry.Severity == Severity.Error));
                 if ((game.Player.Level, game.Player.Coins) != (Level, kept))
                 {
                     report.Fail($"The farm came back at level {game.Player.Level} with {game.Player.Coins} coins of {kept}.", round);
+                }
+                if (Saves.Select(save => new FileInfo(Path.Combine(folder, save))).FirstOrDefault(save => save.Exists && save.Length > MostSaveBytes) is { } large)
+                {
+                    report.Fail($"{large.Name} grew to {large.Length} bytes.", round);
                 }
 
                 disk.Refusing = null;

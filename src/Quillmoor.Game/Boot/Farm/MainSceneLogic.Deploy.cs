@@ -14,6 +14,9 @@ public sealed partial class MainSceneLogic
 
     // How far the deploy has come, for the log line of one that hangs.
     private int deployStep;
+
+    // What the save held that the deploy could not place, when that ended it.
+    private string? damageFound;
     private int StepZERO;
     private string VisitorId_Debug = "";
 
@@ -27,7 +30,7 @@ public sealed partial class MainSceneLogic
 
     public IEnumerator<Wait> DeployScene_NewGameCoRo(bool comesFromStart, VisitorData? visitorData)
     {
-        (deployStep, StepZERO, VisitorId_Debug) = (0, 0, "NA");
+        (deployStep, StepZERO, VisitorId_Debug, damageFound) = (0, 0, "NA", null);
         RestartTask(ref timeOutDeployTask, TimeOutDeployCoRo());
         yield return Wait.For(Control.IsVisitor ? ChooseVisitedFarm(visitorData) : ChooseOwnFarm(comesFromStart));
         yield return Reached(1);
@@ -82,6 +85,10 @@ public sealed partial class MainSceneLogic
     private Wait Reached(int step)
     {
         deployStep = step;
+        if (!Control.IsVisitor)
+        {
+            StartSeam.Current.Deploying(step);
+        }
         return Wait.NextFrame;
     }
 
@@ -139,8 +146,9 @@ public sealed partial class MainSceneLogic
             MyGridManager.LoadGrid(FarmOnScreen, out marketLogic);
             return true;
         }
-        catch (Exception failure)
+        catch (Exception failure) when (Control.IsVisitor || Control.origin.Proven || StartFault.IsDamage(failure))
         {
+            damageFound = failure.Message;
             Journal.Error(Control.IsVisitor
                 ? $"ErrorNotification Visitor, VisitorId {VisitorId_Debug}: {failure}"
                 : $"ErrorNotification Player {failure}");
@@ -186,13 +194,25 @@ public sealed partial class MainSceneLogic
         }
     }
 
-    /// <summary>A save that ends the first deploy before the farm stands, whatever the step, gives way to the next copy.</summary>
+    /// <summary>
+    /// A save whose content fails a check of the first deploy gives way to the next copy. Any other early end is a fault of the
+    /// code, which stops the start and leaves the saves as they are.
+    /// </summary>
     private IEnumerator<Wait> WatchFirstDeployCoRo()
     {
         yield return Wait.Until(() => IsPlaced || deployTask is not { IsRunning: true });
-        if (!IsPlaced && !Control.IsVisitor)
+        if (IsPlaced || Control.IsVisitor)
         {
-            UnusableSave.SetAsideAndRestart($"the deploy ended at step {deployStep}");
+            yield break;
+        }
+        timeOutDeployTask?.Stop();
+        if (damageFound is { } damage)
+        {
+            UnusableSave.SetAsideAndRestart($"the deploy ended at step {deployStep}: {damage}");
+        }
+        else
+        {
+            StartFault.Halt($"in the deploy at step {deployStep}", null);
         }
     }
 

@@ -4,13 +4,25 @@ namespace Quillmoor.Boot;
 public sealed partial class PreLoadSceneLogic
 {
     /// <summary>Decides whether the player is new, and loads the save of one who is not.</summary>
-    public static void InitGame()
+    /// <returns>False when the start stopped on a fault of the game's own code.</returns>
+    public static bool InitGame()
     {
-        bool returning = FirebaseHandler.Instance.downloadUserDataOnPreload
-            ? LoadAnySave()
-            : Preferences.Has(PreferenceKeys.DefaultBinary);
+        SaveNotices.RetellKeptAside();
+        bool returning;
+        try
+        {
+            returning = FirebaseHandler.Instance.downloadUserDataOnPreload
+                ? LoadAnySave()
+                : Preferences.Has(PreferenceKeys.DefaultBinary);
+        }
+        catch (Exception failure)
+        {
+            StartFault.Halt("while the save was read", failure);
+            return false;
+        }
         GameControl.control.IsNewPlayer = !returning;
         ConnectionManager.instance.IsTestUser = false;
+        return true;
     }
 
     /// <summary>Repairs a loaded farm, or makes a new one. False when the start begins again with another save.</summary>
@@ -26,13 +38,14 @@ public sealed partial class PreLoadSceneLogic
             SaveRepair.InitLoadGameData();
             return true;
         }
+        catch (Exception failure) when (StartFault.IsDamage(failure) && UnusableSave.SetAsideAndRestart(failure.ToString()))
+        {
+            return false;
+        }
         catch (Exception failure)
         {
-            if (UnusableSave.SetAsideAndRestart(failure.ToString()))
-            {
-                return false;
-            }
-            throw;
+            StartFault.Halt("while the save was repaired", failure);
+            return false;
         }
     }
 
@@ -99,7 +112,7 @@ public sealed partial class PreLoadSceneLogic
         {
             return GameControl.control.LoadGame(name, backup);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (StartFault.IsUnreadable(failure))
         {
             Journal.Warn($"The save {name} cannot be read: {failure.Message}");
             // Read, but not usable: it must not be loaded again, nor written over by a new farm.

@@ -15,7 +15,10 @@ public sealed partial class PreLoadSceneLogic
         // The loading screen is drawn once before the save and the cloud are opened, which is the longest wait of a start.
         yield return Wait.NextFrame;
 
-        InitGame();
+        if (!InitGame())
+        {
+            yield break;
+        }
         StartInitFirebase();
         InitStartButton();
         yield return Wait.While(() => _flagWaitingDebug);

@@ -11,13 +11,27 @@ public sealed class FarmOrigin
 
     public bool Proven { get; private set; } = true;
 
+    /// <summary>The repair changed a value that the file held.</summary>
+    public bool IsMended { get; private set; }
+
     private bool fromBackup;
 
-    public void Read(string file, bool backup) => (File, Proven, fromBackup) = (file, false, backup);
+    public void Read(string file, bool backup) => (File, Proven, IsMended, fromBackup) = (file, false, false, backup);
 
-    /// <summary>The farm stands: from now on it is saved. A backup that stands is the moment to say that it was used.</summary>
+    public void Mended() => IsMended = true;
+
+    /// <summary>
+    /// The farm stands: from now on it is saved. A backup that stands is the moment to say that it was used; a mended farm is the
+    /// moment to keep its files as they were, since the next save writes over both.
+    /// </summary>
     public void Deployed()
     {
+        if (!Proven && IsMended && File is { } file)
+        {
+            if (SaveFiles.KeepAsTheyWere(file) is not { } kept)
+                return;
+            SaveNotices.Mended(kept);
+        }
         if (!Proven && fromBackup)
             SaveNotices.FromBackup(SaveFiles.KeptAside);
         Proven = true;

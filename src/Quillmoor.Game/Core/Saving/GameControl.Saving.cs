@@ -28,7 +28,7 @@ public sealed partial class GameControl
     {
         string name = playerData.BinaryName;
         // A farm that has not yet stood on screen may be the one that cannot: it must not take the place of a copy that can.
-        if (holdsSaves || !origin.Proven || !SaveFiles.Accepts(name))
+        if (holdsSaves || !origin.Proven || StartFault.HasStopped || !SaveFiles.Accepts(name))
             return;
 
         var connection = Singleton<ConnectionManager>.Existing;
@@ -117,5 +117,9 @@ public sealed partial class GameControl
         if (Device.Current.IsDevelopment)
             SaveGame(backUpSave: false, cloudSave: false);
         SaveFiles.Writer.Finish();
+        if (SaveFiles.Writer.Failing is { Count: > 0 } failing)
+            Journal.Warn($"Not saved before closing: {string.Join(", ", failing.Select(Path.GetFileName))} cannot be written.");
+        else
+            Journal.Info("Saved before closing");
     }
 }

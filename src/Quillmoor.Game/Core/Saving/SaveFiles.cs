@@ -74,6 +74,8 @@ public static class SaveFiles
     /// <summary>Moves a save out of the way, so that nothing writes over what may yet be rescued. A failure is logged.</summary>
     public static void SetAside(string path)
     {
+        if (StartFault.HasStopped)
+            return;
         try
         {
             Runtime.Current.State<Shared>().KeptAside.Add(Path.GetFileName(Disk.SetAside(path)));
@@ -81,6 +83,35 @@ public static class SaveFiles
         catch (Exception failure) when (Disk.IsFileFailure(failure))
         {
             Journal.Error($"{Path.GetFileName(path)} cannot be set aside: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Copies a save and its other copy, as they are on disk, to names of their own, so that a farm mended in memory can be written
+    /// over them without losing what they held.
+    /// </summary>
+    /// <returns>The names they are kept under; null when they could not be copied, and must then not be written over.</returns>
+    public static IReadOnlyList<string>? KeepAsTheyWere(string file)
+    {
+        Writer.Finish();
+        string name = Path.GetFileNameWithoutExtension(file);
+        var kept = new List<string>();
+        try
+        {
+            foreach (string path in new[] { PathOf(name, false), PathOf(name, true) }.Where(File.Exists))
+            {
+                string copy = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unrepaired{number}").First(candidate => !File.Exists(candidate));
+                File.Copy(path, copy);
+                kept.Add(Path.GetFileName(copy));
+                Journal.Warn($"{Path.GetFileName(path)} is mended and is kept as it was as {Path.GetFileName(copy)}.");
+            }
+            return kept;
+        }
+        catch (Exception failure) when (Disk.IsFileFailure(failure))
+        {
+            Journal.Error($"{Path.GetFileName(file)} cannot be kept as it was, so the mended farm is not saved: {failure.Message}");
+            SaveNotices.NotSaving(failure);
+            return null;
         }
     }
 
@@ -101,11 +132,31 @@ public static class SaveFiles
 
     private sealed class Shared
     {
-        public Shared() => Writer.Failed += failure =>
+        public Shared()
         {
-            AutoSaveManager.ChangesMade = true;
-            SaveNotices.NotSaving(failure);
-        };
+            Writer.FailedIn += (failed, written) => (notSaved, saved) = (Saves(failed), Saves(written));
+            Writer.Failed += failure =>
+            {
+                AutoSaveManager.ChangesMade = true;
+                if (notSaved.Count > 0 && saved.Count > 0)
+                {
+                    SaveNotices.PartlySaved(notSaved, saved);
+                    toldPartly.UnionWith(notSaved);
+                }
+                // A save without its backup fails on the file that the player already knows of; the backup still holds the farm.
+                else if (notSaved.Count == 0 || !toldPartly.IsSupersetOf(notSaved))
+                {
+                    SaveNotices.NotSaving(failure);
+                }
+            };
+        }
+
+        // The save files of the writer's last run that failed, and those that it wrote.
+        private IReadOnlyList<string> notSaved = [], saved = [];
+        private readonly HashSet<string> toldPartly = [];
+
+        private static List<string> Saves(IEnumerable<string> paths) =>
+            [.. paths.Where(path => Path.GetExtension(path) is ".dat" or ".bck").Select(path => Path.GetFileName(path)).Order()];
 
         public FileWriteQueue Writer { get; } = new();
 

@@ -6,7 +6,11 @@ namespace Quillmoor.Core;
 /// </summary>
 public sealed class SaveNotices
 {
-    private const int CanvasOrder = 60;
+    /// <summary>
+    /// Above every other canvas, the device's own sheets among them (the consent form, the rating request): a notice about the
+    /// saves is the first thing that a player must read at a start.
+    /// </summary>
+    private const int CanvasOrder = 110;
 
     private readonly HashSet<string> told = [];
     private readonly List<string> texts = [];
@@ -25,9 +29,36 @@ public sealed class SaveNotices
     public static void FromBackup(IReadOnlyList<string> keptAs) => Current.Tell("backup", "saveNotice_BackupTitle",
         keptAs.Count == 0 ? LanguageManager.Text("saveNotice_Backup") : LanguageManager.Text("saveNotice_BackupKept", Names(keptAs)));
 
-    /// <summary>No save could be loaded, and the ones that stood in the way are kept under these names.</summary>
-    public static void Unreadable(IReadOnlyList<string> keptAs) =>
+    /// <summary>
+    /// No save could be loaded, and the ones that stood in the way are kept under these names. The next start says it once more,
+    /// since a player who closes the game at once may not have read it.
+    /// </summary>
+    public static void Unreadable(IReadOnlyList<string> keptAs)
+    {
         Current.Tell("unreadable " + Names(keptAs), "saveNotice_UnreadableTitle", LanguageManager.Text("saveNotice_Unreadable", Names(keptAs)));
+        Preferences.Set(PreferenceKeys.KeptAsideUntold, Names(keptAs));
+    }
+
+    /// <summary>Tells again, once, what the last start told of a farm kept aside.</summary>
+    public static void RetellKeptAside()
+    {
+        if (Preferences.GetString(PreferenceKeys.KeptAsideUntold) is not { Length: > 0 } names)
+            return;
+        Preferences.Delete(PreferenceKeys.KeptAsideUntold);
+        Current.Tell("unreadable " + names, "saveNotice_UnreadableTitle", LanguageManager.Text("saveNotice_Unreadable", names));
+    }
+
+    /// <summary>The repair changed values of the save, whose files as they were are kept under these names.</summary>
+    public static void Mended(IReadOnlyList<string> keptAs) =>
+        Current.Tell("mended " + Names(keptAs), "saveNotice_MendedTitle", LanguageManager.Text("saveNotice_Mended", Names(keptAs)));
+
+    /// <summary>The start stopped on a fault of the game's own code; the details are in the log.</summary>
+    public static void GameFault(string log) =>
+        Current.Tell("fault", "saveNotice_FaultTitle", LanguageManager.Text("saveNotice_Fault", log));
+
+    /// <summary>Some of the files of a save could not be written while the others were.</summary>
+    public static void PartlySaved(IReadOnlyList<string> notSaved, IReadOnlyList<string> saved) =>
+        Current.Tell("partly " + Names(notSaved), "saveNotice_PartlySavedTitle", LanguageManager.Text("saveNotice_PartlySaved", Names(notSaved), Names(saved)));
 
     public static void NotSaving(Exception failure)
     {

@@ -1,0 +1,135 @@
+namespace Quillmoor.Game.Tests.Boot;
+
+/// <summary>A level-30 save with one number out of the game's reach: the start mends it, and no copy of the farm is lost.</summary>
+public class MendedSaveTests
+{
+    private const int Level = 30;
+    private const string Save = "OfflineData.dat";
+    private const string Backup = "OfflineData.bck";
+    private const long MostSaveBytes = 2_000_000;
+    private const long MostAllocatedBytes = 600_000_000;
+
+    private static readonly Lazy<string> Prepared = new(() =>
+    {
+        string folder = Directory.CreateTempSubdirectory("quillmoor-mended30-").FullName;
+        PreparedFarms.AtLevel(Level, folder, new VirtualClock());
+        return folder;
+    });
+
+    /// <summary>Each number of a save that sizes a collection or indexes one, where it ends up, and how far the data lets it go.</summary>
+    private static readonly Dictionary<string, (Action<PlayerData, int> Set, Func<PlayerData, int> Result, Func<PlayerData, int> Most)> Sizing = new()
+    {
+        ["the stall's slot count"] = ((player, value) => Stall(player).SlotCount = value, player => Stall(player).MarketItems.Count, MostStallSlots),
+        ["a stall slot's number"] = ((player, value) => Stall(player).MarketItems[0] = Stall(player).MarketItems[0] with { ItemId = value },
+            player => Stall(player).MarketItems.Count, MostStallSlots),
+        ["the neighbour's slot count"] = ((player, value) => Stall(player).SlotCountMike = value, player => Stall(player).SlotCountMike, MostStallSlots),
+        ["a workshop's slot count"] = ((player, value) => Workshop(player).SlotCount = value, player => Workshop(player).SlotCount, player =>
+            Data_Manager.instance.Element<SO_GridEle_ProductionBuildingData>(Workshop(player).GridEle_Def) is var data
+                ? Math.Max(data.InitSlots, data.SlotCost.Length) : 0),
+        ["an order's number"] = ((player, value) => Orders(player)[0] = Orders(player)[0] with { Id = value }, player => Orders(player)[0].Id,
+            player => Orders(player).Count - 1),
+        ["a customer's number"] = ((player, value) => Customers(player)[0] = Customers(player)[0] with { Id = value },
+            player => Customers(player)[0].Id, player => Customers(player).Count - 1),
+        ["a good's stock"] = ((player, value) => player.INV[0] = player.INV[0] with { Balance = value }, player => player.INV[0].Balance,
+            _ => SaveRepair.MostStock),
+        ["an achievement's tiers claimed"] = ((player, value) => player.achAggregate[0].achievementsClaimed = value,
+            player => player.achAggregate[0].achievementsClaimed, player => player.achAggregate[0].totalScore.Length),
+        ["a mission's number"] = ((player, value) => Missions(player)[0] = Missions(player)[0] with { Id = value }, player => Missions(player)[0].Id,
+            player => Missions(player).Count - 1),
+    };
+
+    public static TheoryData<string, int> SizingValues()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (string value in Sizing.Keys)
+        {
+            foreach (int number in new[] { 1_000_000, -1_000_000, int.MaxValue })
+            {
+                rows.Add(value, number);
+            }
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(SizingValues))]
+    public void A_number_that_sizes_a_collection_is_bounded_and_the_farm_stays_small(string value, int number)
+    {
+        using var folder = new Folder(Prepared.Value);
+        Rewrite(folder.PathOf(Save), player => Sizing[value].Set(player, number));
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
+        game.Play(2);
+        game.Restart().Play(2);
+
+        Assert.Equal(Level, game.Player.Level);
+        Assert.InRange(Sizing[value].Result(game.Player), 0, Sizing[value].Most(game.Player));
+        Assert.All(new[] { Save, Backup }, file => Assert.InRange(new FileInfo(folder.PathOf(file)).Length, 1, MostSaveBytes));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, MostAllocatedBytes);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(51)]
+    [InlineData(1_000)]
+    [InlineData(int.MaxValue)]
+    public void A_level_out_of_the_table_is_the_level_of_the_experience_and_the_files_as_they_were_are_kept(int level)
+    {
+        using var folder = new Folder(Prepared.Value);
+        long xp = Read(folder.PathOf(Backup)).Xp;
+        Rewrite(folder.PathOf(Save), player => player.Level = level);
+        byte[] save = File.ReadAllBytes(folder.PathOf(Save));
+        byte[] backup = File.ReadAllBytes(folder.PathOf(Backup));
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
+        game.Play(3);
+
+        Assert.Equal((Level, xp), (game.Player.Level, game.Player.Xp));
+        Assert.Equal((Level, xp), (Read(folder.PathOf(Backup)).Level, Read(folder.PathOf(Backup)).Xp));
+        Assert.Equal(save, File.ReadAllBytes(folder.PathOf(Save + ".unrepaired1")));
+        Assert.Equal(backup, File.ReadAllBytes(folder.PathOf(Backup + ".unrepaired1")));
+        Assert.Contains(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1, " + Backup + ".unrepaired1"));
+    }
+
+    private static GridEleMarket Stall(PlayerData player) => player.GRID_ELE.GridEleMarket;
+
+    private static GridEleProdBuild Workshop(PlayerData player) => player.GRID_ELE.GridEleProdBuild[0];
+
+    private static List<StrOrder> Orders(PlayerData player) => player.GRID_ELE.GridEleOrderBoard.Orders;
+
+    private static List<StrOrderVisitor> Customers(PlayerData player) => player.GRID_ELE.GridEleNPCVisitorsBase.Visitors;
+
+    private static List<StrMission> Missions(PlayerData player) => player.GRID_ELE.GridEleNPCMissionBase.Missions;
+
+    private static int MostStallSlots(PlayerData player) => Data_Manager.instance.Element<SO_GridEle_MarketData>(GridElement.Market).MostSlots;
+
+    private static PlayerData Read(string path) => SaveFormat.Read<PlayerData>(File.ReadAllBytes(path));
+
+    private static void Rewrite(string path, Action<PlayerData> change)
+    {
+        var player = Read(path);
+        change(player);
+        File.WriteAllBytes(path, SaveFormat.Write(player));
+    }
+
+    /// <summary>A copy of the prepared data folder, deleted afterwards.</summary>
+    private sealed class Folder : IDisposable
+    {
+        public Folder(string prepared)
+        {
+            Path = Directory.CreateTempSubdirectory("quillmoor-mended-").FullName;
+            foreach (string file in Directory.GetFiles(prepared))
+            {
+                File.Copy(file, PathOf(System.IO.Path.GetFileName(file)));
+            }
+        }
+
+        public string Path { get; }
+
+        public string PathOf(string file) => System.IO.Path.Combine(Path, file);
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}
