@@ -40,6 +40,10 @@ public sealed partial class CloudService
         Charge(batch, session, CostOf(batch.Tree.Coded - coded));
         if (reply is not null)
         {
+            if (reply.Account is not null)
+            {
+                session.SignedIn();
+            }
             reply.Id = request.Id;
             Send(batch, session, reply);
         }
@@ -55,6 +59,7 @@ public sealed partial class CloudService
             return null;
         }
         Admit(session, request);
+        Bind(session, request);
         return request.Kind switch
         {
             RequestKind.FetchConfig => FetchConfig(),
@@ -68,7 +73,7 @@ public sealed partial class CloudService
             RequestKind.Get => ValueReply(Read(batch, request)),
             RequestKind.Query => Query(batch, request),
             RequestKind.Listen => Listen(batch, session, request),
-            RequestKind.Update or RequestKind.CompareAndSet => Write(batch, request),
+            RequestKind.Update or RequestKind.CompareAndSet => Write(batch, session, request),
             RequestKind.Upload => Upload(batch, request),
             RequestKind.Download => Download(batch, request),
             _ => throw CloudException.Invalid("Unknown request."),
@@ -87,6 +92,7 @@ public sealed partial class CloudService
             if (refusal == CloudError.None && !session.TrySpend(cost, rate, options.Clock))
             {
                 refusal = CloudError.TooManyRequests;
+                Incidents.Report("Refused requests beyond a connection's allowance", session.Address);
             }
             if (refusal != CloudError.None)
             {
@@ -97,6 +103,57 @@ public sealed partial class CloudService
         if (refusal != CloudError.None)
         {
             throw new CloudException(refusal);
+        }
+    }
+
+    /// <summary>
+    /// Counts the connection against the player whose token it carries, and refuses it beyond the connections that one account
+    /// may have: each holds replies in memory, and many of one account would multiply what one may hold. A token that is not
+    /// good is left for the handler to refuse.
+    /// </summary>
+    private void Bind(CloudSession session, CloudRequest request)
+    {
+        string? player;
+        try
+        {
+            player = request.Token is null ? null : accounts!.Identify(request.Token);
+        }
+        catch (CloudException)
+        {
+            return;
+        }
+        if (request.Token is not null)
+        {
+            session.SignedIn();
+        }
+        if (player is null || session.Players.Contains(player))
+        {
+            return;
+        }
+        if (connectionsOf.GetValueOrDefault(player) >= options.ConnectionsPerAccount)
+        {
+            Incidents.Report("Refused a connection beyond those that one account may have", session.Address);
+            throw new CloudException(CloudError.TooManyRequests, "This account has too many connections open.");
+        }
+        session.Players.Add(player);
+        connectionsOf[player] = connectionsOf.GetValueOrDefault(player) + 1;
+    }
+
+    /// <summary>Whether a token is good, for a link that has not yet signed in. Asked from any thread.</summary>
+    public bool Vouches(string token)
+    {
+        try
+        {
+            if (Volatile.Read(ref accounts) is not { } known)
+            {
+                return false;
+            }
+            known.Identify(token);
+            return true;
+        }
+        catch (CloudException)
+        {
+            return false;
         }
     }
 
@@ -126,11 +183,8 @@ public sealed partial class CloudService
         {
             return new CloudReply { Account = finish(hash()) };
         }
-        batch.Afterwards.Add(() => Task.Run(() =>
-        {
-            var hashed = hash();
-            Post(later => Answer(later, session, request, () => new CloudReply { Account = finish(hashed) }));
-        }));
+        batch.Afterwards.Add(() => hashing!.Hash(
+            hash, hashed => Post(later => Answer(later, session, request, () => new CloudReply { Account = finish(hashed) }))));
         return null;
     }
 
@@ -157,13 +211,14 @@ public sealed partial class CloudService
         return ValueReply(value);
     }
 
-    private CloudReply Write(Batch batch, CloudRequest request)
+    private CloudReply Write(Batch batch, CloudSession session, CloudRequest request)
     {
         var rules = RulesFor(batch, request);
         var writes = (request.Writes ?? []).Select(write => TreeWrite.FromJson(write.Key, write.Value).Stamped(options.Clock)).ToList();
         var isConditional = request.Kind == RequestKind.CompareAndSet;
         if (!batch.Receipts.WasApplied(request))
         {
+            Afford(batch, session, writes);
             var passed = batch.Receipts.WasPassed(request);
             if (isConditional && Read(batch, request) is var current && (passed || !Tree.Same(current, TreeJson.Parse(request.Expected))))
             {
