@@ -110,6 +110,7 @@ public static class CloudServer
             SigningKey = key,
             ConnectionsPerAccount = settings.ConnectionsPerAccount,
             AccountsPerAddress = settings.AccountsPerAddress,
+            HashingThreads = settings.HashingThreads,
             Warned = warn,
             Failed = failure =>
             {

@@ -54,6 +54,9 @@ public sealed class ServerSettings
     /// <inheritdoc cref="CloudOptions.AccountsPerAddress"/>
     public int AccountsPerAddress { get; init; } = new CloudOptions().AccountsPerAddress;
 
+    /// <inheritdoc cref="CloudOptions.HashingThreads"/>
+    public int HashingThreads { get; init; } = new CloudOptions().HashingThreads;
+
     /// <summary>The largest message of a connection that has not signed in: room for a sign-in, not for a save.</summary>
     public int SignInMessageBytes { get; init; } = 64 << 10;
 

@@ -59,7 +59,7 @@ public sealed partial class CloudService
             return null;
         }
         Admit(session, request);
-        Bind(session, request);
+        Bind(batch, session, request);
         return request.Kind switch
         {
             RequestKind.FetchConfig => FetchConfig(),
@@ -96,8 +96,9 @@ public sealed partial class CloudService
             }
             if (refusal != CloudError.None)
             {
-                // Even a refused request costs its sender what it took to read.
-                session.Charge(UpFrontCost(request) - 1, rate, options.Clock);
+                // Even a refused request costs its sender what it took to read; one beyond the allowance costs it in full, so
+                // that a flood keeps its sender overdrawn, and unread, rather than answered with refusals as fast as it sends.
+                session.Charge(UpFrontCost(request) - (refusal == CloudError.TooManyRequests ? 0 : 1), rate, options.Clock);
             }
         }
         if (refusal != CloudError.None)
@@ -111,7 +112,7 @@ public sealed partial class CloudService
     /// may have: each holds replies in memory, and many of one account would multiply what one may hold. A token that is not
     /// good is left for the handler to refuse.
     /// </summary>
-    private void Bind(CloudSession session, CloudRequest request)
+    private void Bind(Batch batch, CloudSession session, CloudRequest request)
     {
         string? player;
         try
@@ -133,6 +134,9 @@ public sealed partial class CloudService
         if (connectionsOf.GetValueOrDefault(player) >= options.ConnectionsPerAccount)
         {
             Incidents.Report("Refused a connection beyond those that one account may have", session.Address);
+
+            // A whole allowance, so that the connection is not read for a while, and is cut off if it goes on.
+            Charge(batch, session, CloudSession.Allowance(options.RequestsPerSecond ?? 0));
             throw new CloudException(CloudError.TooManyRequests, "This account has too many connections open.");
         }
         session.Players.Add(player);

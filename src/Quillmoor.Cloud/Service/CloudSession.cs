@@ -71,6 +71,9 @@ public sealed class CloudSession : IDisposable
         return true;
     }
 
+    /// <summary>What a session may spend at once, after it has spent nothing for a while.</summary>
+    internal static double Allowance(int perSecond) => (double)perSecond * BurstSeconds;
+
     /// <summary>Whether the allowance now holds <paramref name="cost"/>, which is not taken: the work charges itself once done.</summary>
     internal bool CanAfford(double cost, int perSecond, TimeProvider clock)
     {

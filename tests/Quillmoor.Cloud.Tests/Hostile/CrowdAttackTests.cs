@@ -41,10 +41,10 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         Assert.Equal(CloudError.None, owner.Ask(read()).Error);
         Assert.Equal(CloudError.None, second.Ask(read()).Error);
         Assert.Equal(CloudError.TooManyRequests, third.Ask(read()).Error);
-        Assert.Equal(CloudError.None, third.Ask(new CloudRequest { Kind = RequestKind.Get, Token = third.Token, Path = $"NewUsers/{third.Id}" }).Error);
 
         second.Dispose();
-        crowd.Until(() => third.Ask(read()).Error == CloudError.None);
+        using var fourth = new RawLink(Endpoint());
+        crowd.Until(() => fourth.Ask(read()).Error == CloudError.None);
         owner.Dispose();
     }
 
@@ -108,25 +108,26 @@ public sealed class CrowdAttackTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Sign_ups_side_by_side_leave_other_players_answered_at_once()
+    public async Task Passwords_are_hashed_a_few_at_a_time_while_other_players_are_answered()
     {
-        const int SignUps = 60;
-        using var crowd = await Start(new ServerSettings { AccountsPerAddress = 1000, RequestsPerSecond = 1_000_000 });
+        const int SignUps = 8;
+        using var crowd = await Start(new ServerSettings { HashingThreads = 1, AccountsPerAddress = 1000, RequestsPerSecond = 1_000_000 });
         var (signingUp, other) = (new RawLink(Endpoint()), new RawLink(Endpoint()));
         var read = new CloudRequest { Kind = RequestKind.Get, Token = other.Token, Path = $"NewUsers/{other.Id}" };
-        other.Ask(read);
+        var signUp = () => new CloudRequest { Kind = RequestKind.ProviderCreate, Provider = SignInProvider.GameServices, Name = Crowd.Unique(), Secret = "radishes" };
+        var alone = Stopwatch.StartNew();
+        Assert.Equal(CloudError.None, signingUp.Ask(signUp()).Error);
+        alone.Stop();
 
-        var watch = Stopwatch.StartNew();
-        var asked = Enumerable.Range(0, SignUps).Select(_ => signingUp.Send(new CloudRequest
-        {
-            Kind = RequestKind.ProviderCreate, Provider = SignInProvider.GameServices, Name = Crowd.Unique(), Secret = "radishes",
-        })).ToList();
+        var together = Stopwatch.StartNew();
+        var asked = Enumerable.Range(0, SignUps).Select(_ => signingUp.Send(signUp())).ToList();
         var answered = Stopwatch.StartNew();
         other.Ask(read);
         var readTime = answered.Elapsed;
         asked.ForEach(id => Assert.Equal(CloudError.None, signingUp.Await(id).Error));
 
-        Assert.True(readTime < watch.Elapsed / 4, $"A read took {readTime.TotalSeconds:0.0} s while sign-ups took {watch.Elapsed.TotalSeconds:0.0} s.");
+        Assert.True(together.Elapsed > alone.Elapsed * (SignUps / 2), $"{SignUps} sign-ups took {together.Elapsed.TotalSeconds:0.0} s, one {alone.Elapsed.TotalSeconds:0.0} s.");
+        Assert.True(readTime < alone.Elapsed, $"A read took {readTime.TotalSeconds:0.0} s while passwords were hashed.");
         signingUp.Dispose();
         other.Dispose();
     }
@@ -197,7 +198,7 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         {
             DataFolder = folder.Path, Postgres = database?.Connection, LogTo = log, OperatorPassword = bounds.OperatorPassword,
             RequestsPerSecond = bounds.RequestsPerSecond, ConnectionsPerAccount = bounds.ConnectionsPerAccount,
-            AccountsPerAddress = bounds.AccountsPerAddress, UnsentBytesInAll = bounds.UnsentBytesInAll, MessageTime = bounds.MessageTime,
+            AccountsPerAddress = bounds.AccountsPerAddress, HashingThreads = bounds.HashingThreads, UnsentBytesInAll = bounds.UnsentBytesInAll, MessageTime = bounds.MessageTime,
         });
         await server.StartAsync();
         return new Crowd(Endpoint);
