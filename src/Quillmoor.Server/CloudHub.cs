@@ -102,6 +102,9 @@ internal sealed class CloudHub(CloudService service, Outboxes outboxes, IHubCont
                 }
                 outboxes.Sent(replies, size);
             }
+
+            // The queue ends only when the client is cut off, once what it still had to hear is sent.
+            caller.Abort();
         }
         catch (OperationCanceledException)
         {

@@ -30,7 +30,7 @@ public static class CloudServer
             builder.Logging.AddProvider(provider).AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         }
         builder.Services.AddRouting().AddSingleton(services => OpenService(settings, services.GetRequiredService<ILogger<CloudService>>()));
-        builder.Services.AddSingleton(services => new Outboxes(settings, services.GetRequiredService<CloudService>().Incidents, TimeProvider.System));
+        builder.Services.AddSingleton(services => new Outboxes(settings, services.GetRequiredService<CloudService>().Incidents));
         builder.Services
             .AddSignalR(hub => hub.MaximumReceiveMessageSize = CloudLimits.MessageBytes)
             .AddJsonProtocol(json => WireFormat.Configure(json.PayloadSerializerOptions));

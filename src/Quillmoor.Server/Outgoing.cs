@@ -25,6 +25,17 @@ internal sealed class Outgoing(HubCallerContext caller, string address)
         }
     }
 
+    public bool IsClosed
+    {
+        get
+        {
+            lock (guard)
+            {
+                return isClosed;
+            }
+        }
+    }
+
     /// <summary>Queues a reply unless the client would then have more than <paramref name="most"/> bytes waiting.</summary>
     public bool TryQueue(CloudReply reply, long size, long most)
     {
@@ -54,7 +65,10 @@ internal sealed class Outgoing(HubCallerContext caller, string address)
         }
     }
 
-    /// <summary>Cuts the client off and drops what waited for it; gives what that let go of.</summary>
+    /// <summary>
+    /// Cuts the client off; gives what that let go of. A little that waits is sent first, such as the refusal that says why; more
+    /// is dropped at once, rather than when the connection is at last collected.
+    /// </summary>
     public long Close()
     {
         long left;
@@ -67,11 +81,22 @@ internal sealed class Outgoing(HubCallerContext caller, string address)
             (isClosed, left, unsent) = (true, unsent, 0);
             Queue.Writer.TryComplete();
         }
-        while (Queue.Reader.TryRead(out _))
+        if (left > LastWords)
         {
-            // Dropped now, rather than when the connection is at last collected.
+            while (Queue.Reader.TryRead(out _))
+            {
+            }
+            caller.Abort();
         }
-        caller.Abort();
+        else
+        {
+            _ = Task.Delay(LastWordsTime).ContinueWith(_ => caller.Abort(), TaskScheduler.Default);
+        }
         return left;
     }
+
+    /// <summary>What may still be sent to a client that is cut off.</summary>
+    private const long LastWords = 64 << 10;
+
+    private static readonly TimeSpan LastWordsTime = TimeSpan.FromSeconds(1);
 }

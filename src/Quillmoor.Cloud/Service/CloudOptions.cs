@@ -34,7 +34,7 @@ public sealed class CloudOptions
     public int AccountsPerAddress { get; init; } = 20;
 
     /// <summary>How many passwords are hashed at once, on threads of their own, so that hashing never starves the others' requests.</summary>
-    public int HashingThreads { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
+    public int HashingThreads { get; init; } = Math.Max(1, Environment.ProcessorCount / 8);
 
     /// <summary>Told, in one line that holds no secret, of what looks like an attack: lock-outs, cut connections, refused floods.</summary>
     public Action<string>? Warned { get; init; }

@@ -59,7 +59,6 @@ public sealed partial class CloudService
             return null;
         }
         Admit(session, request);
-        Bind(batch, session, request);
         return request.Kind switch
         {
             RequestKind.FetchConfig => FetchConfig(),
@@ -109,38 +108,41 @@ public sealed partial class CloudService
 
     /// <summary>
     /// Counts the connection against the player whose token it carries, and refuses it beyond the connections that one account
-    /// may have: each holds replies in memory, and many of one account would multiply what one may hold. A token that is not
-    /// good is left for the handler to refuse.
+    /// may have: each holds replies in memory, and many of one account would multiply what one may hold. Asked as the request
+    /// arrives, from any thread, so that a refused connection puts nothing in the way of the others. A token that is not good is
+    /// left for the handler to refuse.
     /// </summary>
-    private void Bind(Batch batch, CloudSession session, CloudRequest request)
+    internal bool Binds(CloudSession session, string? token)
     {
         string? player;
         try
         {
-            player = request.Token is null ? null : accounts!.Identify(request.Token);
+            if (token is null || Volatile.Read(ref accounts) is not { } known)
+            {
+                return true;
+            }
+            player = known.Identify(token);
         }
         catch (CloudException)
         {
-            return;
+            return true;
         }
-        if (request.Token is not null)
+        session.SignedIn();
+        lock (connectionsOf)
         {
-            session.SignedIn();
+            if (player is null || session.Players.Contains(player))
+            {
+                return true;
+            }
+            if (connectionsOf.GetValueOrDefault(player) >= options.ConnectionsPerAccount)
+            {
+                Incidents.Report("Refused a connection beyond those that one account may have", session.Address);
+                return false;
+            }
+            session.Players.Add(player);
+            connectionsOf[player] = connectionsOf.GetValueOrDefault(player) + 1;
+            return true;
         }
-        if (player is null || session.Players.Contains(player))
-        {
-            return;
-        }
-        if (connectionsOf.GetValueOrDefault(player) >= options.ConnectionsPerAccount)
-        {
-            Incidents.Report("Refused a connection beyond those that one account may have", session.Address);
-
-            // A whole allowance, so that the connection is not read for a while, and is cut off if it goes on.
-            Charge(batch, session, CloudSession.Allowance(options.RequestsPerSecond ?? 0));
-            throw new CloudException(CloudError.TooManyRequests, "This account has too many connections open.");
-        }
-        session.Players.Add(player);
-        connectionsOf[player] = connectionsOf.GetValueOrDefault(player) + 1;
     }
 
     /// <summary>Whether a token is good, for a link that has not yet signed in. Asked from any thread.</summary>

@@ -19,7 +19,7 @@ public sealed partial class CloudService : IDisposable
     private readonly Thread? thread;
     private readonly PasswordHashing? hashing;
 
-    // How many open connections have used each player's token, on the service's thread.
+    // How many open connections have used each player's token; locked, as links ask it as requests arrive.
     private readonly Dictionary<string, int> connectionsOf = [];
     private Accounts? accounts;
     private ChangeLog? log;
@@ -82,14 +82,17 @@ public sealed partial class CloudService : IDisposable
     internal void Close(CloudSession session) => Post(batch =>
     {
         subscriptions.RemoveAll(session);
-        foreach (var player in session.Players)
+        lock (connectionsOf)
         {
-            if (--connectionsOf[player] == 0)
+            foreach (var player in session.Players)
             {
-                connectionsOf.Remove(player);
+                if (--connectionsOf[player] == 0)
+                {
+                    connectionsOf.Remove(player);
+                }
             }
+            session.Players.Clear();
         }
-        session.Players.Clear();
         batch.Closed.Add(session);
     });
 

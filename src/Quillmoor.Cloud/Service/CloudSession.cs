@@ -35,8 +35,15 @@ public sealed class CloudSession : IDisposable
     /// <summary>Requests submitted and not yet taken up by the service.</summary>
     public int Waiting => Volatile.Read(ref waiting);
 
+    /// <summary>Hands a request to the service, or, for an account that has all the connections it may, refuses it and cuts off.</summary>
     public void Submit(CloudRequest request)
     {
+        if (!service.Binds(this, request.Token))
+        {
+            Deliver(new CloudReply { Id = request.Id, Error = CloudError.TooManyRequests, Detail = "This account has too many connections open." });
+            Drop();
+            return;
+        }
         Interlocked.Increment(ref waiting);
         service.Submit(this, request);
     }
@@ -47,7 +54,7 @@ public sealed class CloudSession : IDisposable
     /// <summary>Whether the link has carried a token that the service accepts, or been given one. Asked from any thread.</summary>
     public bool IsSignedIn => isSignedIn;
 
-    /// <summary>The players whose tokens this connection has carried; it counts against each while it is open.</summary>
+    /// <summary>The players whose tokens this connection has carried; it counts against each while it is open. Locked by the service.</summary>
     internal HashSet<string> Players { get; } = [];
 
     internal void SignedIn() => isSignedIn = true;
@@ -70,9 +77,6 @@ public sealed class CloudSession : IDisposable
         Spend(cost, perSecond, clock);
         return true;
     }
-
-    /// <summary>What a session may spend at once, after it has spent nothing for a while.</summary>
-    internal static double Allowance(int perSecond) => (double)perSecond * BurstSeconds;
 
     /// <summary>Whether the allowance now holds <paramref name="cost"/>, which is not taken: the work charges itself once done.</summary>
     internal bool CanAfford(double cost, int perSecond, TimeProvider clock)
