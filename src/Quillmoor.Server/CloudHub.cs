@@ -1,70 +1,75 @@
-using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 
 namespace Quillmoor.Server;
 
 /// <summary>Carries one client's requests to the service, and its replies back in order.</summary>
-internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clients) : Hub
+internal sealed class CloudHub(CloudService service, Outboxes outboxes, IHubContext<CloudHub> clients) : Hub
 {
-    // What waits to be sent to one client is bounded by its size in memory, room for the largest files and then some. A client
-    // that lets more pile up has stopped reading: it is cut off, and catches up when it reconnects.
-    private const long MostUnsentBytes = 64 << 20;
-
     // Longer than the game waits for any answer, so a client that takes nothing for this long has stopped reading.
     private static readonly TimeSpan SendPatience = TimeSpan.FromSeconds(30);
 
-    private CloudSession Session
+    private CloudSession? Session
     {
-        get => (CloudSession)Context.Items[nameof(Session)]!;
+        get => Context.Items[nameof(Session)] as CloudSession;
         set => Context.Items[nameof(Session)] = value;
     }
 
     public override Task OnConnectedAsync()
     {
         var caller = Context;
-        var replies = new Outgoing(Channel.CreateUnbounded<CloudReply>(new UnboundedChannelOptions { SingleReader = true }));
-        Session = service.Open(Deliver, drop: caller.Abort, caller.GetHttpContext()?.Connection.RemoteIpAddress?.ToString() ?? "unknown");
+        var http = caller.GetHttpContext();
+        var address = http?.Connection.RemoteIpAddress?.ToString() ?? "unknown";
+        if (!outboxes.TryOpen(address))
+        {
+            caller.Abort();
+            return Task.CompletedTask;
+        }
+        var replies = new Outgoing(caller, address);
+        outboxes.Opened(replies);
+        Session = service.Open(reply => outboxes.Queue(replies, reply, SizeOf(reply)), drop: () => outboxes.Cut(replies), address);
+        caller.Items[nameof(Outgoing)] = replies;
+        if (http?.Items[typeof(GuardedWebSocket)] is GuardedWebSocket socket)
+        {
+            socket.Session = Session;
+        }
         _ = SendAll(replies, clients.Clients.Client(caller.ConnectionId), caller);
         return Task.CompletedTask;
-
-        void Deliver(CloudReply reply)
-        {
-            if (Interlocked.Add(ref replies.UnsentBytes, SizeOf(reply)) > MostUnsentBytes || !replies.Queue.Writer.TryWrite(reply))
-            {
-                replies.Queue.Writer.TryComplete();
-                caller.Abort();
-            }
-        }
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        Session.Dispose();
+        if (Session is { } session)
+        {
+            session.Dispose();
+            var replies = (Outgoing)Context.Items[nameof(Outgoing)]!;
+            outboxes.Cut(replies);
+            outboxes.Closed(replies.Address);
+        }
         return Task.CompletedTask;
     }
 
     [HubMethodName(RemoteCloud.RequestsMethod)]
     public async Task Submit(List<CloudRequest?>? requests)
     {
-        if (requests is not { Count: <= CloudLimits.RequestsPerMessage } || requests.Contains(null))
+        if (Session is not { } session || requests is not { Count: <= CloudLimits.RequestsPerMessage } || requests.Contains(null))
         {
             Context.Abort();
             return;
         }
-        requests.ForEach(request => Session.Submit(request!));
+        requests.ForEach(request => session.Submit(request!));
 
         // The next message is not read until this returns, which bounds what one client can pile up.
         if (service.IsBusy || requests.Exists(request => request!.Bytes is not null))
         {
             await service.IsHealthyAsync();
         }
-        while (Session.Waiting > CloudLimits.RequestsPerMessage && !Context.ConnectionAborted.IsCancellationRequested)
+        while (session.Waiting > CloudLimits.RequestsPerMessage && !Context.ConnectionAborted.IsCancellationRequested)
         {
             await service.IsHealthyAsync();
         }
 
         // A client that has spent beyond its allowance is not read until it has earned it back, rather than read and refused.
-        if (Session.Overdrawn is var owed && owed > TimeSpan.Zero)
+        if (session.Overdrawn is var owed && owed > TimeSpan.Zero)
         {
             await Task.Delay(owed, Context.ConnectionAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
@@ -75,32 +80,35 @@ internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> clien
         (2L * ((reply.Json?.Length ?? 0) + (reply.Detail?.Length ?? 0)))
         + (reply.Bytes?.Length ?? 0) + (reply.Texts?.Sum(text => 2L * (text.Key.Length + text.Value.Length)) ?? 0);
 
-    private static async Task SendAll(Outgoing replies, IClientProxy client, HubCallerContext caller)
+    private async Task SendAll(Outgoing replies, IClientProxy client, HubCallerContext caller)
     {
         var closed = caller.ConnectionAborted;
-        while (await replies.Queue.Reader.WaitToReadAsync(closed))
+        try
         {
-            var batch = new List<CloudReply>();
-            long size = 0;
-            while (batch is not [.., { Bytes: not null }] && batch.Count < CloudLimits.RequestsPerMessage && size < CloudLimits.JsonBytes
-                && replies.Queue.Reader.TryRead(out var reply))
+            while (await replies.Queue.Reader.WaitToReadAsync(closed))
             {
-                batch.Add(reply);
-                size += SizeOf(reply);
+                var batch = new List<CloudReply>();
+                long size = 0;
+                while (batch is not [.., { Bytes: not null }] && batch.Count < CloudLimits.RequestsPerMessage && size < CloudLimits.JsonBytes
+                    && replies.Queue.Reader.TryRead(out var reply))
+                {
+                    batch.Add(reply);
+                    size += SizeOf(reply);
+                }
+                using (var patience = new CancellationTokenSource(SendPatience))
+                using (patience.Token.Register(caller.Abort))
+                {
+                    await client.SendAsync(RemoteCloud.RepliesMethod, batch, closed);
+                }
+                outboxes.Sent(replies, size);
             }
-            using (var patience = new CancellationTokenSource(SendPatience))
-            using (patience.Token.Register(caller.Abort))
-            {
-                await client.SendAsync(RemoteCloud.RepliesMethod, batch, closed);
-            }
-            Interlocked.Add(ref replies.UnsentBytes, -size);
+
+            // The queue ends only when the client is cut off, once what it still had to hear is sent.
+            caller.Abort();
         }
-    }
-
-    private sealed class Outgoing(Channel<CloudReply> queue)
-    {
-        public long UnsentBytes;
-
-        public Channel<CloudReply> Queue => queue;
+        catch (OperationCanceledException)
+        {
+            // The connection is closed, and what waited for it is dropped with it.
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Quillmoor.Server;
 
@@ -24,13 +25,31 @@ public static class CloudServer
         {
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true).AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         }
+        if (settings.LogTo is { } provider)
+        {
+            builder.Logging.AddProvider(provider).AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        }
         builder.Services.AddRouting().AddSingleton(services => OpenService(settings, services.GetRequiredService<ILogger<CloudService>>()));
+        builder.Services.AddSingleton(services => new Outboxes(settings, services.GetRequiredService<CloudService>().Incidents));
         builder.Services
             .AddSignalR(hub => hub.MaximumReceiveMessageSize = CloudLimits.MessageBytes)
             .AddJsonProtocol(json => WireFormat.Configure(json.PayloadSerializerOptions));
 
         var app = builder.Build();
         var service = app.Services.GetRequiredService<CloudService>();
+
+        // The hub's own web sockets are made here, so that each is watched before the hub reads a message whole.
+        app.UseWebSockets();
+        app.Use((context, next) =>
+        {
+            if (context.Features.Get<IHttpWebSocketFeature>() is { IsWebSocketRequest: true } plain)
+            {
+                var address = context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
+                context.Features.Set<IHttpWebSocketFeature>(new GuardedWebSocket.Feature(plain, context,
+                    socket => new GuardedWebSocket(socket, settings, service.Incidents, address, service.Vouches, TimeProvider.System)));
+            }
+            return next(context);
+        });
         app.MapHub<CloudHub>(RemoteCloud.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
         app.MapGet("health", async () => await service.IsHealthyAsync() ? Results.Text("ok") : Results.StatusCode(StatusCodes.Status503ServiceUnavailable));
         return app;
@@ -66,18 +85,33 @@ public static class CloudServer
         try
         {
             key = settings.SigningKeyFile is { } keyFile ? SigningKeyFile.Open(keyFile, store) : null;
+            if (key is null && SigningKeyFile.IsMoved(store))
+            {
+                throw new SetupException(
+                    "Another server has moved this database's signing key into a file: start this one with --signing-key and a copy of it.");
+            }
+        }
+        catch (InvalidOperationException failure)
+        {
+            store.Dispose();
+            throw new SetupException(failure.Message);
         }
         catch
         {
             store.Dispose();
             throw;
         }
+        var warn = (Action<string>)(line => log.LogWarning("{Incident}", line));
         return new(store, new CloudOptions
         {
             Config = () => CloudOptions.ReadConfig(settings.ConfigFolder),
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
             SigningKey = key,
+            ConnectionsPerAccount = settings.ConnectionsPerAccount,
+            AccountsPerAddress = settings.AccountsPerAddress,
+            HashingThreads = settings.HashingThreads,
+            Warned = warn,
             Failed = failure =>
             {
                 // A failure that an operator is told how to mend needs no stack trace.

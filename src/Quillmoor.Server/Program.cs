@@ -14,6 +14,13 @@ internal static class Program
           --signing-key FILE     sign tokens with the key in this file, not in the store;
                                  a file not there yet takes the store's key
 
+        Bounds, each with its default:
+          --connections-per-address N  connections open at once from one address (256)
+          --connections-per-account N  connections that use one account at once (4)
+          --accounts-per-address N     accounts with a password that one address creates an hour (20)
+          --unsent-mb N                replies waiting for all clients together, in MB (256); a
+                                       client with more than 64 MB waiting is cut off alone
+
         The operator can sign in only while {ServerSettings.PasswordVariable} is set. An encrypted key
         takes its passphrase from {ServerSettings.CertificatePasswordVariable}. Leave the database's
         password out of CONNECTION, which every local user can see: set PGPASSWORD, or name a
@@ -41,6 +48,7 @@ internal static class Program
             await Console.Error.WriteLineAsync(Usage);
             return 2;
         }
+        var defaults = new ServerSettings();
         await using var server = CloudServer.Build(new ServerSettings
         {
             Urls = given["urls"] ?? "http://127.0.0.1:5080",
@@ -53,8 +61,19 @@ internal static class Program
             SigningKeyFile = given["signing-key"],
             OperatorPassword = Environment.GetEnvironmentVariable(ServerSettings.PasswordVariable),
             LogsToConsole = true,
+            ConnectionsPerAddress = Number(given, "connections-per-address") ?? defaults.ConnectionsPerAddress,
+            ConnectionsPerAccount = Number(given, "connections-per-account") ?? defaults.ConnectionsPerAccount,
+            AccountsPerAddress = Number(given, "accounts-per-address") ?? defaults.AccountsPerAddress,
+            UnsentBytesInAll = (Number(given, "unsent-mb") ?? (defaults.UnsentBytesInAll >> 20)) * (1L << 20),
         });
         await server.RunAsync();
         return 0;
     }
+
+    private static int? Number(IConfiguration given, string option) => given[option] switch
+    {
+        null => null,
+        var text when int.TryParse(text, out var number) && number > 0 => number,
+        var text => throw new SetupException($"--{option} takes a whole number above 0, not {text}."),
+    };
 }

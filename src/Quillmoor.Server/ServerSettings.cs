@@ -32,4 +32,40 @@ public sealed class ServerSettings
     public string? OperatorPassword { get; init; }
     public int RequestsPerSecond { get; init; } = 200;
     public bool LogsToConsole { get; init; }
+
+    /// <summary>Where else the server's log goes, as to a test that reads it.</summary>
+    public ILoggerProvider? LogTo { get; init; }
+
+    /// <summary>
+    /// What may wait to be sent to one client: room for the largest files and then some. A client that lets more pile up has
+    /// stopped reading, and is cut off; it catches up when it reconnects.
+    /// </summary>
+    public long UnsentBytesPerConnection { get; init; } = 64 << 20;
+
+    /// <summary>What may wait to be sent to all clients together; beyond it, the client with the most waiting is cut off.</summary>
+    public long UnsentBytesInAll { get; init; } = 256 << 20;
+
+    /// <summary>Connections open at once from one network address, which the players of one household or office share.</summary>
+    public int ConnectionsPerAddress { get; init; } = 256;
+
+    /// <inheritdoc cref="CloudOptions.ConnectionsPerAccount"/>
+    public int ConnectionsPerAccount { get; init; } = new CloudOptions().ConnectionsPerAccount;
+
+    /// <inheritdoc cref="CloudOptions.AccountsPerAddress"/>
+    public int AccountsPerAddress { get; init; } = new CloudOptions().AccountsPerAddress;
+
+    /// <inheritdoc cref="CloudOptions.HashingThreads"/>
+    public int HashingThreads { get; init; } = new CloudOptions().HashingThreads;
+
+    /// <summary>The largest message of a connection that has not signed in: room for a sign-in, not for a save.</summary>
+    public int SignInMessageBytes { get; init; } = 64 << 10;
+
+    /// <summary>
+    /// The time in which any message must arrive whole, and the least pace after that, in bytes a second, at which a large one may
+    /// come; a message that arrives slower is cut off, signed in or not.
+    /// </summary>
+    public TimeSpan MessageTime { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <inheritdoc cref="MessageTime"/>
+    public int MessageBytesPerSecond { get; init; } = 1 << 20;
 }

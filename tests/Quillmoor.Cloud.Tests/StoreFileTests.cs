@@ -83,14 +83,77 @@ public sealed class StoreFileTests : IDisposable
             store.Abandon();
         }
 
-        Assert.Contains("holds no key", (await Assert.ThrowsAsync<InvalidOperationException>(() => Started(data, keyFile + ".lost"))).Message);
+        Assert.Contains("holds no key", (await Assert.ThrowsAsync<SetupException>(() => Started(data, keyFile + ".lost"))).Message);
         File.WriteAllText(keyFile, Convert.ToBase64String(new byte[SigningKeyFile.ShortestKey - 1]));
-        Assert.Contains("at least", (await Assert.ThrowsAsync<InvalidOperationException>(() => Started(data, keyFile))).Message);
+        Assert.Contains("at least", (await Assert.ThrowsAsync<SetupException>(() => Started(data, keyFile))).Message);
     }
 
-    private static async Task<WebApplication> Started(string data, string? keyFile = null)
+    [Fact]
+    public async Task A_key_moved_out_of_a_file_database_leaves_none_of_its_bytes_in_the_database_or_its_journal()
     {
-        var server = CloudServer.Build(new ServerSettings { DataFolder = data, SigningKeyFile = keyFile });
+        var (data, keyFile) = (Path.Combine(folder.Path, "server"), Path.Combine(folder.Path, "signing.key"));
+        await using (var before = await Started(data))
+        {
+            crowd.Finish(crowd.Device(new RemoteCloud(before.Address())).Default.Auth.SignInAnonymouslyAsync());
+        }
+
+        await using (await Started(data, keyFile))
+        {
+        }
+        var key = Convert.FromBase64String(File.ReadAllText(keyFile));
+
+        Assert.All(
+            Directory.GetFiles(data, SqliteStore.FileName + "*"),
+            file => Assert.True(File.ReadAllBytes(file).AsSpan().IndexOf(key) < 0, $"{Path.GetFileName(file)} holds the key."));
+    }
+
+    [Theory]
+    [InlineData("folder", "cannot be read")]
+    [InlineData("", "has 0 bytes")]
+    [InlineData("not a key!", "not Base64")]
+    public async Task A_key_file_that_holds_no_key_stops_the_server_with_one_line_that_says_why(string content, string why)
+    {
+        var keyFile = Path.Combine(folder.Path, "signing.key");
+        if (content == "folder")
+        {
+            Directory.CreateDirectory(keyFile);
+        }
+        else
+        {
+            File.WriteAllText(keyFile, content);
+        }
+
+        var failure = await Assert.ThrowsAsync<SetupException>(() => Started(Path.Combine(folder.Path, "server"), keyFile));
+
+        Assert.Contains(why, failure.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', failure.Message);
+    }
+
+    [Fact]
+    public async Task The_servers_of_one_database_sign_with_one_key_or_refuse_to_start_saying_why()
+    {
+        using var database = new ThrowAwayPostgres();
+        var (keyFile, otherKey) = (Path.Combine(folder.Path, "signing.key"), Path.Combine(folder.Path, "other.key"));
+        File.WriteAllText(otherKey, Convert.ToBase64String(new byte[SigningKeyFile.ShortestKey]));
+        CloudAccount account;
+        await using (var first = await Started(null, postgres: database.Connection))
+        {
+            account = crowd.Finish(crowd.Device(new RemoteCloud(first.Address())).Default.Auth.SignInAnonymouslyAsync());
+        }
+
+        await using var moved = await Started(null, keyFile, database.Connection);
+        var withoutKey = await Assert.ThrowsAsync<SetupException>(() => Started(null, postgres: database.Connection));
+        var otherwise = await Assert.ThrowsAsync<SetupException>(() => Started(null, otherKey, database.Connection));
+        await using var second = await Started(null, keyFile, database.Connection);
+
+        Assert.Contains("--signing-key", withoutKey.Message, StringComparison.Ordinal);
+        Assert.Contains("not the one", otherwise.Message, StringComparison.Ordinal);
+        Assert.Equal(CloudError.None, ReadOwnNode(new RemoteCloud(second.Address()), account));
+    }
+
+    private static async Task<WebApplication> Started(string? data, string? keyFile = null, string? postgres = null)
+    {
+        var server = CloudServer.Build(new ServerSettings { DataFolder = data, SigningKeyFile = keyFile, Postgres = postgres });
         await server.StartAsync();
         return server;
     }

@@ -5,13 +5,17 @@ using System.Text.Json;
 namespace Quillmoor.Cloud;
 
 /// <summary>Players, and the devices and provider accounts that lead to them.</summary>
-internal sealed class Accounts(ICloudStore store, CloudOptions options)
+internal sealed class Accounts(ICloudStore store, CloudOptions options, Incidents incidents)
 {
     // A connection soon has to wait; an address, which several players may share, a little later. Nobody else has to.
     private const int AttemptsPerConnection = 5;
     private const int AttemptsPerAddress = 20;
     private const string AttemptsFolder = "attempts";
+    private const string SignUpsFolder = "signups";
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
+
+    // The time over which an address's new accounts are counted.
+    private static readonly TimeSpan SignUpWindow = TimeSpan.FromHours(1);
 
     private readonly Tokens tokens = new(store, options.Clock, options.SigningKey);
 
@@ -97,6 +101,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
             {
                 throw new CloudException(CloudError.NameInUse);
             }
+            CountSignUp(caller);
             var fresh = new Login(request.Provider, RandomText.Id(), name, RandomNumberGenerator.GetBytes(16), options.PasswordRounds, []);
             return (() => fresh.HashOf(password),
                 hash => store.Has(row) ? throw new CloudException(CloudError.NameInUse) : Credential(Save(fresh with { Hash = hash })));
@@ -128,16 +133,36 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
             ? login
             : throw new CloudException(CloudError.WrongCredentials);
 
-    /// <summary>Forgets the addresses whose failures no longer count.</summary>
+    /// <summary>Forgets the addresses whose failures and new accounts no longer count.</summary>
     public static void SweepOld(ICloudStore store, TimeProvider clock)
     {
-        foreach (var (key, json) in store.Under(AttemptsFolder))
+        foreach (var (folder, kept) in new[] { (AttemptsFolder, LockOut), (SignUpsFolder, SignUpWindow) })
         {
-            if (clock.GetUtcNow() - JsonSerializer.Deserialize<Attempts>(json)!.Last >= LockOut)
+            foreach (var (key, json) in store.Under(folder))
             {
-                store.Put(key, null);
+                if (clock.GetUtcNow() - JsonSerializer.Deserialize<Attempts>(json)!.Last >= kept)
+                {
+                    store.Put(key, null);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// Hashing a new password is dear, so an address may ask for only so many new accounts an hour; they are counted before the
+    /// hashing, whether or not it ends in an account. The window starts with the first of them.
+    /// </summary>
+    private void CountSignUp(CloudSession caller)
+    {
+        var now = options.Clock.GetUtcNow();
+        var row = $"{SignUpsFolder}/{caller.Address}";
+        var earlier = Read<Attempts>(row) is { } counted && now - counted.Last < SignUpWindow ? counted : new Attempts(0, now);
+        if (earlier.Count >= options.AccountsPerAddress)
+        {
+            incidents.Report("Refused new accounts beyond those that one address may create in an hour", caller.Address);
+            throw new CloudException(CloudError.TooManyRequests, "Too many new accounts from this address.");
+        }
+        Write(row, earlier with { Count = earlier.Count + 1 });
     }
 
     /// <summary>
@@ -152,6 +177,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options)
         var fromConnection = caller.Failures.GetValueOrDefault(account) is var (count, last) && now - last < LockOut ? count : 0;
         if (fromConnection >= AttemptsPerConnection || fromAddress >= AttemptsPerAddress)
         {
+            incidents.Report("Locked out sign-ins after repeated failures", caller.Address);
             throw new CloudException(CloudError.TooManyRequests);
         }
         caller.Failures[account] = (fromConnection + 1, now);

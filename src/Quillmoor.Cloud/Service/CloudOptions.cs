@@ -27,6 +27,18 @@ public sealed class CloudOptions
     /// </summary>
     public byte[]? SigningKey { get; init; }
 
+    /// <summary>How many connections may use one account's sign-in at once: a player's devices, with room for a reconnection.</summary>
+    public int ConnectionsPerAccount { get; init; } = 4;
+
+    /// <summary>How many accounts with a name and password one network address may create in an hour.</summary>
+    public int AccountsPerAddress { get; init; } = 20;
+
+    /// <summary>How many passwords are hashed at once, on threads of their own, so that hashing never starves the others' requests.</summary>
+    public int HashingThreads { get; init; } = Math.Max(1, Environment.ProcessorCount / 8);
+
+    /// <summary>Told, in one line that holds no secret, of what looks like an attack: lock-outs, cut connections, refused floods.</summary>
+    public Action<string>? Warned { get; init; }
+
     /// <summary>Told of failures that no caller is to blame for.</summary>
     public Action<Exception>? Failed { get; init; }
 

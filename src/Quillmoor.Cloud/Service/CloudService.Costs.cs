@@ -72,6 +72,26 @@ public sealed partial class CloudService
         deferred.Remove(session);
     }
 
+    /// <summary>
+    /// Refuses a write whose records cannot be paid for, before any is read: each record that it touches is read, decoded, encoded
+    /// and rewritten whole, however little of it changes. Records that lie under a shorter path are charged once done.
+    /// </summary>
+    private void Afford(Batch batch, CloudSession session, IReadOnlyList<TreeWrite> writes)
+    {
+        if (options.RequestsPerSecond is not { } rate)
+        {
+            return;
+        }
+        var records = writes.Where(write => write.Path.Length >= Schema.RecordDepth(write.Path))
+            .Select(write => CloudPath.Join(write.Path.AsSpan(0, Schema.RecordDepth(write.Path)))).ToHashSet();
+        var cost = records.Count + CostOf(2 * records.Sum(batch.Tree.StoredBytes));
+        if (!session.CanAfford(cost, rate, options.Clock))
+        {
+            Incidents.Report("Refused a write that touches more than a connection's allowance pays for", session.Address);
+            throw new CloudException(CloudError.TooManyRequests, "The write touches too much at once.");
+        }
+    }
+
     private void Tell(Batch batch, RecordChange change) => subscriptions.Tell(change, (listener, reply) => Send(batch, listener, reply));
 
     private void Tell(Batch batch, TreeWrite write) => subscriptions.Tell(write, (listener, reply) => Send(batch, listener, reply));
@@ -100,6 +120,7 @@ public sealed partial class CloudService
     {
         foreach (var session in batch.Overdrawn.Where(session => sessions.TryRemove(session, out _)))
         {
+            Incidents.Report("Cut a connection that ran up more than its allowance", session.Address);
             subscriptions.RemoveAll(session);
             session.Drop();
         }

@@ -40,6 +40,10 @@ public sealed partial class CloudService
         Charge(batch, session, CostOf(batch.Tree.Coded - coded));
         if (reply is not null)
         {
+            if (reply.Account is not null)
+            {
+                session.SignedIn();
+            }
             reply.Id = request.Id;
             Send(batch, session, reply);
         }
@@ -68,7 +72,7 @@ public sealed partial class CloudService
             RequestKind.Get => ValueReply(Read(batch, request)),
             RequestKind.Query => Query(batch, request),
             RequestKind.Listen => Listen(batch, session, request),
-            RequestKind.Update or RequestKind.CompareAndSet => Write(batch, request),
+            RequestKind.Update or RequestKind.CompareAndSet => Write(batch, session, request),
             RequestKind.Upload => Upload(batch, request),
             RequestKind.Download => Download(batch, request),
             _ => throw CloudException.Invalid("Unknown request."),
@@ -87,16 +91,75 @@ public sealed partial class CloudService
             if (refusal == CloudError.None && !session.TrySpend(cost, rate, options.Clock))
             {
                 refusal = CloudError.TooManyRequests;
+                Incidents.Report("Refused requests beyond a connection's allowance", session.Address);
             }
             if (refusal != CloudError.None)
             {
-                // Even a refused request costs its sender what it took to read.
-                session.Charge(UpFrontCost(request) - 1, rate, options.Clock);
+                // Even a refused request costs its sender what it took to read; one beyond the allowance costs it in full, so
+                // that a flood keeps its sender overdrawn, and unread, rather than answered with refusals as fast as it sends.
+                session.Charge(UpFrontCost(request) - (refusal == CloudError.TooManyRequests ? 0 : 1), rate, options.Clock);
             }
         }
         if (refusal != CloudError.None)
         {
             throw new CloudException(refusal);
+        }
+    }
+
+    /// <summary>
+    /// Counts the connection against the player whose token it carries, and refuses it beyond the connections that one account
+    /// may have: each holds replies in memory, and many of one account would multiply what one may hold. Asked as the request
+    /// arrives, from any thread, so that a refused connection puts nothing in the way of the others. A token that is not good is
+    /// left for the handler to refuse.
+    /// </summary>
+    internal bool Binds(CloudSession session, string? token)
+    {
+        string? player;
+        try
+        {
+            if (token is null || Volatile.Read(ref accounts) is not { } known)
+            {
+                return true;
+            }
+            player = known.Identify(token);
+        }
+        catch (CloudException)
+        {
+            return true;
+        }
+        session.SignedIn();
+        lock (connectionsOf)
+        {
+            if (player is null || session.Players.Contains(player))
+            {
+                return true;
+            }
+            if (connectionsOf.GetValueOrDefault(player) >= options.ConnectionsPerAccount)
+            {
+                Incidents.Report("Refused a connection beyond those that one account may have", session.Address);
+                return false;
+            }
+            session.Players.Add(player);
+            connectionsOf[player] = connectionsOf.GetValueOrDefault(player) + 1;
+            return true;
+        }
+    }
+
+    /// <summary>Whether a token is good, for a link that has not yet signed in. Asked from any thread.</summary>
+    public bool Vouches(string token)
+    {
+        try
+        {
+            if (Volatile.Read(ref accounts) is not { } known)
+            {
+                return false;
+            }
+            known.Identify(token);
+            return true;
+        }
+        catch (CloudException)
+        {
+            return false;
         }
     }
 
@@ -126,11 +189,8 @@ public sealed partial class CloudService
         {
             return new CloudReply { Account = finish(hash()) };
         }
-        batch.Afterwards.Add(() => Task.Run(() =>
-        {
-            var hashed = hash();
-            Post(later => Answer(later, session, request, () => new CloudReply { Account = finish(hashed) }));
-        }));
+        batch.Afterwards.Add(() => hashing!.Hash(
+            hash, hashed => Post(later => Answer(later, session, request, () => new CloudReply { Account = finish(hashed) }))));
         return null;
     }
 
@@ -157,13 +217,14 @@ public sealed partial class CloudService
         return ValueReply(value);
     }
 
-    private CloudReply Write(Batch batch, CloudRequest request)
+    private CloudReply Write(Batch batch, CloudSession session, CloudRequest request)
     {
         var rules = RulesFor(batch, request);
         var writes = (request.Writes ?? []).Select(write => TreeWrite.FromJson(write.Key, write.Value).Stamped(options.Clock)).ToList();
         var isConditional = request.Kind == RequestKind.CompareAndSet;
         if (!batch.Receipts.WasApplied(request))
         {
+            Afford(batch, session, writes);
             var passed = batch.Receipts.WasPassed(request);
             if (isConditional && Read(batch, request) is var current && (passed || !Tree.Same(current, TreeJson.Parse(request.Expected))))
             {

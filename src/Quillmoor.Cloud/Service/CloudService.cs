@@ -17,6 +17,10 @@ public sealed partial class CloudService : IDisposable
     private readonly Subscriptions subscriptions = new();
     private readonly Lock running = new();
     private readonly Thread? thread;
+    private readonly PasswordHashing? hashing;
+
+    // How many open connections have used each player's token; locked, as links ask it as requests arrive.
+    private readonly Dictionary<string, int> connectionsOf = [];
     private Accounts? accounts;
     private ChangeLog? log;
 
@@ -28,14 +32,19 @@ public sealed partial class CloudService : IDisposable
     {
         this.store = store;
         this.options = options;
+        Incidents = new Incidents(options.Warned, options.Clock);
         if (store is ISharedStore shared)
         {
             shared.Announced += () => Post(_ => { });
         }
         thread = threaded ? new Thread(Serve) { Name = "Cloud", IsBackground = true } : null;
         thread?.Start();
+        hashing = threaded ? new PasswordHashing(options.HashingThreads) : null;
         Post(_ => { });
     }
+
+    /// <summary>Where the links, like the service, tell the operator of attacks.</summary>
+    public Incidents Incidents { get; }
 
     /// <summary>So much is waiting that links should stop reading for a moment.</summary>
     public bool IsBusy => jobs.Count > 8 * LargestBatch;
@@ -64,6 +73,7 @@ public sealed partial class CloudService : IDisposable
     {
         jobs.CompleteAdding();
         thread?.Join();
+        hashing?.Dispose();
         store.Dispose();
     }
 
@@ -72,6 +82,17 @@ public sealed partial class CloudService : IDisposable
     internal void Close(CloudSession session) => Post(batch =>
     {
         subscriptions.RemoveAll(session);
+        lock (connectionsOf)
+        {
+            foreach (var player in session.Players)
+            {
+                if (--connectionsOf[player] == 0)
+                {
+                    connectionsOf.Remove(player);
+                }
+            }
+            session.Players.Clear();
+        }
         batch.Closed.Add(session);
     });
 
@@ -139,7 +160,7 @@ public sealed partial class CloudService : IDisposable
         batch.Tree.Apply(Schema.Seeds.Where(seed => batch.Tree.Get(seed.Path) is null));
         batch.Receipts.SweepOld();
         Accounts.SweepOld(store, options.Clock);
-        return new Accounts(store, options);
+        return new Accounts(store, options, Incidents);
     }
 
     /// <summary>Whether the batch was committed is unknown, so every client reconnects and its receipts decide.</summary>

@@ -14,6 +14,7 @@ public sealed class CloudSession : IDisposable
     private int waiting;
     private TimeProvider? clock;
     private long earnedBackAt;
+    private volatile bool isSignedIn;
 
     internal CloudSession(CloudService service, Action<CloudReply> deliver, Action drop, string address)
     {
@@ -34,14 +35,29 @@ public sealed class CloudSession : IDisposable
     /// <summary>Requests submitted and not yet taken up by the service.</summary>
     public int Waiting => Volatile.Read(ref waiting);
 
+    /// <summary>Hands a request to the service, or, for an account that has all the connections it may, refuses it and cuts off.</summary>
     public void Submit(CloudRequest request)
     {
+        if (!service.Binds(this, request.Token))
+        {
+            Deliver(new CloudReply { Id = request.Id, Error = CloudError.TooManyRequests, Detail = "This account has too many connections open." });
+            Drop();
+            return;
+        }
         Interlocked.Increment(ref waiting);
         service.Submit(this, request);
     }
 
     /// <summary>Where the link comes from, as far as the service can tell; links of one machine may share it.</summary>
     internal string Address { get; }
+
+    /// <summary>Whether the link has carried a token that the service accepts, or been given one. Asked from any thread.</summary>
+    public bool IsSignedIn => isSignedIn;
+
+    /// <summary>The players whose tokens this connection has carried; it counts against each while it is open. Locked by the service.</summary>
+    internal HashSet<string> Players { get; } = [];
+
+    internal void SignedIn() => isSignedIn = true;
 
     /// <summary>This connection's recent failed sign-ins, by account.</summary>
     internal Dictionary<string, (int Count, DateTimeOffset Last)> Failures { get; } = [];
@@ -60,6 +76,13 @@ public sealed class CloudSession : IDisposable
         }
         Spend(cost, perSecond, clock);
         return true;
+    }
+
+    /// <summary>Whether the allowance now holds <paramref name="cost"/>, which is not taken: the work charges itself once done.</summary>
+    internal bool CanAfford(double cost, int perSecond, TimeProvider clock)
+    {
+        Refill(perSecond, clock);
+        return spent + cost <= perSecond * BurstSeconds;
     }
 
     /// <summary>Takes the cost of work already done, which may overdraw the allowance. True once the session owes too much.</summary>

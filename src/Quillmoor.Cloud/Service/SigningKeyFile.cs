@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Quillmoor.Cloud;
@@ -11,6 +12,12 @@ public static class SigningKeyFile
     /// <summary>A key of fewer bytes is too easily guessed.</summary>
     public const int ShortestKey = 32;
 
+    /// <summary>
+    /// Left in the store once its key is moved, so that every server of one database signs with the same key: a digest of it, which
+    /// tells a wrong key from the right one and gives away nothing.
+    /// </summary>
+    private const string MovedRow = "service/signing-key-moved";
+
     /// <summary>The key, in Base64 as <c>openssl rand -base64 48</c> writes it.</summary>
     /// <param name="store">Loses its own copy of the key, which the file now holds. Used before any service opens it.</param>
     public static byte[] Open(string file, ICloudStore store)
@@ -19,12 +26,25 @@ public static class SigningKeyFile
         try
         {
             var kept = store.Get(Tokens.KeyRow);
-            var key = File.Exists(file) ? Read(file) : Move(kept, file);
-            if (kept is not null && kept.AsSpan().SequenceEqual(key))
+            var key = File.Exists(file) || Directory.Exists(file) ? Read(file) : Move(kept, file);
+            if (store.Get(MovedRow) is { } moved && !moved.AsSpan().SequenceEqual(DigestOf(key)))
+            {
+                throw new InvalidOperationException(
+                    $"The signing key in {file} is not the one that the other servers of this database sign with: copy theirs.");
+            }
+            var isMoving = kept is not null && kept.AsSpan().SequenceEqual(key);
+            if (isMoving)
             {
                 store.Put(Tokens.KeyRow, null);
             }
+            store.Put(MovedRow, DigestOf(key));
             store.Commit();
+
+            // The deleted row's bytes would stay behind in the free pages and the journal of a file database.
+            if (isMoving && store is SqlStore sql)
+            {
+                sql.EraseFreed();
+            }
             return key;
         }
         catch
@@ -33,6 +53,22 @@ public static class SigningKeyFile
             throw;
         }
     }
+
+    /// <summary>Whether a server has moved the store's key into a file: a server without that file would sign with another.</summary>
+    public static bool IsMoved(ICloudStore store)
+    {
+        store.Begin();
+        try
+        {
+            return store.Has(MovedRow);
+        }
+        finally
+        {
+            store.Abandon();
+        }
+    }
+
+    private static byte[] DigestOf(byte[] key) => SHA256.HashData([.. "Quillmoor signing key "u8, .. key]);
 
     private static byte[] Read(string file)
     {
@@ -44,6 +80,10 @@ public static class SigningKeyFile
         catch (FormatException)
         {
             throw new InvalidOperationException($"The signing key in {file} is not Base64.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidOperationException($"The signing key in {file} cannot be read: {failure.Message.TrimEnd('.')}.");
         }
         return key.Length >= ShortestKey
             ? key

@@ -27,6 +27,9 @@ internal sealed class StoredTree(ICloudStore store)
             .Aggregate((object?)null, (value, record) => Tree.Set(value, record.Split('/').AsSpan(path.Length), Record(record)));
     }
 
+    /// <summary>What a record takes up in the store, as it stood when the transaction began.</summary>
+    public long StoredBytes(string record) => store.SizeOf($"{Records}/{record}");
+
     /// <summary>Applies all the writes or, throwing, none.</summary>
     public List<RecordChange> Apply(IEnumerable<TreeWrite> writes)
     {

@@ -16,6 +16,9 @@ public interface ICloudStore : IDisposable
 
     bool Has(string key);
 
+    /// <summary>The length in bytes of a row's value, 0 where there is none, read without the value itself.</summary>
+    long SizeOf(string key);
+
     /// <summary>Null deletes.</summary>
     void Put(string key, byte[]? value);
 

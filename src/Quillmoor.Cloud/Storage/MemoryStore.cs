@@ -9,6 +9,8 @@ internal sealed class MemoryStore : ICloudStore
 
     public bool Has(string key) => rows.ContainsKey(key);
 
+    public long SizeOf(string key) => rows.GetValueOrDefault(key)?.Length ?? 0;
+
     public void Put(string key, byte[]? value)
     {
         if (value is null)

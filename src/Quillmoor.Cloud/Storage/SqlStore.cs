@@ -30,6 +30,11 @@ public abstract class SqlStore : ICloudStore
 
     public bool Has(string key) => Command("SELECT 1 FROM cloud WHERE key = @p0", key).ExecuteScalar() is not null;
 
+    public long SizeOf(string key) =>
+        Command("SELECT length(value) FROM cloud WHERE key = @p0", key).ExecuteScalar() is { } length and not DBNull
+            ? Convert.ToInt64(length, System.Globalization.CultureInfo.InvariantCulture)
+            : 0;
+
     public void Put(string key, byte[]? value)
     {
         var command = value is null
@@ -50,6 +55,9 @@ public abstract class SqlStore : ICloudStore
         rows.Reverse();
         return rows;
     }
+
+    /// <summary>Overwrites what deleted rows left in the database's files, outside any transaction; a slow step, done rarely.</summary>
+    public virtual void EraseFreed() { }
 
     public virtual void Dispose()
     {

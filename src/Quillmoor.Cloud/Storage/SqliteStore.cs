@@ -43,6 +43,13 @@ public sealed class SqliteStore(string folder) : SqlStore
 
     public override void Begin() => Execute("BEGIN IMMEDIATE");
 
+    /// <summary>Rewrites the file without its free pages, then empties the journal into it.</summary>
+    public override void EraseFreed()
+    {
+        Execute("VACUUM");
+        Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+    }
+
     /// <summary>
     /// The database is made beforehand, empty, for its owner alone: SQLite gives its journals the database's own mode. Files
     /// left open to others by an earlier version are closed.

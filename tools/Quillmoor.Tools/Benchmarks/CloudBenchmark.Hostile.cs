@@ -12,6 +12,20 @@ public sealed partial class CloudBenchmark
 {
     private static readonly JsonSerializerOptions Wire = WireOptions();
 
+    // The crowd and its attackers all come from this machine's one address, which an operator's server would see as many.
+    private const int ConnectionsFromLoopback = 4096;
+
+    // Each phase of attack must show that it ran: fewer requests than this is an attacker that did not get through to the server.
+    private const int LeastAttack = 10;
+
+    // What an attack may cost the crowd, as the server must hold it.
+    private const double MostPeakMegabytes = 600;
+    private const double MostRoundTripMilliseconds = 250;
+
+    private const int LargeNode = 900 << 10;
+    private const int LargestNode = 1000 << 10;
+    private const int Friends = 100;
+
     private static int Attack(ParseResult call, int count, TimeSpan length, bool kill)
     {
         var folder = Directory.CreateTempSubdirectory("quillmoor-bench");
@@ -21,19 +35,26 @@ public sealed partial class CloudBenchmark
             var crowd = Enumerable.Range(0, count).Select(_ => new Player(server.Address)).ToList();
             Pump(crowd, Patience, () => crowd.TrueForAll(player => player.IsSignedIn));
             var victim = crowd[0];
-            var (lost, restarts) = (0, 0);
+            var friends = new string[Friends];
+            Parallel.For(0, Friends, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => friends[i] = SignIn(server.Address, new string('f', LargeNode)).Id);
+            var (lost, restarts, failed) = (0, 0, 0);
             BenchTool.Report(call, "idle_mb", server.MemoryBytes / (1024.0 * 1024));
-            (string Name, Action<CancellationToken> Run)[] attacks =
+            (string Name, Action<AttackCount, CancellationToken> Run)[] attacks =
             [
-                ("no_attack", _ => { }),
-                ("silent_reader", stop => SilentReader(server.Address, stop)),
-                ("guest_filling", stop => GuestFilling(server.Address, victim.Client.Default.Auth.User!.Id, stop)),
-                ("costly_requests", stop => CostlyRequests(server.Address, stop)),
+                ("no_attack", (_, _) => { }),
+                ("silent_reader", (sent, stop) => SilentReader(server.Address, sent, stop)),
+                ("guest_filling", (sent, stop) => GuestFilling(server.Address, victim.Client.Default.Auth.User!.Id, sent, stop)),
+                ("costly_requests", (sent, stop) => CostlyRequests(server.Address, sent, stop)),
+                ("one_account_connections", (sent, stop) => OneAccountConnections(server.Address, sent, stop)),
+                ("unsigned_sockets", (sent, stop) => UnsignedSockets(server.Address, sent, stop)),
+                ("sign_ups", (sent, stop) => SignUps(server.Address, sent, stop)),
+                ("wide_writes", (sent, stop) => WideWrites(server.Address, friends, sent, stop)),
             ];
             foreach (var (name, run) in attacks)
             {
                 using var stop = new CancellationTokenSource();
-                var attacker = Task.Run(() => run(stop.Token));
+                var attack = new AttackCount();
+                var attacker = Task.Factory.StartNew(() => run(attack, stop.Token), TaskCreationOptions.LongRunning);
                 var peak = 0L;
                 var plan = crowd.Index().ToDictionary(entry => entry.Item, entry => entry.Item.Written + (double)entry.Index / count);
                 crowd.ForEach(player => player.RoundTrips.Clear());
@@ -53,24 +74,54 @@ public sealed partial class CloudBenchmark
                     }
                 });
                 stop.Cancel();
-                attacker.ContinueWith(_ => { }, TaskScheduler.Default).Wait(Patience);
+                var attackFailure = Ended(attacker);
                 Pump(crowd, Patience, () => crowd.TrueForAll(player => player.Answered == player.Written));
                 var missing = Missing(crowd);
+                var p99 = BenchTool.Percentile([.. crowd.SelectMany(player => player.RoundTrips)], 0.99);
                 lost += missing;
                 BenchTool.Report(call, $"{name}_lost", missing);
                 BenchTool.Report(call, $"{name}_peak_mb", peak / (1024.0 * 1024));
-                BenchTool.Report(call, $"{name}_p99_ms", BenchTool.Percentile([.. crowd.SelectMany(player => player.RoundTrips)], 0.99));
+                BenchTool.Report(call, $"{name}_p99_ms", p99);
+                BenchTool.Report(call, $"{name}_attack_sent", attack.Sent);
+                BenchTool.Report(call, $"{name}_attack_answered", attack.Answered);
+                BenchTool.Report(call, $"{name}_attack_cut", attack.Cut);
+                if (attackFailure is not null)
+                {
+                    call.InvocationConfiguration.Error.WriteLine($"{name}: the attacker failed: {attackFailure}");
+                }
+                var held = missing == 0 && peak / (1024.0 * 1024) < MostPeakMegabytes && p99 < MostRoundTripMilliseconds;
+                var ran = name == attacks[0].Name || (attack.Sent >= LeastAttack && attackFailure is null);
+                BenchTool.Report(call, $"{name}_ok", held && ran ? 1 : 0);
+                failed += held && ran ? 0 : 1;
             }
+
+            // A cut client's memory goes back once the server has let go of it.
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            BenchTool.Report(call, "idle_after_mb", server.MemoryBytes / (1024.0 * 1024));
             BenchTool.Report(call, "players", crowd.Count(player => player.Client.IsReachable));
             BenchTool.Report(call, "restarts", restarts);
             BenchTool.Report(call, "lost", lost);
+            BenchTool.Report(call, "failed_phases", failed);
             crowd.ForEach(player => player.Client.Dispose());
-            return lost == 0 ? 0 : 1;
+            return lost == 0 && failed == 0 ? 0 : 1;
         }
         finally
         {
             server.Dispose();
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>What made the attacker fail, other than being cut off, once it has been asked to stop.</summary>
+    private static Exception? Ended(Task attacker)
+    {
+        try
+        {
+            return attacker.Wait(Patience) ? null : new TimeoutException("The attacker did not stop.");
+        }
+        catch (AggregateException failure)
+        {
+            return failure.InnerException;
         }
     }
 
@@ -83,87 +134,171 @@ public sealed partial class CloudBenchmark
             || (pair.Second.Result["number"].Integer ?? 0) < pair.First.HighestAcknowledged);
     }
 
-    /// <summary>Fills its own node, then asks for it again and again and never reads a reply.</summary>
-    private static void SilentReader(Uri address, CancellationToken stop)
+    /// <summary>Runs one attack on many connections at once, until it is stopped.</summary>
+    private static void Many(int connections, Action attack)
     {
-        var (token, id) = SignIn(address, new string('x', 900 << 10));
-        while (!stop.IsCancellationRequested)
+        // Threads of their own: the shared pool would start them a few a second. What fails in one ends the attack.
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        var threads = Enumerable.Range(0, connections).Select(_ => new Thread(() =>
         {
-            using var socket = Open(address);
             try
             {
-                for (var n = 1; !stop.IsCancellationRequested; n += CloudLimits.RequestsPerMessage)
-                {
-                    var reads = Enumerable.Range(n, CloudLimits.RequestsPerMessage).Select(
-                        number => new CloudRequest { Kind = RequestKind.Get, Id = number, Token = token, Path = $"NewUsers/{id}" });
-                    Send(socket, reads, stop);
-                }
+                attack();
             }
-            catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or AggregateException)
+            catch (Exception failure)
             {
-                // Cut off, as it should be; it comes straight back.
+                failures.Enqueue(failure);
             }
+        })
+        { IsBackground = true }).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        if (!failures.IsEmpty)
+        {
+            throw new AggregateException(failures);
         }
+    }
+
+    /// <summary>Fills its own node, then asks for it again and again and never reads a reply.</summary>
+    private static void SilentReader(Uri address, AttackCount count, CancellationToken stop)
+    {
+        var (token, id) = SignIn(address, new string('x', LargeNode));
+        AttackSocket.Keep(address, count, reads: false, stop, socket =>
+        {
+            for (var n = 1; !stop.IsCancellationRequested; n += CloudLimits.RequestsPerMessage)
+            {
+                socket.Send(Reads(n, CloudLimits.RequestsPerMessage, token, $"NewUsers/{id}"), stop);
+            }
+        });
     }
 
     /// <summary>Writes into another player's node, as a guest may, as much as one request will carry.</summary>
-    private static void GuestFilling(Uri address, string victim, CancellationToken stop)
+    private static void GuestFilling(Uri address, string victim, AttackCount count, CancellationToken stop)
     {
         var (token, id) = SignIn(address, null);
-        using var socket = Open(address);
         var kilobyte = JsonSerializer.Serialize(new string('g', 1000));
-        for (var n = 1; !stop.IsCancellationRequested; n += 2)
+        var n = 1;
+        AttackSocket.Keep(address, count, reads: true, stop, socket =>
         {
-            var own = Enumerable.Range(0, 200).ToDictionary(i => $"NewUsers/{victim}/Friends/MyFriends/{id}/k{i}", _ => (string?)kilobyte);
-            var strangers = Enumerable.Range(0, 2000).ToDictionary(i => $"NewUsers/{victim}/Friends/MyFriends/s{n}x{i}/needsHelp", _ => (string?)"0");
-            CloudRequest[] requests =
-            [
-                new() { Kind = RequestKind.Update, Id = n, Token = token, Sender = id, OldestUnanswered = n, Writes = own },
-                new() { Kind = RequestKind.Update, Id = n + 1, Token = token, Sender = id, OldestUnanswered = n + 1, Writes = strangers },
-            ];
-            if (!TrySend(socket, requests, stop))
+            for (; !stop.IsCancellationRequested; n += 2)
             {
-                return;
+                var own = Enumerable.Range(0, 200).ToDictionary(i => $"NewUsers/{victim}/Friends/MyFriends/{id}/k{i}", _ => (string?)kilobyte);
+                var strangers = Enumerable.Range(0, 2000).ToDictionary(i => $"NewUsers/{victim}/Friends/MyFriends/s{n}x{i}/needsHelp", _ => (string?)"0");
+                socket.Send(
+                [
+                    new() { Kind = RequestKind.Update, Id = n, Token = token, Sender = id, OldestUnanswered = n, Writes = own },
+                    new() { Kind = RequestKind.Update, Id = n + 1, Token = token, Sender = id, OldestUnanswered = n + 1, Writes = strangers },
+                ], stop);
             }
-        }
+        });
     }
 
     /// <summary>One-number writes to its own full node, and queries and tokens as long as a message allows.</summary>
-    private static void CostlyRequests(Uri address, CancellationToken stop)
+    private static void CostlyRequests(Uri address, AttackCount count, CancellationToken stop)
     {
-        var (token, id) = SignIn(address, new string('x', 900 << 10));
-        using var socket = Open(address);
+        var (token, id) = SignIn(address, new string('x', LargeNode));
         var long_ = JsonSerializer.Serialize(new string('q', 10 << 20));
-        for (var n = 1; !stop.IsCancellationRequested; n += CloudLimits.RequestsPerMessage)
+        var n = 1;
+        AttackSocket.Keep(address, count, reads: true, stop, socket =>
         {
-            var requests = Enumerable.Range(n, CloudLimits.RequestsPerMessage - 1).Select(number => new CloudRequest
+            for (; !stop.IsCancellationRequested; n += CloudLimits.RequestsPerMessage)
             {
-                Kind = RequestKind.Update, Id = number, Token = token, Sender = id, OldestUnanswered = number,
-                Writes = new() { [$"NewUsers/{id}/n"] = $"{number}" },
-            }).Append(new CloudRequest
-            {
-                Kind = RequestKind.Query, Id = n + CloudLimits.RequestsPerMessage - 1, Token = token, Path = "FriendsQuery",
-                Filter = new QueryFilter("DisplayName", EqualTo: long_),
-            });
-            if (!TrySend(socket, requests, stop))
-            {
-                return;
+                var requests = Enumerable.Range(n, CloudLimits.RequestsPerMessage - 1).Select(number => new CloudRequest
+                {
+                    Kind = RequestKind.Update, Id = number, Token = token, Sender = id, OldestUnanswered = number,
+                    Writes = new() { [$"NewUsers/{id}/n"] = $"{number}" },
+                }).Append(new CloudRequest
+                {
+                    Kind = RequestKind.Query, Id = n + CloudLimits.RequestsPerMessage - 1, Token = token, Path = "FriendsQuery",
+                    Filter = new QueryFilter("DisplayName", EqualTo: long_),
+                });
+                socket.Send([.. requests], stop);
             }
-        }
+        });
     }
 
-    private static bool TrySend(ClientWebSocket socket, IEnumerable<CloudRequest> requests, CancellationToken stop)
+    /// <summary>A hundred connections of one account, each asking five hundred times for its full node and never reading.</summary>
+    private static void OneAccountConnections(Uri address, AttackCount count, CancellationToken stop)
     {
-        try
+        const int Connections = 100;
+        const int Asks = 500;
+        var (token, id) = SignIn(address, new string('x', LargestNode));
+        Many(Connections, () => AttackSocket.Keep(address, count, reads: false, stop, socket =>
         {
-            Send(socket, requests, stop);
-            return true;
-        }
-        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or AggregateException)
-        {
-            return false;
-        }
+            for (var n = 1; !stop.IsCancellationRequested; n += Asks)
+            {
+                socket.Send(Reads(n, Asks / 2, token, $"NewUsers/{id}"), stop);
+                socket.Send(Reads(n + (Asks / 2), Asks / 2, token, $"NewUsers/{id}"), stop);
+                stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(1));
+            }
+        }));
     }
+
+    /// <summary>Forty sockets that never sign in, each sending 30 MB of one message that never ends, then a byte every ten seconds.</summary>
+    private static void UnsignedSockets(Uri address, AttackCount count, CancellationToken stop)
+    {
+        const int Sockets = 40;
+        const int MessageMegabytes = 30;
+        var chunk = new string('a', 64 << 10);
+        Many(Sockets, () => AttackSocket.Keep(address, count, reads: false, stop, socket =>
+        {
+            count.AddSent(1);
+            socket.WriteText($$"""{"type":1,"target":"{{RemoteCloud.RequestsMethod}}","arguments":[[{"kind":10,"path":" """, stop);
+            for (var sent = 0; sent < MessageMegabytes << 20 && !stop.IsCancellationRequested; sent += chunk.Length)
+            {
+                socket.WriteText(chunk, stop);
+            }
+            while (!stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(10)))
+            {
+                socket.WriteText("a", stop);
+            }
+        }));
+    }
+
+    /// <summary>Thirty connections, each creating ten accounts at a time with fresh names and passwords.</summary>
+    private static void SignUps(Uri address, AttackCount count, CancellationToken stop)
+    {
+        const int Connections = 30;
+        const int AtATime = 10;
+        Many(Connections, () => AttackSocket.Keep(address, count, reads: true, stop, socket =>
+        {
+            for (var n = 1; !stop.IsCancellationRequested; n += AtATime)
+            {
+                socket.Send([.. Enumerable.Range(n, AtATime).Select(number => new CloudRequest
+                {
+                    Kind = RequestKind.ProviderCreate, Id = number, Provider = SignInProvider.GameServices,
+                    Name = $"s{Guid.NewGuid():N}"[..CloudLimits.LongestName], Secret = Guid.NewGuid().ToString("N"),
+                })], stop);
+                stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(1));
+            }
+        }));
+    }
+
+    /// <summary>Thirty connections of one account, each writing a field into a hundred friends' large nodes in one request.</summary>
+    private static void WideWrites(Uri address, string[] friends, AttackCount count, CancellationToken stop)
+    {
+        const int Connections = 30;
+        var (token, id) = SignIn(address, null);
+        Many(Connections, () => AttackSocket.Keep(address, count, reads: true, stop, socket =>
+        {
+            var sender = Guid.NewGuid().ToString("N");
+            for (var n = 1; !stop.IsCancellationRequested; n++)
+            {
+                socket.Send(
+                [
+                    new CloudRequest
+                    {
+                        Kind = RequestKind.Update, Id = n, Token = token, Sender = sender, OldestUnanswered = n,
+                        Writes = friends.ToDictionary(friend => $"NewUsers/{friend}/Friends/MyFriends/{id}/visited", _ => (string?)$"{n}"),
+                    },
+                ], stop);
+                stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(0.1));
+            }
+        }));
+    }
+
+    private static List<CloudRequest> Reads(int first, int count, string token, string path) =>
+        [.. Enumerable.Range(first, count).Select(number => new CloudRequest { Kind = RequestKind.Get, Id = number, Token = token, Path = path })];
 
     /// <summary>Signs in through the game's own client, and leaves a value of its own in its node.</summary>
     private static (string Token, string Id) SignIn(Uri address, string? filling)
@@ -177,22 +312,6 @@ public sealed partial class CloudBenchmark
         }
         return (account.Result.Token, account.Result.Id);
     }
-
-    /// <summary>A web socket that speaks the hub's protocol and never reads what comes back.</summary>
-    private static ClientWebSocket Open(Uri address)
-    {
-        var socket = new ClientWebSocket();
-        socket.ConnectAsync(new Uri($"ws://{address.Authority}/{RemoteCloud.HubPath}"), default).Wait();
-        Write(socket, """{"protocol":"json","version":1}""", default);
-        return socket;
-    }
-
-    private static void Send(ClientWebSocket socket, IEnumerable<CloudRequest> requests, CancellationToken stop) =>
-        Write(socket, JsonSerializer.Serialize(new { type = 1, target = RemoteCloud.RequestsMethod, arguments = new[] { requests } }, Wire), stop);
-
-    private static void Write(ClientWebSocket socket, string message, CancellationToken stop) => socket
-        .SendAsync(Encoding.UTF8.GetBytes(message + "\u001e"), WebSocketMessageType.Text, endOfMessage: true, stop)
-        .Wait(stop);
 
     private static JsonSerializerOptions WireOptions()
     {
@@ -253,7 +372,11 @@ public sealed partial class CloudBenchmark
         {
             var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
             {
-                ArgumentList = { typeof(CloudServer).Assembly.Location, "--urls", Address.AbsoluteUri, "--data-dir", folder },
+                ArgumentList =
+                {
+                    typeof(CloudServer).Assembly.Location, "--urls", Address.AbsoluteUri, "--data-dir", folder,
+                    "--connections-per-address", $"{ConnectionsFromLoopback}",
+                },
                 RedirectStandardOutput = true,
             };
             var started = Process.Start(start)!;
