@@ -58,6 +58,12 @@ public static class FarmMap
         return nearest;
     }
 
+    /// <summary>
+    /// Whether a point (x, z) lies on the farm's land or its plots, or within a cell of them: where something carried may be
+    /// taken. The glades and the road across from the farm take no buildings, and beyond them is forest.
+    /// </summary>
+    public static bool IsNearLand(Vector2 point) => Land.Any(area => area.DistanceTo(point) <= CellSize);
+
     /// <summary>Where the fair pitches its tent, by the road to the dock.</summary>
     public static Vector3 FairHousePlace => new(-120, 0, 202);
 

@@ -97,6 +97,17 @@ public sealed class EconomyTests : IDisposable
     public void An_instant_price_rounds_up_and_is_never_negative(float shareLeft, int price) =>
         Assert.Equal(price, DiamondsToInstantBuyRatio(10, shareLeft));
 
+    [Theory]
+    [InlineData(Language.English, "3 m 56 s", "01 d 06 h 00 m")]
+    [InlineData(Language.DE, "3 Min. 56 Sek.", "01 T. 06 Std. 00 Min.")]
+    [InlineData(Language.JP, "3分56秒", "01日06時間00分")]
+    public void Count_downs_speak_the_players_language(Language language, string minutes, string days)
+    {
+        LanguageManager.Instance.CurrentLanguage = language;
+        Assert.Equal(minutes, GetCountDownFormat(TIME_FORMAT.SECONDS, 236, compact: true).TrimEnd());
+        Assert.Equal(days, GetCountDownFormatHours(TIME_FORMAT.HOURS, 30, compact: true));
+    }
+
     [Fact]
     public void Count_downs_leave_out_what_is_zero()
     {

@@ -61,7 +61,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void Carrying_along_the_edge_scrolls_no_further_than_a_pan_and_the_load_stays_under_the_pointer()
+    public void Carrying_along_the_edge_keeps_the_view_over_the_farm_and_the_load_under_the_pointer()
     {
         using var game = TestGame.AtLevel(5);
         var silo = game.Element(GridElement.Silo);
@@ -79,14 +79,41 @@ public sealed class CameraTests
         }
         game.Release();
         game.Play(1);
-        var carriedTo = carrier.Position;
-        Assert.True(LooksAtTheFarm(game), $"The view rests on {carriedTo}.");
+        Assert.True(LooksAtTheFarm(game), $"The view rests on {carrier.Position}.");
+    }
 
-        game.Press(edge);
-        game.MoveTo(edge - new Vector2(800, 0));
-        game.Release();
-        game.Play(2);
-        Assert.InRange(Vector3.Distance(carriedTo, carrier.Position), 0, 0.5f);
+    /// <summary>Shares of the screen (from the bottom left) where a new load is held, and whether the view should move.</summary>
+    [Theory]
+    [InlineData(GridElement.CowPasture, 0.5f, 1 - 600 / 720f, false)]
+    [InlineData(GridElement.CowPasture, 0.5f, 0.01f, true)]
+    [InlineData(GridElement.Ornament_01, 0.99f, 0.5f, true)]
+    public void A_load_held_at_the_edge_pulls_the_view_steadily_no_further_than_the_land_and_stops_when_it_leaves(
+        GridElement kind, float x, float y, bool pulls)
+    {
+        using var game = TestGame.AtLevel(12, player => player.Coins = 100_000);
+        var home = game.FreeCell(4);
+        game.Carry(game.MenuEntry(kind), FarmMap.CentreOf(home.X, home.Y));
+        var carrier = game.View.trCameraCarrier;
+        var start = carrier.Position;
+
+        game.MoveTo(new Vector2(x, y) * Display.Size, frames: 2);
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            var before = carrier.Position;
+            game.Step();
+            Assert.InRange(Vector3.Distance(before, carrier.Position) / Time.Delta, 0, 62);
+            if (before != carrier.Position && game.View.GetCamera().ScreenToGround(game.Pointer) is { } under)
+            {
+                Assert.True(FarmMap.IsNearLand(new Vector2(under.X, under.Z)), $"The view took the load into the forest at {under}.");
+            }
+        }
+        Assert.Equal(pulls, Vector3.Distance(start, carrier.Position) > 100);
+
+        game.MoveTo(new Vector2(x, y) * Display.Size + new Vector2(0, 10), frames: 1);
+        game.MoveTo(Display.Center, frames: 1);
+        var left = carrier.Position;
+        game.Play(1);
+        Assert.InRange(Vector3.Distance(left, carrier.Position), 0, 0.01f);
     }
 
     /// <summary>The middle of the view lies over the farm's own ground, within a cell of it.</summary>

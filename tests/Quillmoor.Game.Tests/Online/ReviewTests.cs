@@ -31,6 +31,22 @@ public class ReviewTests
     }
 
     [Fact]
+    public void The_prompt_that_a_level_brings_waits_until_its_story_has_been_told()
+    {
+        using var game = TestGame.AtLevel(4, player => player.lastRateDate = 0);
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Play(1);
+        game.Tap("lvlProg_Continue");
+
+        game.PlayUntil(() => game.Screens.dialogueManager.Active);
+        Assert.Equal(0, game.Review.Prompts);
+        game.ReadDialogues();
+        game.Play(1);
+        Assert.Equal(1, game.Review.Prompts);
+    }
+
+    [Fact]
     public void The_rate_screen_pays_at_once_and_prompts_half_a_minute_later()
     {
         using var game = TestGame.AtLevel(4);

@@ -21,6 +21,27 @@ public sealed class FieldTests
         Assert.True(game.Shows<UI_InsufficientResources>());
     }
 
+    [Theory]
+    [InlineData(6, 1, "Wheat")]
+    [InlineData(0, 3, "Corn")]
+    [InlineData(0, 0, null)]
+    public void The_hand_points_at_the_seed_the_player_holds_most_of(int wheat, int corn, string? pointed)
+    {
+        using var game = TestGame.AtLevel(12);
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+        game.Play(2);
+        foreach (var crop in Data_Manager.instance.Field.ProductionData)
+        {
+            game.With(crop.Resource_Def, 0);
+        }
+        game.With(Resource.Wheat, wheat).With(Resource.Corn, corn);
+        game.Open(field);
+
+        var withHand = game.Widget<ToolFan>().Tools.Where(seed => seed.IsVisible && seed.Branch().OfType<Pulse>().Any(hand => hand.IsVisible));
+        Assert.Equal(pointed is null ? [] : [pointed], withHand.Select(seed => seed.Name));
+    }
+
     [Fact]
     public void A_crop_passes_through_its_stages_and_keeps_growing_while_the_game_is_closed()
     {

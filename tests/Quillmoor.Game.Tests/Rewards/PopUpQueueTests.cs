@@ -43,6 +43,33 @@ public class PopUpQueueTests
         }
     }
 
+    [Fact]
+    public void A_pass_waits_for_a_story_and_a_level_up_before_each_pop_up()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUps = new[] { true, true }.Select(isDue => queue.Register(PopUpType.NONE, new Sample(isDue))).ToList();
+        var talk = game.Screens.dialogueManager;
+        talk.StartDialogue(DialogueManager.NoStory, new("talk_MIKE_0"), DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+
+        queue.StartTask(queue.CustomInitialize());
+        game.Play(1);
+        Assert.Equal([false, false], popUps.Select(popUp => popUp.Active));
+        game.Tap(talk);
+        game.Play(0.3f);
+        Assert.Equal([true, false], popUps.Select(popUp => popUp.Active));
+
+        game.GainLevel();
+        game.Tap("Close");
+        game.Play(3);
+        Assert.True(game.Shows("lvlProg_Continue"));
+        Assert.Equal([false, false], popUps.Select(popUp => popUp.Active));
+        game.Tap("lvlProg_Continue");
+        game.ReadDialogues();
+        game.Play(1.5f);
+        Assert.Equal([false, true], popUps.Select(popUp => popUp.Active));
+    }
+
     private sealed class Sample(bool isDue) : InstantPopUpBase
     {
         public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) => isDue;

@@ -25,6 +25,60 @@ public class RewardEffectTests
     }
 
     [Fact]
+    public void Rewards_that_fly_while_a_dialog_is_open_pass_under_it()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+
+        game.Earn(new(xp: 5, coins: 10, diamonds: 1));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var drawn = game.VisibleWidgets.ToList();
+            var title = drawn.FindIndex(widget => widget is LevelUpScreen);
+            Assert.DoesNotContain(drawn.Skip(title), widget => widget is FlyingIcon);
+        }
+        Assert.True(game.Shows<FlyingIcon>());
+    }
+
+    /// <summary>Screen points (canvas units from the bottom middle of a part of the display) below the counters and on the build button.</summary>
+    [Theory]
+    [InlineData("CoinCounter", 0, -60)]
+    [InlineData("LevelMeter", 0, -40)]
+    [InlineData("BuildButton", 0, 0)]
+    public void A_message_that_rises_from_the_farm_keeps_clear_of_the_buttons_and_counters(string near, float dx, float dy)
+    {
+        using var game = TestGame.AtLevel(5);
+        var hud = game.Screens.HudLayer;
+        Widget part = near switch
+        {
+            "CoinCounter" => game.Screens.CoinCounter,
+            "LevelMeter" => game.Screens.levelInfo,
+            _ => game.Widget(near),
+        };
+        var from = new Vector2(part.ScreenCenter.X + dx, part.ToScreen(default).Y + dy);
+        var message = game.Screens.ShowInstantMessage("The lucky wheel opens at level 8.", game.View.GetCamera().ScreenToGround(from)!.Value);
+
+        var seen = 0;
+        for (; seen < 150; seen++)
+        {
+            game.Step();
+            if (!message.IsInside(game.Screens.MessageLayer))
+            {
+                break;
+            }
+            var (low, high) = (message.ToScreen(default), message.ToScreen(message.Size));
+            var covered = hud.VisibleBranch()
+                .Where(widget => widget is Button or UI_CurrencyDisplayer or LevelMeter && widget.Size != default)
+                .Where(widget => high.X > widget.ToScreen(default).X && low.X < widget.ToScreen(widget.Size).X
+                    && high.Y > widget.ToScreen(default).Y && low.Y < widget.ToScreen(widget.Size).Y);
+            Assert.False(covered.Any(), $"At {low} to {high} the message covers {string.Join(", ", covered.Select(widget => $"{widget.Name} {widget.GetType().Name} {widget.ToScreen(default)} {widget.ToScreen(widget.Size)}"))}.");
+        }
+        Assert.InRange(seen, 100, 150);
+    }
+
+    [Fact]
     public void Quick_harvests_show_the_silo_and_are_reported_together()
     {
         using var game = TestGame.AtLevel(5);

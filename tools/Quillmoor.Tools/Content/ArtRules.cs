@@ -13,9 +13,20 @@ public sealed class ArtRules(Data_Manager data, Func<string, Model?>? models = n
     private const int CropStages = 5;
     private const int IconPixels = 32;
 
-    /// <summary>What lies lower than this is a model's base; eaves and branches above it may overhang.</summary>
+    /// <summary>What lies lower than this is a model's base.</summary>
     private const float BaseHeight = 1.5f;
+
+    /// <summary>How far a tree's or a rock's base may reach past its cells; its crown may overhang.</summary>
     private const float Leeway = 0.5f;
+
+    /// <summary>
+    /// How far inside its cells a building's, a pen's or an ornament's base keeps, so that two neighbours' fences, bales and steps
+    /// stand apart; above the base, no eave or roof crosses the cells' line.
+    /// </summary>
+    private const float Gap = 0.5f;
+
+    /// <summary>For rounding: a model whose edge lies on its cells' line keeps to them.</summary>
+    private const float Epsilon = 0.05f;
 
     protected override void Check()
     {
@@ -66,13 +77,24 @@ public sealed class ArtRules(Data_Manager data, Func<string, Model?>? models = n
     private void CheckFootprint(SO_GridElementData element)
     {
         var reach = new Vector2(element.sizeInInventory.X, element.sizeInInventory.Y) * FarmMap.CellSize / 2;
-        var beyond = model(element.ModelName)!.Flatten().Vertices
-            .Where(vertex => vertex.Position.Y < BaseHeight)
-            .Select(vertex => MathF.Max(MathF.Abs(vertex.Position.X) - reach.X, MathF.Abs(vertex.Position.Z) - reach.Y))
-            .DefaultIfEmpty()
-            .Max();
-        Need(beyond <= Leeway, ModelsFolder, element.ModelName, $"its base leaves the footprint by {beyond:0.#} units");
+        var points = model(element.ModelName)!.Flatten().Vertices.Select(vertex => vertex.Position).ToList();
+        var baseBeyond = Beyond(points.Where(point => point.Y < BaseHeight), reach);
+        if (element is SO_GridEle_ObstacleData or SO_GridEle_GatheringFacilityData or SO_GridEle_HarvestGroundData)
+        {
+            // Trees and bushes spread over their neighbours, and fields lie edge to edge.
+            Need(baseBeyond <= Leeway, ModelsFolder, element.ModelName, $"its base leaves the footprint by {baseBeyond:0.#} units");
+            return;
+        }
+        var beyond = Beyond(points, reach);
+        Need(baseBeyond <= -Gap + Epsilon, ModelsFolder, element.ModelName, baseBeyond > 0
+            ? $"its base leaves the footprint by {baseBeyond:0.#} units"
+            : $"its base keeps only {-baseBeyond:0.#} units inside the footprint, not {Gap}");
+        Need(beyond <= Epsilon || baseBeyond > 0, ModelsFolder, element.ModelName, $"its upper parts leave the footprint by {beyond:0.#} units");
     }
+
+    /// <summary>How far the farthest point lies past the footprint's line; negative when all lie inside.</summary>
+    private static float Beyond(IEnumerable<Vector3> points, Vector2 reach) =>
+        points.Select(point => MathF.Max(MathF.Abs(point.X) - reach.X, MathF.Abs(point.Z) - reach.Y)).DefaultIfEmpty(float.NegativeInfinity).Max();
 
     private void CheckParts(SO_GridElementData element)
     {

@@ -9,10 +9,10 @@ internal static class FarmModels
     public static IEnumerable<Model> All =>
     [
         ElementModel.Of("MainBuilding", Farmhouse.Build),
-        ElementModel.Of("Barn", StorageModels.Barn),
+        ElementModel.Of("Barn", ElementModel.Shrunk(0.95, StorageModels.Barn)),
         ElementModel.Of("Silo", StorageModels.Silo),
         ElementModel.Of("OrderBoard", RoadsideModels.OrderBoard),
-        ElementModel.Of("Market", RoadsideModels.Stall),
+        ElementModel.Of("Market", ElementModel.Shrunk(0.98, RoadsideModels.Stall)),
         ElementModel.Of("MailBox", RoadsideModels.MailBox),
     ];
 }

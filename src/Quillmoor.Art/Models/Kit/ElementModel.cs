@@ -9,6 +9,12 @@ internal static class ElementModel
     public static Model Of(string name, Action<MeshBuilder> build) =>
         new(name, m => build(m.Flourish(Triggers.Selected, SquashSeconds, Squash(0.2, SquashSeconds))));
 
+    /// <summary>
+    /// A look drawn a little smaller about its middle, so that its eaves, steps and props keep inside its cells and clear of what
+    /// stands in the next ones.
+    /// </summary>
+    public static Action<MeshBuilder> Shrunk(double share, Action<MeshBuilder> build) => m => build(m.Scale(share));
+
     /// <summary>A plant's look, which shoots up when it replaces the last.</summary>
     public static Model Growing(string name, Action<MeshBuilder> build) => Of(name, m => build(m.Flourish(Model.Appear, GrowSeconds,
         Keys((0, Posed(growth: (-0.15, -0.5, -0.15))), (GrowSeconds * 0.6, Posed(growth: (0, 0.12, 0))), (GrowSeconds, default)))));

@@ -10,7 +10,7 @@ internal static class PenModels
         ElementModel.Of("ChickenCoop", Coop),
         ElementModel.Of("CowPasture", CowPasture),
         ElementModel.Of("PigPen", PigPen),
-        ElementModel.Of("SheepPasture", SheepPasture),
+        ElementModel.Of("SheepPasture", ElementModel.Shrunk(0.98, SheepPasture)),
         ElementModel.Of("GoatYard", GoatYard),
     ];
 

@@ -21,7 +21,8 @@ public static partial class HelperGameControl
     {
         var span = WholeSeconds(timeFormat, time);
         return compact
-            ? Part(span.Days, " d ") + Part(span.Hours, " h ") + Part(span.Minutes, " m ") + Part(span.Seconds, " s ")
+            ? Part(span.Days, Unit("time_D")) + Part(span.Hours, Unit("time_H")) + Part(span.Minutes, Unit("time_M"))
+                + Part(span.Seconds, Unit("time_S"))
             : SpelledPart(span.Days, "Day", "Days") + Spelled(span.Hours, span);
     }
 
@@ -30,7 +31,9 @@ public static partial class HelperGameControl
     {
         var span = WholeSeconds(timeFormat, time);
         return compact
-            ? span.ToString(span.Days == 0 ? "hh' h 'mm' m 'ss' s'" : "dd' d 'hh' h 'mm' m'", CultureInfo.InvariantCulture)
+            ? (span.Days == 0
+                ? $"{span.Hours:00}{Unit("time_H")}{span.Minutes:00}{Unit("time_M")}{span.Seconds:00}{Unit("time_S")}"
+                : $"{span.Days:00}{Unit("time_D")}{span.Hours:00}{Unit("time_H")}{span.Minutes:00}{Unit("time_M")}").TrimEnd()
             : Spelled((int)span.TotalHours, span);
     }
 
@@ -60,6 +63,9 @@ public static partial class HelperGameControl
 
     private static string SpelledPart(int count, string oneKey, string manyKey) =>
         Part(count, LanguageManager.Text(count == 1 ? oneKey : manyKey));
+
+    /// <summary>A compact unit in the player's language, with its own spacing: Japanese writes "3分56秒".</summary>
+    private static string Unit(string key) => LanguageManager.Text(key);
 
     private static string Part(int count, string unit) => count > 0 ? count + unit : "";
 }

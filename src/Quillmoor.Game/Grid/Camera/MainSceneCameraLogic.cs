@@ -15,7 +15,10 @@ public abstract partial class MainSceneCameraLogic : Component
     private const float MaxZoomSpeed = 300;
 
     /// <summary>World units a second: slow enough to steer what is being carried along the edge of the screen.</summary>
-    private const float EdgeScrollSpeed = 70;
+    private const float EdgeScrollSpeed = 60;
+
+    /// <summary>The share of the screen's width or height, along each edge, where what is carried pulls the view.</summary>
+    private const float EdgeBand = 0.06f;
 
     // A notch or a pinch step is an amount, not a rate, so it counts the same however long its frame took.
     private const float ZoomPerWheelUnit = 100;
@@ -26,6 +29,10 @@ public abstract partial class MainSceneCameraLogic : Component
     private float followSpeed;
     private Vector3 camVel;
     private float camZoomVel;
+
+    /// <summary>This frame's pull of the view along the ground (x, z), while something is carried at an edge; zero otherwise.</summary>
+    private Vector2 edgePull;
+    private Vector2 pointedAt;
 
     public Camera MyCamera { get; private set; } = null!;
     public Node TrCamera => MyCamera.Node;
@@ -50,10 +57,16 @@ public abstract partial class MainSceneCameraLogic : Component
     public bool clampCamera { get; set; } = true;
 
     /// <summary>
-    /// Where the carrier may go, as the point (x, z) nearest to where it is sent. Panning, following a target and following
+    /// Where the carrier may go, as the point (x, z) nearest to where it is sent. Panning, following a target and the pull of
     /// what is carried along the edge of the screen all keep to it.
     /// </summary>
     protected Func<Vector2, Vector2> CameraBounds { get; set; } = FarmMap.NearestInSight;
+
+    /// <summary>
+    /// Where what is carried may be taken (x, z). The edge's pull stops there: the pointer lies far from the middle of the view,
+    /// so a view kept to <see cref="CameraBounds"/> alone would take the load a screen out into the forest.
+    /// </summary>
+    protected Func<Vector2, bool> CarryBounds { get; set; } = FarmMap.IsNearLand;
 
     public Camera GetCamera() => MyCamera;
 
@@ -70,15 +83,33 @@ public abstract partial class MainSceneCameraLogic : Component
         }
     }
 
-    /// <summary>Follows what is being dragged only while the pointer is near an edge of the screen.</summary>
+    /// <summary>
+    /// Called at every step of a drag with where the load stands: the view moves towards the edge of the screen that the
+    /// pointer is held at, in this frame only, so it stops as soon as the pointer leaves the edge. The load goes where the
+    /// pointer is, so the pull is bounded by the ground under the pointer.
+    /// </summary>
     public void SetCameraInMargins(Vector3 camTarget)
     {
         cameraTarget = null;
-        if (Input.PointerPosition / Display.Size is { X: < 0.1f or > 0.9f } or { Y: < 0.2f or > 0.9f })
+        var at = Input.PointerPosition / Display.Size;
+        var towards = new Vector2(EdgeSide(at.X), EdgeSide(at.Y));
+        if (towards == default)
         {
-            Follow(camTarget, EdgeScrollSpeed);
+            edgePull = default;
+            return;
+        }
+        StopPanning();
+        var onScreen = Display.Center + towards * Display.Center;
+        if (MyCamera.ScreenToGround(onScreen) is { } edge && MyCamera.ScreenToGround(Display.Center) is { } middle
+            && MyCamera.ScreenToGround(Input.PointerPosition) is { } under)
+        {
+            // The load goes to the cell under the pointer, which may already lie a step further out than where it stands.
+            var along = new Vector2(edge.X - middle.X, edge.Z - middle.Z);
+            (edgePull, pointedAt) = (along == default ? default : Vector2.Normalize(along), new Vector2(under.X, under.Z));
         }
     }
+
+    private static float EdgeSide(float share) => share < EdgeBand ? -1 : share > 1 - EdgeBand ? 1 : 0;
 
     /// <summary>Makes the carrier and the camera; the scene's controller calls it first of all.</summary>
     protected void CreateCamera(Vector3 lookingAt = default)
@@ -106,6 +137,11 @@ public abstract partial class MainSceneCameraLogic : Component
 
     private void MoveCarrier()
     {
+        if (edgePull != default)
+        {
+            PullAlongEdge();
+            return;
+        }
         if (IsPanning && cameraTarget != null)
         {
             (cameraTarget, ZoomTarget) = (null, Zoom);
@@ -114,6 +150,25 @@ public abstract partial class MainSceneCameraLogic : Component
         trCameraCarrier.Position = cameraTarget is { } target
             ? Smoothing.Damp(position, Clamped(target), ref camVel, FollowSmoothTime, followSpeed)
             : Smoothing.Damp(position, Clamped(position + deltaMov), ref camVel, PanSmoothTime);
+    }
+
+    /// <summary>
+    /// Steps the view at a steady speed, without easing on afterwards, as far as the load stays near the farm's land and the
+    /// view within its bounds; along a border it slides.
+    /// </summary>
+    private void PullAlongEdge()
+    {
+        var step = edgePull * EdgeScrollSpeed * Time.Delta;
+        (edgePull, camVel) = (default, default);
+        foreach (var tried in (ReadOnlySpan<Vector2>)[step, step with { Y = 0 }, step with { X = 0 }])
+        {
+            var to = trCameraCarrier.Position + new Vector3(tried.X, 0, tried.Y);
+            if (tried.LengthSquared() > 1e-8f && CarryBounds(pointedAt + tried) && Clamped(to) == to)
+            {
+                trCameraCarrier.Position = to;
+                return;
+            }
+        }
     }
 
     private Vector3 Clamped(Vector3 point)

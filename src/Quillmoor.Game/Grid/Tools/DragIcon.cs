@@ -37,6 +37,9 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     }
 
     public bool isUsable { get; private set; }
+
+    /// <summary>Whether the hand invites the drag; of several seeds, only the one to sow first has it.</summary>
+    public bool ShowsHand { get; init; } = true;
     public bool IsDragged => tempParent != null;
 
     /// <summary>The element whose panel made the icon.</summary>
@@ -177,7 +180,7 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     {
         imgResource.Grey = !isUsable;
         imgResource.Scale = Vector2.One;
-        goArrow.Active = isUsable && !IsDragged;
+        goArrow.Active = isUsable && ShowsHand && !IsDragged;
         isPulsing = goArrow.Active && !abortBounce && bounceCheck?.Invoke() == true;
     }
 }

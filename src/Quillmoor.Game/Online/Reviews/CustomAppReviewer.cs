@@ -21,12 +21,26 @@ public sealed class CustomAppReviewer : IReviewer
         if (ShouldShowRateUs())
         {
             GameControl.control.playerData.lastRateDate = GameControl.ServerTime;
-            _effectiveReviewer.ShowRateUs(onViewHideAction);
+            if (UI_Manager.Existing is not { } screens)
+            {
+                _effectiveReviewer.ShowRateUs(onViewHideAction);
+                return;
+            }
+            // What follows (a level's story, the pop-ups of a start) goes first; the request waits until the player is free.
+            onViewHideAction?.Invoke();
+            screens.StartTask(AskWhenFreeCoRo());
         }
         else
         {
             Journal.Info("[CustomReviewer] Conditions to show Rate Us are not met. Try again later.");
             onViewHideAction?.Invoke();
         }
+    }
+
+    private IEnumerator<Wait> AskWhenFreeCoRo()
+    {
+        yield return Wait.NextFrame;
+        yield return Attention.UntilFree();
+        _effectiveReviewer.ShowRateUs(onViewHideAction: null);
     }
 }

@@ -13,10 +13,23 @@ public sealed class UI_HarvestGatherLogic : ElementPanel
     {
         // Only a new farm's fan, with its one open and one locked seed, invites the drag.
         Func<bool>? bounceCheck = crops.Goods.Length == 2 ? () => Lessons.InvitesSowing : null;
+        var toSow = SeedToSow(crops);
         ShowIcons(field, crops.Goods.Select((crop, i) =>
             new UI_Resource_NoRequirements(
-                crop, field, UI_Resource_NoRequirements.ActivateMode.HarvestMode, crops.IsUsable(i), bounceCheck)));
+                crop, field, UI_Resource_NoRequirements.ActivateMode.HarvestMode, crops.IsUsable(i), bounceCheck)
+            { ShowsHand = i == toSow }));
     }
+
+    /// <summary>
+    /// The hand points at the open seed that the player holds most of, and at none when they hold none: pointed at the last corn,
+    /// a new player sows it and has none left for feed.
+    /// </summary>
+    private static int? SeedToSow(GoodsOnOffer crops) => Enumerable.Range(0, crops.Goods.Length)
+        .Where(crops.IsUsable)
+        .Select(i => (Index: i, Stock: InventoryManager.Instance.Get(crops.Goods[i].Resource_Def).Balance))
+        .Where(seed => seed.Stock > 0)
+        .OrderByDescending(seed => seed.Stock).ThenBy(seed => seed.Index)
+        .Select(seed => (int?)seed.Index).FirstOrDefault();
 
     public void InitGrowingMode(Node element, string nameKey, Action finishNow, Action watchVideo)
     {

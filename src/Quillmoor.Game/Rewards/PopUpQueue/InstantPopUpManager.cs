@@ -72,7 +72,7 @@ public sealed partial class InstantPopUpManager : Widget
             yield break;
         }
         (currentPopUp, allPopUpsSeen) = (-1, false);
-        ShowNextPopUp();
+        RestartTask(ref pause, ShowNextWhenFreeCoRo(pauseSeconds: 0));
         while (!allPopUpsSeen)
         {
             yield return Wait.NextFrame;
@@ -86,9 +86,12 @@ public sealed partial class InstantPopUpManager : Widget
     {
         if (!allPopUpsSeen && popUps[currentPopUp].popUpBase == closed)
         {
-            RestartTask(ref pause, Routines.After(PauseSeconds, ShowNextPopUp));
+            RestartTask(ref pause, ShowNextWhenFreeCoRo(PauseSeconds));
         }
     }
+
+    /// <summary>Opens a pop-up that the player did not ask for, once nothing else has their attention.</summary>
+    public void ShowWhenFree(PopUpType popUpType) => StartTask(ShowWhenFreeCoRo(popUpType));
 
     public InstantPopUpBase? GetPopUp(PopUpType t) => popUps.Find(entry => entry.PopUpType == t).popUpBase;
 
@@ -109,6 +112,20 @@ public sealed partial class InstantPopUpManager : Widget
                 (open.Alpha, covered) = (covered ? 0 : 1, true);
             }
         }
+    }
+
+    /// <summary>Each pop-up of a custom pass waits for a story, a level-up or a dialog that came up meanwhile.</summary>
+    private IEnumerator<Wait> ShowNextWhenFreeCoRo(float pauseSeconds)
+    {
+        yield return Wait.Seconds(pauseSeconds);
+        yield return Attention.UntilFree();
+        ShowNextPopUp();
+    }
+
+    private IEnumerator<Wait> ShowWhenFreeCoRo(PopUpType popUpType)
+    {
+        yield return Attention.UntilFree();
+        ShowAlreadyInitializePopUp(popUpType);
     }
 
     private void ShowNextPopUp()

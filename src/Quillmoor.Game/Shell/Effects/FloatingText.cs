@@ -6,7 +6,11 @@ public sealed class FloatingText : Label
     private const float EdgeGap = 16;
     private const float RisePerSecond = 100;
 
+    /// <summary>How many times a message is pushed out of what it must keep clear of, which may push it into another.</summary>
+    private const int ClearingPasses = 4;
+
     private readonly Func<float, Vector2> placeAfter;
+    private readonly Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf;
     private readonly float steadySeconds;
     private readonly float fadePerSecond;
     private float elapsed;
@@ -20,10 +24,10 @@ public sealed class FloatingText : Label
     public FloatingText(string text, Func<Vector2, Vector2> screenPointForSize) : this(text, _ => default, steadySeconds: 1.5f, fadePerSecond: 2) =>
         placeAfter = _ => screenPointForSize(Size);
 
-    public FloatingText(string text, Vector3 worldPoint)
-        : this(text, seconds => EffectPlace.OnScreen(worldPoint + new Vector3(0, 5 * seconds, 0)), steadySeconds: 2, fadePerSecond: 5)
-    {
-    }
+    /// <param name="keepClearOf">Screen rectangles that the message stays out of as it rises: the buttons and counters it would hide.</param>
+    public FloatingText(string text, Vector3 worldPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null)
+        : this(text, seconds => EffectPlace.OnScreen(worldPoint + new Vector3(0, 5 * seconds, 0)), steadySeconds: 2, fadePerSecond: 5) =>
+        this.keepClearOf = keepClearOf;
 
     private FloatingText(string text, Func<float, Vector2> placeAfter, float steadySeconds, float fadePerSecond)
         : base(Theme.Outlined.Sized(42), text)
@@ -55,6 +59,44 @@ public sealed class FloatingText : Label
     private void Follow()
     {
         var margin = Size / 2 + new Vector2(EdgeGap);
-        Position = Vector2.Clamp(placeAfter(elapsed), margin, Display.Size - margin);
+        var place = Vector2.Clamp(placeAfter(elapsed), margin, Display.Size - margin);
+        if (keepClearOf != null)
+        {
+            // As large as it is drawn at the top of its pop-in, so that it never grows into what it keeps clear of.
+            place = KeptClear(place, Size * MathF.Max(1, Scale.X) / 2 + new Vector2(EdgeGap), margin, [.. keepClearOf()]);
+        }
+        Position = place;
     }
+
+    /// <summary>
+    /// The nearest place, moving straight off one part at a time, where the message covers none of the parts and stays on the screen.
+    /// </summary>
+    private static Vector2 KeptClear(Vector2 place, Vector2 half, Vector2 margin, (Vector2 Min, Vector2 Max)[] parts)
+    {
+        for (var pass = 0; pass < ClearingPasses; pass++)
+        {
+            var covered = parts.Where(part => Overlaps(place, half, part)).ToList();
+            if (covered.Count == 0)
+            {
+                break;
+            }
+            var moves = covered.SelectMany(part => MovesOff(place, half, part)).Where(at => IsOnScreen(at, margin)).ToList();
+            var clear = moves.Where(at => !parts.Any(part => Overlaps(at, half, part))).ToList();
+            place = (clear.Count > 0 ? clear : moves).DefaultIfEmpty(place).MinBy(at => Vector2.DistanceSquared(at, place));
+        }
+        return place;
+    }
+
+    private static Vector2[] MovesOff(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) part) =>
+    [
+        centre with { Y = part.Min.Y - half.Y }, centre with { Y = part.Max.Y + half.Y },
+        centre with { X = part.Min.X - half.X }, centre with { X = part.Max.X + half.X },
+    ];
+
+    private static bool IsOnScreen(Vector2 centre, Vector2 margin) =>
+        centre.X >= margin.X - 0.01f && centre.Y >= margin.Y - 0.01f
+        && centre.X <= Display.Width - margin.X + 0.01f && centre.Y <= Display.Height - margin.Y + 0.01f;
+
+    private static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) part) =>
+        centre.X + half.X > part.Min.X && centre.X - half.X < part.Max.X && centre.Y + half.Y > part.Min.Y && centre.Y - half.Y < part.Max.Y;
 }

@@ -48,7 +48,13 @@ public sealed partial class UI_Manager
     /// A text that rises from a point of the world and fades; it lies under the dialogs unless <paramref name="forceLastSibling"/>.
     /// </summary>
     public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false) =>
-        (forceLastSibling ? EffectLayer : MessageLayer).Add(new FloatingText(text, worldPoint));
+        (forceLastSibling ? EffectLayer : MessageLayer).Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
+
+    /// <summary>The counters and buttons of the head-up display, as screen rectangles, which a message rising from the farm keeps clear of.</summary>
+    private IEnumerable<(Vector2 Min, Vector2 Max)> HudParts() =>
+        HudLayer.VisibleBranch()
+            .Where(part => part is Button or UI_CurrencyDisplayer or LevelMeter or StorageReadOut or VisitorPlate && part.Size != default)
+            .Select(part => (part.ToScreen(default), part.ToScreen(part.Size)));
 
     public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
 
@@ -111,7 +117,8 @@ public sealed partial class UI_Manager
         ui_RewardLvl = DialogLayer.Add(new UI_RewardLevel());
         uI_LevelProgression = DialogLayer.Add(new UI_LevelProgression());
 
-        uI_ResEffect = EffectLayer.Add(new UI_ResourceEffect(this));
+        // Flying rewards pass under the dialogs, which they would otherwise cross, and over the counters that they fly to.
+        uI_ResEffect = MessageLayer.Add(new UI_ResourceEffect(this));
         floatingInfo = EffectLayer.Add(new UI_FloatingInfo());
     }
 }

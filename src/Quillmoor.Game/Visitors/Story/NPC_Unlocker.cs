@@ -161,7 +161,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
                 StartTask(Routines.After(MovingTipDelay, DelayedShowTipMoveElements));
                 break;
             case LevelOfWelcomePack when GameControl.ServerTime - Player.firstOffer < WelcomePackMilliseconds:
-                Screens.uI_InstantPopUpManager.ShowAlreadyInitializePopUp(PopUpType.WELCOME_PACK);
+                Screens.uI_InstantPopUpManager.ShowWhenFree(PopUpType.WELCOME_PACK);
                 break;
         }
     }
