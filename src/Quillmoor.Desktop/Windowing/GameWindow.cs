@@ -14,7 +14,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Quillmoor";
     private const int IconSize = 128;
     private const float ShareOfDesktop = 0.85f;
-    private const string XInputHint = "SDL_VIDEO_X11_XINPUT2";
 
     private readonly SDL_GLContextState* context;
     private RenderTarget? target;
@@ -44,7 +43,9 @@ internal sealed unsafe class GameWindow : IDisposable
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         if (SDL_GetCurrentVideoDriver() == "x11")
         {
-            XErrors.Watch((ulong)SDL_GetNumberProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
+            var properties = SDL_GetWindowProperties(Handle);
+            XErrors.Watch((ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
+            XButtonCopies.Watch(SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
         }
     }
 
@@ -104,10 +105,6 @@ internal sealed unsafe class GameWindow : IDisposable
             // Left to choose, the library would fall back to its unseen driver and play to nobody.
             var seen = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "x11,wayland";
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hidden ? "offscreen" : seen);
-            // A window manager that takes a click to focus or raise a window passes it on afterwards as a plain X event,
-            // and beside the input extension's copy the library then hears a quick click twice. The plain events tell
-            // all that a mouse does; a touch screen then plays as a mouse.
-            SDL_SetHint(XInputHint, "0");
         }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {

@@ -6,11 +6,10 @@ namespace Quillmoor.Desktop;
 /// <summary>Hands the window's mouse, touch and keyboard events to the game, in canvas units.</summary>
 internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
 {
-    private const int MostFingers = 10;
     private const int CaretHeight = 24;
 
-    /// <summary>The system's id of each finger that is down; its place here is the game's id for it.</summary>
-    private readonly SDL_FingerID?[] fingers = new SDL_FingerID?[MostFingers];
+    private readonly WindowFingers fingers =
+        new(runtime.Input, static device => SDL_GetTouchDeviceType(device) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT);
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private Vector2? caret;
     private bool showsHand;
@@ -35,7 +34,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
                 Queue.Scroll(message.wheel.y);
                 return true;
             case >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED:
-                Touch(message.tfinger);
+                fingers.Handle(message.tfinger);
                 return true;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 Queue.Type(message.text.GetText() ?? "");
@@ -98,29 +97,4 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
     }
 
     private Vector2 OnCanvas(float x, float y) => Display.FromPixels(new Vector2(x, y) * window.PixelDensity);
-
-    private void Touch(in SDL_TouchFingerEvent touch)
-    {
-        var lands = touch.type == SDL_EventType.SDL_EVENT_FINGER_DOWN;
-        var id = Array.IndexOf(fingers, lands ? null : touch.fingerID);
-        if (id < 0 || SDL_GetTouchDeviceType(touch.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
-        {
-            return;
-        }
-        var point = Display.FromPixels(new Vector2(touch.x, touch.y) * Display.Pixels);
-        if (lands)
-        {
-            fingers[id] = touch.fingerID;
-            Queue.Press(point, id);
-        }
-        else if (touch.type == SDL_EventType.SDL_EVENT_FINGER_MOTION)
-        {
-            Queue.Move(point, id);
-        }
-        else
-        {
-            fingers[id] = null;
-            Queue.Release(point, id);
-        }
-    }
 }

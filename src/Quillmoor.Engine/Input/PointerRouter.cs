@@ -15,10 +15,11 @@ internal sealed class PointerRouter
 
     /// <summary>
     /// A second press hard on a tap's heels, at its spot, finds something else there only because the first tap closed or opened
-    /// a widget. Whatever lies there now never saw the player aim at it, so the whole second press is let go.
+    /// a widget. Whatever lies there now never saw the player aim at it, so the whole second press is let go. A button that its
+    /// own click built anew in its place, such as a stepper's, is the same button and hears the second click.
     /// </summary>
     public bool IsDoubleOfLastTap(Vector2 position) => lastTap is { } tap && Time.Elapsed - tap.At < DoubleTapSeconds
-        && Vector2.Distance(position, tap.Position) <= DragThreshold && TargetOf(HitTest.Topmost(position)) != tap.Target;
+        && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(HitTest.Topmost(position)));
 
     /// <returns>Whether a widget was under the mouse, which keeps the wheel from the world.</returns>
     public static bool Scroll(PointerEvent mouse, float notches)
@@ -85,6 +86,8 @@ internal sealed class PointerRouter
 
     private void Release(PointerEvent pointer)
     {
+        // Taken before the click, which may take the widget out of its tree.
+        var aim = Aim.At(pointer.PressedOn);
         // The view may glide under a still pointer, so a press in the world stays with what it landed on,
         // unless a widget has come over it meanwhile.
         var isClick = !pointer.IsDragging && (pointer.PressedOn is Widget
@@ -99,12 +102,10 @@ internal sealed class PointerRouter
         {
             Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
         }
-        lastTap = pointer.IsDragging ? null : new Tap(Time.Elapsed, pointer.Position, TargetOf(pointer.PressedOn));
+        lastTap = pointer.IsDragging ? null : new Tap(Time.Elapsed, pointer.Position, aim);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
     }
 
-    /// <summary>The thing that answers a press at a hit: a button rather than its caption, a building rather than its box.</summary>
-    private static object? TargetOf(Behaviour? hit) => (object?)hit?.FindAbove<IClickable>() ?? (object?)hit?.FindAbove<IPressable>() ?? hit;
 
     private static void Tell<TTarget, TNews>(TTarget? target, TNews news, Action<TTarget, TNews> tell) where TTarget : class
     {
@@ -123,5 +124,20 @@ internal sealed class PointerRouter
         }
     }
 
-    private readonly record struct Tap(double At, Vector2 Position, object? Target);
+    private readonly record struct Tap(double At, Vector2 Position, Aim Aim);
+
+    /// <summary>
+    /// The thing that answers a press at a hit (a button rather than its caption, a building rather than its box) and, for a
+    /// widget, its place in the tree of widgets, which a widget built anew in the same place shares.
+    /// </summary>
+    private readonly record struct Aim(object? Thing, Type? Kind, string? Place)
+    {
+        public static Aim At(Behaviour? hit)
+        {
+            var thing = (object?)hit?.FindAbove<IClickable>() ?? (object?)hit?.FindAbove<IPressable>() ?? hit;
+            return thing is Widget widget ? new(widget, widget.GetType(), widget.ToString()) : new(thing, null, null);
+        }
+
+        public bool IsSameAs(Aim other) => ReferenceEquals(Thing, other.Thing) || (Place != null && Kind == other.Kind && Place == other.Place);
+    }
 }

@@ -64,7 +64,7 @@ public sealed class PointerTests : IDisposable
 
     /// <summary>
     /// A window's button that closes it, or opens another over it, must not hand the second press of a quick double
-    /// click to whatever now lies under the pointer; a button that stays hears both.
+    /// click to whatever now lies under the pointer; a button that stays hears both, as does one that its click builds anew.
     /// </summary>
     [Theory]
     [InlineData("closes", false)]
@@ -73,6 +73,8 @@ public sealed class PointerTests : IDisposable
     [InlineData("opens", true)]
     [InlineData("stays", false)]
     [InlineData("stays", true)]
+    [InlineData("rebuilds", false)]
+    [InlineData("rebuilds", true)]
     public void A_quick_double_click_stays_with_what_the_first_click_was_aimed_at(string firstClick, bool oneFrame)
     {
         var heard = new List<string>();
@@ -82,6 +84,7 @@ public sealed class PointerTests : IDisposable
         {
             "closes" => window.DestroyNow,
             "opens" => () => canvas.Add(new Pad("next", heard).Covering()),
+            "rebuilds" => Rebuild,
             _ => null,
         };
         game.Step();
@@ -94,11 +97,18 @@ public sealed class PointerTests : IDisposable
             StepUnless(oneFrame);
         }
         game.Play(0.5f);
-        Assert.Equal(firstClick == "stays" ? ["window", "window"] : ["window"], heard);
+        Assert.Equal(firstClick is "stays" or "rebuilds" ? ["window", "window"] : ["window"], heard);
         Assert.Empty(crate.Heard);
 
         game.Tap(Display.Center);
         Assert.Equal(firstClick switch { "closes" => "under", "opens" => "next", _ => "window" }, heard[^1]);
+
+        void Rebuild()
+        {
+            window.DestroyNow();
+            window = canvas.Add(new Pad("window", heard).Covering());
+            window.Clicked = Rebuild;
+        }
 
         void StepUnless(bool skip)
         {
@@ -191,13 +201,17 @@ public sealed class PointerTests : IDisposable
         public void OnPointerClick(PointerEvent eventData) { }
     }
 
-    private sealed class Pad(string name, List<string> heard) : Widget, IClickable
+    private sealed class Pad : Widget, IClickable
     {
+        private readonly List<string> heard;
+
+        public Pad(string name, List<string> heard) => (Name, this.heard) = (name, heard);
+
         public Action? Clicked { get; set; }
 
         public void OnPointerClick(PointerEvent eventData)
         {
-            heard.Add(name);
+            heard.Add(Name);
             Clicked?.Invoke();
         }
     }

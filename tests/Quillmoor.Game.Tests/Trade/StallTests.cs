@@ -43,6 +43,24 @@ public sealed class StallTests
         Assert.Contains(game.Slots[0].BuyerName, new[] { "Mike", "Sarah" });
     }
 
+    /// <summary>The bag that floats over the stall once something has sold is what a player taps, as on a workshop's bubble.</summary>
+    [Fact]
+    public void A_tap_on_the_coin_bag_over_the_stall_opens_it()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+        game.Restart(away: TimeSpan.FromDays(1));
+        var stall = game.Element<Market>();
+        Assert.True(stall.ShowsWarning);
+        var bag = stall.Node.GetInBranch<StallSign>().Single().Node.GetInBranch<Billboard>().Single().Node;
+        game.LookAt(stall.Position);
+
+        game.Tap(bag.Position);
+
+        Assert.True(game.Shows("market_itemSold"));
+    }
+
     [Theory]
     [InlineData(0, 108, -1, false, 1)]
     [InlineData(60, 0, 3, true, 1)]

@@ -17,6 +17,9 @@ public interface IFeedable
 {
     GridEntity GetEntityDefinition();
 
+    /// <summary>It waits for feed.</summary>
+    bool IsFeedable { get; }
+
     /// <summary>False when the feed has run out. An animal that is not hungry says yes and eats nothing.</summary>
     bool FeedResourceGenerator();
 }

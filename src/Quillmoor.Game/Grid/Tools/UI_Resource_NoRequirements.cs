@@ -73,7 +73,8 @@ public sealed class UI_Resource_NoRequirements : DragIcon
         }
         else if (activateMode == ActivateMode.ResGenMode)
         {
-            foreach (var animal in Sweep<IFeedable>(eventData, Layers.ResGenEntity, EatsThisFeed))
+            // Only a hungry animal is looked for, so that one that has eaten, strolling nearer the player, hides none behind her.
+            foreach (var animal in Sweep<IFeedable>(eventData, Layers.ResGenEntity, IsHungryForThisFeed))
             {
                 Feed(animal);
             }
@@ -112,7 +113,7 @@ public sealed class UI_Resource_NoRequirements : DragIcon
         }
     }
 
-    private bool EatsThisFeed(IFeedable animal) => animal.GetEntityDefinition() == gridEntityToFeed;
+    private bool IsHungryForThisFeed(IFeedable animal) => animal.IsFeedable && animal.GetEntityDefinition() == gridEntityToFeed;
 
     private void Feed(IFeedable animal)
     {

@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillmoor.Desktop;
+
+/// <summary>
+/// Lets each mouse button's press and release reach the library once. Through the X input extension every press comes twice:
+/// as the device's own (the mouse, a pen, a touch screen's pointer) and as the core pointer's that the device drives. The
+/// library takes the second copy as a new press once the first has been released. Side by side that never happens, but a
+/// window manager that takes a click to focus or raise the window holds the core pointer's copies until it has looked at
+/// them, and a quick click then came twice. The core pointer's copy is the one to keep: it goes where the plain X events go,
+/// through the window manager's hold and the game's own hold of the pointer while a button is down, where the device's copy
+/// may be late, missing or, for a click that focuses the window, ignored. The extension stays on, for fingers and pens.
+/// </summary>
+internal sealed unsafe partial class XButtonCopies
+{
+    private const int GenericEvent = 35;
+    private const int ButtonPress = 4;
+    private const int ButtonRelease = 5;
+
+    /// <summary>The wheel's notches come as buttons 4 to 7, and of those the library keeps the device's copy alone.</summary>
+    private const int FirstWheelButton = 4, LastWheelButton = 7;
+
+    private readonly int extension;
+
+    /// <param name="extension">The X input extension's major opcode on this display.</param>
+    public XButtonCopies(int extension) => this.extension = extension;
+
+    /// <summary>Starts weeding the events of the library's display.</summary>
+    public static void Watch(nint display)
+    {
+        int extension, firstEvent, firstError;
+        if (display != 0 && XQueryExtension(display, "XInputExtension", &extension, &firstEvent, &firstError) != 0)
+        {
+            SDL_SetX11EventHook(&Hear, GCHandle.ToIntPtr(GCHandle.Alloc(new XButtonCopies(extension))));
+        }
+    }
+
+    /// <returns>Whether the library should take the event: false for a device's own copy of a button's press or release.</returns>
+    public bool Keeps(nint xevent)
+    {
+        var cookie = (Cookie*)xevent;
+        if (cookie->Type != GenericEvent || cookie->Extension != extension || cookie->Kind is not (ButtonPress or ButtonRelease)
+            || cookie->Data == null)
+        {
+            return true;
+        }
+        var data = cookie->Data;
+        return data->Device != data->Source || data->Detail is >= FirstWheelButton and <= LastWheelButton;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool Hear(nint self, nint xevent) => ((XButtonCopies)GCHandle.FromIntPtr(self).Target!).Keeps(xevent);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, int* major, int* firstEvent, int* firstError);
+
+    /// <summary>The head of an extension's event, with its data fetched.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct Cookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Kind;
+        public uint Id;
+        public DeviceEvent* Data;
+    }
+
+    /// <summary>The start of the extension's report of a button or a movement.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct DeviceEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Kind;
+        public nuint Time;
+        /// <summary>The device that reports: the core pointer, or the device itself.</summary>
+        public int Device;
+        /// <summary>The device whose button it is.</summary>
+        public int Source;
+        public int Detail;
+    }
+}
