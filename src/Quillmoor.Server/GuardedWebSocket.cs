@@ -49,8 +49,7 @@ internal sealed class GuardedWebSocket : WebSocket
         var asked = Waiting();
         var result = await inner.ReceiveAsync(buffer, cancellationToken);
         Waited(asked);
-        Watch(buffer.Span[..result.Count]);
-        return result;
+        return Watch(buffer.Span[..result.Count]) ? result : new ValueWebSocketReceiveResult(0, WebSocketMessageType.Close, endOfMessage: true);
     }
 
     public override async Task<WebSocketReceiveResult> ReceiveAsync(ArraySegment<byte> buffer, CancellationToken cancellationToken)
@@ -58,8 +57,7 @@ internal sealed class GuardedWebSocket : WebSocket
         var asked = Waiting();
         var result = await inner.ReceiveAsync(buffer, cancellationToken);
         Waited(asked);
-        Watch(buffer.AsSpan(0, result.Count));
-        return result;
+        return Watch(buffer.AsSpan(0, result.Count)) ? result : new WebSocketReceiveResult(0, WebSocketMessageType.Close, endOfMessage: true);
     }
 
     public override ValueTask SendAsync(ReadOnlyMemory<byte> buffer, WebSocketMessageType messageType, bool endOfMessage, CancellationToken cancellationToken) =>
@@ -108,8 +106,11 @@ internal sealed class GuardedWebSocket : WebSocket
         }
     }
 
-    /// <summary>Follows the messages through what arrived, and cuts the link off where one breaks a bound.</summary>
-    private void Watch(ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Follows the messages through what arrived, and cuts the link off where one breaks a bound (false): the hub then hears a
+    /// close, as from a client that left, and drops the unfinished message.
+    /// </summary>
+    private bool Watch(ReadOnlySpan<byte> bytes)
     {
         while (!bytes.IsEmpty)
         {
@@ -123,7 +124,7 @@ internal sealed class GuardedWebSocket : WebSocket
             if (!IsSignedIn && !Admits(part))
             {
                 Cut("Cut a connection that had not signed in and sent a message larger than a sign-in");
-                throw new WebSocketException(WebSocketError.InvalidState, "The message is larger than a sign-in.");
+                return false;
             }
             if (end < 0)
             {
@@ -133,6 +134,7 @@ internal sealed class GuardedWebSocket : WebSocket
             bytes = bytes[(end + 1)..];
             opening.SetLength(0);
         }
+        return true;
     }
 
     /// <summary>
