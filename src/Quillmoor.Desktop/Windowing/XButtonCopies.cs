@@ -11,7 +11,7 @@ namespace Quillmoor.Desktop;
 /// library takes the second copy as a new press once the first has been released. Side by side that never happens, but a
 /// window manager that takes a click to focus or raise the window holds the core pointer's copies until it has looked at
 /// them, and a quick click then came twice. The core pointer's copy is the one to keep: it goes where the plain X events go,
-/// through the window manager's hold and the game's own hold of the pointer while a button is down, where the device's copy
+/// through the window manager's hold and the window's own hold of the pointer while a button is down, where the device's copy
 /// may be late, missing or, for a click that focuses the window, ignored. A pen is the other way round: the library takes
 /// its own copy and drops the core pointer's. The extension stays on, for fingers and pens.
 /// </summary>
