@@ -11,22 +11,29 @@ namespace Quillmoor.Desktop;
 /// library takes the second copy as a new press once the first has been released. Side by side that never happens, but a
 /// window manager that takes a click to focus or raise the window holds the core pointer's copies until it has looked at
 /// them, and a quick click then came twice. The core pointer's copy is the one to keep: it goes where the plain X events go,
-/// through the window manager's hold and the game's own hold of the pointer while a button is down, where the device's copy
-/// may be late, missing or, for a click that focuses the window, ignored. The extension stays on, for fingers and pens.
+/// through the window manager's hold and the window's own hold of the pointer while a button is down, where the device's copy
+/// may be late, missing or, for a click that focuses the window, ignored. A pen is the other way round: the library takes
+/// its own copy and drops the core pointer's. The extension stays on, for fingers and pens.
 /// </summary>
 internal sealed unsafe partial class XButtonCopies
 {
     private const int GenericEvent = 35;
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
+    private const int DevicesChanged = 11;
 
     /// <summary>The wheel's notches come as buttons 4 to 7, and of those the library keeps the device's copy alone.</summary>
     private const int FirstWheelButton = 4, LastWheelButton = 7;
 
     private readonly int extension;
+    private readonly Func<int, bool> isPen;
+
+    /// <summary>Whether each device met so far is a pen, whose own copy the library keeps and whose core copy it drops.</summary>
+    private readonly Dictionary<int, bool> pens = [];
 
     /// <param name="extension">The X input extension's major opcode on this display.</param>
-    public XButtonCopies(int extension) => this.extension = extension;
+    /// <param name="isPen">Whether the device of an id is a pen, a question that the server answers.</param>
+    public XButtonCopies(int extension, Func<int, bool> isPen) => (this.extension, this.isPen) = (extension, isPen);
 
     /// <summary>Starts weeding the events of the library's display.</summary>
     public static void Watch(nint display)
@@ -34,7 +41,8 @@ internal sealed unsafe partial class XButtonCopies
         int extension, firstEvent, firstError;
         if (display != 0 && XQueryExtension(display, "XInputExtension", &extension, &firstEvent, &firstError) != 0)
         {
-            SDL_SetX11EventHook(&Hear, GCHandle.ToIntPtr(GCHandle.Alloc(new XButtonCopies(extension))));
+            var copies = new XButtonCopies(extension, device => XPens.IsPen(display, device));
+            SDL_SetX11EventHook(&Hear, GCHandle.ToIntPtr(GCHandle.Alloc(copies)));
         }
     }
 
@@ -42,13 +50,26 @@ internal sealed unsafe partial class XButtonCopies
     public bool Keeps(nint xevent)
     {
         var cookie = (Cookie*)xevent;
-        if (cookie->Type != GenericEvent || cookie->Extension != extension || cookie->Kind is not (ButtonPress or ButtonRelease)
-            || cookie->Data == null)
+        if (cookie->Type != GenericEvent || cookie->Extension != extension || cookie->Data == null)
         {
             return true;
         }
+        if (cookie->Kind == DevicesChanged)
+        {
+            pens.Clear();
+        }
         var data = cookie->Data;
-        return data->Device != data->Source || data->Detail is >= FirstWheelButton and <= LastWheelButton;
+        return cookie->Kind is not (ButtonPress or ButtonRelease) || data->Device != data->Source
+            || data->Detail is >= FirstWheelButton and <= LastWheelButton || IsPen(data->Source);
+    }
+
+    private bool IsPen(int device)
+    {
+        if (!pens.TryGetValue(device, out var pen))
+        {
+            pens[device] = pen = isPen(device);
+        }
+        return pen;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -28,6 +28,30 @@ public sealed partial class ProgramTests
         VirtualDesktop.WaitUntil(() => DifferenceAround(button, expected, game.Capture()) > 20, "the dialog to go");
     }
 
+    /// <summary>
+    /// A window manager that raises and focuses a window on a click holds the core pointer's copy of each press until it has
+    /// looked, and the window once heard a quick click twice. The library's log of its events counts the presses that it hands on.
+    /// </summary>
+    [LinuxFact]
+    public void Each_quick_click_reaches_the_game_once()
+    {
+        const int Clicks = 20;
+        using var desktop = new VirtualDesktop();
+        using var game = new RealGame(desktop, RealGame.Program, Environment.CurrentDirectory, Arguments,
+            new Dictionary<string, string> { ["SDL_EVENT_LOGGING"] = "1" });
+        game.PointAt(new Vector2(480, 250));
+        for (var i = 0; i < Clicks; i++)
+        {
+            desktop.Do("click", 1);
+        }
+
+        VirtualDesktop.WaitUntil(() => Presses() >= Clicks, "the clicks to arrive");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.Equal(Clicks, Presses());
+
+        int Presses() => game.Errors.Count(line => line.Contains("SDL_EVENT_MOUSE_BUTTON_DOWN"));
+    }
+
     /// <summary>The mean difference of a channel, out of 255, over the middle of a button's caption.</summary>
     private static double DifferenceAround(Vector2 centre, Bitmap expected, Bitmap seen) =>
         (from y in Enumerable.Range((int)centre.Y - 10, 20)

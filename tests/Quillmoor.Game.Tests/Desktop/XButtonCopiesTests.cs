@@ -7,9 +7,9 @@ namespace Quillmoor.Game.Tests;
 public sealed class XButtonCopiesTests
 {
     private const int Opcode = 131, GenericEvent = 35, Press = 4, Release = 5, Motion = 6;
-    private const int CorePointer = 2, Mouse = 6;
+    private const int CorePointer = 2, Mouse = 6, Pen = 9;
 
-    private readonly XButtonCopies copies = new(Opcode);
+    private readonly XButtonCopies copies = new(Opcode, device => device == Pen);
 
     /// <summary>
     /// Each press and release comes from the mouse and from the core pointer that it drives, side by side, or with the core
@@ -24,22 +24,27 @@ public sealed class XButtonCopiesTests
             ? [(Press, Mouse), (Release, Mouse), (Press, CorePointer), (Release, CorePointer)]
             : [(Press, Mouse), (Press, CorePointer), (Release, Mouse), (Release, CorePointer)];
 
-        var heard = order.Where(copy => Keeps(Opcode, copy.Kind, copy.Device, button: 1)).ToArray();
+        var heard = order.Where(copy => Keeps(Opcode, copy.Kind, copy.Device, Mouse, button: 1)).ToArray();
 
         Assert.Equal([(Press, CorePointer), (Release, CorePointer)], heard);
     }
 
-    /// <summary>The wheel, whose notches the library takes from the mouse alone, movements and other extensions pass.</summary>
+    /// <summary>
+    /// The wheel and a pen, whose notches and touches the library takes from the device alone (a pen's from the core pointer
+    /// it drops itself), movements and other extensions pass.
+    /// </summary>
     [Theory]
-    [InlineData(Opcode, Press, Mouse, 4)]
-    [InlineData(Opcode, Release, Mouse, 5)]
-    [InlineData(Opcode, Motion, Mouse, 0)]
-    [InlineData(Opcode + 1, Press, Mouse, 1)]
-    public void Whatever_is_no_second_copy_of_a_button_passes(int extension, int kind, int device, int button) =>
-        Assert.True(Keeps(extension, kind, device, button));
+    [InlineData(Opcode, Press, Mouse, Mouse, 4)]
+    [InlineData(Opcode, Release, Mouse, Mouse, 5)]
+    [InlineData(Opcode, Press, Pen, Pen, 1)]
+    [InlineData(Opcode, Press, CorePointer, Pen, 1)]
+    [InlineData(Opcode, Motion, Mouse, Mouse, 0)]
+    [InlineData(Opcode + 1, Press, Mouse, Mouse, 1)]
+    public void Whatever_is_no_second_copy_of_a_button_passes(int extension, int kind, int device, int source, int button) =>
+        Assert.True(Keeps(extension, kind, device, source, button));
 
     /// <summary>Writes the event at the offsets of Xlib's cookie and device event on a 64-bit system.</summary>
-    private bool Keeps(int extension, int kind, int device, int button)
+    private bool Keeps(int extension, int kind, int device, int source, int button)
     {
         var (cookie, data) = (Marshal.AllocHGlobal(192), Marshal.AllocHGlobal(192));
         try
@@ -50,7 +55,7 @@ public sealed class XButtonCopiesTests
             Marshal.WriteIntPtr(cookie, 48, data);
             Marshal.WriteInt64(data, 40, 565928);
             Marshal.WriteInt32(data, 48, device);
-            Marshal.WriteInt32(data, 52, Mouse);
+            Marshal.WriteInt32(data, 52, source);
             Marshal.WriteInt32(data, 56, button);
             return copies.Keeps(cookie);
         }

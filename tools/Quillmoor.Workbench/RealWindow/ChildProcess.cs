@@ -19,13 +19,18 @@ public class ChildProcess : IDisposable
     }
 
     /// <param name="folder">The working folder that it starts in.</param>
-    public ChildProcess(string program, string? display, string folder, string[] arguments)
+    /// <param name="environment">Variables that it gets besides those of this process.</param>
+    public ChildProcess(string program, string? display, string folder, string[] arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         process.StartInfo = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = folder };
         process.StartInfo.Environment["DISPLAY"] = display;
         process.StartInfo.Environment.Remove("WAYLAND_DISPLAY");
         process.StartInfo.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         process.StartInfo.Environment["LANG"] = process.StartInfo.Environment["LC_ALL"] = "C.UTF-8";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            process.StartInfo.Environment[name] = value;
+        }
         process.OutputDataReceived += (_, line) => Keep(output, line.Data);
         process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
         process.Start();

@@ -3,8 +3,10 @@ namespace Quillmoor.Workbench;
 /// <summary>The shipped program in a real window, played with a real pointer. Points are window pixels from the top left.</summary>
 /// <param name="program">Where the program is, such as in a published folder.</param>
 /// <param name="folder">The working folder that it starts in.</param>
-public sealed class RealGame(VirtualDesktop desktop, string program, string folder, string[] arguments)
-    : ChildProcess(program, desktop.Name, folder, arguments)
+/// <param name="environment">Variables that it gets besides those of the tests.</param>
+public sealed class RealGame(VirtualDesktop desktop, string program, string folder, string[] arguments,
+    IReadOnlyDictionary<string, string>? environment = null)
+    : ChildProcess(program, desktop.Name, folder, arguments, environment)
 {
     private Dictionary<string, int>? origin;
 
