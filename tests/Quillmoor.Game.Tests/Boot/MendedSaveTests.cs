@@ -30,6 +30,9 @@ public class MendedSaveTests
             player => Orders(player).Count - 1),
         ["a customer's number"] = ((player, value) => Customers(player)[0] = Customers(player)[0] with { Id = value },
             player => Customers(player)[0].Id, player => Customers(player).Count - 1),
+        // A plant that has borne its last is at cycle -1.
+        ["a fruit plant's cycle"] = ((player, value) => Plant(player).CurrLiCy = value, player => Plant(player).CurrLiCy + 1,
+            player => Data_Manager.instance.Element<SO_GridEle_GatheringFacilityData>(Plant(player).GridEle_Def).LifeCycle.Length),
         ["a good's stock"] = ((player, value) => player.INV[0] = player.INV[0] with { Balance = value }, player => player.INV[0].Balance,
             _ => SaveRepair.MostStock),
         ["an achievement's tiers claimed"] = ((player, value) => player.achAggregate[0].achievementsClaimed = value,
@@ -96,6 +99,8 @@ public class MendedSaveTests
     private static GridEleMarket Stall(PlayerData player) => player.GRID_ELE.GridEleMarket;
 
     private static GridEleProdBuild Workshop(PlayerData player) => player.GRID_ELE.GridEleProdBuild[0];
+
+    private static GridEleGathFac Plant(PlayerData player) => player.GRID_ELE.GridEleGathFac[0];
 
     private static List<StrOrder> Orders(PlayerData player) => player.GRID_ELE.GridEleOrderBoard.Orders;
 

@@ -23,6 +23,14 @@ public static class SaveBounds
                 building.SlotCount = SaveRepair.Mended($"The slots of {building.id}", building.SlotCount, Math.Clamp(building.SlotCount, data.InitSlots, most));
             }
         }
+        foreach (var plant in farm.GridEleGathFac ?? [])
+        {
+            if (Data.FindGridElementData(plant.GridEle_Def) is SO_GridEle_GatheringFacilityData data)
+            {
+                // -1 is a plant that has borne its last; the others index its cycles.
+                plant.CurrLiCy = SaveRepair.Mended($"The cycle of {plant.id}", plant.CurrLiCy, Math.Clamp(plant.CurrLiCy, -1, data.LifeCycle.Length - 1));
+            }
+        }
         // Orders, customers and missions are found by their number, which is their place in the list.
         if (farm.GridEleOrderBoard?.Orders is { } orders)
         {

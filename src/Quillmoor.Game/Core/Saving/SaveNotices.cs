@@ -42,7 +42,8 @@ public sealed class SaveNotices
     /// <summary>Tells again, once, what the last start told of a farm kept aside.</summary>
     public static void RetellKeptAside()
     {
-        if (Preferences.GetString(PreferenceKeys.KeptAsideUntold) is not { Length: > 0 } names)
+        // Told in this run already, before a restart of the loading scene: the next run tells it again.
+        if (Preferences.GetString(PreferenceKeys.KeptAsideUntold) is not { Length: > 0 } names || Current.told.Contains("unreadable " + names))
             return;
         Preferences.Delete(PreferenceKeys.KeptAsideUntold);
         Current.Tell("unreadable " + names, "saveNotice_UnreadableTitle", LanguageManager.Text("saveNotice_Unreadable", names));
