@@ -27,4 +27,4 @@ fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_CLI_UI_LANGUAGE=en
 dotnet build -c Release -v quiet
-dotnet test -c Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none "$@"
+dotnet test -c Release --no-build --blame-hang-timeout 10m --blame-hang-dump-type none "$@"

@@ -36,8 +36,27 @@ public sealed class NavGrid
     public bool IsFree(Vector3 point, NavGround worst = NavGround.Open) => IsFree(TileAt(point), worst);
 
     /// <summary>Whether a body of that radius standing at the point touches nothing but free tiles.</summary>
-    public bool IsFree(Vector3 point, NavGround worst, float clearance) =>
-        clearance <= 0 ? IsFree(point, worst) : TilesIn(new NavArea(point, new Vector2(2 * clearance))).All(tile => IsFree(tile, worst));
+    public bool IsFree(Vector3 point, NavGround worst, float clearance)
+    {
+        if (clearance <= 0)
+        {
+            return IsFree(point, worst);
+        }
+
+        // Asked for every step of every path, so without an enumerator.
+        var (first, last) = Corners(new NavArea(point, new Vector2(2 * clearance)));
+        for (var row = first.Row; row <= last.Row; row++)
+        {
+            for (var column = first.Column; column <= last.Column; column++)
+            {
+                if (!IsFree(row * Side + column, worst))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
 
     /// <summary>
     /// Finds the free point closest to <paramref name="point"/> that is not shut in a pocket, with room around it for a body
@@ -123,15 +142,22 @@ public sealed class NavGrid
 
     private IEnumerable<int> TilesIn(NavArea area)
     {
-        // An area that ends on the line between two tiles does not reach into the outer one.
-        var half = area.Size / 2 - new Vector2(0.01f);
-        for (var row = Line(area.Centre.Z - half.Y); row <= Line(area.Centre.Z + half.Y); row++)
+        var (first, last) = Corners(area);
+        for (var row = first.Row; row <= last.Row; row++)
         {
-            for (var column = Line(area.Centre.X - half.X); column <= Line(area.Centre.X + half.X); column++)
+            for (var column = first.Column; column <= last.Column; column++)
             {
                 yield return row * Side + column;
             }
         }
+    }
+
+    /// <summary>The first and the last tile that the area reaches into.</summary>
+    private ((int Row, int Column) First, (int Row, int Column) Last) Corners(NavArea area)
+    {
+        // An area that ends on the line between two tiles does not reach into the outer one.
+        var half = area.Size / 2 - new Vector2(0.01f);
+        return ((Line(area.Centre.Z - half.Y), Line(area.Centre.X - half.X)), (Line(area.Centre.Z + half.Y), Line(area.Centre.X + half.X)));
     }
 
     private bool IsPocket(int start, HashSet<int> pockets)

@@ -21,4 +21,20 @@ public sealed class PlaythroughTests
         Assert.DoesNotContain(diary.StoriesNeverSeen, scene => scene.Level <= LastLevel);
         Assert.Equal(TutStep.DockTalk, diary.LessonsNeverSeen.First());
     }
+
+    /// <summary>The bot gives up when nothing new has happened for two weeks of the farm's time, as when the stall's goods stop selling.</summary>
+    [Fact]
+    public void A_new_farm_reaches_the_last_level_with_everything_made_built_and_seen()
+    {
+        // On virtual time the game saves many times a second, and a drive that others are busy with would set the pace.
+        using var disk = ScratchDisk.CanMount ? new ScratchDisk(megabytes: 256) : null;
+        using var game = TestGame.New(new TestSetup { DataFolder = disk?.Path });
+        var bot = new Bot(game);
+        var diary = bot.Diary;
+
+        bot.PlayUntil(() => diary.IsComplete);
+
+        Assert.True(diary.Milestones.Single(reached => reached.Level == 12).Coins > 5_000, "The farm earns too little by level 12.");
+        Assert.InRange(diary.Played.TotalHours, 60, 130);
+    }
 }
