@@ -43,6 +43,28 @@ public sealed class SoakTests
         Assert.Contains("PlayerData.Coins", SaveComparison.Unsaved(game.Player));
     }
 
+    /// <summary>A kill in the middle of the backup leaves its temporary file, which the next save writes over rather than creates.</summary>
+    [Fact]
+    public void Every_file_of_a_save_is_told_even_over_what_a_kill_left()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillmoor-writes-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "OfflineData.bck.tmp"), "half");
+            using var told = new CountdownEvent(2);
+            using (new SaveWrites(folder, () => told.Signal()))
+            {
+                new Disk().WriteAtomically(Path.Combine(folder.FullName, "OfflineData.dat"), [1]);
+                new Disk().WriteAtomically(Path.Combine(folder.FullName, "OfflineData.bck"), [1]);
+                Assert.True(told.Wait(TimeSpan.FromSeconds(10)), $"{told.CurrentCount} of the two files went untold.");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The soak's hand now and then leaves the button down; whoever taps next lifts it first, as a hand must.</summary>
     [Fact]
     public void A_tap_after_a_drag_left_held_opens_what_it_lands_on()
@@ -56,6 +78,24 @@ public sealed class SoakTests
         game.Reap(field);
 
         Assert.Equal(Resource.None, field.Record.ResInProd.ResDef);
+    }
+
+    /// <summary>Every other part of the friends' strip sets off on a journey, which the cloud, held away, would not let end soon.</summary>
+    [Fact]
+    public void The_way_out_closes_the_friends_strip_instead_of_travelling()
+    {
+        var cloud = new MemoryCloud();
+        using var friend = TestGame.Online(cloud, "Next Door", level: 18);
+        using var game = TestGame.Online(cloud, "Elm End", level: 20);
+        game.Befriend(friend);
+        game.Tap("Friends");
+        game.Link.Hold();
+        game.ExpectError("");
+        Assert.False(WayOut.IsAtRest(game));
+
+        Assert.Null(new WayOut(game, new RandomHand(game, new Random(1))).Obstacle());
+        game.Use();
+        Assert.False(GameControl.control.IsVisitor);
     }
 
     private static void AssertHolds(string part, string figure)

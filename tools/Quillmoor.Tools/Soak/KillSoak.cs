@@ -11,6 +11,9 @@ public sealed class KillSoak : ISoak
     /// <summary>A save is two files. A start after a kill may save only once, when the deploy has placed the farm.</summary>
     private const int WritesOfAStart = 2;
 
+    /// <summary>The last lines of the game's own log, which tell how far a start that did not save got.</summary>
+    private const int LogLinesShown = 40;
+
     private static readonly TimeSpan LongestWrite = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
@@ -30,7 +33,7 @@ public sealed class KillSoak : ISoak
             {
                 KillWhileSaving(desktop, folder, dice);
                 report.Count("made");
-                report.Count("in_mid_write", folder.GetFiles("*.tmp").Any(file => IsSave(file.Name)) ? 1 : 0);
+                report.Count("in_mid_write", folder.GetFiles("*.tmp").Any(file => SaveWrites.IsSave(file.Name)) ? 1 : 0);
                 Faults(folder).ToList().ForEach(fault => report.Fail(fault, $"kill {kill}"));
             }
             using var last = TestGame.New(setup);
@@ -49,17 +52,15 @@ public sealed class KillSoak : ISoak
         }
     });
 
-    private static bool IsSave(string? file) => file?.StartsWith(GameControl.OfflineBinaryName) == true;
-
     private static void KillWhileSaving(VirtualDesktop desktop, DirectoryInfo folder, Random dice)
     {
         var (writesLeft, delay) = (dice.Next(WritesOfAStart) + 1, LongestWrite * dice.NextDouble());
         using var killed = new ManualResetEventSlim();
-        using var watcher = new FileSystemWatcher(folder.FullName, "*.tmp") { EnableRaisingEvents = true };
+        // The program takes seconds to come as far as a save, far longer than the watcher to begin.
         using var game = new RealGame(desktop, "--data-dir", folder.FullName, "--size", "960x540");
-        watcher.Created += (_, file) =>
+        using var writes = new SaveWrites(folder, () =>
         {
-            if (IsSave(file.Name) && --writesLeft == 0)
+            if (--writesLeft == 0)
             {
                 for (var waited = Stopwatch.StartNew(); waited.Elapsed < delay;)
                 {
@@ -68,10 +69,13 @@ public sealed class KillSoak : ISoak
                 game.Kill();
                 killed.Set();
             }
-        };
+        });
         if (!killed.Wait(Patience))
         {
-            throw new TimeoutException($"The program did not get as far as saving. {string.Join('\n', game.Errors)}");
+            var end = game.HasExited ? "It had ended." : $"It was still running, {writesLeft} of its writes to go.";
+            var logFile = Path.Combine(folder.FullName, "game.log");
+            var log = File.Exists(logFile) ? File.ReadLines(logFile).TakeLast(LogLinesShown) : ["It has written no log."];
+            throw new TimeoutException($"The program did not get as far as saving. {end}\n{string.Join('\n', [.. game.Errors, .. log])}");
         }
     }
 

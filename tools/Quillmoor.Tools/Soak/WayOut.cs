@@ -10,6 +10,8 @@ public sealed class WayOut(TestGame game, RandomHand hand)
     /// <summary>Nothing stands between the pointer and the farm.</summary>
     public static bool IsAtRest(TestGame game) => Hindrance(game.Use()) == null;
 
+    private static Widget? OpenStripsButton => UI_Manager.Existing is { panelSocial.Active: true } screens ? screens.socialButton : null;
+
     /// <summary>What still keeps the pointer from the farm when all has been tried, if anything.</summary>
     public string? Obstacle()
     {
@@ -24,8 +26,10 @@ public sealed class WayOut(TestGame game, RandomHand hand)
             {
                 game.Relaunch();
             }
-            // Closing comes first; what has no close button needs one of its others.
-            hand.Tap(hand.AimAtWidget(widget => widget is CloseButton) ?? hand.AimAtWidget(RandomHand.IsOpenPanel) ?? Display.Size * new Vector2(0.7f, 0.25f));
+            // Closing comes first; what has no close button needs one of its others. The friends' strip has none of its own, and
+            // each of its others sets off on a journey: the button that opened it closes it.
+            hand.Tap(hand.AimAtWidget(widget => widget is CloseButton) ?? hand.AimAtWidget(widget => widget == OpenStripsButton)
+                ?? hand.AimAtWidget(RandomHand.IsOpenPanel) ?? Display.Size * new Vector2(0.7f, 0.25f));
             if (moves % 4 == 3 && (hand.IsInTutorial || MainSceneLogic.instance is { cameraLocked: true }))
             {
                 hand.FollowGuide();
