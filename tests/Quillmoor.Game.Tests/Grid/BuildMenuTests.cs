@@ -3,7 +3,7 @@ namespace Quillmoor.Game.Tests.Grid;
 public sealed class BuildMenuTests
 {
     [Fact]
-    public void The_badges_of_what_a_level_unlocked_are_there_again_after_a_restart_until_seen()
+    public void The_badges_of_what_a_level_unlocked_are_there_again_after_a_restart_and_off_the_close_button_until_seen()
     {
         using var game = TestGame.AtLevel(11);
         game.GainLevel();
@@ -19,6 +19,7 @@ public sealed class BuildMenuTests
 
         game.Tap("BuildButton");
         game.Play(1);
+        Assert.False(badge().IsVisible);
         var tabs = game.Screens.uI_GridElementsMenu.Tabs;
         foreach (var tab in tabs.Append(tabs[0]))
         {
