@@ -15,6 +15,12 @@ public class WorldAnchor : Widget
     /// <summary>When set, the widget stops this far from the window's edges instead of following its point out of view.</summary>
     public Insets? ScreenMargin { get; set; }
 
+    /// <summary>
+    /// When set and giving a value, a screen height that the widget's top stays below: what runs along the top of the screen would
+    /// cover it.
+    /// </summary>
+    public Func<float?>? Ceiling { get; set; }
+
     // Worked out whenever it is asked for, so the widget never trails the camera by a frame.
     private protected override Vector2 RestingPlace
     {
@@ -29,6 +35,10 @@ public class WorldAnchor : Widget
             {
                 var least = new Vector2(margin.Left, margin.Bottom) + Pivot * PlacedSize - Position;
                 place = Vector2.Max(least, Vector2.Min(place, least + Display.Size - margin.Total - PlacedSize));
+            }
+            if (Ceiling?.Invoke() is { } ceiling)
+            {
+                place.Y = MathF.Min(place.Y, ceiling - (1 - Pivot.Y) * PlacedSize.Y - Position.Y);
             }
             return Parent.ToLocal(place);
         }

@@ -3,6 +3,34 @@ namespace Quillmoor.Game.Tests.Grid;
 public sealed class BuildMenuTests
 {
     [Fact]
+    public void The_badges_of_what_a_level_unlocked_are_there_again_after_a_restart_and_off_the_close_button_until_seen()
+    {
+        using var game = TestGame.AtLevel(11);
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Play(1);
+        game.Tap("lvlProg_Continue");
+        var badge = () => game.Widget("BuildButton").OfType<Badge>().Single();
+        var count = badge().Text;
+        Assert.True(badge().Active && count != "0");
+
+        game.Restart();
+        Assert.Equal((true, count), (badge().Active, badge().Text));
+
+        game.Tap("BuildButton");
+        game.Play(1);
+        Assert.False(badge().IsVisible);
+        var tabs = game.Screens.uI_GridElementsMenu.Tabs;
+        foreach (var tab in tabs.Append(tabs[0]))
+        {
+            game.Tap(tab.TabButton);
+            game.Play(0.3f);
+        }
+        game.Restart();
+        Assert.False(badge().Active);
+    }
+
+    [Fact]
     public void An_entry_is_placed_and_charged_until_the_level_allows_no_more()
     {
         using var game = TestGame.AtLevel(5);

@@ -14,6 +14,7 @@ public sealed partial class UI_GridElementsMenu : Widget
 
     private const float HiddenX = -1080;
     private const float SlideSmoothTime = 0.1f;
+    private const string UnseenKey = "buildMenu_Unseen";
 
     /// <summary>Leaves the level bar in view.</summary>
     private const float TopMargin = 124;
@@ -68,6 +69,9 @@ public sealed partial class UI_GridElementsMenu : Widget
     /// </summary>
     internal static HashSet<SO_GridDragableData> Unseen => Runtime.Current.State<UnseenKinds>().Kinds;
 
+    /// <summary>Keeps the names of what is unseen on the device, so that the badges are there again after a restart.</summary>
+    internal static void RememberUnseen() => Preferences.Set(UnseenKey, string.Join(',', Unseen.Select(kind => kind.ModelName).Order()));
+
     /// <summary>Fills the tabs anew; one without data is left out.</summary>
     public void Initialize(IMainScene sceneLogic, SO_GridDragableData[]?[] dataByTab)
     {
@@ -83,6 +87,7 @@ public sealed partial class UI_GridElementsMenu : Widget
         StoreIcon.Active = !IsVisiting && IsOnFarm;
         if (!IsVisiting)
         {
+            RestoreUnseen();
             AnnounceUnlocked([.. Unseen]);
         }
     }
@@ -145,6 +150,7 @@ public sealed partial class UI_GridElementsMenu : Widget
     public void AnnounceUnlocked(IReadOnlyCollection<SO_GridDragableData> kinds)
     {
         Unseen.UnionWith(kinds);
+        RememberUnseen();
         foreach (var tab in Tabs)
         {
             tab.MarkAsNew(kinds);
@@ -186,8 +192,24 @@ public sealed partial class UI_GridElementsMenu : Widget
         (panel.Position, panel.Alpha) = (new Vector2(targetX, 0), desactiveOnEnd ? 0 : 1);
     }
 
+    /// <summary>Once a run, on the player's own farm, takes back what was unseen when the game last ran.</summary>
+    private void RestoreUnseen()
+    {
+        var state = Runtime.Current.State<UnseenKinds>();
+        if (state.Restored)
+        {
+            return;
+        }
+        state.Restored = true;
+        var names = Preferences.GetString(UnseenKey).Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
+        Unseen.UnionWith(Tabs.SelectMany(tab => tab.List_UI_GridElements).Select(entry => entry.gridDragableData)
+            .Where(kind => names.Contains(kind.ModelName)));
+    }
+
     private sealed class UnseenKinds
     {
         public HashSet<SO_GridDragableData> Kinds { get; } = [];
+
+        public bool Restored { get; set; }
     }
 }

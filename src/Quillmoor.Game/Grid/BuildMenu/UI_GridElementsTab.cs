@@ -110,6 +110,7 @@ public sealed class UI_GridElementsTab : Column
         {
             entry.IsNew = false;
             UI_GridElementsMenu.Unseen.Remove(entry.gridDragableData);
+            UI_GridElementsMenu.RememberUnseen();
             notifCountTab--;
             menu.UpdateTotalNotifCount(1);
         }

@@ -11,6 +11,7 @@ public sealed class UI_ShopIconHandler : Widget
     private readonly Badge notificationBubble = new Badge().Hidden();
     private readonly Vector2 initialPosition;
     private bool isMoved;
+    private int notifications;
 
     /// <param name="place">From the bottom left corner of the screen.</param>
     public UI_ShopIconHandler(Sprite picture, Vector2 place)
@@ -51,6 +52,7 @@ public sealed class UI_ShopIconHandler : Widget
         }
         isMoved = !toInitialPosition;
         button.Icon!.Sprite = isMoved ? SpriteMoved ?? SpriteInitial : SpriteInitial;
+        ShowNotifications();
         var target = initialPosition + new Vector2(isMoved ? UI_GridElementsMenu.PanelWidth : 0, 0);
         StopTasks();
         if (IsActive)
@@ -65,5 +67,13 @@ public sealed class UI_ShopIconHandler : Widget
 
     public void SwitchButtonPosition() => MoveButton(isMoved);
 
-    public void SetNotificationCount(int count) => (notificationBubble.Active, notificationBubble.Text) = (count > 0, $"{count}");
+    public void SetNotificationCount(int count)
+    {
+        notifications = count;
+        ShowNotifications();
+    }
+
+    /// <summary>Aside, the button closes the open menu, whose entries wear their own badges: a count there would sit on the close button.</summary>
+    private void ShowNotifications() =>
+        (notificationBubble.Active, notificationBubble.Text) = (notifications > 0 && !isMoved, $"{notifications}");
 }

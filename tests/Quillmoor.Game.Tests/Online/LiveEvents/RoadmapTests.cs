@@ -118,6 +118,30 @@ public class RoadmapTests
     }
 
     [Fact]
+    public void The_sign_over_the_tent_keeps_below_the_counters()
+    {
+        using var game = TestGame.AtLevel(5);
+        var camera = game.View.GetCamera();
+        var (looked, overlaps) = (0, new List<float>());
+        for (var south = -100; south <= 300; south += 10)
+        {
+            game.LookAt(FarmMap.FairHousePlace - new Vector3(0, 0, south));
+            game.Play(0.2f);
+            var tent = camera.WorldToScreen(FarmMap.FairHousePlace);
+            if (tent.Y < Display.Height && game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is { } sign)
+            {
+                looked++;
+                if (sign.ToScreen(sign.Size).Y > game.Screens.TopBarFloor)
+                {
+                    overlaps.Add(south);
+                }
+            }
+        }
+        Assert.True(looked > 5);
+        Assert.Empty(overlaps);
+    }
+
+    [Fact]
     public void The_tools_come_and_go_with_their_days_and_stay_at_home()
     {
         using var game = TestGame.AtLevel(3);

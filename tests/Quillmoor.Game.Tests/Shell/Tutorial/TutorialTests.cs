@@ -15,6 +15,23 @@ public sealed class TutorialTests
         return game;
     }
 
+    [Fact]
+    public void The_guide_beside_the_bakery_stands_where_no_building_hides_him()
+    {
+        // The size at which he was seen behind the silo.
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1920, 1080) });
+        new TutorialPlayer(game).PlayTo(TutStep.BuyFeedMill);
+        game.Play(1);
+        var guide = game.Find<TutorialFigure>(figure => figure.Node.Children.Count > 0 && figure.Node.IsActive);
+        var (eye, feet) = (game.View.GetCamera().Node.Position, guide.Node.Position + Vector3.UnitY * 0.5f);
+
+        var hidden = Enumerable.Range(1, 99).Select(i => Vector3.Lerp(feet, eye, i / 100f))
+            .Select(point => (point, standing: game.ElementAt(FarmMap.CellAt(point).X, FarmMap.CellAt(point).Y)))
+            .Where(seen => seen.standing is { } element and not HarvestGround && seen.point.Y < element.Height)
+            .Select(seen => seen.standing!.GridElementData.ModelName).Distinct();
+        Assert.Empty(hidden);
+    }
+
     [Theory]
     [InlineData(GridElement.Barn, GridElementCategory.None, 27, 28, "tuto_blockMessBarn")]
     [InlineData(GridElement.Silo, GridElementCategory.None, 27, 28, "tuto_blockMessSilo")]

@@ -5,6 +5,9 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
 {
     private const float SignHeight = 30;
 
+    /// <summary>Canvas units between the sign and the counters above it, with room for its bob.</summary>
+    private const float BelowCounters = 24;
+
     private readonly WorldAnchor sign;
     private readonly Pulse beckoning;
     private readonly Picture symbol = new(size: 72);
@@ -16,7 +19,14 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
         beckoning = new Pulse(swell: 0.04f, bob: 10) { new Button(Theme.Bare, OnPointerClick) { card }.Named("FairRoadmap") };
         sign = this.Covering().Add(new WorldAnchor { beckoning }.Pivoted(Anchors.Bottom).Hidden());
         sign.Point = FarmMap.FairHousePlace + new Vector3(0, SignHeight, 0);
+        sign.Ceiling = BelowTheCounters;
     }
+
+    /// <summary>While the tent is in view, its sign hangs below the counters, under which its count-down would lie.</summary>
+    private static float? BelowTheCounters() =>
+        Camera.Main?.WorldToScreen(FarmMap.FairHousePlace).Y < Display.Height && UI_Manager.Existing is { } screens
+            ? screens.TopBarFloor - BelowCounters
+            : null;
 
     public void OnPointerClick()
     {
