@@ -16,7 +16,8 @@ public static class Attention
         && !screens.dialogueManager.Active
         && !screens.uI_GridElementsMenu.isPanelActive
         && !screens.WorldLayer.Children.Any(panel => panel is ElementPanel { Active: true })
-        && !screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsVisible: true });
+        // A pop-up that waits behind another or behind a sheet is faded out, and open all the same.
+        && !screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsActive: true });
 
     /// <summary>Waits until the player's attention is free, or the screens are gone.</summary>
     public static Wait UntilFree() => Wait.Until(() => UI_Manager.Existing is not { } screens || IsFree(screens));
