@@ -20,7 +20,9 @@ public sealed class CustomAppReviewer : IReviewer
     {
         if (ShouldShowRateUs())
         {
+            // Saved at once: the request itself may wait behind a story, and a quit meanwhile must not ask again at the next start.
             GameControl.control.playerData.lastRateDate = GameControl.ServerTime;
+            AutoSaveManager.ChangesMade = true;
             if (UI_Manager.Existing is not { } screens)
             {
                 _effectiveReviewer.ShowRateUs(onViewHideAction);
