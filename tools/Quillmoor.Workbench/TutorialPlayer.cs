@@ -141,11 +141,12 @@ public sealed class TutorialPlayer(TestGame game)
         game.Play(0.8f, frameSeconds: 0.05f);
     }
 
-    private void Stroke(string icon, params Component[] targets)
+    /// <param name="alsoOpens">Opens the same fan, for when every target stands behind something.</param>
+    private void Stroke(string icon, Component[] targets, Component? alsoOpens = null)
     {
         if (!game.Shows<ToolFan>() || !game.Shows(icon))
         {
-            Open(Reachable(targets));
+            Open(Reachable(alsoOpens is null ? targets : [alsoOpens, .. targets]));
         }
         game.Drag(
             game.FanIcon(icon),
@@ -160,7 +161,8 @@ public sealed class TutorialPlayer(TestGame game)
     {
         if (Step == TutStep.CollectEggs && Hens.Any(hen => hen.IsCollectable))
         {
-            Stroke("Collect", [.. Hens.Where(hen => hen.IsCollectable)]);
+            // A hen may stand behind another; a tap on the coop opens the same fan.
+            Stroke("Collect", [.. Hens.Where(hen => hen.IsCollectable)], game.Coop);
         }
         else if (Lessons.InvitesFeeding)
         {

@@ -45,6 +45,16 @@ public sealed class SoakTests
         Assert.Contains("PlayerData.Coins", SaveComparison.Unsaved(game.Player));
     }
 
+    /// <summary>What a start sets up (the ship at the dock, the week's events, the settings read) is kept by a quit in its first second.</summary>
+    [Fact]
+    public void A_quit_just_after_the_farm_stands_keeps_what_the_start_set_up()
+    {
+        using var game = TestGame.AtLevel(32);
+        game.Runtime.Quit();
+
+        Assert.Empty(SaveComparison.Unsaved(game.Player));
+    }
+
     /// <summary>A kill in the middle of the backup leaves its temporary file, which the next save writes over rather than creates.</summary>
     [Fact]
     public void Every_file_of_a_save_is_told_even_over_what_a_kill_left()

@@ -71,7 +71,12 @@ public sealed partial class GameControl
     }
 
     /// <summary>Saves once, a second after a farm was deployed.</summary>
-    public void StartSaveLoop() => RestartTask(ref saveCheck, Routines.After(1, () => SaveGame_TimeCheck(forceSave: true)));
+    public void StartSaveLoop()
+    {
+        // What the deploy has set up is a change as well: a pause or a quit within that second saves it.
+        AutoSaveManager.ChangesMade = true;
+        RestartTask(ref saveCheck, Routines.After(1, () => SaveGame_TimeCheck(forceSave: true)));
+    }
 
     /// <summary>Replaces <see cref="playerData"/> with a save, or with its backup. False when there is no such file.</summary>
     /// <exception cref="SerializationException">The file is no save. It is set aside, and <see cref="playerData"/> stays.</exception>
