@@ -104,9 +104,14 @@ public sealed partial class OrderBoard : GridElementLogic<GridEleOrderBoard, SO_
     protected override void DestroyGridElementDerived()
     {
         Farm.OnOrderBoardGenerateOrders -= SceneLogic_OnOrderBoardGenerateOrdersEventHandler;
-        Connection.ORDER_CRUD_Callback -= CRUD_OrderCallback;
         Truck.ClearForLoadFarm();
     }
+
+    /// <summary>
+    /// The connection outlives the farm: the board stops hearing orders however it goes, also when the whole farm is torn down
+    /// at once, as when a sign-in elsewhere ends play.
+    /// </summary>
+    protected override void OnDestroyed() => Singleton<ConnectionManager>.Existing?.ORDER_CRUD_Callback -= CRUD_OrderCallback;
 
     private static StrOrder SoundOrBlank(StrOrder order, int slot) => order.Id == slot && order.IsSound ? order : StrOrder.Blank(slot);
 

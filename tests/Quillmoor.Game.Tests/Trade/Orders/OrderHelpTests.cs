@@ -170,6 +170,26 @@ public sealed class OrderHelpTests : IDisposable
         Assert.NotEqual(order.CreationTime, ann.Board.Orders[4].CreationTime);
     }
 
+    [Fact]
+    public void Help_given_while_the_owner_is_signed_in_elsewhere_is_there_at_her_next_start()
+    {
+        cloud.Set(CloudPaths.LoginDate(ann.UserId), 1);
+        ann.Play(0.3f);
+        Assert.Null(MainSceneLogic.instance);
+
+        Visit(bob);
+        bob.Tap("ordBoard_Send");
+        bob.Play(1);
+        ann.Play(1);
+        ann.Tap("popUpRetry");
+        ann.Boot();
+        ann.AwaitOnline();
+
+        AssertBobHas(bread: 2, earned: Coins);
+        ann.ChooseOrder(0);
+        Assert.True(ann.ShowsText("Bob"));
+    }
+
     private TestGame Friend(string name)
     {
         var friend = TestGame.Online(cloud, name).With(Resource.Bread, 5);
