@@ -223,6 +223,47 @@ public sealed class TradingTests : IDisposable
         Assert.Equal(((Purse - sale.Cost, 4), (Purse + sale.Cost, 4)), (Wealth(ben), Wealth(ann)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_purchase_cut_off_by_a_quit_is_settled_once_at_the_next_start(bool reachedTheCloud)
+    {
+        StartThenHold(ben, () => ben.Tap("Slot0"), repliesOnly: reachedTheCloud);
+        Assert.Equal(reachedTheCloud, CloudSlot.Read<StrMarketItem>().IsSold);
+
+        ben.Relaunch();
+        ben.Link.Release();
+        ben.Boot().AwaitOnline();
+        ben.Play(1);
+        Assert.Equal((Purse - sale.Cost, 4), Wealth(ben));
+        Assert.Equal((MarketItemState.Sold, "Ben"), (CloudSlot.Read<StrMarketItem>().MarketItemState, CloudSlot.Read<StrMarketItem>().BuyerName));
+
+        ben.Relaunch();
+        ben.Boot().AwaitOnline();
+        ben.Play(1);
+        ann.PlayUntil(() => ann.ShowsText("Ben"));
+        ann.TapTwice("Slot0");
+        ann.Play(0.5f);
+        Assert.Equal(((Purse - sale.Cost, 4), (Purse + sale.Cost, 4)), (Wealth(ben), Wealth(ann)));
+    }
+
+    [Fact]
+    public void A_purchase_cut_off_by_a_quit_and_lost_to_another_buyer_gives_the_coins_back()
+    {
+        using var cat = Buyer("Cat");
+        StartThenHold(ben, () => ben.Tap("Slot0"));
+        ben.Relaunch();
+        cat.TapSlot(0);
+        cat.Play(0.3f);
+
+        ben.Link.Release();
+        ben.Boot().AwaitOnline();
+        ben.Play(1);
+
+        Assert.Equal(((Purse, 0), (Purse - sale.Cost, 4)), (Wealth(ben), Wealth(cat)));
+        Assert.Empty(ben.Player.PurchasesUnderWay ?? []);
+    }
+
     [Fact]
     public void An_advert_is_rationed_and_never_puts_a_bought_sale_back_on_offer()
     {

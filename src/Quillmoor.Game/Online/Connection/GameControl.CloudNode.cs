@@ -86,6 +86,7 @@ public sealed partial class GameControl
         var stale = new Dictionary<string, object?>();
         var isBoardSound = (!afterSignIn && !Connection.EnableOrderBoardMultiplayer) || TryMergeBoard(node, stale, tellBoard: afterSignIn && !IsVisitor);
         var isStallSound = TryMergeStall(node, tellStall: afterSignIn);
+        Market.SettlePurchasesUnderWay();
         if (!isBoardSound || !isStallSound)
         {
             Journal.Warn((isBoardSound ? "gridEleMarket " : "gridEleOrderBoard ") + "does not match this farm; uploading the local records.");

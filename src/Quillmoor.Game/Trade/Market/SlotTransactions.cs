@@ -34,12 +34,28 @@ public abstract class SlotTransaction(string HostId, string HostGridEleCode, int
 }
 
 /// <summary>Marks the sale that the buyer saw as sold; of two buyers only the first finds it so.</summary>
-public sealed class OP_MARKET_BUYITEM_Transaction(string HostId, string HostGridEleCode, string BuyerName, StrMarketItem seen)
+/// <param name="resumed">An earlier attempt of the same buyer may have marked it already and lost its answer: then that one
+/// counts, and the slot is left as it is.</param>
+public sealed class OP_MARKET_BUYITEM_Transaction(string HostId, string HostGridEleCode, string BuyerName, StrMarketItem seen, bool resumed = false)
     : SlotTransaction(HostId, HostGridEleCode, seen.ItemId)
 {
-    protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot) => seen.IsSelling && IsStill(slot, seen)
-        ? new(slot) { [nameof(seen.MarketItemState)] = (int)MarketItemState.Sold, [nameof(seen.expirationLoop)] = 1, [nameof(seen.BuyerName)] = BuyerName }
-        : null;
+    /// <summary>It gave way to the earlier attempt, which the cloud had taken: the sale is the buyer's.</summary>
+    public bool FoundBought { get; private set; }
+
+    public bool Bought => Succeeded || FoundBought;
+
+    /// <summary>The slot, as the cloud last confirmed it, was no longer to be had: the purchase is over, one way or the other.</summary>
+    public bool Declined { get; private set; }
+
+    protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot)
+    {
+        FoundBought = resumed && seen.IsSelling && IsStill(slot, seen with { MarketItemState = MarketItemState.Sold })
+            && slot.GetValueOrDefault(nameof(seen.BuyerName)) as string == BuyerName;
+        Declined = FoundBought || !seen.IsSelling || !IsStill(slot, seen);
+        return Declined
+            ? null
+            : new(slot) { [nameof(seen.MarketItemState)] = (int)MarketItemState.Sold, [nameof(seen.expirationLoop)] = 1, [nameof(seen.BuyerName)] = BuyerName };
+    }
 }
 
 /// <summary>Empties a slot that is still on sale, in one step, so that no buyer can get the goods as well.</summary>
