@@ -59,6 +59,24 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_press_that_goes_on_to_a_drag_as_the_farm_is_left_gives_the_input_back()
+    {
+        using var game = TestGame.AtLevel(5);
+        var silo = game.Element(GridElement.Silo);
+
+        game.LookAt(silo.Position);
+        game.Press(silo);
+        game.Scene.LoadVisitorFarmData(SO_NPCFarm.MikeId, VisitorDirectToMarket: false);
+        game.MoveTo(Display.Center + new Vector2(200, 0));
+        game.Release();
+
+        Assert.True(silo.IsDoomed);
+        Assert.True(GameControl.control.AllowInput);
+        Assert.True(UI_Manager.instance.MyGraphicRaycaster.Enabled && Camera.Main!.Raycaster.Enabled);
+        Assert.Null(GameControl.control.onInterruptDraging);
+    }
+
+    [Fact]
     public void The_view_follows_an_element_at_the_edge_and_an_interruption_sends_it_home()
     {
         using var game = TestGame.AtLevel(5);

@@ -16,7 +16,8 @@ public abstract partial class GridElementLogic
 
     public void OnBeginDrag(PointerEvent eventData)
     {
-        if (IsBeingDragged || eventData.PointerId > 0 || MyState is not (State.FirstDrag or State.RegularDrag or State.FillingArrow))
+        // A press held while the farm is left goes on to a drag of an element that is already on its way out.
+        if (IsDoomed || IsBeingDragged || eventData.PointerId > 0 || MyState is not (State.FirstDrag or State.RegularDrag or State.FillingArrow))
         {
             return;
         }
@@ -202,6 +203,9 @@ public abstract partial class GridElementLogic
         SetRayCasters(true);
         GameControl.control.onInterruptDraging = null;
     }
+
+    /// <summary>However it goes, an element that is carried gives the input back.</summary>
+    protected override void OnDestroyed() => ReleaseInput();
 
     /// <summary>An element that goes while it is carried, or while its price is being asked for, must not take the input with it.</summary>
     private void ReleaseInput()

@@ -87,6 +87,31 @@ public class CompetitionTests
     }
 
     [Fact]
+    public void A_look_for_the_competition_leaves_nothing_for_a_quit_to_lose()
+    {
+        // As a farm saved before its first competition was looked for.
+        using var fresh = TestGame.AtLevel(10);
+        fresh.Play(2);
+        fresh.Player.CurrentCompetitions = null;
+        GameControl.control.SaveGame(backUpSave: false, cloudSave: false);
+        Assert.Null(fresh.Competition);
+        fresh.Runtime.Quit();
+        Assert.Empty(SaveComparison.Unsaved(fresh.Player));
+
+        // A claimed competition stays in the save until the next look drops it, after the claim's own save.
+        using var game = Join(new MemoryCloud(), "Ann");
+        game.Score(5);
+        game.Skip(UntilResults);
+        game.Tap("shell_Claim");
+        game.Play(3, frameSeconds: 0.1f);
+        Assert.True(game.Player.CurrentCompetitions!.ContainsKey(typeof(HarvestCompetition)));
+        GameControl.control.SaveGame(backUpSave: false, cloudSave: false);
+        Assert.Null(game.Competition);
+        game.Runtime.Quit();
+        Assert.Empty(SaveComparison.Unsaved(game.Player));
+    }
+
+    [Fact]
     public void The_claim_waits_for_the_final_ranking_and_is_saved_with_its_prizes()
     {
         using var game = Join(new MemoryCloud(), "Ann");

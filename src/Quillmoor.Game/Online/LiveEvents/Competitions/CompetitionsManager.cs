@@ -33,11 +33,15 @@ public static class CompetitionsManager
 
     public static HarvestCompetition? GetLocalCurrentCompetition()
     {
-        if (CurrentCompetitions.GetValueOrDefault(typeof(HarvestCompetition)) is HarvestCompetition { RewardClaimed: false } saved)
+        // A look alone changes nothing: a save that holds no competitions is left without one.
+        if (Player.CurrentCompetitions?.GetValueOrDefault(typeof(HarvestCompetition)) is HarvestCompetition { RewardClaimed: false } saved)
         {
             return saved;
         }
-        CurrentCompetitions.Remove(typeof(HarvestCompetition));
+        if (Player.CurrentCompetitions?.Remove(typeof(HarvestCompetition)) == true)
+        {
+            AutoSaveManager.ChangesMade = true;
+        }
         return null;
     }
 
