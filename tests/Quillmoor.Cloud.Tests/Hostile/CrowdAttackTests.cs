@@ -115,6 +115,8 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         var (signingUp, other) = (new RawLink(Endpoint()), new RawLink(Endpoint()));
         var read = new CloudRequest { Kind = RequestKind.Get, Token = other.Token, Path = $"NewUsers/{other.Id}" };
         var signUp = () => new CloudRequest { Kind = RequestKind.ProviderCreate, Provider = SignInProvider.GameServices, Name = Crowd.Unique(), Secret = "radishes" };
+        // The first sign-up also warms the server's paths; the second is the one that is timed alone.
+        Assert.Equal(CloudError.None, signingUp.Ask(signUp()).Error);
         var alone = Stopwatch.StartNew();
         Assert.Equal(CloudError.None, signingUp.Ask(signUp()).Error);
         alone.Stop();
