@@ -70,6 +70,23 @@ public class PopUpQueueTests
         Assert.Equal([false, true], popUps.Select(popUp => popUp.Active));
     }
 
+    [Fact]
+    public void A_pop_up_closed_while_a_pass_waits_for_its_first_lets_the_pass_go_on()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUps = new[] { true, true }.Select(isDue => queue.Register(PopUpType.NONE, new Sample(isDue))).ToList();
+        popUps[1].OpenPopUp();
+
+        queue.StartTask(queue.CustomInitialize());
+        game.Play(1);
+        Assert.Equal([false, true], popUps.Select(popUp => popUp.Active));
+        game.Tap("Close");
+        game.Play(0.3f);
+
+        Assert.Equal([true, false], popUps.Select(popUp => popUp.Active));
+    }
+
     private sealed class Sample(bool isDue) : InstantPopUpBase
     {
         public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) => isDue;

@@ -82,9 +82,11 @@ public sealed partial class InstantPopUpManager : Widget
         continuation?.Invoke();
     }
 
+    /// <summary>Moves the pass on when the pop-up it showed is closed. Until it has shown its first, the pass still waits for
+    /// the player's attention, and a pop-up that the player opened and closed meanwhile is none of its business.</summary>
     public void ClosePopUp(InstantPopUpBase closed)
     {
-        if (!allPopUpsSeen && popUps[currentPopUp].popUpBase == closed)
+        if (!allPopUpsSeen && currentPopUp >= 0 && popUps[currentPopUp].popUpBase == closed)
         {
             RestartTask(ref pause, ShowNextWhenFreeCoRo(PauseSeconds));
         }
