@@ -111,7 +111,11 @@ public sealed partial class OrderBoard : GridElementLogic<GridEleOrderBoard, SO_
     /// The connection outlives the farm: the board stops hearing orders however it goes, also when the whole farm is torn down
     /// at once, as when a sign-in elsewhere ends play.
     /// </summary>
-    protected override void OnDestroyed() => Singleton<ConnectionManager>.Existing?.ORDER_CRUD_Callback -= CRUD_OrderCallback;
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Singleton<ConnectionManager>.Existing?.ORDER_CRUD_Callback -= CRUD_OrderCallback;
+    }
 
     private static StrOrder SoundOrBlank(StrOrder order, int slot) => order.Id == slot && order.IsSound ? order : StrOrder.Blank(slot);
 
