@@ -50,16 +50,16 @@ internal sealed unsafe partial class XButtonCopies
     public bool Keeps(nint xevent)
     {
         var cookie = (Cookie*)xevent;
-        if (cookie->Type != GenericEvent || cookie->Extension != extension || cookie->Data == null)
+        if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != extension || cookie->Data == null)
         {
             return true;
         }
-        if (cookie->Kind == DevicesChanged)
+        if (cookie->Head.Kind == DevicesChanged)
         {
             pens.Clear();
         }
         var data = cookie->Data;
-        return cookie->Kind is not (ButtonPress or ButtonRelease) || data->Device != data->Source
+        return cookie->Head.Kind is not (ButtonPress or ButtonRelease) || data->Device != data->Source
             || data->Detail is >= FirstWheelButton and <= LastWheelButton || IsPen(data->Source);
     }
 
@@ -78,9 +78,9 @@ internal sealed unsafe partial class XButtonCopies
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, int* major, int* firstEvent, int* firstError);
 
-    /// <summary>The head of an extension's event, with its data fetched.</summary>
+    /// <summary>What every event of an extension begins with, in the cookie and in its data alike.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    internal struct Cookie
+    internal struct EventHead
     {
         public int Type;
         public nuint Serial;
@@ -88,6 +88,13 @@ internal sealed unsafe partial class XButtonCopies
         public nint Display;
         public int Extension;
         public int Kind;
+    }
+
+    /// <summary>The head of an extension's event, with its data fetched.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct Cookie
+    {
+        public EventHead Head;
         public uint Id;
         public DeviceEvent* Data;
     }
@@ -96,12 +103,7 @@ internal sealed unsafe partial class XButtonCopies
     [StructLayout(LayoutKind.Sequential)]
     internal struct DeviceEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int Kind;
+        public EventHead Head;
         public nuint Time;
         /// <summary>The device that reports: the core pointer, or the device itself.</summary>
         public int Device;
