@@ -23,6 +23,12 @@ public sealed record Skin(Color Top, Color Bottom, float Radius)
     /// <summary>Where the point hangs, as a share of the width.</summary>
     public float TailAt { get; init; } = 0.5f;
 
+    /// <summary>The point rises from the top instead, towards something above.</summary>
+    public bool TailOnTop { get; init; }
+
+    /// <summary>How far the tip lies to the right of the point's root, up to <see cref="Tail"/>; to the left when negative.</summary>
+    public float TailLean { get; init; }
+
     /// <summary>Drawn on top, <see cref="Inset"/> in from every side: the panel in a frame.</summary>
     public Skin? Inner { get; init; }
 
@@ -89,8 +95,9 @@ public sealed record Skin(Color Top, Color Bottom, float Radius)
             const float Root = 8;
             var reach = Tail - inset * 0.4f;
             var x = rect.Left - inset + (rect.Width + 2 * inset) * TailAt;
-            path.AddPoly(
-                [new(x - reach - Root, rect.Bottom - Root), new(x + reach + Root, rect.Bottom - Root), new(x, rect.Bottom + reach)]);
+            var (root, tip) = TailOnTop ? (rect.Top + Root, rect.Top - reach) : (rect.Bottom - Root, rect.Bottom + reach);
+            var lean = Math.Clamp(TailLean, -Tail, Tail) * reach / Tail;
+            path.AddPoly([new(x - reach - Root, root), new(x + reach + Root, root), new(x + lean, tip)]);
         }
         return path.Detach();
     }

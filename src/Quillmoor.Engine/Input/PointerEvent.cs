@@ -31,6 +31,9 @@ public sealed class PointerEvent(int pointerId)
     /// <summary>The widget or collider that the press landed on.</summary>
     public Behaviour? PressedOn { get; internal set; }
 
+    /// <summary>The frame whose input held the press.</summary>
+    internal long PressFrame { get; set; }
+
     internal IPressable? Pressed { get; set; }
     internal IClickable? Clicked { get; set; }
     internal IDraggable? Dragged { get; set; }

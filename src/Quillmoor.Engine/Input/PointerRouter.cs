@@ -52,7 +52,7 @@ internal sealed class PointerRouter
     private static void Press(PointerEvent pointer)
     {
         var hit = pointer.PressedOn = HitTest.Topmost(pointer.Position);
-        pointer.PressPosition = pointer.Position;
+        (pointer.PressPosition, pointer.PressFrame) = (pointer.Position, Time.Frame);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged) = (hit?.FindAbove<IPressable>(), hit?.FindAbove<IClickable>(),
             hit?.FindAbove<IDraggable>());
         var input = Runtime.Current.Input;
@@ -91,7 +91,7 @@ internal sealed class PointerRouter
         // The view may glide under a still pointer, so a press in the world stays with what it landed on,
         // unless a widget has come over it meanwhile.
         var isClick = !pointer.IsDragging && (pointer.PressedOn is Widget
-            ? HitTest.Topmost(pointer.Position)?.FindAbove<IClickable>() == pointer.Clicked
+            ? IsStillOverWhatWasPressed(pointer)
             : pointer.PressedOn is { IsRunning: true } && Canvas.WidgetAt(pointer.Position, hits: null) == null);
         Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
         if (pointer.IsDragging)
@@ -106,6 +106,18 @@ internal sealed class PointerRouter
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
     }
 
+    /// <summary>
+    /// A widget's press is clicked where it is let go over the same button. What came onto the screen since the press, such as a
+    /// dialog that its own time opened, was not there when the player aimed, so the click goes beneath it to what was pressed.
+    /// </summary>
+    private static bool IsStillOverWhatWasPressed(PointerEvent pointer)
+    {
+        var hits = new List<Behaviour>();
+        Canvas.WidgetAt(pointer.Position, hits);
+        var aimed = hits.Cast<Widget>()
+            .FirstOrDefault(hit => hit.FindAbove<IClickable>() == pointer.Clicked || !hit.CameSince(pointer.PressFrame));
+        return aimed != null && aimed.FindAbove<IClickable>() == pointer.Clicked;
+    }
 
     private static void Tell<TTarget, TNews>(TTarget? target, TNews news, Action<TTarget, TNews> tell) where TTarget : class
     {

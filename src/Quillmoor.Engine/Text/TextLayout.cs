@@ -15,6 +15,9 @@ public sealed class TextLayout
     private const float Slack = 0.5f;
     private const int ShortLastLine = 3;
 
+    /// <summary>Font sizes, about as many ideographs, that a line may give up to keep a word's kanji with its ending.</summary>
+    private const float WordEndingReach = 3;
+
     private readonly List<TextRun> runs;
     private readonly List<(int First, int End, float Width)> lines = [];
 
@@ -101,7 +104,7 @@ public sealed class TextLayout
         {
             if (EndsParagraph(line) && EndsInShortIdeographicLine(line))
             {
-                GiveToLastLine(line, size, maxWidth);
+                _ = GiveToLastLine(line, size, maxWidth, keepingWords: true) || GiveToLastLine(line, size, maxWidth, keepingWords: false);
             }
         }
         Size = new Vector2(lines.Max(line => line.Width), Size.Y);
@@ -110,13 +113,15 @@ public sealed class TextLayout
     private bool EndsParagraph(int line) => line == lines.Count - 1 || runs[lines[line + 1].First].IsLineBreak;
 
     /// <summary>Moves the break before <paramref name="line"/> back until that line is no longer short, or leaves it.</summary>
-    private void GiveToLastLine(int line, float size, float maxWidth)
+    /// <param name="keepingWords">Passes over the places between a kanji and the hiragana of its ending.</param>
+    /// <returns>Whether the line is no longer short.</returns>
+    private bool GiveToLastLine(int line, float size, float maxWidth, bool keepingWords)
     {
         var (previous, last) = (lines[line - 1], lines[line]);
         for (var split = previous.End - 1; split > previous.First; split--)
         {
             var (before, after) = (InkedWidth(previous.First, split) * size, InkedWidth(split, last.End) * size);
-            if (!runs[split].MayStartLine || runs[split].IsSpace || before == 0)
+            if (!runs[split].MayStartLine || runs[split].IsSpace || before == 0 || (keepingWords && runs[split].ContinuesKanji(runs[split - 1])))
             {
                 continue;
             }
@@ -127,10 +132,11 @@ public sealed class TextLayout
             (lines[line - 1], lines[line]) = ((previous.First, split, before), (split, last.End, after));
             if (!EndsInShortIdeographicLine(line))
             {
-                return;
+                return true;
             }
         }
         (lines[line - 1], lines[line]) = (previous, last);
+        return false;
     }
 
     private float InkedWidth(int first, int end)
@@ -142,17 +148,32 @@ public sealed class TextLayout
         return runs[first..end].Sum(run => run.Width);
     }
 
+    /// <summary>
+    /// Breaks at the last place that fits; but where that splits a kanji from the hiragana after it, at the place before if that
+    /// lies no more than <see cref="WordEndingReach"/> back on the line.
+    /// </summary>
     private void Break(float size, float maxWidth)
     {
         lines.Clear();
         var (first, pen, inked) = (0, 0f, 0f);
+        var better = (At: -1, Pen: 0f, Inked: 0f);
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             if (run.IsLineBreak || (run.MayStartLine && !run.IsSpace && inked > 0 && pen + WordWidth(i) * size > maxWidth + Slack))
             {
+                if (!run.IsLineBreak && run.ContinuesKanji(runs[i - 1]) && better.At > first && pen - better.Pen <= WordEndingReach * size)
+                {
+                    lines.Add((first, better.At, better.Inked));
+                    (first, pen, inked, i) = (better.At, 0, 0, better.At - 1);
+                    continue;
+                }
                 lines.Add((first, i, inked));
                 (first, pen, inked) = (i, 0, 0);
+            }
+            if (run.MayStartLine && !run.IsSpace && i > first && !run.ContinuesKanji(runs[i - 1]))
+            {
+                better = (i, pen, inked);
             }
             pen += run.Width * size;
             inked = run.IsSpace ? inked : pen;

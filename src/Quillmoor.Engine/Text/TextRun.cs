@@ -8,10 +8,12 @@ namespace Quillmoor.Engine;
 internal readonly record struct TextRun(string Text, SKTypeface Face, bool Underlined, bool MayStartLine, float Width)
 {
     /// <summary>What may not begin a line in Chinese and Japanese.</summary>
-    private const string ClosingMarks = "、。，．！？：；）」』】〉》〕］｝”’・ー～…々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?),.:;%";
+    private const string ClosingMarks =
+        "、。，．！？：；）」』】〉》〕〗〙〛〟］｝｣”’・ー～〜…‥々〻ゝゞヽヾぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ"
+        + "ㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ!?),.:;%";
 
     /// <summary>What may not end one.</summary>
-    private const string OpeningMarks = "（「『【〈《〔［｛“‘(";
+    private const string OpeningMarks = "（「『【〈《〔〖〘〚〝［｛｢“‘(";
 
     public bool IsSpace => Text == " ";
     public bool IsLineBreak => Text == "\n";
@@ -61,6 +63,14 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
             && !ClosingMarks.Contains(after.ToString()) && !OpeningMarks.Contains(before.ToString()));
 
     public static bool IsIdeograph(Rune rune) => rune.Value is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+
+    /// <summary>
+    /// The run begins with hiragana that follows a kanji: most likely the ending of the word that the kanji begins, as in 教えよう,
+    /// where a break would split the word.
+    /// </summary>
+    public bool ContinuesKanji(TextRun before) =>
+        Rune.GetRuneAt(Text, 0).Value is >= 0x3041 and <= 0x309F && before.Text.EnumerateRunes().Last().Value is (>= 0x3400 and <= 0x4DBF)
+            or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
 
     private static bool ReadTag(string text, string name, ref int at, ref bool isOn)
     {

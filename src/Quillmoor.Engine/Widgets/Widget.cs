@@ -32,6 +32,7 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
             if (field != value)
             {
                 field = value;
+                MarkShown();
                 Parent?.Invalidate();
                 RefreshBranch();
             }
@@ -59,6 +60,7 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
         child.Detach();
         child.OnAttaching();
         child.Parent = this;
+        child.MarkShown();
         children.Add(child);
         Invalidate();
         child.RefreshBranch();
@@ -132,6 +134,20 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
     IEnumerator IEnumerable.GetEnumerator() => Children.GetEnumerator();
 
     private protected virtual void OnAttaching() { }
+
+    /// <summary>The frame in which the widget last came onto the screen, by being switched on or added; 0 for one that never left.</summary>
+    private long shownIn;
+
+    /// <summary>The widget, or something it lies in, came onto the screen in that frame or later.</summary>
+    internal bool CameSince(long frame) => shownIn >= frame || Parent?.CameSince(frame) == true;
+
+    private void MarkShown()
+    {
+        if (Active && Runtime.Existing is { } runtime)
+        {
+            shownIn = runtime.Frame;
+        }
+    }
 
     private protected void RefreshBranch()
     {

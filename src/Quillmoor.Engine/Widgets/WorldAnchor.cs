@@ -21,6 +21,9 @@ public class WorldAnchor : Widget
     /// </summary>
     public Func<float?>? Ceiling { get; set; }
 
+    /// <summary>Where its point is on the screen, wherever the widget has been pushed to keep it in view.</summary>
+    public Vector2? PointOnScreen => Camera.Main is { } camera ? camera.WorldToScreen(Point + (Target?.Position ?? default)) : null;
+
     // Worked out whenever it is asked for, so the widget never trails the camera by a frame.
     private protected override Vector2 RestingPlace
     {

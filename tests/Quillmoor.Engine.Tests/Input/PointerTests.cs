@@ -63,6 +63,41 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
+    /// A dialog that its own time opens while a button is held was not there when the player aimed: the button keeps its click,
+    /// the dialog hears nothing of it, and it takes the clicks that come once it is on the screen. Letting go elsewhere is no click.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_dialog_that_opens_under_a_held_button_leaves_it_its_click(bool queuedTogether, bool releasedOnTheButton)
+    {
+        var heard = new List<string>();
+        var cog = canvas.Add(new Pad("cog", heard).Sized(100, 100).At(Anchors.TopRight, -20, -20));
+        canvas.Add(new Pad("other", heard).Sized(100, 100).At(Anchors.TopLeft, 20, -20));
+        game.Step();
+        var (onCog, release) = (cog.ScreenCenter, releasedOnTheButton ? cog.ScreenCenter : Display.Center);
+
+        game.Runtime.Input.Move(onCog);
+        game.Runtime.Input.Press(onCog);
+        if (queuedTogether)
+        {
+            game.Runtime.Input.Release(release);
+        }
+        game.Step();
+        canvas.Add(new Pad("dialog", heard).Covering());
+        if (!queuedTogether)
+        {
+            game.Runtime.Input.Release(release);
+        }
+        game.Play(0.5f);
+        Assert.Equal(releasedOnTheButton ? ["cog"] : [], heard);
+
+        game.Tap(onCog);
+        Assert.Equal("dialog", heard.LastOrDefault());
+    }
+
+    /// <summary>
     /// A window's button that closes it, or opens another over it, must not hand the second press of a quick double
     /// click to whatever now lies under the pointer; a button that stays hears both, as does one that its click builds anew.
     /// </summary>

@@ -4,7 +4,7 @@ namespace Quillmoor.Engine.Tests;
 
 public sealed class LineBreakTests : IDisposable
 {
-    private const string ClosingMarks = "、。，．！？：；）」』】”";
+    private const string ClosingMarks = "、。，．！？：；）」』】”〜〟ゕァッャー";
 
     private readonly TestGame game = TestGame.Empty();
 
@@ -18,6 +18,7 @@ public sealed class LineBreakTests : IDisposable
     [InlineData("パン、マフィン、ピザを焼きます。")]
     [InlineData("烘焙面包、玛芬和披萨。")]
     [InlineData("チケットでペットや特別な飾りが手に入ります。")]
+    [InlineData("お祭りは朝9時〜夕方5時、毎日〝ひらいて〟います。ヵ月にいちどのセールでヶ所をまわろう。")]
     [InlineData("现在自己试试：收割、播种、烤面包、喂鸡。到了4级，我会带着惊喜回来。")]
     [InlineData("Quillmoor は個人で楽しむための無料ゲームで、現状のまま提供されます。\n\nコイン、ダイヤ、チケットにゲーム外での価値はありません。")]
     public void Chinese_and_Japanese_break_by_their_rules(string text)
@@ -33,6 +34,25 @@ public sealed class LineBreakTests : IDisposable
             Assert.DoesNotContain(lines, line => line.Length > 0 && ClosingMarks.Contains(line[0]));
             Assert.All(paragraphs, paragraph =>
                 Assert.True(paragraph.Length == 1 || paragraph[^1].Length > 3, $"At {width}: {string.Join(" / ", lines)}"));
+        }
+    }
+
+    /// <summary>
+    /// At every width of a speech bubble, a word's kanji keeps the hiragana of its ending where a break a little before it will do.
+    /// Narrower, keeping the last line from being short comes first.
+    /// </summary>
+    [Theory]
+    [InlineData("きれいにまけたね！まいた小麦は惜しくないよ。農家のいちばん古い知恵を教えよう。")]
+    [InlineData("まだフレンドがいません。プレイヤーを探すか、コードを教えよう！")]
+    public void A_kanji_keeps_its_hiragana_ending_on_its_line(string text)
+    {
+        var layout = new TextLayout(text, Theme.Body);
+        for (var width = layout.Size.X; width > Theme.Body.Size * 8; width -= 3)
+        {
+            layout.Fit(new Vector2(width, float.PositiveInfinity), wraps: true);
+            var lines = layout.Lines.ToList();
+            Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.False(
+                pair.First[^1] is >= '\u4E00' and <= '\u9FFF' && pair.Second[0] is >= '\u3041' and <= '\u309F', $"At {width}: {string.Join(" / ", lines)}"));
         }
     }
 

@@ -21,6 +21,42 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(new Vector2(width - 70, height - 70), Vector2.Round(corner.ScreenCenter));
     }
 
+    /// <summary>
+    /// A sign over a point of the world, pushed down below what runs along the top of the screen or held in from the edge the point
+    /// has gone past, turns its tail towards the point; left where it hangs, it keeps the tail it was made with.
+    /// </summary>
+    [Theory]
+    [InlineData("hangs")]
+    [InlineData("pushed down")]
+    [InlineData("pushed aside")]
+    public void A_pushed_sign_points_its_tail_at_what_it_hangs_over(string where)
+    {
+        var camera = new Node("Camera") { Position = new Vector3(0, 100, -110) }.Add<Camera>();
+        camera.Node.LookAt(default);
+        var skin = Theme.Bubble with { TailAt = 0.3f };
+        var bubble = new Panel(skin).Sized(240, 120);
+        var sign = canvas.Add(new WorldAnchor { bubble }.Pivoted(new Vector2(0.3f, 0)));
+        sign.Point = where == "pushed aside" ? new Vector3(-400, 0, 0) : default;
+        if (where == "pushed down")
+        {
+            sign.Ceiling = () => camera.WorldToScreen(default).Y - 60;
+        }
+        sign.ScreenMargin = new Insets(40, 40, 40, 40);
+        game.Step();
+
+        var drawn = bubble.DrawnSkin;
+        if (where == "hangs")
+        {
+            Assert.Same(skin, drawn);
+            return;
+        }
+        var root = new Vector2(drawn.TailAt * bubble.Size.X, drawn.TailOnTop ? bubble.Size.Y : 0);
+        var tip = root + new Vector2(drawn.TailLean, drawn.TailOnTop ? drawn.Tail : -drawn.Tail);
+        var (pointing, towards) = (bubble.ToScreen(tip) - bubble.ToScreen(root), sign.PointOnScreen!.Value - bubble.ToScreen(root));
+        var cosine = Vector2.Dot(pointing, towards) / pointing.Length() / towards.Length();
+        Assert.True(cosine > 0.7f, $"The tail points {pointing} from {bubble.ToScreen(root)}; the point is at {sign.PointOnScreen}.");
+    }
+
     [Fact]
     public void A_row_gives_spare_room_to_what_grows_and_takes_it_from_text()
     {

@@ -116,6 +116,25 @@ public sealed class CameraTests
         Assert.InRange(Vector3.Distance(left, carrier.Position), 0, 0.01f);
     }
 
+    /// <summary>Held at the edge, a load moves the ground under the middle of the view as fast on the screen close up as from afar.</summary>
+    [Theory]
+    [InlineData(MainSceneCameraLogic.MinZoom + 10)]
+    [InlineData(180)]
+    public void The_edge_pulls_the_view_at_one_speed_on_the_screen_at_every_zoom(float zoom)
+    {
+        using var game = TestGame.AtLevel(12, player => player.Coins = 100_000);
+        var home = game.FreeCell(4);
+        game.Carry(game.MenuEntry(GridElement.Ornament_01), FarmMap.CentreOf(home.X, home.Y));
+        game.View.Zoom = game.View.ZoomTarget = zoom;
+        game.MoveTo(new Vector2(0.99f, 0.5f) * Display.Size, frames: 2);
+        game.Play(0.2f);
+
+        var camera = game.View.GetCamera();
+        var ground = camera.ScreenToGround(Display.Center)!.Value;
+        game.Play(0.5f);
+        Assert.InRange(Vector2.Distance(camera.WorldToScreen(ground), Display.Center) / 0.5f, 280, 360);
+    }
+
     /// <summary>The middle of the view lies over the farm's own ground, within a cell of it.</summary>
     private static bool LooksAtTheFarm(TestGame game)
     {

@@ -53,6 +53,20 @@ public class SettingsTests
         static bool Greyed(Widget widget) => widget.Grey || widget.Parent is { } parent && Greyed(parent);
     }
 
+    /// <summary>The guide may start talking while the player is clicking the cog; that click was aimed at the cog, not at him.</summary>
+    [Fact]
+    public void A_dialogue_that_opens_while_the_cog_is_held_leaves_it_its_click()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Press("Settings");
+        game.Screens.dialogueManager.StartDialogue(DialogueManager.NoStory, new Dialogue("tutoDial_Bakery1", "tutoDial_FirstDeal2"),
+            DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        game.Release();
+
+        Assert.True(game.Shows<UI_Settings>());
+        Assert.True(game.Shows("tutoDial_Bakery1") && !game.Shows("tutoDial_FirstDeal2"));
+    }
+
     [Fact]
     public void Every_choice_takes_effect_and_outlasts_a_restart()
     {

@@ -14,8 +14,14 @@ public abstract partial class MainSceneCameraLogic : Component
     private const float ZoomSmoothTime = 0.1f;
     private const float MaxZoomSpeed = 300;
 
-    /// <summary>World units a second: slow enough to steer what is being carried along the edge of the screen.</summary>
-    private const float EdgeScrollSpeed = 60;
+    /// <summary>
+    /// Canvas units a second by which the ground in the middle of the view moves: slow enough to steer what is being carried
+    /// along the edge of the screen. Counted on the screen, so that it feels the same at every zoom.
+    /// </summary>
+    private const float EdgeScrollSpeed = 320;
+
+    /// <summary>Canvas units from the middle of the view at which the ground's scale on the screen is measured.</summary>
+    private const float ScaleProbe = 100;
 
     /// <summary>The share of the screen's width or height, along each edge, where what is carried pulls the view.</summary>
     private const float EdgeBand = 0.06f;
@@ -30,7 +36,10 @@ public abstract partial class MainSceneCameraLogic : Component
     private Vector3 camVel;
     private float camZoomVel;
 
-    /// <summary>This frame's pull of the view along the ground (x, z), while something is carried at an edge; zero otherwise.</summary>
+    /// <summary>
+    /// This frame's pull of the view along the ground (x, z), in world units per canvas unit of the screen, while something is
+    /// carried at an edge; zero otherwise.
+    /// </summary>
     private Vector2 edgePull;
     private Vector2 pointedAt;
 
@@ -99,13 +108,12 @@ public abstract partial class MainSceneCameraLogic : Component
             return;
         }
         StopPanning();
-        var onScreen = Display.Center + towards * Display.Center;
-        if (MyCamera.ScreenToGround(onScreen) is { } edge && MyCamera.ScreenToGround(Display.Center) is { } middle
+        var ahead = Display.Center + Vector2.Normalize(towards) * ScaleProbe;
+        if (MyCamera.ScreenToGround(ahead) is { } probe && MyCamera.ScreenToGround(Display.Center) is { } middle
             && MyCamera.ScreenToGround(Input.PointerPosition) is { } under)
         {
             // The load goes to the cell under the pointer, which may already lie a step further out than where it stands.
-            var along = new Vector2(edge.X - middle.X, edge.Z - middle.Z);
-            (edgePull, pointedAt) = (along == default ? default : Vector2.Normalize(along), new Vector2(under.X, under.Z));
+            (edgePull, pointedAt) = (new Vector2(probe.X - middle.X, probe.Z - middle.Z) / ScaleProbe, new Vector2(under.X, under.Z));
         }
     }
 
