@@ -9,6 +9,12 @@ public sealed class LiveOpsTimer(TextStyle style, bool shortTime = false) : Labe
     private bool _shouldInvokeEnd;
     private int? secondsShown;
 
+    public bool ShortTime
+    {
+        get => shortTime;
+        set => (shortTime, secondsShown) = (value, null);
+    }
+
     public event Action? OnScheduleStart;
     public event Action? OnScheduleEnd;
 
@@ -49,7 +55,7 @@ public sealed class LiveOpsTimer(TextStyle style, bool shortTime = false) : Labe
         if (secondsShown != seconds)
         {
             secondsShown = seconds;
-            Text = shortTime
+            Text = ShortTime
                 ? HelperGameControl.GetCountDownFormatHours(seconds)
                 : HelperGameControl.GetCountDownFormatHours(HelperGameControl.TIME_FORMAT.SECONDS, seconds, compact: true);
         }

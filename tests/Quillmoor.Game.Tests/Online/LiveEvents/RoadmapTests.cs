@@ -25,7 +25,8 @@ public class RoadmapTests
         Assert.True(game.Shows("RoadmapFinished"));
         game.Tap("Close");
         game.Tap(game.Find<FairTent>().Building);
-        Assert.True(game.Shows("roadmap_incoming") && game.ShowsText("109:59:"));
+        // The sign counts the days to next week as the pop-up does, not as a clock past a hundred hours.
+        Assert.True(game.Shows("roadmap_incoming") && game.ShowsText("04 d 13 h 59 m"));
 
         game.Skip(TimeSpan.FromHours(110));
         game.Tap(game.Find<FairTent>().Building);

@@ -15,7 +15,8 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
     public RoadMapHouse()
     {
         var card = new Panel(Theme.Bubble) { new Column(gap: 0) { symbol, Timer } }.Wide(184).Padded(14, 12);
-        Timer.Style = Theme.Number.Sized(28);
+        // Days away, the sign reads as the fair's pop-up does ("05 d 05 h 24 m"), not as a clock past a hundred hours.
+        (Timer.Style, Timer.ShortTime) = (Theme.Number.Sized(28), false);
         beckoning = new Pulse(swell: 0.04f, bob: 10) { new Button(Theme.Bare, OnPointerClick) { card }.Named("FairRoadmap") };
         sign = this.Covering().Add(new WorldAnchor { beckoning }.Pivoted(Anchors.Bottom).Hidden());
         sign.Point = FarmMap.FairHousePlace + new Vector3(0, SignHeight, 0);
