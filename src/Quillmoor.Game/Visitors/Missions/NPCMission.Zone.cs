@@ -13,12 +13,15 @@ public abstract partial class NPCMission
         yield return Rest();
     }
 
-    /// <summary>The player may have built all round the place, so the search widens until it finds ground.</summary>
-    private static Vector3 WalkableNear(Vector3 point)
+    /// <summary>
+    /// Ground with room for the whole figure and what it holds, so that nothing of them enters the model they work at. The player
+    /// may have built all round the place, so the search widens until it finds some.
+    /// </summary>
+    private Vector3 WalkableNear(Vector3 point)
     {
         for (var radius = FirstSearchRadius; radius < FarthestSearch; radius += SearchRadiusStep)
         {
-            if (NavSurface.NearestPoint(point, radius) is { } found)
+            if (NavSurface.NearestPoint(point, radius, Reach) is { } found)
             {
                 return found;
             }
