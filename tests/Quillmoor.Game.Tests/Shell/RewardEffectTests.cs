@@ -101,6 +101,37 @@ public class RewardEffectTests
     }
 
     [Fact]
+    public void The_harvests_of_one_stroke_over_six_fields_spread_out_so_that_each_icon_is_seen_on_its_own()
+    {
+        using var game = TestGame.AtLevel(5);
+        HarvestGround[] block = [.. new[] { 44, 45, 46 }.SelectMany(x => new[] { game.FieldAt(x, 53), game.FieldAt(x, 54) })];
+        game.LookAt(block[2].Position);
+        game.Use();
+        foreach (var field in block)
+        {
+            RewardManager.Instance.EarnReward(
+                new(xp: 1, good: new(Resource.Wheat, ResCategory.RawMaterials, 2)), EffectPlace.OnScreen(field.Position), SaleType.UNKNOWN);
+        }
+
+        // For each icon, the longest that it has been clear of every other, in frames.
+        var (clear, longest) = (new Dictionary<FlyingIcon, int>(), new Dictionary<FlyingIcon, int>());
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var icons = game.Widgets<FlyingIcon>().Select(icon => (Icon: icon, Extent: ExtentOf(icon))).ToList();
+            foreach (var (icon, extent) in icons)
+            {
+                var alone = !icons.Any(other => other.Icon != icon && Overlap(extent, other.Extent));
+                clear[icon] = alone ? clear.GetValueOrDefault(icon) + 1 : 0;
+                longest[icon] = Math.Max(longest.GetValueOrDefault(icon), clear[icon]);
+            }
+            game.Step();
+        }
+
+        Assert.Equal(12, longest.Count);
+        Assert.All(longest.Values, frames => Assert.InRange(frames, 15, 200));
+    }
+
+    [Fact]
     public void An_achievement_is_announced_and_pays_one_tier_for_each_press()
     {
         using var game = TestGame.AtLevel(12);
@@ -136,5 +167,16 @@ public class RewardEffectTests
 
         game.Release();
         Assert.False(game.Shows<UI_FloatingInfo>());
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other) =>
+        one.Max.X > other.Min.X && one.Min.X < other.Max.X && one.Max.Y > other.Min.Y && one.Min.Y < other.Max.Y;
+
+    /// <summary>The picture and its amount, on the screen.</summary>
+    private static (Vector2 Min, Vector2 Max) ExtentOf(Widget icon)
+    {
+        var corners = icon.VisibleBranch().Where(part => part.Size != default)
+            .SelectMany(part => new[] { part.ToScreen(default), part.ToScreen(part.Size) }).DefaultIfEmpty(icon.ScreenCenter).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

@@ -118,6 +118,27 @@ public sealed class CustomerTests : IDisposable
     }
 
     [Fact]
+    public void The_thanks_rise_above_the_goods_given_instead_of_over_them()
+    {
+        var mike = game.With(Resource.Bread, 3).Customer(Visitor.MIKE, Resource.Bread);
+        game.TalkTo(mike);
+        game.Tap("NPCVisitors_Yes");
+
+        var thanks = game.Widget<FloatingText>(text => text.Text == LanguageManager.Text("NPCVisitors_Thaks"));
+        var given = game.Widget<FlyingIcon>(icon => icon.Branch().OfType<Label>().Any(label => label.Text == "- 1"));
+        var frames = 0;
+        for (; game.Shows<FlyingIcon>() && thanks.IsVisible && given.IsVisible; frames++)
+        {
+            var (text, icon) = (ExtentOf(thanks), ExtentOf(given));
+            Assert.False(
+                text.Max.X > icon.Min.X && text.Min.X < icon.Max.X && text.Max.Y > icon.Min.Y && text.Min.Y < icon.Max.Y,
+                $"After {frames} frames the thanks at {text} cover the bread at {icon}.");
+            game.Step();
+        }
+        Assert.InRange(frames, 30, 200);
+    }
+
+    [Fact]
     public void Travelling_takes_everybody_off_the_farm_and_the_neighbour_cannot_be_sold_to()
     {
         game.Customer(Visitor.MIKE, Resource.Bread).BtnNoCallback();
@@ -130,5 +151,11 @@ public sealed class CustomerTests : IDisposable
 
         game.TravelTo();
         Assert.Equal(Visitor.SARAH, Assert.Single(Node.FindAll<FarmCharacter>()).Data.Visitor_Def);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ExtentOf(Widget effect)
+    {
+        var corners = effect.VisibleBranch().Where(part => part.Size != default).SelectMany(part => new[] { part.ToScreen(default), part.ToScreen(part.Size) }).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

@@ -15,6 +15,9 @@ public sealed class FloatingText : Label
     private readonly float fadePerSecond;
     private float elapsed;
 
+    /// <summary>For a message from the farm: how far above its point it goes, so as to stack on what rose there before it.</summary>
+    private float? lift;
+
     public FloatingText(string text, Vector2 screenPoint)
         : this(text, seconds => screenPoint + new Vector2(0, RisePerSecond * seconds), steadySeconds: 1.5f, fadePerSecond: 2)
     {
@@ -59,7 +62,13 @@ public sealed class FloatingText : Label
     private void Follow()
     {
         var margin = Size / 2 + new Vector2(EdgeGap);
-        var place = Vector2.Clamp(placeAfter(elapsed), margin, Display.Size - margin);
+        var place = placeAfter(elapsed);
+        if (keepClearOf != null && Size != default)
+        {
+            lift ??= RisingEffects.LiftOver(place, Size * MathF.Max(1, Scale.X) / 2, RisingEffects.Around(this));
+            place.Y += lift.Value;
+        }
+        place = Vector2.Clamp(place, margin, Display.Size - margin);
         if (keepClearOf != null)
         {
             // As large as it is drawn at the top of its pop-in, so that it never grows into what it keeps clear of.
@@ -97,6 +106,5 @@ public sealed class FloatingText : Label
         centre.X >= margin.X - 0.01f && centre.Y >= margin.Y - 0.01f
         && centre.X <= Display.Width - margin.X + 0.01f && centre.Y <= Display.Height - margin.Y + 0.01f;
 
-    private static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) part) =>
-        centre.X + half.X > part.Min.X && centre.X - half.X < part.Max.X && centre.Y + half.Y > part.Min.Y && centre.Y - half.Y < part.Max.Y;
+    private static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) part) => RisingEffects.Overlaps(centre, half, part);
 }

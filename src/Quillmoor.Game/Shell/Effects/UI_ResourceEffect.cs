@@ -14,9 +14,19 @@ public sealed partial class UI_ResourceEffect : Widget
     private const float StarSpringSeconds = 0.06f;
     private const float GatherBatchSeconds = 1;
 
+    /// <summary>Until this share of its flight an icon is still about the place it hopped to, where it is read.</summary>
+    private const float SettledShare = 0.5f;
+    private const int HopRows = 6;
+    private const int HopColumns = 2;
+
+    private const float HopAside = 70;
+
     private readonly UI_Manager screens;
     private readonly StorageReadOut uiStorage;
     private readonly Dictionary<Resource, int> _pendingGatheredInvokes = [];
+
+    /// <summary>The icons that are hopping out, or still resting where they hopped to, and those places.</summary>
+    private readonly List<(FlyingIcon Icon, Vector2 Start, Vector2 Place)> settling = [];
     private TimedTask? StarCoro;
 
     public UI_ResourceEffect(UI_Manager screens)
@@ -155,17 +165,57 @@ public sealed partial class UI_ResourceEffect : Widget
         batch.ForEach(entry => OnResourceGather?.Invoke(new StrINVRes(entry.Key, ResCategory.None, entry.Value)));
     }
 
-    /// <summary>The icon hops out to one side, so that several from one spot can be told apart, then speeds to its target.</summary>
+    /// <summary>
+    /// The icon hops out to one side, to a place of its own that none of the others settling or rising there covers, so that
+    /// several from one spot or from one stroke over many fields can each be read; then it speeds to its target.
+    /// </summary>
     private IEnumerator<Wait> MoveAnimation(FlyingIcon icon, Vector2 target, float seconds, Action arrived, bool isBonus = false)
     {
         var start = icon.Position;
-        var hop = new Vector2(Math.Sign(target.X - start.X) * 70, 60 + Children.Count % 3 * 50);
+        var entry = (icon, start, HopPlace(icon, start, target));
+        var hop = entry.Item3 - start;
+        settling.Add(entry);
         yield return Wait.Tween(isBonus ? seconds * BonusSlowdown : seconds, t =>
         {
             icon.Position = Vector2.Lerp(start + hop * Ease.Out(MathF.Min(1, t * 3)), target, Ease.In(t));
             icon.Scale = new Vector2(Ease.OutBack(MathF.Min(1, t * 6)) + (isBonus ? BonusSwell * Ease.Hump(t) : 0));
+            if (t >= SettledShare)
+            {
+                settling.Remove(entry);
+            }
         });
+        settling.Remove(entry);
         icon.DestroyNow();
         arrived();
+    }
+
+    /// <summary>
+    /// The nearest free place to the usual hop, going up a row or aside a column at a time; the usual hop when none is free. The
+    /// points they leave from stay free too, for the experience that follows each harvest from there.
+    /// </summary>
+    private Vector2 HopPlace(FlyingIcon icon, Vector2 start, Vector2 target)
+    {
+        var (low, high) = (icon.ToScreen(default), icon.ToScreen(icon.Size));
+        foreach (var label in icon.VisibleBranch().Where(part => part.Size != default))
+        {
+            (low, high) = (Vector2.Min(low, label.ToScreen(default)), Vector2.Max(high, label.ToScreen(label.Size)));
+        }
+        // Room for the spring of its pop-in, which overshoots.
+        var half = (high - low) / 2 + new Vector2(RisingEffects.Gap);
+        var fromPosition = (low + high) / 2 - start;
+        var usual = start + new Vector2(Math.Sign(target.X - start.X) * HopAside, 2 * half.Y);
+        List<(Vector2 Min, Vector2 Max)> taken =
+        [
+            .. RisingEffects.Around(icon),
+            .. settling.Where(other => other.Icon != icon && other.Icon.Parent == this)
+                .SelectMany(other => new[] { other.Place, other.Start })
+                .Select(place => (place + fromPosition - half, place + fromPosition + half)),
+        ];
+        var places = from row in Enumerable.Range(0, HopRows)
+                     from column in Enumerable.Range(-HopColumns, 2 * HopColumns + 1)
+                     let place = usual + new Vector2(column * 2 * half.X, row * 2 * half.Y)
+                     orderby Vector2.DistanceSquared(place, usual)
+                     select place;
+        return places.FirstOrDefault(place => !taken.Any(part => RisingEffects.Overlaps(place + fromPosition, half, part)), usual);
     }
 }

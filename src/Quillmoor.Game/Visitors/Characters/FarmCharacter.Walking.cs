@@ -10,11 +10,19 @@ public abstract partial class FarmCharacter
     private const float WaitingAreaSnap = 10;
     private const int LowestPriority = 10;
     private const int PriorityLimit = 90;
+    private const int SpotDraws = 16;
 
-    private static readonly Vector2 WaitingAreaReach = new(10, 20);
+    /// <summary>Along the driveway, and across it no farther than lets a body stay on it: beside it the player builds.</summary>
+    private static readonly Vector2 WaitingAreaReach = new(10, 4);
+
+    /// <summary>Between two who wait: their tappable boxes keep a gap, so that a tap meant for one never lands on the other.</summary>
+    private static readonly float WaitingSpacing = TappableSize.X + 1;
 
     private TimedTask? errand;
     private double lastCheckIfStuck;
+
+    /// <summary>Where the character stands, or is walking to, while waiting; kept free of others who wait.</summary>
+    private Vector3? waitingSpot;
 
     public NavAgent myAgent { get; private set; } = null!;
 
@@ -65,6 +73,7 @@ public abstract partial class FarmCharacter
     protected void AppearWaiting(string greetingKey)
     {
         Node.Position = PointOfWaitingArea() ?? Route.WayPoint_Farm;
+        waitingSpot = Node.Position;
         Say(greetingKey);
         BtnWaitCallbackInmediately();
     }
@@ -86,6 +95,7 @@ public abstract partial class FarmCharacter
         {
             Journal.Warn("Unable to sample position");
         }
+        waitingSpot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
         yield return Rest();
     }
@@ -111,8 +121,32 @@ public abstract partial class FarmCharacter
         myAgent.Stop();
     }
 
-    private Vector3? PointOfWaitingArea() =>
-        NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
+    /// <summary>
+    /// A spot of the waiting area where the whole body stands on the road, off anything built, and apart from the others who
+    /// wait; when the area is crowded, the roomiest of a few draws.
+    /// </summary>
+    private Vector3? PointOfWaitingArea()
+    {
+        Vector3[] taken = [.. Node.FindAll<FarmCharacter>().Where(other => other != this && other.IsWaiting).Select(other => other.waitingSpot ?? other.Node.Position)];
+        var (best, bestRoom) = ((Vector3?)null, float.NegativeInfinity);
+        for (var draw = 0; draw < SpotDraws; draw++)
+        {
+            var point = Near(Route.WayPoint_Farm, WaitingAreaReach);
+            if (NavSurface.Current?.Grid.IsFree(point, NavGround.Road, Reach) == false)
+            {
+                continue;
+            }
+            var room = taken.Length == 0 ? float.PositiveInfinity : taken.Min(spot => Vector3.Distance(spot, point));
+            if (room >= WaitingSpacing)
+            {
+                return point;
+            }
+            (best, bestRoom) = room > bestRoom ? (point, room) : (best, bestRoom);
+        }
+        return best ?? NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
+    }
+
+    private bool IsWaiting => State is VisitorState.Waiting or VisitorState.InServer;
 
     private void ChangeWalkAnim(Visitor visitor)
     {

@@ -40,6 +40,9 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
 
     protected Node trMesh { get; private set; } = null!;
 
+    /// <summary>How far the model, with what the character carries, reaches out sideways from where they stand, however they turn.</summary>
+    protected float Reach { get; private set; }
+
     public static T Create<T>(T character, SO_NPCEntityData data, Node parent)
         where T : FarmCharacter
     {
@@ -69,7 +72,9 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
     protected override void OnCreated()
     {
         // Models face south, and the agent walks towards the node's north.
-        trMesh = Models.Get(Data.Visitor_Def.ToString()).Instantiate(Node);
+        var model = Models.Get(Data.Visitor_Def.ToString());
+        trMesh = model.Instantiate(Node);
+        Reach = ReachOf(model.Bounds);
         trMesh.LocalRotation = Angles.Euler(0, 180, 0);
         myAnimator = trMesh.Get<Animator>()!;
         myAnimator.SetTrigger(Moves.Idle(0));
@@ -78,6 +83,9 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
         ChangeWalkAnim(Data.Visitor_Def);
         Animate(AppearSeconds, share => trMesh.LocalScale = new Vector3(MathF.Max(share, 0.01f)), Ease.OutBack);
     }
+
+    private static float ReachOf((Vector3 Min, Vector3 Max) bounds) =>
+        new Vector2(MathF.Max(-bounds.Min.X, bounds.Max.X), MathF.Max(-bounds.Min.Z, bounds.Max.Z)).Length();
 
     protected void Say(string textKey) => UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(textKey), Node.Position + Vector3.UnitY * MarkerHeight);
 }

@@ -6,6 +6,10 @@ public abstract partial class NPCMission
     private const float FirstSearchRadius = 12;
     private const float SearchRadiusStep = 2;
     private const float FarthestSearch = FarmMap.Cells * FarmMap.CellSize;
+    private const int WorkSpotDraws = 12;
+
+    /// <summary>Beyond the edge of the room that the figure needs, so that a spot on it is not lost to rounding.</summary>
+    private const float EdgeMargin = 0.5f;
 
     /// <summary>What they do between two short walks at work.</summary>
     protected virtual IEnumerator<Wait> PauseOnZoneCoRo()
@@ -13,12 +17,12 @@ public abstract partial class NPCMission
         yield return Rest();
     }
 
-    /// <summary>The player may have built all round the place, so the search widens until it finds ground.</summary>
-    private static Vector3 WalkableNear(Vector3 point)
+    /// <summary>The player may have built all round the place, so the search widens until it finds ground with that room.</summary>
+    private static Vector3 WalkableNear(Vector3 point, float clearance = 0)
     {
         for (var radius = FirstSearchRadius; radius < FarthestSearch; radius += SearchRadiusStep)
         {
-            if (NavSurface.NearestPoint(point, radius) is { } found)
+            if (NavSurface.NearestPoint(point, radius, clearance) is { } found)
             {
                 return found;
             }
@@ -26,28 +30,61 @@ public abstract partial class NPCMission
         return point;
     }
 
+    /// <summary>
+    /// A spot beside the element on the side nearest to a point, as far out from its footprint as the figure and what it holds
+    /// reach, so that nothing of them enters its model. Where the player has built close round it, another side is tried; where
+    /// there is no such side, the nearest ground with room for the whole figure.
+    /// </summary>
+    private Vector3 WorkSpotBeside(GridElementLogic target, Vector2 footprintHalf, Vector3 near)
+    {
+        var (centre, clear) = (target.Node.Position, footprintHalf + new Vector2(Reach));
+        for (var draw = 0; draw < WorkSpotDraws; draw++)
+        {
+            var beside = OutsideOf(centre, clear, draw == 0 ? near : Near(centre, footprintHalf));
+            if (NavSurface.NearestPoint(beside, SearchRadiusStep, myAgent.Radius) is { } spot && IsOutside(centre, clear, spot))
+            {
+                return spot;
+            }
+        }
+        return WalkableNear(near, Reach);
+    }
+
+    /// <summary>The point moved straight out, across the nearest edge, onto the rectangle of that half size round the centre.</summary>
+    private static Vector3 OutsideOf(Vector3 centre, Vector2 half, Vector3 point)
+    {
+        var offset = point - centre;
+        var (spareX, spareZ) = (half.X - MathF.Abs(offset.X), half.Y - MathF.Abs(offset.Z));
+        return spareX < spareZ
+            ? point with { X = centre.X + (offset.X < 0 ? -1 : 1) * (half.X + EdgeMargin) }
+            : point with { Z = centre.Z + (offset.Z < 0 ? -1 : 1) * (half.Y + EdgeMargin) };
+    }
+
+    private static bool IsOutside(Vector3 centre, Vector2 half, Vector3 point) =>
+        MathF.Abs(point.X - centre.X) >= half.X || MathF.Abs(point.Z - centre.Z) >= half.Y;
+
     private IEnumerator<Wait> WaitingOnMissionZoneCoRo(GridElementLogic target, SO_NPCEntityMissionData mission, bool continueMission)
     {
         var reach = new Vector2(target.Columns, target.Rows) * FarmMap.CellSize / 2;
         var nearSide = Smoothing.Towards(target.Node.Position, Node.Position, reach.X);
-        yield return Wait.For(GoToPointCoRo(nearSide, mission, continueMission));
+        yield return Wait.For(GoToPointCoRo(WorkSpotBeside(target, reach, nearSide), mission, continueMission));
         while (State == VisitorState.onMission)
         {
-            yield return Wait.For(MoveToCoRo(WalkableNear(Near(target.Node.Position, reach))));
+            yield return Wait.For(MoveToCoRo(WorkSpotBeside(target, reach, Near(target.Node.Position, reach))));
             yield return Wait.For(PauseOnZoneCoRo());
         }
     }
 
+    /// <summary>Takes them to a point that is walkable already.</summary>
     private IEnumerator<Wait> GoToPointCoRo(Vector3 missionPosition, SO_NPCEntityMissionData mission, bool continueMission)
     {
         State = VisitorState.onMission;
         if (continueMission)
         {
-            Node.Position = WalkableNear(missionPosition);
+            Node.Position = missionPosition;
         }
         else
         {
-            yield return Wait.For(MoveToCoRo(WalkableNear(missionPosition)));
+            yield return Wait.For(MoveToCoRo(missionPosition));
             Say(mission.TxtMissionReachMissionPosition);
         }
         IdleAnimation();
