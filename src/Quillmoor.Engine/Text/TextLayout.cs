@@ -15,8 +15,13 @@ public sealed class TextLayout
     private const float Slack = 0.5f;
     private const int ShortLastLine = 3;
 
-    /// <summary>Font sizes, about as many ideographs, that a line may give up to keep a word's kanji with its ending.</summary>
-    private const float WordEndingReach = 3;
+    /// <summary>
+    /// Font sizes, about as many ideographs, that a line may give up to keep a Japanese word whole; or a third of the line where
+    /// that is more, up to <see cref="LongestWordReach"/>, for katakana words are long.
+    /// </summary>
+    private const float WordReach = 3;
+
+    private const float LongestWordReach = 6;
 
     private readonly List<TextRun> runs;
     private readonly List<(int First, int End, float Width)> lines = [];
@@ -113,7 +118,7 @@ public sealed class TextLayout
     private bool EndsParagraph(int line) => line == lines.Count - 1 || runs[lines[line + 1].First].IsLineBreak;
 
     /// <summary>Moves the break before <paramref name="line"/> back until that line is no longer short, or leaves it.</summary>
-    /// <param name="keepingWords">Passes over the places between a kanji and the hiragana of its ending.</param>
+    /// <param name="keepingWords">Passes over the places inside a Japanese word, and those that leave the line before short.</param>
     /// <returns>Whether the line is no longer short.</returns>
     private bool GiveToLastLine(int line, float size, float maxWidth, bool keepingWords)
     {
@@ -121,7 +126,8 @@ public sealed class TextLayout
         for (var split = previous.End - 1; split > previous.First; split--)
         {
             var (before, after) = (InkedWidth(previous.First, split) * size, InkedWidth(split, last.End) * size);
-            if (!runs[split].MayStartLine || runs[split].IsSpace || before == 0 || (keepingWords && runs[split].ContinuesKanji(runs[split - 1])))
+            if (!runs[split].MayStartLine || runs[split].IsSpace || before == 0
+                || (keepingWords && (SplitsWord(split) || Letters(previous.First, split) <= ShortLastLine)))
             {
                 continue;
             }
@@ -149,20 +155,21 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Breaks at the last place that fits; but where that splits a kanji from the hiragana after it, at the place before if that
-    /// lies no more than <see cref="WordEndingReach"/> back on the line.
+    /// Breaks at the last place that fits; but where that splits a Japanese word, at the place before the word if that lies no
+    /// more than <see cref="WordReach"/> back on the line.
     /// </summary>
     private void Break(float size, float maxWidth)
     {
         lines.Clear();
         var (first, pen, inked) = (0, 0f, 0f);
         var better = (At: -1, Pen: 0f, Inked: 0f);
+        var reach = Math.Clamp(maxWidth / 3, WordReach * size, LongestWordReach * size);
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             if (run.IsLineBreak || (run.MayStartLine && !run.IsSpace && inked > 0 && pen + WordWidth(i) * size > maxWidth + Slack))
             {
-                if (!run.IsLineBreak && run.ContinuesKanji(runs[i - 1]) && better.At > first && pen - better.Pen <= WordEndingReach * size)
+                if (!run.IsLineBreak && SplitsWord(i) && better.At > first && pen - better.Pen <= reach + Slack)
                 {
                     lines.Add((first, better.At, better.Inked));
                     (first, pen, inked, i) = (better.At, 0, 0, better.At - 1);
@@ -171,7 +178,7 @@ public sealed class TextLayout
                 lines.Add((first, i, inked));
                 (first, pen, inked) = (i, 0, 0);
             }
-            if (run.MayStartLine && !run.IsSpace && i > first && !run.ContinuesKanji(runs[i - 1]))
+            if (run.MayStartLine && !run.IsSpace && i > first && !SplitsWord(i))
             {
                 better = (i, pen, inked);
             }
@@ -183,14 +190,18 @@ public sealed class TextLayout
         Size = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * size);
     }
 
+    private bool SplitsWord(int at) => runs[at].SplitsWord(runs[at - 1], at > 1 ? runs[at - 2] : null);
+
     /// <summary>The line holds at most a few letters, and was broken off between ideographs rather than at a space.</summary>
     private bool EndsInShortIdeographicLine(int line)
     {
         var (first, end, _) = lines[line];
-        var letters = runs[first..end].Sum(run => run.IsSpace ? 0 : run.Text.EnumerateRunes().Count());
+        var letters = Letters(first, end);
         return letters is > 0 and <= ShortLastLine && !runs[first].IsLineBreak && first > 0 && !runs[first - 1].IsSpace
             && TextRun.IsIdeograph(runs[first].Text.EnumerateRunes().First());
     }
+
+    private int Letters(int first, int end) => runs[first..end].Sum(run => run.IsSpace ? 0 : run.Text.EnumerateRunes().Count());
 
     private float WordWidth(int first) =>
         runs[first].Width + (first + 1 < runs.Count && !runs[first + 1].MayStartLine ? WordWidth(first + 1) : 0);

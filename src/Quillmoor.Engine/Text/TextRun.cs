@@ -65,12 +65,39 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
     public static bool IsIdeograph(Rune rune) => rune.Value is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 
     /// <summary>
-    /// The run begins with hiragana that follows a kanji: most likely the ending of the word that the kanji begins, as in 教えよう,
-    /// where a break would split the word.
+    /// The place before this run most likely lies inside a Japanese word: between a kanji and the hiragana of its ending, as in
+    /// 教えよう; within a katakana word, as in カード; or within a stretch of hiragana, as in あるって, unless just after a particle
+    /// that follows a word of another script, as the に of コンピューターにのみ, after を, or after the も of しても.
     /// </summary>
-    public bool ContinuesKanji(TextRun before) =>
-        Rune.GetRuneAt(Text, 0).Value is >= 0x3041 and <= 0x309F && before.Text.EnumerateRunes().Last().Value is (>= 0x3400 and <= 0x4DBF)
-            or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
+    /// <param name="before">The run before, and <paramref name="earlier"/> the one before that, if any.</param>
+    public bool SplitsWord(TextRun before, TextRun? earlier)
+    {
+        var (first, last) = (Rune.GetRuneAt(Text, 0).Value, before.Text.EnumerateRunes().Last().Value);
+        if (IsKatakana(first))
+        {
+            return IsKatakana(last);
+        }
+        if (!IsHiragana(first))
+        {
+            return false;
+        }
+        if (IsHiragana(last))
+        {
+            var word = earlier is { } run ? run.Text.EnumerateRunes().Last().Value : ' ';
+            var isParticle = before.Text.Length == 1
+                && ((Particles.Contains((char)last) && !IsHiragana(word)) || (last == 'も' && word is 'て' or 'で'));
+            return last != 'を' && !isParticle;
+        }
+        return last is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
+    }
+
+    /// <summary>Particles of one hiragana, after which a line may well break.</summary>
+    private const string Particles = "はがにでともへのや";
+
+    private static bool IsHiragana(int rune) => rune is >= 0x3041 and <= 0x309F;
+
+    /// <summary>Katakana and the long vowel mark, with the small ones that a word goes on with.</summary>
+    private static bool IsKatakana(int rune) => rune is (>= 0x30A1 and <= 0x30FA) or 0x30FC or (>= 0x31F0 and <= 0x31FF);
 
     private static bool ReadTag(string text, string name, ref int at, ref bool isOn)
     {

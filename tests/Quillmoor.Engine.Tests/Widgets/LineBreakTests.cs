@@ -1,10 +1,13 @@
+using System.Text.RegularExpressions;
 using Quillmoor.Art;
+using Quillmoor.Shell;
 
 namespace Quillmoor.Engine.Tests;
 
 public sealed class LineBreakTests : IDisposable
 {
     private const string ClosingMarks = "、。，．！？：；）」』】”〜〟ゕァッャー";
+    private const string OpeningMarks = "（「『【〈《〔［｛“‘(";
 
     private readonly TestGame game = TestGame.Empty();
 
@@ -53,6 +56,66 @@ public sealed class LineBreakTests : IDisposable
             var lines = layout.Lines.ToList();
             Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.False(
                 pair.First[^1] is >= '\u4E00' and <= '\u9FFF' && pair.Second[0] is >= '\u3041' and <= '\u309F', $"At {width}: {string.Join(" / ", lines)}"));
+        }
+    }
+
+    /// <summary>
+    /// Every Japanese text of the game, at every width from one line down to a few letters: no line begins with a closing mark or
+    /// ends with an opening one, and the last line of no paragraph is left with three letters or fewer.
+    /// </summary>
+    [Fact]
+    public void The_game_s_Japanese_texts_break_by_their_rules()
+    {
+        var texts = TranslationTable.BuiltIn.Entries.Where(entry => entry.Comment is null).Select(entry => entry.GetValue(Language.JP))
+            .Where(text => text.Any(letter => letter is >= '\u3041' and <= '\u30FF')).Distinct()
+            .Select(text => Regex.Replace(text, @"\{\d\}", "12")).ToList();
+        var faults = new List<string>();
+        foreach (var text in texts)
+        {
+            var layout = new TextLayout(text, Theme.Body);
+            for (var width = layout.Size.X; width > Theme.Body.Size * 6; width -= 5)
+            {
+                layout.Fit(new Vector2(width, float.PositiveInfinity), wraps: true);
+                var lines = layout.Lines.ToList();
+                var paragraphs = string.Join("\n", lines).Split("\n\n").Select(paragraph => paragraph.Split('\n'));
+                if (lines.Any(line => line.Length > 0 && (ClosingMarks.Contains(line[0]) || OpeningMarks.Contains(line[^1])))
+                    || paragraphs.Any(paragraph => paragraph.Length > 1 && paragraph[^1].Length is > 0 and <= 3
+                        && paragraph[^1][0] is >= '\u3000' and <= '\u9FFF'))
+                {
+                    faults.Add($"At {width / Theme.Body.Size:F1}: {string.Join(" / ", lines)}");
+                }
+            }
+        }
+
+        Assert.True(texts.Count > 100);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// At every width of a speech bubble or a hint, the line breaks before a katakana word, a word of hiragana or a kanji with
+    /// its ending rather than inside it, where a break a little before will do.
+    /// </summary>
+    [Theory]
+    [InlineData("あなたはこれを売ってくれる、とカードに出ているわ。", "カード")]
+    [InlineData("星をつけてください。評価はこのコンピューターにのみ保存されます。", "コンピューター")]
+    [InlineData("ゲーム内の動画をパーソナライズしてもよいですか？ここではサンプルのみで、どちらを選んでも情報は送信されません。", "サンプル")]
+    [InlineData("ゲーム内の動画をパーソナライズしてもよいですか？ここではサンプルのみで、どちらを選んでも情報は送信されません。", "よいですか")]
+    [InlineData("ずっと走ってきたの！お願い、これあるって言って！", "あるって")]
+    [InlineData("農場が寂しがっています！門でダイヤが待っていますよ。", "待っています")]
+    [InlineData("谷じゅうが収穫の真っ最中。町のみんなも待っています。おかえりなさい！", "待っています")]
+    [InlineData("この草には緑が11色もあるのに、絵の具は3色だけ。", "絵の")]
+    [InlineData("木箱を選ぶと報酬が見られます。", "見られます")]
+    public void A_Japanese_word_stays_on_one_line(string text, string word)
+    {
+        foreach (var style in new[] { Theme.Body, Theme.Hint })
+        {
+            var layout = new TextLayout(text, style);
+            for (var width = layout.Size.X; width > style.Size * 12; width -= 3)
+            {
+                layout.Fit(new Vector2(width, float.PositiveInfinity), wraps: true);
+                var lines = layout.Lines.ToList();
+                Assert.True(lines.Any(line => line.Contains(word)), $"At {width / style.Size:F1}: {string.Join(" / ", lines)}");
+            }
         }
     }
 
