@@ -14,7 +14,8 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
 
     public RoadMapHouse()
     {
-        var card = new Panel(Theme.Bubble) { new Column(gap: 0) { symbol, Timer } }.Wide(184).Padded(14, 12);
+        // As wide as its count-down needs, which in days runs longer in some languages.
+        var card = new Panel(Theme.Bubble) { new Column(gap: 0) { symbol, Timer } }.Set(card => card.MinSize = new Vector2(184, 0)).Padded(14, 12);
         // Days away, the sign reads as the fair's pop-up does ("05 d 05 h 24 m"), not as a clock past a hundred hours.
         (Timer.Style, Timer.ShortTime) = (Theme.Number.Sized(28), false);
         beckoning = new Pulse(swell: 0.04f, bob: 10) { new Button(Theme.Bare, OnPointerClick) { card }.Named("FairRoadmap") };
