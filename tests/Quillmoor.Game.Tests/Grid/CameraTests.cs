@@ -116,6 +116,29 @@ public sealed class CameraTests
         Assert.InRange(Vector3.Distance(left, carrier.Position), 0, 0.01f);
     }
 
+    [Fact]
+    public void A_load_taken_out_of_the_menu_along_the_edge_pulls_only_once_it_has_been_inside_the_view()
+    {
+        using var game = TestGame.AtLevel(12, player => player.Coins = 100_000);
+        var home = game.FreeCell(4);
+        game.LookAt(FarmMap.CentreOf(home.X, home.Y));
+        game.Press(game.MenuEntry(GridElement.Ornament_01));
+        var lowInMenu = new Vector2(UI_GridElementsMenu.PanelWidth / 2, 30);
+        game.MoveTo(game.Pointer + new Vector2(60, 0), frames: 2);
+        game.MoveTo(lowInMenu, frames: 4);
+        game.MoveTo(lowInMenu + new Vector2(UI_GridElementsMenu.PanelWidth, 0), frames: 6);
+        var carrier = game.View.trCameraCarrier;
+        var start = carrier.Position;
+        game.Play(2);
+        Assert.InRange(Vector3.Distance(start, carrier.Position), 0, 0.5f);
+
+        game.MoveTo(Display.Center, frames: 4);
+        game.MoveTo(Display.Center with { Y = 30 }, frames: 4);
+        var atEdge = carrier.Position;
+        game.Play(1);
+        Assert.True(Vector3.Distance(atEdge, carrier.Position) > 10, $"The view stayed at {carrier.Position}.");
+    }
+
     /// <summary>Held at the edge, a load moves the ground under the middle of the view as fast on the screen close up as from afar.</summary>
     [Theory]
     [InlineData(MainSceneCameraLogic.MinZoom + 10)]

@@ -43,6 +43,13 @@ public abstract partial class MainSceneCameraLogic : Component
     private Vector2 edgePull;
     private Vector2 pointedAt;
 
+    /// <summary>
+    /// The frame of the last step of a carry, and whether the carry has been inside the view, clear of the edges: a load taken
+    /// from a panel at the edge of the screen starts in the band, and must not drag the farm away before it is even set down.
+    /// </summary>
+    private long carriedOnFrame = -2;
+    private bool carriedInside;
+
     public Camera MyCamera { get; private set; } = null!;
     public Node TrCamera => MyCamera.Node;
     public Node trCameraCarrier { get; private set; } = null!;
@@ -95,14 +102,21 @@ public abstract partial class MainSceneCameraLogic : Component
     /// <summary>
     /// Called at every step of a drag with where the load stands: the view moves towards the edge of the screen that the
     /// pointer is held at, in this frame only, so it stops as soon as the pointer leaves the edge. The load goes where the
-    /// pointer is, so the pull is bounded by the ground under the pointer.
+    /// pointer is, so the pull is bounded by the ground under the pointer. A carry pulls only once it has been brought to the
+    /// edge from inside the view.
     /// </summary>
     public void SetCameraInMargins(Vector3 camTarget)
     {
         cameraTarget = null;
+        if (Time.Frame > carriedOnFrame + 1)
+        {
+            carriedInside = false;
+        }
+        carriedOnFrame = Time.Frame;
         var at = Input.PointerPosition / Display.Size;
         var towards = new Vector2(EdgeSide(at.X), EdgeSide(at.Y));
-        if (towards == default)
+        carriedInside |= towards == default;
+        if (towards == default || !carriedInside)
         {
             edgePull = default;
             return;
