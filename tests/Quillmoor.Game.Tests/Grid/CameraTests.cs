@@ -116,6 +116,29 @@ public sealed class CameraTests
         Assert.InRange(Vector3.Distance(left, carrier.Position), 0, 0.01f);
     }
 
+    [Fact]
+    public void A_load_taken_out_of_the_menu_along_the_edge_pulls_only_once_it_has_been_inside_the_view()
+    {
+        using var game = TestGame.AtLevel(12, player => player.Coins = 100_000);
+        var home = game.FreeCell(4);
+        game.LookAt(FarmMap.CentreOf(home.X, home.Y));
+        game.Press(game.MenuEntry(GridElement.Ornament_01));
+        var lowInMenu = new Vector2(UI_GridElementsMenu.PanelWidth / 2, 30);
+        game.MoveTo(game.Pointer + new Vector2(60, 0), frames: 2);
+        game.MoveTo(lowInMenu, frames: 4);
+        game.MoveTo(lowInMenu + new Vector2(UI_GridElementsMenu.PanelWidth, 0), frames: 6);
+        var carrier = game.View.trCameraCarrier;
+        var start = carrier.Position;
+        game.Play(2);
+        Assert.InRange(Vector3.Distance(start, carrier.Position), 0, 0.5f);
+
+        game.MoveTo(Display.Center, frames: 4);
+        game.MoveTo(Display.Center with { Y = 30 }, frames: 4);
+        var atEdge = carrier.Position;
+        game.Play(1);
+        Assert.True(Vector3.Distance(atEdge, carrier.Position) > 10, $"The view stayed at {carrier.Position}.");
+    }
+
     /// <summary>Held at the edge, a load moves the ground under the middle of the view as fast on the screen close up as from afar.</summary>
     [Theory]
     [InlineData(MainSceneCameraLogic.MinZoom + 10)]
@@ -140,6 +163,45 @@ public sealed class CameraTests
     {
         var (x, y) = FarmMap.CellAt(game.View.trCameraCarrier.Position);
         return Enumerable.Range(-1, 3).Any(dx => Enumerable.Range(-1, 3).Any(dy => FarmMap.IsWalkable(x + dx, y + dy)));
+    }
+
+    /// <summary>
+    /// The view turns to what was tapped only once the player's clicks have paused: a second quick tap, aimed where the next
+    /// thing stood, still lands on it, and the view then turns to that one.
+    /// </summary>
+    [Fact]
+    public void A_quick_second_tap_lands_where_it_was_aimed_before_the_view_turns()
+    {
+        using var game = TestGame.AtLevel(5);
+        var rock = game.Element<Obstacle>();
+        var tree = Node.FindAll<Obstacle>().Single(tree => Vector3.Distance(tree.Position, new Vector3(-20, 0, 170)) < 1);
+        game.LookAt(tree.Position + (tree.Position - rock.Position) * 0.4f);
+        var aimedAtTree = game.PointOf(tree);
+
+        game.Tap(rock);
+        Assert.Same(tree, HitTest.Topmost(aimedAtTree)?.FindAbove<Obstacle>());
+        game.Tap(aimedAtTree);
+        game.Play(2);
+
+        Assert.InRange(Vector3.Distance(game.View.trCameraCarrier.Position, tree.Position), 0, 1);
+        Assert.Equal(MainSceneCameraLogic.FocusZoom, game.View.Zoom, 0.5f);
+    }
+
+    [Fact]
+    public void A_move_of_the_tutorial_waits_for_the_pointer_to_rest_and_then_arrives()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.LookAt(BareGround);
+        var (carrier, there) = (game.View.trCameraCarrier, BareGround + new Vector3(0, 0, 60));
+        var before = carrier.Position;
+
+        game.Tap(BareGround);
+        UI_Manager.instance.tutorial.MoveCameraTo(there, updateStep: false);
+        game.Play(0.1f);
+        Assert.Equal(before, carrier.Position);
+
+        game.Play(2.5f);
+        Assert.InRange(Vector3.Distance(carrier.Position, there), 0, 1);
     }
 
     [Fact]

@@ -15,6 +15,12 @@ public abstract partial class MainSceneCameraLogic : Component
     private const float MaxZoomSpeed = 300;
 
     /// <summary>
+    /// How long the pointer rests, once let go, before the view turns by itself to what the game shows: a player's next
+    /// quick click is aimed at the farm as it stands, and must find it there.
+    /// </summary>
+    private const float RestBeforeTurning = 0.5f;
+
+    /// <summary>
     /// Canvas units a second by which the ground in the middle of the view moves: slow enough to steer what is being carried
     /// along the edge of the screen. Counted on the screen, so that it feels the same at every zoom.
     /// </summary>
@@ -42,6 +48,13 @@ public abstract partial class MainSceneCameraLogic : Component
     /// </summary>
     private Vector2 edgePull;
     private Vector2 pointedAt;
+
+    /// <summary>
+    /// The frame of the last step of a carry, and whether the carry has been inside the view, clear of the edges: a load taken
+    /// from a panel at the edge of the screen starts in the band, and must not drag the farm away before it is even set down.
+    /// </summary>
+    private long carriedOnFrame = -2;
+    private bool carriedInside;
 
     public Camera MyCamera { get; private set; } = null!;
     public Node TrCamera => MyCamera.Node;
@@ -95,14 +108,21 @@ public abstract partial class MainSceneCameraLogic : Component
     /// <summary>
     /// Called at every step of a drag with where the load stands: the view moves towards the edge of the screen that the
     /// pointer is held at, in this frame only, so it stops as soon as the pointer leaves the edge. The load goes where the
-    /// pointer is, so the pull is bounded by the ground under the pointer.
+    /// pointer is, so the pull is bounded by the ground under the pointer. A carry pulls only once it has been brought to the
+    /// edge from inside the view.
     /// </summary>
     public void SetCameraInMargins(Vector3 camTarget)
     {
         cameraTarget = null;
+        if (Time.Frame > carriedOnFrame + 1)
+        {
+            carriedInside = false;
+        }
+        carriedOnFrame = Time.Frame;
         var at = Input.PointerPosition / Display.Size;
         var towards = new Vector2(EdgeSide(at.X), EdgeSide(at.Y));
-        if (towards == default)
+        carriedInside |= towards == default;
+        if (towards == default || !carriedInside)
         {
             edgePull = default;
             return;
@@ -137,6 +157,15 @@ public abstract partial class MainSceneCameraLogic : Component
         }
     }
 
+    /// <summary>
+    /// The player has let go of the pointer a moment ago and is not pressing it: the view may turn by itself without moving the
+    /// farm from under a click that is already on its way.
+    /// </summary>
+    public bool PointerRests => Time.Elapsed - lastTouched >= RestBeforeTurning;
+
+    /// <summary>The view has somewhere to turn to, but the player's hand is still busy with the farm.</summary>
+    private bool WaitsToTurn => cameraTarget != null && !PointerRests;
+
     private void Follow(Vector3 target, float maxSpeed)
     {
         StopPanning();
@@ -153,6 +182,11 @@ public abstract partial class MainSceneCameraLogic : Component
         if (IsPanning && cameraTarget != null)
         {
             (cameraTarget, ZoomTarget) = (null, Zoom);
+        }
+        if (WaitsToTurn)
+        {
+            camVel = default;
+            return;
         }
         var position = trCameraCarrier.Position;
         trCameraCarrier.Position = cameraTarget is { } target
@@ -195,7 +229,7 @@ public abstract partial class MainSceneCameraLogic : Component
         var wheel = GameControl.control.AllowInput ? Input.Wheel : 0;
         ZoomTarget -= wheel * ZoomPerWheelUnit + fingers.pinchDistanceDelta * ZoomPerPinchUnit;
         ZoomTarget = Math.Clamp(ZoomTarget, MinZoom, GameControl.control.MaxZoom);
-        if (MathF.Abs(ZoomTarget - Zoom) > 0.1f)
+        if (MathF.Abs(ZoomTarget - Zoom) > 0.1f && !(WaitsToTurn && wheel == 0 && fingers.pinchDistanceDelta == 0))
         {
             var maxSpeed = isTouch && cameraTarget == null ? float.PositiveInfinity : MaxZoomSpeed;
             Zoom = Smoothing.Damp(Zoom, ZoomTarget, ref camZoomVel, ZoomSmoothTime, maxSpeed);

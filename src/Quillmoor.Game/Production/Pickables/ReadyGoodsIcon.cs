@@ -13,6 +13,9 @@ public sealed class ReadyGoodsIcon : Component
     /// <summary>Of the picture's side: its round face, without the transparent corners.</summary>
     private const float TappedShare = 0.8f;
 
+    /// <summary>Canvas units kept between the picture and the counters along the top of the screen.</summary>
+    private const float BelowCounters = 12;
+
     private readonly Billboard picture = new() { Size = Size };
     private List<Sprite> goods = [];
     private float seconds;
@@ -38,6 +41,28 @@ public sealed class ReadyGoodsIcon : Component
         picture.Sprite = goods[(int)turns % goods.Count];
         picture.Tint = Color.White.WithAlpha(goods.Count == 1 ? 1 : 1 - MathF.Abs(turns % 1 * 2 - 1));
         picture.Node.LocalPosition = Vector3.UnitY * (Size / 2 + BobHeight * MathF.Sin((seconds + bobPhase) / TurnSeconds * MathF.Tau));
+        KeepBelowCounters();
+    }
+
+    /// <summary>
+    /// Over a producer near the top of the view, the picture would lie under the level and the counters, which also take its tap:
+    /// it comes down the screen until it clears them, for as long as the producer itself is in view.
+    /// </summary>
+    private void KeepBelowCounters()
+    {
+        var producer = Node.Parent?.Position ?? Node.Position;
+        if (Camera.Main is not { } camera || UI_Manager.Existing is not { } screens || camera.WorldToScreen(producer).Y >= Display.Height)
+        {
+            return;
+        }
+        var (centre, up) = (picture.Node.Position, camera.Node.Up);
+        var middle = camera.WorldToScreen(centre);
+        var perUnit = camera.WorldToScreen(centre + up).Y - middle.Y;
+        var over = middle.Y + perUnit * Size / 2 - (screens.TopBarFloor - BelowCounters);
+        if (perUnit > 0 && over > 0)
+        {
+            picture.Node.Position = centre - up * (over / perUnit);
+        }
     }
 
     private void ShowInTurn(IEnumerable<Sprite> icons)
