@@ -43,6 +43,9 @@ public sealed partial class Tutorial
 
     public bool CheckIfFirstNPC() => Step < TutStep.CustomerServed;
 
+    /// <summary>The guide has the player serve the first customer, so he answers a tap even before he has reached the gate.</summary>
+    public bool AsksForFirstCustomer => Step == TutStep.ServeCustomer && !Control.IsVisitor;
+
     public bool CheckIfFirstTruck() => Step == TutStep.CallTruck && Player.Level >= OrderBoardLevel;
 
     public bool CheckIfFirstOrder() => Step == TutStep.SendOrder;

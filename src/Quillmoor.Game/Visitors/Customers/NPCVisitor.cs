@@ -45,7 +45,8 @@ public sealed class NPCVisitor(NPCVisitorBase host) : FarmCharacter
         }
     }
 
-    public override bool AnswersTaps => State == VisitorState.Waiting;
+    public override bool AnswersTaps =>
+        State == VisitorState.Waiting || (State == VisitorState.GoingToFarm && UI_Manager.instance.tutorial.AsksForFirstCustomer);
 
     public override void OnPointerClick(PointerEvent eventData)
     {

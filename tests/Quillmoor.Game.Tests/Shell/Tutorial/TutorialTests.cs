@@ -105,6 +105,29 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Mike_answers_the_click_the_guide_asks_for_even_while_he_is_still_on_his_way_and_buys_the_loaf()
+    {
+        using var game = PlayedTo(TutStep.ServeCustomer, out _);
+        var mike = game.Find<NPCVisitor>();
+        // Held up on the road, as behind a van that he makes way for: the guide's follow ends before he reaches the gate.
+        mike.myAgent.Speed /= 4;
+        game.PlayUntil(() => game.Shows("tutoDial_haveAVisitor"), limitSeconds: 60);
+        Assert.Equal(FarmCharacter.VisitorState.GoingToFarm, mike.State);
+
+        // Where the player sees him: the middle of his figure.
+        game.Use();
+        var drawn = mike.Node.Position + Vector3.UnitY * 7;
+        Assert.Same(mike.Node, (HitTest.Topmost(Camera.Main!.WorldToScreen(drawn)) as Component)?.Node);
+        game.Tap(drawn);
+        Assert.True(game.Shows("talk_MIKE_0"));
+        game.Tap("NPCVisitors_Next");
+        game.Tap("NPCVisitors_Yes");
+        game.Play(0.5f);
+
+        Assert.Equal((TutStep.CustomerServed, 0), (game.Scene.tutorial.Step, game.Stock(Resource.Bread)));
+    }
+
+    [Fact]
     public void The_feed_mill_kept_for_its_lesson_says_why_and_what_it_will_cost()
     {
         using var game = AtStep(TutStep.BreadBaked, level: 2);
