@@ -79,6 +79,25 @@ public class RewardEffectTests
     }
 
     [Fact]
+    public void A_visitor_s_call_rising_under_the_open_build_menu_is_read_beside_it_not_across_its_entries()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Tap("BuildButton");
+        game.Play(0.5f);
+        var sheet = game.Screens.uI_GridElementsMenu.Sheet;
+        var (left, right) = (sheet.ToScreen(default), sheet.ToScreen(sheet.Size));
+        var under = game.View.GetCamera().ScreenToGround((left + right) / 2)!.Value;
+        var message = game.Screens.ShowInstantMessage(LanguageManager.Text("NPCVisitors_Arrive"), under);
+
+        for (var frame = 0; frame < 100 && message.IsInside(game.Screens.MessageLayer); frame++)
+        {
+            game.Step();
+            var (low, high) = (message.ToScreen(default), message.ToScreen(message.Size));
+            Assert.False(low.X < right.X && high.X > left.X && low.Y < right.Y && high.Y > left.Y, $"At {low} to {high} the call lies over the menu.");
+        }
+    }
+
+    [Fact]
     public void Quick_harvests_show_the_silo_and_are_reported_together()
     {
         using var game = TestGame.AtLevel(5);

@@ -54,6 +54,11 @@ public sealed partial class UI_GridElementsMenu : Widget
 
     public IReadOnlyList<UI_GridElementsTab> Tabs { get; }
 
+    /// <summary>The sheet of entries that slides out from the left; drawn, though out of sight, while the menu is closed.</summary>
+    public Widget Sheet => panel;
+
+    public bool SheetIsOut => panel.Alpha > 0;
+
     /// <summary>Opens and closes the menu; on a visit, it leads home.</summary>
     public UI_ShopIconHandler ShopIcon { get; }
 

@@ -50,10 +50,14 @@ public sealed partial class UI_Manager
     public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false) =>
         (forceLastSibling ? EffectLayer : MessageLayer).Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
 
-    /// <summary>The counters and buttons of the head-up display, as screen rectangles, which a message rising from the farm keeps clear of.</summary>
+    /// <summary>
+    /// The counters and buttons of the head-up display, and the build menu while it is out, as screen rectangles, which a message
+    /// rising from the farm keeps clear of.
+    /// </summary>
     private IEnumerable<(Vector2 Min, Vector2 Max)> HudParts() =>
         HudLayer.VisibleBranch()
-            .Where(part => part is Button or UI_CurrencyDisplayer or LevelMeter or StorageReadOut or VisitorPlate && part.Size != default)
+            .Where(part => part is Button or UI_CurrencyDisplayer or LevelMeter or StorageReadOut or VisitorPlate && part.Size != default
+                || part == uI_GridElementsMenu.Sheet && uI_GridElementsMenu.SheetIsOut)
             .Select(part => (part.ToScreen(default), part.ToScreen(part.Size)));
 
     public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
