@@ -25,6 +25,29 @@ public class RewardEffectTests
     }
 
     [Fact]
+    public void The_amounts_that_fly_to_the_counters_are_gone_before_they_would_cover_the_counters_figures()
+    {
+        using var game = TestGame.AtLevel(5);
+        var counters = new Widget[] { game.Screens.CoinCounter, game.Screens.DiamondCounter, game.Screens.levelInfo };
+        game.Earn(new(xp: 11, coins: 11, diamonds: 1));
+
+        var (frames, read) = (0, 0);
+        for (; frames < 300 && (frames < 5 || game.Shows<FlyingIcon>()); frames++)
+        {
+            game.Step();
+            foreach (var word in game.Widgets<FlyingIcon>().SelectMany(icon => icon.Words).Where(word => word.IsVisible))
+            {
+                read++;
+                var (low, high) = (word.ToScreen(default), word.ToScreen(word.Size));
+                var covered = counters.Where(counter => high.X > counter.ToScreen(default).X && low.X < counter.ToScreen(counter.Size).X
+                    && high.Y > counter.ToScreen(default).Y && low.Y < counter.ToScreen(counter.Size).Y);
+                Assert.False(covered.Any(), $"\"{word.Text}\" lies over {string.Join(", ", covered.Select(counter => counter.GetType().Name))}.");
+            }
+        }
+        Assert.True(read > 30 && frames < 300);
+    }
+
+    [Fact]
     public void Rewards_that_fly_while_a_dialog_is_open_pass_under_it()
     {
         using var game = TestGame.AtLevel(5);

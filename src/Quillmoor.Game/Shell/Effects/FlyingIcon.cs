@@ -5,13 +5,20 @@ public sealed class FlyingIcon : Picture
 {
     private const float Side = 84;
 
+    private readonly List<Label> words = [];
+
     public FlyingIcon(Sprite sprite, string amount, Vector2 screenPoint, bool isBonus = false) : base(sprite, Side)
     {
         this.Over(Anchors.BottomLeft, screenPoint.X, screenPoint.Y);
-        Add(new Label(Theme.Outlined, amount).OneLine().Over(Anchors.Right, 4).Pivoted(Anchors.Left));
+        words.Add(Add(new Label(Theme.Outlined, amount).OneLine().Over(Anchors.Right, 4).Pivoted(Anchors.Left)));
         if (isBonus)
         {
-            Add(Label.Translated(Theme.OutlinedSmall.Colored(Theme.Gold), "bonus").OneLine().Over(Anchors.Top, 0, 14));
+            words.Add(Add(Label.Translated(Theme.OutlinedSmall.Colored(Theme.Gold), "bonus").OneLine().Over(Anchors.Top, 0, 14)));
         }
     }
+
+    /// <summary>The amount and the bonus sign: read on the way, and faded before they would lie over the counter's own figures.</summary>
+    public IReadOnlyList<Label> Words => words;
+
+    public void FadeWords(float alpha) => words.ForEach(word => word.Alpha = alpha);
 }

@@ -16,6 +16,10 @@ public sealed partial class UI_ResourceEffect : Widget
 
     /// <summary>Until this share of its flight an icon is still about the place it hopped to, where it is read.</summary>
     private const float SettledShare = 0.5f;
+
+    /// <summary>Shares of a flight between which the amount beside the icon fades, so that it is gone before it lies over the counter.</summary>
+    private const float WordsFadeFrom = 0.6f;
+    private const float WordsGoneAt = 0.8f;
     private const int HopRows = 6;
     private const int HopColumns = 2;
 
@@ -179,6 +183,7 @@ public sealed partial class UI_ResourceEffect : Widget
         {
             icon.Position = Vector2.Lerp(start + hop * Ease.Out(MathF.Min(1, t * 3)), target, Ease.In(t));
             icon.Scale = new Vector2(Ease.OutBack(MathF.Min(1, t * 6)) + (isBonus ? BonusSwell * Ease.Hump(t) : 0));
+            icon.FadeWords(Math.Clamp((WordsGoneAt - t) / (WordsGoneAt - WordsFadeFrom), 0, 1));
             if (t >= SettledShare)
             {
                 settling.Remove(entry);
