@@ -165,45 +165,6 @@ public sealed class CameraTests
         return Enumerable.Range(-1, 3).Any(dx => Enumerable.Range(-1, 3).Any(dy => FarmMap.IsWalkable(x + dx, y + dy)));
     }
 
-    /// <summary>
-    /// The view turns to what was tapped only once the player's clicks have paused: a second quick tap, aimed where the next
-    /// thing stood, still lands on it, and the view then turns to that one.
-    /// </summary>
-    [Fact]
-    public void A_quick_second_tap_lands_where_it_was_aimed_before_the_view_turns()
-    {
-        using var game = TestGame.AtLevel(5);
-        var rock = game.Element<Obstacle>();
-        var tree = Node.FindAll<Obstacle>().Single(tree => Vector3.Distance(tree.Position, new Vector3(-20, 0, 170)) < 1);
-        game.LookAt(tree.Position + (tree.Position - rock.Position) * 0.4f);
-        var aimedAtTree = game.PointOf(tree);
-
-        game.Tap(rock);
-        Assert.Same(tree, HitTest.Topmost(aimedAtTree)?.FindAbove<Obstacle>());
-        game.Tap(aimedAtTree);
-        game.Play(2);
-
-        Assert.InRange(Vector3.Distance(game.View.trCameraCarrier.Position, tree.Position), 0, 1);
-        Assert.Equal(MainSceneCameraLogic.FocusZoom, game.View.Zoom, 0.5f);
-    }
-
-    [Fact]
-    public void A_move_of_the_tutorial_waits_for_the_pointer_to_rest_and_then_arrives()
-    {
-        using var game = TestGame.AtLevel(5);
-        game.LookAt(BareGround);
-        var (carrier, there) = (game.View.trCameraCarrier, BareGround + new Vector3(0, 0, 60));
-        var before = carrier.Position;
-
-        game.Tap(BareGround);
-        UI_Manager.instance.tutorial.MoveCameraTo(there, updateStep: false);
-        game.Play(0.1f);
-        Assert.Equal(before, carrier.Position);
-
-        game.Play(2.5f);
-        Assert.InRange(Vector3.Distance(carrier.Position, there), 0, 1);
-    }
-
     [Fact]
     public void The_wheel_and_a_pinch_zoom_within_the_limits()
     {

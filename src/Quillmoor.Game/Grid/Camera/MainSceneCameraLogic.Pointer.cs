@@ -16,8 +16,6 @@ public abstract partial class MainSceneCameraLogic
     private TimedTask? panning;
     private TimedTask? pressWatch;
     private double lastGroundPress = double.NegativeInfinity;
-    /// <summary>When the pointer was last pressed, held or let go.</summary>
-    private double lastTouched = double.NegativeInfinity;
     private bool isTouch;
     private bool flagHideUI;
     private float smoothedFrameTime;
@@ -37,10 +35,6 @@ public abstract partial class MainSceneCameraLogic
         if (MyCamera == null)
         {
             return;
-        }
-        if (Input.MouseWentDown || Input.MouseIsHeld || Input.MouseWentUp || Input.Touches.Count > 0)
-        {
-            lastTouched = Time.Elapsed;
         }
         if (GameControl.control.AllowInput)
         {

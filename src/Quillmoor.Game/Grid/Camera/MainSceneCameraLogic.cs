@@ -15,12 +15,6 @@ public abstract partial class MainSceneCameraLogic : Component
     private const float MaxZoomSpeed = 300;
 
     /// <summary>
-    /// How long the pointer rests, once let go, before the view turns by itself to what the game shows: a player's next
-    /// quick click is aimed at the farm as it stands, and must find it there.
-    /// </summary>
-    private const float RestBeforeTurning = 0.5f;
-
-    /// <summary>
     /// Canvas units a second by which the ground in the middle of the view moves: slow enough to steer what is being carried
     /// along the edge of the screen. Counted on the screen, so that it feels the same at every zoom.
     /// </summary>
@@ -157,15 +151,6 @@ public abstract partial class MainSceneCameraLogic : Component
         }
     }
 
-    /// <summary>
-    /// The player has let go of the pointer a moment ago and is not pressing it: the view may turn by itself without moving the
-    /// farm from under a click that is already on its way.
-    /// </summary>
-    public bool PointerRests => Time.Elapsed - lastTouched >= RestBeforeTurning;
-
-    /// <summary>The view has somewhere to turn to, but the player's hand is still busy with the farm.</summary>
-    private bool WaitsToTurn => cameraTarget != null && !PointerRests;
-
     private void Follow(Vector3 target, float maxSpeed)
     {
         StopPanning();
@@ -182,11 +167,6 @@ public abstract partial class MainSceneCameraLogic : Component
         if (IsPanning && cameraTarget != null)
         {
             (cameraTarget, ZoomTarget) = (null, Zoom);
-        }
-        if (WaitsToTurn)
-        {
-            camVel = default;
-            return;
         }
         var position = trCameraCarrier.Position;
         trCameraCarrier.Position = cameraTarget is { } target
@@ -229,7 +209,7 @@ public abstract partial class MainSceneCameraLogic : Component
         var wheel = GameControl.control.AllowInput ? Input.Wheel : 0;
         ZoomTarget -= wheel * ZoomPerWheelUnit + fingers.pinchDistanceDelta * ZoomPerPinchUnit;
         ZoomTarget = Math.Clamp(ZoomTarget, MinZoom, GameControl.control.MaxZoom);
-        if (MathF.Abs(ZoomTarget - Zoom) > 0.1f && !(WaitsToTurn && wheel == 0 && fingers.pinchDistanceDelta == 0))
+        if (MathF.Abs(ZoomTarget - Zoom) > 0.1f)
         {
             var maxSpeed = isTouch && cameraTarget == null ? float.PositiveInfinity : MaxZoomSpeed;
             Zoom = Smoothing.Damp(Zoom, ZoomTarget, ref camZoomVel, ZoomSmoothTime, maxSpeed);

@@ -1,7 +1,6 @@
 namespace Quillmoor.Shell;
 
-// The tutorial's own camera moves. Each waits until the player's pointer rests, so that it moves no farm from under a quick
-// click; one that leads to the next step also keeps the pointer off the farm until it ends.
+// The tutorial's own camera moves. One that leads to the next step also keeps the pointer off the farm until it ends.
 public sealed partial class Tutorial
 {
     private const float MoveSeconds = 1.5f;
@@ -41,7 +40,6 @@ public sealed partial class Tutorial
     private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition, bool updateStep)
     {
         var step = Step;
-        yield return Wait.Until(() => sceneLogic.PointerRests);
         Screens.cutSceneBlocker.Active = updateStep;
         yield return Glide(() => toPosition, MoveSeconds);
         ReleaseCamera(toPosition);
@@ -54,7 +52,6 @@ public sealed partial class Tutorial
 
     private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
     {
-        yield return Wait.Until(() => sceneLogic.PointerRests);
         Screens.cutSceneBlocker.Active = isTruck;
         yield return Glide(() => obj.Position, rePositionDuration);
         yield return Wait.Tween(followDuration, _ => sceneLogic.SetCameraPosition(obj.Position));
