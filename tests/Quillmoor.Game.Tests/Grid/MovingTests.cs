@@ -46,6 +46,29 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_new_building_carried_from_the_build_menu_shows_red_over_a_taken_spot_and_green_over_a_free_one()
+    {
+        using var game = TestGame.AtLevel(24);
+        var barn = game.Element(GridElement.Barn);
+        var barnParts = barn.TrRotator.GetInBranch<MeshRenderer>().ToList();
+
+        game.Carry(game.MenuEntry(GridElement.Bakery), barn.Position);
+        game.Play(0.2f);
+        var carried = game.Grid.Node.GetInBranch<GridElementLogic>().Single(element => element.MyState == GridElementLogic.State.FirstDrag);
+        var marker = carried.Node.GetInBranch<FootprintMarker>().Single();
+        Assert.True(marker.IsShown);
+        Assert.False(marker.Fits);
+        Assert.Contains(barnParts, part => part.Tint != Color.White);
+
+        var free = game.FreeCell(carried.Columns);
+        game.MoveTo(game.Grid.GetGridPositionForElement(free.X, free.Y, carried.Columns, carried.Rows));
+        game.Play(0.2f);
+        Assert.True(marker is { IsShown: true, Fits: true });
+        Assert.All(barnParts, part => Assert.Equal(Color.White, part.Tint));
+        game.Release();
+    }
+
+    [Fact]
     public void A_new_element_that_does_not_fit_says_so_over_the_build_menu_that_comes_back()
     {
         using var game = TestGame.AtLevel(5);

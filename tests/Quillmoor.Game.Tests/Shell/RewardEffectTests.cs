@@ -120,6 +120,41 @@ public class RewardEffectTests
         }
     }
 
+    /// <summary>Points at the screen's left and right edges, from the build button up past the level meter, with the build menu out or in.</summary>
+    [Theory]
+    [InlineData(0f, 0.5f, false)]
+    [InlineData(0f, 0.12f, false)]
+    [InlineData(0f, 0.9f, false)]
+    [InlineData(1f, 0.5f, false)]
+    [InlineData(1f, 0.88f, false)]
+    [InlineData(0f, 0.5f, true)]
+    [InlineData(0f, 0.12f, true)]
+    [InlineData(0f, 0.5f, false, "A long call that fills most of the width a message may take")]
+    [InlineData(1f, 0.5f, false, "A long call that fills most of the width a message may take")]
+    public void A_visitor_s_call_from_the_edge_of_the_view_is_whole_on_the_screen_in_every_frame(float across, float up, bool menuOut, string? text = null)
+    {
+        using var game = TestGame.AtLevel(24);
+        if (menuOut)
+        {
+            game.Tap("BuildButton");
+            game.Play(0.5f);
+        }
+        var from = new Vector2(across * Display.Width, up * Display.Height);
+        var message = game.Screens.ShowInstantMessage(text ?? LanguageManager.Text("NPCVisitors_Arrive"), game.View.GetCamera().ScreenToGround(from)!.Value);
+
+        for (var frame = 0; frame < 150 && message.IsInside(game.Screens.MessageLayer); frame++)
+        {
+            game.Step();
+            if (message.Alpha <= 0)
+            {
+                break;
+            }
+            var (low, high) = (message.ToScreen(default), message.ToScreen(message.Size));
+            Assert.True(low.X >= 0 && low.Y >= 0 && high.X <= Display.Width && high.Y <= Display.Height,
+                $"In frame {frame} the call lies at {low} to {high} (drawn at {message.Scale.X:0.00} of its size), on a screen of {Display.Size}.");
+        }
+    }
+
     [Fact]
     public void Quick_harvests_show_the_silo_and_are_reported_together()
     {

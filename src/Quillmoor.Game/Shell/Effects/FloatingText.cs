@@ -61,18 +61,19 @@ public sealed class FloatingText : Label
     /// <summary>A message that starts near an edge is moved in, so that all of it can be read.</summary>
     private void Follow()
     {
-        var margin = Size / 2 + new Vector2(EdgeGap);
+        // As large as it is drawn at the top of its pop-in, so that it never grows past the screen's edge or into what it keeps clear of.
+        var half = Size * MathF.Max(1, Scale.X) / 2;
+        var margin = half + new Vector2(EdgeGap);
         var place = placeAfter(elapsed);
         if (keepClearOf != null && Size != default)
         {
-            lift ??= RisingEffects.LiftOver(place, Size * MathF.Max(1, Scale.X) / 2, RisingEffects.Around(this));
+            lift ??= RisingEffects.LiftOver(place, half, RisingEffects.Around(this));
             place.Y += lift.Value;
         }
         place = Vector2.Clamp(place, margin, Display.Size - margin);
         if (keepClearOf != null)
         {
-            // As large as it is drawn at the top of its pop-in, so that it never grows into what it keeps clear of.
-            place = KeptClear(place, Size * MathF.Max(1, Scale.X) / 2 + new Vector2(EdgeGap), margin, [.. keepClearOf()]);
+            place = KeptClear(place, margin, margin, [.. keepClearOf()]);
         }
         Position = place;
     }
