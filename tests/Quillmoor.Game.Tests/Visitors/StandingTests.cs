@@ -10,17 +10,22 @@ public sealed class StandingTests
     // As wide as a character's tappable box.
     private const float TapWidth = 9;
 
-    [Fact]
-    public void Those_who_wait_stand_apart_and_off_the_tulip_beds_beside_the_driveway()
+    [Theory]
+    [InlineData(24)]
+    [InlineData(3)]
+    public void Those_who_wait_stand_apart_and_off_the_tulip_beds_beside_the_driveway(int level)
     {
-        using var game = TestGame.AtLevel(24);
-        Assert.Contains(game.Grid.Elements, element => element is Ornament && MathF.Abs(element.Position.Z) < 20 && element.Position.X is > -70 and < -30);
+        using var game = TestGame.AtLevel(level);
+        Assert.True(level < 24 || game.Grid.Elements.Any(element => element is Ornament && MathF.Abs(element.Position.Z) < 20 && element.Position.X is > -70 and < -30));
         List<FarmCharacter> waiting =
         [
             game.Customer(Visitor.MIKE, Resource.Bread, slot: 0),
             game.Customer(Visitor.SARAH, Resource.Bread, slot: 1),
-            game.Giver(VisitorMission.LUKE_BUFF_Chicken),
         ];
+        if (level >= 24)
+        {
+            waiting.Add(game.Giver(VisitorMission.LUKE_BUFF_Chicken));
+        }
 
         var last = waiting.Select(character => character.Node.Position).ToArray();
         for (var step = 0; step < 400; step++)

@@ -10,10 +10,10 @@ public abstract partial class FarmCharacter
     private const float WaitingAreaSnap = 10;
     private const int LowestPriority = 10;
     private const int PriorityLimit = 90;
-    private const int SpotDraws = 16;
+    private const int SpotDraws = 32;
 
     /// <summary>Along the driveway, and across it no farther than lets a body stay on it: beside it the player builds.</summary>
-    private static readonly Vector2 WaitingAreaReach = new(10, 4);
+    private static readonly Vector2 WaitingAreaReach = new(20, 4);
 
     /// <summary>Between two who wait: their tappable boxes keep a gap, so that a tap meant for one never lands on the other.</summary>
     private static readonly float WaitingSpacing = TappableSize.X + 1;
