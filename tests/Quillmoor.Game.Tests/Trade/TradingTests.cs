@@ -247,6 +247,35 @@ public sealed class TradingTests : IDisposable
         Assert.Equal(((Purse - sale.Cost, 4), (Purse + sale.Cost, 4)), (Wealth(ben), Wealth(ann)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_withdrawal_cut_off_by_a_quit_is_settled_once_at_the_next_start(bool reachedTheCloud)
+    {
+        long diamonds = ann.Player.Diamonds;
+        int cost = ann.Element<Market>().Data.ItemRemovalCost;
+        ann.TapSlot(0);
+        ann.Tap("market_EditSell_Withdraw");
+        StartThenHold(ann, () => ann.Tap("market_EditSell_Withdraw"), repliesOnly: reachedTheCloud);
+        Assert.Equal(reachedTheCloud, !CloudSlot.Read<StrMarketItem>().IsSelling);
+
+        // Whatever else changes meanwhile is saved too.
+        AutoSaveManager.ChangesMade = true;
+        ann.Play(1.5f);
+        var settled = reachedTheCloud ? (8, diamonds - cost, MarketItemState.None) : (4, diamonds, MarketItemState.Selling);
+        foreach (var _ in new[] { "settles", "leaves it settled" })
+        {
+            ann.Relaunch();
+            ann.Link.Release();
+            ann.Boot().AwaitOnline();
+            ann.Play(1);
+            Assert.Equal(settled, (ann.Stock(Resource.Bread), ann.Player.Diamonds, ann.Slots[0].MarketItemState));
+            Assert.Equal(settled.Item3, CloudSlot.Read<StrMarketItem>().MarketItemState);
+        }
+        Assert.Empty(ann.Player.RemovalsUnderWay ?? []);
+        Assert.Equal(!reachedTheCloud, cloud.Get(CloudPaths.Adverts).Exists);
+    }
+
     [Fact]
     public void A_purchase_cut_off_by_a_quit_and_lost_to_another_buyer_gives_the_coins_back()
     {

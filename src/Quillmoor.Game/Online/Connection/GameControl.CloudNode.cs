@@ -132,7 +132,12 @@ public sealed partial class GameControl
     private bool TryMergeStall(CloudSnapshot node, bool tellStall)
     {
         var local = playerData.GRID_ELE.GridEleMarket!;
-        if (!node[CloudPaths.MarketKey].TryRead<GridEleMarket>(out var cloud) || local.MergeLocalRealTimeData(cloud) is not { } merge)
+        if (!node[CloudPaths.MarketKey].TryRead<GridEleMarket>(out var cloud))
+        {
+            return false;
+        }
+        Market.SettleRemovalsUnderWay(cloud.MarketItems ?? []);
+        if (local.MergeLocalRealTimeData(cloud) is not { } merge)
         {
             return false;
         }
