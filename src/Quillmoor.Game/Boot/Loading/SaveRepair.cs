@@ -19,6 +19,7 @@ public static class SaveRepair
         _ = Player.GRID_ELE ?? throw new InvalidDataException("The save holds no farm.");
         _ = Player.PlayerSTATS ?? throw new InvalidDataException("The save holds no player's progress.");
         CheckRecords(Player);
+        SaveReferences.Check(Player);
         BringIntoReach();
         SaveBounds.Apply(Player);
         if (FirebaseHandler.Instance.downloadUserDataOnPreload)
