@@ -19,9 +19,12 @@ public class MendedSaveTests
     /// <summary>Each number of a save that sizes a collection or indexes one, where it ends up, and how far the data lets it go.</summary>
     private static readonly Dictionary<string, (Action<PlayerData, int> Set, Func<PlayerData, int> Result, Func<PlayerData, int> Most)> Sizing = new()
     {
-        ["the stall's slot count"] = ((player, value) => Stall(player).SlotCount = value, player => Stall(player).MarketItems.Count, MostStallSlots),
+        // The count itself, since one below the least builds no slot but is saved on; the size of the farm is held below.
+        ["the stall's slot count"] = ((player, value) => Stall(player).SlotCount = value, player => Stall(player).SlotCount, MostStallSlots),
+        // A slot stands at the index of its number, so every number must lie within the stall, not only their count.
         ["a stall slot's number"] = ((player, value) => Stall(player).MarketItems[0] = Stall(player).MarketItems[0] with { ItemId = value },
-            player => Stall(player).MarketItems.Count, MostStallSlots),
+            player => Stall(player).MarketItems.Select(slot => slot.ItemId).DefaultIfEmpty(0) is var numbers && numbers.Min() < 0 ? -1 : numbers.Max(),
+            player => MostStallSlots(player) - 1),
         ["the neighbour's slot count"] = ((player, value) => Stall(player).SlotCountMike = value, player => Stall(player).SlotCountMike, MostStallSlots),
         ["a workshop's slot count"] = ((player, value) => Workshop(player).SlotCount = value, player => Workshop(player).SlotCount, player =>
             Data_Manager.instance.Element<SO_GridEle_ProductionBuildingData>(Workshop(player).GridEle_Def) is var data
@@ -51,6 +54,8 @@ public class MendedSaveTests
                 rows.Add(value, number);
             }
         }
+        // 1,000,000 is the most stock that a save keeps, so the first past it is cut too.
+        rows.Add("a good's stock", SaveRepair.MostStock + 1);
         return rows;
     }
 
@@ -64,6 +69,9 @@ public class MendedSaveTests
 
         using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
         game.Play(2);
+        // The repair mends it, and keeps the files as they were, even where the farm's own code would also have let it pass.
+        bool beyond = !(value == "a good's stock" && number == SaveRepair.MostStock);
+        Assert.Equal(beyond, SaveNotices.Told.Any(text => text.Contains(Save + ".unrepaired1")));
         game.Restart().Play(2);
 
         Assert.Equal(Level, game.Player.Level);
