@@ -104,6 +104,41 @@ public class MendedSaveTests
         Assert.Contains(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1, " + Backup + ".unrepaired1"));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(GridLogic.X)]
+    [InlineData(int.MaxValue)]
+    public void A_decoration_off_the_grid_is_put_into_storage_and_the_notice_says_so(int column)
+    {
+        using var folder = new Folder(Prepared.Value);
+        string id = "";
+        Rewrite(folder.PathOf(Save), player =>
+        {
+            var ornament = player.GRID_ELE.GridEleOrnaments.First(record => !record.Stored);
+            (id, ornament.X_Pos) = (ornament.id, column);
+        });
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
+        game.Play(2);
+
+        var record = game.Player.GRID_ELE.GridEleOrnaments.Single(record => record.id == id);
+        Assert.True(record.Stored);
+        Assert.Single(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1") && text.Contains(LanguageManager.Text("saveNotice_StoredOffGrid")));
+
+        // The player takes it back from storage, as one stored by its own button.
+        game.Tap("BuildButton");
+        game.Play(0.5f);
+        game.Tap(game.BuildMenu.Tabs[UI_GridElementsMenu.OrnamentTab].TabButton);
+        game.Tap("PreviousView");
+        game.Play(0.5f);
+        Assert.True(game.Shows("Orn_Stored_Title"));
+        var cell = game.FreeCell(4);
+        game.Carry(game.Widget<UI_GridElement>(), FarmMap.CentreOf(cell.X, cell.Y));
+        game.Release();
+        Assert.False(record.Stored);
+        Assert.Equal(id, ((Ornament)game.ElementAt(cell.X, cell.Y)!).Record.id);
+    }
+
     private static GridEleMarket Stall(PlayerData player) => player.GRID_ELE.GridEleMarket;
 
     private static GridEleProdBuild Workshop(PlayerData player) => player.GRID_ELE.GridEleProdBuild[0];

@@ -16,9 +16,14 @@ public sealed class FarmOrigin
 
     private bool fromBackup;
 
-    public void Read(string file, bool backup) => (File, Proven, IsMended, fromBackup) = (file, false, false, backup);
+    // The repair put a decoration that stood off the grid into storage, which the notice of the mend tells.
+    private bool storedOffGrid;
+
+    public void Read(string file, bool backup) => (File, Proven, IsMended, fromBackup, storedOffGrid) = (file, false, false, backup, false);
 
     public void Mended() => IsMended = true;
+
+    public void StoredOffGrid() => (IsMended, storedOffGrid) = (true, true);
 
     /// <summary>
     /// The farm stands: from now on it is saved. A backup that stands is the moment to say that it was used; a mended farm is the
@@ -30,7 +35,7 @@ public sealed class FarmOrigin
         {
             if (SaveFiles.KeepAsTheyWere(file) is not { } kept)
                 return;
-            SaveNotices.Mended(kept);
+            SaveNotices.Mended(kept, storedOffGrid);
         }
         if (!Proven && fromBackup)
             SaveNotices.FromBackup(SaveFiles.KeptAside);

@@ -50,8 +50,10 @@ public sealed class SaveNotices
     }
 
     /// <summary>The repair changed values of the save, whose files as they were are kept under these names.</summary>
-    public static void Mended(IReadOnlyList<string> keptAs) =>
-        Current.Tell("mended " + Names(keptAs), "saveNotice_MendedTitle", LanguageManager.Text("saveNotice_Mended", Names(keptAs)));
+    /// <param name="storedOffGrid">Among them, decorations that stood off the grid went into storage.</param>
+    public static void Mended(IReadOnlyList<string> keptAs, bool storedOffGrid = false) =>
+        Current.Tell("mended " + Names(keptAs), "saveNotice_MendedTitle", LanguageManager.Text("saveNotice_Mended", Names(keptAs))
+            + (storedOffGrid ? " " + LanguageManager.Text("saveNotice_StoredOffGrid") : ""));
 
     /// <summary>The start stopped on a fault of the game's own code; the details are in the log.</summary>
     public static void GameFault(string log) =>
