@@ -139,6 +139,26 @@ public class MendedSaveTests
         Assert.Equal(id, ((Ornament)game.ElementAt(cell.X, cell.Y)!).Record.id);
     }
 
+    /// <summary>A workshop, a field or a pen has no storage: it stands in a free place, away from everything else.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_building_off_the_grid_stands_in_a_free_place_and_the_notice_says_so(int row)
+    {
+        using var folder = new Folder(Prepared.Value);
+        Rewrite(folder.PathOf(Save), player => Workshop(player).Y_Pos = row);
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
+        game.Play(2);
+
+        var workshop = Workshop(game.Player);
+        Assert.InRange(workshop.Y_Pos, 0, GridLogic.Y - 1);
+        Assert.Equal(workshop.id, game.ElementAt<ProductionBuilding>(workshop.X_Pos, workshop.Y_Pos).Record.id);
+        Assert.Single(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1") && text.Contains(LanguageManager.Text("saveNotice_MovedOffGrid")));
+        Assert.Equal((workshop.X_Pos, workshop.Y_Pos), (Workshop(game.Restart().Player).X_Pos, Workshop(game.Player).Y_Pos));
+        Assert.Empty(SaveNotices.Told);
+    }
+
     private static GridEleMarket Stall(PlayerData player) => player.GRID_ELE.GridEleMarket;
 
     private static GridEleProdBuild Workshop(PlayerData player) => player.GRID_ELE.GridEleProdBuild[0];

@@ -20,7 +20,7 @@ public static class SaveRepair
         _ = Player.PlayerSTATS ?? throw new InvalidDataException("The save holds no player's progress.");
         CheckRecords(Player);
         SaveReferences.Check(Player);
-        OffGridElements.Store(Player.GRID_ELE);
+        OffGridElements.Mend(Player.GRID_ELE);
         BringIntoReach();
         SaveBounds.Apply(Player);
         if (FirebaseHandler.Instance.downloadUserDataOnPreload)
