@@ -135,7 +135,6 @@ public static class SaveReferences
                 }
             }
         }
-
     }
 
     private static string? Drop(IList list, int index, string what)
