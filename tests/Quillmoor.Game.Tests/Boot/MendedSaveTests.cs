@@ -80,6 +80,39 @@ public class MendedSaveTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, MostAllocatedBytes);
     }
 
+    /// <summary>Ids and lists that the farm is set up from, each changed to what the game lacks, and how the start gets past it.</summary>
+    private static readonly Dictionary<string, (Action<PlayerData> Break, bool Mended)> References = new()
+    {
+        ["an order line's good 51"] = (player => Orders(player)[0].OrderRequirements[0] = new((Resource)51, 1), true),
+        ["an order line's good int.MaxValue"] = (player => Orders(player)[0].OrderRequirements[0] = new((Resource)int.MaxValue, 1), true),
+        ["an animal's batch of good 51"] = (player => player.GRID_ELE.GridEleResGenFac[0].ResInProd[0] = new((Resource)51, 0), false),
+        ["an animal's batch of good int.MaxValue"] = (player => player.GRID_ELE.GridEleResGenFac[0].ResInProd[0] = new((Resource)int.MaxValue, 0), false),
+        ["a customer's good"] = (player => Customers(player)[0] = Customers(player)[0] with { OrderRequirement = new((Resource)(-1), 1) }, false),
+        ["a workshop of a kind that the game lacks"] = (player => Workshop(player).GridEle_Def = (GridElement)9_999, false),
+        ["a workshop that is a field"] = (player => Workshop(player).GridEle_Def = GridElement.HarvestGround, false),
+        ["a pen's list of videos"] = (player => player.GRID_ELE.GridEleResGenFac[0].AdUsed = null!, true),
+        ["an achievement's scores"] = (player => player.achAggregate[0].totalScore = null!, true),
+    };
+
+    public static TheoryData<string> ReferenceDamage() => [.. References.Keys];
+
+    [Theory]
+    [MemberData(nameof(ReferenceDamage))]
+    public void A_reference_that_the_data_lacks_is_mended_or_gives_way_to_the_backup(string damage)
+    {
+        using var folder = new Folder(Prepared.Value);
+        Rewrite(folder.PathOf(Save), References[damage].Break);
+        bool mended = References[damage].Mended;
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path, ExpectedErrors = mended ? [] : ["cannot be set up"] }).Boot();
+        game.Play(2);
+
+        Assert.Equal(Level, game.Player.Level);
+        Assert.Single(SaveNotices.Told, text => text.Contains(mended ? Save + ".unrepaired1" : Save + ".unreadable1"));
+        Assert.Equal(Level, game.Restart(killed: true).Player.Level);
+        Assert.Empty(SaveNotices.Told);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
