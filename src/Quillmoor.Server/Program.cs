@@ -12,7 +12,8 @@ internal static class Program
           --postgres CONNECTION  in a PostgreSQL database, which several servers can share
           --remote-config DIR    serve these JSON files in place of the shipped configuration
           --signing-key FILE     sign tokens with the key in this file, not in the store;
-                                 a file not there yet takes the store's key
+                                 a file not there yet takes the store's key, or a new
+                                 one; a file that other users may open is refused
 
         Bounds, each with its default:
           --connections-per-address N  connections open at once from one address (256)

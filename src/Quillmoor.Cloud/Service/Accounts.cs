@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Quillmoor.Cloud;
 
 /// <summary>Players, and the devices and provider accounts that lead to them.</summary>
-internal sealed class Accounts(ICloudStore store, CloudOptions options, Incidents incidents)
+internal sealed class Accounts(ICloudStore store, CloudOptions options, Incidents incidents, byte[]? signingKey)
 {
     // A connection soon has to wait; an address, which several players may share, a little later. Nobody else has to.
     private const int AttemptsPerConnection = 5;
@@ -17,7 +17,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options, Incident
     // The time over which an address's new accounts are counted.
     private static readonly TimeSpan SignUpWindow = TimeSpan.FromHours(1);
 
-    private readonly Tokens tokens = new(store, options.Clock, options.SigningKey);
+    private readonly Tokens tokens = new(store, options.Clock, signingKey);
 
     // Changing the operator's password ends the sign-ins made with the old one.
     private string OperatorSubject => tokens.Sign($"password {options.OperatorPassword}");

@@ -27,6 +27,12 @@ public sealed class CloudOptions
     /// </summary>
     public byte[]? SigningKey { get; init; }
 
+    /// <summary>
+    /// Asked for the key, where <see cref="SigningKey"/> is not given, each time the store is first served after it was out of
+    /// reach: some keys are known only to a store that answers. Null keeps the store's own; throwing keeps the service waiting.
+    /// </summary>
+    public Func<ICloudStore, byte[]?>? FindSigningKey { get; init; }
+
     /// <summary>How many connections may use one account's sign-in at once: a player's devices, with room for a reconnection.</summary>
     public int ConnectionsPerAccount { get; init; } = 4;
 
