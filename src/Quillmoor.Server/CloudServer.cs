@@ -113,6 +113,7 @@ public static class CloudServer
             FindSigningKey = key is null ? findKey : null,
             ConnectionsPerAccount = settings.ConnectionsPerAccount,
             AccountsPerAddress = settings.AccountsPerAddress,
+            DeviceAccountsPerAddress = settings.DeviceAccountsPerAddress,
             HashingThreads = settings.HashingThreads,
             Warned = warn,
             Failed = failure =>

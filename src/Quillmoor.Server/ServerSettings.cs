@@ -54,6 +54,9 @@ public sealed class ServerSettings
     /// <inheritdoc cref="CloudOptions.AccountsPerAddress"/>
     public int AccountsPerAddress { get; init; } = new CloudOptions().AccountsPerAddress;
 
+    /// <inheritdoc cref="CloudOptions.DeviceAccountsPerAddress"/>
+    public int DeviceAccountsPerAddress { get; init; } = new CloudOptions().DeviceAccountsPerAddress;
+
     /// <inheritdoc cref="CloudOptions.HashingThreads"/>
     public int HashingThreads { get; init; } = new CloudOptions().HashingThreads;
 

@@ -39,6 +39,12 @@ public sealed class CloudOptions
     /// <summary>How many accounts with a name and password one network address may create in an hour.</summary>
     public int AccountsPerAddress { get; init; } = 20;
 
+    /// <summary>
+    /// How many device accounts, made at a device's first start without a name, one network address may create in an hour: more
+    /// than a school's or an office's devices all starting anew.
+    /// </summary>
+    public int DeviceAccountsPerAddress { get; init; } = 2000;
+
     /// <summary>How many passwords are hashed at once, on threads of their own, so that hashing never starves the others' requests.</summary>
     public int HashingThreads { get; init; } = Math.Max(1, Environment.ProcessorCount / 8);
 

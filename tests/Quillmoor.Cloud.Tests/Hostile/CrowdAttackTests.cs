@@ -156,6 +156,25 @@ public sealed class CrowdAttackTests : IAsyncLifetime
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public async Task An_address_creates_only_so_many_device_accounts_an_hour_while_devices_it_made_still_sign_in(bool onPostgres)
+    {
+        using var crowd = await Start(new ServerSettings { DeviceAccountsPerAddress = 3 }, onPostgres);
+        var link = new RawLink(Endpoint());
+        var signIn = (string secret) => link.Ask(new CloudRequest { Kind = RequestKind.SignInDevice, Secret = secret });
+        var secrets = Enumerable.Range(0, 4).Select(_ => (Guid.NewGuid().ToString("N") + Guid.NewGuid().ToString("N"))[..48]).ToList();
+
+        var outcomes = secrets.Select(secret => signIn(secret).Error).ToList();
+
+        Assert.Equal([CloudError.None, CloudError.None, CloudError.TooManyRequests, CloudError.TooManyRequests], outcomes);
+        Assert.Equal(CloudError.None, signIn(secrets[0]).Error);
+        Assert.Equal(CloudError.None, link.Ask(new CloudRequest { Kind = RequestKind.Get, Token = link.Token, Path = $"NewUsers/{link.Id}" }).Error);
+        Assert.Single(log.Lines, line => line.StartsWith("Refused new device accounts", StringComparison.Ordinal) && line.Contains("127.0.0.1", StringComparison.Ordinal));
+        link.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public async Task A_write_into_many_large_nodes_at_once_is_refused_before_it_is_done(bool onPostgres)
     {
         const int Friends = 6;
@@ -200,7 +219,7 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         {
             DataFolder = folder.Path, Postgres = database?.Connection, LogTo = log, OperatorPassword = bounds.OperatorPassword,
             RequestsPerSecond = bounds.RequestsPerSecond, ConnectionsPerAccount = bounds.ConnectionsPerAccount,
-            AccountsPerAddress = bounds.AccountsPerAddress, HashingThreads = bounds.HashingThreads, UnsentBytesInAll = bounds.UnsentBytesInAll, MessageTime = bounds.MessageTime,
+            AccountsPerAddress = bounds.AccountsPerAddress, DeviceAccountsPerAddress = bounds.DeviceAccountsPerAddress, HashingThreads = bounds.HashingThreads, UnsentBytesInAll = bounds.UnsentBytesInAll, MessageTime = bounds.MessageTime,
         });
         await server.StartAsync();
         return new Crowd(Endpoint);
