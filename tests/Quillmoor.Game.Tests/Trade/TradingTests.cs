@@ -272,7 +272,7 @@ public sealed class TradingTests : IDisposable
             Assert.Equal(settled, (ann.Stock(Resource.Bread), ann.Player.Diamonds, ann.Slots[0].MarketItemState));
             Assert.Equal(settled.Item3, CloudSlot.Read<StrMarketItem>().MarketItemState);
         }
-        Assert.Empty(ann.Player.RemovalsUnderWay ?? []);
+        Assert.Empty(ann.Player.DealsUnderWay ?? []);
         Assert.Equal(!reachedTheCloud, cloud.Get(CloudPaths.Adverts).Exists);
     }
 
@@ -290,7 +290,7 @@ public sealed class TradingTests : IDisposable
         ben.Play(1);
 
         Assert.Equal(((Purse, 0), (Purse - sale.Cost, 4)), (Wealth(ben), Wealth(cat)));
-        Assert.Empty(ben.Player.PurchasesUnderWay ?? []);
+        Assert.Empty(ben.Player.DealsUnderWay ?? []);
     }
 
     [Fact]
