@@ -86,8 +86,8 @@ public sealed partial class GameControl
         var stale = new Dictionary<string, object?>();
         var isBoardSound = (!afterSignIn && !Connection.EnableOrderBoardMultiplayer) || TryMergeBoard(node, stale, tellBoard: afterSignIn && !IsVisitor);
 
-        // Before the stall is merged, which would otherwise put a sale whose withdrawal went through back on offer.
-        Market.SettleDealsUnderWay(node[CloudPaths.MarketKey].TryRead<GridEleMarket>(out var stall) ? stall.MarketItems ?? [] : null);
+        // Before the stall is merged, whose writes then wait for the deals to end.
+        Market.SettleDealsUnderWay();
         var isStallSound = TryMergeStall(node, tellStall: afterSignIn);
         if (!isBoardSound || !isStallSound)
         {

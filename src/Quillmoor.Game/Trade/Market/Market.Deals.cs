@@ -14,31 +14,14 @@ public sealed partial class Market
     public static bool HoldsDeal(string? owner, int slot) => DealsOf(Player).Exists(deal => deal.Owner == owner && deal.Sale.ItemId == slot);
 
     /// <summary>
-    /// Settles, after a sign-in and before the stall is merged, the deals that an earlier start or a dropped link left without an
-    /// answer. Only a withdrawal empties a slot that is on sale, so the player's own stall as the cloud holds it settles each
-    /// withdrawal at once; each purchase asks the seller's slot.
+    /// Asks again, after a sign-in and before the stall is merged, about the deals that an earlier start or a dropped link left
+    /// without an answer. The slot stays busy until each is settled, so that the merge writes the stall as the deal leaves it.
     /// </summary>
-    /// <param name="ownStallInCloud">Null when the cloud's stall could not be read; the withdrawals then wait.</param>
-    public static void SettleDealsUnderWay(List<StrMarketItem>? ownStallInCloud)
+    public static void SettleDealsUnderWay()
     {
-        foreach (var deal in DealsOf(Player).ToList())
+        foreach (var deal in DealsOf(Player).ToList().Where(deal => !Control.IsSlotBusy(deal.Owner, deal.Sale.ItemId)))
         {
-            if (Control.IsSlotBusy(deal.Owner, deal.Sale.ItemId))
-            {
-                continue;
-            }
-            if (!deal.IsWithdrawal)
-            {
-                Control.StartSlotDeal(deal.Owner, deal.Sale.ItemId, SettleCoRo(Player, deal, resumed: true));
-            }
-            else if (ownStallInCloud is not null)
-            {
-                var inCloud = ownStallInCloud.FindIndex(slot => slot.ItemId == deal.Sale.ItemId) is >= 0 and var at ? ownStallInCloud[at] : default;
-                var onStall = Own.MarketItems.Find(slot => slot.ItemId == deal.Sale.ItemId);
-                var isRemoved = inCloud.ItemId == deal.Sale.ItemId && inCloud.MarketItemState == MarketItemState.None
-                    && onStall.IsSelling && IsSame(onStall, deal.Sale);
-                Settle(Player, deal, isRemoved);
-            }
+            Control.StartSlotDeal(deal.Owner, deal.Sale.ItemId, SettleCoRo(Player, deal, resumed: true));
         }
     }
 
