@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Http.Connections;
@@ -81,20 +82,21 @@ public static class CloudServer
     private static CloudService OpenService(ServerSettings settings, ILogger log)
     {
         ICloudStore store = settings.Postgres is { } connection ? new PostgresStore(connection) : new SqliteStore(settings.DataFolder!);
-        byte[]? key;
+        var findKey = (Func<ICloudStore, byte[]?>)(opened => SigningKeyFile.For(settings.SigningKeyFile, opened));
+        byte[]? key = null;
         try
         {
-            key = settings.SigningKeyFile is { } keyFile ? SigningKeyFile.Open(keyFile, store) : null;
-            if (key is null && SigningKeyFile.IsMoved(store))
-            {
-                throw new SetupException(
-                    "Another server has moved this database's signing key into a file: start this one with --signing-key and a copy of it.");
-            }
+            // Asked now, so that a key the server cannot use stops it at once with the reason.
+            key = findKey(store);
         }
-        catch (InvalidOperationException failure)
+        catch (KeyFileException failure)
         {
             store.Dispose();
             throw new SetupException(failure.Message);
+        }
+        catch (DbException)
+        {
+            // The database is not there yet, or not answering: the service asks again once it is, and is unhealthy until then.
         }
         catch
         {
@@ -108,14 +110,16 @@ public static class CloudServer
             OperatorPassword = settings.OperatorPassword,
             RequestsPerSecond = settings.RequestsPerSecond,
             SigningKey = key,
+            FindSigningKey = key is null ? findKey : null,
             ConnectionsPerAccount = settings.ConnectionsPerAccount,
             AccountsPerAddress = settings.AccountsPerAddress,
+            DeviceAccountsPerAddress = settings.DeviceAccountsPerAddress,
             HashingThreads = settings.HashingThreads,
             Warned = warn,
             Failed = failure =>
             {
                 // A failure that an operator is told how to mend needs no stack trace.
-                if (PostgresStore.Explain(failure) is { } mend)
+                if (((failure as KeyFileException)?.Message ?? PostgresStore.Explain(failure)) is { } mend)
                 {
                     log.LogError("{Mend}", mend);
                 }

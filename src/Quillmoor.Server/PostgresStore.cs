@@ -40,6 +40,9 @@ public sealed class PostgresStore : SqlStore, ISharedStore
 
     public override void Begin() => Execute($"BEGIN ISOLATION LEVEL READ COMMITTED; {TakeLock}");
 
+    /// <summary>Removes the table's dead row versions, which keep a deleted row's bytes until a vacuum.</summary>
+    public override void EraseFreed() => Execute("VACUUM cloud");
+
     public void Announce() => Execute($"NOTIFY {Channel}, '{serverId}'");
 
     public override void Dispose()

@@ -12,12 +12,15 @@ internal static class Program
           --postgres CONNECTION  in a PostgreSQL database, which several servers can share
           --remote-config DIR    serve these JSON files in place of the shipped configuration
           --signing-key FILE     sign tokens with the key in this file, not in the store;
-                                 a file not there yet takes the store's key
+                                 a file not there yet takes the store's key, or a new
+                                 one; a file that other users may open is refused
 
         Bounds, each with its default:
           --connections-per-address N  connections open at once from one address (256)
           --connections-per-account N  connections that use one account at once (4)
           --accounts-per-address N     accounts with a password that one address creates an hour (20)
+          --devices-per-address N      accounts without a name, one for each new device, that one
+                                       address creates an hour (2000)
           --unsent-mb N                replies waiting for all clients together, in MB (256); a
                                        client with more than 64 MB waiting is cut off alone
 
@@ -64,6 +67,7 @@ internal static class Program
             ConnectionsPerAddress = Number(given, "connections-per-address") ?? defaults.ConnectionsPerAddress,
             ConnectionsPerAccount = Number(given, "connections-per-account") ?? defaults.ConnectionsPerAccount,
             AccountsPerAddress = Number(given, "accounts-per-address") ?? defaults.AccountsPerAddress,
+            DeviceAccountsPerAddress = Number(given, "devices-per-address") ?? defaults.DeviceAccountsPerAddress,
             UnsentBytesInAll = (Number(given, "unsent-mb") ?? (defaults.UnsentBytesInAll >> 20)) * (1L << 20),
         });
         await server.RunAsync();

@@ -20,8 +20,8 @@ public sealed class ServerSettings
     public string? CertificateKey { get; init; }
 
     /// <summary>
-    /// A file that holds the key which signs the tokens, out of the database; one that is not there yet takes the store's key.
-    /// Without one, the store keeps its own.
+    /// A file that holds the key which signs the tokens, out of the database, for its owner alone; one that is not there yet takes
+    /// the store's key, or a new one where the store has none. Without one, the store keeps its own.
     /// </summary>
     public string? SigningKeyFile { get; init; }
 
@@ -53,6 +53,9 @@ public sealed class ServerSettings
 
     /// <inheritdoc cref="CloudOptions.AccountsPerAddress"/>
     public int AccountsPerAddress { get; init; } = new CloudOptions().AccountsPerAddress;
+
+    /// <inheritdoc cref="CloudOptions.DeviceAccountsPerAddress"/>
+    public int DeviceAccountsPerAddress { get; init; } = new CloudOptions().DeviceAccountsPerAddress;
 
     /// <inheritdoc cref="CloudOptions.HashingThreads"/>
     public int HashingThreads { get; init; } = new CloudOptions().HashingThreads;

@@ -83,7 +83,7 @@ public sealed class StoreFileTests : IDisposable
             store.Abandon();
         }
 
-        Assert.Contains("holds no key", (await Assert.ThrowsAsync<SetupException>(() => Started(data, keyFile + ".lost"))).Message);
+        Assert.Contains("copy theirs", (await Assert.ThrowsAsync<SetupException>(() => Started(data, keyFile + ".lost"))).Message);
         File.WriteAllText(keyFile, Convert.ToBase64String(new byte[SigningKeyFile.ShortestKey - 1]));
         Assert.Contains("at least", (await Assert.ThrowsAsync<SetupException>(() => Started(data, keyFile))).Message);
     }
@@ -120,7 +120,7 @@ public sealed class StoreFileTests : IDisposable
         }
         else
         {
-            File.WriteAllText(keyFile, content);
+            WriteKey(keyFile, content);
         }
 
         var failure = await Assert.ThrowsAsync<SetupException>(() => Started(Path.Combine(folder.Path, "server"), keyFile));
@@ -134,7 +134,7 @@ public sealed class StoreFileTests : IDisposable
     {
         using var database = new ThrowAwayPostgres();
         var (keyFile, otherKey) = (Path.Combine(folder.Path, "signing.key"), Path.Combine(folder.Path, "other.key"));
-        File.WriteAllText(otherKey, Convert.ToBase64String(new byte[SigningKeyFile.ShortestKey]));
+        WriteKey(otherKey, Convert.ToBase64String(new byte[SigningKeyFile.ShortestKey]));
         CloudAccount account;
         await using (var first = await Started(null, postgres: database.Connection))
         {
@@ -158,8 +158,15 @@ public sealed class StoreFileTests : IDisposable
         return server;
     }
 
+    /// <summary>A key file as an operator makes one, for the server's user alone.</summary>
+    internal static void WriteKey(string file, string text)
+    {
+        OwnerOnly.MakeFile(file);
+        File.WriteAllText(file, text);
+    }
+
     /// <summary>Sends the token as it is, as a device would that signed in elsewhere.</summary>
-    private static CloudError ReadOwnNode(ICloudEndpoint cloud, CloudAccount account)
+    internal static CloudError ReadOwnNode(ICloudEndpoint cloud, CloudAccount account)
     {
         var reply = new TaskCompletionSource<CloudReply>(TaskCreationOptions.RunContinuationsAsynchronously);
         var read = new CloudRequest { Id = 1, Kind = RequestKind.Get, Token = account.Token, Path = $"NewUsers/{account.Id}" };

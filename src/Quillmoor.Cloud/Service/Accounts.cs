@@ -5,19 +5,20 @@ using System.Text.Json;
 namespace Quillmoor.Cloud;
 
 /// <summary>Players, and the devices and provider accounts that lead to them.</summary>
-internal sealed class Accounts(ICloudStore store, CloudOptions options, Incidents incidents)
+internal sealed class Accounts(ICloudStore store, CloudOptions options, Incidents incidents, byte[]? signingKey)
 {
     // A connection soon has to wait; an address, which several players may share, a little later. Nobody else has to.
     private const int AttemptsPerConnection = 5;
     private const int AttemptsPerAddress = 20;
     private const string AttemptsFolder = "attempts";
     private const string SignUpsFolder = "signups";
+    private const string DeviceSignUpsFolder = "device-signups";
     private static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
 
     // The time over which an address's new accounts are counted.
     private static readonly TimeSpan SignUpWindow = TimeSpan.FromHours(1);
 
-    private readonly Tokens tokens = new(store, options.Clock, options.SigningKey);
+    private readonly Tokens tokens = new(store, options.Clock, signingKey);
 
     // Changing the operator's password ends the sign-ins made with the old one.
     private string OperatorSubject => tokens.Sign($"password {options.OperatorPassword}");
@@ -30,12 +31,18 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options, Incident
         _ => throw new CloudException(CloudError.Denied, "Not signed in."),
     };
 
-    public CloudAccount SignInDevice(string? secret)
+    public CloudAccount SignInDevice(string? secret, CloudSession caller)
     {
         var row = secret?.Length == RandomText.SecretLength
             ? $"device/{RandomText.Digest(secret)}"
             : throw new CloudException(CloudError.WrongCredentials);
-        return Player(Read<string>(row) ?? Write(row, RandomText.Id()));
+        if (Read<string>(row) is { } known)
+        {
+            return Player(known);
+        }
+        CountSignUp(caller, DeviceSignUpsFolder, options.DeviceAccountsPerAddress,
+            "Refused new device accounts beyond those that one address may create in an hour");
+        return Player(Write(row, RandomText.Id()));
     }
 
     public CloudAccount SignInOperator(string? password, CloudSession caller)
@@ -101,7 +108,8 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options, Incident
             {
                 throw new CloudException(CloudError.NameInUse);
             }
-            CountSignUp(caller);
+            CountSignUp(caller, SignUpsFolder, options.AccountsPerAddress,
+                "Refused new accounts beyond those that one address may create in an hour");
             var fresh = new Login(request.Provider, RandomText.Id(), name, RandomNumberGenerator.GetBytes(16), options.PasswordRounds, []);
             return (() => fresh.HashOf(password),
                 hash => store.Has(row) ? throw new CloudException(CloudError.NameInUse) : Credential(Save(fresh with { Hash = hash })));
@@ -136,7 +144,7 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options, Incident
     /// <summary>Forgets the addresses whose failures and new accounts no longer count.</summary>
     public static void SweepOld(ICloudStore store, TimeProvider clock)
     {
-        foreach (var (folder, kept) in new[] { (AttemptsFolder, LockOut), (SignUpsFolder, SignUpWindow) })
+        foreach (var (folder, kept) in new[] { (AttemptsFolder, LockOut), (SignUpsFolder, SignUpWindow), (DeviceSignUpsFolder, SignUpWindow) })
         {
             foreach (var (key, json) in store.Under(folder))
             {
@@ -149,17 +157,18 @@ internal sealed class Accounts(ICloudStore store, CloudOptions options, Incident
     }
 
     /// <summary>
-    /// Hashing a new password is dear, so an address may ask for only so many new accounts an hour; they are counted before the
-    /// hashing, whether or not it ends in an account. The window starts with the first of them.
+    /// Each account stays in the store for good, and hashing a new password is dear, so an address may ask for only so many new
+    /// accounts of a kind an hour; those with a password are counted before the hashing, whether or not it ends in an account.
+    /// The window starts with the first of them.
     /// </summary>
-    private void CountSignUp(CloudSession caller)
+    private void CountSignUp(CloudSession caller, string folder, int bound, string cause)
     {
         var now = options.Clock.GetUtcNow();
-        var row = $"{SignUpsFolder}/{caller.Address}";
+        var row = $"{folder}/{caller.Address}";
         var earlier = Read<Attempts>(row) is { } counted && now - counted.Last < SignUpWindow ? counted : new Attempts(0, now);
-        if (earlier.Count >= options.AccountsPerAddress)
+        if (earlier.Count >= bound)
         {
-            incidents.Report("Refused new accounts beyond those that one address may create in an hour", caller.Address);
+            incidents.Report(cause, caller.Address);
             throw new CloudException(CloudError.TooManyRequests, "Too many new accounts from this address.");
         }
         Write(row, earlier with { Count = earlier.Count + 1 });

@@ -27,11 +27,23 @@ public sealed class CloudOptions
     /// </summary>
     public byte[]? SigningKey { get; init; }
 
+    /// <summary>
+    /// Asked for the key, where <see cref="SigningKey"/> is not given, each time the store is first served after it was out of
+    /// reach: some keys are known only to a store that answers. Null keeps the store's own; throwing keeps the service waiting.
+    /// </summary>
+    public Func<ICloudStore, byte[]?>? FindSigningKey { get; init; }
+
     /// <summary>How many connections may use one account's sign-in at once: a player's devices, with room for a reconnection.</summary>
     public int ConnectionsPerAccount { get; init; } = 4;
 
     /// <summary>How many accounts with a name and password one network address may create in an hour.</summary>
     public int AccountsPerAddress { get; init; } = 20;
+
+    /// <summary>
+    /// How many device accounts, made at a device's first start without a name, one network address may create in an hour: more
+    /// than a school's or an office's devices all starting anew.
+    /// </summary>
+    public int DeviceAccountsPerAddress { get; init; } = 2000;
 
     /// <summary>How many passwords are hashed at once, on threads of their own, so that hashing never starves the others' requests.</summary>
     public int HashingThreads { get; init; } = Math.Max(1, Environment.ProcessorCount / 8);

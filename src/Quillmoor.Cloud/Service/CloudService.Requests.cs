@@ -62,7 +62,7 @@ public sealed partial class CloudService
         return request.Kind switch
         {
             RequestKind.FetchConfig => FetchConfig(),
-            RequestKind.SignInDevice => new() { Account = accounts!.SignInDevice(request.Secret) },
+            RequestKind.SignInDevice => new() { Account = accounts!.SignInDevice(request.Secret, session) },
             RequestKind.SignInOperator => new() { Account = accounts!.SignInOperator(request.Secret, session) },
             RequestKind.SignInCredential => new() { Account = accounts!.SignInCredential(request.Secret) },
             RequestKind.LinkCredential => new() { Account = accounts!.Link(request.Token, request.Secret) },

@@ -133,8 +133,10 @@ public sealed partial class CloudService : IDisposable
             var batch = new Batch(new StoredTree(store), new Receipts(store, options.Clock));
             try
             {
+                // Asked before the transaction, as finding the key may take one of its own.
+                var key = accounts is null ? options.SigningKey ?? options.FindSigningKey?.Invoke(store) : null;
                 store.Begin();
-                accounts ??= Prepare(batch);
+                accounts ??= Prepare(batch, key);
                 log?.CatchUp().ForEach(change => Tell(batch, change));
                 waiting.ForEach(job => job(batch));
                 batch.Tree.Flush();
@@ -154,13 +156,13 @@ public sealed partial class CloudService : IDisposable
         }
     }
 
-    private Accounts Prepare(Batch batch)
+    private Accounts Prepare(Batch batch, byte[]? signingKey)
     {
         log = store is ISharedStore shared ? new ChangeLog(shared) : null;
         batch.Tree.Apply(Schema.Seeds.Where(seed => batch.Tree.Get(seed.Path) is null));
         batch.Receipts.SweepOld();
         Accounts.SweepOld(store, options.Clock);
-        return new Accounts(store, options, Incidents);
+        return new Accounts(store, options, Incidents, signingKey);
     }
 
     /// <summary>Whether the batch was committed is unknown, so every client reconnects and its receipts decide.</summary>

@@ -6,12 +6,18 @@ namespace Quillmoor.Cloud;
 /// </summary>
 public sealed class Incidents(Action<string>? write, TimeProvider clock)
 {
-    // Beyond this many causes and addresses, those told more than a minute ago are forgotten.
-    private const int MostRemembered = 10_000;
+    /// <summary>
+    /// The most causes and addresses remembered at once. Beyond it the one told longest ago is forgotten, and may be told again
+    /// within its minute: an attack from more addresses than this costs a line for each of them, never the memory to hold them.
+    /// </summary>
+    public const int MostRemembered = 10_000;
 
     private static readonly TimeSpan Quiet = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<(string Cause, string Address), DateTimeOffset> told = [];
+
+    // Each line as it was told, oldest first; one whose pair was told anew since is passed over when its turn comes.
+    private readonly Queue<((string Cause, string Address) Pair, DateTimeOffset At)> order = new();
     private readonly Lock guard = new();
 
     public void Report(string cause, string address)
@@ -27,11 +33,16 @@ public sealed class Incidents(Action<string>? write, TimeProvider clock)
             {
                 return;
             }
-            if (told.Count >= MostRemembered)
+            while (order.TryPeek(out var oldest) && (now - oldest.At >= Quiet || told.Count >= MostRemembered))
             {
-                told.Where(entry => now - entry.Value >= Quiet).Select(entry => entry.Key).ToList().ForEach(key => told.Remove(key));
+                order.Dequeue();
+                if (told.TryGetValue(oldest.Pair, out var at) && at == oldest.At)
+                {
+                    told.Remove(oldest.Pair);
+                }
             }
             told[(cause, address)] = now;
+            order.Enqueue(((cause, address), now));
         }
         write($"{cause} ({address}; told once a minute)");
     }

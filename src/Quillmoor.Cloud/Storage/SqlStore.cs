@@ -97,11 +97,21 @@ public abstract class SqlStore : ICloudStore
     {
         if (connection is null)
         {
-            connection = NewConnection();
-            connection.Open();
-            using var setup = connection.CreateCommand();
-            setup.CommandText = Setup;
-            setup.ExecuteNonQuery();
+            // Kept only once open and set up, so that a database out of reach is asked again on the next use.
+            var opening = NewConnection();
+            try
+            {
+                opening.Open();
+                using var setup = opening.CreateCommand();
+                setup.CommandText = Setup;
+                setup.ExecuteNonQuery();
+            }
+            catch
+            {
+                opening.Dispose();
+                throw;
+            }
+            connection = opening;
         }
         return connection;
     }

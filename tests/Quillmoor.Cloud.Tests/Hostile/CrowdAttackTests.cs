@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Net;
 using Microsoft.AspNetCore.Builder;
 
 namespace Quillmoor.Cloud.Tests;
@@ -56,27 +56,19 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         using var crowd = await Start(new ServerSettings { UnsentBytesInAll = 24 << 20, RequestsPerSecond = 1_000_000 });
         var owners = Enumerable.Range(0, Readers).Select(_ => crowd.Player()).ToList();
         owners.ForEach(owner => crowd.Finish(owner.Node("big").SetAsync(new string('x', BigNode))));
+        // Each from an address of its own, so that the server's log names each one that it cuts.
         var sockets = new List<RawSocket>();
-        foreach (var owner in owners)
+        foreach (var (number, owner) in owners.Index())
         {
-            sockets.Add(await RawSocket.Open(server!.Address()));
+            sockets.Add(await RawSocket.Open(server!.Address(), from: IPAddress.Parse($"127.0.0.{number + 2}")));
             await sockets[^1].Send(RawSocket.Message(Enumerable.Range(1, 30).Select(
                 n => new CloudRequest { Kind = RequestKind.Get, Id = n, Token = owner.Auth.User!.Token, Path = owner.Node("big").Path })));
         }
 
-        // Well before a client that reads nothing runs out of the server's patience.
-        var watch = Stopwatch.StartNew();
-        while (!log.Lines.Any(line => line.StartsWith("Cut the connection with the most replies waiting", StringComparison.Ordinal))
-            && watch.Elapsed < TimeSpan.FromSeconds(15))
-        {
-            await Task.Delay(100);
-        }
-        await Task.Delay(TimeSpan.FromSeconds(3));
-        var cut = await Task.WhenAll(sockets.Select(socket => socket.IsCutWithin(TimeSpan.FromSeconds(2))));
+        // Cut for what waits for them all, not for the silence that the server would also end in time.
+        crowd.Until(() => log.Lines.Count(line => line.StartsWith("Cut the connection with the most replies waiting", StringComparison.Ordinal)) >= Readers - 1);
         sockets.ForEach(socket => socket.Dispose());
 
-        Assert.InRange(cut.Count(isCut => isCut), Readers - 1, Readers);
-        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(18));
         Assert.Equal(BigNode, crowd.Finish(crowd.Player().Node("big", of: owners[0]).GetAsync()).Text!.Length);
     }
 
@@ -98,12 +90,19 @@ public sealed class CrowdAttackTests : IAsyncLifetime
             Writes = new() { [player.Node("note").Path] = $"\"{new string('n', length)}\"" },
         };
         var message = RawSocket.Message([write]);
-        var watch = Stopwatch.StartNew();
         await socket.Send(whole ? message : message[..^50]);
 
-        Assert.Equal(isCut, await socket.IsCutWithin(TimeSpan.FromSeconds(10)));
-        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(isCut ? 8 : 11));
-        Assert.Equal(whole && hasToken ? length : null, crowd.Finish(player.Node("note").GetAsync()).Text?.Length);
+        // A link that is kept has its write done; one that is cut is waited for, and the log says which guard cut it.
+        var note = () => crowd.Finish(player.Node("note").GetAsync()).Text?.Length;
+        if (isCut)
+        {
+            Assert.True(await socket.IsCutWithin(TimeSpan.FromSeconds(60)));
+        }
+        else
+        {
+            crowd.Until(() => note() == length);
+        }
+        Assert.Equal(whole && hasToken ? length : null, note());
         Assert.Equal(isCut ? 1 : 0, log.Lines.Count(line => line.StartsWith("Cut a connection", StringComparison.Ordinal)));
     }
 
@@ -115,21 +114,19 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         var (signingUp, other) = (new RawLink(Endpoint()), new RawLink(Endpoint()));
         var read = new CloudRequest { Kind = RequestKind.Get, Token = other.Token, Path = $"NewUsers/{other.Id}" };
         var signUp = () => new CloudRequest { Kind = RequestKind.ProviderCreate, Provider = SignInProvider.GameServices, Name = Crowd.Unique(), Secret = "radishes" };
-        // The first sign-up also warms the server's paths; the second is the one that is timed alone.
+        // The first sign-up also warms the server's paths.
         Assert.Equal(CloudError.None, signingUp.Ask(signUp()).Error);
-        var alone = Stopwatch.StartNew();
-        Assert.Equal(CloudError.None, signingUp.Ask(signUp()).Error);
-        alone.Stop();
 
-        var together = Stopwatch.StartNew();
         var asked = Enumerable.Range(0, SignUps).Select(_ => signingUp.Send(signUp())).ToList();
-        var answered = Stopwatch.StartNew();
-        other.Ask(read);
-        var readTime = answered.Elapsed;
+        Assert.Equal(CloudError.None, other.Ask(read).Error);
+        var answeredBeforeTheRead = signingUp.Answered(asked[0], asked[^1]);
+        signingUp.Await(asked[0]);
+        var waitingAfterTheFirst = SignUps - signingUp.Answered(asked[0], asked[^1]);
         asked.ForEach(id => Assert.Equal(CloudError.None, signingUp.Await(id).Error));
 
-        Assert.True(together.Elapsed > alone.Elapsed * (SignUps / 2), $"{SignUps} sign-ups took {together.Elapsed.TotalSeconds:0.0} s, one {alone.Elapsed.TotalSeconds:0.0} s.");
-        Assert.True(readTime < alone.Elapsed, $"A read took {readTime.TotalSeconds:0.0} s while passwords were hashed.");
+        // Counted by the order of the answers: the read is not held up behind the hashing, and one thread hashes one at a time.
+        Assert.True(answeredBeforeTheRead < SignUps / 2, $"{answeredBeforeTheRead} of {SignUps} sign-ups were answered before a read.");
+        Assert.True(waitingAfterTheFirst >= SignUps / 2, $"{waitingAfterTheFirst} of {SignUps} sign-ups still waited once the first was answered.");
         signingUp.Dispose();
         other.Dispose();
     }
@@ -150,6 +147,25 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         Assert.Equal(CloudError.TooManyRequests, elsewhere.Ask(create(Crowd.Unique())).Error);
         Assert.Equal(CloudError.None, elsewhere.Ask(new CloudRequest { Kind = RequestKind.Get, Token = elsewhere.Token, Path = $"NewUsers/{elsewhere.Id}" }).Error);
         Assert.Single(log.Lines, line => line.StartsWith("Refused new accounts", StringComparison.Ordinal) && line.Contains("127.0.0.1", StringComparison.Ordinal));
+        link.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_address_creates_only_so_many_device_accounts_an_hour_while_devices_it_made_still_sign_in(bool onPostgres)
+    {
+        using var crowd = await Start(new ServerSettings { DeviceAccountsPerAddress = 3 }, onPostgres);
+        var link = new RawLink(Endpoint());
+        var signIn = (string secret) => link.Ask(new CloudRequest { Kind = RequestKind.SignInDevice, Secret = secret });
+        var secrets = Enumerable.Range(0, 4).Select(_ => (Guid.NewGuid().ToString("N") + Guid.NewGuid().ToString("N"))[..48]).ToList();
+
+        var outcomes = secrets.Select(secret => signIn(secret).Error).ToList();
+
+        Assert.Equal([CloudError.None, CloudError.None, CloudError.TooManyRequests, CloudError.TooManyRequests], outcomes);
+        Assert.Equal(CloudError.None, signIn(secrets[0]).Error);
+        Assert.Equal(CloudError.None, link.Ask(new CloudRequest { Kind = RequestKind.Get, Token = link.Token, Path = $"NewUsers/{link.Id}" }).Error);
+        Assert.Single(log.Lines, line => line.StartsWith("Refused new device accounts", StringComparison.Ordinal) && line.Contains("127.0.0.1", StringComparison.Ordinal));
         link.Dispose();
     }
 
@@ -200,7 +216,7 @@ public sealed class CrowdAttackTests : IAsyncLifetime
         {
             DataFolder = folder.Path, Postgres = database?.Connection, LogTo = log, OperatorPassword = bounds.OperatorPassword,
             RequestsPerSecond = bounds.RequestsPerSecond, ConnectionsPerAccount = bounds.ConnectionsPerAccount,
-            AccountsPerAddress = bounds.AccountsPerAddress, HashingThreads = bounds.HashingThreads, UnsentBytesInAll = bounds.UnsentBytesInAll, MessageTime = bounds.MessageTime,
+            AccountsPerAddress = bounds.AccountsPerAddress, DeviceAccountsPerAddress = bounds.DeviceAccountsPerAddress, HashingThreads = bounds.HashingThreads, UnsentBytesInAll = bounds.UnsentBytesInAll, MessageTime = bounds.MessageTime,
         });
         await server.StartAsync();
         return new Crowd(Endpoint);

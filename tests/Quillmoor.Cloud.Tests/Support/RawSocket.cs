@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -15,10 +17,20 @@ public sealed class RawSocket : IDisposable
     {
     }
 
-    public static async Task<RawSocket> Open(Uri server)
+    /// <param name="from">An address of this machine to connect from, such as 127.0.0.2, which the server tells apart from the others.</param>
+    public static async Task<RawSocket> Open(Uri server, IPAddress? from = null)
     {
         var raw = new RawSocket();
-        await raw.socket.ConnectAsync(new Uri($"ws://{server.Authority}/{RemoteCloud.HubPath}"), default);
+        var hub = new Uri($"ws://{server.Authority}/{RemoteCloud.HubPath}");
+        if (from is null)
+        {
+            await raw.socket.ConnectAsync(hub, default);
+        }
+        else
+        {
+            using var invoker = new HttpMessageInvoker(new SocketsHttpHandler { ConnectCallback = (to, cancel) => ConnectFrom(from, to, cancel) });
+            await raw.socket.ConnectAsync(hub, invoker, default);
+        }
         await raw.Send("""{"protocol":"json","version":1}""" + "\u001e");
         return raw;
     }
@@ -58,6 +70,22 @@ public sealed class RawSocket : IDisposable
     }
 
     public void Dispose() => socket.Dispose();
+
+    private static async ValueTask<Stream> ConnectFrom(IPAddress from, SocketsHttpConnectionContext to, CancellationToken cancel)
+    {
+        var connection = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            connection.Bind(new IPEndPoint(from, 0));
+            await connection.ConnectAsync(to.DnsEndPoint, cancel);
+            return new NetworkStream(connection, ownsSocket: true);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
 
     private static JsonSerializerOptions NewWire()
     {

@@ -14,11 +14,15 @@ public sealed class ThrowAwayPostgres : IDisposable
     private readonly string cluster = Path.Combine(Path.GetTempPath(), "quillmoor-" + Crowd.Unique());
 
     private readonly bool isOwn;
+    private readonly string startOptions;
+    private bool isRunning;
 
     /// <param name="password">Makes a cluster of its own, which asks for this password; the connection does not hold it.</param>
-    public ThrowAwayPostgres(string? password = null)
+    /// <param name="own">Makes a cluster of its own, which can be stopped and started again.</param>
+    public ThrowAwayPostgres(string? password = null, bool own = false)
     {
-        if (Named is not null && password is null)
+        startOptions = "";
+        if (Named is not null && password is null && !own)
         {
             Connection = Named;
             return;
@@ -36,7 +40,8 @@ public sealed class ThrowAwayPostgres : IDisposable
         {
             File.Delete(passwordFile);
         }
-        Run("pg_ctl", "start", "-w", "-D", cluster, "-l", Path.Combine(cluster, "log"), "-o", $"-p {port} -h 127.0.0.1 -k \"{cluster}\"");
+        startOptions = $"-p {port} -h 127.0.0.1 -k \"{cluster}\"";
+        Start();
         Connection = $"Host=127.0.0.1;Port={port};Username={Account}";
     }
 
@@ -49,11 +54,28 @@ public sealed class ThrowAwayPostgres : IDisposable
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
+    /// <summary>Listens again, on the same port, with what it held.</summary>
+    public void Start()
+    {
+        Run("pg_ctl", "start", "-w", "-D", cluster, "-l", Path.Combine(cluster, "log"), "-o", startOptions);
+        isRunning = true;
+    }
+
+    /// <summary>Stops listening at once, as a crash would.</summary>
+    public void Stop()
+    {
+        Run("pg_ctl", "stop", "-w", "-m", "immediate", "-D", cluster);
+        isRunning = false;
+    }
+
     public void Dispose()
     {
         if (isOwn)
         {
-            Run("pg_ctl", "stop", "-w", "-m", "immediate", "-D", cluster);
+            if (isRunning)
+            {
+                Stop();
+            }
             Directory.Delete(cluster, recursive: true);
         }
     }

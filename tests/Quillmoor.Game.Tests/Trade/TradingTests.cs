@@ -262,7 +262,8 @@ public sealed class TradingTests : IDisposable
         // Whatever else changes meanwhile is saved too.
         AutoSaveManager.ChangesMade = true;
         ann.Play(1.5f);
-        var settled = reachedTheCloud ? (8, diamonds - cost, MarketItemState.None) : (4, diamonds, MarketItemState.Selling);
+        // Asked again at the start, it goes through whether or not it had reached the cloud, as a purchase does.
+        var settled = (8, diamonds - cost, MarketItemState.None);
         foreach (var _ in new[] { "settles", "leaves it settled" })
         {
             ann.Relaunch();
@@ -272,8 +273,145 @@ public sealed class TradingTests : IDisposable
             Assert.Equal(settled, (ann.Stock(Resource.Bread), ann.Player.Diamonds, ann.Slots[0].MarketItemState));
             Assert.Equal(settled.Item3, CloudSlot.Read<StrMarketItem>().MarketItemState);
         }
-        Assert.Empty(ann.Player.RemovalsUnderWay ?? []);
-        Assert.Equal(!reachedTheCloud, cloud.Get(CloudPaths.Adverts).Exists);
+        Assert.Empty(ann.Player.DealsUnderWay ?? []);
+        Assert.False(cloud.Get(CloudPaths.Adverts).Exists);
+    }
+
+    /// <summary>
+    /// The deal's steps: nothing has left the device, the slot has been read but not written, the slot has been written but the
+    /// answer has not come. Held requests reach the cloud when the link is released, even after a quit, as late ones do. A deal
+    /// begun is saved, and asked again until the cloud answers, so it ends done whichever moment failed.
+    /// </summary>
+    [Theory]
+    [InlineData("purchase", "read", "link")]
+    [InlineData("purchase", "write", "link")]
+    [InlineData("purchase", "answer", "link")]
+    [InlineData("purchase", "read", "quit")]
+    [InlineData("purchase", "write", "quit")]
+    [InlineData("purchase", "answer", "quit")]
+    [InlineData("purchase", "write", "kill")]
+    [InlineData("purchase", "answer", "kill")]
+    [InlineData("purchase", "write", "late")]
+    [InlineData("purchase", "answer", "late")]
+    [InlineData("purchase", "write", "sign-out")]
+    [InlineData("purchase", "answer", "sign-out")]
+    [InlineData("withdrawal", "read", "link")]
+    [InlineData("withdrawal", "write", "link")]
+    [InlineData("withdrawal", "answer", "link")]
+    [InlineData("withdrawal", "read", "quit")]
+    [InlineData("withdrawal", "write", "quit")]
+    [InlineData("withdrawal", "answer", "quit")]
+    [InlineData("withdrawal", "write", "kill")]
+    [InlineData("withdrawal", "answer", "kill")]
+    [InlineData("withdrawal", "write", "late")]
+    [InlineData("withdrawal", "answer", "late")]
+    [InlineData("withdrawal", "write", "sign-out")]
+    [InlineData("withdrawal", "answer", "sign-out")]
+    public void A_deal_whose_link_or_program_fails_at_any_step_ends_done_once_with_the_cloud_agreeing(string deal, string step, string failure)
+    {
+        long diamonds = ann.Player.Diamonds;
+        int cost = ann.Element<Market>().Data.ItemRemovalCost;
+        var game = deal == "purchase" ? ben : ann;
+        Action start = deal == "purchase" ? () => ben.Tap("Slot0") : () => ann.Tap("market_EditSell_Withdraw");
+        if (deal == "withdrawal")
+        {
+            ann.TapSlot(0);
+            ann.Tap("market_EditSell_Withdraw");
+        }
+        if (step == "read")
+        {
+            game.Link.Hold();
+            start();
+            game.Play(0.1f);
+        }
+        else
+        {
+            StartThenHold(game, start, repliesOnly: step == "answer");
+        }
+
+        if (failure is "link" or "late")
+        {
+            // Dropped, or kept up while what it carries comes after the game has given up waiting.
+            (failure == "link" ? (Action)game.Link.Drop : () => { })();
+            game.Play(30, frameSeconds: 0.25f);
+            game.Link.Release();
+            game.Play(20, frameSeconds: 0.25f);
+        }
+        else if (failure == "sign-out")
+        {
+            game.Use();
+            ConnectionManager.instance.Disconnect(ConnectionManager.DisconnectionType.Regular);
+            game.Link.Release();
+            game.Play(1);
+            game.GoOnline();
+            game.Play(10, frameSeconds: 0.25f);
+        }
+        else
+        {
+            game.Relaunch(killed: failure == "kill");
+            game.Link.Release();
+            game.Boot().AwaitOnline();
+            game.Play(10, frameSeconds: 0.25f);
+        }
+        ann.Play(1);
+        ben.Play(1);
+
+        var inCloud = CloudSlot.Read<StrMarketItem>();
+        Assert.Empty(game.Player.DealsUnderWay ?? []);
+        Assert.Equal(inCloud.MarketItemState, ann.Slots[0].MarketItemState);
+        if (deal == "purchase")
+        {
+            Assert.Equal((MarketItemState.Sold, "Ben"), (inCloud.MarketItemState, inCloud.BuyerName));
+            Assert.Equal((Purse - sale.Cost, 4), Wealth(ben));
+        }
+        else
+        {
+            Assert.Equal(MarketItemState.None, inCloud.MarketItemState);
+            Assert.Equal((8, diamonds - cost), (ann.Stock(Resource.Bread), ann.Player.Diamonds));
+        }
+    }
+
+    /// <summary>An earlier version saved a deal under way as the sale alone; a withdrawal's cost can change between two starts.</summary>
+    [Theory]
+    [InlineData("purchase", "earlier shape", false)]
+    [InlineData("withdrawal", "earlier shape", false)]
+    [InlineData("withdrawal", "cost since changed", false)]
+    [InlineData("withdrawal", "cost since changed", true)]
+    public void A_deal_in_a_save_is_settled_at_what_it_set_aside_whatever_shape_the_save_holds_it_in(string deal, string shape, bool boughtMeanwhile)
+    {
+        var game = deal == "purchase" ? ben : ann;
+        int cost = ann.Element<Market>().Data.ItemRemovalCost;
+        var setAside = deal == "purchase" ? sale.Cost : shape == "earlier shape" ? cost : cost + 2;
+        long diamonds = ann.Player.Diamonds;
+        var slotPath = $"{CloudPaths.MarketItems(ann.UserId)}/0";
+        game.Use();
+        if (shape == "earlier shape")
+        {
+            (deal == "purchase" ? game.Player.PurchasesUnderWay = [] : game.Player.RemovalsUnderWay = []).Add(sale with { AdvertiserId = ann.UserId });
+        }
+        else
+        {
+            game.Player.DealsUnderWay = [new StrDealUnderWay { Sale = sale, SetAside = setAside, IsWithdrawal = true }];
+        }
+        _ = deal == "purchase" ? game.Player.Coins -= setAside : game.Player.Diamonds -= setAside;
+        AutoSaveManager.ChangesMade = true;
+        game.Relaunch();
+        if (boughtMeanwhile)
+        {
+            cloud.Set(slotPath, HelperGameControl.StrMarketItemToFBFriendlyMap(sale.SoldTo("Cat")));
+        }
+
+        game.Boot().AwaitOnline();
+        game.Play(2);
+        ann.Play(1);
+
+        Assert.Equal((null, null), (game.Player.PurchasesUnderWay, game.Player.RemovalsUnderWay));
+        Assert.Empty(game.Player.DealsUnderWay ?? []);
+        var (state, loaves, spent) = deal == "purchase" ? (MarketItemState.Sold, 4, sale.Cost)
+            : boughtMeanwhile ? (MarketItemState.Sold, 4, 0) : (MarketItemState.None, 8, setAside);
+        Assert.Equal(state, CloudSlot.Read<StrMarketItem>().MarketItemState);
+        Assert.Equal(loaves, game.Stock(Resource.Bread));
+        Assert.Equal(deal == "purchase" ? (Purse - spent, diamonds) : (Purse, diamonds - spent), (game.Player.Coins, ann.Player.Diamonds));
     }
 
     [Fact]
@@ -290,7 +428,7 @@ public sealed class TradingTests : IDisposable
         ben.Play(1);
 
         Assert.Equal(((Purse, 0), (Purse - sale.Cost, 4)), (Wealth(ben), Wealth(cat)));
-        Assert.Empty(ben.Player.PurchasesUnderWay ?? []);
+        Assert.Empty(ben.Player.DealsUnderWay ?? []);
     }
 
     [Fact]

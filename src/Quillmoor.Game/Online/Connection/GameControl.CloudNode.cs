@@ -85,8 +85,10 @@ public sealed partial class GameControl
         TakeFriendsFrom(node);
         var stale = new Dictionary<string, object?>();
         var isBoardSound = (!afterSignIn && !Connection.EnableOrderBoardMultiplayer) || TryMergeBoard(node, stale, tellBoard: afterSignIn && !IsVisitor);
+
+        // Before the stall is merged, whose writes then wait for the deals to end.
+        Market.SettleDealsUnderWay();
         var isStallSound = TryMergeStall(node, tellStall: afterSignIn);
-        Market.SettlePurchasesUnderWay();
         if (!isBoardSound || !isStallSound)
         {
             Journal.Warn((isBoardSound ? "gridEleMarket " : "gridEleOrderBoard ") + "does not match this farm; uploading the local records.");
@@ -136,7 +138,6 @@ public sealed partial class GameControl
         {
             return false;
         }
-        Market.SettleRemovalsUnderWay(cloud.MarketItems ?? []);
         if (local.MergeLocalRealTimeData(cloud) is not { } merge)
         {
             return false;

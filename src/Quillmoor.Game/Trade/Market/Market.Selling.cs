@@ -70,7 +70,10 @@ public sealed partial class Market
         ui_Element.uI_EditSellItem.Hide();
         if (Connection.IsConnected)
         {
-            Control.StartSlotDeal(owner: null, sale.ItemId, RemoveMarketItem_FB(sale, Data.ItemRemovalCost));
+            if (!HoldsDeal(owner: null, sale.ItemId))
+            {
+                Control.StartSlotDeal(owner: null, sale.ItemId, BeginDeal(new StrDealUnderWay { Sale = sale, SetAside = Data.ItemRemovalCost, IsWithdrawal = true }));
+            }
         }
         else
         {
@@ -78,70 +81,7 @@ public sealed partial class Market
         }
     }
 
-    private static IEnumerator<Wait> RemoveMarketItem_FB(StrMarketItem sale, int expectedCost)
-    {
-        var removal = new OP_MARKET_REMOVEITEM_Transaction(Connection.UserID!, Own.CloudCode, sale);
-
-        // Set aside meanwhile, so that they cannot be spent twice, and saved as such: a quit may come before the answer.
-        var seller = Player;
-        (seller.RemovalsUnderWay ??= []).Add(sale);
-        seller.Diamonds -= expectedCost;
-        AutoSaveManager.ChangesMade = true;
-        Control.SaveGame(backUpSave: false, cloudSave: false);
-        yield return Wait.For(Connection.RunTransaction(removal));
-        if (!TryGiveBack(seller, sale, expectedCost))
-        {
-            yield break;
-        }
-
-        if (removal.Succeeded)
-        {
-            Adverts.RemoveFor(sale);
-            RemoveMarketItem_Aux(sale, expectedCost);
-        }
-        else
-        {
-            UI_Manager.Existing?.UpdateCoinsStats();
-            yield return Wait.For(ShowLostRace(removal, sale.ItemId, owner: null));
-        }
-    }
-
     private static int RemovalCost => Data_Manager.instance.Element<SO_GridEle_MarketData>(GridElement.Market).ItemRemovalCost;
-
-    /// <summary>
-    /// Settles, after a sign-in and before the stall is merged, the withdrawals that an earlier start left without an answer. Only
-    /// a withdrawal empties a slot that is on sale, so an empty slot in the cloud says that it went through.
-    /// </summary>
-    public static void SettleRemovalsUnderWay(List<StrMarketItem> inCloud)
-    {
-        foreach (var sale in Player.RemovalsUnderWay?.ToList() ?? [])
-        {
-            if (Control.IsSlotBusy(owner: null, sale.ItemId) || !TryGiveBack(Player, sale, RemovalCost))
-            {
-                continue;
-            }
-
-            var onStall = Own.MarketItems.Find(item => item.ItemId == sale.ItemId);
-            var at = inCloud.FindIndex(item => item.ItemId == sale.ItemId);
-            if (onStall.IsSelling && IsSame(onStall, sale) && at >= 0 && inCloud[at].MarketItemState == MarketItemState.None)
-            {
-                Adverts.RemoveFor(sale);
-                RemoveMarketItem_Aux(sale, RemovalCost);
-            }
-        }
-    }
-
-    /// <summary>Ends the set-aside of a withdrawal, unless it has been settled already.</summary>
-    private static bool TryGiveBack(PlayerData seller, StrMarketItem sale, int cost)
-    {
-        if (seller != Player || seller.RemovalsUnderWay?.Remove(sale) != true)
-        {
-            return false;
-        }
-        seller.Diamonds += cost;
-        AutoSaveManager.ChangesMade = true;
-        return true;
-    }
 
     private static void RemoveMarketItem_Aux(StrMarketItem sale, int cost)
     {

@@ -59,13 +59,25 @@ public sealed class OP_MARKET_BUYITEM_Transaction(string HostId, string HostGrid
 }
 
 /// <summary>Empties a slot that is still on sale, in one step, so that no buyer can get the goods as well.</summary>
-public sealed class OP_MARKET_REMOVEITEM_Transaction(string HostId, string HostGridEleCode, StrMarketItem seen)
+/// <param name="resumed">An earlier attempt may have emptied it already and lost its answer: only a withdrawal empties a slot that
+/// is on sale, so an empty one says that it went through.</param>
+public sealed class OP_MARKET_REMOVEITEM_Transaction(string HostId, string HostGridEleCode, StrMarketItem seen, bool resumed = false)
     : SlotTransaction(HostId, HostGridEleCode, seen.ItemId)
 {
+    /// <summary>It gave way to the earlier attempt, which the cloud had taken: the goods are the seller's again.</summary>
+    public bool FoundRemoved { get; private set; }
+
+    public bool Removed => Succeeded || FoundRemoved;
+
+    /// <summary>The slot, as the cloud last confirmed it, held the sale no longer: the withdrawal is over, one way or the other.</summary>
+    public bool Declined { get; private set; }
+
     protected override Dictionary<string, object?>? Change(Dictionary<string, object?> slot)
     {
         Journal.Info($"Withdrawing a slot in state {slot.GetValueOrDefault(nameof(seen.MarketItemState))}");
-        return seen.IsSelling && IsStill(slot, seen) ? EmptySlot() : null;
+        FoundRemoved = resumed && seen.IsSelling && Holds(slot, nameof(seen.MarketItemState), (int)MarketItemState.None);
+        Declined = FoundRemoved || !seen.IsSelling || !IsStill(slot, seen);
+        return Declined ? null : EmptySlot();
     }
 }
 

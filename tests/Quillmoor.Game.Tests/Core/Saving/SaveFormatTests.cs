@@ -37,7 +37,7 @@ public class SaveFormatTests
         var roadmap = NrbfDecoder.DecodeClassRecord(new MemoryStream(SaveFormat.Write(new ToolsRoadmap(default))));
 
         Assert.Equal("PlayerData, Quillmoor", root.TypeName.AssemblyQualifiedName);
-        Assert.Equal(["SerializedIAPCart", "PurchasesUnderWay", "RemovalsUnderWay", "Version", "ASaveData+Version"], root.MemberNames.Skip(65));
+        Assert.Equal(["SerializedIAPCart", "DealsUnderWay", "PurchasesUnderWay", "RemovalsUnderWay", "Version", "ASaveData+Version"], root.MemberNames.Skip(65));
         Assert.Equal("ConnectionManager+CREDENTIAL_TYPE", root.GetClassRecord("credType")!.TypeName.FullName);
         Assert.Equal("System.Collections.Generic.List`1[[StrINVRes, Quillmoor]]", root.GetClassRecord("INV")!.TypeName.FullName);
         Assert.Equal(

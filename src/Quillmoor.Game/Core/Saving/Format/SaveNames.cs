@@ -93,6 +93,7 @@ internal static class SaveNames
         [typeof(SpinRewardType)] = "SpinRewardType",
         [typeof(SpinWheelReward)] = "SpinWheelReward",
         [typeof(StrBoosterBuff)] = "StrBoosterBuff",
+        [typeof(StrDealUnderWay)] = "StrDealUnderWay",
         [typeof(StrDockCrate)] = "StrDockCrate",
         [typeof(StrFreeRoamingPet)] = "StrFreeRoamingPet",
         [typeof(StrFriend)] = "StrFriend",
