@@ -13,7 +13,6 @@ public sealed class IdleFrameTests
     private const long Bound = 64;
 
     private const int Frames = 120;
-    private const string LessItsParent = " less its parent";
 
     /// <summary>The benchmark's view, where goods wait under the counters, or the fair's tent, whose sign keeps below them.</summary>
     [Theory]
@@ -41,38 +40,29 @@ public sealed class IdleFrameTests
     private static string Culprits(TestGame game, Frame frame, long frameBytes)
     {
         game.Runtime.MakeCurrent();
-        var calls = new List<(string Name, Action Call)>();
+        var calls = new List<(string Name, Func<long> Bytes)>();
         foreach (var behaviour in Node.FindAll<Behaviour>().Concat(Canvas.All.SelectMany(Widgets)).Where(each => each.IsRunning))
         {
-            calls.Add(($"{behaviour.GetType().Name}.OnUpdate", Hook(behaviour, "OnUpdate")));
-            calls.Add(($"{behaviour.GetType().Name}.OnLateUpdate", Hook(behaviour, "OnLateUpdate")));
+            var (update, lateUpdate) = (Hook(behaviour, "OnUpdate"), Hook(behaviour, "OnLateUpdate"));
+            calls.Add(($"{behaviour.GetType().Name}.OnUpdate", () => Allocated(update)));
+            calls.Add(($"{behaviour.GetType().Name}.OnLateUpdate", () => Allocated(lateUpdate)));
             if (behaviour is Widget { Parent: { } parent } widget)
             {
                 // A widget is placed with all those above it, which are counted apart.
-                calls.Add(($"placing {widget.Name} ({widget.GetType().Name})", () => widget.ToScreen(default)));
-                calls.Add(($"{LessItsParent}", () => parent.ToScreen(default)));
+                var name = widget.Name == widget.GetType().Name ? widget.Name : $"{widget.Name} ({widget.GetType().Name})";
+                calls.Add(($"placing {name}",
+                    () => Allocated(() => widget.ToScreen(default)) - Allocated(() => parent.ToScreen(default))));
             }
         }
-        calls.Add(("Visual.DrawAll", () => Visual.DrawAll(frame.World)));
-        calls.Add(("Canvas.DrawAll", () => Canvas.DrawAll(frame.Ui)));
+        calls.Add(("Visual.DrawAll", () => Allocated(() => Visual.DrawAll(frame.World))));
+        calls.Add(("Canvas.DrawAll", () => Allocated(() => Canvas.DrawAll(frame.Ui))));
 
         // Each call runs once beforehand, so that what it makes only the first time (a cache, a list that grows) is not counted.
-        calls.ForEach(call => call.Call());
-        var spent = calls.Select(call => (call.Name, Bytes: Allocated(call.Call))).ToList();
-        // Each "less its parent" line is taken from the line before it.
-        var named = new List<(string Name, long Bytes)>();
-        for (var i = 0; i < spent.Count; i++)
-        {
-            if (spent[i].Name.EndsWith(LessItsParent, StringComparison.Ordinal))
-            {
-                named[^1] = (named[^1].Name, named[^1].Bytes - spent[i].Bytes);
-                continue;
-            }
-            named.Add(spent[i]);
-        }
-        var culprits = named.Where(call => call.Bytes > 0).GroupBy(call => call.Name)
+        calls.ForEach(call => call.Bytes());
+        var spent = calls.Select(call => (call.Name, Bytes: call.Bytes())).Where(call => call.Bytes > 0).ToList();
+        var culprits = spent.GroupBy(call => call.Name)
             .Select(calls => $"{calls.Key}: {calls.Sum(call => call.Bytes)} bytes in {calls.Count()} calls").ToList();
-        if (frameBytes - named.Sum(call => Math.Max(call.Bytes, 0)) is > 0 and var rest)
+        if (frameBytes - spent.Sum(call => call.Bytes) is > 0 and var rest)
         {
             culprits.Add($"the rest of the frame (timed tasks, input, scenes): {rest} bytes");
         }
