@@ -3,9 +3,9 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# A virtual screen with a window manager and a pointer, software OpenGL, a font for Chinese and Japanese, and the server's database.
+# A virtual screen (and xvfb-run's xauth) with a window manager and a pointer, software OpenGL, a font for Chinese and Japanese, and the server's database.
 packages=(
-  xvfb openbox xdotool libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1
+  xvfb xauth openbox xdotool libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1
   libgl1 libegl1 libegl-mesa0 libgl1-mesa-dri libfontconfig1 fonts-noto-cjk postgresql
 )
 
