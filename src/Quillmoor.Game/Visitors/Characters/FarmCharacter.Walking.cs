@@ -127,9 +127,7 @@ public abstract partial class FarmCharacter
     /// </summary>
     private Vector3? PointOfWaitingArea()
     {
-        var cast = Runtime.Current.State<Cast>().All;
-        cast.RemoveAll(character => !character.IsAlive);
-        Vector3[] taken = [.. cast.Where(other => other != this && other.Node.IsActive && other.IsWaiting).Select(other => other.waitingSpot ?? other.Node.Position)];
+        Vector3[] taken = [.. Node.FindAll<FarmCharacter>().Where(other => other != this && other.IsWaiting).Select(other => other.waitingSpot ?? other.Node.Position)];
         var (best, bestRoom) = ((Vector3?)null, float.NegativeInfinity);
         for (var draw = 0; draw < SpotDraws; draw++)
         {
@@ -146,12 +144,6 @@ public abstract partial class FarmCharacter
             (best, bestRoom) = room > bestRoom ? (point, room) : (best, bestRoom);
         }
         return best ?? NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
-    }
-
-    /// <summary>Every character of this game, so that one who picks a spot need not walk all the scenes to find the others.</summary>
-    private sealed class Cast
-    {
-        public List<FarmCharacter> All { get; } = [];
     }
 
     private bool IsWaiting => State is VisitorState.Waiting or VisitorState.InServer;

@@ -71,7 +71,6 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
 
     protected override void OnCreated()
     {
-        Runtime.Current.State<Cast>().All.Add(this);
         // Models face south, and the agent walks towards the node's north.
         var model = Models.Get(Data.Visitor_Def.ToString());
         trMesh = model.Instantiate(Node);
