@@ -90,6 +90,23 @@ public class DamagedSaveTests
         Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
     }
 
+    /// <summary>What the repair leaves to its finally blocks, such as closing what it opened, is done before the file is moved.</summary>
+    [Fact]
+    public void A_save_found_damaged_is_set_aside_only_once_the_repair_has_unwound()
+    {
+        var seam = new DamageInRepair();
+        using var game = TestGame.AtLevel(5, player => player.Coins = 4321, new TestSetup { Prepare = runtime => runtime.Provide<StartSeam>(seam) });
+        game.Relaunch(killed: true);
+        seam.Save = PathIn(game, Save);
+        game.ExpectError("cannot be set up");
+
+        game.Boot().Play(2);
+
+        Assert.Equal([true], seam.InPlaceWhileUnwinding);
+        Assert.Equal((5, 4321), (game.Player.Level, game.Player.Coins));
+        Assert.True(File.Exists(PathIn(game, Save + ".unreadable1")));
+    }
+
     [Fact]
     public void When_neither_copy_can_be_set_up_a_new_farm_begins_and_the_player_is_told_where_the_old_one_is()
     {
@@ -173,6 +190,28 @@ public class DamagedSaveTests
         Assert.True(game.Logged($"Not saved before closing: {Save} cannot be written"));
         Assert.False(game.Logged("Saved before closing"));
         Assert.Equal(coins, game.Boot().Player.Coins);
+    }
+
+    /// <summary>Finds the first save it is shown damaged, and looks at the file from a finally block on the way out.</summary>
+    private sealed class DamageInRepair : StartSeam
+    {
+        public string? Save { get; set; }
+
+        public List<bool> InPlaceWhileUnwinding { get; } = [];
+
+        public override void Repaired(PlayerData player)
+        {
+            if (Save is null || InPlaceWhileUnwinding.Count > 0)
+                return;
+            try
+            {
+                throw new InvalidDataException("A record that the check finds wrong.");
+            }
+            finally
+            {
+                InPlaceWhileUnwinding.Add(File.Exists(Save));
+            }
+        }
     }
 
     private static void Break(PlayerData player, string damage)

@@ -19,9 +19,12 @@ public class MendedSaveTests
     /// <summary>Each number of a save that sizes a collection or indexes one, where it ends up, and how far the data lets it go.</summary>
     private static readonly Dictionary<string, (Action<PlayerData, int> Set, Func<PlayerData, int> Result, Func<PlayerData, int> Most)> Sizing = new()
     {
-        ["the stall's slot count"] = ((player, value) => Stall(player).SlotCount = value, player => Stall(player).MarketItems.Count, MostStallSlots),
+        // The count itself, since one below the least builds no slot but is saved on; the size of the farm is held below.
+        ["the stall's slot count"] = ((player, value) => Stall(player).SlotCount = value, player => Stall(player).SlotCount, MostStallSlots),
+        // A slot stands at the index of its number, so every number must lie within the stall, not only their count.
         ["a stall slot's number"] = ((player, value) => Stall(player).MarketItems[0] = Stall(player).MarketItems[0] with { ItemId = value },
-            player => Stall(player).MarketItems.Count, MostStallSlots),
+            player => Stall(player).MarketItems.Select(slot => slot.ItemId).DefaultIfEmpty(0) is var numbers && numbers.Min() < 0 ? -1 : numbers.Max(),
+            player => MostStallSlots(player) - 1),
         ["the neighbour's slot count"] = ((player, value) => Stall(player).SlotCountMike = value, player => Stall(player).SlotCountMike, MostStallSlots),
         ["a workshop's slot count"] = ((player, value) => Workshop(player).SlotCount = value, player => Workshop(player).SlotCount, player =>
             Data_Manager.instance.Element<SO_GridEle_ProductionBuildingData>(Workshop(player).GridEle_Def) is var data
@@ -51,6 +54,8 @@ public class MendedSaveTests
                 rows.Add(value, number);
             }
         }
+        // 1,000,000 is the most stock that a save keeps, so the first past it is cut too.
+        rows.Add("a good's stock", SaveRepair.MostStock + 1);
         return rows;
     }
 
@@ -64,12 +69,48 @@ public class MendedSaveTests
 
         using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
         game.Play(2);
+        // The repair mends it, and keeps the files as they were, even where the farm's own code would also have let it pass.
+        bool beyond = !(value == "a good's stock" && number == SaveRepair.MostStock);
+        Assert.Equal(beyond, SaveNotices.Told.Any(text => text.Contains(Save + ".unrepaired1")));
         game.Restart().Play(2);
 
         Assert.Equal(Level, game.Player.Level);
         Assert.InRange(Sizing[value].Result(game.Player), 0, Sizing[value].Most(game.Player));
         Assert.All(new[] { Save, Backup }, file => Assert.InRange(new FileInfo(folder.PathOf(file)).Length, 1, MostSaveBytes));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, MostAllocatedBytes);
+    }
+
+    /// <summary>Ids and lists that the farm is set up from, each changed to what the game lacks, and how the start gets past it.</summary>
+    private static readonly Dictionary<string, (Action<PlayerData> Break, bool Mended)> References = new()
+    {
+        ["an order line's good 51"] = (player => Orders(player)[0].OrderRequirements[0] = new((Resource)51, 1), true),
+        ["an order line's good int.MaxValue"] = (player => Orders(player)[0].OrderRequirements[0] = new((Resource)int.MaxValue, 1), true),
+        ["an animal's batch of good 51"] = (player => player.GRID_ELE.GridEleResGenFac[0].ResInProd[0] = new((Resource)51, 0), false),
+        ["an animal's batch of good int.MaxValue"] = (player => player.GRID_ELE.GridEleResGenFac[0].ResInProd[0] = new((Resource)int.MaxValue, 0), false),
+        ["a customer's good"] = (player => Customers(player)[0] = Customers(player)[0] with { OrderRequirement = new((Resource)(-1), 1) }, false),
+        ["a workshop of a kind that the game lacks"] = (player => Workshop(player).GridEle_Def = (GridElement)9_999, false),
+        ["a workshop that is a field"] = (player => Workshop(player).GridEle_Def = GridElement.HarvestGround, false),
+        ["a pen's list of videos"] = (player => player.GRID_ELE.GridEleResGenFac[0].AdUsed = null!, true),
+        ["an achievement's scores"] = (player => player.achAggregate[0].totalScore = null!, true),
+    };
+
+    public static TheoryData<string> ReferenceDamage() => [.. References.Keys];
+
+    [Theory]
+    [MemberData(nameof(ReferenceDamage))]
+    public void A_reference_that_the_data_lacks_is_mended_or_gives_way_to_the_backup(string damage)
+    {
+        using var folder = new Folder(Prepared.Value);
+        Rewrite(folder.PathOf(Save), References[damage].Break);
+        bool mended = References[damage].Mended;
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path, ExpectedErrors = mended ? [] : ["cannot be set up"] }).Boot();
+        game.Play(2);
+
+        Assert.Equal(Level, game.Player.Level);
+        Assert.Single(SaveNotices.Told, text => text.Contains(mended ? Save + ".unrepaired1" : Save + ".unreadable1"));
+        Assert.Equal(Level, game.Restart(killed: true).Player.Level);
+        Assert.Empty(SaveNotices.Told);
     }
 
     [Theory]
@@ -94,6 +135,61 @@ public class MendedSaveTests
         Assert.Equal(save, File.ReadAllBytes(folder.PathOf(Save + ".unrepaired1")));
         Assert.Equal(backup, File.ReadAllBytes(folder.PathOf(Backup + ".unrepaired1")));
         Assert.Contains(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1, " + Backup + ".unrepaired1"));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(GridLogic.X)]
+    [InlineData(int.MaxValue)]
+    public void A_decoration_off_the_grid_is_put_into_storage_and_the_notice_says_so(int column)
+    {
+        using var folder = new Folder(Prepared.Value);
+        string id = "";
+        Rewrite(folder.PathOf(Save), player =>
+        {
+            var ornament = player.GRID_ELE.GridEleOrnaments.First(record => !record.Stored);
+            (id, ornament.X_Pos) = (ornament.id, column);
+        });
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
+        game.Play(2);
+
+        var record = game.Player.GRID_ELE.GridEleOrnaments.Single(record => record.id == id);
+        Assert.True(record.Stored);
+        Assert.Single(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1") && text.Contains(LanguageManager.Text("saveNotice_StoredOffGrid")));
+
+        // The player takes it back from storage, as one stored by its own button.
+        game.Tap("BuildButton");
+        game.Play(0.5f);
+        game.Tap(game.BuildMenu.Tabs[UI_GridElementsMenu.OrnamentTab].TabButton);
+        game.Tap("PreviousView");
+        game.Play(0.5f);
+        Assert.True(game.Shows("Orn_Stored_Title"));
+        var cell = game.FreeCell(4);
+        game.Carry(game.Widget<UI_GridElement>(), FarmMap.CentreOf(cell.X, cell.Y));
+        game.Release();
+        Assert.False(record.Stored);
+        Assert.Equal(id, ((Ornament)game.ElementAt(cell.X, cell.Y)!).Record.id);
+    }
+
+    /// <summary>A workshop, a field or a pen has no storage: it stands in a free place, away from everything else.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_building_off_the_grid_stands_in_a_free_place_and_the_notice_says_so(int row)
+    {
+        using var folder = new Folder(Prepared.Value);
+        Rewrite(folder.PathOf(Save), player => Workshop(player).Y_Pos = row);
+
+        using var game = new TestGame(new TestSetup { DataFolder = folder.Path }).Boot();
+        game.Play(2);
+
+        var workshop = Workshop(game.Player);
+        Assert.InRange(workshop.Y_Pos, 0, GridLogic.Y - 1);
+        Assert.Equal(workshop.id, game.ElementAt<ProductionBuilding>(workshop.X_Pos, workshop.Y_Pos).Record.id);
+        Assert.Single(SaveNotices.Told, text => text.Contains(Save + ".unrepaired1") && text.Contains(LanguageManager.Text("saveNotice_MovedOffGrid")));
+        Assert.Equal((workshop.X_Pos, workshop.Y_Pos), (Workshop(game.Restart().Player).X_Pos, Workshop(game.Player).Y_Pos));
+        Assert.Empty(SaveNotices.Told);
     }
 
     private static GridEleMarket Stall(PlayerData player) => player.GRID_ELE.GridEleMarket;

@@ -1,7 +1,7 @@
 namespace Quillmoor.Tools;
 
 /// <summary>
-/// Breaks a file of a level-30 data folder at random before each start, or changes one number of a save, plays a little, then
+/// Breaks a file of a level-30 data folder at random before each start, or changes one value of a save, plays a little, then
 /// closes or kills the game. The farm must come back every time, with all but the last second of play, and its saves must stay
 /// small. The errors that the game logs are counted, not failed.
 /// </summary>
@@ -52,7 +52,9 @@ public sealed class FileSoak : ISoak
                     if (edits)
                     {
                         file = dice.Pick(Saves);
-                        round = $"start {start}: {file} {ValueEdit.Apply(Path.Combine(folder, file), dice) ?? "unreadable, left"}, {(killed ? "killed" : "closed")} before";
+                        var edit = ValueEdit.Apply(Path.Combine(folder, file), dice);
+                        report.Count("ids_and_lists_edited", edit is { Reference: true } ? 1 : 0);
+                        round = $"start {start}: {file} {edit?.What ?? "unreadable, left"}, {(killed ? "killed" : "closed")} before";
                     }
                     else
                     {

@@ -8,17 +8,19 @@ public sealed partial class PreLoadSceneLogic
     public static bool InitGame()
     {
         SaveNotices.RetellKeptAside();
-        bool returning;
-        try
+        bool returning = Preferences.Has(PreferenceKeys.DefaultBinary);
+        if (FirebaseHandler.Instance.downloadUserDataOnPreload)
         {
-            returning = FirebaseHandler.Instance.downloadUserDataOnPreload
-                ? LoadAnySave()
-                : Preferences.Has(PreferenceKeys.DefaultBinary);
-        }
-        catch (Exception failure)
-        {
-            StartFault.Halt("while the save was read", failure);
-            return false;
+            try
+            {
+                returning = LoadAnySave();
+            }
+            // A file that cannot be read is set aside where it is met, so what comes out of the search is the game's own.
+            catch (Exception fault) when (StartFault.IsFaultOfCode(fault))
+            {
+                StartFault.Halt("while the save was read", fault);
+                return false;
+            }
         }
         GameControl.control.IsNewPlayer = !returning;
         ConnectionManager.instance.IsTestUser = false;
@@ -38,13 +40,20 @@ public sealed partial class PreLoadSceneLogic
             SaveRepair.InitLoadGameData();
             return true;
         }
-        catch (Exception failure) when (StartFault.IsDamage(failure) && UnusableSave.SetAsideAndRestart(failure.ToString()))
+        catch (InvalidDataException damage)
         {
+            // Set aside here, once the repair has unwound, rather than in a filter, which runs before the repair's own finally blocks.
+            if (UnusableSave.SetAsideAndRestart(damage.ToString()))
+            {
+                return false;
+            }
+            // A farm that came from no file has no other copy to try, and nothing is moved.
+            StartFault.Halt("while the save was repaired", damage);
             return false;
         }
-        catch (Exception failure)
+        catch (Exception fault) when (StartFault.IsFaultOfCode(fault))
         {
-            StartFault.Halt("while the save was repaired", failure);
+            StartFault.Halt("while the save was repaired", fault);
             return false;
         }
     }

@@ -19,6 +19,8 @@ public static class SaveRepair
         _ = Player.GRID_ELE ?? throw new InvalidDataException("The save holds no farm.");
         _ = Player.PlayerSTATS ?? throw new InvalidDataException("The save holds no player's progress.");
         CheckRecords(Player);
+        SaveReferences.Check(Player);
+        OffGridElements.Mend(Player.GRID_ELE);
         BringIntoReach();
         SaveBounds.Apply(Player);
         if (FirebaseHandler.Instance.downloadUserDataOnPreload)

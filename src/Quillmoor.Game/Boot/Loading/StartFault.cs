@@ -21,6 +21,9 @@ public static class StartFault
     /// <summary>What the file holds fails a check of the repair or of the deploy.</summary>
     public static bool IsDamage(Exception failure) => failure is InvalidDataException;
 
+    /// <summary>No file explains the failure: neither one that cannot be read nor one whose content fails a check.</summary>
+    public static bool IsFaultOfCode(Exception failure) => !IsUnreadable(failure) && !IsDamage(failure);
+
     public static void Halt(string during, Exception? failure)
     {
         var stop = Runtime.Current.State<Stop>();

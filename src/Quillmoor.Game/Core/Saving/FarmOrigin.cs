@@ -16,9 +16,15 @@ public sealed class FarmOrigin
 
     private bool fromBackup;
 
-    public void Read(string file, bool backup) => (File, Proven, IsMended, fromBackup) = (file, false, false, backup);
+    // What the repair did with elements that stood off the grid, which the notice of the mend tells.
+    private OffGrid offGrid;
+
+    public void Read(string file, bool backup) => (File, Proven, IsMended, fromBackup, offGrid) = (file, false, false, backup, OffGrid.None);
 
     public void Mended() => IsMended = true;
+
+    /// <param name="stored">Into storage; otherwise to a free place of the farm.</param>
+    public void PutBackOnTheFarm(bool stored) => (IsMended, offGrid) = (true, offGrid | (stored ? OffGrid.Stored : OffGrid.Moved));
 
     /// <summary>
     /// The farm stands: from now on it is saved. A backup that stands is the moment to say that it was used; a mended farm is the
@@ -30,10 +36,18 @@ public sealed class FarmOrigin
         {
             if (SaveFiles.KeepAsTheyWere(file) is not { } kept)
                 return;
-            SaveNotices.Mended(kept);
+            SaveNotices.Mended(kept, offGrid.HasFlag(OffGrid.Stored), offGrid.HasFlag(OffGrid.Moved));
         }
         if (!Proven && fromBackup)
             SaveNotices.FromBackup(SaveFiles.KeptAside);
         Proven = true;
+    }
+
+    [Flags]
+    private enum OffGrid
+    {
+        None = 0,
+        Stored = 1,
+        Moved = 2,
     }
 }

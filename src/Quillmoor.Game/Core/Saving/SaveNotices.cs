@@ -50,8 +50,13 @@ public sealed class SaveNotices
     }
 
     /// <summary>The repair changed values of the save, whose files as they were are kept under these names.</summary>
-    public static void Mended(IReadOnlyList<string> keptAs) =>
-        Current.Tell("mended " + Names(keptAs), "saveNotice_MendedTitle", LanguageManager.Text("saveNotice_Mended", Names(keptAs)));
+    /// <param name="storedOffGrid">Among them, decorations that stood off the grid went into storage.</param>
+    /// <param name="movedOffGrid">Among them, other elements that stood off the grid were given a free place of the farm.</param>
+    public static void Mended(IReadOnlyList<string> keptAs, bool storedOffGrid = false, bool movedOffGrid = false) =>
+        Current.Tell("mended " + Names(keptAs), "saveNotice_MendedTitle", string.Join(" ",
+            [LanguageManager.Text("saveNotice_Mended", Names(keptAs)),
+             .. storedOffGrid ? [LanguageManager.Text("saveNotice_StoredOffGrid")] : Array.Empty<string>(),
+             .. movedOffGrid ? [LanguageManager.Text("saveNotice_MovedOffGrid")] : Array.Empty<string>()]));
 
     /// <summary>The start stopped on a fault of the game's own code; the details are in the log.</summary>
     public static void GameFault(string log) =>
