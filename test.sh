@@ -58,6 +58,7 @@ try_each_tool() {
   try_tool "soak kills" kills_failures 0 "${tool[@]}" soak kills 3 & pids+=($!)
   try_tool "soak pointer" pointer_failures 0 "${tool[@]}" soak pointer 2000 & pids+=($!)
   try_tool "soak trade" trade_failures 0 "${tool[@]}" soak trade 200 & pids+=($!)
+  try_tool "soak bytes" bytes_failures 0 "${tool[@]}" soak bytes 20 & pids+=($!)
   try_tool "playthrough" days 0 "${tool[@]}" playthrough --to-level 3 & pids+=($!)
   # A new command of "Measuring and breaking" gets its line here, at a small size.
   for pid in "${pids[@]}"; do
