@@ -12,9 +12,6 @@ public sealed partial class CloudBenchmark
 {
     private static readonly JsonSerializerOptions Wire = WireOptions();
 
-    // The crowd and its attackers all come from this machine's one address, which an operator's server would see as many.
-    private const int ConnectionsFromLoopback = 4096;
-
     // Each phase of attack must show that it ran: fewer requests than this is an attacker that did not get through to the server.
     private const int LeastAttack = 10;
 
@@ -29,11 +26,15 @@ public sealed partial class CloudBenchmark
     private static int Attack(ParseResult call, int count, TimeSpan length, bool kill)
     {
         var folder = Directory.CreateTempSubdirectory("quillmoor-bench");
-        var server = new ServerProcess(folder.FullName);
+        // The crowd and its attackers all come from this machine's one address, which an operator's server would see as many.
+        var server = new ServerProcess(folder.FullName, connectionsPerAddress: count + ConnectionsBesideTheCrowd);
         try
         {
             var crowd = Enumerable.Range(0, count).Select(_ => new Player(server.Address)).ToList();
-            Pump(crowd, Patience, () => crowd.TrueForAll(player => player.IsSignedIn));
+            if (!SignIn(call, crowd))
+            {
+                return 1;
+            }
             var victim = crowd[0];
             var friends = new string[Friends];
             Parallel.For(0, Friends, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => friends[i] = SignIn(server.Address, new string('f', LargeNode)).Id);
@@ -324,11 +325,12 @@ public sealed partial class CloudBenchmark
     private sealed class ServerProcess : IDisposable
     {
         private readonly string folder;
+        private readonly int connectionsPerAddress;
         private Process process;
 
-        public ServerProcess(string folder)
+        public ServerProcess(string folder, int connectionsPerAddress)
         {
-            this.folder = folder;
+            (this.folder, this.connectionsPerAddress) = (folder, connectionsPerAddress);
             Address = new Uri($"http://127.0.0.1:{FreePort()}");
             process = Start();
         }
@@ -370,12 +372,13 @@ public sealed partial class CloudBenchmark
 
         private Process Start()
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+            // The server's own launcher, built beside the tools, as the game's is: the same however the tools were started.
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Quillmoor.Server"))
             {
                 ArgumentList =
                 {
-                    typeof(CloudServer).Assembly.Location, "--urls", Address.AbsoluteUri, "--data-dir", folder,
-                    "--connections-per-address", $"{ConnectionsFromLoopback}",
+                    "--urls", Address.AbsoluteUri, "--data-dir", folder,
+                    "--connections-per-address", $"{connectionsPerAddress}",
                 },
                 RedirectStandardOutput = true,
             };

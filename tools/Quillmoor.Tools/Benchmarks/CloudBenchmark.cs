@@ -9,6 +9,9 @@ public sealed partial class CloudBenchmark : IBenchmark
 {
     private const int WritesInFlight = 8;
 
+    /// <summary>Connections that the bench opens from loopback besides the crowd's: the attackers' and their friends'.</summary>
+    private const int ConnectionsBesideTheCrowd = 512;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan PlayingPace = TimeSpan.FromSeconds(1);
 
@@ -30,7 +33,11 @@ public sealed partial class CloudBenchmark : IBenchmark
             var folder = Directory.CreateTempSubdirectory("quillmoor-bench");
             try
             {
-                await using var server = CloudServer.Build(new ServerSettings { DataFolder = folder.FullName, RequestsPerSecond = 10_000 });
+                // The whole crowd comes from loopback, as many households would from their own addresses.
+                await using var server = CloudServer.Build(new ServerSettings
+                {
+                    DataFolder = folder.FullName, RequestsPerSecond = 10_000, ConnectionsPerAddress = call.GetValue(players) + ConnectionsBesideTheCrowd,
+                });
                 await server.StartAsync(stop);
                 var length = TimeSpan.FromSeconds(call.GetValue(seconds));
                 return await Task.Factory.StartNew(
@@ -48,7 +55,10 @@ public sealed partial class CloudBenchmark : IBenchmark
     {
         var bare = BareCommitsPerSecond(Path.Combine(folder, "bare"), length);
         var crowd = Enumerable.Range(0, count).Select(_ => new Player(address)).ToList();
-        Pump(crowd, Patience, () => crowd.TrueForAll(player => player.IsSignedIn));
+        if (!SignIn(call, crowd))
+        {
+            return 1;
+        }
         crowd.Zip([.. crowd.Skip(1), crowd[0]]).ToList().ForEach(pair => pair.First.Watch(pair.Second));
         Pump(crowd, Patience, () => crowd.TrueForAll(player => player.IsWatching));
 
@@ -74,6 +84,23 @@ public sealed partial class CloudBenchmark : IBenchmark
         BenchTool.Report(call, "p99_ms", BenchTool.Percentile([.. crowd.SelectMany(player => player.Delays)], 0.99));
         crowd.ForEach(player => player.Client.Dispose());
         return lost == 0 ? 0 : 1;
+    }
+
+    /// <summary>Waits for the crowd's sign-ins; when some do not get in, says how many and why in one line.</summary>
+    private static bool SignIn(ParseResult call, List<Player> crowd)
+    {
+        Pump(crowd, Patience, () => crowd.TrueForAll(player => player.HasAnswered));
+        var outside = crowd.Where(player => !player.IsSignedIn).ToList();
+        if (outside.Count == 0)
+        {
+            return true;
+        }
+        var cut = outside.Count(player => !player.Client.IsReachable);
+        var why = outside.Select(player => player.SignInFailure?.Message ?? player.Client.Trouble?.ToString()).FirstOrDefault(message => message is not null)
+            ?? (cut > 0 ? $"the server closed the connections of {cut} (more than it takes from one address?)" : "they had no answer");
+        call.InvocationConfiguration.Error.WriteLine($"{outside.Count} of {crowd.Count} players did not sign in within {Patience.TotalSeconds:0} s: {why}.");
+        crowd.ForEach(player => player.Client.Dispose());
+        return false;
     }
 
     private static bool IsSettled(List<Player> crowd) =>
@@ -143,7 +170,9 @@ public sealed partial class CloudBenchmark : IBenchmark
 
         public string Node => $"NewUsers/{Client.Default.Auth.User!.Id}/beat";
 
-        public bool IsSignedIn => signIn.IsCompleted;
+        public bool HasAnswered => signIn.IsCompleted;
+        public bool IsSignedIn => signIn.IsCompletedSuccessfully;
+        public Exception? SignInFailure => signIn.Exception?.InnerException;
 
         public void Watch(Player other) => Client.Default.Database.Child(other.Node).OnValue(beat =>
         {

@@ -10,23 +10,25 @@ public sealed class FrameBenchmark : IBenchmark
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const int Frames = 240;
+    private const int UsualFrames = 240;
     private const int UsualQuality = 2;
     private const int LowQuality = 3;
 
     public Command Describe()
     {
         var pictures = new Option<string>("--pictures") { Description = "Save what was measured into this folder." };
-        var command = new Command("frame", "Times the drawing of a new and a full farm. Needs a display.") { pictures };
-        command.SetAction(call => Run(call, call.GetValue(pictures)));
+        var frames = new Option<int>("--frames") { Description = "How many frames each figure is the median of.", DefaultValueFactory = _ => UsualFrames };
+        var command = new Command("frame", "Times the drawing of a new and a full farm. Needs a display.") { pictures, frames };
+        command.SetAction(call => Run(call, call.GetValue(pictures), Math.Max(1, call.GetValue(frames))));
         return command;
     }
 
-    private static void Run(ParseResult call, string? pictures)
+    private static void Run(ParseResult call, string? pictures, int frames)
     {
         using var window = new GameWindow((Width, Height), hidden: false);
         GameWindow.StopWaitingForDisplay();
         var (renderer, frame, empty) = (new Renderer(window.Gl), new Frame(), EmptyFrame());
+        double Median(Func<double> sample) => BenchTool.Percentile([.. Enumerable.Range(0, frames).Select(_ => sample())], 0.5);
         BenchTool.Report(call, "empty_ms", Median(() => Milliseconds(() => Show(empty))));
 
         using (var game = TestGame.New())
@@ -83,8 +85,6 @@ public sealed class FrameBenchmark : IBenchmark
             [.. corners.Select(corner => new UiVertex(corner * new Vector2(Width, Height), corner, Color.White.Packed, Grey: 0))]);
         return frame;
     }
-
-    private static double Median(Func<double> sample) => BenchTool.Percentile([.. Enumerable.Range(0, Frames).Select(_ => sample())], 0.5);
 
     private static double Milliseconds(Action play) => Spent(play, Stopwatch.GetTimestamp) * 1000.0 / Stopwatch.Frequency;
 

@@ -11,14 +11,15 @@ namespace Quillmoor.Tools;
 /// </summary>
 public sealed class StartBenchmark : IBenchmark
 {
-    private const int Launches = 7;
+    private const int UsualLaunches = 7;
     private const string Size = "1280x720";
     private const string Stamp = "yyyy-MM-dd HH:mm:ss.fff";
 
     public Command Describe()
     {
         var empty = new Option<bool>("--empty-window") { Description = "Opens an empty window, says when it shows, and ends.", Hidden = true };
-        var command = new Command("start", "Times the real program's start to the loading screen and to the full farm. Linux only.") { empty };
+        var launches = new Option<int>("--launches") { Description = "How many starts of each the figures are the medians of.", DefaultValueFactory = _ => UsualLaunches };
+        var command = new Command("start", "Times the real program's start to the loading screen and to the full farm. Linux only.") { empty, launches };
         command.SetAction(call =>
         {
             if (call.GetValue(empty))
@@ -27,13 +28,13 @@ public sealed class StartBenchmark : IBenchmark
             }
             else
             {
-                Run(call);
+                Run(call, Math.Max(1, call.GetValue(launches)));
             }
         });
         return command;
     }
 
-    private static void Run(ParseResult call)
+    private static void Run(ParseResult call, int count)
     {
         var folder = Directory.CreateTempSubdirectory("quillmoor-start-");
         try
@@ -42,7 +43,7 @@ public sealed class StartBenchmark : IBenchmark
             TestGame.AtLevel(PreparedFarms.FullLevel, PreparedFarms.BuildOnEveryPlot, setup).Dispose();
             using var desktop = new VirtualDesktop();
             List<(double Window, double Loading, double Farm)> launches = [];
-            for (var launch = 0; launch < Launches; launch++)
+            for (var launch = 0; launch < count; launch++)
             {
                 var window = LaunchEmptyWindow(desktop);
                 var (loading, farm) = LaunchGame(desktop, folder);
@@ -72,7 +73,7 @@ public sealed class StartBenchmark : IBenchmark
     /// <returns>Seconds from the launch to the loading screen's first picture, and to the farm's standing.</returns>
     private static (double Loading, double Farm) LaunchGame(VirtualDesktop desktop, DirectoryInfo folder)
     {
-        var log = Path.Combine(folder.FullName, "game.log");
+        var log = Path.Combine(folder.FullName, StartFault.LogFileName);
         File.Delete(log);
         var launched = DateTime.Now;
         using var game = new RealGame(desktop, "--data-dir", folder.FullName, "--size", Size);

@@ -73,7 +73,7 @@ public sealed class KillSoak : ISoak
         if (!killed.Wait(Patience))
         {
             var end = game.HasExited ? "It had ended." : $"It was still running, {writesLeft} of its writes to go.";
-            var logFile = Path.Combine(folder.FullName, "game.log");
+            var logFile = Path.Combine(folder.FullName, StartFault.LogFileName);
             var log = File.Exists(logFile) ? File.ReadLines(logFile).TakeLast(LogLinesShown) : ["It has written no log."];
             throw new TimeoutException($"The program did not get as far as saving. {end}\n{string.Join('\n', [.. game.Errors, .. log])}");
         }
@@ -82,7 +82,7 @@ public sealed class KillSoak : ISoak
     /// <summary>The log tells how this start found the farm that the kill before had left; the files, what the next start will find.</summary>
     private static IEnumerable<string> Faults(DirectoryInfo folder)
     {
-        var log = File.ReadAllLines(Path.Combine(folder.FullName, "game.log"));
+        var log = File.ReadAllLines(Path.Combine(folder.FullName, StartFault.LogFileName));
         foreach (var line in log.Where(line => line.Contains(" Error ") || line.Contains("cannot be read") || line.Contains("Loading backup")))
         {
             yield return line;

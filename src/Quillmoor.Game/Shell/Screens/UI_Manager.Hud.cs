@@ -38,8 +38,17 @@ public sealed partial class UI_Manager
     public Row CornerButtons { get; private set; } = null!;
 
     /// <summary>Screen height: above it lie the level and the counters, which a card that floats over the farm must keep below.</summary>
-    public float TopBarFloor => new Widget[] { levelInfo, visitorInfo, mainCurrenciesGo }
-        .Where(bar => bar.IsVisible).Select(bar => bar.ToScreen(default).Y).DefaultIfEmpty(Display.Height).Min();
+    public float TopBarFloor
+    {
+        get
+        {
+            // Asked every frame by what floats over the farm, so it allocates nothing.
+            var floor = Lowest(mainCurrenciesGo, Lowest(visitorInfo, Lowest(levelInfo, float.PositiveInfinity)));
+            return float.IsPositiveInfinity(floor) ? Display.Height : floor;
+
+            static float Lowest(Widget bar, float floor) => bar.IsVisible ? MathF.Min(floor, bar.ToScreen(default).Y) : floor;
+        }
+    }
 
     public void UpdateCoinsStats()
     {
