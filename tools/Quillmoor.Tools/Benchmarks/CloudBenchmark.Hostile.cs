@@ -379,6 +379,8 @@ public sealed partial class CloudBenchmark
                 {
                     "--urls", Address.AbsoluteUri, "--data-dir", folder,
                     "--connections-per-address", $"{connectionsPerAddress}",
+                    // Each player of the crowd is a device of its own, all from loopback.
+                    "--devices-per-address", $"{connectionsPerAddress}",
                 },
                 RedirectStandardOutput = true,
             };

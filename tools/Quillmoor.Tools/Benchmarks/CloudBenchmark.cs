@@ -9,7 +9,7 @@ public sealed partial class CloudBenchmark : IBenchmark
 {
     private const int WritesInFlight = 8;
 
-    /// <summary>Connections that the bench opens from loopback besides the crowd's: the attackers' and their friends'.</summary>
+    /// <summary>Connections, and new device accounts, that the bench opens from loopback besides the crowd's: the attackers' and their friends'.</summary>
     private const int ConnectionsBesideTheCrowd = 512;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -37,6 +37,7 @@ public sealed partial class CloudBenchmark : IBenchmark
                 await using var server = CloudServer.Build(new ServerSettings
                 {
                     DataFolder = folder.FullName, RequestsPerSecond = 10_000, ConnectionsPerAddress = call.GetValue(players) + ConnectionsBesideTheCrowd,
+                    DeviceAccountsPerAddress = call.GetValue(players) + ConnectionsBesideTheCrowd,
                 });
                 await server.StartAsync(stop);
                 var length = TimeSpan.FromSeconds(call.GetValue(seconds));
