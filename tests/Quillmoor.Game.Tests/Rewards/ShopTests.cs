@@ -34,6 +34,24 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_pack_bought_in_the_shop_shows_its_title_alone_and_the_shops_comes_back()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.Tap(nameof(CurrencyType.COINS));
+        game.Play(0.3f);
+
+        game.Buy(UI_IAP_Button.IAPType.GOLD_1);
+        game.PlayUntil(() => game.Shows("multiReward_Close"));
+        Assert.Equal(["multiReward_Title"], VisibleTitles(game));
+
+        game.TakePack();
+        Assert.Equal(["shop_Title"], VisibleTitles(game));
+    }
+
+    private static List<string?> VisibleTitles(TestGame game) =>
+        [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Title.IsVisible).Select(dialog => dialog.Title.Key)];
+
+    [Fact]
     public void The_offers_page_lights_its_tab_before_any_offer_has_run()
     {
         using var game = TestGame.AtLevel(10);
