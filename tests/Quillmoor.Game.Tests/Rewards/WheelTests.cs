@@ -134,6 +134,24 @@ public sealed class WheelTests : IDisposable
     private static void MakeEverySlot(GameControl.WheelOfFortunePrizeType kind) =>
         Enumerable.Range(0, WheelRules.ITEM_CNT).ToList().ForEach(slot => GameControl.control.WOF_addIndex(kind, slot));
 
+    [Fact]
+    public void A_tap_on_the_star_over_the_wheel_opens_it()
+    {
+        game.Clock.Now = game.Clock.Now.Date.AddDays(1).AddHours(15);
+        Saved.spinsLeft = 1;
+        var wheel = game.Scene.wheelFortune;
+        wheel.CheckToEnableIcon();
+        Assert.True(wheel.ShowsFreeSpin);
+        game.LookAt(wheel.Building.Node.Position);
+        game.Play(0.5f);
+
+        var star = wheel.Node.GetInBranch<Billboard>().Single().Node.Position;
+        game.Tap(star);
+
+        game.Play(0.5f);
+        Assert.True(game.Shows<BonusSpin>());
+    }
+
     private void Open() => game.Visit(game.Scene.wheelFortune.Building);
 
     private void Collect()
