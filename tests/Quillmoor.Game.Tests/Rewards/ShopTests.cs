@@ -48,6 +48,22 @@ public class ShopTests
         Assert.Equal(["shop_Title"], VisibleTitles(game));
     }
 
+    [Fact]
+    public void A_packs_amounts_group_their_thousands_as_the_language_does()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        game.Play(3);
+        game.Tap(nameof(CurrencyType.COINS));
+        game.Play(0.3f);
+
+        game.Buy(UI_IAP_Button.IAPType.GOLD_1);
+        game.PlayUntil(() => game.Shows("multiReward_Close"));
+
+        Assert.True(game.ShowsText("3.000"));
+        Assert.False(game.ShowsText("3000"));
+    }
+
     private static List<string?> VisibleTitles(TestGame game) =>
         [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Title.IsVisible).Select(dialog => dialog.Title.Key)];
 
@@ -120,10 +136,10 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData(Language.English, ",")]
-    [InlineData(Language.DE, ".")]
-    [InlineData(Language.FR, "\u00A0")]
-    public void The_shops_amounts_group_their_thousands_as_the_language_does(Language language, string separator)
+    [InlineData(Language.English, ",", "$1.99")]
+    [InlineData(Language.DE, ".", "1,99 $")]
+    [InlineData(Language.FR, "\u00A0", "1,99 $")]
+    public void The_shops_amounts_and_prices_are_written_as_the_language_does(Language language, string separator, string price)
     {
         using var game = TestGame.AtLevel(20);
         game.Screens.uI_Settings.ChangeLanguage(language);
@@ -135,5 +151,6 @@ public class ShopTests
             .Where(text => text.Count(char.IsDigit) >= 4 && text.All(c => char.IsDigit(c) || c is ',' or '.' or '\u00A0')).ToList();
         Assert.NotEmpty(amounts);
         Assert.All(amounts, text => Assert.Matches($"^[0-9]{{1,3}}({System.Text.RegularExpressions.Regex.Escape(separator)}[0-9]{{3}})+$", text));
+        Assert.True(game.ShowsText(price));
     }
 }

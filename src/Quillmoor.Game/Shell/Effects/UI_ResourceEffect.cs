@@ -82,7 +82,7 @@ public sealed partial class UI_ResourceEffect : Widget
             AudioManager.Play(Sounds.Diamond)));
 
     private FlyingIcon Launch(Sprite sprite, int amount, Vector2 from, bool isBonus = false) =>
-        Add(new FlyingIcon(sprite, $"+ {amount}", from, isBonus));
+        Add(new FlyingIcon(sprite, $"+ {LanguageManager.Grouped(amount)}", from, isBonus));
 
     private void FlyToCounter(FlyingIcon icon, UI_CurrencyDisplayer counter, CurrencyType currency, SoundClip sound)
     {
