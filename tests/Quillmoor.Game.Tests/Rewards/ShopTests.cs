@@ -34,13 +34,16 @@ public class ShopTests
     }
 
     [Fact]
-    public void The_pack_bought_in_the_shop_shows_its_title_alone_and_the_shops_comes_back()
+    public void The_store_and_the_pack_over_the_shop_show_their_titles_alone_and_the_shops_comes_back()
     {
         using var game = TestGame.AtLevel(10);
         game.Tap(nameof(CurrencyType.COINS));
         game.Play(0.3f);
 
-        game.Buy(UI_IAP_Button.IAPType.GOLD_1);
+        game.Tap(game.Widget<UI_IAP_Button>(button => button.iapType == UI_IAP_Button.IAPType.GOLD_1));
+        game.Play(0.3f);
+        Assert.Equal(["store_Title"], VisibleTitles(game));
+        game.Tap("store_Buy");
         game.PlayUntil(() => game.Shows("multiReward_Close"));
         Assert.Equal(["multiReward_Title"], VisibleTitles(game));
 

@@ -85,7 +85,7 @@ public sealed partial class UI_Manager
     protected override void OnLateUpdate()
     {
         HudLayer.Grey = dialogueManager.Active;
-        DialogTitles.ShowFrontOnly(DialogLayer, TutorialLayer);
+        DialogTitles.ShowFrontOnly(SystemSheet.IsOpen, DialogLayer, TutorialLayer);
     }
 
     private void AddHud()
