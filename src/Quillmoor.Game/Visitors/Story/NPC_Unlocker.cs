@@ -158,7 +158,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
                     DialogueManager.NoStory, Screens.tutorial.dialogues[BuildingHintDialogue], DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
                 break;
             case LevelOfMovingTip:
-                StartTask(ShowTipMoveElementsCoRo());
+                StartTask(Routines.After(MovingTipDelay, DelayedShowTipMoveElements));
                 break;
             case LevelOfWelcomePack when GameControl.ServerTime - Player.firstOffer < WelcomePackMilliseconds:
                 Screens.uI_InstantPopUpManager.ShowWhenFree(PopUpType.WELCOME_PACK);
@@ -166,11 +166,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         }
     }
 
-    /// <summary>The lesson comes a moment after the level's story, once nothing else that came meanwhile is open.</summary>
-    private static IEnumerator<Wait> ShowTipMoveElementsCoRo()
+    private static void DelayedShowTipMoveElements()
     {
-        yield return Wait.Seconds(MovingTipDelay);
-        yield return Attention.UntilFree();
         AnalyticsService.TrackFTUE(MovingTipLandmark);
         Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), MovingTipPage);
     }
