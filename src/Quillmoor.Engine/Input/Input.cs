@@ -18,6 +18,9 @@ public static class Input
     public static bool MouseIsHeld => Queue.Mouse.IsHeld;
     public static bool MouseWentUp => Queue.Mouse.WentUp;
 
+    /// <inheritdoc cref="InputQueue.IsDragging"/>
+    public static bool IsDragging => Queue.IsDragging;
+
     /// <summary>0.1 for each notch turned away from the player; 0 while the mouse is over a widget.</summary>
     public static float Wheel => Queue.Wheel;
 

@@ -37,6 +37,9 @@ public sealed class InputQueue
     /// <summary>The mouse is over a widget that answers it.</summary>
     public bool IsHovering => router.Hovered != null;
 
+    /// <summary>The mouse or a finger is carrying something, such as a tool over the fields.</summary>
+    public bool IsDragging => pointers.Exists(static pointer => pointer.IsDragging);
+
     /// <summary>Input has come that the game has yet to play.</summary>
     public bool HasWaiting => messages.Count > 0;
 

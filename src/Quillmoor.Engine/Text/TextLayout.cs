@@ -190,7 +190,24 @@ public sealed class TextLayout
         Size = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * size);
     }
 
-    private bool SplitsWord(int at) => runs[at].SplitsWord(runs[at - 1], at > 1 ? runs[at - 2] : null);
+    private bool SplitsWord(int at) => runs[at].SplitsWord(runs[at - 1], at > 1 ? runs[at - 2] : null) || SplitsKanjiWord(at);
+
+    /// <summary>
+    /// Between two kanji of a Japanese word, which its hiragana ending tells from a run of Chinese: the 表 and 示 of 表示されます.
+    /// </summary>
+    private bool SplitsKanjiWord(int at)
+    {
+        if (!runs[at - 1].EndsInKanji() || !runs[at].IsKanji())
+        {
+            return false;
+        }
+        var next = at + 1;
+        while (next < runs.Count && runs[next].IsKanji())
+        {
+            next++;
+        }
+        return next < runs.Count && runs[next].BeginsWithHiragana();
+    }
 
     /// <summary>The line holds at most a few letters, and was broken off between ideographs rather than at a space.</summary>
     private bool EndsInShortIdeographicLine(int line)

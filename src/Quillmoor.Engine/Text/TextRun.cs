@@ -88,8 +88,18 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
                 && ((Particles.Contains((char)last) && !IsHiragana(word)) || (last == 'も' && word is 'て' or 'で'));
             return last != 'を' && !isParticle;
         }
-        return last is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
+        return IsKanji(last);
     }
+
+    /// <summary>The run is of kanji only, as each kanji between two others is.</summary>
+    public bool IsKanji() => Text.EnumerateRunes().All(rune => IsKanji(rune.Value));
+
+    /// <summary>As a run that an opening mark leads, such as 「女.</summary>
+    public bool EndsInKanji() => IsKanji(Text.EnumerateRunes().Last().Value);
+
+    public bool BeginsWithHiragana() => IsHiragana(Rune.GetRuneAt(Text, 0).Value);
+
+    private static bool IsKanji(int rune) => rune is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or 0x3005;
 
     /// <summary>Particles of one hiragana, after which a line may well break.</summary>
     private const string Particles = "はがにでともへのや";

@@ -9,6 +9,9 @@ public static class PreferenceKeys
     /// <summary>The names of the files that a start kept aside in place of a farm, until a later start has told of them too.</summary>
     public const string KeptAsideUntold = "KeptAsideUntold";
 
+    /// <summary>Followed by a pop-up's kind: what it last told the player before they closed it.</summary>
+    public const string PopUpSeen = "PopUpSeen";
+
     public const string CredentialsLinked = "CREDENTIALS_LINKED";
     public const string Quality = "Quality";
     public const string SkipTutorial = "SkipTutorial";

@@ -10,10 +10,10 @@ public static class Money
         .DistinctBy(region => region.ISOCurrencySymbol)
         .ToFrozenDictionary(region => region.ISOCurrencySymbol, region => region.CurrencySymbol);
 
-    /// <summary>Two decimals, in the device's way of writing money. A currency without a known symbol goes by its code.</summary>
-    public static string Format(decimal amount, string currencyCode)
+    /// <summary>Two decimals, in the device's way of writing money or the one given. A currency without a known symbol goes by its code.</summary>
+    public static string Format(decimal amount, string currencyCode, NumberFormatInfo? way = null)
     {
-        var format = (NumberFormatInfo)Device.Current.Culture.NumberFormat.Clone();
+        var format = (NumberFormatInfo)(way ?? Device.Current.Culture.NumberFormat).Clone();
         format.CurrencySymbol = Symbols.GetValueOrDefault(currencyCode, currencyCode);
         return string.Format(format, "{0:C2}", amount);
     }

@@ -80,7 +80,8 @@ public sealed class LineBreakTests : IDisposable
                 var paragraphs = string.Join("\n", lines).Split("\n\n").Select(paragraph => paragraph.Split('\n'));
                 if (lines.Any(line => line.Length > 0 && (ClosingMarks.Contains(line[0]) || OpeningMarks.Contains(line[^1])))
                     || paragraphs.Any(paragraph => paragraph.Length > 1 && paragraph[^1].Length is > 0 and <= 3
-                        && paragraph[^1][0] is >= '\u3000' and <= '\u9FFF'))
+                        && paragraph[^1][0] is >= '\u3000' and <= '\u9FFF')
+                    || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsKanjiWord(pair.First, pair.Second))))
                 {
                     faults.Add($"At {width / Theme.Body.Size:F1}: {string.Join(" / ", lines)}");
                 }
@@ -90,6 +91,16 @@ public sealed class LineBreakTests : IDisposable
         Assert.True(texts.Count > 100);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// A line ends inside a word of kanji that the next line ends in hiragana, as 表 / 示されます; but not after a counter, as the
+    /// 本 of 9本 / 持ってきた.
+    /// </summary>
+    private static bool SplitsKanjiWord(string line, string next) =>
+        line.Length > 0 && IsKanji(line[^1]) && !(line.Length > 1 && char.IsDigit(line[^2]))
+        && IsKanji(next[0]) && next.SkipWhile(IsKanji).FirstOrDefault() is >= '\u3041' and <= '\u309F';
+
+    private static bool IsKanji(char letter) => letter is >= '\u4E00' and <= '\u9FFF';
 
     /// <summary>
     /// At every width of a speech bubble or a hint, the line breaks before a katakana word, a word of hiragana or a kanji with
@@ -105,6 +116,8 @@ public sealed class LineBreakTests : IDisposable
     [InlineData("谷じゅうが収穫の真っ最中。町のみんなも待っています。おかえりなさい！", "待っています")]
     [InlineData("この草には緑が11色もあるのに、絵の具は3色だけ。", "絵の")]
     [InlineData("木箱を選ぶと報酬が見られます。", "見られます")]
+    [InlineData("ほかの農家が参加すると、ここに表示されます。", "表示されます")]
+    [InlineData("フレンドやほかの農家にこの名前が表示されます。", "表示されます")]
     public void A_Japanese_word_stays_on_one_line(string text, string word)
     {
         foreach (var style in new[] { Theme.Body, Theme.Hint })

@@ -47,6 +47,23 @@ public class ReviewTests
     }
 
     [Fact]
+    public void The_prompt_waits_until_the_lesson_on_screen_is_done()
+    {
+        using var game = TestGame.AtLevel(5, player => player.lastRateDate = long.MaxValue);
+        game.Player.lastRateDate = 0;
+        game.Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), infoNumber: 9);
+        Velkaro.Services.Review.ReviewService.Reviewer.ShowRateUs(onViewHideAction: null);
+        game.Play(1);
+        Assert.Equal(0, game.Review.Prompts);
+
+        var ok = game.Widget<TutorialInfoPanel>().Branch().OfType<Button>().Single(button => button is not CloseButton);
+        game.PlayUntil(() => game.CanTap(ok));
+        game.Tap(ok);
+        game.Play(0.5f);
+        Assert.Equal(1, game.Review.Prompts);
+    }
+
+    [Fact]
     public void The_rate_screen_pays_at_once_and_prompts_half_a_minute_later()
     {
         using var game = TestGame.AtLevel(4);

@@ -120,6 +120,19 @@ public sealed class WorkshopTests : IDisposable
     }
 
     [Fact]
+    public void The_mastery_counts_its_hours_in_the_players_language()
+    {
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        game.Play(3);
+        game.Make(Resource.Bread, Bakery);
+
+        game.Tap("Mastery");
+        game.Play(1);
+
+        Assert.Matches(@"^\d+ / \d+ Std\.$", game.Widget<UI_ProductionBuildingExp>().Branch().OfType<Label>().Single(label => label.Text.Contains(" / ")).Text);
+    }
+
+    [Fact]
     public void A_video_halves_only_the_entry_that_it_was_offered_for()
     {
         game.Make(Resource.Bread, Bakery);

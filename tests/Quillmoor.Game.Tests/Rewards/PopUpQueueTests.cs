@@ -87,6 +87,40 @@ public class PopUpQueueTests
         Assert.Equal([true, false], popUps.Select(popUp => popUp.Active));
     }
 
+    [Fact]
+    public void What_the_player_closed_opens_again_at_a_start_only_with_news()
+    {
+        using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK, PopUpType.LIVE_OPS_ROADMAP_FAIR], OpenAtStart(game));
+        CloseAll(game);
+
+        game.Play(20);
+        game.Restart();
+        Assert.Equal([PopUpType.GLOBAL_EVENT], OpenAtStart(game));
+        Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
+        CloseAll(game);
+
+        // A day later the farm pack's showing is news, and the piggy bank's first; the preview of the welcome pack is not.
+        game.Restart(away: TimeSpan.FromHours(30));
+        Assert.DoesNotContain(PopUpType.WELCOME_PACK, OpenAtStart(game));
+        Assert.Contains(PopUpType.FARMPACK_OFFER, OpenAtStart(game));
+    }
+
+    private static List<PopUpType> OpenAtStart(TestGame game)
+    {
+        game.Play(1);
+        return [.. game.Screens.uI_InstantPopUpManager.PopUps.Where(entry => entry.popUpBase.Active).Select(entry => entry.PopUpType)];
+    }
+
+    private static void CloseAll(TestGame game)
+    {
+        while (game.Screens.uI_InstantPopUpManager.PopUps.Any(entry => entry.popUpBase.Active))
+        {
+            game.Tap("Close");
+            game.Play(0.5f);
+        }
+    }
+
     private sealed class Sample(bool isDue) : InstantPopUpBase
     {
         public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) => isDue;

@@ -34,6 +34,43 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_store_and_the_pack_over_the_shop_show_their_titles_alone_and_the_shops_comes_back()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.Tap(nameof(CurrencyType.COINS));
+        game.Play(0.3f);
+
+        game.Tap(game.Widget<UI_IAP_Button>(button => button.iapType == UI_IAP_Button.IAPType.GOLD_1));
+        game.Play(0.3f);
+        Assert.Equal(["store_Title"], VisibleTitles(game));
+        game.Tap("store_Buy");
+        game.PlayUntil(() => game.Shows("multiReward_Close"));
+        Assert.Equal(["multiReward_Title"], VisibleTitles(game));
+
+        game.TakePack();
+        Assert.Equal(["shop_Title"], VisibleTitles(game));
+    }
+
+    [Fact]
+    public void A_packs_amounts_group_their_thousands_as_the_language_does()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        game.Play(3);
+        game.Tap(nameof(CurrencyType.COINS));
+        game.Play(0.3f);
+
+        game.Buy(UI_IAP_Button.IAPType.GOLD_1);
+        game.PlayUntil(() => game.Shows("multiReward_Close"));
+
+        Assert.True(game.ShowsText("3.000"));
+        Assert.False(game.ShowsText("3000"));
+    }
+
+    private static List<string?> VisibleTitles(TestGame game) =>
+        [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Title.IsVisible).Select(dialog => dialog.Title.Key)];
+
+    [Fact]
     public void The_offers_page_lights_its_tab_before_any_offer_has_run()
     {
         using var game = TestGame.AtLevel(10);
@@ -102,10 +139,10 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData(Language.English, ",")]
-    [InlineData(Language.DE, ".")]
-    [InlineData(Language.FR, "\u00A0")]
-    public void The_shops_amounts_group_their_thousands_as_the_language_does(Language language, string separator)
+    [InlineData(Language.English, ",", "$1.99")]
+    [InlineData(Language.DE, ".", "1,99 $")]
+    [InlineData(Language.FR, "\u00A0", "1,99 $")]
+    public void The_shops_amounts_and_prices_are_written_as_the_language_does(Language language, string separator, string price)
     {
         using var game = TestGame.AtLevel(20);
         game.Screens.uI_Settings.ChangeLanguage(language);
@@ -117,5 +154,6 @@ public class ShopTests
             .Where(text => text.Count(char.IsDigit) >= 4 && text.All(c => char.IsDigit(c) || c is ',' or '.' or '\u00A0')).ToList();
         Assert.NotEmpty(amounts);
         Assert.All(amounts, text => Assert.Matches($"^[0-9]{{1,3}}({System.Text.RegularExpressions.Regex.Escape(separator)}[0-9]{{3}})+$", text));
+        Assert.True(game.ShowsText(price));
     }
 }

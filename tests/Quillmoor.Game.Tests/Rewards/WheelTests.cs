@@ -98,7 +98,7 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
-    public void Spins_end_at_any_frame_rate_by_their_target_and_the_prize_under_the_needle_is_the_one_paid()
+    public void Spins_end_at_any_frame_rate_by_their_target_and_the_prize_squarely_under_the_needle_is_the_one_paid()
     {
         Open();
         var wheel = game.Widget<WheelDisc>();
@@ -111,6 +111,8 @@ public sealed class WheelTests : IDisposable
             Assert.InRange((wheel.SlotAtNeedle - target + 9) % 8, 0, 2);
             var highest = wheel.Branch().OfType<Column>().Index().MaxBy(slot => slot.Item.ScreenCenter.Y);
             Assert.Equal(highest.Index, wheel.SlotAtNeedle);
+            // Squarely under the needle, not by an edge where the neighbour seems to have won.
+            Assert.InRange(highest.Item.ScreenCenter.X - wheel.ScreenCenter.X, -8, 8);
         }
     }
 
@@ -133,6 +135,24 @@ public sealed class WheelTests : IDisposable
 
     private static void MakeEverySlot(GameControl.WheelOfFortunePrizeType kind) =>
         Enumerable.Range(0, WheelRules.ITEM_CNT).ToList().ForEach(slot => GameControl.control.WOF_addIndex(kind, slot));
+
+    [Fact]
+    public void A_tap_on_the_star_over_the_wheel_opens_it()
+    {
+        game.Clock.Now = game.Clock.Now.Date.AddDays(1).AddHours(15);
+        Saved.spinsLeft = 1;
+        var wheel = game.Scene.wheelFortune;
+        wheel.CheckToEnableIcon();
+        Assert.True(wheel.ShowsFreeSpin);
+        game.LookAt(wheel.Building.Node.Position);
+        game.Play(0.5f);
+
+        var star = wheel.Node.GetInBranch<Billboard>().Single().Node.Position;
+        game.Tap(star);
+
+        game.Play(0.5f);
+        Assert.True(game.Shows<BonusSpin>());
+    }
 
     private void Open() => game.Visit(game.Scene.wheelFortune.Building);
 

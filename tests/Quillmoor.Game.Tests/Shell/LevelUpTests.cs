@@ -171,4 +171,25 @@ public class LevelUpTests
         Assert.Equal(top.Points, game.Player.Xp);
         Assert.False(game.Screens.UpdateExpStats(top.Points, top.Level));
     }
+
+    [Fact]
+    public void A_level_gained_during_a_stroke_is_announced_when_the_stroke_ends()
+    {
+        using var game = TestGame.AtLevel(5);
+        HarvestGround[] row = [game.FieldAt(44, 53), game.FieldAt(45, 53), game.FieldAt(46, 53)];
+        game.Open(row[0]);
+        game.Press(game.FanIcon("Sickle"));
+        game.MoveTo(row[0].Position);
+
+        game.GainLevel();
+        for (int frames = 0; frames < 180; frames++)
+        {
+            game.MoveTo(row[frames / 90 + 1].Position, frames: 1);
+        }
+        Assert.False(game.Shows<LevelUpScreen>());
+        Assert.All(row, field => Assert.Equal(Resource.None, field.Crop));
+
+        game.Release();
+        game.PlayUntil(game.Shows<LevelUpScreen>);
+    }
 }

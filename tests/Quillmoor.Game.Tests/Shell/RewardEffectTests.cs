@@ -38,9 +38,7 @@ public class RewardEffectTests
             foreach (var word in game.Widgets<FlyingIcon>().SelectMany(icon => icon.Words).Where(word => word.IsVisible))
             {
                 read++;
-                var (low, high) = (word.ToScreen(default), word.ToScreen(word.Size));
-                var covered = counters.Where(counter => high.X > counter.ToScreen(default).X && low.X < counter.ToScreen(counter.Size).X
-                    && high.Y > counter.ToScreen(default).Y && low.Y < counter.ToScreen(counter.Size).Y);
+                var covered = counters.Where(counter => ScreenExtent.Overlap(ScreenExtent.Box(word), ScreenExtent.Box(counter)));
                 Assert.False(covered.Any(), $"\"{word.Text}\" lies over {string.Join(", ", covered.Select(counter => counter.GetType().Name))}.");
             }
         }
@@ -91,11 +89,10 @@ public class RewardEffectTests
             {
                 break;
             }
-            var (low, high) = (message.ToScreen(default), message.ToScreen(message.Size));
+            var (low, high) = ScreenExtent.Box(message);
             var covered = hud.VisibleBranch()
                 .Where(widget => widget is Button or UI_CurrencyDisplayer or LevelMeter && widget.Size != default)
-                .Where(widget => high.X > widget.ToScreen(default).X && low.X < widget.ToScreen(widget.Size).X
-                    && high.Y > widget.ToScreen(default).Y && low.Y < widget.ToScreen(widget.Size).Y);
+                .Where(widget => ScreenExtent.Overlap((low, high), ScreenExtent.Box(widget)));
             Assert.False(covered.Any(), $"At {low} to {high} the message covers {string.Join(", ", covered.Select(widget => $"{widget.Name} {widget.GetType().Name} {widget.ToScreen(default)} {widget.ToScreen(widget.Size)}"))}.");
         }
         Assert.InRange(seen, 100, 150);
@@ -108,15 +105,15 @@ public class RewardEffectTests
         game.Tap("BuildButton");
         game.Play(0.5f);
         var sheet = game.Screens.uI_GridElementsMenu.Sheet;
-        var (left, right) = (sheet.ToScreen(default), sheet.ToScreen(sheet.Size));
+        var (left, right) = ScreenExtent.Box(sheet);
         var under = game.View.GetCamera().ScreenToGround((left + right) / 2)!.Value;
         var message = game.Screens.ShowInstantMessage(LanguageManager.Text("NPCVisitors_Arrive"), under);
 
         for (var frame = 0; frame < 100 && message.IsInside(game.Screens.MessageLayer); frame++)
         {
             game.Step();
-            var (low, high) = (message.ToScreen(default), message.ToScreen(message.Size));
-            Assert.False(low.X < right.X && high.X > left.X && low.Y < right.Y && high.Y > left.Y, $"At {low} to {high} the call lies over the menu.");
+            var (low, high) = ScreenExtent.Box(message);
+            Assert.False(ScreenExtent.Overlap((low, high), (left, right)), $"At {low} to {high} the call lies over the menu.");
         }
     }
 
@@ -194,10 +191,10 @@ public class RewardEffectTests
         var (clear, longest) = (new Dictionary<FlyingIcon, int>(), new Dictionary<FlyingIcon, int>());
         for (var frame = 0; frame < 200; frame++)
         {
-            var icons = game.Widgets<FlyingIcon>().Select(icon => (Icon: icon, Extent: ExtentOf(icon))).ToList();
+            var icons = game.Widgets<FlyingIcon>().Select(icon => (Icon: icon, Extent: ScreenExtent.Of(icon))).ToList();
             foreach (var (icon, extent) in icons)
             {
-                var alone = !icons.Any(other => other.Icon != icon && Overlap(extent, other.Extent));
+                var alone = !icons.Any(other => other.Icon != icon && ScreenExtent.Overlap(extent, other.Extent));
                 clear[icon] = alone ? clear.GetValueOrDefault(icon) + 1 : 0;
                 longest[icon] = Math.Max(longest.GetValueOrDefault(icon), clear[icon]);
             }
@@ -244,16 +241,5 @@ public class RewardEffectTests
 
         game.Release();
         Assert.False(game.Shows<UI_FloatingInfo>());
-    }
-
-    private static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other) =>
-        one.Max.X > other.Min.X && one.Min.X < other.Max.X && one.Max.Y > other.Min.Y && one.Min.Y < other.Max.Y;
-
-    /// <summary>The picture and its amount, on the screen.</summary>
-    private static (Vector2 Min, Vector2 Max) ExtentOf(Widget icon)
-    {
-        var corners = icon.VisibleBranch().Where(part => part.Size != default)
-            .SelectMany(part => new[] { part.ToScreen(default), part.ToScreen(part.Size) }).DefaultIfEmpty(icon.ScreenCenter).ToList();
-        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

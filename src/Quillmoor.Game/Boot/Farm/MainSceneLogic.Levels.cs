@@ -4,6 +4,7 @@ namespace Quillmoor.Boot;
 public sealed partial class MainSceneLogic
 {
     private bool storyIsOwed;
+    private TimedTask? announcing;
 
     /// <summary>The last level whose unlocks were handed out; during <c>OnLevelUp</c>, the level that is being announced.</summary>
     public int AnnouncedLevel { get; private set; }
@@ -18,7 +19,7 @@ public sealed partial class MainSceneLogic
     {
         if (levelUp)
         {
-            AnnounceNewLevels();
+            RestartTask(ref announcing, AnnounceAfterStrokeCoRo());
         }
         RefreshOrderBoard();
     }
@@ -42,6 +43,13 @@ public sealed partial class MainSceneLogic
             UnlockCharacters(level);
         }
         AnnouncedLevel = level;
+    }
+
+    /// <summary>The level-up screen would end a stroke over the fields and take the press after it, so it waits for the stroke's end.</summary>
+    private IEnumerator<Wait> AnnounceAfterStrokeCoRo()
+    {
+        yield return Wait.While(() => Input.IsDragging);
+        AnnounceNewLevels();
     }
 
     private void AnnounceNewLevels()

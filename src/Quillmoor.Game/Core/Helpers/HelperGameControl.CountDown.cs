@@ -41,6 +41,16 @@ public static partial class HelperGameControl
     public static string GetCountDownFormat(float time) =>
         time >= 1 ? WholeSeconds(TIME_FORMAT.SECONDS, time).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : ClockAtZero;
 
+    /// <summary>
+    /// Seconds for a narrow place: a clock under a day, and from a day the days and hours that the compact format begins with,
+    /// so that a button and its panel tell one time alike.
+    /// </summary>
+    public static string GetCountDownFormatShort(float time)
+    {
+        var span = WholeSeconds(TIME_FORMAT.SECONDS, time);
+        return span.Days == 0 ? GetCountDownFormatHours(time) : $"{span.Days:00}{Unit("time_D")}{span.Hours:00}{Unit("time_H")}".TrimEnd();
+    }
+
     /// <summary>Seconds as a clock whose hours have no limit.</summary>
     public static string GetCountDownFormatHours(float time)
     {

@@ -56,7 +56,7 @@ public sealed class LiveOpsTimer(TextStyle style, bool shortTime = false) : Labe
         {
             secondsShown = seconds;
             Text = ShortTime
-                ? HelperGameControl.GetCountDownFormatHours(seconds)
+                ? HelperGameControl.GetCountDownFormatShort(seconds)
                 : HelperGameControl.GetCountDownFormatHours(HelperGameControl.TIME_FORMAT.SECONDS, seconds, compact: true);
         }
     }

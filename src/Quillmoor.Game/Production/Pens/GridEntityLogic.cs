@@ -95,8 +95,9 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
         UI_Manager.instance.ShowGridElementsMenu();
     }
 
-    protected void Say(string textKey) =>
-        UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(textKey), Node.Position, forceLastSibling: true);
+    protected void Say(string textKey) => SayText(LanguageManager.Text(textKey));
+
+    protected void SayText(string text) => UI_Manager.instance.ShowInstantMessage(text, Node.Position, forceLastSibling: true);
 
     private GridElementLogic? ElementUnder(PointerEvent pointer) =>
         Physics.Cast(sceneLogic.GetCamera().ScreenToRay(pointer.Position), 1 << Layers.GridElement)?.Collider.FindAbove<GridElementLogic>();

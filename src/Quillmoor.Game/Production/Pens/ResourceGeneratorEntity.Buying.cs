@@ -21,6 +21,11 @@ public abstract partial class ResourceGeneratorEntity
         {
             Say(IsResGenContainerBought ? "entities_PlaceInPens" : "entities_BuyPensBefore");
         }
+        else
+        {
+            // Its own pen, which has no room left.
+            SayText(LanguageManager.Text("upgStorage_tittleFull", LanguageManager.Text(home.Data.Tittle)));
+        }
         EndPurchase(isBought: false);
     }
 

@@ -98,6 +98,6 @@ public sealed class UI_ProductionBuildingExp : Screen
         var (stepHours, earnedMinutes) = (thresholds[level] - from, expMinutes - from * MinutesPerHour);
         price.Value = diamondsCost = GetValueMasteryDiamCostMultiple(level, stepHours * MinutesPerHour - earnedMinutes);
         imgBarProgress.Value = (float)earnedMinutes / (stepHours * MinutesPerHour);
-        hours.Text = $"{earnedMinutes / MinutesPerHour} / {stepHours}H";
+        hours.Text = $"{earnedMinutes / MinutesPerHour} / {stepHours}{LanguageManager.Text("time_H").TrimEnd()}";
     }
 }

@@ -10,10 +10,10 @@ public sealed class UI_MultiRewardItem : ResourceTile
     {
         if (Data_Manager.instance.FindResourceData(reward.ResourceRew.Resource_Def) is { } good)
         {
-            Show(good, $"x{reward.ResourceRew.Balance}");
+            Show(good, $"x{LanguageManager.Grouped(reward.ResourceRew.Balance)}");
             return;
         }
         var (icon, amount) = reward.CoinsRew > 0 ? ("coins-2", reward.CoinsRew) : reward.DiamondsRew > 0 ? ("diamonds-2", reward.DiamondsRew) : ("xp", reward.XpRew);
-        Show(Icons.Get(icon), currencySign + amount);
+        Show(Icons.Get(icon), currencySign + LanguageManager.Grouped(amount));
     }
 }

@@ -38,6 +38,9 @@ public abstract class UI_OfferPopup(OfferKind kind) : InstantPopUpBase
         return Logged("CheckConditions 3: pass", Logged("CheckConditions 2: pass", Offer.IsDueToday) && Offer.StartOrContinue());
     }
 
+    /// <summary>The showing that is on. Before the offer can be bought its showing keeps beginning anew, so a preview is one piece of news.</summary>
+    public override string? News => Offer.IsOnSale ? $"showing {Player.PreviousOffersDates?.GetValueOrDefault(kind.Type)}" : "preview";
+
     public override bool InitializeFromLoad()
     {
         bool pass = Logged("InitializeFromLoad: enabled", base.InitializeFromLoad());

@@ -39,6 +39,9 @@ public sealed class UI_PiggyBank(OfferKind kind) : UI_OfferPopup(kind)
         }
     }
 
+    /// <summary>Its showing begins at every start; what is new is what it has saved.</summary>
+    public override string? News => $"saved {Player.piggyBankAmount}";
+
     public override void ActivatePopUp()
     {
         base.ActivatePopUp();

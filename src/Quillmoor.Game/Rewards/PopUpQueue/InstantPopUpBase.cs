@@ -24,6 +24,12 @@ public abstract class InstantPopUpBase : Screen
 
     public virtual void OpenPopUp() => Show();
 
+    /// <summary>
+    /// What the pop-up has to tell at a start, such as the showing of an offer. Once the player has closed it, it opens at a later
+    /// start only when this has changed. None for a pop-up that opens at every start that finds it due.
+    /// </summary>
+    public virtual string? News => null;
+
     /// <summary>However it is closed, a pass that waits for this pop-up moves on.</summary>
     public override void Hide()
     {

@@ -40,7 +40,7 @@ public sealed partial class InstantPopUpManager : Widget
         return Add(popUp);
     }
 
-    /// <summary>The first pass after the game's start: every pop-up that is due opens, all at once.</summary>
+    /// <summary>The first pass after the game's start: every pop-up that is due and has news opens, all at once.</summary>
     public IEnumerator<Wait> Initialize()
     {
         // The loading screen has already given the store all the time it gets.
@@ -52,7 +52,7 @@ public sealed partial class InstantPopUpManager : Widget
             {
                 yield break;
             }
-            popUps.ForEach(entry => Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: false)));
+            popUps.ForEach(entry => Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: false) && KeepOpenIfNews(entry)));
         }
         AllPopUpsSeen();
     }
@@ -86,6 +86,10 @@ public sealed partial class InstantPopUpManager : Widget
     /// the player's attention, and a pop-up that the player opened and closed meanwhile is none of its business.</summary>
     public void ClosePopUp(InstantPopUpBase closed)
     {
+        if (popUps.Find(entry => entry.popUpBase == closed) is { popUpBase: not null } seen)
+        {
+            RememberSeen(seen);
+        }
         if (!allPopUpsSeen && currentPopUp >= 0 && popUps[currentPopUp].popUpBase == closed)
         {
             RestartTask(ref pause, ShowNextWhenFreeCoRo(PauseSeconds));
@@ -153,6 +157,28 @@ public sealed partial class InstantPopUpManager : Widget
         }
         return shown;
     }
+
+    /// <summary>A pop-up that the player closed with nothing new since stays shut at this start; its icon, if it has one, stays.</summary>
+    private static bool KeepOpenIfNews(InstantPopUp entry)
+    {
+        if (entry.popUpBase.News is { } news && Preferences.GetString(SeenKey(entry.PopUpType), fallback: "") == news)
+        {
+            Journal.Info($"[InstantPopUpManager] {entry.PopUpType} has no news since it was closed");
+            entry.popUpBase.Active = false;
+        }
+        return true;
+    }
+
+    private static void RememberSeen(InstantPopUp entry)
+    {
+        if (entry.popUpBase.News is { } news)
+        {
+            Preferences.Set(SeenKey(entry.PopUpType), news);
+        }
+    }
+
+    /// <summary>This device's memory of what a pop-up last told the player.</summary>
+    private static string SeenKey(PopUpType type) => $"{PreferenceKeys.PopUpSeen} {type}";
 
     private void AllPopUpsSeen()
     {

@@ -11,5 +11,7 @@ public static class IAPPriceInfo
             ? FormatToCurrency(product.Price * 100 / (100 - discount), product.CurrencyCode)
             : "";
 
-    public static string FormatToCurrency(decimal money, string ISOCurrency) => Money.Format(money, ISOCurrency);
+    /// <summary>In the player's language, which a price written the device's way would not match.</summary>
+    public static string FormatToCurrency(decimal money, string ISOCurrency) =>
+        Money.Format(money, ISOCurrency, LanguageManager.MoneyFormat(LanguageManager.Instance.CurrentLanguage));
 }

@@ -16,7 +16,6 @@ public sealed class WheelDisc : Widget
     private const float LeastSeconds = 0.75f;
     private const float MostExtraSeconds = 5;
     private const float AimError = 25;
-    private const float RestDegrees = 30;
     private const int LampCount = 16;
     private const float LampSeconds = 0.3f;
 
@@ -59,7 +58,10 @@ public sealed class WheelDisc : Widget
 
     public void ShowPrize(int slot, Sprite picture, string count) => (itemSlots[slot].Sprite, countSlots[slot].Text) = (picture, count);
 
-    /// <summary>Runs for a while, is let go so that it coasts to about the target, and settles on a notch, which may be in the next slot.</summary>
+    /// <summary>
+    /// Runs for a while, is let go so that it coasts to about the target, which it may overshoot, and settles with the prize where
+    /// it stopped squarely under the needle: resting by an edge, the neighbour would seem to have won.
+    /// </summary>
     public IEnumerator<Wait> SpinCoRo(int target)
     {
         float start = Wrap(Angle);
@@ -76,7 +78,8 @@ public sealed class WheelDisc : Widget
         });
 
         float stopped = Angle;
-        yield return Wait.Tween(1, share => TurnTo(float.Lerp(stopped, MathF.Round(stopped / RestDegrees) * RestDegrees, share)));
+        float centre = stopped - (Wrap(stopped - FirstSlotAngle + SlotDegrees / 2) % SlotDegrees) + SlotDegrees / 2;
+        yield return Wait.Tween(1, share => TurnTo(float.Lerp(stopped, centre, share)));
     }
 
     protected override void OnUpdate()

@@ -1,10 +1,13 @@
 namespace Quillmoor.Rewards;
 
-/// <summary>The wheel that stands by the road, with a star over it while a free spin waits.</summary>
+/// <summary>The wheel that stands by the road, with a star over it while a free spin waits. A tap on the star is a tap on the wheel.</summary>
 public sealed class WheelOfFortuneObject : Component
 {
     private const float IconSide = 14;
     private const float Bob = 1.2f;
+
+    /// <summary>Of the star's side: its round face, without the transparent corners.</summary>
+    private const float TappedShare = 0.8f;
 
     private Node iconFreeSpin = null!;
 
@@ -23,8 +26,9 @@ public sealed class WheelOfFortuneObject : Component
     protected override void OnCreated()
     {
         Building = Attraction.Create("Wheel", Node, Open);
-        iconFreeSpin = new Node("Free spin", Building.Node, active: false);
+        iconFreeSpin = new Node("Free spin", Building.Node, active: false) { Layer = Layers.Interactables };
         iconFreeSpin.Add(new Billboard { Sprite = BubbleSprite.Of(Icons.Get("star")), Size = IconSide });
+        iconFreeSpin.Add(new BoxCollider { Size = new Vector3(IconSide * TappedShare) });
     }
 
     protected override void OnEnabled() => GameControl.OnLevelUp += TrackUnlock;

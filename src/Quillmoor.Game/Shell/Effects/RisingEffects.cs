@@ -13,11 +13,11 @@ internal static class RisingEffects
         {
             root = root.Parent;
         }
-        return [.. root.VisibleBranch().Where(other => other != self && other is FloatingText or FlyingIcon).Select(Extent)];
+        return [.. root.VisibleBranch().Where(other => other != self && other is FloatingText or FlyingIcon).Select(ScreenExtent.Of)];
     }
 
     public static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) part) =>
-        centre.X + half.X > part.Min.X && centre.X - half.X < part.Max.X && centre.Y + half.Y > part.Min.Y && centre.Y - half.Y < part.Max.Y;
+        ScreenExtent.Overlap(ScreenExtent.Around(centre, half), part);
 
     /// <summary>How far up a rectangle must go to lie on top of what it would cover, and of anything it meets on the way.</summary>
     public static float LiftOver(Vector2 centre, Vector2 half, IReadOnlyList<(Vector2 Min, Vector2 Max)> others)
@@ -33,12 +33,5 @@ internal static class RisingEffects
             lift = covered.Max(part => part.Max.Y) + half.Y + Gap - centre.Y;
         }
         return lift;
-    }
-
-    private static (Vector2 Min, Vector2 Max) Extent(Widget effect)
-    {
-        var corners = effect.VisibleBranch().Where(part => part.Size != default)
-            .SelectMany(part => new[] { part.ToScreen(default), part.ToScreen(part.Size) }).DefaultIfEmpty(effect.ScreenCenter).ToList();
-        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class UI_ResourceEffect : Widget
             AudioManager.Play(Sounds.Diamond)));
 
     private FlyingIcon Launch(Sprite sprite, int amount, Vector2 from, bool isBonus = false) =>
-        Add(new FlyingIcon(sprite, $"+ {amount}", from, isBonus));
+        Add(new FlyingIcon(sprite, $"+ {LanguageManager.Grouped(amount)}", from, isBonus));
 
     private void FlyToCounter(FlyingIcon icon, UI_CurrencyDisplayer counter, CurrencyType currency, SoundClip sound)
     {
@@ -200,11 +200,9 @@ public sealed partial class UI_ResourceEffect : Widget
     /// </summary>
     private Vector2 HopPlace(FlyingIcon icon, Vector2 start, Vector2 target)
     {
-        var (low, high) = (icon.ToScreen(default), icon.ToScreen(icon.Size));
-        foreach (var label in icon.VisibleBranch().Where(part => part.Size != default))
-        {
-            (low, high) = (Vector2.Min(low, label.ToScreen(default)), Vector2.Max(high, label.ToScreen(label.Size)));
-        }
+        // Its own box as well, for an icon that has yet to show.
+        var (box, drawn) = (ScreenExtent.Box(icon), ScreenExtent.Of(icon));
+        var (low, high) = (Vector2.Min(box.Min, drawn.Min), Vector2.Max(box.Max, drawn.Max));
         // Room for the spring of its pop-in, which overshoots.
         var half = (high - low) / 2 + new Vector2(RisingEffects.Gap);
         var fromPosition = (low + high) / 2 - start;

@@ -8,6 +8,12 @@ public sealed class LanguageManager
     private static readonly NumberFormatInfo DotGrouped = new() { NumberGroupSeparator = "." };
     private static readonly NumberFormatInfo SpaceGrouped = new() { NumberGroupSeparator = "\u00A0" };
 
+    /// <summary>A decimal comma, with the symbol before the amount (pattern "$ n") or after it ("n $").</summary>
+    private static NumberFormatInfo CommaMoney(string groups, bool symbolFirst) => new()
+    {
+        CurrencyDecimalSeparator = ",", CurrencyGroupSeparator = groups, CurrencyPositivePattern = symbolFirst ? 2 : 3,
+    };
+
     private TranslationTable table = TranslationTable.BuiltIn;
 
     public LanguageManager()
@@ -45,6 +51,15 @@ public sealed class LanguageManager
         Language.FR or Language.RU => SpaceGrouped,
         _ => CultureInfo.InvariantCulture,
     });
+
+    /// <summary>Money as the player's language writes it: $1.99 in English, 1,99 $ in German, US$ 1,99 in Portuguese.</summary>
+    public static NumberFormatInfo MoneyFormat(Language language) => language switch
+    {
+        Language.English or Language.CHI or Language.JP => CultureInfo.InvariantCulture.NumberFormat,
+        Language.PTBR => CommaMoney(".", symbolFirst: true),
+        Language.FR or Language.RU => CommaMoney("\u00A0", symbolFirst: false),
+        _ => CommaMoney(".", symbolFirst: false),
+    };
 
     /// <summary>An unknown key gives an empty text and an error in the log, which fails any test that meets it.</summary>
     public string GetString(string? key, Language language)

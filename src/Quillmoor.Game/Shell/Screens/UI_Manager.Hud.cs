@@ -91,7 +91,11 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>A dialogue reads on at a click anywhere, so the buttons under it are drawn as out of reach while it lasts.</summary>
-    protected override void OnLateUpdate() => HudLayer.Grey = dialogueManager.Active;
+    protected override void OnLateUpdate()
+    {
+        HudLayer.Grey = dialogueManager.Active;
+        DialogTitles.ShowFrontOnly(SystemSheet.IsOpen, DialogLayer, TutorialLayer);
+    }
 
     private void AddHud()
     {

@@ -141,10 +141,5 @@ public sealed partial class Tutorial
             && !Screens.HudLayer.VisibleBranch().Any(part => part is Button or Panel or Label { Text: not "" } && Covers(part, low, high));
     }
 
-    private static bool Covers(Widget part, Vector2 low, Vector2 high)
-    {
-        var (a, b) = (part.ToScreen(default), part.ToScreen(part.Size));
-        var (least, most) = (Vector2.Min(a, b), Vector2.Max(a, b));
-        return least.X < high.X && low.X < most.X && least.Y < high.Y && low.Y < most.Y;
-    }
+    private static bool Covers(Widget part, Vector2 low, Vector2 high) => ScreenExtent.Overlap(ScreenExtent.Box(part), (low, high));
 }

@@ -40,14 +40,14 @@ public class CalendarTests
         timer.OnScheduleEnd += () => seen.Add("end");
 
         timer.SetEndTime(DateHelpers.Now.AddHours(-1));
-        timer.SetSchedule(new LiveOpSchedule(DateHelpers.Now.AddHours(1), DateHelpers.Now.AddHours(30)));
+        timer.SetSchedule(new LiveOpSchedule(DateHelpers.Now.AddHours(1), DateHelpers.Now.AddHours(20)));
         foreach (int hours in (int[])[0, 1, 0, 30, 1])
         {
             game.Skip(TimeSpan.FromHours(hours));
             seen.Add(timer.Text[..^3]);
         }
 
-        Assert.Equal(["0:59", "start", "28:59", "28:59", "end", "00:00", "00:00"], seen);
+        Assert.Equal(["0:59", "start", "18:59", "18:59", "end", "00:00", "00:00"], seen);
     }
 
     private static DateTime In2026(string time) => DateTime.Parse($"2026-{time}", CultureInfo.InvariantCulture);

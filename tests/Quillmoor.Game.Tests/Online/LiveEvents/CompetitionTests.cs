@@ -241,6 +241,17 @@ public class CompetitionTests
         Assert.True(game.ShowsText("04 d 01 h"));
     }
 
+    [Fact]
+    public void The_trophy_counts_days_as_its_panel_does()
+    {
+        using var game = Join(new MemoryCloud(), "Ann");
+        var panel = game.Widget<CompetitionHarvestPopup>().Branch().OfType<LiveOpsTimer>().Single(timer => timer.IsVisible).Text;
+        var trophy = game.Widget<HarvestCompetitionButton>().Branch().OfType<LiveOpsTimer>().Single().Text;
+
+        Assert.Matches(@"^\d\d d \d\d h", panel);
+        Assert.StartsWith(trophy, panel);
+    }
+
     private static MemoryCloud CloudAsking(params string[] goods)
     {
         var cloud = new MemoryCloud();

@@ -237,7 +237,7 @@ public sealed class TutorialTests
             {
                 var hud = game.VisibleWidgets.Where(widget =>
                     widget.IsInside(game.Screens.HudLayer) && widget is Button or Panel or Label { Text: not "" });
-                misplaced.AddRange(hud.Where(part => Overlap(Bounds(part), Bounds(arrow))).Select(part => $"under {part}"));
+                misplaced.AddRange(hud.Where(part => ScreenExtent.Overlap(Bounds(part), Bounds(arrow))).Select(part => $"under {part}"));
                 if (!Within(arrow, Display.Size))
                 {
                     misplaced.Add($"past the window's edge at {Bounds(arrow)}");
@@ -246,13 +246,7 @@ public sealed class TutorialTests
             return true;
         }
 
-        static (Vector2 Low, Vector2 High) Bounds(Widget widget)
-        {
-            var (a, b) = (widget.ToScreen(default), widget.ToScreen(widget.Size));
-            return (Vector2.Min(a, b), Vector2.Max(a, b));
-        }
-        static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
-            a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+        static (Vector2 Min, Vector2 Max) Bounds(Widget widget) => ScreenExtent.Box(widget);
         static bool Within(Widget widget, Vector2 size) =>
             Bounds(widget) is var (low, high) && low.X >= 0 && low.Y >= 0 && high.X <= size.X && high.Y <= size.Y;
     }

@@ -2,7 +2,7 @@ using static Corvane.LiveOps.Views.Roadmap.RoadmapStepView;
 
 namespace Corvane.LiveOps.Views.Roadmap;
 
-/// <summary>A roadmap as a row of cards over a progress bar. It opens at each start until its last step is bought.</summary>
+/// <summary>A roadmap as a row of cards over a progress bar. It opens at a start until its last step is bought, when it has news.</summary>
 public abstract partial class ARoadMapPopup<T>(string titleKey, string aboutKey, Sprite emblem) : InstantPopUpBase where T : ARoadmap
 {
     private const float RowWidth = 1560;
@@ -27,6 +27,9 @@ public abstract partial class ARoadMapPopup<T>(string titleKey, string aboutKey,
     public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) =>
         GameControl.control.playerData.Level >= ConfigManager.GetLiveOpsRoadmapsUnlockLevel()
         && RoadmapsManager.GetCurrentActiveRoadmap<T>()?.IsCompleted() == false;
+
+    /// <summary>A new week's roadmap, or a step bought since the player last closed it.</summary>
+    public override string? News => _showingRoadmap is { } roadmap ? $"{roadmap.Schedule.Start:O} {roadmap.StepsBought}" : null;
 
     /// <summary>While the current step's purchase is open the pop-up stays shut: the store's answer opens it.</summary>
     public override bool Initialize(bool ignoreAlreadyinitializeCheck)
