@@ -6,9 +6,25 @@ public static class HitTest
     /// <summary>World units by which a tap may miss a walking figure and still be aimed at it.</summary>
     public const float FigureReach = 3;
 
-    public static Behaviour? Topmost(Vector2 screenPoint) =>
-        (Behaviour?)Canvas.WidgetAt(screenPoint, hits: null)
-        ?? (Camera.Main is { Raycaster.Enabled: true } camera ? InWorld(camera, screenPoint) : null);
+    /// <summary>
+    /// Where the view has moved what the last tap was aimed at from under the point, that thing, unless a widget that stays on
+    /// the screen has come over it: what the view slid there, widgets that hang over the world included, was never aimed at.
+    /// </summary>
+    public static Behaviour? Topmost(Vector2 screenPoint)
+    {
+        var widget = Canvas.WidgetAt(screenPoint, hits: null);
+        if (Runtime.Current.Input.HeldAimAt(screenPoint) is { } held && (widget == null || widget.FindAbove<WorldAnchor>() != null))
+        {
+            return held;
+        }
+        return Drawn(screenPoint, widget);
+    }
+
+    /// <summary>What is drawn topmost at the point, as the last picture showed it.</summary>
+    public static Behaviour? Drawn(Vector2 screenPoint) => Drawn(screenPoint, Canvas.WidgetAt(screenPoint, hits: null));
+
+    private static Behaviour? Drawn(Vector2 screenPoint, Widget? widget) =>
+        (Behaviour?)widget ?? (Camera.Main is { Raycaster.Enabled: true } camera ? InWorld(camera, screenPoint) : null);
 
     public static List<Behaviour> All(Vector2 screenPoint)
     {

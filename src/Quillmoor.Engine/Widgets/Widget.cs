@@ -141,6 +141,9 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
     /// <summary>The widget, or something it lies in, came onto the screen in that frame or later.</summary>
     internal bool CameSince(long frame) => shownIn >= frame || Parent?.CameSince(frame) == true;
 
+    /// <summary>The widget itself came onto the screen in that frame or later, whatever became of the ones it lies in.</summary>
+    internal bool ShownSince(long frame) => shownIn >= frame;
+
     private void MarkShown()
     {
         if (Active && Runtime.Existing is { } runtime)

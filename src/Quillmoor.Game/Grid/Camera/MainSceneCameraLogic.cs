@@ -32,6 +32,9 @@ public abstract partial class MainSceneCameraLogic : Component
 
     private readonly DetectTouchMovement fingers = new();
     private Vector3? cameraTarget;
+
+    /// <summary>The view glides to what the player tapped, and the zoom with it if so: the player's next press elsewhere stops it.</summary>
+    private (bool Glides, bool Zooms) toTapped;
     private float followSpeed;
     private Vector3 camVel;
     private float camZoomVel;
@@ -93,10 +96,28 @@ public abstract partial class MainSceneCameraLogic : Component
     public void SetCameraTarget(Vector3 camTarget, bool ignoreZoom)
     {
         Follow(camTarget, float.PositiveInfinity);
+        toTapped = (Input.IsClicking, Input.IsClicking && !ignoreZoom);
         if (!ignoreZoom)
         {
             ZoomTarget = FocusZoom;
         }
+    }
+
+    /// <summary>
+    /// A press that is not aimed again at what was tapped is aimed at the farm as it was drawn: the view stops where it is, so
+    /// that nothing more slides from under the hand.
+    /// </summary>
+    private void StopGlideToTapped()
+    {
+        if (toTapped.Glides && cameraTarget != null)
+        {
+            (cameraTarget, camVel) = (null, default);
+            if (toTapped.Zooms)
+            {
+                (ZoomTarget, camZoomVel) = (Zoom, 0);
+            }
+        }
+        toTapped = default;
     }
 
     /// <summary>
@@ -154,7 +175,7 @@ public abstract partial class MainSceneCameraLogic : Component
     private void Follow(Vector3 target, float maxSpeed)
     {
         StopPanning();
-        (cameraTarget, followSpeed) = (target, maxSpeed);
+        (cameraTarget, followSpeed, toTapped) = (target, maxSpeed, default);
     }
 
     private void MoveCarrier()
