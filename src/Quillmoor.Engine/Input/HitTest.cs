@@ -20,6 +20,27 @@ public static class HitTest
         return Drawn(screenPoint, widget);
     }
 
+    /// <summary>
+    /// What a press that the game plays now is aimed at. The player made it while the last picture was shown, so a widget that
+    /// came onto the screen in this frame, before the press was played, such as a dialog brought by an answer from afar, is not
+    /// in the way: the press goes to what lies under it.
+    /// </summary>
+    internal static Behaviour? Pressed(Vector2 screenPoint)
+    {
+        var hits = new List<Behaviour>();
+        Canvas.WidgetAt(screenPoint, hits);
+        if (hits.Count == 0 || !((Widget)hits[0]).CameSince(Time.Frame))
+        {
+            return Topmost(screenPoint);
+        }
+        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !hit.CameSince(Time.Frame));
+        if (Runtime.Current.Input.HeldAimAt(screenPoint) is { } held && (widget == null || widget.FindAbove<WorldAnchor>() != null))
+        {
+            return held;
+        }
+        return Drawn(screenPoint, widget);
+    }
+
     /// <summary>What is drawn topmost at the point, as the last picture showed it.</summary>
     public static Behaviour? Drawn(Vector2 screenPoint) => Drawn(screenPoint, Canvas.WidgetAt(screenPoint, hits: null));
 

@@ -61,6 +61,12 @@ public sealed class InputQueue
     /// <summary>Input has come that the game has yet to play.</summary>
     public bool HasWaiting => messages.Count > 0;
 
+    /// <inheritdoc cref="Input.HoldAimOfClick"/>
+    public void HoldAimOfClick() => router.HoldAimOfClick();
+
+    /// <inheritdoc cref="Input.LetGoOfAim"/>
+    public void LetGoOfAim() => router.LetGoOfAim();
+
     /// <summary>What a press at the point is aimed at, when it is what the last tap found there before the view moved it.</summary>
     internal BoxCollider? HeldAimAt(Vector2 position) => router.HeldAimAt(position);
 
@@ -175,7 +181,7 @@ public sealed class InputQueue
             pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At);
             if (pointer.IsLetGo)
             {
-                router.LetGo(message.Position);
+                router.LetGo(pointer.PointerId, message.Position);
             }
             else
             {
@@ -197,4 +203,4 @@ public sealed class InputQueue
 }
 
 /// <summary>Where a press landed and what took it, none for the ground; or that it was let go, heard by nothing.</summary>
-public readonly record struct PressLanding(Vector2 Position, Behaviour? On, bool LetGo);
+public readonly record struct PressLanding(int PointerId, Vector2 Position, Behaviour? On, bool LetGo);

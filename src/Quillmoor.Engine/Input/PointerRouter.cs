@@ -15,6 +15,9 @@ internal sealed class PointerRouter
     private Tap? lastTap;
     private HeldAim? held;
 
+    /// <summary>The aim of the click being handed out, which what it starts may ask to hold.</summary>
+    private HeldAim? clicked;
+
     public IHoverable? Hovered { get; private set; }
 
     public event Action<PressLanding>? Landed;
@@ -30,12 +33,24 @@ internal sealed class PointerRouter
     /// </summary>
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsDoubleOfLastTap(Vector2 position, double at) => lastTap is { } tap && at - tap.At < DoubleTapSeconds
-        && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(HitTest.Topmost(position)), tap.Frame);
+        && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(HitTest.Pressed(position)), tap.Frame);
 
-    public void LetGo(Vector2 position) => Landed?.Invoke(new PressLanding(position, null, LetGo: true));
+    public void LetGo(int pointerId, Vector2 position) => Landed?.Invoke(new PressLanding(pointerId, position, null, LetGo: true));
 
     /// <summary>What the last tap in the world was aimed at, if a press at that point is aimed at it still.</summary>
     public BoxCollider? HeldAimAt(Vector2 position) => held is { } aim && aim.Covers(position) ? aim.Target : null;
+
+    /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
+    public void HoldAimOfClick() => held = clicked ?? held;
+
+    /// <summary>The view is moved to something else: a press goes to what is drawn where it lands.</summary>
+    public void LetGoOfAim()
+    {
+        if (!IsClicking)
+        {
+            held = null;
+        }
+    }
 
     /// <summary>Called before the frame's input is played, with the view as it was drawn.</summary>
     public void WatchView()
@@ -76,12 +91,12 @@ internal sealed class PointerRouter
 
     private void Press(PointerEvent pointer)
     {
-        var hit = pointer.PressedOn = HitTest.Topmost(pointer.Position);
+        var hit = pointer.PressedOn = HitTest.Pressed(pointer.Position);
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;
         }
-        Landed?.Invoke(new PressLanding(pointer.Position, hit, LetGo: false));
+        Landed?.Invoke(new PressLanding(pointer.PointerId, pointer.Position, hit, LetGo: false));
         (pointer.PressPosition, pointer.PressFrame) = (pointer.Position, Time.Frame);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged) = (hit?.FindAbove<IPressable>(), hit?.FindAbove<IClickable>(),
             hit?.FindAbove<IDraggable>());
@@ -124,16 +139,16 @@ internal sealed class PointerRouter
             ? IsStillOverWhatWasPressed(pointer)
             : pointer.PressedOn is { IsRunning: true } && Canvas.WidgetAt(pointer.Position, hits: null) == null);
         Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
-        held = isClick ? HeldAim.After(pointer.Position, pointer.PressedOn) : null;
+        held = null;
         if (pointer.IsDragging)
         {
             Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnEndDrag(pointer));
         }
         else if (isClick)
         {
-            IsClicking = true;
+            (IsClicking, clicked) = (true, HeldAim.After(pointer.Position, pointer.PressedOn));
             Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
-            IsClicking = false;
+            (IsClicking, clicked) = (false, null);
         }
         lastTap = pointer.IsDragging ? null : new Tap(pointer.MadeAt, Time.Frame, pointer.Position, aim);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);

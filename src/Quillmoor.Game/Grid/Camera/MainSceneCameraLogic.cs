@@ -91,12 +91,24 @@ public abstract partial class MainSceneCameraLogic : Component
 
     public Raycaster GetCameraRayCaster() => MyCamera.Raycaster;
 
-    public void SetCameraPosition(Vector3 camTarget) => trCameraCarrier.Position = camTarget;
+    public void SetCameraPosition(Vector3 camTarget)
+    {
+        Input.LetGoOfAim();
+        trCameraCarrier.Position = camTarget;
+    }
 
     public void SetCameraTarget(Vector3 camTarget, bool ignoreZoom)
     {
         Follow(camTarget, float.PositiveInfinity);
         toTapped = (Input.IsClicking, Input.IsClicking && !ignoreZoom);
+        if (Input.IsClicking)
+        {
+            Input.HoldAimOfClick();
+        }
+        else
+        {
+            Input.LetGoOfAim();
+        }
         if (!ignoreZoom)
         {
             ZoomTarget = FocusZoom;
