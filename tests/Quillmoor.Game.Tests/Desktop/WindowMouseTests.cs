@@ -106,6 +106,28 @@ public sealed class WindowMouseTests
         Assert.NotSame(rock, landed[^1].On?.FindAbove<Obstacle>());
     }
 
+    /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
+    [Fact]
+    public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()
+    {
+        using var game = TestGame.AtLevel(5);
+        var rock = game.Element<Obstacle>();
+        var tree = Node.FindAll<Obstacle>().Single(tree => Vector3.Distance(tree.Position, new Vector3(-20, 0, 170)) < 1);
+        game.LookAt(tree.Position + (tree.Position - rock.Position) * 0.4f);
+        var spot = game.PointOf(rock);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+
+        game.Tap(spot);
+        game.View.SetCameraTarget(tree.Position, ignoreZoom: true);
+        game.Play(0.3f);
+        var drawn = HitTest.Drawn(spot);
+        Assert.NotSame(rock, drawn?.FindAbove<Obstacle>());
+        game.Tap(spot);
+
+        Assert.Same(drawn, landed[^1].On);
+    }
+
     /// <summary>Plays until the game has taken all the input, a press or a release a frame, and for as long again as asked.</summary>
     private static void PlayOut(TestGame game, float frameSeconds, float atLeast = 0)
     {
