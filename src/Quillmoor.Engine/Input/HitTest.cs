@@ -13,11 +13,7 @@ public static class HitTest
     public static Behaviour? Topmost(Vector2 screenPoint)
     {
         var widget = Canvas.WidgetAt(screenPoint, hits: null);
-        if (Runtime.Current.Input.HeldAimAt(screenPoint) is { } held && (widget == null || widget.FindAbove<WorldAnchor>() != null))
-        {
-            return held;
-        }
-        return Drawn(screenPoint, widget);
+        return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
     }
 
     /// <summary>
@@ -29,17 +25,18 @@ public static class HitTest
     {
         var hits = new List<Behaviour>();
         Canvas.WidgetAt(screenPoint, hits);
-        if (hits.Count == 0 || !((Widget)hits[0]).CameSince(Time.Frame))
+        if (hits.Count == 0 || !((Widget)hits[0]).IsNewIn(Time.Frame))
         {
             return Topmost(screenPoint);
         }
-        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !hit.CameSince(Time.Frame));
-        if (Runtime.Current.Input.HeldAimAt(screenPoint) is { } held && (widget == null || widget.FindAbove<WorldAnchor>() != null))
-        {
-            return held;
-        }
-        return Drawn(screenPoint, widget);
+        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !hit.IsNewIn(Time.Frame));
+        return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
     }
+
+    /// <summary>What the last tap was aimed at, if the view has moved it from under the point and nothing that stays is over it.</summary>
+    private static BoxCollider? Held(Vector2 screenPoint, Widget? widget) =>
+        Runtime.Current.Input.HeldAt(screenPoint) is { Target: { } target } held
+        && (widget == null || (held.SlidFar && widget.FindAbove<WorldAnchor>() != null)) ? target : null;
 
     /// <summary>What is drawn topmost at the point, as the last picture showed it.</summary>
     public static Behaviour? Drawn(Vector2 screenPoint) => Drawn(screenPoint, Canvas.WidgetAt(screenPoint, hits: null));

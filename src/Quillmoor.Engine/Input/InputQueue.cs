@@ -70,6 +70,8 @@ public sealed class InputQueue
     /// <summary>What a press at the point is aimed at, when it is what the last tap found there before the view moved it.</summary>
     internal BoxCollider? HeldAimAt(Vector2 position) => router.HeldAimAt(position);
 
+    internal HeldAim? HeldAt(Vector2 position) => router.HeldAt(position);
+
     internal PointerEvent Mouse { get; } = new(PointerEvent.MouseId) { Position = new Vector2(-1, -1) };
     internal float Wheel { get; private set; }
     internal IReadOnlyList<Touch> Touches => touches;

@@ -38,7 +38,9 @@ internal sealed class PointerRouter
     public void LetGo(int pointerId, Vector2 position) => Landed?.Invoke(new PressLanding(pointerId, position, null, LetGo: true));
 
     /// <summary>What the last tap in the world was aimed at, if a press at that point is aimed at it still.</summary>
-    public BoxCollider? HeldAimAt(Vector2 position) => held is { } aim && aim.Covers(position) ? aim.Target : null;
+    public BoxCollider? HeldAimAt(Vector2 position) => HeldAt(position)?.Target;
+
+    public HeldAim? HeldAt(Vector2 position) => held is { } aim && aim.Covers(position) ? aim : null;
 
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;

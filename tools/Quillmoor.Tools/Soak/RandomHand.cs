@@ -37,6 +37,8 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         {
             game.Runtime.Input.Type(dice.Pick(Words));
             game.Runtime.Input.PressKey(dice.Pick(Enum.GetValues<Key>()));
+            // Played before the next aim is taken, as the player sees what the keys did before pointing.
+            game.Step();
         }
         switch (dice.Next(100))
         {
