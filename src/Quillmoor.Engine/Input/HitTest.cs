@@ -25,13 +25,19 @@ public static class HitTest
     {
         var hits = new List<Behaviour>();
         Canvas.WidgetAt(screenPoint, hits);
-        if (hits.Count == 0 || !((Widget)hits[0]).IsNewIn(Time.Frame))
+        if (hits.Count == 0 || !CameJustNow((Widget)hits[0]))
         {
             return Topmost(screenPoint);
         }
-        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !hit.IsNewIn(Time.Frame));
+        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !CameJustNow(hit));
         return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
     }
+
+    /// <summary>
+    /// The screen that the widget lies in came in this frame. A widget built anew inside a screen that was already shown stands
+    /// where its like stood, and is what the player saw there.
+    /// </summary>
+    private static bool CameJustNow(Widget widget) => (widget.FindAbove<Screen>() ?? widget).IsNewIn(Time.Frame);
 
     /// <summary>What the last tap was aimed at, if the view has moved it from under the point and nothing that stays is over it.</summary>
     private static BoxCollider? Held(Vector2 screenPoint, Widget? widget) =>

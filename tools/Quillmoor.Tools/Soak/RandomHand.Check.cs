@@ -94,7 +94,8 @@ public sealed partial class RandomHand
         {
             meant = first.Thing;
             return ReferenceEquals(landed.Thing, first.Thing)
-                || (landed.On is Widget && first.Screen != null && landed.Screen == first.Screen && aim.ScreenStayed);
+                || (landed.On is Widget && landed.Screen == first.Screen && aim.ScreenStayed
+                    && (first.Screen != null || IsSame(landed.Thing, aim.DoubleOf)));
         }
         if (aim.Before is { Place: { } place } before && Vector2.Distance(aim.Point, before.Point) <= SpotReach && Camera.Main is { } camera)
         {
@@ -104,13 +105,19 @@ public sealed partial class RandomHand
             }
             // Turned towards the middle of the view from under the spot, the thing tapped is surely being glided to.
             var nowOnScreen = camera.WorldToScreen(place);
-            var glidedAway = Time.Elapsed - before.At <= HeldSeconds && Vector2.Distance(nowOnScreen, before.PlaceOnScreen) > SpotReach
+            // A view that a lesson moves, locked meanwhile, is the game's: a press goes to what it shows.
+            var glidedAway = MainSceneLogic.instance is not { cameraLocked: true } && Time.Elapsed - before.At <= HeldSeconds && Vector2.Distance(nowOnScreen, before.PlaceOnScreen) > SpotReach
                 && Vector2.Distance(nowOnScreen, Display.Center) < Vector2.Distance(before.PlaceOnScreen, Display.Center);
             meant = glidedAway ? before.Thing : aim.Drawn;
-            return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : ReferenceEquals(landed.Thing, aim.Drawn);
+            return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
-        return ReferenceEquals(landed.Thing, aim.Drawn);
+        return IsSame(landed.Thing, aim);
     }
+
+    /// <summary>The same thing, or a widget that the same screen built anew in its place before the press was played.</summary>
+    private static bool IsSame(object? landed, Aim aim) => ReferenceEquals(landed, aim.Drawn)
+        || (landed is Widget now && aim.Drawn is Widget then && now.GetType() == then.GetType() && now.ToString() == aim.DrawnPlace
+            && now.FindAbove<Screen>() == aim.DrawnScreen);
 
     /// <summary>The button rather than its caption, the building rather than its box.</summary>
     private static object? Answering(Behaviour? hit) => (object?)hit?.FindAbove<IClickable>() ?? (object?)hit?.FindAbove<IPressable>() ?? hit;
@@ -129,6 +136,11 @@ public sealed partial class RandomHand
         public object? Drawn => drawn;
         public Landing? Before => before;
         public Aim? DoubleOf => doubleOf;
+
+        /// <summary>Where in the tree of widgets the widget aimed at was, taken before anything could take it out.</summary>
+        public string? DrawnPlace { get; } = drawn?.ToString();
+
+        public Screen? DrawnScreen { get; } = (drawn as Widget)?.FindAbove<Screen>();
         public Landing? Result { get; set; }
 
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
