@@ -41,7 +41,10 @@ public sealed partial class RandomHand
             game.Step(SlowFrame);
             second.ScreenStayed &= first.Result?.Screen is not { IsActive: false };
         }
-        lastTap = null;
+        // Its click may hold the aim of the next press, long after the view began to move.
+        lastTap = first.Result is { LetGo: false, Place: { } } clicked && Camera.Main is { } camera
+            ? clicked with { PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value) }
+            : null;
     }
 
     private Aim Expect(Vector2 point, Aim? doubleOf)
