@@ -35,6 +35,9 @@ internal sealed unsafe class GameLoop : IDisposable
         this.window = window;
         this.end = end;
         input = new WindowInput(runtime, window);
+        // Input that the window makes without an event of the system's, such as the releases at a loss of focus, counts on the
+        // same clock as the events.
+        runtime.Input.Clock = () => WindowMouse.Now;
         renderer = new Renderer(window.Gl);
         runtime.Clipboard = new SystemClipboard();
         Display.Pixels = new Vector2(window.Target.Width, window.Target.Height);

@@ -23,16 +23,16 @@ internal sealed class WindowFingers(InputQueue queue, Func<SDL_TouchID, bool> is
         if (lands)
         {
             fingers[id] = touch.fingerID;
-            queue.Press(point, id);
+            queue.Press(point, id, WindowMouse.Seconds(touch.timestamp));
         }
         else if (touch.type == SDL_EventType.SDL_EVENT_FINGER_MOTION)
         {
-            queue.Move(point, id);
+            queue.Move(point, id, WindowMouse.Seconds(touch.timestamp));
         }
         else
         {
             fingers[id] = null;
-            queue.Release(point, id);
+            queue.Release(point, id, WindowMouse.Seconds(touch.timestamp));
         }
     }
 }

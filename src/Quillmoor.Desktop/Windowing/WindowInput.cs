@@ -10,6 +10,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
 
     private readonly WindowFingers fingers =
         new(runtime.Input, static device => SDL_GetTouchDeviceType(device) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT);
+    private readonly WindowMouse mouse = new(runtime.Input, () => window.PixelDensity);
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private Vector2? caret;
     private bool showsHand;
@@ -19,20 +20,12 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
     /// <returns>Whether the event came from the player's hand.</returns>
     public bool Handle(in SDL_Event message)
     {
+        if (mouse.Handle(message))
+        {
+            return true;
+        }
         switch (message.Type)
         {
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                Queue.Move(OnCanvas(message.motion.x, message.motion.y));
-                return true;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Queue.Press(OnCanvas(message.button.x, message.button.y));
-                return true;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Queue.Release(OnCanvas(message.button.x, message.button.y));
-                return true;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                Queue.Scroll(message.wheel.y);
-                return true;
             case >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 fingers.Handle(message.tfinger);
                 return true;
@@ -95,6 +88,4 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
             _ => null,
         };
     }
-
-    private Vector2 OnCanvas(float x, float y) => Display.FromPixels(new Vector2(x, y) * window.PixelDensity);
 }

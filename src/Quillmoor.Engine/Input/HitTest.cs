@@ -6,9 +6,49 @@ public static class HitTest
     /// <summary>World units by which a tap may miss a walking figure and still be aimed at it.</summary>
     public const float FigureReach = 3;
 
-    public static Behaviour? Topmost(Vector2 screenPoint) =>
-        (Behaviour?)Canvas.WidgetAt(screenPoint, hits: null)
-        ?? (Camera.Main is { Raycaster.Enabled: true } camera ? InWorld(camera, screenPoint) : null);
+    /// <summary>
+    /// Where the view has moved what the last tap was aimed at from under the point, that thing, unless a widget that stays on
+    /// the screen has come over it: what the view slid there, widgets that hang over the world included, was never aimed at.
+    /// </summary>
+    public static Behaviour? Topmost(Vector2 screenPoint)
+    {
+        var widget = Canvas.WidgetAt(screenPoint, hits: null);
+        return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
+    }
+
+    /// <summary>
+    /// What a press that the game plays now is aimed at. The player made it while the last picture was shown, so a widget that
+    /// came onto the screen in this frame, before the press was played, such as a dialog brought by an answer from afar, is not
+    /// in the way: the press goes to what lies under it.
+    /// </summary>
+    internal static Behaviour? Pressed(Vector2 screenPoint)
+    {
+        var hits = new List<Behaviour>();
+        Canvas.WidgetAt(screenPoint, hits);
+        if (hits.Count == 0 || !CameJustNow((Widget)hits[0]))
+        {
+            return Topmost(screenPoint);
+        }
+        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !CameJustNow(hit));
+        return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
+    }
+
+    /// <summary>
+    /// The screen that the widget lies in came in this frame. A widget built anew inside a screen that was already shown stands
+    /// where its like stood, and is what the player saw there.
+    /// </summary>
+    private static bool CameJustNow(Widget widget) => (widget.FindAbove<Screen>() ?? widget).IsNewIn(Time.Frame);
+
+    /// <summary>What the last tap was aimed at, if the view has moved it from under the point and nothing that stays is over it.</summary>
+    private static BoxCollider? Held(Vector2 screenPoint, Widget? widget) =>
+        Runtime.Current.Input.HeldAt(screenPoint) is { Target: { } target } held
+        && (widget == null || (held.SlidFar && widget.FindAbove<WorldAnchor>() != null)) ? target : null;
+
+    /// <summary>What is drawn topmost at the point, as the last picture showed it.</summary>
+    public static Behaviour? Drawn(Vector2 screenPoint) => Drawn(screenPoint, Canvas.WidgetAt(screenPoint, hits: null));
+
+    private static Behaviour? Drawn(Vector2 screenPoint, Widget? widget) =>
+        (Behaviour?)widget ?? (Camera.Main is { Raycaster.Enabled: true } camera ? InWorld(camera, screenPoint) : null);
 
     public static List<Behaviour> All(Vector2 screenPoint)
     {

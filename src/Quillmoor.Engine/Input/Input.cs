@@ -29,6 +29,21 @@ public static class Input
     /// <summary>The first finger while there is one, else the mouse.</summary>
     public static Vector2 PointerPosition => Touches.Count > 0 ? Touches[0].Position : MousePosition;
 
+    /// <summary>A click is being handed to what was clicked, just now: what happens answers the player's tap.</summary>
+    public static bool IsClicking => Queue.IsClicking;
+
+    /// <summary>
+    /// Called while a click in the world is handed out, by what turns the view to the thing clicked: while the view moves, and a
+    /// moment after, a press near the click's spot is aimed at that thing again, not at whatever the view slid under the pointer.
+    /// </summary>
+    public static void HoldAimOfClick() => Queue.HoldAimOfClick();
+
+    /// <summary>The view is sent elsewhere than to what was clicked: presses go to what is drawn where they land.</summary>
+    public static void LetGoOfAim() => Queue.LetGoOfAim();
+
+    /// <summary>A press at the point goes to what the last tap was aimed at, which the view has moved from under it since.</summary>
+    public static bool HoldsAimAt(Vector2 screenPoint) => Queue.HeldAimAt(screenPoint) != null;
+
     private static InputQueue Queue => Runtime.Current.Input;
 
     /// <summary>A widget, or a collider that the camera lets the pointer reach, lies under the point.</summary>

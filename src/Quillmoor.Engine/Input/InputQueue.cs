@@ -4,7 +4,8 @@ namespace Quillmoor.Engine;
 
 /// <summary>
 /// Takes the host's input, in canvas units, and plays it to the game. A frame takes at most one press or release and leaves
-/// the rest queued, so that however quick a click is, handlers and polling code both see all of it.
+/// the rest queued, so that however quick a click is, handlers and polling code both see all of it. Each message keeps the time
+/// at which the player made it, so that rules of how quickly one press follows another hold however slow the frames are.
 /// </summary>
 public sealed class InputQueue
 {
@@ -15,7 +16,11 @@ public sealed class InputQueue
     private readonly List<Touch> touches = [];
     private readonly PointerRouter router = new();
 
-    internal InputQueue() => pointers = [Mouse];
+    internal InputQueue(Func<double> frameClock)
+    {
+        pointers = [Mouse];
+        Clock = frameClock;
+    }
 
     private enum Kind { Move, Press, Release, Scroll, Keyboard }
 
@@ -34,27 +39,57 @@ public sealed class InputQueue
         }
     }
 
+    /// <summary>
+    /// Seconds on the clock that the host's own event times count on; a message given without a time takes the clock's reading.
+    /// The game's frame clock unless the host has one of its own.
+    /// </summary>
+    public Func<double> Clock { get; set; }
+
     /// <summary>The mouse is over a widget that answers it.</summary>
     public bool IsHovering => router.Hovered != null;
 
     /// <summary>The mouse or a finger is carrying something, such as a tool over the fields.</summary>
     public bool IsDragging => pointers.Exists(static pointer => pointer.IsDragging);
 
+    /// <summary>A click is being handed to what was clicked, just now: what happens answers the player's tap.</summary>
+    public bool IsClicking => router.IsClicking;
+
+    /// <summary>Each press as the game takes it: for a tool that checks where presses go.</summary>
+    public event Action<PressLanding>? Landed
+    {
+        add => router.Landed += value;
+        remove => router.Landed -= value;
+    }
+
     /// <summary>Input has come that the game has yet to play.</summary>
     public bool HasWaiting => messages.Count > 0;
+
+    /// <inheritdoc cref="Input.HoldAimOfClick"/>
+    public void HoldAimOfClick() => router.HoldAimOfClick();
+
+    /// <inheritdoc cref="Input.LetGoOfAim"/>
+    public void LetGoOfAim() => router.LetGoOfAim();
+
+    /// <summary>What a press at the point is aimed at, when it is what the last tap found there before the view moved it.</summary>
+    internal BoxCollider? HeldAimAt(Vector2 position) => router.HeldAimAt(position);
+
+    internal HeldAim? HeldAt(Vector2 position) => router.HeldAt(position);
 
     internal PointerEvent Mouse { get; } = new(PointerEvent.MouseId) { Position = new Vector2(-1, -1) };
     internal float Wheel { get; private set; }
     internal IReadOnlyList<Touch> Touches => touches;
 
-    public void Move(Vector2 position, int pointerId = PointerEvent.MouseId) => messages.Enqueue(new(Kind.Move, pointerId, position));
+    /// <param name="at">When the player made it, on <see cref="Clock"/>; now if not given.</param>
+    public void Move(Vector2 position, int pointerId = PointerEvent.MouseId, double? at = null) => Enqueue(Kind.Move, pointerId, position, at);
 
-    public void Press(Vector2 position, int pointerId = PointerEvent.MouseId) => messages.Enqueue(new(Kind.Press, pointerId, position));
+    /// <inheritdoc cref="Move"/>
+    public void Press(Vector2 position, int pointerId = PointerEvent.MouseId, double? at = null) => Enqueue(Kind.Press, pointerId, position, at);
 
-    public void Release(Vector2 position, int pointerId = PointerEvent.MouseId) => messages.Enqueue(new(Kind.Release, pointerId, position));
+    /// <inheritdoc cref="Move"/>
+    public void Release(Vector2 position, int pointerId = PointerEvent.MouseId, double? at = null) => Enqueue(Kind.Release, pointerId, position, at);
 
     /// <param name="notches">Positive away from the player.</param>
-    public void Scroll(float notches) => messages.Enqueue(new(Kind.Scroll, PointerEvent.MouseId, new Vector2(0, notches)));
+    public void Scroll(float notches) => Enqueue(Kind.Scroll, PointerEvent.MouseId, new Vector2(0, notches), at: null);
 
     public void Type(string text) => Send(target => target.OnText(text));
 
@@ -74,6 +109,7 @@ public sealed class InputQueue
     internal void Dispatch()
     {
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
+        router.WatchView();
         foreach (var pointer in pointers)
         {
             (pointer.WentDown, pointer.WentUp, pointer.Delta, pointer.Moved) = (false, false, default, false);
@@ -99,7 +135,10 @@ public sealed class InputQueue
         finger.WentDown ? TouchPhase.Began : finger.WentUp ? TouchPhase.Ended : finger.Delta != default
             ? TouchPhase.Moved : TouchPhase.Stationary;
 
-    private void Send(Action<ITextTarget> edit) => messages.Enqueue(new(Kind.Keyboard, 0, default, edit));
+    private void Send(Action<ITextTarget> edit) => messages.Enqueue(new(Kind.Keyboard, 0, default, Clock(), edit));
+
+    private void Enqueue(Kind kind, int pointerId, Vector2 position, double? at) =>
+        messages.Enqueue(new(kind, pointerId, position, at ?? Clock()));
 
     private float ReadMessages()
     {
@@ -141,10 +180,15 @@ public sealed class InputQueue
         pointer.Moved |= message.Position != pointer.Position;
         pointer.Position = message.Position;
         pointer.PathPoints.Add(message.Position);
+        pointer.MadeAt = message.At;
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
-            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position);
-            if (!pointer.IsLetGo)
+            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At);
+            if (pointer.IsLetGo)
+            {
+                router.LetGo(pointer.PointerId, message.Position);
+            }
+            else
             {
                 (pointer.IsHeld, pointer.WentDown, pointer.Delta) = (true, true, default);
             }
@@ -160,5 +204,8 @@ public sealed class InputQueue
         return pointer.WentDown || pointer.WentUp;
     }
 
-    private readonly record struct Message(Kind Kind, int PointerId, Vector2 Position, Action<ITextTarget>? Edit = null);
+    private readonly record struct Message(Kind Kind, int PointerId, Vector2 Position, double At, Action<ITextTarget>? Edit = null);
 }
+
+/// <summary>Where a press landed and what took it, none for the ground; or that it was let go, heard by nothing.</summary>
+public readonly record struct PressLanding(int PointerId, Vector2 Position, Behaviour? On, bool LetGo);

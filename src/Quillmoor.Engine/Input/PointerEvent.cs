@@ -31,6 +31,9 @@ public sealed class PointerEvent(int pointerId)
     /// <summary>The widget or collider that the press landed on.</summary>
     public Behaviour? PressedOn { get; internal set; }
 
+    /// <summary>When the player made the last of this frame's messages, on the input's own clock.</summary>
+    internal double MadeAt { get; set; }
+
     /// <summary>The frame whose input held the press.</summary>
     internal long PressFrame { get; set; }
 

@@ -6,20 +6,62 @@ internal sealed class PointerRouter
     /// <summary>Canvas units that a press may wander and still be a click.</summary>
     private const float DragThreshold = 14;
 
-    /// <summary>How soon after a tap a press at the same spot is taken for that tap's double.</summary>
+    /// <summary>
+    /// How soon after a tap a press at the same spot is taken for that tap's double. Counted between the times at which the player
+    /// let go and pressed again, which a slow frame does not stretch.
+    /// </summary>
     private const double DoubleTapSeconds = 0.25;
 
     private Tap? lastTap;
+    private HeldAim? held;
+
+    /// <summary>The aim of the click being handed out, which what it starts may ask to hold.</summary>
+    private HeldAim? clicked;
 
     public IHoverable? Hovered { get; private set; }
+
+    public event Action<PressLanding>? Landed;
+
+    /// <summary>A click is being handed to what was clicked, just now.</summary>
+    public bool IsClicking { get; private set; }
 
     /// <summary>
     /// A second press hard on a tap's heels, at its spot, finds something else there only because the first tap closed or opened
     /// a widget. Whatever lies there now never saw the player aim at it, so the whole second press is let go. A button that its
-    /// own click built anew in its place, such as a stepper's, is the same button and hears the second click.
+    /// own click built anew in its place, such as a stepper's, is the same button and hears the second click; the same button of
+    /// another dialog that came in the first one's place is not.
     /// </summary>
-    public bool IsDoubleOfLastTap(Vector2 position) => lastTap is { } tap && Time.Elapsed - tap.At < DoubleTapSeconds
-        && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(HitTest.Topmost(position)));
+    /// <param name="at">When the player pressed, on the input's clock.</param>
+    public bool IsDoubleOfLastTap(Vector2 position, double at) => lastTap is { } tap && at - tap.At < DoubleTapSeconds
+        && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(HitTest.Pressed(position)), tap.Frame);
+
+    public void LetGo(int pointerId, Vector2 position) => Landed?.Invoke(new PressLanding(pointerId, position, null, LetGo: true));
+
+    /// <summary>What the last tap in the world was aimed at, if a press at that point is aimed at it still.</summary>
+    public BoxCollider? HeldAimAt(Vector2 position) => HeldAt(position)?.Target;
+
+    public HeldAim? HeldAt(Vector2 position) => held is { } aim && aim.Covers(position) ? aim : null;
+
+    /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
+    public void HoldAimOfClick() => held = clicked ?? held;
+
+    /// <summary>The view is moved to something else: a press goes to what is drawn where it lands.</summary>
+    public void LetGoOfAim()
+    {
+        if (!IsClicking)
+        {
+            held = null;
+        }
+    }
+
+    /// <summary>Called before the frame's input is played, with the view as it was drawn.</summary>
+    public void WatchView()
+    {
+        if (held?.Watch() == false)
+        {
+            held = null;
+        }
+    }
 
     /// <returns>Whether a widget was under the mouse, which keeps the wheel from the world.</returns>
     public static bool Scroll(PointerEvent mouse, float notches)
@@ -49,9 +91,14 @@ internal sealed class PointerRouter
         }
     }
 
-    private static void Press(PointerEvent pointer)
+    private void Press(PointerEvent pointer)
     {
-        var hit = pointer.PressedOn = HitTest.Topmost(pointer.Position);
+        var hit = pointer.PressedOn = HitTest.Pressed(pointer.Position);
+        if (HeldAimAt(pointer.Position) == null)
+        {
+            held = null;
+        }
+        Landed?.Invoke(new PressLanding(pointer.PointerId, pointer.Position, hit, LetGo: false));
         (pointer.PressPosition, pointer.PressFrame) = (pointer.Position, Time.Frame);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged) = (hit?.FindAbove<IPressable>(), hit?.FindAbove<IClickable>(),
             hit?.FindAbove<IDraggable>());
@@ -94,15 +141,18 @@ internal sealed class PointerRouter
             ? IsStillOverWhatWasPressed(pointer)
             : pointer.PressedOn is { IsRunning: true } && Canvas.WidgetAt(pointer.Position, hits: null) == null);
         Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
+        held = null;
         if (pointer.IsDragging)
         {
             Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnEndDrag(pointer));
         }
         else if (isClick)
         {
+            (IsClicking, clicked) = (true, HeldAim.After(pointer.Position, pointer.PressedOn));
             Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
+            (IsClicking, clicked) = (false, null);
         }
-        lastTap = pointer.IsDragging ? null : new Tap(Time.Elapsed, pointer.Position, aim);
+        lastTap = pointer.IsDragging ? null : new Tap(pointer.MadeAt, Time.Frame, pointer.Position, aim);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
     }
 
@@ -136,20 +186,31 @@ internal sealed class PointerRouter
         }
     }
 
-    private readonly record struct Tap(double At, Vector2 Position, Aim Aim);
+    private readonly record struct Tap(double At, long Frame, Vector2 Position, Aim Aim);
 
     /// <summary>
     /// The thing that answers a press at a hit (a button rather than its caption, a building rather than its box) and, for a
-    /// widget, its place in the tree of widgets, which a widget built anew in the same place shares.
+    /// widget, its place in the tree of widgets and the screen that built it. A widget that the same screen builds anew in the
+    /// same place shares both.
     /// </summary>
-    private readonly record struct Aim(object? Thing, Type? Kind, string? Place)
+    private readonly record struct Aim(object? Thing, Type? Kind, string? Place, Widget? Builder)
     {
         public static Aim At(Behaviour? hit)
         {
             var thing = (object?)hit?.FindAbove<IClickable>() ?? (object?)hit?.FindAbove<IPressable>() ?? hit;
-            return thing is Widget widget ? new(widget, widget.GetType(), widget.ToString()) : new(thing, null, null);
+            return thing is Widget widget ? new(widget, widget.GetType(), widget.ToString(), BuilderOf(widget)) : new(thing, null, null, null);
         }
 
-        public bool IsSameAs(Aim other) => ReferenceEquals(Thing, other.Thing) || (Place != null && Kind == other.Kind && Place == other.Place);
+        /// <param name="tappedIn">The frame of the tap that this aim was taken at.</param>
+        public bool IsSameAs(Aim other, long tappedIn) => ReferenceEquals(Thing, other.Thing)
+            || (Place != null && Kind == other.Kind && Place == other.Place && Builder == other.Builder && !Builder!.ShownSince(tappedIn));
+
+        /// <summary>The screen that it lies in, or for a widget in none the canvas.</summary>
+        private static Widget BuilderOf(Widget widget)
+        {
+            var root = widget;
+            for (; root.Parent != null && root is not Screen; root = root.Parent) { }
+            return root;
+        }
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class Runtime : IDisposable
         Random = new Random(options.Seed);
         MainThread = new MainThread();
         Scenes = new SceneLoader();
-        Input = new InputQueue();
+        Input = new InputQueue(() => Elapsed);
         MakeCurrent();
     }
 

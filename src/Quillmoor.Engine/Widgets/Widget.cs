@@ -33,6 +33,10 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
             {
                 field = value;
                 MarkShown();
+                if (!value && Runtime.Existing is { } runtime)
+                {
+                    hiddenIn = runtime.Frame;
+                }
                 Parent?.Invalidate();
                 RefreshBranch();
             }
@@ -138,8 +142,20 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
     /// <summary>The frame in which the widget last came onto the screen, by being switched on or added; 0 for one that never left.</summary>
     private long shownIn;
 
+    /// <summary>The frame in which the widget was last switched off.</summary>
+    private long hiddenIn = -1;
+
+    /// <summary>
+    /// The widget, or something it lies in, came onto the screen during the frame and was not there at its start: one that was
+    /// switched off and on again in it was.
+    /// </summary>
+    internal bool IsNewIn(long frame) => (shownIn >= frame && hiddenIn < frame) || Parent?.IsNewIn(frame) == true;
+
     /// <summary>The widget, or something it lies in, came onto the screen in that frame or later.</summary>
     internal bool CameSince(long frame) => shownIn >= frame || Parent?.CameSince(frame) == true;
+
+    /// <summary>The widget itself came onto the screen in that frame or later, whatever became of the ones it lies in.</summary>
+    internal bool ShownSince(long frame) => shownIn >= frame;
 
     private void MarkShown()
     {

@@ -98,6 +98,28 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
+    /// A dialog that an answer from afar opens in the frame that plays a press was not in the picture that the player pressed on:
+    /// the press and its click go to the button that was there, and the dialog takes the clicks that come once it is seen.
+    /// </summary>
+    [Fact]
+    public void A_dialog_that_opens_before_a_press_is_played_is_not_what_it_pressed()
+    {
+        var heard = new List<string>();
+        canvas.Add(new Pad("cog", heard).Covering());
+        game.Step();
+
+        game.Runtime.Input.Press(Display.Center);
+        game.Runtime.MainThread.Post(() => canvas.Add(new Pad("dialog", heard).Covering()));
+        game.Step();
+        game.Runtime.Input.Release(Display.Center);
+        game.Play(0.5f);
+        Assert.Equal(["cog"], heard);
+
+        game.Tap(Display.Center);
+        Assert.Equal(["cog", "dialog"], heard);
+    }
+
+    /// <summary>
     /// A window's button that closes it, or opens another over it, must not hand the second press of a quick double
     /// click to whatever now lies under the pointer; a button that stays hears both, as does one that its click builds anew.
     /// </summary>

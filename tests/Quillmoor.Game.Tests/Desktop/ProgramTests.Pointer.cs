@@ -30,7 +30,8 @@ public sealed partial class ProgramTests
 
     /// <summary>
     /// A window manager that raises and focuses a window on a click holds the core pointer's copy of each press until it has
-    /// looked, and the window once heard a quick click twice. The library's log of its events counts the presses that it hands on.
+    /// looked, and the window once heard a quick click twice. The library's log of its events counts the presses that it hands on;
+    /// a click of the right button made last comes after every copy that the manager held of the others.
     /// </summary>
     [LinuxFact]
     public void Each_quick_click_reaches_the_game_once()
@@ -44,12 +45,12 @@ public sealed partial class ProgramTests
         {
             desktop.Do("click", 1);
         }
+        desktop.Do("click", 3);
 
-        VirtualDesktop.WaitUntil(() => Presses() >= Clicks, "the clicks to arrive");
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        Assert.Equal(Clicks, Presses());
+        VirtualDesktop.WaitUntil(() => Presses("button=3") > 0, "the last click to arrive");
+        Assert.Equal(Clicks, Presses("button=1"));
 
-        int Presses() => game.Errors.Count(line => line.Contains("SDL_EVENT_MOUSE_BUTTON_DOWN"));
+        int Presses(string button) => game.Errors.Count(line => line.Contains("SDL_EVENT_MOUSE_BUTTON_DOWN") && line.Contains(button));
     }
 
     /// <summary>The mean difference of a channel, out of 255, over the middle of a button's caption.</summary>

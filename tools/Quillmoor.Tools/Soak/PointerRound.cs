@@ -51,6 +51,7 @@ public sealed class PointerRound : IDisposable
         hand = new RandomHand(game, dice);
         mishaps = new Mishaps(game, friend.UserId, hand, dice, report);
         hand.Interrupted += mishaps.Strike;
+        hand.Misaimed += fault => Fail(fault);
         mishaps.Failed += fault => Fail(fault);
     }
 
@@ -101,6 +102,7 @@ public sealed class PointerRound : IDisposable
         if (dice.NextDouble() < MishapChance)
         {
             mishaps.Strike();
+            hand.Forget();
         }
         if (hand.IsInTutorial && dice.NextDouble() < ObedienceChance)
         {

@@ -37,6 +37,8 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         {
             game.Runtime.Input.Type(dice.Pick(Words));
             game.Runtime.Input.PressKey(dice.Pick(Enum.GetValues<Key>()));
+            // Played before the next aim is taken, as the player sees what the keys did before pointing.
+            game.Step();
         }
         switch (dice.Next(100))
         {
@@ -74,7 +76,8 @@ public sealed partial class RandomHand(TestGame game, Random dice)
     {
         if (target is { } point)
         {
-            Press(point, "tap");
+            var aim = Press(point, "tap");
+            Tapped(aim, point);
             Release(point);
         }
     }
@@ -88,8 +91,14 @@ public sealed partial class RandomHand(TestGame game, Random dice)
             Drag(point, holdSeconds: 0);
             return;
         }
+        var again = dice.Next(6);
+        if (again == 0 && target is { } spot && !Input.MouseIsHeld)
+        {
+            QuickDouble(spot);
+            return;
+        }
         Tap(target);
-        if (dice.Next(3) == 0)
+        if (again <= 2)
         {
             Pause();
             Tap(target);
@@ -103,6 +112,7 @@ public sealed partial class RandomHand(TestGame game, Random dice)
             return;
         }
         Press(point, holdSeconds > 0 ? "lift" : "drag");
+        lastTap = null;
         game.Play(holdSeconds, frameSeconds: 0.1f);
         if (holdSeconds > 0 && dice.Next(2) == 0)
         {
@@ -160,11 +170,13 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         }
     }
 
-    private void Press(Vector2 point, string verb)
+    private Aim Press(Vector2 point, string verb)
     {
         Note($"{verb} {NameAt(point)}");
+        var aim = Expect(point, doubleOf: null);
         game.Runtime.Input.Press(point);
         game.Step();
+        return aim;
     }
 
     private void Release(Vector2 point)

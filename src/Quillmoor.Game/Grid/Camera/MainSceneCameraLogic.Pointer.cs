@@ -82,6 +82,10 @@ public abstract partial class MainSceneCameraLogic
     private void Press(int pointerId, Vector2 position)
     {
         isTouch = pointerId != PointerEvent.MouseId;
+        if (!Input.HoldsAimAt(position))
+        {
+            StopGlideToTapped();
+        }
         var hit = HitTest.Topmost(position);
         if (hit is BoxCollider pressedOn)
         {

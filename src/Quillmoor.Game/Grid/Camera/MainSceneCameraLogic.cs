@@ -32,6 +32,9 @@ public abstract partial class MainSceneCameraLogic : Component
 
     private readonly DetectTouchMovement fingers = new();
     private Vector3? cameraTarget;
+
+    /// <summary>The view glides to what the player tapped, and the zoom with it if so: the player's next press elsewhere stops it.</summary>
+    private (bool Glides, bool Zooms) toTapped;
     private float followSpeed;
     private Vector3 camVel;
     private float camZoomVel;
@@ -88,15 +91,45 @@ public abstract partial class MainSceneCameraLogic : Component
 
     public Raycaster GetCameraRayCaster() => MyCamera.Raycaster;
 
-    public void SetCameraPosition(Vector3 camTarget) => trCameraCarrier.Position = camTarget;
+    public void SetCameraPosition(Vector3 camTarget)
+    {
+        Input.LetGoOfAim();
+        trCameraCarrier.Position = camTarget;
+    }
 
     public void SetCameraTarget(Vector3 camTarget, bool ignoreZoom)
     {
         Follow(camTarget, float.PositiveInfinity);
+        toTapped = (Input.IsClicking, Input.IsClicking && !ignoreZoom);
+        if (Input.IsClicking)
+        {
+            Input.HoldAimOfClick();
+        }
+        else
+        {
+            Input.LetGoOfAim();
+        }
         if (!ignoreZoom)
         {
             ZoomTarget = FocusZoom;
         }
+    }
+
+    /// <summary>
+    /// A press that is not aimed again at what was tapped is aimed at the farm as it was drawn: the view stops where it is, so
+    /// that nothing more slides from under the hand.
+    /// </summary>
+    private void StopGlideToTapped()
+    {
+        if (toTapped.Glides && cameraTarget != null)
+        {
+            (cameraTarget, camVel) = (null, default);
+            if (toTapped.Zooms)
+            {
+                (ZoomTarget, camZoomVel) = (Zoom, 0);
+            }
+        }
+        toTapped = default;
     }
 
     /// <summary>
@@ -154,7 +187,7 @@ public abstract partial class MainSceneCameraLogic : Component
     private void Follow(Vector3 target, float maxSpeed)
     {
         StopPanning();
-        (cameraTarget, followSpeed) = (target, maxSpeed);
+        (cameraTarget, followSpeed, toTapped) = (target, maxSpeed, default);
     }
 
     private void MoveCarrier()

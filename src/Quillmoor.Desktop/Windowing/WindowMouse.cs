@@ -1,0 +1,41 @@
+using SDL;
+
+namespace Quillmoor.Desktop;
+
+/// <summary>
+/// Hands the window's mouse to the game in canvas units, each move, press and release with the time at which the system saw it,
+/// so that the game judges how quickly one click follows another by the player's hand, not by how long its frames took.
+/// </summary>
+/// <param name="pixelDensity">Pixels of the drawing for each unit of the window's events.</param>
+internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity)
+{
+    /// <summary>The clock that the system stamps its events by, in seconds.</summary>
+    public static double Now => SDL3.SDL_GetTicksNS() / 1e9;
+
+    /// <returns>Whether the event was the mouse's.</returns>
+    public bool Handle(in SDL_Event message)
+    {
+        switch (message.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                queue.Move(OnCanvas(message.motion.x, message.motion.y), at: Seconds(message.motion.timestamp));
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                queue.Press(OnCanvas(message.button.x, message.button.y), at: Seconds(message.button.timestamp));
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                queue.Release(OnCanvas(message.button.x, message.button.y), at: Seconds(message.button.timestamp));
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                queue.Scroll(message.wheel.y);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>An event's time on <see cref="Now"/>; none for one that nothing stamped, which takes the queue's clock.</summary>
+    public static double? Seconds(ulong nanoseconds) => nanoseconds == 0 ? null : nanoseconds / 1e9;
+
+    private Vector2 OnCanvas(float x, float y) => Display.FromPixels(new Vector2(x, y) * pixelDensity());
+}

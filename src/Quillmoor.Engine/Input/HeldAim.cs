@@ -1,0 +1,77 @@
+namespace Quillmoor.Engine;
+
+/// <summary>
+/// A tap on something in the world, kept while the view moves on from it, as it does when it turns to what was tapped. A player
+/// who presses again at the same spot meanwhile is still aiming at what he saw there, not at whatever the view slid under his
+/// hand. It holds while the view moves and a moment after; the router lets it go at a press anywhere else.
+/// </summary>
+internal sealed class HeldAim
+{
+    /// <summary>Canvas units from the tap's spot within which a press is the same aim again.</summary>
+    public const float Reach = 40;
+
+    /// <summary>
+    /// How long it holds once the view is still, or after the tap when the view never moves: longer than a quick hand takes to
+    /// click again, a third to half a second, even where the view stops at once at the edge of the farm.
+    /// </summary>
+    private const double MomentAfter = 0.6;
+
+    /// <summary>Canvas units that a point of the world may shift on the screen in one frame while the view counts as still.</summary>
+    private const float StillEnough = 0.5f;
+
+    private readonly Vector2 spot;
+    private readonly Vector3 place;
+    private readonly Vector2 tappedOnScreen;
+    private Vector2 lastOnScreen;
+    private double stillSince;
+    private bool viewMoved;
+    private bool slidFar;
+
+    private HeldAim(Vector2 spot, BoxCollider target, Camera camera)
+    {
+        (this.spot, tapped) = (spot, target);
+        place = target.Node.ToWorld(target.Center);
+        tappedOnScreen = lastOnScreen = camera.WorldToScreen(place);
+        stillSince = Time.Elapsed;
+    }
+
+    private readonly BoxCollider tapped;
+
+    /// <summary>
+    /// What a press is aimed at: the box that was tapped or, once that is gone, as the badge of goods that a tap collected goes,
+    /// another box of the same thing that answered the tap.
+    /// </summary>
+    public BoxCollider? Target => tapped.IsRunning ? tapped
+        : (tapped.FindAbove<IClickable>() as Component)?.Node.GetInBranch<BoxCollider>().FirstOrDefault(box => box.IsRunning);
+
+    public static HeldAim? After(Vector2 spot, Behaviour? tapped) =>
+        tapped is BoxCollider box && Camera.Main is { } camera ? new HeldAim(spot, box, camera) : null;
+
+    /// <summary>Looks at the view as it was last drawn; a point of the world fixed where the tap found its target tells how it moved.</summary>
+    /// <returns>Whether it still holds.</returns>
+    public bool Watch()
+    {
+        if (Camera.Main is not { } camera || Target == null)
+        {
+            return false;
+        }
+        var onScreen = camera.WorldToScreen(place);
+        if (Vector2.Distance(onScreen, lastOnScreen) > StillEnough)
+        {
+            stillSince = Time.Elapsed;
+        }
+        lastOnScreen = onScreen;
+        viewMoved |= Vector2.Distance(onScreen, tappedOnScreen) > StillEnough;
+        slidFar |= Vector2.Distance(onScreen, tappedOnScreen) > Reach;
+        return Time.Elapsed - stillSince < MomentAfter;
+    }
+
+    /// <summary>
+    /// The view has moved the tapped thing farther than <see cref="Reach"/>, so that what hangs over the world at the spot, such as
+    /// the icons around the thing, may have slid there and was not aimed at. Until then they stay where the player saw them.
+    /// </summary>
+    public bool SlidFar => slidFar;
+
+    /// <summary>A press there is aimed at <see cref="Target"/>: the view has moved it from under that spot.</summary>
+    public bool Covers(Vector2 position) => viewMoved && Vector2.Distance(position, spot) <= Reach && Target != null;
+}

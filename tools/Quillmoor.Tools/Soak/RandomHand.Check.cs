@@ -1,0 +1,158 @@
+namespace Quillmoor.Tools;
+
+// Whether each press of the hand lands on what it was aimed at: what was drawn at the point, or, a moment after a tap that the
+// view then moved away from, what that tap found there; and the second press of a quick double on nothing new.
+public sealed partial class RandomHand
+{
+    /// <summary>Canvas units from a tap's spot within which a press may be aimed at that tap's thing again.</summary>
+    private const float SpotReach = 40;
+
+    /// <summary>How long after a tap a press near its spot is sure to be aimed at it still, if the view has slid it away.</summary>
+    private const double HeldSeconds = 0.5;
+
+    private const double ClickSeconds = 0.08;
+
+    private readonly Queue<Aim> aims = new();
+    private Runtime? watched;
+    private Landing? lastTap;
+
+    /// <summary>Something other than the hand has moved the view or the farm: what it tapped last counts no more.</summary>
+    public void Forget() => lastTap = null;
+
+    /// <summary>A press landed on something that it was not aimed at.</summary>
+    public event Action<string>? Misaimed;
+
+    /// <summary>A double click as quick as a hand makes it, played in frames as slow as a busy machine makes them.</summary>
+    private void QuickDouble(Vector2 point)
+    {
+        const float SlowFrame = 0.3f;
+        Note($"double-click {NameAt(point)}");
+        var input = game.Runtime.Input;
+        var at = input.Clock();
+        input.Move(point, at: at);
+        var first = Expect(point, doubleOf: null);
+        input.Press(point, at: at);
+        input.Release(point, at: at + ClickSeconds);
+        var second = Expect(point, doubleOf: first);
+        input.Press(point, at: at + 2 * ClickSeconds);
+        input.Release(point, at: at + 3 * ClickSeconds);
+        for (var frames = 0; frames < 8 && input.HasWaiting; frames++)
+        {
+            game.Step(SlowFrame);
+            second.ScreenStayed &= first.Result?.Screen is not { IsActive: false };
+        }
+        // Its click may hold the aim of the next press, long after the view began to move.
+        lastTap = first.Result is { LetGo: false, Place: { } } clicked && Camera.Main is { } camera
+            ? clicked with { PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value) }
+            : null;
+    }
+
+    private Aim Expect(Vector2 point, Aim? doubleOf)
+    {
+        if (watched != game.Runtime)
+        {
+            (watched, lastTap) = (game.Runtime, null);
+            aims.Clear();
+            game.Runtime.Input.Landed += Landed;
+        }
+        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf);
+        // A button still held from before hears no new press.
+        if (!Input.MouseIsHeld)
+        {
+            aims.Enqueue(aim);
+        }
+        return aim;
+    }
+
+    /// <summary>Called with a tap's press landed and its release about to be played.</summary>
+    private void Tapped(Aim aim, Vector2 point)
+    {
+        lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
+            && (on is Widget || HitTest.Drawn(point) is not Widget) && Camera.Main is { } camera
+            ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }
+            : null;
+    }
+
+    private void Landed(PressLanding landing)
+    {
+        if (landing.PointerId != PointerEvent.MouseId || !aims.TryDequeue(out var aim))
+        {
+            lastTap = null;
+            return;
+        }
+        var on = landing.On;
+        var place = on is BoxCollider box ? box.Node.ToWorld(box.Center) : (Vector3?)null;
+        aim.Result = new Landing(landing.LetGo, Answering(on), on, (on as Widget)?.FindAbove<Screen>(), place, default, Time.Elapsed) { Point = landing.Position };
+        if (!landing.LetGo && !IsAimed(aim, aim.Result, out var meant))
+        {
+            Misaimed?.Invoke($"A press at {landing.Position:0} aimed at {Describe(meant)} landed on {Describe(aim.Result.Thing)}");
+        }
+    }
+
+    /// <param name="meant">What the press was aimed at.</param>
+    private static bool IsAimed(Aim aim, Landing landed, out object? meant)
+    {
+        meant = aim.Drawn;
+        if (aim.DoubleOf?.Result is { LetGo: false } first)
+        {
+            meant = first.Thing;
+            return ReferenceEquals(landed.Thing, first.Thing)
+                || (landed.On is Widget && landed.Screen == first.Screen && aim.ScreenStayed
+                    && (first.Screen != null || IsSame(landed.Thing, aim.DoubleOf)));
+        }
+        if (aim.Before is { Place: { } place } before && Vector2.Distance(aim.Point, before.Point) <= SpotReach && Camera.Main is { } camera)
+        {
+            if (ReferenceEquals(landed.Thing, before.Thing))
+            {
+                return true;
+            }
+            // Turned towards the middle of the view from under the spot, the thing tapped is surely being glided to.
+            var nowOnScreen = camera.WorldToScreen(place);
+            // A view that a lesson moves, locked meanwhile, is the game's: a press goes to what it shows.
+            var glidedAway = MainSceneLogic.instance is not { cameraLocked: true } && Time.Elapsed - before.At <= HeldSeconds && Vector2.Distance(nowOnScreen, before.PlaceOnScreen) > SpotReach
+                && Vector2.Distance(nowOnScreen, Display.Center) < Vector2.Distance(before.PlaceOnScreen, Display.Center);
+            meant = glidedAway ? before.Thing : aim.Drawn;
+            return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
+        }
+        return IsSame(landed.Thing, aim);
+    }
+
+    /// <summary>The same thing, or a widget that the same screen built anew in its place before the press was played.</summary>
+    private static bool IsSame(object? landed, Aim aim) => ReferenceEquals(landed, aim.Drawn)
+        || (landed is Widget now && aim.Drawn is Widget then && now.GetType() == then.GetType() && now.ToString() == aim.DrawnPlace
+            && now.FindAbove<Screen>() == aim.DrawnScreen);
+
+    /// <summary>The button rather than its caption, the building rather than its box.</summary>
+    private static object? Answering(Behaviour? hit) => (object?)hit?.FindAbove<IClickable>() ?? (object?)hit?.FindAbove<IPressable>() ?? hit;
+
+    private static string Describe(object? thing) => thing switch
+    {
+        null => "the ground",
+        Widget widget => widget.ToString(),
+        Component component => component.Node.GetInParents<GridElementLogic>()?.Kind.ToString() ?? component.Node.Name,
+        _ => thing.ToString() ?? "",
+    };
+
+    private sealed class Aim(Vector2 point, object? drawn, Landing? before, Aim? doubleOf)
+    {
+        public Vector2 Point => point;
+        public object? Drawn => drawn;
+        public Landing? Before => before;
+        public Aim? DoubleOf => doubleOf;
+
+        /// <summary>Where in the tree of widgets the widget aimed at was, taken before anything could take it out.</summary>
+        public string? DrawnPlace { get; } = drawn?.ToString();
+
+        public Screen? DrawnScreen { get; } = (drawn as Widget)?.FindAbove<Screen>();
+        public Landing? Result { get; set; }
+
+        /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
+        public bool ScreenStayed { get; set; } = true;
+    }
+
+    /// <param name="Place">Where a thing of the world was found, fixed there: how it moves on the screen is how the view moved.</param>
+    private sealed record Landing(bool LetGo, object? Thing, Behaviour? On, Screen? Screen, Vector3? Place, Vector2 PlaceOnScreen, double At)
+    {
+        public Vector2 Point { get; init; }
+    }
+}
