@@ -3,19 +3,35 @@ namespace Quillmoor.Shell;
 /// <summary>Of dialogs open one over another, only the front one shows its title, so that no ribbon lies across another's.</summary>
 public static class DialogTitles
 {
+    /// <summary>Runs every frame, so it walks the layers without allocating.</summary>
     /// <param name="underSheet">A sheet of the device's lies over them all, with its own title.</param>
-    /// <param name="layers">Back to front.</param>
-    public static void ShowFrontOnly(bool underSheet, params Widget[] layers)
+    public static void ShowFrontOnly(bool underSheet, Widget backLayer, Widget frontLayer)
     {
         Dialog? front = null;
-        foreach (var dialog in layers.SelectMany(layer => layer.VisibleBranch()).OfType<Dialog>())
+        ShowFrontOnly(backLayer, ref front);
+        ShowFrontOnly(frontLayer, ref front);
+        if (underSheet)
+        {
+            front?.Ribbon.Alpha = 0;
+        }
+    }
+
+    /// <param name="front">The front one of those found so far, in drawing order.</param>
+    private static void ShowFrontOnly(Widget widget, ref Dialog? front)
+    {
+        if (!widget.IsVisible)
+        {
+            return;
+        }
+        if (widget is Dialog dialog)
         {
             front?.Ribbon.Alpha = 0;
             (front = dialog).Ribbon.Alpha = 1;
         }
-        if (underSheet)
+        var children = widget.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            front?.Ribbon.Alpha = 0;
+            ShowFrontOnly(children[i], ref front);
         }
     }
 }
