@@ -152,6 +152,30 @@ public class RewardEffectTests
         }
     }
 
+    /// <summary>A star earned under the open build menu, which hopped out and rested over its entries, is read beside it.</summary>
+    [Fact]
+    public void Experience_earned_under_the_open_build_menu_rests_beside_it_not_across_its_entries()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Tap("BuildButton");
+        game.Play(0.5f);
+        var sheet = ScreenExtent.Box(game.Screens.uI_GridElementsMenu.Sheet);
+        var under = game.View.GetCamera().ScreenToGround((sheet.Min + sheet.Max) / 2)!.Value;
+        RewardManager.Instance.EarnReward(new(xp: 5), EffectPlace.OnScreen(under), SaleType.UNKNOWN);
+
+        // Once it has faded in and hopped out, until it speeds off to the level past the first half of its flight.
+        for (var frame = 0; frame < 70; frame++)
+        {
+            game.Step();
+        }
+        for (var frame = 70; frame < 90; frame++)
+        {
+            game.Step();
+            var star = game.Widget<FlyingIcon>();
+            Assert.False(ScreenExtent.Overlap(ScreenExtent.Of(star), sheet), $"In frame {frame} the star lies over the menu.");
+        }
+    }
+
     [Fact]
     public void Quick_harvests_show_the_silo_and_are_reported_together()
     {

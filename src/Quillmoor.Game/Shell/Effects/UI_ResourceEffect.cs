@@ -210,6 +210,7 @@ public sealed partial class UI_ResourceEffect : Widget
         List<(Vector2 Min, Vector2 Max)> taken =
         [
             .. RisingEffects.Around(icon),
+            .. OpenBuildMenu(),
             .. settling.Where(other => other.Icon != icon && other.Icon.Parent == this)
                 .SelectMany(other => new[] { other.Place, other.Start })
                 .Select(place => (place + fromPosition - half, place + fromPosition + half)),
@@ -221,4 +222,8 @@ public sealed partial class UI_ResourceEffect : Widget
                      select place;
         return places.FirstOrDefault(place => !taken.Any(part => RisingEffects.Overlaps(place + fromPosition, half, part)), usual);
     }
+
+    /// <summary>The build menu's sheet while it is out: what is earned under it, such as a building's experience, rests beside it.</summary>
+    private IEnumerable<(Vector2 Min, Vector2 Max)> OpenBuildMenu() =>
+        screens.uI_GridElementsMenu is { SheetIsOut: true } menu ? [ScreenExtent.Box(menu.Sheet)] : [];
 }

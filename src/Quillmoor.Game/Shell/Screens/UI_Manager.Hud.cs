@@ -50,6 +50,49 @@ public sealed partial class UI_Manager
         }
     }
 
+    /// <summary>
+    /// The buttons of the head-up display, as screen rectangles, which a bubble over the farm keeps clear of; gathered once a frame,
+    /// as every bubble asks for them. The build menu's entries are left out: closed, they are drawn though out of sight.
+    /// </summary>
+    public IReadOnlyList<(Vector2 Min, Vector2 Max)> HudButtons
+    {
+        get
+        {
+            if (hudButtonsFrame != Time.Frame)
+            {
+                hudButtonsFrame = Time.Frame;
+                hudButtons.Clear();
+                GatherButtons(HudLayer);
+            }
+            return hudButtons;
+        }
+    }
+
+    /// <summary>Walks the shown parts by hand, without the garbage of a query, as it runs every frame.</summary>
+    private void GatherButtons(Widget widget)
+    {
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            var part = widget.Children[i];
+            if (!part.IsActive || part.Alpha <= 0 || part is Screen || part == uI_GridElementsMenu.Sheet)
+            {
+                continue;
+            }
+            if (part is Button)
+            {
+                if (part.Size != default)
+                {
+                    hudButtons.Add(ScreenExtent.Box(part));
+                }
+                continue;
+            }
+            GatherButtons(part);
+        }
+    }
+
+    private readonly List<(Vector2 Min, Vector2 Max)> hudButtons = [];
+    private long hudButtonsFrame = -1;
+
     public void UpdateCoinsStats()
     {
         foreach (var type in Enum.GetValues<CurrencyType>())
