@@ -183,7 +183,7 @@ public sealed class InputQueue
         pointer.MadeAt = message.At;
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
-            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At);
+            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At) || router.IsOnWhatWentAway(message.Position, message.At);
             if (pointer.IsLetGo)
             {
                 router.LetGo(pointer.PointerId, message.Position);

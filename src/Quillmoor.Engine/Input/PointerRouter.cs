@@ -35,6 +35,35 @@ internal sealed class PointerRouter
     public bool IsDoubleOfLastTap(Vector2 position, double at) => lastTap is { } tap && at - tap.At < DoubleTapSeconds
         && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(HitTest.Pressed(position)), tap.Frame);
 
+    /// <summary>
+    /// What the last picture showed at the point, where the press was made, has been switched off in this frame before the press
+    /// was played, as a loading cover that an answer from afar takes away or a panel that its order's news swaps for another. The
+    /// player aimed at what is gone, not at what now lies there, so the whole press is let go; and a quick second press at the
+    /// spot is the double of this one, aimed at the same.
+    /// </summary>
+    /// <param name="at">When the player pressed, on the input's clock.</param>
+    public bool IsOnWhatWentAway(Vector2 position, double at)
+    {
+        if (Canvas.DrawnAt(position) is not { } drawn || IsShown(drawn))
+        {
+            return false;
+        }
+        lastTap = new Tap(at, Time.Frame, position, Aim.At(drawn));
+        return true;
+    }
+
+    private static bool IsShown(Widget widget)
+    {
+        for (Widget? part = widget; part != null; part = part.Parent)
+        {
+            if (!part.Active || !part.IsAlive)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public void LetGo(int pointerId, Vector2 position) => Landed?.Invoke(new PressLanding(pointerId, position, null, LetGo: true));
 
     /// <summary>What the last tap in the world was aimed at, if a press at that point is aimed at it still.</summary>

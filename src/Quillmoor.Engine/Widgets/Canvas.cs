@@ -55,6 +55,21 @@ public sealed class Canvas : Widget
         return null;
     }
 
+    /// <summary>The topmost widget at the point as the last picture showed it, before what this frame has switched on or off.</summary>
+    internal static Widget? DrawnAt(Vector2 screenPoint)
+    {
+        var all = Shared.Canvases;
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            all[i].SettleLayout();
+            if (all[i].Raycaster.Enabled && all[i].PickDrawn(screenPoint, Time.Frame) is { } hit)
+            {
+                return hit;
+            }
+        }
+        return null;
+    }
+
     protected override void OnDestroyed()
     {
         Shared.Canvases.Remove(this);

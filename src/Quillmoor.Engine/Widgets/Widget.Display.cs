@@ -121,5 +121,27 @@ public partial class Widget
         return hits == null ? this : null;
     }
 
+    /// <summary>
+    /// The topmost widget of this branch at a point in the parent's space as the last picture showed it: what came in this frame
+    /// is not there yet and what went in it still is.
+    /// </summary>
+    private protected Widget? PickDrawn(Vector2 point, long frame)
+    {
+        if (!IsAlive || !WasShownBefore(frame) || IgnoresPointer || Alpha <= 0 || !Matrix3x2.Invert(ToParent, out var inverse))
+        {
+            return null;
+        }
+        point = Vector2.Transform(point, inverse);
+        var inside = Covers(point);
+        for (var i = children.Count - 1; i >= 0 && (inside || !ClipsChildren); i--)
+        {
+            if (children[i].PickDrawn(point, frame) is { } hit)
+            {
+                return hit;
+            }
+        }
+        return inside && BlocksPointer ? this : null;
+    }
+
     private bool Covers(Vector2 point) => point.X >= 0 && point.Y >= 0 && point.X <= size.X && point.Y <= size.Y;
 }

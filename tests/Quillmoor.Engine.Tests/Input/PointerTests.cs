@@ -120,6 +120,35 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
+    /// What the last picture showed at the point, switched off by an answer from afar in the frame that plays the press, was what
+    /// the player aimed at: a cover taken away, or a panel swapped for another in its place. Neither what lay beneath nor what came
+    /// instead hears the press, nor a quick second press at the spot; a tap once the new picture is seen goes to what it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_on_what_goes_away_before_it_is_played_is_let_go(bool swapped)
+    {
+        var heard = new List<string>();
+        canvas.Add(new Pad("under", heard).Covering());
+        var gone = canvas.Add(new Pad("gone", heard).Covering());
+        var next = canvas.Add(new Pad("next", heard).Covering());
+        next.Active = false;
+        game.Step();
+
+        game.Runtime.MainThread.Post(() => (gone.Active, next.Active) = (false, swapped));
+        game.Runtime.Input.Press(Display.Center);
+        game.Runtime.Input.Release(Display.Center);
+        game.Runtime.Input.Press(Display.Center);
+        game.Runtime.Input.Release(Display.Center);
+        game.Play(0.5f);
+        Assert.Empty(heard);
+
+        game.Tap(Display.Center);
+        Assert.Equal([swapped ? "next" : "under"], heard);
+    }
+
+    /// <summary>
     /// A window's button that closes it, or opens another over it, must not hand the second press of a quick double
     /// click to whatever now lies under the pointer; a button that stays hears both, as does one that its click builds anew.
     /// </summary>

@@ -67,6 +67,11 @@ public sealed partial class RandomHand
     /// <summary>Called with a tap's press landed and its release about to be played.</summary>
     private void Tapped(Aim aim, Vector2 point)
     {
+        // A press let go, as the double of a tap or on what went away, leaves the aim that the game holds as it was.
+        if (aim.Result is { LetGo: true })
+        {
+            return;
+        }
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
             && (on is Widget || HitTest.Drawn(point) is not Widget) && Camera.Main is { } camera
             ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }

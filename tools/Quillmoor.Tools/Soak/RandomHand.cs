@@ -111,11 +111,13 @@ public sealed partial class RandomHand(TestGame game, Random dice)
         {
             return;
         }
-        Press(point, holdSeconds > 0 ? "lift" : "drag");
+        var aim = Press(point, holdSeconds > 0 ? "lift" : "drag");
         lastTap = null;
         game.Play(holdSeconds, frameSeconds: 0.1f);
         if (holdSeconds > 0 && dice.Next(2) == 0)
         {
+            // Let go where it was pressed, a long press is a tap, whose aim the view may hold as it turns to what was tapped.
+            Tapped(aim, point);
             LetGo(point);
             return;
         }
