@@ -24,6 +24,9 @@ public sealed class NavAgent : Component
     private Vector3 plannedPosition;
     private int plannedVersion;
 
+    /// <summary>The ground that it holds while it stands still, for other walkers to go round.</summary>
+    private NavArea? held;
+
     /// <summary>World units a second.</summary>
     public float Speed { get; set; } = 8;
 
@@ -55,6 +58,7 @@ public sealed class NavAgent : Component
 
     public void MoveTo(Vector3 destination)
     {
+        LetGo();
         Destination = destination;
         corners.Clear();
     }
@@ -67,6 +71,7 @@ public sealed class NavAgent : Component
     {
         surface?.Agents.Remove(this);
         Stop();
+        LetGo();
     }
 
     private bool IsVehicle => Ground == NavGround.Road;
@@ -80,6 +85,7 @@ public sealed class NavAgent : Component
         if (Destination is not { } destination)
         {
             Velocity = default;
+            Hold();
             return;
         }
         var from = Node.Position;
@@ -215,7 +221,7 @@ public sealed class NavAgent : Component
                 var right = Vector3.Cross(Vector3.UnitY, heading) * (place.Right >= 0 ? 1 : -1);
                 var outside = vehicle.Radius + Radius + Radius;
                 var abreast = vehicle.Node.Position + heading * place.Ahead;
-                var side = surface!.Grid.IsFree(abreast + right * outside) || !surface.Grid.IsFree(abreast - right * outside) ? right : -right;
+                var side = surface!.Grid.IsFree(abreast + right * outside, Ground, Radius) || !surface.Grid.IsFree(abreast - right * outside, Ground, Radius) ? right : -right;
                 var from = Node.Position;
                 Node.Position = from + side * Speed * Time.Delta;
                 Velocity = (Node.Position - from) / Time.Delta;
@@ -224,6 +230,28 @@ public sealed class NavAgent : Component
             }
         }
         return false;
+    }
+
+    /// <summary>A walker that stands still holds its ground where it stands; a vehicle holds none, and walkers make way for it.</summary>
+    private void Hold()
+    {
+        var area = new NavArea(Node.Position, new Vector2(2 * Radius));
+        if (IsVehicle || surface == null || held == area)
+        {
+            return;
+        }
+        LetGo();
+        surface.Grid.Occupy(area);
+        held = area;
+    }
+
+    private void LetGo()
+    {
+        if (held is { } area)
+        {
+            surface?.Grid.Vacate(area);
+            held = null;
+        }
     }
 
     private void Turn(Vector3 heading)

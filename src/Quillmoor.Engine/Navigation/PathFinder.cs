@@ -12,6 +12,12 @@ public sealed class PathFinder(NavGrid grid)
     /// <summary>A free tile too near something for the traveller's body: taken only where there is no roomier way.</summary>
     private const float TightCost = 4;
 
+    /// <summary>
+    /// A free tile right beside something: dearer still, so that a route through a narrow gap keeps to its middle, where a
+    /// body narrower than its clearance passes without brushing either side.
+    /// </summary>
+    private const float HuggingCost = 8;
+
     /// <summary>Overrating the distance left gives a slightly longer route for a much smaller search.</summary>
     private const float Haste = 1.4f;
 
@@ -108,7 +114,8 @@ public sealed class PathFinder(NavGrid grid)
 
     private float CostOf(int tile, NavGround worst) =>
         !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
-        : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance) ? TightCost
+        : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance)
+            ? (!grid.IsFree(grid.CentreOf(tile), worst, NavGrid.TileSize) ? HuggingCost : TightCost)
         : 1;
 
     private float TilesBetween(int a, int b) => new Vector2(a % grid.Side - b % grid.Side, a / grid.Side - b / grid.Side).Length();

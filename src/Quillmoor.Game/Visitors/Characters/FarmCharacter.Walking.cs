@@ -11,18 +11,22 @@ public abstract partial class FarmCharacter
     private const int LowestPriority = 10;
     private const int PriorityLimit = 90;
     private const int SpotDraws = 32;
+    private const int StartingPlaces = 4;
 
     /// <summary>Along the driveway, and across it no farther than lets a body stay on it: beside it the player builds.</summary>
     private static readonly Vector2 WaitingAreaReach = new(20, 4);
 
-    /// <summary>Between two who wait: their tappable boxes keep a gap, so that a tap meant for one never lands on the other.</summary>
-    private static readonly float WaitingSpacing = TappableSize.X + 1;
+    /// <summary>Round the gate, where one who comes in stops when another stands in it.</summary>
+    private static readonly Vector2 GateReach = new(10, 6);
+
+    /// <summary>
+    /// The ground round one who waits that keeps clear of everyone else: their tappable boxes keep a gap, so that a tap meant for
+    /// one never lands on another.
+    /// </summary>
+    private static readonly Vector2 WaitingRoom = new(TappableSize.X / 2 + 0.5f);
 
     private TimedTask? errand;
     private double lastCheckIfStuck;
-
-    /// <summary>Where the character stands, or is walking to, while waiting; kept free of others who wait.</summary>
-    private Vector3? waitingSpot;
 
     public NavAgent myAgent { get; private set; } = null!;
 
@@ -62,8 +66,17 @@ public abstract partial class FarmCharacter
         errand = errand == previous ? started : errand;
     }
 
+    /// <summary>
+    /// Sets out from that point, or from farther back along the way where another who was called at the same moment still
+    /// stands there, so that the two do not walk in one body.
+    /// </summary>
     protected void WalkIn(Vector3 from)
     {
+        var back = Vector3.Normalize((from - Route.WayPoint_FarmEntrance) with { Y = 0 });
+        for (var place = 0; place < StartingPlaces && !NavSurface.IsRoomFor(from, Reach, Body); place++)
+        {
+            from += back * 2 * Reach;
+        }
         Node.Position = from;
         State = VisitorState.GoingToFarm;
         Begin(GoingToFarm());
@@ -73,7 +86,7 @@ public abstract partial class FarmCharacter
     protected void AppearWaiting(string greetingKey)
     {
         Node.Position = PointOfWaitingArea() ?? Route.WayPoint_Farm;
-        waitingSpot = Node.Position;
+        Body.Spot = Node.Position;
         Say(greetingKey);
         BtnWaitCallbackInmediately();
     }
@@ -87,15 +100,11 @@ public abstract partial class FarmCharacter
 
     protected virtual void IdleAnimation() => myAnimator.SetTrigger(Moves.Idle(0));
 
-    /// <summary>One short walk in the waiting area, and a rest.</summary>
+    /// <summary>One short walk in the waiting area, and a rest. With nowhere to go that nobody stands in the way of, it stays.</summary>
     protected IEnumerator<Wait> StrollCoRo()
     {
-        var point = PointOfWaitingArea();
-        if (point == null)
-        {
-            Journal.Warn("Unable to sample position");
-        }
-        waitingSpot = point ?? Node.Position;
+        var point = PointOfWaitingArea(walkingFrom: Node.Position);
+        Body.Spot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
         yield return Rest();
     }
@@ -108,6 +117,7 @@ public abstract partial class FarmCharacter
 
     protected IEnumerator<Wait> MoveToCoRo(Vector3 position)
     {
+        Body.Spot = position;
         myAgent.MoveTo(position);
         myAnimator.SetTrigger(walkHash);
         while (Vector3.DistanceSquared(Node.Position, position) > 1)
@@ -122,31 +132,48 @@ public abstract partial class FarmCharacter
     }
 
     /// <summary>
-    /// A spot of the waiting area where the whole body stands on the road, off anything built, and apart from the others who
-    /// wait; when the area is crowded, the roomiest of a few draws.
+    /// A spot of the waiting area where the whole body stands on the road, off anything built, and apart from every other body
+    /// there (the others who wait, where they stand or are going to, and the truck's place); when the area is crowded, the
+    /// roomiest of a few draws. One who walks there from where they are goes only where nobody stands in the way, and
+    /// otherwise nowhere.
     /// </summary>
-    private Vector3? PointOfWaitingArea()
+    private Vector3? PointOfWaitingArea(Vector3? walkingFrom = null)
     {
-        Vector3[] taken = [.. Node.FindAll<FarmCharacter>().Where(other => other != this && other.IsWaiting).Select(other => other.waitingSpot ?? other.Node.Position)];
-        var (best, bestRoom) = ((Vector3?)null, float.NegativeInfinity);
+        // One who walks goes only where there is more room than where they stand.
+        var (best, bestRoom) = ((Vector3?)null, walkingFrom is { } here ? RoomAt(here) : float.NegativeInfinity);
         for (var draw = 0; draw < SpotDraws; draw++)
         {
             var point = Near(Route.WayPoint_Farm, WaitingAreaReach);
-            if (NavSurface.Current?.Grid.IsFree(point, NavGround.Road, Reach) == false)
+            if (NavSurface.Current?.Grid.IsFree(point, NavGround.Road, Reach) == false
+                || (walkingFrom is { } from && !NavSurface.IsWayClear(from, point, Body.Radius, Body)))
             {
                 continue;
             }
-            var room = taken.Length == 0 ? float.PositiveInfinity : taken.Min(spot => Vector3.Distance(spot, point));
-            if (room >= WaitingSpacing)
+            var room = RoomAt(point);
+            if (room >= 0)
             {
                 return point;
             }
             (best, bestRoom) = room > bestRoom ? (point, room) : (best, bestRoom);
         }
-        return best ?? NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
+        return best ?? (walkingFrom != null ? null : NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius));
     }
 
-    private bool IsWaiting => State is VisitorState.Waiting or VisitorState.InServer;
+    /// <summary>The point, or the first of a few drawn round it where nobody stands or is going to stand.</summary>
+    private Vector3 FreePlaceNear(Vector3 point)
+    {
+        for (var draw = 0; draw < SpotDraws; draw++)
+        {
+            var candidate = draw == 0 ? point : Near(point, GateReach);
+            if (NavSurface.IsRoomFor(candidate, Reach, Body))
+            {
+                return candidate;
+            }
+        }
+        return point;
+    }
+
+    private float RoomAt(Vector3 point) => NavSurface.RoomAround(new Footprint(point with { Y = 0 }, WaitingRoom, Vector3.UnitZ), Body);
 
     private void ChangeWalkAnim(Visitor visitor)
     {
@@ -169,7 +196,7 @@ public abstract partial class FarmCharacter
 
     private IEnumerator<Wait> GoingToFarm()
     {
-        yield return Wait.For(MoveToCoRo(Route.WayPoint_FarmEntrance));
+        yield return Wait.For(MoveToCoRo(FreePlaceNear(Route.WayPoint_FarmEntrance)));
         Say("NPCVisitors_Arrive");
         BtnWaitCallbackInmediately();
     }
@@ -185,6 +212,7 @@ public abstract partial class FarmCharacter
     private IEnumerator<Wait> LeavingFarmCoRo(float farewellSeconds, params Vector3[] way)
     {
         State = VisitorState.Leaving;
+        Body.Spot = null;
         yield return Wait.Seconds(farewellSeconds);
         foreach (var point in way)
         {

@@ -14,6 +14,9 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
 
     public bool HasRoom => pets.Count < Data.MaxPetEntityCount;
 
+    /// <summary>The cells that it stands on.</summary>
+    public NavArea Ground => new(Position, new Vector2(Columns, Rows) * GridLogic.CellSize);
+
     public Vector3 Doorstep => Look.Descendant("Pets")!.Position with { Y = 0 };
 
     protected override IUIActivableGridElement uI_Activable => Panel;
@@ -81,7 +84,8 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
         {
             var pet = PetEntity.Create(sceneLogic, Data.PetEntityData);
             AddEntityToFacility(pet, firstInsert: false);
-            pet.Node.Position = Roaming.GroundNear(Doorstep, Scatter) ?? Doorstep;
+            var placed = pets.Take(pets.Count - 1).Select(other => other.Node.Get<NavBody>()!);
+            pet.Node.Position = Roaming.RoomNear(Doorstep, Scatter, pet.Node.Get<NavBody>()!, placed) ?? Doorstep;
             pet.InitializeEntity();
         }
         SetPetFeeders();

@@ -1,0 +1,106 @@
+using Quillmoor.Tools;
+
+namespace Quillmoor.Game.Tests;
+
+/// <summary>
+/// The ground that bodies hold: no walker stands inside a building, a vehicle or another walker for longer than it takes to pass,
+/// as the soaks' watch sees it.
+/// </summary>
+public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    private const float Stride = 0.1f;
+
+    [Fact]
+    public void The_watch_names_a_visitor_who_stands_in_the_trucks_bed()
+    {
+        using var game = TestGame.AtLevel(5);
+        var mike = game.Customer(Visitor.MIKE, Resource.Bread);
+        var watch = BodyWatch.On(game);
+        for (var step = 0; step < BodyWatch.MomentOfPassing; step++)
+        {
+            mike.Node.Position = game.Board.Truck.Node.Position;
+            game.Step();
+        }
+        var fault = Assert.Single(watch.Faults, fault => fault.Contains("the MIKE"));
+        Assert.Contains("the Truck", fault);
+    }
+
+    /// <summary>
+    /// Those who wait keep off the truck's place by the board, and the truck, driving off and coming back, neither drives through
+    /// them nor grazes the mailbox at the mouth of the driveway.
+    /// </summary>
+    [Theory]
+    [InlineData(24)]
+    [InlineData(3)]
+    public void The_truck_comes_and_goes_clear_of_those_who_wait_and_of_the_mailbox(int level)
+    {
+        using var game = TestGame.AtLevel(level);
+        var watch = BodyWatch.On(game);
+        List<FarmCharacter> waiting = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1)];
+        if (level >= 24)
+        {
+            waiting.Add(game.Giver(VisitorMission.LUKE_BUFF_Chicken));
+        }
+        var truck = game.Board.Truck;
+        var arrivals = 0;
+        for (var trip = 0; trip < 3; trip++)
+        {
+            truck.SendTruckOutsideMap();
+            game.Play(20, Stride);
+            truck.ComebackIn(() => arrivals++);
+            game.Play(30, Stride);
+            var parked = truck.Node.Get<NavBody>()!.Footprint;
+            Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
+        }
+        Assert.Equal(3, arrivals);
+        Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
+    }
+
+    /// <summary>Four cows are too long to pass each other in their pasture, and stand; smaller animals stroll round each other.</summary>
+    [Theory]
+    [InlineData(GridElement.CowPasture, false)]
+    [InlineData(GridElement.SheepPasture, true)]
+    [InlineData(GridElement.GoatYard, true)]
+    [InlineData(GridElement.PigPen, true)]
+    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, bool stroll)
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), 4)]));
+        var pen = game.Element<ResGenContainerFacility>(kind);
+        var animals = pen.ResourceGeneratorEntities;
+        Assert.Equal(4, animals.Count);
+        game.With(pen.Data.ResGenEntityData.ResourceRequired.Resource_Def, animals.Count);
+        Assert.All(animals, animal => Assert.True(animal.FeedResourceGenerator()));
+        var watch = BodyWatch.On(game);
+        HashSet<int> walkers = [];
+        for (var step = 0; step < 1500; step++)
+        {
+            game.Step(Stride);
+            walkers.UnionWith(animals.Where(animal => animal.Animator.Clip == Moves.Walk).Select(animal => animal.entityIndex));
+            if (watch.Faults.Any(fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} ")))
+            {
+                output.WriteLine(string.Join("\n", watch.Faults));
+                break;
+            }
+        }
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} "));
+        Assert.Equal(stroll, walkers.Count > 0);
+    }
+
+    /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>
+    [Fact]
+    public void Pets_roam_round_what_is_built_and_round_each_other()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet(), new StrPet()], [new StrPetFeeder { isFilled = true }, new StrPetFeeder()])));
+        var pets = game.Grid.Elements.OfType<PetBuilding>().SelectMany(house => house.PetEntities).ToList();
+        Assert.Contains(pets, pet => pet.Data.GridEntity_Def == GridEntity.BayHorse);
+        Assert.Contains(game.Grid.Elements, element => element is HarvestGround);
+        var watch = BodyWatch.On(game);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => pets.Any(pet => fault.StartsWith($"the {pet.Node.Name} ")));
+    }
+}
