@@ -58,13 +58,14 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
 
     /// <summary>Four cows are too long to pass each other in their pasture, and stand; smaller animals stroll round each other.</summary>
     [Theory]
-    [InlineData(GridElement.CowPasture, false)]
-    [InlineData(GridElement.SheepPasture, true)]
-    [InlineData(GridElement.GoatYard, true)]
-    [InlineData(GridElement.PigPen, true)]
-    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, bool stroll)
+    [InlineData(GridElement.CowPasture, false, 40)]
+    [InlineData(GridElement.CowPasture, false, 25)]
+    [InlineData(GridElement.SheepPasture, true, 40)]
+    [InlineData(GridElement.GoatYard, true, 40)]
+    [InlineData(GridElement.PigPen, true, 40)]
+    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, bool stroll, int level)
     {
-        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), 4)]));
+        using var game = TestGame.AtLevel(level, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), 4)]));
         var pen = game.Element<ResGenContainerFacility>(kind);
         var animals = pen.ResourceGeneratorEntities;
         Assert.Equal(4, animals.Count);

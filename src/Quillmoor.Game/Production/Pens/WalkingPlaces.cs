@@ -27,12 +27,20 @@ public sealed class WalkingPlaces(Node root, Vector2 body)
     /// </summary>
     public static float RestingYaw(float localYaw) => MathF.Abs(Angles.Delta(localYaw, 90)) <= 90 ? 90 : 270;
 
-    /// <summary>A free place with room, at random or the nearest to a point; any free place when none has room; none when all are taken.</summary>
+    /// <summary>
+    /// A free place with room, the nearest to a point or at random among those that leave the most room for others; any free
+    /// place when none has room; none when all are taken.
+    /// </summary>
     public Vector3? ReservePositionForEntity(Vector3? near = null)
     {
         var roomy = free.Where(place => taken.All(other => Apart(place, other))).ToList();
         var choice = roomy.Count > 0 ? roomy : free;
-        return ReserveAny(near is { } point ? choice.OrderBy(place => Vector3.DistanceSquared(place, point)).Take(1) : choice);
+        if (near is { } point)
+        {
+            return ReserveAny(choice.OrderBy(place => Vector3.DistanceSquared(place, point)).Take(1));
+        }
+        var crowding = choice.ToDictionary(place => place, place => roomy.Count(other => other != place && !Apart(place, other)));
+        return ReserveAny(choice.Where(place => crowding[place] == crowding.Values.Min()));
     }
 
     /// <summary>A free place with room, and with nobody on the way to it; none for an animal that is hemmed in.</summary>
