@@ -94,7 +94,7 @@ public abstract partial class FarmCharacter
     /// <summary>Stands still while a screen waits for the player, and waits on if that closes without an answer.</summary>
     protected void Attend(Widget screen) => Begin(AttendingCoRo(screen));
 
-    protected void WalkOut() => Begin(LeavingFarmCoRo(FarewellSeconds, Route.WayPoint_FarmEntrance, Route.WayPoint_Exit));
+    protected void WalkOut() => Begin(LeavingFarmCoRo(FarewellSeconds, FreePlaceNear(Route.WayPoint_FarmEntrance), Route.WayPoint_Exit));
 
     protected abstract IEnumerator<Wait> WaitingOnFarm();
 
