@@ -56,6 +56,24 @@ public sealed class NavAgent : Component
     /// <summary>None when it has arrived or was stopped.</summary>
     public Vector3? Destination { get; private set; }
 
+    /// <summary>Whether a vehicle is on its way close by, and one that has made way for it had better stay out of its lane.</summary>
+    public bool IsAVehicleNear()
+    {
+        if (surface == null)
+        {
+            return false;
+        }
+        foreach (var vehicle in surface.Agents)
+        {
+            if (vehicle.IsVehicle && vehicle.Destination != null
+                && Vector3.Distance(vehicle.Node.Position, Node.Position) < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void MoveTo(Vector3 destination)
     {
         LetGo();
@@ -78,6 +96,11 @@ public sealed class NavAgent : Component
 
     protected internal override void OnUpdate()
     {
+        // One set out before the land was laid joins it as soon as there is land.
+        if (surface == null && NavSurface.Current is { } land)
+        {
+            (surface = land).Agents.Add(this);
+        }
         if (Time.Delta <= 0 || (!IsVehicle && MadeWayForAVehicle()))
         {
             return;
@@ -216,12 +239,16 @@ public sealed class NavAgent : Component
             if (vehicle.IsVehicle && PlaceInLane(vehicle, this) is { } place
                 && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance)
             {
-                // The side is chosen by where the walker would come out, which stays put while it steps there.
+                // The side is chosen by where the walker would come out, which stays put while it steps there: where its whole
+                // body has room, or else where at least its middle does.
                 var heading = Vector3.Normalize((vehicle.corners.Peek() - vehicle.Node.Position) with { Y = 0 });
                 var right = Vector3.Cross(Vector3.UnitY, heading) * (place.Right >= 0 ? 1 : -1);
                 var outside = vehicle.Radius + Radius + Radius;
                 var abreast = vehicle.Node.Position + heading * place.Ahead;
-                var side = surface!.Grid.IsFree(abreast + right * outside, Ground, Radius) || !surface.Grid.IsFree(abreast - right * outside, Ground, Radius) ? right : -right;
+                var grid = surface!.Grid;
+                var side = grid.IsFree(abreast + right * outside, Ground, Radius) ? right
+                    : grid.IsFree(abreast - right * outside, Ground, Radius) ? -right
+                    : grid.IsFree(abreast + right * outside) || !grid.IsFree(abreast - right * outside) ? right : -right;
                 var from = Node.Position;
                 Node.Position = from + side * Speed * Time.Delta;
                 Velocity = (Node.Position - from) / Time.Delta;

@@ -36,7 +36,20 @@ public sealed class NavBody(Vector2 size) : Component
 
     protected override void OnEnabled() => (surface = NavSurface.Current)?.BodyList.Add(this);
 
-    protected override void OnDisabled() => surface?.BodyList.Remove(this);
+    protected override void OnDisabled()
+    {
+        surface?.BodyList.Remove(this);
+        surface = null;
+    }
+
+    /// <summary>One set out before the land was laid joins it as soon as there is land.</summary>
+    protected internal override void OnUpdate()
+    {
+        if (surface == null && NavSurface.Current is { } land)
+        {
+            (surface = land).BodyList.Add(this);
+        }
+    }
 
     private static Vector3 Heading(Vector3 forward) =>
         (forward with { Y = 0 }) is var flat && flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;

@@ -106,7 +106,13 @@ public abstract partial class FarmCharacter
         var point = PointOfWaitingArea(walkingFrom: Node.Position);
         Body.Spot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
-        yield return Rest();
+        IdleAnimation();
+
+        // The rest is cut short when somebody comes to stand on them, or is found standing there, as after a restart, or when
+        // they had to step off the driveway to make way for the truck.
+        var restUntil = Time.Elapsed + Dice.Real(ShortestPause, LongestPause);
+        yield return Wait.Until(() => Time.Elapsed >= restUntil || NavSurface.RoomAround(Body.Footprint, Body) < 0
+            || (NavSurface.Current?.Grid.IsFree(Node.Position, NavGround.Road, Body.Radius) == false && !myAgent.IsAVehicleNear()));
     }
 
     protected Wait Rest()

@@ -109,7 +109,7 @@ public abstract partial class NPCMission
     private void RideAway()
     {
         trMesh.SetActive(false);
-        Node.Get<BoxCollider>()!.Enabled = myAgent.Enabled = false;
+        Node.Get<BoxCollider>()!.Enabled = myAgent.Enabled = Body.Enabled = false;
     }
 
     private void ReturnTruck(OrderBoard board)
