@@ -19,7 +19,16 @@ public sealed class NavAgent : Component
     /// speed it comes to rest within the distance at which walkers begin to make way.</summary>
     private const float Braking = 140;
 
+    /// <summary>
+    /// The longest stretch of time that it moves in one go. A long frame is walked in slices of this, so that one who makes way
+    /// stops as soon as it is out of the way, and none strides through a wall or a vehicle between one frame and the next.
+    /// </summary>
+    private const float LongestSlice = 0.1f;
+
     private readonly Queue<Vector3> corners = new();
+
+    /// <summary>The seconds of the slice being moved.</summary>
+    private float delta;
     private NavSurface? surface;
     private Vector3 plannedPosition;
     private int plannedVersion;
@@ -101,7 +110,22 @@ public sealed class NavAgent : Component
         {
             (surface = land).Agents.Add(this);
         }
-        if (Time.Delta <= 0 || (!IsVehicle && MadeWayForAVehicle()))
+        if (Time.Delta <= 0)
+        {
+            return;
+        }
+        var slices = (int)MathF.Ceiling(Time.Delta / LongestSlice);
+        delta = Time.Delta / slices;
+        for (var slice = 0; slice < slices; slice++)
+        {
+            Move();
+        }
+    }
+
+    /// <summary>Moves it for one slice of the frame.</summary>
+    private void Move()
+    {
+        if (!IsVehicle && MadeWayForAVehicle())
         {
             return;
         }
@@ -116,10 +140,10 @@ public sealed class NavAgent : Component
         {
             Plan(from, destination);
         }
-        var step = Speed * Time.Delta;
+        var step = Speed * delta;
         if (IsVehicle && RoomBeforeAWalker() is { } room)
         {
-            step = MathF.Min(step, MathF.Min(room, MathF.Sqrt(2 * Braking * MathF.Max(room, 0)) * Time.Delta));
+            step = MathF.Min(step, MathF.Min(room, MathF.Sqrt(2 * Braking * MathF.Max(room, 0)) * delta));
             if (step <= 0)
             {
                 Velocity = default;
@@ -127,9 +151,14 @@ public sealed class NavAgent : Component
             }
         }
         var to = Advance(Sidestep(from), step);
+        if (!IsVehicle && StepsIntoALane(to))
+        {
+            Velocity = default;
+            return;
+        }
         Node.Position = to;
         plannedPosition = Node.Position;
-        Velocity = (to - from) / Time.Delta;
+        Velocity = (to - from) / delta;
         Turn(to - from);
         if (corners.Count == 0)
         {
@@ -173,7 +202,7 @@ public sealed class NavAgent : Component
     private Vector3 Sidestep(Vector3 position)
     {
         var ahead = corners.Peek() - position;
-        if (surface == null || Ground == NavGround.Road || ahead.Length() < 2 * Radius + Speed * Time.Delta)
+        if (surface == null || Ground == NavGround.Road || ahead.Length() < 2 * Radius + Speed * delta)
         {
             return position;
         }
@@ -185,7 +214,7 @@ public sealed class NavAgent : Component
             {
                 var right = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ahead));
                 var across = Vector3.Dot(offset, right);
-                var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * Time.Delta;
+                var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * delta;
                 if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance))
                 {
                     return aside;
@@ -196,14 +225,16 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>Where a walker stands in a moving vehicle's lane: how far ahead of its middle, and how far to its right.</summary>
-    private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker)
+    private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker) => PlaceInLane(vehicle, walker, walker.Node.Position);
+
+    private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker, Vector3 position)
     {
         if (vehicle.Destination == null || !vehicle.corners.TryPeek(out var corner) || corner == vehicle.Node.Position)
         {
             return null;
         }
         var heading = Vector3.Normalize((corner - vehicle.Node.Position) with { Y = 0 });
-        var offset = (walker.Node.Position - vehicle.Node.Position) with { Y = 0 };
+        var offset = (position - vehicle.Node.Position) with { Y = 0 };
         var right = Vector3.Cross(Vector3.UnitY, heading);
         var place = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
         var halfLength = vehicle.HalfLength ?? vehicle.Radius;
@@ -250,9 +281,26 @@ public sealed class NavAgent : Component
                     : grid.IsFree(abreast - right * outside, Ground, Radius) ? -right
                     : grid.IsFree(abreast + right * outside) || !grid.IsFree(abreast - right * outside) ? right : -right;
                 var from = Node.Position;
-                Node.Position = from + side * Speed * Time.Delta;
-                Velocity = (Node.Position - from) / Time.Delta;
+                Node.Position = from + side * Speed * delta;
+                Velocity = (Node.Position - from) / delta;
                 Turn(Node.Position - from);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a walker would step from outside into the lane of a vehicle that is coming: one who has made way waits at the side
+    /// until it has passed, rather than walk back in front of it and keep it standing.
+    /// </summary>
+    private bool StepsIntoALane(Vector3 to)
+    {
+        foreach (var vehicle in surface?.Agents ?? [])
+        {
+            if (vehicle.IsVehicle && PlaceInLane(vehicle, this, to) is { } place
+                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance && PlaceInLane(vehicle, this) == null)
+            {
                 return true;
             }
         }
@@ -285,7 +333,7 @@ public sealed class NavAgent : Component
     {
         if (TurnSpeed > 0 && (heading.X, heading.Z) != (0, 0))
         {
-            Node.Yaw += Smoothing.Towards(0, Angles.Delta(Node.Yaw, Angles.YawOf(heading)), TurnSpeed * Time.Delta);
+            Node.Yaw += Smoothing.Towards(0, Angles.Delta(Node.Yaw, Angles.YawOf(heading)), TurnSpeed * delta);
         }
     }
 }

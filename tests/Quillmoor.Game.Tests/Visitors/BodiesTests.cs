@@ -29,10 +29,13 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     /// Those who wait keep off the truck's place by the board, and the truck, driving off and coming back, neither drives through
     /// them nor grazes the mailbox at the mouth of the driveway.
     /// </summary>
+    /// <remarks>In long frames, as a bot plays them, one who makes way steps just out of the lane, not across the farm.</remarks>
     [Theory]
-    [InlineData(24)]
-    [InlineData(3)]
-    public void The_truck_comes_and_goes_clear_of_those_who_wait_and_of_the_mailbox(int level)
+    [InlineData(24, Stride)]
+    [InlineData(3, Stride)]
+    [InlineData(24, 4)]
+    [InlineData(3, 4)]
+    public void The_truck_comes_and_goes_clear_of_those_who_wait_and_of_the_mailbox(int level, float stride)
     {
         using var game = TestGame.AtLevel(level);
         var watch = BodyWatch.On(game);
@@ -43,16 +46,21 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         var truck = game.Board.Truck;
         var arrivals = 0;
+        var deepest = 0f;
+        game.Stepped += () => deepest = MathF.Max(deepest, waiting.Max(character => NavSurface.Current!.Obstacles
+            .Where(obstacle => obstacle.Node.Get<NavBody>() == null)
+            .Max(obstacle => character.Body.Footprint.DepthInto(Footprint.Of(obstacle.Area)))));
         for (var trip = 0; trip < 3; trip++)
         {
             truck.SendTruckOutsideMap();
-            game.Play(20, Stride);
+            game.Play(20, stride);
             truck.ComebackIn(() => arrivals++);
-            game.Play(30, Stride);
+            game.Play(30, stride);
             var parked = truck.Node.Get<NavBody>()!.Footprint;
             Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
         }
         Assert.Equal(3, arrivals);
+        Assert.True(deepest <= BodyWatch.Graze, $"One who waits stood {deepest:0.0} deep inside what is built.");
         Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
     }
 
