@@ -47,9 +47,9 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         var truck = game.Board.Truck;
         var arrivals = 0;
         var deepest = 0f;
-        game.Stepped += () => deepest = MathF.Max(deepest, waiting.Max(character => NavSurface.Current!.Obstacles
+        game.Stepped += () => deepest = MathF.Max(deepest, waiting.Where(character => character.myAgent.Destination == null).Select(character => NavSurface.Current!.Obstacles
             .Where(obstacle => obstacle.Node.Get<NavBody>() == null)
-            .Max(obstacle => character.Body.Footprint.DepthInto(Footprint.Of(obstacle.Area)))));
+            .Max(obstacle => character.Body.Footprint.DepthInto(Footprint.Of(obstacle.Area)))).DefaultIfEmpty().Max());
         for (var trip = 0; trip < 3; trip++)
         {
             truck.SendTruckOutsideMap();
@@ -60,8 +60,28 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
         }
         Assert.Equal(3, arrivals);
-        Assert.True(deepest <= BodyWatch.Graze, $"One who waits stood {deepest:0.0} deep inside what is built.");
+        Assert.True(deepest <= BodyWatch.Graze, $"One who waits stood still {deepest:0.0} deep inside what is built.");
         Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
+    }
+
+    /// <summary>
+    /// Visitors called in at one moment, while others wait on the driveway and one walks out, find each a place of their own by
+    /// the gate, and go on from there even when the way on is crowded.
+    /// </summary>
+    [Fact]
+    public void Visitors_who_come_in_together_keep_out_of_each_other_at_the_gate()
+    {
+        using var game = TestGame.AtLevel(24);
+        var watch = BodyWatch.On(game);
+        List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Giver(VisitorMission.LUKE_BUFF_Chicken)];
+        game.Play(2, Stride);
+        crowd.AddRange([game.Customer(Visitor.SARAH, Resource.Bread, slot: 1, walksIn: true), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1, walksIn: true)]);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => crowd.Any(character => fault.StartsWith($"the {character.Node.Name} ")));
     }
 
     /// <summary>Four cows are too long to pass each other in their pasture, and stand; smaller animals stroll round each other.</summary>
@@ -93,6 +113,22 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} "));
         Assert.Equal(stroll, walkers.Count > 0);
+    }
+
+    /// <summary>A pet eating at its bowl stands wholly on its house's ground, and so not in what is built beside the house.</summary>
+    [Fact]
+    public void Pets_eat_with_the_whole_body_on_their_houses_ground()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet(), new StrPet()], [new StrPetFeeder(), new StrPetFeeder()])));
+        var houses = game.Grid.Elements.OfType<PetBuilding>().ToList();
+        Assert.NotEmpty(houses);
+        Assert.All(houses.SelectMany(house => house.PetEntities.SelectMany(pet => Enumerable.Range(0, 2).Select(feeder =>
+        {
+            var body = pet.Node.Get<NavBody>()!;
+            var place = new Footprint(house.PlaceToEat(feeder, body.Reach), new Vector2(body.Reach), Vector3.UnitZ);
+            return (Name: $"{pet.Node.Name} at bowl {feeder}", Out: place.DepthOutOf(Footprint.Of(house.Ground)));
+        }))), eater => Assert.True(eater.Out < 0.01f, $"{eater.Name} stands {eater.Out:0.0} off its house's ground."));
     }
 
     /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>

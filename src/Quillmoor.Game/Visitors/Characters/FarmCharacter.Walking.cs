@@ -103,7 +103,9 @@ public abstract partial class FarmCharacter
     /// <summary>One short walk in the waiting area, and a rest. With nowhere to go that nobody stands in the way of, it stays.</summary>
     protected IEnumerator<Wait> StrollCoRo()
     {
-        var point = PointOfWaitingArea(walkingFrom: Node.Position);
+        // One who stands in another, as at a crowded gate, walks off all the same: passing those in the way is better than that.
+        var crowded = NavSurface.RoomAround(Body.Footprint, Body) < 0;
+        var point = PointOfWaitingArea(walkingFrom: Node.Position) ?? (crowded ? PointOfWaitingArea() : null);
         Body.Spot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
         IdleAnimation();
@@ -165,9 +167,13 @@ public abstract partial class FarmCharacter
         return best ?? (walkingFrom != null ? null : NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius));
     }
 
-    /// <summary>The point, or the first of a few drawn round it where nobody stands or is going to stand.</summary>
+    /// <summary>
+    /// The point, or the first of a few drawn round it where nobody stands or is going to stand; when it is crowded, the one of
+    /// them with the most room.
+    /// </summary>
     private Vector3 FreePlaceNear(Vector3 point)
     {
+        var (best, bestRoom) = (point, float.NegativeInfinity);
         for (var draw = 0; draw < SpotDraws; draw++)
         {
             var candidate = draw == 0 ? point : Near(point, GateReach);
@@ -175,8 +181,13 @@ public abstract partial class FarmCharacter
             {
                 return candidate;
             }
+            var room = NavSurface.RoomAround(new Footprint(candidate with { Y = 0 }, new Vector2(Reach), Vector3.UnitZ), Body);
+            if (room > bestRoom && NavSurface.Current?.Grid.IsFree(candidate, NavGround.Open, Reach) != false)
+            {
+                (best, bestRoom) = (candidate, room);
+            }
         }
-        return point;
+        return best;
     }
 
     private float RoomAt(Vector3 point) => NavSurface.RoomAround(new Footprint(point with { Y = 0 }, WaitingRoom, Vector3.UnitZ), Body);

@@ -32,6 +32,21 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
     public Vector3 FeederAt(int feeder) => petFeedersGo[feeder].Position;
 
     /// <summary>Where a pet stands to eat from that bowl.</summary>
+    /// <summary>
+    /// Where a pet that reaches so far round stands to eat from the bowl: by its place at the bowl, drawn in as far as keeps the
+    /// whole body on the house's ground, so that it does not stand in whatever is built next door.
+    /// </summary>
+    public Vector3 PlaceToEat(int feeder, float reach)
+    {
+        var (place, ground) = (PlaceAtFeeder(feeder), Ground);
+        var room = Vector2.Max(ground.Size / 2 - new Vector2(reach), Vector2.Zero);
+        return place with
+        {
+            X = Math.Clamp(place.X, ground.Centre.X - room.X, ground.Centre.X + room.X),
+            Z = Math.Clamp(place.Z, ground.Centre.Z - room.Y, ground.Centre.Z + room.Y),
+        };
+    }
+
     public Vector3 PlaceAtFeeder(int feeder) => Look.Descendant("FeederPlaces")!.Children[feeder].Position with { Y = 0 };
 
     /// <param name="firstInsert">It has just been bought, and has neither an entry nor a bowl yet.</param>

@@ -49,7 +49,7 @@ public abstract partial class PetEntity
         // A bowl may have been filled for it on the way.
         if (petFeederReserved is { } feeder)
         {
-            yield return myAgent.Go(Roaming.GroundNear(petBuilding.PlaceAtFeeder(feeder), reach: 0), Dash, Animator);
+            yield return myAgent.Go(petBuilding.PlaceToEat(feeder, Body.Reach), Dash, Animator);
             yield return Wait.For(EatCoRo(feeder));
             yield return Wait.For(MoveToRest());
             yield break;
