@@ -101,8 +101,13 @@ public sealed class PointerRound : IDisposable
     {
         if (dice.NextDouble() < MishapChance)
         {
+            var (runtime, frame, pixels) = (game.Runtime, Time.Frame, Display.Pixels);
             mishaps.Strike();
-            hand.Forget();
+            // One that plays no frame and leaves the window as it was, such as an outage, leaves the aim that the game holds.
+            if (game.Runtime != runtime || Time.Frame != frame || Display.Pixels != pixels)
+            {
+                hand.Forget();
+            }
         }
         if (hand.IsInTutorial && dice.NextDouble() < ObedienceChance)
         {

@@ -16,6 +16,9 @@ public sealed partial class RandomHand
     private Runtime? watched;
     private Landing? lastTap;
 
+    /// <summary>The last press that the game took as new, which a button still down goes on with.</summary>
+    private Aim? lastPress;
+
     /// <summary>Something other than the hand has moved the view or the farm: what it tapped last counts no more.</summary>
     public void Forget() => lastTap = null;
 

@@ -76,8 +76,11 @@ public sealed partial class RandomHand(TestGame game, Random dice)
     {
         if (target is { } point)
         {
+            // A press while the button is still down from before is none of its own: its release lets go of that one, which, let
+            // go where it was made, is a tap whose aim the game may hold.
+            var stillDown = Input.MouseIsHeld ? lastPress : null;
             var aim = Press(point, "tap");
-            Tapped(aim, point);
+            Tapped(stillDown ?? aim, point);
             Release(point);
         }
     }
@@ -176,6 +179,10 @@ public sealed partial class RandomHand(TestGame game, Random dice)
     {
         Note($"{verb} {NameAt(point)}");
         var aim = Expect(point, doubleOf: null);
+        if (!Input.MouseIsHeld)
+        {
+            lastPress = aim;
+        }
         game.Runtime.Input.Press(point);
         game.Step();
         return aim;
