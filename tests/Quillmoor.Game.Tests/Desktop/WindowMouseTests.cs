@@ -72,12 +72,7 @@ public sealed class WindowMouseTests
     public void Clicks_during_the_glide_to_what_was_clicked_go_where_they_were_aimed(float frameSeconds)
     {
         using var game = TestGame.AtLevel(5);
-        var rock = game.Element<Obstacle>();
-        var tree = Node.FindAll<Obstacle>().Single(tree => Vector3.Distance(tree.Position, new Vector3(-20, 0, 170)) < 1);
-        game.LookAt(tree.Position + (tree.Position - rock.Position) * 0.4f);
-        var spot = game.PointOf(rock);
-        var landed = new List<PressLanding>();
-        game.Runtime.Input.Landed += landed.Add;
+        var (rock, tree, spot, landed) = RockOffTheMiddle(game);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var slid = new List<Obstacle?>();
 
@@ -111,12 +106,7 @@ public sealed class WindowMouseTests
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()
     {
         using var game = TestGame.AtLevel(5);
-        var rock = game.Element<Obstacle>();
-        var tree = Node.FindAll<Obstacle>().Single(tree => Vector3.Distance(tree.Position, new Vector3(-20, 0, 170)) < 1);
-        game.LookAt(tree.Position + (tree.Position - rock.Position) * 0.4f);
-        var spot = game.PointOf(rock);
-        var landed = new List<PressLanding>();
-        game.Runtime.Input.Landed += landed.Add;
+        var (rock, tree, spot, landed) = RockOffTheMiddle(game);
 
         game.Tap(spot);
         game.View.SetCameraTarget(tree.Position, ignoreZoom: true);
@@ -126,6 +116,19 @@ public sealed class WindowMouseTests
         game.Tap(spot);
 
         Assert.Same(drawn, landed[^1].On);
+    }
+
+    /// <summary>
+    /// Looks past a tree at the farm's rock, so that a tap on the rock turns the view a long way to it, and lists where presses land.
+    /// </summary>
+    private static (Obstacle Rock, Obstacle Tree, Vector2 Spot, List<PressLanding> Landed) RockOffTheMiddle(TestGame game)
+    {
+        var rock = game.Element<Obstacle>();
+        var tree = Node.FindAll<Obstacle>().Single(tree => Vector3.Distance(tree.Position, new Vector3(-20, 0, 170)) < 1);
+        game.LookAt(tree.Position + (tree.Position - rock.Position) * 0.4f);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        return (rock, tree, game.PointOf(rock), landed);
     }
 
     /// <summary>Plays until the game has taken all the input, a press or a release a frame, and for as long again as asked.</summary>
