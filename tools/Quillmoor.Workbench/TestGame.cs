@@ -31,6 +31,9 @@ public sealed partial class TestGame : IDisposable
     public VirtualClock Clock => Setup.Clock;
     public IReadOnlyList<LogEntry> Log => log;
 
+    /// <summary>After each step, for what watches the game as it plays.</summary>
+    public event Action? Stepped;
+
     /// <summary>A runtime with no game in it.</summary>
     public static TestGame Empty() => new(new TestSetup { StartsGame = false });
 
@@ -46,6 +49,7 @@ public sealed partial class TestGame : IDisposable
         KeepPaceWithTheCloud(seconds);
         Clock.Now += TimeSpan.FromSeconds(seconds);
         Runtime.Step(seconds);
+        Stepped?.Invoke();
         FailOnErrors();
     }
 

@@ -197,6 +197,18 @@ public sealed class TutorialPlayer(TestGame game)
         game.MenuEntry(kind);
         game.Play(1.5f, frameSeconds: 0.1f);
         var size = Data_Manager.instance.Element(kind).sizeInInventory.X;
+        // A player who has panned away, and may pan, looks for room; one who may not waits for the lesson to show some.
+        if (RoomInView(size) == null && MayPan && !game.Scene.cameraLocked)
+        {
+            var cell = game.FreeCell(size);
+            game.LookAt(game.Grid.GetGridPositionForElement(cell.X, cell.Y, size, size));
+        }
+        DragFromMenu(kind, RoomInView(size) ?? throw new PlayException($"No room for the {kind} is in view."));
+    }
+
+    /// <summary>The free place for a square of that many cells nearest the middle of what the open menu leaves in view.</summary>
+    private Vector3? RoomInView(int size)
+    {
         var (least, most) = (new Vector2(UI_GridElementsMenu.PanelWidth + 100, Display.Height * 0.2f), Display.Size * 0.9f);
         var inView = from cell in default(GridCell).Spanning(GridLogic.X, GridLogic.Y)
                      where game.Grid.ItemFitInSlot(cell.X, cell.Y, null, size, size)
@@ -205,7 +217,7 @@ public sealed class TutorialPlayer(TestGame game)
                      where Vector2.Clamp(point, least, most) == point
                      orderby Vector2.Distance(point, (least + most) / 2)
                      select (Vector3?)place;
-        DragFromMenu(kind, inView.FirstOrDefault() ?? throw new PlayException($"No room for the {kind} is in view."));
+        return inView.FirstOrDefault();
     }
 
     private void ServeCustomer()
@@ -234,9 +246,14 @@ public sealed class TutorialPlayer(TestGame game)
         {
             return;
         }
-        // The guide may be gliding the camera to something ready; a player lets it arrive before looking for the fields.
-        game.PlayUntil(() => !game.Scene.cameraLocked);
+        // The guide may glide the camera to something ready once the hand rests; a player lets it arrive before looking for the fields.
+        game.PlayUntil(() => Input.HandHasRested(Attention.HandRestSeconds) && !game.Scene.cameraLocked);
         game.LookAt(Fields.First().Position);
+        // A story that waited for the hand to rest may have begun meanwhile: it is read first.
+        if (game.Screens.dialogueManager.Active)
+        {
+            return;
+        }
         HarvestGround[] sown = [.. Fields.Where(field => field.Record.ResInProd.ResDef != Resource.None)];
         Stroke(sown.Length > 0 ? "Sickle" : nameof(Resource.Wheat), sown.Length > 0 ? sown : [.. Fields]);
         game.Play(3, frameSeconds: 0.1f);

@@ -41,6 +41,15 @@ public class Dialog : Widget
 
     protected override void OnEnabled() => (popped, holder.Alpha, Backdrop.Alpha) = (0, 0.01f, 0.01f);
 
+    /// <summary>A dialog over the dimmed farm leaves its frame to the pointer a moment longer, for a quick hand's double tap.</summary>
+    protected override void OnDisabled()
+    {
+        if (Backdrop.Active && popped > 0 && Runtime.Existing != null)
+        {
+            Input.Closed(ScreenExtent.Box(Frame));
+        }
+    }
+
     protected override void OnLateUpdate()
     {
         popped = MathF.Min(1, popped + Time.Delta / PopSeconds);

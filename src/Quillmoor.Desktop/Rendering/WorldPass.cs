@@ -39,6 +39,7 @@ internal sealed class WorldPass
         Begin(Unlit, world);
         meshes.Draw(world.Blended, prepareBlended);
         gl.DepthMask(true);
+        DrawInFront(world);
         meshes.EndFrame();
     }
 
@@ -46,7 +47,7 @@ internal sealed class WorldPass
     public void Prepare(WorldDrawList world, RenderQuality quality)
     {
         UpdateShadows(world, quality, withMoving: false);
-        foreach (var list in (ReadOnlySpan<BatchList>)[world.Solid, world.Ground, world.Water, world.Blended])
+        foreach (var list in (ReadOnlySpan<BatchList>)[world.Solid, world.Ground, world.Water, world.Blended, world.InFront])
         {
             meshes.Prepare(list);
         }
@@ -81,6 +82,19 @@ internal sealed class WorldPass
         water.Set("sineCount", waves.Sines.Length);
         water.Set("swell", new Vector3(waves.Frequency, waves.Height / Math.Max(waves.Sines.Length, 1), waves.Speed));
         meshes.Draw(world.Water);
+    }
+
+    /// <summary>On a cleared depth, so that it hides only its own far side.</summary>
+    private void DrawInFront(WorldDrawList world)
+    {
+        if (world.InFront.Batches.IsEmpty)
+        {
+            return;
+        }
+        gl.Disable(EnableCap.Blend);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        Begin(Lit, world);
+        meshes.Draw(world.InFront);
     }
 
     private void PrepareBlended(MeshBatch batch)

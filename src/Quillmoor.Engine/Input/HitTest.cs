@@ -62,14 +62,16 @@ public static class HitTest
     }
 
     /// <summary>
-    /// The nearest collider along the ray; but where that is a walking figure or nothing, the figure drawn nearest to the
-    /// point within reach, so that a tap between two hens goes to the one it was nearer and a near miss still lands.
-    /// A figure with nothing to offer yields to one within reach that has something; whatever would do nothing with it is passed over.
+    /// The nearest collider along the ray; but where that is a walking figure or nothing, a figure within reach: one that the
+    /// point lies on, the one drawn in front first, and otherwise the one drawn nearest to the point, so that a tap between two
+    /// hens goes to the one it was nearer and a near miss still lands. A figure with nothing to offer yields to one within reach
+    /// that has something; whatever would do nothing with it is passed over.
     /// </summary>
     private static BoxCollider? InWorld(Camera camera, Vector2 screenPoint)
     {
         var ray = camera.ScreenToRay(screenPoint);
-        var direct = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider).FirstOrDefault(Answers);
+        var onTheRay = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider).Where(Answers).ToList();
+        var direct = onTheRay.FirstOrDefault();
         if (direct != null && direct.FindAbove<IWalkingFigure>() == null)
         {
             return direct;
@@ -78,6 +80,7 @@ public static class HitTest
             .Select(hit => hit.Collider)
             .Where(collider => collider.FindAbove<IWalkingFigure>() != null && Answers(collider))
             .OrderBy(figure => figure.FindAbove<IWalkingFigure>()!.HasSomethingToOffer ? 0 : 1)
+            .ThenBy(figure => onTheRay.IndexOf(figure) is var place and >= 0 ? place : int.MaxValue)
             .ThenBy(figure => Vector2.Distance(camera.WorldToScreen(figure.Node.ToWorld(figure.Center)), screenPoint))
             .FirstOrDefault() ?? direct;
     }

@@ -38,11 +38,32 @@ public static class Input
     /// </summary>
     public static void HoldAimOfClick() => Queue.HoldAimOfClick();
 
+    /// <summary>
+    /// Called while a click is handed out, by what the click turns into something else, as a sold crate whose coins it collects into
+    /// an empty one: a quick second press there is this click's double and acts on nothing, rather than on what came of the first.
+    /// </summary>
+    public static void ClickChangesWhatWasClicked() => Queue.ClickChangesWhatWasClicked();
+
     /// <summary>The view is sent elsewhere than to what was clicked: presses go to what is drawn where they land.</summary>
     public static void LetGoOfAim() => Queue.LetGoOfAim();
 
     /// <summary>A press at the point goes to what the last tap was aimed at, which the view has moved from under it since.</summary>
     public static bool HoldsAimAt(Vector2 screenPoint) => Queue.HeldAimAt(screenPoint) != null;
+
+    /// <summary>
+    /// No press of the mouse or a finger is down, nothing is carried, and none was pressed or let go for so many seconds of play.
+    /// </summary>
+    public static bool HandHasRested(double seconds) =>
+        !MouseIsHeld && Touches.Count == 0 && !IsDragging && Time.Elapsed - Queue.HandMovedAt >= seconds;
+
+    /// <summary>A press of the mouse or a finger has been played in this frame or since the given one.</summary>
+    public static bool PressedSince(long frame) => Queue.PressedInFrame >= frame;
+
+    /// <summary>
+    /// Called as a panel that kept the farm out of reach closes, with the part of the screen it covered: a quick press there is
+    /// still aimed at the panel, and does not act on the farm behind.
+    /// </summary>
+    public static void Closed((Vector2 Min, Vector2 Max) area) => Queue.Closed(area);
 
     private static InputQueue Queue => Runtime.Current.Input;
 

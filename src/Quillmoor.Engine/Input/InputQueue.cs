@@ -61,11 +61,47 @@ public sealed class InputQueue
         remove => router.Landed -= value;
     }
 
+    /// <summary>Each click as it is handed to what was pressed: for a tool that checks which presses act.</summary>
+    public event Action<Behaviour?>? Clicked
+    {
+        add => router.Clicked += value;
+        remove => router.Clicked -= value;
+    }
+
+    /// <summary>
+    /// When, in seconds played, the last press or release of any pointer was played, counting one the game let go of: the player's
+    /// hand was at work then.
+    /// </summary>
+    public double HandMovedAt { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>When the last press or release was made, on <see cref="Clock"/>, and the frame that played it.</summary>
+    private (double At, long Frame) button = (double.NegativeInfinity, long.MinValue / 2);
+
+    /// <inheritdoc cref="Input.Closed"/>
+    public void Closed((Vector2 Min, Vector2 Max) area)
+    {
+        // Closed by the press or release just played, or by what it set off in the next frame; a panel that closes by itself
+        // later was not closed by the player's hand.
+        if (Time.Frame - button.Frame <= 1)
+        {
+            router.Closed(area, button.At);
+        }
+    }
+
+    /// <summary>A press at the point now would be let go, as aimed at a panel that has just closed: for a tool that plays at a person's pace.</summary>
+    public bool IsOnWhatClosed(Vector2 position) => router.IsOnWhatClosed(position, Clock());
+
+    /// <summary>The frame in which the last press of any pointer was played.</summary>
+    public long PressedInFrame { get; private set; } = long.MinValue / 2;
+
     /// <summary>Input has come that the game has yet to play.</summary>
     public bool HasWaiting => messages.Count > 0;
 
     /// <inheritdoc cref="Input.HoldAimOfClick"/>
     public void HoldAimOfClick() => router.HoldAimOfClick();
+
+    /// <inheritdoc cref="Input.ClickChangesWhatWasClicked"/>
+    public void ClickChangesWhatWasClicked() => router.ClickChangesWhatWasClicked();
 
     /// <inheritdoc cref="Input.LetGoOfAim"/>
     public void LetGoOfAim() => router.LetGoOfAim();
@@ -181,9 +217,15 @@ public sealed class InputQueue
         pointer.Position = message.Position;
         pointer.PathPoints.Add(message.Position);
         pointer.MadeAt = message.At;
+        if (message.Kind is Kind.Press or Kind.Release)
+        {
+            (HandMovedAt, button) = (Time.Elapsed, (message.At, Time.Frame));
+        }
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
-            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At) || router.IsOnWhatWentAway(message.Position, message.At);
+            PressedInFrame = Time.Frame;
+            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At) || router.IsOnWhatWentAway(message.Position, message.At)
+                || router.IsOnWhatClosed(message.Position, message.At);
             if (pointer.IsLetGo)
             {
                 router.LetGo(pointer.PointerId, message.Position);

@@ -12,15 +12,29 @@ internal sealed class PointerRouter
     /// </summary>
     private const double DoubleTapSeconds = 0.25;
 
+    /// <summary>
+    /// How soon after a panel over the farm was closed a press on the part of the screen it covered is still aimed at the panel,
+    /// not at the farm that came out from under it: a player's quick double tap or quick next click takes up to half a second.
+    /// </summary>
+    private const double ClosedPanelSeconds = 0.5;
+
     private Tap? lastTap;
+
+    /// <summary>The part of the screen that the last panel over the farm covered, and when the press or release that closed it was made.</summary>
+    private (Vector2 Min, Vector2 Max, double At)? closed;
     private HeldAim? held;
 
     /// <summary>The aim of the click being handed out, which what it starts may ask to hold.</summary>
     private HeldAim? clicked;
 
+    /// <summary>The click being handed out has made what it clicked something else, which its double is not aimed at.</summary>
+    private bool clickChanged;
+
     public IHoverable? Hovered { get; private set; }
 
     public event Action<PressLanding>? Landed;
+
+    public event Action<Behaviour?>? Clicked;
 
     /// <summary>A click is being handed to what was clicked, just now.</summary>
     public bool IsClicking { get; private set; }
@@ -52,6 +66,24 @@ internal sealed class PointerRouter
         return true;
     }
 
+    /// <summary>A panel that kept the farm out of reach over the area has closed, by the last press or release played.</summary>
+    public void Closed((Vector2 Min, Vector2 Max) area, double at)
+    {
+        if (closed is { } last && at - last.At is >= 0 and < ClosedPanelSeconds)
+        {
+            area = (Vector2.Min(area.Min, last.Min), Vector2.Max(area.Max, last.Max));
+        }
+        closed = (area.Min, area.Max, at);
+    }
+
+    /// <summary>
+    /// The press lands on the farm, where a panel that was closed a moment ago lay: the player aimed at the panel, with a double tap
+    /// or a quick next click, and the whole press is let go. Widgets there, such as the next panel's buttons, take it as usual.
+    /// </summary>
+    /// <param name="at">When the player pressed, on the input's clock.</param>
+    public bool IsOnWhatClosed(Vector2 position, double at) => closed is { } area && at - area.At is >= 0 and < ClosedPanelSeconds
+        && Vector2.Clamp(position, area.Min, area.Max) == position && HitTest.Pressed(position) is { } hit and not Widget;
+
     private static bool IsShown(Widget widget)
     {
         for (Widget? part = widget; part != null; part = part.Parent)
@@ -73,6 +105,8 @@ internal sealed class PointerRouter
 
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;
+
+    public void ClickChangesWhatWasClicked() => clickChanged |= IsClicking;
 
     /// <summary>The view is moved to something else: a press goes to what is drawn where it lands.</summary>
     public void LetGoOfAim()
@@ -168,7 +202,7 @@ internal sealed class PointerRouter
         // unless a widget has come over it meanwhile.
         var isClick = !pointer.IsDragging && (pointer.PressedOn is Widget
             ? IsStillOverWhatWasPressed(pointer)
-            : pointer.PressedOn is { IsRunning: true } && Canvas.WidgetAt(pointer.Position, hits: null) == null);
+            : pointer.PressedOn is { IsRunning: true } && IsClearOfWidgets(pointer.Position));
         Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
         held = null;
         if (pointer.IsDragging)
@@ -177,13 +211,25 @@ internal sealed class PointerRouter
         }
         else if (isClick)
         {
+            Clicked?.Invoke(pointer.PressedOn);
             (IsClicking, clicked) = (true, HeldAim.After(pointer.Position, pointer.PressedOn));
             Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
             (IsClicking, clicked) = (false, null);
         }
+        if (clickChanged)
+        {
+            (aim, clickChanged) = (Aim.Gone, false);
+        }
         lastTap = pointer.IsDragging ? null : new Tap(pointer.MadeAt, Time.Frame, pointer.Position, aim);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
     }
+
+    /// <summary>
+    /// No widget lies over a press in the world where it is let go, but for those that the view slid there under a held aim, such
+    /// as the icons around what was tapped as they glide with it: the press went past them to what was aimed at, and so does its click.
+    /// </summary>
+    private bool IsClearOfWidgets(Vector2 position) => Canvas.WidgetAt(position, hits: null) == null
+        || (HeldAt(position) != null && HitTest.Topmost(position) is not Widget);
 
     /// <summary>
     /// A widget's press is clicked where it is let go over the same button. What came onto the screen since the press, such as a
@@ -224,6 +270,9 @@ internal sealed class PointerRouter
     /// </summary>
     private readonly record struct Aim(object? Thing, Type? Kind, string? Place, Widget? Builder)
     {
+        /// <summary>An aim at something that is no more, the same as nothing that a press can find.</summary>
+        public static Aim Gone => new(new object(), null, null, null);
+
         public static Aim At(Behaviour? hit)
         {
             var thing = (object?)hit?.FindAbove<IClickable>() ?? (object?)hit?.FindAbove<IPressable>() ?? hit;

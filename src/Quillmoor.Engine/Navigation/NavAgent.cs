@@ -19,10 +19,25 @@ public sealed class NavAgent : Component
     /// speed it comes to rest within the distance at which walkers begin to make way.</summary>
     private const float Braking = 140;
 
+    /// <summary>How far beyond the edge of a vehicle's lane one who makes way steps, so that it is out of it however it turns.</summary>
+    private const float LaneMargin = 0.25f;
+
+    /// <summary>How far round one who has had something built on top of it looks for free ground to stand on.</summary>
+    private const float WayOutReach = 60;
+
     private readonly Queue<Vector3> corners = new();
     private NavSurface? surface;
     private Vector3 plannedPosition;
     private int plannedVersion;
+
+    /// <summary>What had been built when it last looked whether anything was built on top of it.</summary>
+    private int builtSeen;
+
+    /// <summary>The ground that it holds while it stands still, for other walkers to go round.</summary>
+    private NavArea? held;
+
+    /// <summary>Where it stood before it stepped aside for a vehicle, until the vehicle has gone.</summary>
+    private Vector3? steppedAsideFrom;
 
     /// <summary>World units a second.</summary>
     public float Speed { get; set; } = 8;
@@ -53,8 +68,27 @@ public sealed class NavAgent : Component
     /// <summary>None when it has arrived or was stopped.</summary>
     public Vector3? Destination { get; private set; }
 
+    /// <summary>Whether a vehicle is on its way close by, and one that has made way for it had better stay out of its lane.</summary>
+    public bool IsAVehicleNear()
+    {
+        if (surface == null)
+        {
+            return false;
+        }
+        foreach (var vehicle in surface.Agents)
+        {
+            if (vehicle.IsVehicle && vehicle.Destination != null
+                && Vector3.Distance(vehicle.Node.Position, Node.Position) < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void MoveTo(Vector3 destination)
     {
+        LetGo();
         Destination = destination;
         corners.Clear();
     }
@@ -67,12 +101,22 @@ public sealed class NavAgent : Component
     {
         surface?.Agents.Remove(this);
         Stop();
+        LetGo();
     }
 
     private bool IsVehicle => Ground == NavGround.Road;
 
     protected internal override void OnUpdate()
     {
+        // One set out before the land was laid joins it as soon as there is land.
+        if (surface == null && NavSurface.Current is { } land)
+        {
+            (surface = land).Agents.Add(this);
+        }
+        if (surface != null && surface.BuiltVersion != builtSeen)
+        {
+            GetOutFromUnder();
+        }
         if (Time.Delta <= 0 || (!IsVehicle && MadeWayForAVehicle()))
         {
             return;
@@ -80,7 +124,12 @@ public sealed class NavAgent : Component
         if (Destination is not { } destination)
         {
             Velocity = default;
-            return;
+            if (!StepsBackFromTheVerge())
+            {
+                Hold();
+                return;
+            }
+            destination = Destination!.Value;
         }
         var from = Node.Position;
         if (corners.Count == 0 || from != plannedPosition || RouteWasCut(from))
@@ -98,6 +147,11 @@ public sealed class NavAgent : Component
             }
         }
         var to = Advance(Sidestep(from), step);
+        if (!IsVehicle && StepsIntoALane(to))
+        {
+            Velocity = default;
+            return;
+        }
         Node.Position = to;
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;
@@ -106,6 +160,51 @@ public sealed class NavAgent : Component
         {
             Destination = null;
         }
+    }
+
+    /// <summary>
+    /// A walker on whom something has just been built, or moved, stands at once on the nearest free ground beside it rather than
+    /// inside it, and goes on from there; one whose goal it covers makes for the nearest free ground beside that instead. What is
+    /// built within its home, such as its bowls, is its own.
+    /// </summary>
+    private void GetOutFromUnder()
+    {
+        var since = builtSeen;
+        builtSeen = surface!.BuiltVersion;
+        if (IsVehicle || Node.Get<NavBody>() is not { } body)
+        {
+            return;
+        }
+        var home = body.Home?.Invoke();
+        if (IsBuiltOn(body.Footprint, since, home) && surface.Grid.TryFindNearest(Node.Position, WayOutReach, out var free, body.Reach))
+        {
+            var wasAtSpot = body.Spot is { } spot && Vector3.DistanceSquared(spot with { Y = 0 }, Node.Position with { Y = 0 }) <= 1;
+            LetGo();
+            Node.Position = free with { Y = Node.Position.Y };
+            body.Spot = wasAtSpot ? Node.Position : body.Spot;
+        }
+        if (Destination is { } goal && IsBuiltOn(new Footprint(goal with { Y = 0 }, new Vector2(body.Reach), Vector3.UnitZ), since, home)
+            && surface.Grid.TryFindNearest(goal, WayOutReach, out var instead, body.Reach))
+        {
+            body.Spot = body.Spot == goal ? instead : body.Spot;
+            Destination = instead;
+            corners.Clear();
+        }
+    }
+
+    /// <summary>Whether something built since then, outside the home, covers some of that ground.</summary>
+    private bool IsBuiltOn(Footprint ground, int since, NavArea? home)
+    {
+        foreach (var obstacle in surface!.Obstacles)
+        {
+            var area = Footprint.Of(obstacle.Area);
+            if (obstacle.Placed > since && obstacle.Node.Get<NavBody>() == null && ground.DepthInto(area) > 0
+                && !(home is { } inside && Footprint.Of(inside).DepthOutOf(area) <= 0))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Plan(Vector3 from, Vector3 destination)
@@ -167,14 +266,16 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>Where a walker stands in a moving vehicle's lane: how far ahead of its middle, and how far to its right.</summary>
-    private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker)
+    private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker) => PlaceInLane(vehicle, walker, walker.Node.Position);
+
+    private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker, Vector3 position)
     {
         if (vehicle.Destination == null || !vehicle.corners.TryPeek(out var corner) || corner == vehicle.Node.Position)
         {
             return null;
         }
         var heading = Vector3.Normalize((corner - vehicle.Node.Position) with { Y = 0 });
-        var offset = (walker.Node.Position - vehicle.Node.Position) with { Y = 0 };
+        var offset = (position - vehicle.Node.Position) with { Y = 0 };
         var right = Vector3.Cross(Vector3.UnitY, heading);
         var place = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
         var halfLength = vehicle.HalfLength ?? vehicle.Radius;
@@ -201,7 +302,7 @@ public sealed class NavAgent : Component
 
     /// <summary>
     /// Stops walking and steps out of the lane of a vehicle that is coming, to the side of it that it is on, or to the
-    /// other where that is blocked; with nowhere free to go, it steps aside all the same rather than hold the vehicle up.
+    /// other where that is blocked, and no farther; with nowhere free to go, it steps aside all the same rather than hold the vehicle up.
     /// </summary>
     private bool MadeWayForAVehicle()
     {
@@ -210,20 +311,92 @@ public sealed class NavAgent : Component
             if (vehicle.IsVehicle && PlaceInLane(vehicle, this) is { } place
                 && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance)
             {
-                // The side is chosen by where the walker would come out, which stays put while it steps there.
+                // What it held while it stood is no longer where it stands, and must not keep it from the nearer side.
+                LetGo();
+                steppedAsideFrom ??= Destination == null ? Node.Position : null;
+
+                // The side is chosen by where the walker would come out, which stays put while it steps there: where its whole
+                // body has room on its own land, or else clear of what is built and of those who stand, if only on the verge
+                // beyond the land, or else where at least its middle has room.
                 var heading = Vector3.Normalize((vehicle.corners.Peek() - vehicle.Node.Position) with { Y = 0 });
                 var right = Vector3.Cross(Vector3.UnitY, heading) * (place.Right >= 0 ? 1 : -1);
-                var outside = vehicle.Radius + Radius + Radius;
+                var outside = vehicle.Radius + Radius + LaneMargin;
                 var abreast = vehicle.Node.Position + heading * place.Ahead;
-                var side = surface!.Grid.IsFree(abreast + right * outside) || !surface.Grid.IsFree(abreast - right * outside) ? right : -right;
+                var grid = surface!.Grid;
+                var (near, far) = (abreast + right * outside, abreast - right * outside);
+                var side = grid.IsFree(near, Ground, Radius) ? right
+                    : grid.IsFree(far, Ground, Radius) ? -right
+                    : grid.IsFree(near, NavGround.Impassable, Radius) ? right
+                    : grid.IsFree(far, NavGround.Impassable, Radius) ? -right
+                    : grid.IsFree(near) || !grid.IsFree(far) ? right : -right;
+                // However long the frame, it steps only as far as takes it out of the lane, not on across the farm.
+                var outOfLane = outside + (side == right ? -1 : 1) * MathF.Abs(place.Right);
                 var from = Node.Position;
-                Node.Position = from + side * Speed * Time.Delta;
+                Node.Position = from + side * MathF.Min(Speed * Time.Delta, outOfLane);
                 Velocity = (Node.Position - from) / Time.Delta;
                 Turn(Node.Position - from);
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// One that stood, and had nowhere to step aside for a vehicle but into what is built or into another who stands, walks
+    /// back to where it stood once the vehicle has gone, rather than stay inside that.
+    /// </summary>
+    private bool StepsBackFromTheVerge()
+    {
+        if (steppedAsideFrom is not { } before || IsAVehicleNear())
+        {
+            return false;
+        }
+        steppedAsideFrom = null;
+        if (surface == null || surface.Grid.IsFree(Node.Position, NavGround.Impassable, Radius))
+        {
+            return false;
+        }
+        MoveTo(before);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a walker would step from outside into the lane of a vehicle that is coming: one who has made way waits at the side
+    /// until it has passed, rather than walk back in front of it and keep it standing.
+    /// </summary>
+    private bool StepsIntoALane(Vector3 to)
+    {
+        foreach (var vehicle in surface?.Agents ?? [])
+        {
+            if (vehicle.IsVehicle && PlaceInLane(vehicle, this, to) is { } place
+                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance && PlaceInLane(vehicle, this) == null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A walker that stands still holds its ground where it stands; a vehicle holds none, and walkers make way for it.</summary>
+    private void Hold()
+    {
+        var area = new NavArea(Node.Position, new Vector2(2 * Radius));
+        if (IsVehicle || surface == null || held == area)
+        {
+            return;
+        }
+        LetGo();
+        surface.Grid.Occupy(area);
+        held = area;
+    }
+
+    private void LetGo()
+    {
+        if (held is { } area)
+        {
+            surface?.Grid.Vacate(area);
+            held = null;
+        }
     }
 
     private void Turn(Vector3 heading)

@@ -11,6 +11,9 @@ public sealed class NavGrid
     private readonly Func<Vector3, NavGround> survey;
     private readonly NavGround[] ground;
     private readonly ushort[] blockers;
+
+    /// <summary>Bodies standing still, by tile: walkers go round them, while vehicles brake for them instead.</summary>
+    private readonly ushort[] standers;
     private readonly float halfExtent;
 
     /// <param name="survey">The land at a point. It is asked once per tile, and only for tiles that somebody comes near.</param>
@@ -21,6 +24,7 @@ public sealed class NavGrid
         halfExtent = Side * TileSize / 2;
         ground = new NavGround[Side * Side];
         blockers = new ushort[Side * Side];
+        standers = new ushort[Side * Side];
     }
 
     /// <summary>Tiles along one edge.</summary>
@@ -32,6 +36,11 @@ public sealed class NavGrid
     public void Block(NavArea area) => Cover(area, +1);
 
     public void Unblock(NavArea area) => Cover(area, -1);
+
+    /// <summary>A body stands still there. Only a traveller that keeps to the road, a vehicle, passes it by.</summary>
+    public void Occupy(NavArea area) => Cover(standers, area, +1);
+
+    public void Vacate(NavArea area) => Cover(standers, area, -1);
 
     public bool IsFree(Vector3 point, NavGround worst = NavGround.Open) => IsFree(TileAt(point), worst);
 
@@ -87,12 +96,12 @@ public sealed class NavGrid
     /// <summary>
     /// Whether the straight way between two points crosses free tiles only and leaves room on either side for a body of
     /// radius <paramref name="clearance"/>. An end that lies close to something, where one starts or is sent, is let off
-    /// the room within that radius of it.
+    /// the room within that radius of it, unless it is only a corner on the way.
     /// </summary>
-    public bool IsClear(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float clearance = 0)
+    public bool IsClear(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float clearance = 0, bool letOffStart = true, bool letOffEnd = true)
     {
         var length = Vector3.Distance(from, to);
-        var (crampedStart, crampedEnd) = (!IsFree(from, worst, clearance), !IsFree(to, worst, clearance));
+        var (crampedStart, crampedEnd) = (letOffStart && !IsFree(from, worst, clearance), letOffEnd && !IsFree(to, worst, clearance));
         int steps = Math.Max(1, (int)MathF.Ceiling(length * 2 / TileSize));
         for (var step = 0; step <= steps; step++)
         {
@@ -107,7 +116,10 @@ public sealed class NavGrid
         return true;
     }
 
-    internal bool IsFree(int tile, NavGround worst) => blockers[tile] == 0 && GroundOf(tile) >= worst;
+    internal bool IsFree(int tile, NavGround worst) =>
+        blockers[tile] == 0 && (worst == NavGround.Road || standers[tile] == 0) && GroundOf(tile) >= worst;
+
+    internal bool IsBuilt(int tile) => blockers[tile] != 0;
 
     internal NavGround GroundOf(int tile) => ground[tile] != 0 ? ground[tile] : ground[tile] = survey(CentreOf(tile));
 
@@ -131,11 +143,13 @@ public sealed class NavGrid
         return Vector3.Clamp(point, CentreOf(tile) - inside, CentreOf(tile) + inside);
     }
 
-    private void Cover(NavArea area, int change)
+    private void Cover(NavArea area, int change) => Cover(blockers, area, change);
+
+    private void Cover(ushort[] counts, NavArea area, int change)
     {
         foreach (var tile in TilesIn(area))
         {
-            blockers[tile] = (ushort)(blockers[tile] + change);
+            counts[tile] = (ushort)(counts[tile] + change);
         }
         Version++;
     }

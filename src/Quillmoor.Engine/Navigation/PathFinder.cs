@@ -6,20 +6,34 @@ namespace Quillmoor.Engine;
 /// </summary>
 public sealed class PathFinder(NavGrid grid)
 {
+    /// <summary>A tile off the traveller's own land, such as grass for a vehicle, or one where a body stands.</summary>
     private const float BlockedCost = 25;
     private const float ImpassableCost = 60;
+
+    /// <summary>
+    /// A tile that something is built on: dearer than any way round on the farm, however long and however tight, so that a route
+    /// crosses a building only where there is no way round at all, as out of a pocket that it was walled into.
+    /// </summary>
+    private const float BuiltCost = 2000;
 
     /// <summary>A free tile too near something for the traveller's body: taken only where there is no roomier way.</summary>
     private const float TightCost = 4;
 
+    /// <summary>
+    /// A free tile right beside something: dearer still, so that a route through a narrow gap keeps to its middle, where a
+    /// body narrower than its clearance passes without brushing either side.
+    /// </summary>
+    private const float HuggingCost = 8;
+
     /// <summary>Overrating the distance left gives a slightly longer route for a much smaller search.</summary>
     private const float Haste = 1.4f;
 
-    /// <summary>Bounds the cost of the worst search; past it, the rest of the route is a straight line.</summary>
-    private const int MostTilesSearched = 20_000;
-
     private readonly PriorityQueue<int, float> frontier = new();
     private readonly Dictionary<int, Visit> visits = [];
+
+    /// <summary>The cost of each tile looked at in the current search: a wide body's room is costly to measure, and each tile is
+    /// asked for from every side.</summary>
+    private readonly Dictionary<int, float> costs = [];
 
     private float clearance;
 
@@ -48,16 +62,20 @@ public sealed class PathFinder(NavGrid grid)
         return Straighten(from, points, worst);
     }
 
-    /// <summary>Returns the goal, or the tile nearest to it when the search was cut short.</summary>
+    /// <summary>
+    /// Returns the goal. Every tile can be crossed at some cost, so the search ends there, having settled each tile of the grid
+    /// at most once; it is never cut short, for the rest of a route cut short would be a straight line through whatever stands there.
+    /// </summary>
     private int Search(int start, int goal, NavGround worst)
     {
         frontier.Clear();
         visits.Clear();
+        costs.Clear();
         frontier.Enqueue(start, 0);
         visits[start] = new Visit(start, 0, Settled: false);
 
-        int best = start, searched = 0;
-        while (best != goal && searched < MostTilesSearched && frontier.TryDequeue(out var tile, out _))
+        var best = start;
+        while (best != goal && frontier.TryDequeue(out var tile, out _))
         {
             var visit = visits[tile];
             if (visit.Settled)
@@ -65,7 +83,6 @@ public sealed class PathFinder(NavGrid grid)
                 continue;
             }
             visits[tile] = visit with { Settled = true };
-            searched++;
             if (TilesBetween(tile, goal) < TilesBetween(best, goal))
             {
                 best = tile;
@@ -106,20 +123,35 @@ public sealed class PathFinder(NavGrid grid)
         }
     }
 
-    private float CostOf(int tile, NavGround worst) =>
-        !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
-        : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance) ? TightCost
+    private float CostOf(int tile, NavGround worst)
+    {
+        if (!costs.TryGetValue(tile, out var cost))
+        {
+            costs[tile] = cost = MeasureCostOf(tile, worst);
+        }
+        return cost;
+    }
+
+    private float MeasureCostOf(int tile, NavGround worst) =>
+        grid.IsBuilt(tile) ? BuiltCost
+        : !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
+        : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance)
+            ? (!grid.IsFree(grid.CentreOf(tile), worst, NavGrid.TileSize) ? HuggingCost : TightCost)
         : 1;
 
     private float TilesBetween(int a, int b) => new Vector2(a % grid.Side - b % grid.Side, a / grid.Side - b / grid.Side).Length();
 
-    /// <summary>Drops every point that can be passed by in a straight line.</summary>
+    /// <summary>
+    /// Drops every point that can be passed by in a straight line. Only the start and the goal are let off the room that they
+    /// lack: a corner in a narrow place is where the search kept to the middle, and a straight way from it that cuts round the
+    /// corner of a wall would take a long body through that wall.
+    /// </summary>
     private List<Vector3> Straighten(Vector3 from, List<Vector3> points, NavGround worst)
     {
         var corners = new List<Vector3>();
         for (var i = 0; i < points.Count - 1; i++)
         {
-            if (!grid.IsClear(from, points[i + 1], worst, clearance))
+            if (!grid.IsClear(from, points[i + 1], worst, clearance, letOffStart: corners.Count == 0, letOffEnd: i + 1 == points.Count - 1))
             {
                 corners.Add(from = points[i]);
             }

@@ -27,12 +27,15 @@ public sealed class MeshRenderer(Mesh? mesh) : Visual
     /// <summary>Only solid surfaces cast one.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Seen through whatever stands nearer the camera, as a solid surface; see <see cref="WorldDrawList.InFront"/>.</summary>
+    public bool InFront { get; set; }
+
     protected override void Draw(WorldDrawList list)
     {
         var shown = list.IsFarView ? FarMesh ?? Mesh : Mesh;
         if (shown != null)
         {
-            list.Add(shown, Node.World, Tint, Surface, CastsShadow && Surface == Surface.Lit ? ShadowAt(list.Seconds) : Shadow.None);
+            list.Add(shown, Node.World, Tint, Surface, CastsShadow && Surface == Surface.Lit ? ShadowAt(list.Seconds) : Shadow.None, InFront);
         }
     }
 

@@ -41,6 +41,9 @@ public sealed class WorldDrawList
 
     /// <summary>Back to front.</summary>
     public BatchList Blended { get; } = new();
+
+    /// <summary>Solid, and drawn after all the rest over whatever stands nearer: something the player holds up and carries.</summary>
+    public BatchList InFront { get; } = new();
     public BatchList StillCasters { get; } = new();
     public BatchList MovingCasters { get; } = new();
 
@@ -55,13 +58,14 @@ public sealed class WorldDrawList
         ShadowWindow = ShadowWindow.Following(view);
         StillSignature = ShadowWindow.GetHashCode();
         seeThrough.Clear();
-        foreach (var list in (ReadOnlySpan<BatchList>)[Solid, Ground, Water, Blended, StillCasters, MovingCasters])
+        foreach (var list in (ReadOnlySpan<BatchList>)[Solid, Ground, Water, Blended, InFront, StillCasters, MovingCasters])
         {
             list.Clear();
         }
     }
 
-    public void Add(Mesh mesh, in Matrix4x4 world, Color tint, Surface surface = Surface.Lit, Shadow shadow = Shadow.None)
+    /// <param name="inFront">Puts a solid mesh in <see cref="InFront"/>.</param>
+    public void Add(Mesh mesh, in Matrix4x4 world, Color tint, Surface surface = Surface.Lit, Shadow shadow = Shadow.None, bool inFront = false)
     {
         var centre = Vector3.Transform((mesh.Min + mesh.Max) / 2, world);
         var radius = Vector3.Distance(mesh.Min, mesh.Max) / 2 * LargestScale(world);
@@ -86,7 +90,7 @@ public sealed class WorldDrawList
         var instance = new MeshInstance(world, tint);
         var pass = surface switch
         {
-            Surface.Lit when tint.A >= 1 => Solid,
+            Surface.Lit when tint.A >= 1 => inFront ? InFront : Solid,
             Surface.Ground => Ground,
             Surface.Water => Water,
             _ => null,

@@ -205,16 +205,22 @@ public sealed class PointerTests : IDisposable
         }
     }
 
-    /// <summary>Of two hens whose boxes overlap on the screen, the one drawn nearer the pointer takes the tap, and a near miss lands.</summary>
+    /// <summary>
+    /// Of two hens whose boxes overlap on the screen, the one drawn in front takes a tap on it, even nearer the middle of the
+    /// other; the other takes a tap on what shows of it; and a near miss lands on the one drawn nearest.
+    /// </summary>
     [Fact]
-    public void A_tap_goes_to_the_walking_figure_drawn_nearest_the_pointer()
+    public void A_tap_goes_to_the_walking_figure_drawn_in_front_and_else_nearest_the_pointer()
     {
         var front = Figure(new Vector3(30, 0, 0));
         var behind = Figure(new Vector3(32, 0, 4));
         var centreOf = (Node figure) => camera.WorldToScreen(figure.Position + new Vector3(0, 5, 0));
+        var showing = camera.WorldToScreen(behind.Position + new Vector3(2.5f, 9.5f, 2.5f));
 
         Assert.Equal(front, Physics.Cast(camera.ScreenToRay(centreOf(behind)))?.Collider.Node);
-        Assert.Equal(behind, (HitTest.Topmost(centreOf(behind)) as BoxCollider)?.Node);
+        Assert.Equal(front, (HitTest.Topmost(centreOf(behind)) as BoxCollider)?.Node);
+        Assert.Equal(behind, Physics.Cast(camera.ScreenToRay(showing))?.Collider.Node);
+        Assert.Equal(behind, (HitTest.Topmost(showing) as BoxCollider)?.Node);
         Assert.Equal(front, (HitTest.Topmost(camera.WorldToScreen(front.Position + new Vector3(-5, 5, 0))) as BoxCollider)?.Node);
         Figure(new Vector3(0, 0, 7));
         Assert.Equal(crate.Node, (HitTest.Topmost(Display.Center) as BoxCollider)?.Node.Parent);

@@ -65,6 +65,53 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_goes_the_long_way_round_a_wall_rather_than_through_it()
+    {
+        // Crossing the wall is a few tiles; the way round is more than a hundred, on a grid whose search once stopped short of it.
+        Obstacle(-25, 0, 350, 5);
+        var walker = AgentAt(0, -20);
+
+        Assert.All(Walk(walker, new Vector3(0, 0, 20)), point => Assert.False(point.X < 150 + walker.Radius && MathF.Abs(point.Z) < 2.5f + walker.Radius));
+    }
+
+    [Fact]
+    public void A_walker_between_a_building_and_the_farms_edge_makes_way_onto_the_verge_rather_than_into_the_building()
+    {
+        Obstacle(-192, 21, 16, 20);
+        var walker = AgentAt(-192, 3);
+        runtime.Step(FrameTime);
+        var truck = AgentAt(-120, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 20);
+        truck.MoveTo(new Vector3(-198, 0, 0));
+
+        while (truck.Destination != null && Time.Frame < 1000)
+        {
+            runtime.Step(FrameTime);
+            Assert.InRange(walker.Node.Position.Z, float.MinValue, 11 - walker.Radius);
+        }
+        Assert.Null(truck.Destination);
+    }
+
+    [Fact]
+    public void A_walker_with_buildings_on_both_sides_of_the_lane_steps_back_onto_the_road_once_the_truck_has_passed()
+    {
+        Obstacle(-150, 21, 16, 20);
+        Obstacle(-150, -21, 16, 20);
+        var walker = AgentAt(-150, 3);
+        runtime.Step(FrameTime);
+        var truck = AgentAt(-100, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 20);
+
+        Walk(truck, new Vector3(-190, 0, 0));
+        for (var frame = 0; frame < 300 && (walker.Destination != null || walker.Node.Position.Z > 3.01f); frame++)
+        {
+            runtime.Step(FrameTime);
+        }
+
+        Assert.Equal(new Vector3(-150, 0, 3), walker.Node.Position);
+    }
+
+    [Fact]
     public void A_vehicle_keeps_to_the_road()
     {
         var truck = AgentAt(80, 0);
@@ -109,6 +156,37 @@ public sealed class NavigationTests : IDisposable
         Walk(walking, new Vector3(1, 0, -150));
     }
 
+    /// <summary>
+    /// A wall built on top of one who stands, or of one who walks, does not leave them inside it: at the next frame they stand
+    /// on the nearest free ground beside it, and one who was walking goes on to where it was going. One whose goal the wall
+    /// covers ends its walk beside it instead.
+    /// </summary>
+    [Fact]
+    public void A_walker_on_whom_something_is_built_stands_beside_it_at_once()
+    {
+        var (standing, walking, bound) = (BodyAt(60, 60), BodyAt(-60, 60), BodyAt(60, -60));
+        var (goal, boundFor) = (new Vector3(-60, 0, 120), new Vector3(60, 0, -120));
+        walking.Node.Get<NavAgent>()!.MoveTo(goal);
+        bound.Node.Get<NavAgent>()!.MoveTo(boundFor);
+        runtime.Step(FrameTime);
+
+        var walls = new[] { Obstacle(60, 60, 20, 20), Obstacle(walking.Node.Position.X, walking.Node.Position.Z, 20, 20), Obstacle(60, -120, 20, 20) };
+        runtime.Step(FrameTime);
+        Assert.All(new[] { standing, walking }.Zip(walls), OutOfTheWall);
+        for (var frame = 0; frame < 2000 && (walking.Node.Get<NavAgent>()!.Destination ?? bound.Node.Get<NavAgent>()!.Destination) != null; frame++)
+        {
+            runtime.Step(FrameTime);
+        }
+
+        OutOfTheWall((bound, walls[2]));
+        Assert.True(Vector3.Distance(standing.Node.Position, new Vector3(60, 0, 60)) < 10 + 2 * standing.Reach);
+        Assert.Equal(goal, walking.Node.Position);
+        Assert.True(Vector3.Distance(bound.Node.Position, boundFor) < 10 + 2 * bound.Reach);
+
+        static void OutOfTheWall((NavBody Body, NavObstacle Wall) pair) =>
+            Assert.True(pair.Body.Footprint.DepthInto(Footprint.Of(pair.Wall.Area)) <= 0, $"It stands {pair.Body.Footprint.DepthInto(Footprint.Of(pair.Wall.Area)):0.0} deep in the wall.");
+    }
+
     [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {
@@ -119,9 +197,18 @@ public sealed class NavigationTests : IDisposable
         crowd.ForEach(agent => Walk(agent, target));
     }
 
-    private static NavGround Survey(Vector3 point) => MathF.Abs(point.X) < 10 || MathF.Abs(point.Z) < 10 ? NavGround.Road : NavGround.Open;
+    /// <summary>Two roads that cross, with land off the farm south of the east-west one's western end.</summary>
+    private static NavGround Survey(Vector3 point) =>
+        MathF.Abs(point.X) < 10 || MathF.Abs(point.Z) < 10 ? NavGround.Road : point.X < -185 && point.Z < 0 ? NavGround.Impassable : NavGround.Open;
 
     private static NavAgent AgentAt(float x, float z) => new Node("Walker") { Position = new Vector3(x, 0, z) }.Add<NavAgent>();
+
+    private static NavBody BodyAt(float x, float z)
+    {
+        var node = new Node("Walker") { Position = new Vector3(x, 0, z) };
+        node.Add<NavAgent>();
+        return node.Add(new NavBody(new Vector2(2, 4)));
+    }
 
     private static NavObstacle Obstacle(float x, float z, float width, float depth) =>
         new Node("Wall") { Position = new Vector3(x, 0, z) }.Add(new NavObstacle(new Vector2(width, depth)));

@@ -51,6 +51,19 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void What_is_held_in_front_is_drawn_apart_and_still_casts_its_shadow()
+    {
+        Place(0).InFront = true;
+        Place(0, -20);
+
+        Play();
+
+        Assert.Equal([0f], list.InFront.Batches[0].Instances.ToArray().Select(instance => instance.X.W));
+        Assert.Equal([-20f], list.Solid.Batches[0].Instances.ToArray().Select(instance => instance.Z.W));
+        Assert.Equal(2, list.StillCasters.Batches[0].Instances.Length);
+    }
+
+    [Fact]
     public void Shadows_are_kept_until_something_that_stood_still_changes()
     {
         var (house, cow) = (Place(0), Place(20));

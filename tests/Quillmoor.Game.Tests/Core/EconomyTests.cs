@@ -98,9 +98,10 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(price, DiamondsToInstantBuyRatio(10, shareLeft));
 
     [Theory]
-    [InlineData(Language.English, "3 m 56 s", "01 d 06 h 00 m")]
-    [InlineData(Language.DE, "3 Min. 56 Sek.", "01 T. 06 Std. 00 Min.")]
-    [InlineData(Language.JP, "3分56秒", "01日06時間00分")]
+    [InlineData(Language.English, "3 m 56 s", "1 d 6 h 0 m")]
+    [InlineData(Language.DE, "3 Min. 56 Sek.", "1 T. 6 Std. 0 Min.")]
+    [InlineData(Language.JP, "3分56秒", "1日6時間0分")]
+    [InlineData(Language.CHI, "3分56秒", "1天6小时0分")]
     public void Count_downs_speak_the_players_language(Language language, string minutes, string days)
     {
         LanguageManager.Instance.CurrentLanguage = language;
@@ -115,7 +116,7 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal("1 s ", GetCountDownFormat(TIME_FORMAT.MILISECONDS, 1999, compact: true));
         Assert.Equal("1 day 6 hours ", GetCountDownFormat(TIME_FORMAT.HOURS, 30, compact: false));
         Assert.Equal("30 hours ", GetCountDownFormatHours(TIME_FORMAT.HOURS, 30, compact: false));
-        Assert.Equal("01 d 06 h 00 m", GetCountDownFormatHours(TIME_FORMAT.HOURS, 30, compact: true));
+        Assert.Equal("1 d 6 h 0 m", GetCountDownFormatHours(TIME_FORMAT.HOURS, 30, compact: true));
         Assert.Equal(("03:03:09", "27:03:09", "00:00:00"),
             (GetCountDownFormat(97_389), GetCountDownFormatHours(97_389), GetCountDownFormatHours(-4)));
     }

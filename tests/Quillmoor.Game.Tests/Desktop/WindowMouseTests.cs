@@ -12,7 +12,8 @@ public sealed class WindowMouseTests
     private const float SlowFrame = 0.3f;
     private const ulong Millisecond = 1_000_000;
 
-    private ulong now = 1000 * Millisecond;
+    /// <summary>The system's clock, well past the game's frame clock, on which the taps that start a test game are stamped.</summary>
+    private ulong now = 100_000 * Millisecond;
 
     /// <summary>
     /// The second press of a quick double click on a board's button that closes the board, even one that comes in frames of 300 ms,
@@ -101,6 +102,89 @@ public sealed class WindowMouseTests
         Assert.NotSame(rock, landed[^1].On?.FindAbove<Obstacle>());
     }
 
+    /// <summary>
+    /// In the smallest window, a tap off the middle of a workshop opens its panel and turns the view to it, so that the icons around
+    /// it glide under the pointer. A second click at the spot 0.35 s later, too late to be the first one's double, is a click on
+    /// the workshop again, however the frames fall, and leaves its panel open. Behind a hitch that held both clicks, the icons pop
+    /// in under the second press before it is let go, so that it is no click; it still closes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, false)]
+    [InlineData(0.1f, false)]
+    [InlineData(SlowFrame, false)]
+    [InlineData(1 / 60f, true)]
+    public void A_second_click_on_a_workshop_as_its_icons_glide_under_the_pointer_leaves_its_panel_open(float frameSeconds, bool behindAHitch)
+    {
+        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
+        game.Runtime.Input.Landed += landed.Add;
+        game.Runtime.Input.Clicked += clicked.Add;
+        var box = bakery.Node.GetInBranch<BoxCollider>().Where(box => box.IsRunning).MaxBy(box => box.Size.LengthSquared())!;
+        var tried = 0;
+        foreach (var look in new[] { new Vector3(0, 0, -60), new Vector3(30, 0, -50), new Vector3(-30, 0, -50) })
+        {
+            foreach (var offCentre in new[] { new Vector3(-0.4f, -0.4f, 0), new Vector3(0.4f, -0.4f, 0), new Vector3(0, 0.4f, 0) })
+            {
+                game.Screens.Hide();
+                game.LookAt(bakery.Position + look);
+                game.Play(1);
+                var spot = game.PointOf(box.Node.ToWorld(box.Center + box.Size * offCentre));
+                if (HitTest.Topmost(spot)?.FindAbove<ProductionBuilding>() != bakery)
+                {
+                    continue;
+                }
+                tried++;
+                landed.Clear();
+                clicked.Clear();
+
+                Click(mouse, spot, held: 60);
+                if (!behindAHitch)
+                {
+                    game.Play(0.35f, frameSeconds);
+                }
+                now += 290 * Millisecond;
+                Click(mouse, spot, held: 60);
+                now += 1000 * Millisecond;
+                game.Play(1.5f, frameSeconds);
+
+                Assert.True(game.Shows<UI_ProductionLogic>(), $"The panel is open after clicks at {spot} seen from {look}.");
+                Assert.All(landed, press => Assert.Same(bakery, press.On?.FindAbove<ProductionBuilding>()));
+                Assert.InRange(clicked.Count(on => on?.FindAbove<ProductionBuilding>() == bakery), behindAHitch ? 1 : 2, 2);
+            }
+        }
+        Assert.True(tried >= 6);
+    }
+
+    /// <summary>A tap on the grass and, hard on its heels, one on a workshop: the second opens the workshop, however the frames fall.</summary>
+    [Theory]
+    [InlineData(1 / 60f, 120)]
+    [InlineData(1 / 60f, 200)]
+    [InlineData(SlowFrame, 120)]
+    [InlineData(SlowFrame, 200)]
+    public void A_quick_tap_on_a_workshop_after_one_on_the_grass_opens_it(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        game.LookAt(bakery.Position + new Vector3(20, 0, 10));
+        game.Play(1);
+        var spot = game.PointOf(bakery);
+        var grass = Enumerable.Range(1, 12).Select(step => spot + new Vector2(step * 40, -step * 20)).First(point => HitTest.Topmost(point) == null);
+
+        Click(mouse, grass, held: 60);
+        now += (ulong)(millisecondsApart - 60) * Millisecond;
+        Click(mouse, spot, held: 60);
+        now += 1000 * Millisecond;
+        game.Play(1.5f, frameSeconds);
+
+        Assert.Equal([null, bakery], landed.Select(press => press.On?.FindAbove<ProductionBuilding>()));
+        Assert.True(game.Shows<UI_ProductionLogic>());
+    }
+
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
     [Fact]
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()
@@ -116,6 +200,45 @@ public sealed class WindowMouseTests
         game.Tap(spot);
 
         Assert.Same(drawn, landed[^1].On);
+    }
+
+    /// <summary>
+    /// The stall's close button is clicked, and a moment later the frame where a crate was, over the stall on the farm behind: that
+    /// press was aimed at the dialog, however the frames fall, and does not reopen the stall. A click there once the moment is over
+    /// goes to the stall.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 300)]
+    [InlineData(1 / 60f, 450)]
+    [InlineData(SlowFrame, 300)]
+    [InlineData(SlowFrame, 450)]
+    public void A_quick_click_where_a_closed_dialog_was_does_not_act_on_the_farm_behind(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(10);
+        var stall = game.Element<Market>();
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        game.OpenStall();
+        var (close, frame) = (game.PointOf("Close"), ScreenExtent.Box(game.VisibleWidgets.OfType<Dialog>().Single().Frame));
+        var spot = Vector2.Lerp(frame.Min, frame.Max, 0.4f);
+        // The stall is brought under the spot, behind the dialog.
+        var behind = game.View.GetCamera().ScreenToGround(spot)!.Value;
+        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        game.Play(0.5f);
+
+        Click(mouse, close, held: 60);
+        now += (ulong)(millisecondsApart - 60) * Millisecond;
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds, atLeast: 1);
+        Assert.False(game.Shows<UI_Market>());
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+
+        now += 1000 * Millisecond;
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds, atLeast: 1);
+        Assert.Same(stall, landed[^1].On?.FindAbove<Market>());
+        Assert.True(game.Shows<UI_Market>());
     }
 
     /// <summary>

@@ -26,6 +26,25 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_lifted_element_is_drawn_in_front_of_the_farm_until_it_is_put_down()
+    {
+        using var game = TestGame.AtLevel(5);
+        var silo = game.Element(GridElement.Silo);
+        var world = new WorldDrawList();
+        game.LookAt(silo.Position);
+
+        game.Hold(silo);
+        game.MoveTo(game.Element<MainBuilding>().Position);
+        Visual.DrawAll(world);
+        Assert.False(world.InFront.Batches.IsEmpty);
+
+        game.Release();
+        game.Play(1);
+        Visual.DrawAll(world);
+        Assert.True(world.InFront.Batches.IsEmpty);
+    }
+
+    [Fact]
     public void A_drop_on_another_element_or_on_the_road_shows_red_and_sends_it_back()
     {
         using var game = TestGame.AtLevel(5);

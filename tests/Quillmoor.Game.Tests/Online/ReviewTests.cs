@@ -9,9 +9,11 @@ public class ReviewTests
     public void The_prompt_comes_from_level_five_and_once_in_two_days(int level, int hoursAway, int prompts)
     {
         using var game = TestGame.AtLevel(level, player => player.lastRateDate = 0);
+        game.Play(1);
         GameControl.control.SaveGame(true, false);
 
         game.Restart(away: TimeSpan.FromHours(hoursAway));
+        game.Play(1);
 
         Assert.Equal(prompts, game.Review.Prompts);
     }
@@ -42,6 +44,28 @@ public class ReviewTests
         game.PlayUntil(() => game.Screens.dialogueManager.Active);
         Assert.Equal(0, game.Review.Prompts);
         game.ReadDialogues();
+        game.Play(1);
+        Assert.Equal(1, game.Review.Prompts);
+    }
+
+    [Fact]
+    public void After_the_pop_ups_of_a_start_the_prompt_is_put_off_to_the_next_level()
+    {
+        using var game = TestGame.AtLevel(6, player => player.lastRateDate = 0, new TestSetup { KeepsOffersOpen = true });
+        game.Play(1);
+        Assert.True(game.Shows<UI_GlobalEvent>());
+        while (game.Screens.uI_InstantPopUpManager.PopUps.Any(entry => entry.popUpBase.Active))
+        {
+            game.Tap("Close");
+            game.Play(0.5f);
+        }
+        game.Play(2);
+        Assert.Equal((0, 0L), (game.Review.Prompts, game.Player.lastRateDate));
+
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Play(1);
+        game.Tap("lvlProg_Continue");
         game.Play(1);
         Assert.Equal(1, game.Review.Prompts);
     }

@@ -42,6 +42,22 @@ public sealed class FieldTests
         Assert.Equal(pointed is null ? [] : [pointed], withHand.Select(seed => seed.Name));
     }
 
+    /// <summary>A seed of a higher level is grey; a tap on it, too quick to read the level that it shows while held, says it.</summary>
+    [Fact]
+    public void A_tap_on_a_locked_seed_says_at_which_level_it_unlocks()
+    {
+        using var game = TestGame.AtLevel(5);
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+        game.Play(2);
+        game.Open(field);
+        var locked = game.Widget<ToolFan>().Tools.OfType<UI_Resource_NoRequirements>().First(seed => seed.IsVisible && !seed.isUsable);
+
+        game.Tap(locked);
+
+        Assert.True(game.ShowsText(LanguageManager.Text("gridEle_UnlockLevel", locked.ResourceData!.UnlockLevel)));
+    }
+
     [Fact]
     public void A_crop_passes_through_its_stages_and_keeps_growing_while_the_game_is_closed()
     {

@@ -106,6 +106,30 @@ public class PopUpQueueTests
         Assert.Contains(PopUpType.FARMPACK_OFFER, OpenAtStart(game));
     }
 
+    [Fact]
+    public void What_the_player_closed_opens_again_in_a_pass_one_at_a_time_only_with_news()
+    {
+        using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        Assert.Contains(PopUpType.WELCOME_PACK, OpenAtStart(game));
+        CloseAll(game);
+        game.Play(20);
+
+        // The pass that a farm waiting for its first order makes at each start and level, one pop-up after another.
+        var manager = game.Screens.uI_InstantPopUpManager;
+        manager.StartTask(manager.CustomInitialize());
+        var shown = new HashSet<PopUpType>();
+        for (var look = 0; look < 40 && !manager.allPopUpsSeen; look++)
+        {
+            game.Play(1);
+            shown.UnionWith(manager.PopUps.Where(entry => entry.popUpBase.Active).Select(entry => entry.PopUpType));
+            CloseAll(game);
+        }
+
+        Assert.True(manager.allPopUpsSeen);
+        Assert.Contains(PopUpType.GLOBAL_EVENT, shown);
+        Assert.DoesNotContain(PopUpType.WELCOME_PACK, shown);
+    }
+
     private static List<PopUpType> OpenAtStart(TestGame game)
     {
         game.Play(1);

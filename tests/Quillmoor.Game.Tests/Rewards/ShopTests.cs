@@ -43,12 +43,34 @@ public class ShopTests
         game.Tap(game.Widget<UI_IAP_Button>(button => button.iapType == UI_IAP_Button.IAPType.GOLD_1));
         game.Play(0.3f);
         Assert.Equal(["store_Title"], VisibleTitles(game));
+        // The shop's tabs stand where the store's title hangs.
+        Assert.False(game.Shows<ShopTab>());
         game.Tap("store_Buy");
         game.PlayUntil(() => game.Shows("multiReward_Close"));
         Assert.Equal(["multiReward_Title"], VisibleTitles(game));
 
         game.TakePack();
         Assert.Equal(["shop_Title"], VisibleTitles(game));
+        Assert.True(game.Shows<ShopTab>());
+    }
+
+    [Fact]
+    public void The_pages_tabs_tell_where_the_shop_stands_so_it_draws_no_scroll_bar_even_under_an_empty_offers_page()
+    {
+        using var game = TestGame.AtLevel(40);
+        game.Screens.uI_Shop.OpenSpecialOffers();
+        game.Play(1);
+        Assert.True(game.Shows("shop_NoOffers"));
+
+        // Two blank pages draw nothing of their own, so whatever the pager adds is its scroll bar.
+        var list = new UiDrawList();
+        Canvas.DrawAll(list);
+        var before = list.Vertices.Length;
+        new Canvas("Pages", 200).Add(new Pager { new Widget().Sized(400, 300), new Widget().Sized(400, 300) }.Sized(400, 300));
+        game.Play(0.1f);
+        list.Clear();
+        Canvas.DrawAll(list);
+        Assert.Equal(before, list.Vertices.Length);
     }
 
     [Fact]

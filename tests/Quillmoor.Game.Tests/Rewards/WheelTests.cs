@@ -55,6 +55,80 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(0, game.Restart().Player.miniGames.fortuneWheel.spinsLeft);
     }
 
+    public enum Closed
+    {
+        WhileTurning,
+        OverThePrize,
+        AfterTheClaim,
+    }
+
+    [Theory]
+    [InlineData(Closed.WhileTurning)]
+    [InlineData(Closed.OverThePrize)]
+    [InlineData(Closed.AfterTheClaim)]
+    public void A_prize_is_paid_once_however_the_game_is_closed_on_it(Closed closed)
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.supplies_resource);
+        Open();
+        game.Tap("wheelFortune_freeSpin");
+        var good = WheelRules.GoodOf(game.Screens.bonusSpin.winnerIndex).Resource_Def;
+        int stock = game.Stock(good);
+        if (closed == Closed.WhileTurning)
+        {
+            game.Play(1);
+        }
+        else
+        {
+            game.AwaitWheel();
+            game.Play(2);
+        }
+        if (closed == Closed.AfterTheClaim)
+        {
+            game.Tap("shell_Claim");
+        }
+
+        game.Restart();
+        Assert.Equal((stock + 1, 0, false), (game.Stock(good), game.Player.miniGames.fortuneWheel.spinsLeft, game.Shows("wheelFortune_won")));
+    }
+
+    [Fact]
+    public void A_jackpot_on_screen_when_the_game_is_closed_is_paid_and_the_stars_start_afresh()
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.jackpot_star);
+        Open();
+        Saved.currJackPot = 2;
+        var coins = game.Player.Coins;
+        game.Tap("wheelFortune_freeSpin");
+        game.AwaitWheel();
+
+        game.Restart();
+        Assert.Equal(coins + 3 * 8 * GameControl.control.WheelOfFortuneStarMult, game.Player.Coins);
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.jackpot_star);
+        Open();
+        Assert.Equal((0, 1), (Saved.currJackPot, Saved.spinsLeft));
+        game.Tap("wheelFortune_freeSpin");
+        Collect();
+        Assert.Equal(coins + 4 * 8 * GameControl.control.WheelOfFortuneStarMult, game.Player.Coins);
+    }
+
+    [Fact]
+    public void The_barn_counter_that_a_claimed_good_brings_lies_clear_of_the_wheels_title_and_of_the_counters()
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.normal_resource);
+        Open();
+        game.Tap("wheelFortune_freeSpin");
+        Collect();
+        game.Play(0.5f);
+
+        var readOut = game.Widget<StorageReadOut>();
+        Widget[] others = [game.Widget<BonusSpin>().Branch().OfType<Dialog>().First(dialog => dialog.IsVisible).Ribbon, game.Screens.TicketCounter, game.Screens.CoinCounter];
+        Assert.True(readOut.IsVisible);
+        Assert.DoesNotContain(others, other => Overlap(readOut, other));
+
+        static bool Overlap(Widget one, Widget other) => one.ToScreen(default).X < other.ToScreen(other.Size).X && other.ToScreen(default).X < one.ToScreen(one.Size).X
+            && one.ToScreen(default).Y < other.ToScreen(other.Size).Y && other.ToScreen(default).Y < one.ToScreen(one.Size).Y;
+    }
+
     [Fact]
     public void Three_stars_pay_rising_coins_return_the_spin_and_start_afresh()
     {
@@ -104,11 +178,13 @@ public sealed class WheelTests : IDisposable
         var wheel = game.Widget<WheelDisc>();
         for (int target = 0; target < WheelRules.ITEM_CNT; target++)
         {
-            var spin = wheel.StartTask(wheel.SpinCoRo(target));
+            int won = wheel.AimAt(target);
+            var spin = wheel.StartTask(wheel.SpinCoRo());
             game.Play(17, frameSeconds: 0.11f + 0.03f * target);
 
             Assert.False(spin.IsRunning);
-            Assert.InRange((wheel.SlotAtNeedle - target + 9) % 8, 0, 2);
+            Assert.InRange((won - target + 9) % 8, 0, 2);
+            Assert.Equal(won, wheel.SlotAtNeedle);
             var highest = wheel.Branch().OfType<Column>().Index().MaxBy(slot => slot.Item.ScreenCenter.Y);
             Assert.Equal(highest.Index, wheel.SlotAtNeedle);
             // Squarely under the needle, not by an edge where the neighbour seems to have won.
@@ -131,6 +207,26 @@ public sealed class WheelTests : IDisposable
         var pictures = game.Widget<WheelDisc>().Branch().OfType<Column>().Select(slot => ((Picture)slot.Children[0]).Sprite).ToList();
         Assert.Equal((Icons.Get("star"), Icons.Get("diamond"), WheelRules.GoodOf(0).sprActive), (pictures[4], pictures[6], pictures[0]));
         Assert.True(HelperGameControl.IsSupply(WheelRules.GoodOf(0).ResCat));
+    }
+
+    [Fact]
+    public void A_wheel_put_away_while_it_turns_shows_its_prize_when_it_opens_again()
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.supplies_resource);
+        Open();
+        game.Tap("wheelFortune_freeSpin");
+        var good = WheelRules.GoodOf(game.Screens.bonusSpin.winnerIndex).Resource_Def;
+        int stock = game.Stock(good);
+        game.Play(1);
+        game.Screens.bonusSpin.Hide();
+        game.Play(10);
+
+        Open();
+        game.AwaitWheel();
+        game.Tap("shell_Claim");
+        game.Play(3);
+
+        Assert.Equal((stock + 1, false), (game.Stock(good), game.Screens.bonusSpin.spinning));
     }
 
     private static void MakeEverySlot(GameControl.WheelOfFortunePrizeType kind) =>

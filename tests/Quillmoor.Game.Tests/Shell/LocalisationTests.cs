@@ -44,6 +44,17 @@ public class LocalisationTests
         Assert.Empty(strays);
     }
 
+    [Theory]
+    [InlineData(Language.English, -90, "-90%")]
+    [InlineData(Language.English, 12.5, "12.5%")]
+    [InlineData(Language.DE, -90, "-90\u00A0%")]
+    [InlineData(Language.DE, 12.5, "12,5\u00A0%")]
+    [InlineData(Language.FR, 7, "7\u00A0%")]
+    [InlineData(Language.ITA, 0.5, "0,5%")]
+    [InlineData(Language.JP, 33.3, "33.3%")]
+    public void A_share_is_written_as_the_language_writes_it(Language language, double value, string written) =>
+        Assert.Equal(written, LanguageManager.Percent(value, language));
+
     [Fact]
     public void The_neighbour_and_the_buyers_of_the_cast_are_named_as_the_dialogues_name_them()
     {

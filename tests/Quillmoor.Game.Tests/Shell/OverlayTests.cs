@@ -35,4 +35,17 @@ public class OverlayTests
         game.Tap("popUpUpdate");
         Assert.True(game.Shows("page_StoreText"));
     }
+
+    [Fact]
+    public void A_sign_in_over_a_window_shows_its_own_title_alone()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Screens.uI_Settings.OpenSettings();
+        game.Play(0.5f);
+        SignInDialog.Open(SignInLook.GameServices, _ => Task.FromResult<string?>(null));
+        game.Play(0.5f);
+
+        var titles = game.Widgets<Dialog>().Where(dialog => dialog.Title.IsVisible).Select(dialog => dialog.Title.Key);
+        Assert.Equal(["signIn_GameServices"], titles);
+    }
 }

@@ -98,6 +98,47 @@ public class RewardEffectTests
         Assert.InRange(seen, 100, 150);
     }
 
+    /// <summary>
+    /// Two visitors standing side by side say the same at once, in the open or where their calls are pushed down off the level
+    /// meter; in every language and every frame, each call is read apart from the other rather than each over the other's letters.
+    /// </summary>
+    [Fact]
+    public void Calls_of_visitors_side_by_side_never_lie_over_each_other()
+    {
+        string[] calls = ["NPCVisitors_Arrive", "NPCVisitors_Waiting", "NPCVisitors_Welcome", "NPCVisitors_Thaks", "NPCVisitors_SeeYou", "NPCMission_Accomplished"];
+        using var game = TestGame.AtLevel(5);
+        var meter = game.Screens.levelInfo;
+        Vector2[] places = [Display.Size / 2, new(meter.ScreenCenter.X, meter.ToScreen(default).Y - 40)];
+
+        string? FirstOverlap(FloatingText one, FloatingText other)
+        {
+            for (var frame = 0; frame < 25; frame++)
+            {
+                game.Step();
+                if (ScreenExtent.Overlap(ScreenExtent.Box(one), ScreenExtent.Box(other)))
+                {
+                    return $"in frame {frame} at {ScreenExtent.Box(one)} and {ScreenExtent.Box(other)}";
+                }
+            }
+            return null;
+        }
+
+        var faults = new List<string>();
+        foreach (var (language, key, place) in Enum.GetValues<Language>().SelectMany(language => calls.SelectMany(key => places.Select(place => (language, key, place)))))
+        {
+            var text = LanguageManager.Instance.GetString(key, language);
+            var camera = game.View.GetCamera();
+            FloatingText[] both = [.. new[] { place, place + new Vector2(60, 10) }.Select(at => game.Screens.ShowInstantMessage(text, camera.ScreenToGround(at)!.Value))];
+            if (FirstOverlap(both[0], both[1]) is { } fault)
+            {
+                faults.Add($"{language}, \"{text}\" from {place}: {fault}");
+            }
+            Array.ForEach(both, call => call.DestroyText());
+            game.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [Fact]
     public void A_visitor_s_call_rising_under_the_open_build_menu_is_read_beside_it_not_across_its_entries()
     {
@@ -174,6 +215,36 @@ public class RewardEffectTests
             var star = game.Widget<FlyingIcon>();
             Assert.False(ScreenExtent.Overlap(ScreenExtent.Of(star), sheet), $"In frame {frame} the star lies over the menu.");
         }
+    }
+
+    /// <summary>
+    /// Coins earned on the farm are read where they were earned while the view glides, beside the same spot of the farm as on a
+    /// view that stays still, rather than left where the spot was on the screen.
+    /// </summary>
+    [Fact]
+    public void Coins_earned_on_the_farm_go_with_it_as_the_view_glides()
+    {
+        using var still = TestGame.AtLevel(5);
+        using var gliding = TestGame.AtLevel(5);
+        var beside = new List<Vector2>();
+        var glided = 0f;
+        foreach (var game in new[] { still, gliding })
+        {
+            var camera = game.View.GetCamera();
+            var spot = camera.ScreenToGround(Display.Center + new Vector2(300, -100))!.Value;
+            RewardManager.Instance.EarnReward(new(coins: 3), EffectPlace.OnScreen(spot), SaleType.UNKNOWN);
+            var earnedAt = EffectPlace.OnScreen(spot);
+            if (game == gliding)
+            {
+                game.View.SetCameraTarget(spot, ignoreZoom: true);
+            }
+            game.Play(0.35f);
+            beside.Add(game.Widget<FlyingIcon>().Position - EffectPlace.OnScreen(spot));
+            glided = Math.Max(glided, Vector2.Distance(earnedAt, EffectPlace.OnScreen(spot)));
+        }
+
+        Assert.True(glided > 100, $"The view glided {glided:0} canvas units.");
+        Assert.True(Vector2.Distance(beside[0], beside[1]) < glided / 4, $"Beside the spot at {beside[0]:0} on a still view and at {beside[1]:0} on a gliding one.");
     }
 
     [Fact]
@@ -265,5 +336,22 @@ public class RewardEffectTests
 
         game.Release();
         Assert.False(game.Shows<UI_FloatingInfo>());
+    }
+
+    [Fact]
+    public void The_level_panel_opened_while_experience_flies_follows_the_bar_on_the_farm()
+    {
+        using var game = TestGame.AtLevel(5);
+        var hud = game.Screens.levelInfo;
+        game.Earn(new(xp: 5));
+        game.Play(0.5f);
+        game.Tap(hud);
+        game.Play(0.3f);
+        Assert.Equal(0, game.Widget<LevelMeter>().Progress.Earned);
+
+        game.Play(2);
+        Assert.Equal(5, hud.Progress.Earned);
+        Assert.Equal(hud.Progress, game.Widget<LevelMeter>().Progress);
+        Assert.True(game.ShowsText(hud.Progress.Caption));
     }
 }

@@ -26,6 +26,29 @@ public class ShortageTests
     }
 
     [Theory]
+    [InlineData(960, 540, Language.English)]
+    [InlineData(1920, 1080, Language.DE)]
+    [InlineData(1000, 1000, Language.JP)]
+    [InlineData(2400, 1000, Language.DE)]
+    public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) });
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Screens.ShowCoinsRequiredPopUp((int)game.Player.Coins + 100, _ => { });
+        game.Play(0.3f);
+
+        game.Tap(Buy);
+
+        var (prompt, frame) = (game.Widget<FloatingText>(), game.Widget<UI_InsufficientCoins>().Branch().OfType<Dialog>().Single().Frame);
+        var (min, max) = (prompt.ScreenCenter - prompt.Size / 2, prompt.ScreenCenter + prompt.Size / 2);
+        Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
+        Assert.InRange(min.X, frame.ToScreen(default).X, max.X);
+        Assert.InRange(max.X, min.X, frame.ToScreen(frame.Size).X);
+        Assert.InRange(min.Y, frame.ToScreen(default).Y, max.Y);
+        Assert.InRange(max.Y, min.Y, frame.ToScreen(frame.Size).Y);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-1)]
     public void Goods_are_priced_by_what_is_missing_at_the_moment_of_buying(int diamondsToSpare)

@@ -43,6 +43,45 @@ public sealed class StallTests
         Assert.Contains(game.Slots[0].BuyerName, new[] { "Mike", "Sarah" });
     }
 
+    /// <summary>
+    /// A quick double click on a sold crate collects its coins once; its second press, on what is now an empty crate, opens no new
+    /// sale, at sixty frames a second or at three, on the cloud or off it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(1 / 60f, true)]
+    public void A_double_click_on_a_sold_crate_collects_it_and_opens_no_new_sale(float frameSeconds, bool online)
+    {
+        using var game = TestGame.AtLevel(10, setup: new TestSetup { EmbeddedCloud = online });
+        if (online)
+        {
+            game.GoOnline();
+        }
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+        game.Restart(away: TimeSpan.FromDays(1));
+        if (online)
+        {
+            game.AwaitOnline();
+        }
+        game.OpenStall();
+        Assert.True(game.Slots[0].IsSold);
+        var (coins, takings) = (game.Player.Coins, game.Slots[0].Cost);
+
+        var (input, crate) = (game.Runtime.Input, game.PointOf("Slot0"));
+        var at = input.Clock();
+        input.Move(crate, at: at);
+        input.Press(crate, at: at);
+        input.Release(crate, at: at + 0.08);
+        input.Press(crate, at: at + 0.16);
+        input.Release(crate, at: at + 0.24);
+        game.Play(2, frameSeconds);
+
+        Assert.Equal((coins + takings, MarketItems.Empty(0)), (game.Player.Coins, game.Slots[0]));
+        Assert.False(game.Shows<UI_CreateSellItem>());
+    }
+
     /// <summary>The bag that floats over the stall once something has sold is what a player taps, as on a workshop's bubble.</summary>
     [Fact]
     public void A_tap_on_the_coin_bag_over_the_stall_opens_it()

@@ -94,6 +94,33 @@ public sealed class MissionTests : IDisposable
         Assert.True(game.Shows("NPCMission_Waiting"));
     }
 
+    /// <summary>
+    /// Turned to the foot of the view, the dish that a take-over's giver works on would lie under the build button, hidden there
+    /// and its tap the button's; in every frame it is kept above the button, and a tap on it is the giver's.
+    /// </summary>
+    [Fact]
+    public void The_bubble_of_a_giver_at_work_keeps_clear_of_the_build_button()
+    {
+        var giver = game.Giver(VisitorMission.LEO_TAKEOVER_Bakery);
+        giver.BtnYesCallback();
+        var (sign, camera) = (giver.Node.GetInBranch<UI_MissionIcon>().Single(), game.View.GetCamera());
+        var picture = sign.Node.GetInBranch<Billboard>().Single();
+        var button = game.Widget("BuildButton").ScreenCenter;
+        // From afar, as a player sees the whole farm, with the giver's feet in view below the button.
+        game.View.ZoomTarget = GameControl.control.MaxZoom;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            // Where the picture hangs when nothing is in its way.
+            var seen = camera.ScreenToGround(camera.WorldToScreen(sign.Node.Position + Vector3.UnitY * picture.Size / 2))!.Value;
+            game.LookAt(game.View.trCameraCarrier.Position + (seen - camera.ScreenToGround(button)!.Value) with { Y = 0 });
+
+            var (middle, top) = (camera.WorldToScreen(picture.Node.Position), camera.WorldToScreen(picture.Node.Position + camera.Node.Up * picture.Size / 2));
+            var box = ScreenExtent.Around(middle, new Vector2(top.Y - middle.Y));
+            Assert.DoesNotContain(game.Screens.HudButtons, part => ScreenExtent.Overlap(box, part));
+        }
+        Assert.True(game.CanTap(picture.Node));
+    }
+
     [Fact]
     public void A_take_over_whose_good_has_vanished_ends_at_the_next_start()
     {

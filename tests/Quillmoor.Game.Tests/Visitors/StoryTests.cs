@@ -117,6 +117,23 @@ public sealed class StoryTests
         Assert.Equal((2, false), (lessonsEnded, box.Active));
     }
 
+    [Fact]
+    public void A_story_waits_for_the_press_that_is_down_and_a_moment_for_the_menu_that_it_opened()
+    {
+        using var game = TestGame.AtLevel(4);
+        var (box, menu) = (game.Screens.dialogueManager, game.Screens.uI_GridElementsMenu);
+
+        game.Press("BuildButton");
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
+        game.Play(3);
+        Assert.Equal((false, 0), (box.Active, NPC_Unlocker.instance.OnStage.Count()));
+        game.Release();
+        game.Play(1);
+        Assert.Equal((true, 0), (menu.isPanelActive, NPC_Unlocker.instance.OnStage.Count()));
+
+        game.PlayUntil(() => box.Active);
+    }
+
     private static void CloseLevelUp(TestGame game)
     {
         game.GainLevel();

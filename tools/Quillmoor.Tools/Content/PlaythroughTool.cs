@@ -22,13 +22,15 @@ public sealed class PlaythroughTool : ITool
     {
         using var game = TestGame.New(new TestSetup { Seed = seed });
         var bot = new Bot(game);
+        var bodies = BodyWatch.On(game);
         var diary = bot.Diary;
         output.WriteLine("level  minutes  in all h   days  in all     coins  diamonds  silo  barn");
         diary.LevelReached += reached => output.WriteLine(Row(reached, diary.Milestones[Math.Max(0, reached.Level - 2)]));
         try
         {
             bot.PlayUntil(() => toLevel == null ? diary.IsComplete : game.Player.Level >= toLevel);
-            return 0;
+            bodies.Faults.ToList().ForEach(fault => output.WriteLine($"bodies {fault}"));
+            return bodies.Faults.Count == 0 ? 0 : 1;
         }
         catch (PlayException stuck)
         {

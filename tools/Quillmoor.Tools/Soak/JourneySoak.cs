@@ -19,6 +19,7 @@ public sealed class JourneySoak : ISoak
         using var friend = TestGame.Online(cloud, "Next Door", level: 30);
         using var game = TestGame.AtLevel(25, setup: new TestSetup { Cloud = cloud, Seed = seed }).GoOnline();
         game.Befriend(friend);
+        var bodies = BodyWatch.On(game);
         string[] hosts = [SO_NPCFarm.MikeId, friend.UserId];
         var (departure, travelled) = (game.Clock.Now, 0);
 
@@ -34,6 +35,8 @@ public sealed class JourneySoak : ISoak
             report.Count($"{key}_before", count);
             report.Count($"{key}_after", last.Totals[key]);
         }
+
+        bodies.Faults.ToList().ForEach(fault => report.Fail(fault));
 
         // Visitors come and go, so the counts waver. A leak grows in both halves, and with at least every other journey.
         foreach (var kind in last.Kinds.Where(kind => Math.Min(middle[kind] - first[kind], last[kind] - middle[kind]) >= Math.Max(1, half / hosts.Length)))

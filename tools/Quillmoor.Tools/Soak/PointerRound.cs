@@ -20,6 +20,7 @@ public sealed class PointerRound : IDisposable
     private readonly TestGame friend;
     private readonly RandomHand hand;
     private readonly Mishaps mishaps;
+    private readonly BodyWatch bodies;
     private readonly Desktop.Frame frame = new();
     private int actions;
     private int linesRead;
@@ -48,6 +49,7 @@ public sealed class PointerRound : IDisposable
             game.GoOnline().Befriend(friend);
         }
         game.ExpectError("");
+        bodies = BodyWatch.On(game);
         hand = new RandomHand(game, dice);
         mishaps = new Mishaps(game, friend.UserId, hand, dice, report);
         hand.Interrupted += mishaps.Strike;
@@ -66,7 +68,7 @@ public sealed class PointerRound : IDisposable
                 Act();
                 if (actions % ActionsBetweenChecks == 0)
                 {
-                    FarmChecks.Faults(game).ToList().ForEach(fault => Fail(fault));
+                    FarmChecks.Faults(game).Concat(bodies.NewFaults()).ToList().ForEach(fault => Fail(fault));
                 }
                 if (actions % ActionsBetweenRests == 0)
                 {

@@ -12,12 +12,26 @@ public sealed partial class RandomHand
 
     private const double ClickSeconds = 0.08;
 
+    /// <summary>
+    /// How soon after a tap closed a dialog over the farm a press where its frame lay must not reach the farm: a little short of
+    /// the game's own half second, which it counts on the input's clock.
+    /// </summary>
+    private const double ClosedDialogSeconds = 0.4;
+
+    /// <summary>The dialogs over the farm as a tap was about to be let go, and the frames of those that it closed, with when.</summary>
+    private List<Dialog> dialogsAtRelease = [];
+    private (List<(Vector2 Min, Vector2 Max)> Frames, double At) closedByTap = ([], double.NegativeInfinity);
+
     private readonly Queue<Aim> aims = new();
     private Runtime? watched;
     private Landing? lastTap;
 
     /// <summary>The last press that the game took as new, which a button still down goes on with.</summary>
     private Aim? lastPress;
+
+    /// <summary>What a tap about to be let go has to click: the thing tapped before, which its press reached past the icons slid over it.</summary>
+    private Behaviour? mustClick;
+    private bool clickHeard;
 
     /// <summary>Something other than the hand has moved the view or the farm: what it tapped last counts no more.</summary>
     public void Forget() => lastTap = null;
@@ -54,9 +68,10 @@ public sealed partial class RandomHand
     {
         if (watched != game.Runtime)
         {
-            (watched, lastTap) = (game.Runtime, null);
+            (watched, lastTap, closedByTap) = (game.Runtime, null, ([], double.NegativeInfinity));
             aims.Clear();
             game.Runtime.Input.Landed += Landed;
+            game.Runtime.Input.Clicked += on => clickHeard |= on != null && on == mustClick;
         }
         var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf);
         // A button still held from before hears no new press.
@@ -75,10 +90,32 @@ public sealed partial class RandomHand
         {
             return;
         }
+        dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)];
+        // A press that went past the icons slid over the thing tapped before, to that thing, is a click on it again, which holds
+        // its aim anew.
+        var again = aim.Result is { LetGo: false, On: BoxCollider { IsRunning: true } } && HitTest.Drawn(point) is Widget
+            && lastTap != null && ReferenceEquals(aim.Result.Thing, lastTap.Thing) && HitTest.Topmost(point) == aim.Result.On;
+        (mustClick, clickHeard) = (again ? aim.Result!.On : null, false);
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
-            && (on is Widget || HitTest.Drawn(point) is not Widget) && Camera.Main is { } camera
+            && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing)))
+            && Camera.Main is { } camera
             ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }
             : null;
+    }
+
+    /// <summary>Called once a tap has been let go.</summary>
+    private void CheckClicked(Vector2 point)
+    {
+        if (dialogsAtRelease.Where(dialog => !dialog.IsActive).Select(dialog => ScreenExtent.Box(dialog.Frame)).ToList() is { Count: > 0 } closed)
+        {
+            closedByTap = (closed, Time.Elapsed);
+        }
+        dialogsAtRelease = [];
+        if (mustClick is { IsRunning: true } thing && !clickHeard)
+        {
+            Misaimed?.Invoke($"A tap at {point:0} that reached {Describe(Answering(thing))} past what slid over it was not a click on it");
+        }
+        mustClick = null;
     }
 
     private void Landed(PressLanding landing)
@@ -94,6 +131,12 @@ public sealed partial class RandomHand
         if (!landing.LetGo && !IsAimed(aim, aim.Result, out var meant))
         {
             Misaimed?.Invoke($"A press at {landing.Position:0} aimed at {Describe(meant)} landed on {Describe(aim.Result.Thing)}");
+        }
+        else if (!landing.LetGo && on is not (null or Widget) && Time.Elapsed - closedByTap.At is >= 0 and < ClosedDialogSeconds
+            && closedByTap.Frames.Any(frame => Vector2.Clamp(landing.Position, frame.Min, frame.Max) == landing.Position))
+        {
+            Misaimed?.Invoke($"A press at {landing.Position:0}, {Time.Elapsed - closedByTap.At:0.00} s after a tap closed a dialog over it, "
+                + $"reached {Describe(aim.Result.Thing)} on the farm behind");
         }
     }
 

@@ -13,15 +13,20 @@ public static class SaveComparison
         "GridEleOrderBoard.Orders.State", "GridEleProdBuild.ResInProd", "GridEleProdBuild.ResProduced",
     ];
 
-    public static IEnumerable<string> Unsaved(PlayerData player)
-    {
-        var known = player.Clone();
-        known.GRID_ELE = known.GRID_ELE.WithoutUnplaced();
-        return Differences(known, SaveFiles.Read(player.BinaryName, backup: false), nameof(PlayerData)).Distinct();
-    }
+    /// <summary>
+    /// Compared with the farm as a save writes it: with what is owed counted in, such as a level's pay or a wheel's prize still on
+    /// screen, and without what is not bought yet.
+    /// </summary>
+    public static IEnumerable<string> Unsaved(PlayerData player) =>
+        Differences(player.AsSaved().Clone(), SaveFiles.Read(player.BinaryName, backup: false), nameof(PlayerData)).Distinct();
 
     private static IEnumerable<string> Differences(object? known, object? saved, string path)
     {
+        // No list and an empty one are read alike, so a list that the game makes on first use holds nothing unsaved.
+        if ((known ?? saved) is IEnumerable list and not string && (known == null || saved == null) && !list.Cast<object>().Any())
+        {
+            return [];
+        }
         if (known is null or string or Enum or DateTime or Type || saved == null || known.GetType().IsPrimitive || known.GetType() != saved.GetType())
         {
             return Equals(known, saved) ? [] : [path];

@@ -46,6 +46,9 @@ public class Button : Widget, IPressable, IClickable, IHoverable
     }
 
     public Action? OnClick { get; set; }
+
+    /// <summary>Heard instead of <see cref="OnClick"/> while the button is grey: the place to say why it cannot be pressed yet.</summary>
+    public Action? OnRefused { get; set; }
     public Label? Caption { get; }
     public Picture? Icon { get; }
 
@@ -84,6 +87,10 @@ public class Button : Widget, IPressable, IClickable, IHoverable
         {
             Runtime.Current.State<Listeners>().Clicked?.Invoke(this);
             OnClick?.Invoke();
+        }
+        else if (IsActive)
+        {
+            OnRefused?.Invoke();
         }
     }
 

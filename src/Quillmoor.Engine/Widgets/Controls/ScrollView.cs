@@ -29,6 +29,9 @@ public class ScrollView : Widget, IDraggable, IScrollable
 
     public bool IsDragged { get; private set; }
 
+    /// <summary>How many presses and wheel notches have landed in the view: a slide that the game makes yields to the player's hand.</summary>
+    public int Touches { get; private set; }
+
     /// <summary>Off, the player cannot move it.</summary>
     public bool Scrolls { get; set; } = true;
 
@@ -55,7 +58,24 @@ public class ScrollView : Widget, IDraggable, IScrollable
         MoveTo(glide ? offset : target);
     }
 
-    public virtual void OnInitializePotentialDrag(PointerEvent eventData) => (target, velocity) = (offset, 0);
+    /// <summary>The position nearest to the present one at which the whole widget of the content shows, that far inside the edges.</summary>
+    public float PositionShowing(Widget widget, float margin)
+    {
+        var along = -Direction;
+        var (near, far) = Span(Dot(ToLocal(widget.ToScreen(Vector2.Zero))), Dot(ToLocal(widget.ToScreen(widget.Size))));
+        var (first, last) = Span(Dot(Vector2.Zero), Dot(Size));
+        float shift = far > last - margin ? MathF.Min(far - last + margin, near - first - margin) : MathF.Min(near - first - margin, 0);
+        return Range > 0 ? Math.Clamp((offset + shift) / Range, 0, 1) : 0;
+
+        float Dot(Vector2 point) => Vector2.Dot(point, along);
+        static (float, float) Span(float one, float other) => (MathF.Min(one, other), MathF.Max(one, other));
+    }
+
+    public virtual void OnInitializePotentialDrag(PointerEvent eventData)
+    {
+        (target, velocity) = (offset, 0);
+        Touches++;
+    }
 
     public virtual void OnBeginDrag(PointerEvent eventData) => IsDragged = Scrolls;
 
@@ -73,7 +93,11 @@ public class ScrollView : Widget, IDraggable, IScrollable
         IsDragged = false;
     }
 
-    public virtual void OnScroll(float notches) => target -= Scrolls ? notches * UnitsPerNotch : 0;
+    public virtual void OnScroll(float notches)
+    {
+        target -= Scrolls ? notches * UnitsPerNotch : 0;
+        Touches++;
+    }
 
     protected internal override void OnLateUpdate()
     {

@@ -26,14 +26,17 @@ public static partial class HelperGameControl
             : SpelledPart(span.Days, "Day", "Days") + Spelled(span.Hours, span);
     }
 
-    /// <summary>Compact: three parts of two digits each. Otherwise spelled out, with days counted as hours.</summary>
+    /// <summary>
+    /// Compact: always three parts, from days or else from hours, so that the text keeps its shape as it counts down; each number
+    /// is written as the other compact format writes it, without a leading zero. Otherwise spelled out, with days counted as hours.
+    /// </summary>
     public static string GetCountDownFormatHours(TIME_FORMAT timeFormat, float time, bool compact)
     {
         var span = WholeSeconds(timeFormat, time);
         return compact
             ? (span.Days == 0
-                ? $"{span.Hours:00}{Unit("time_H")}{span.Minutes:00}{Unit("time_M")}{span.Seconds:00}{Unit("time_S")}"
-                : $"{span.Days:00}{Unit("time_D")}{span.Hours:00}{Unit("time_H")}{span.Minutes:00}{Unit("time_M")}").TrimEnd()
+                ? $"{span.Hours}{Unit("time_H")}{span.Minutes}{Unit("time_M")}{span.Seconds}{Unit("time_S")}"
+                : $"{span.Days}{Unit("time_D")}{span.Hours}{Unit("time_H")}{span.Minutes}{Unit("time_M")}").TrimEnd()
             : Spelled((int)span.TotalHours, span);
     }
 
@@ -48,7 +51,7 @@ public static partial class HelperGameControl
     public static string GetCountDownFormatShort(float time)
     {
         var span = WholeSeconds(TIME_FORMAT.SECONDS, time);
-        return span.Days == 0 ? GetCountDownFormatHours(time) : $"{span.Days:00}{Unit("time_D")}{span.Hours:00}{Unit("time_H")}".TrimEnd();
+        return span.Days == 0 ? GetCountDownFormatHours(time) : $"{span.Days}{Unit("time_D")}{span.Hours}{Unit("time_H")}".TrimEnd();
     }
 
     /// <summary>Seconds as a clock whose hours have no limit.</summary>

@@ -35,6 +35,9 @@ public abstract partial class MainSceneCameraLogic : Component
 
     /// <summary>The view glides to what the player tapped, and the zoom with it if so: the player's next press elsewhere stops it.</summary>
     private (bool Glides, bool Zooms) toTapped;
+
+    /// <summary>World units from its target within which a glide has as good as arrived.</summary>
+    private const float ArrivedWithin = 0.5f;
     private float followSpeed;
     private Vector3 camVel;
     private float camZoomVel;
@@ -114,6 +117,10 @@ public abstract partial class MainSceneCameraLogic : Component
             ZoomTarget = FocusZoom;
         }
     }
+
+    /// <summary>The view is still on its way to what the player tapped, which the game's own moves wait for.</summary>
+    public bool GlidesToTapped => toTapped.Glides && cameraTarget is { } target
+        && Vector3.Distance(trCameraCarrier.Position, Clamped(target)) > ArrivedWithin;
 
     /// <summary>
     /// A press that is not aimed again at what was tapped is aimed at the farm as it was drawn: the view stops where it is, so

@@ -127,6 +127,11 @@ public abstract partial class GridElementLogic
             return;
         }
         marker.IsShown = lifted;
+        // Held up, it shows through what it is carried behind, such as the silo.
+        foreach (var renderer in TrRotator.GetInBranch<MeshRenderer>())
+        {
+            renderer.InFront = lifted;
+        }
         var (from, to) = (TrRotator.LocalPosition.Y, lifted ? LiftHeight : 0);
         RestartTask(ref lifting,
             Routines.Tween(LiftSeconds, share => TrRotator.LocalPosition = Vector3.UnitY * float.Lerp(from, to, share), Ease.Out));

@@ -10,6 +10,10 @@ public abstract partial class GridElementLogic
     private const float PanThreshold = 50;
 
     private TimedTask? longPress;
+    private bool showsArrow;
+
+    /// <summary>The press being held began while the element's panel was open.</summary>
+    private bool pressFoundPanel;
 
     public void OnInitializePotentialDrag(PointerEvent eventData)
     {
@@ -25,13 +29,25 @@ public abstract partial class GridElementLogic
         if (MyState == State.FillingArrow && eventData.PointerId <= 0)
         {
             longPress?.Stop();
-            UI_Manager.instance.Hide();
-            MyState = State.Ready;
+            // Before the arrow shows, the press has changed nothing on the screen: the panel that it found open stays, even when
+            // the press turns out no click, as when the icons around the element have glided under the pointer meanwhile.
+            var keepsPanel = !showsArrow && pressFoundPanel && uI_Activable is Screen { Active: true };
+            if (!keepsPanel)
+            {
+                UI_Manager.instance.Hide();
+            }
+            MyState = keepsPanel ? State.ShowProduction : State.Ready;
         }
     }
 
     public void OnPointerClick(PointerEvent eventData)
     {
+        if (MyState == State.ShowProduction && pressFoundPanel)
+        {
+            // A tap on the element opens its panel afresh.
+            UI_Manager.instance.Hide();
+        }
+        pressFoundPanel = false;
         if (GameControl.control.AllowInput && MyState is State.Ready or State.ShowProduction && OnPointerClickDerived(eventData))
         {
             OnPointerClick();
@@ -106,7 +122,7 @@ public abstract partial class GridElementLogic
     private IEnumerator<Wait> LongPressCoRo(PointerEvent pointer)
     {
         var canLift = IsDragable();
-        var showsArrow = false;
+        (showsArrow, pressFoundPanel) = (false, MyState == State.ShowProduction);
         MyState = State.FillingArrow;
         for (var held = 0f; !canLift || held < SecondsBeforeArrow + ArrowFillSeconds; held += Time.Delta)
         {

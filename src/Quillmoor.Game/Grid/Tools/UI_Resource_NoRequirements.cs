@@ -54,6 +54,11 @@ public sealed class UI_Resource_NoRequirements : DragIcon
     {
         base.OnPointerUp(eventData);
         HideLabels();
+        // The level shows only while the icon is held, too briefly for a tap to read it.
+        if (IsLocked && !eventData.IsDragging)
+        {
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridEle_UnlockLevel", ResourceData!.UnlockLevel), this);
+        }
     }
 
     protected override void OnBeginDragDerived(PointerEvent eventData)

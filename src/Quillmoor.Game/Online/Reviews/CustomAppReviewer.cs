@@ -20,6 +20,7 @@ public sealed class CustomAppReviewer : IReviewer
     {
         if (ShouldShowRateUs())
         {
+            long lastAsked = GameControl.control.playerData.lastRateDate;
             // Saved at once: the request itself may wait behind a story, and a quit meanwhile must not ask again at the next start.
             GameControl.control.playerData.lastRateDate = GameControl.ServerTime;
             AutoSaveManager.ChangesMade = true;
@@ -30,7 +31,7 @@ public sealed class CustomAppReviewer : IReviewer
             }
             // What follows (a level's story, the pop-ups of a start) goes first; the request waits until the player is free.
             onViewHideAction?.Invoke();
-            screens.StartTask(AskWhenFreeCoRo());
+            screens.StartTask(AskWhenFreeCoRo(screens.uI_InstantPopUpManager.ClosedCount, lastAsked));
         }
         else
         {
@@ -39,10 +40,23 @@ public sealed class CustomAppReviewer : IReviewer
         }
     }
 
-    private IEnumerator<Wait> AskWhenFreeCoRo()
+    /// <summary>
+    /// After the start's own pop-ups the player has had enough windows to close: the request is put off to the next time the game
+    /// asks, at a level or a return to the farm, and is not counted as made.
+    /// </summary>
+    private IEnumerator<Wait> AskWhenFreeCoRo(int popUpsClosed, long lastAsked)
     {
+        // The start's pop-ups open in the frame after the loading cover has gone.
+        yield return Wait.While(() => UI_Manager.Existing is { cloudsGo.Active: true });
         yield return Wait.NextFrame;
         yield return Attention.UntilFree();
+        if (UI_Manager.Existing is { } screens && screens.uI_InstantPopUpManager.ClosedCount != popUpsClosed)
+        {
+            Journal.Info("[CustomReviewer] The start's pop-ups came first. Rate Us waits for the next chance.");
+            GameControl.control.playerData.lastRateDate = lastAsked;
+            AutoSaveManager.ChangesMade = true;
+            yield break;
+        }
         _effectiveReviewer.ShowRateUs(onViewHideAction: null);
     }
 }

@@ -14,7 +14,6 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
 
     protected override IUIActivableGridElement uI_Activable => Panel;
     protected override int XpForPlacing => Data.XP;
-    protected override bool BlocksWalkers => false;
 
     private static UI_HarvestGatherLogic Panel => UI_Manager.instance.uI_HarvestGatherLogic;
 

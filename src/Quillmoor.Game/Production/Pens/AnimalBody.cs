@@ -15,6 +15,10 @@ public static class AnimalBody
         // Models face the viewer, while whatever walks takes +z as ahead.
         look.Yaw = 180;
         (node.Yaw, node.Layer) = (Dice.Real(0, 360), Layers.ResGenEntity);
+        node.Add(new NavBody(GroundOf(model.Bounds)));
         return (look.Get<Animator>()!, node.Add(BoxCollider.Standing(size.X, size.Y, size.Z)));
     }
+
+    /// <summary>The ground under a model: across, and along its heading.</summary>
+    public static Vector2 GroundOf((Vector3 Min, Vector3 Max) bounds) => new(bounds.Max.X - bounds.Min.X, bounds.Max.Z - bounds.Min.Z);
 }

@@ -17,6 +17,9 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
 
     protected BoxCollider MyCollider { get; private set; } = null!;
 
+    /// <summary>Only one that is the player's holds ground: one being carried out of the build menu passes over everything.</summary>
+    protected NavBody Body => Node.Get<NavBody>()!;
+
     protected StrCurrencies currentCost { get; private set; }
 
     /// <param name="price">None for one that the farm already has.</param>
@@ -24,6 +27,7 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
     {
         (sceneLogic, IsDraging, currentCost) = (scene, price != null, price ?? default);
         (Animator, MyCollider) = AnimalBody.Give(Node, modelName);
+        Body.Enabled = !IsDraging;
         if (IsDraging)
         {
             Node.Position = GridElementLogic.OutOfSight;
@@ -83,6 +87,7 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
         if (isBought)
         {
             IsDraging = false;
+            Body.Enabled = true;
             Tint(Color.White);
             Effects.Puff(Node.Position);
             AudioManager.Play(Sounds.Pop);

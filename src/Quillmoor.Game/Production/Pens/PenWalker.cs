@@ -11,6 +11,7 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
     private const float TurnDegreesPerSecond = 240;
     private const float HopSeconds = 0.35f;
     private const float HopHeight = 4;
+    private const float SettleSeconds = 0.6f;
 
     private Vector3? targetPosition;
 
@@ -43,10 +44,12 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
         if (hopsThere)
         {
             Animate(HopSeconds, share => Node.LocalPosition = Vector3.Lerp(from, to, share) + Vector3.UnitY * HopHeight * Ease.Hump(share));
+            Settle();
         }
         else
         {
             Node.LocalPosition = to;
+            LocalYaw = WalkingPlaces.RestingYaw(LocalYaw);
         }
     }
 
@@ -73,6 +76,7 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
             if (origin != null)
             {
                 yield return Wait.For(MoveRoutine(targetPosition!.Value));
+                Settle();
             }
             animator.SetTrigger(Model.Idle);
             yield return Wait.Seconds(Dice.Real(gait.ShortestPause, gait.LongestPause));
@@ -89,6 +93,19 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
         }
         places.FreePositionForEntity(origin);
         origin = null;
+    }
+
+    private float LocalYaw
+    {
+        get => Angles.YawOf(Vector3.Transform(Vector3.UnitZ, Node.LocalRotation));
+        set => Node.LocalRotation = Angles.Euler(0, value, 0);
+    }
+
+    /// <summary>Turns it to stand across the pen, where it keeps clear of the others.</summary>
+    private void Settle()
+    {
+        var (from, turn) = (LocalYaw, Angles.Delta(LocalYaw, WalkingPlaces.RestingYaw(LocalYaw)));
+        Animate(SettleSeconds, share => LocalYaw = from + turn * share, Ease.Out);
     }
 
     private void Step(Vector3 target, ref Vector3 velocity)

@@ -10,6 +10,9 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
 {
     private const float IconHeight = 16;
 
+    /// <summary>The posts of the widest fence, in world units.</summary>
+    private const float FenceWidth = 1.25f;
+
     private readonly List<ResourceGeneratorEntity> animals = [];
     private ReadyGoodsIcon readyIcon = null!;
     private int currentEntityActive;
@@ -18,6 +21,12 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
     public IReadOnlyList<ResourceGeneratorEntity> ResourceGeneratorEntities => animals;
 
     public WalkingPlaces Places { get; private set; } = null!;
+
+    /// <summary>The ground inside the fence, which the animals keep to.</summary>
+    public NavArea Yard => new(Position, new Vector2(YardSide));
+
+    /// <summary>The pens are square, so the inside of the fence does not turn with the pen.</summary>
+    private float YardSide => Models.Get(GridElementData.ModelName).Bounds is var (low, high) ? MathF.Min(high.X - low.X, high.Z - low.Z) - 2 * FenceWidth : 0;
 
     protected override IUIActivableGridElement uI_Activable => Panel;
 
@@ -151,7 +160,7 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
 
     protected override void AwakeDerivated()
     {
-        Places = new WalkingPlaces(Look.Descendant("Places")!);
+        Places = new WalkingPlaces(Look.Descendant("Places")!, AnimalBody.GroundOf(Models.Get(Data.ResGenEntityData.ModelName).Bounds));
         readyIcon = new Node("Ready goods", Node) { LocalPosition = Vector3.UnitY * IconHeight }.Add<ReadyGoodsIcon>();
         readyIcon.Node.Add(new UI_ResGenContainerIcon(this));
     }

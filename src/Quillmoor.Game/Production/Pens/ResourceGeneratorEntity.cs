@@ -73,6 +73,7 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
     {
         (pen, entityIndex) = (home, index);
         Node.SetParent(home.Places.Root);
+        (Body.Home, Body.StaysHome) = (() => home.Yard, true);
         walker = Node.Add(new PenWalker(home.Places, Gait, Animator));
         walker.TakePlace(hopsThere: IsDraging);
         InitializationDeferred();

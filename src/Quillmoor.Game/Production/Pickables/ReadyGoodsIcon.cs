@@ -10,11 +10,14 @@ public sealed class ReadyGoodsIcon : Component
     private const float TurnSeconds = 2;
     private const float BobHeight = 0.8f;
 
+    /// <summary>How far over its place the picture may reach as it bobs.</summary>
+    public const float Reach = Size + BobHeight;
+
     /// <summary>Of the picture's side: its round face, without the transparent corners.</summary>
     private const float TappedShare = 0.8f;
 
-    /// <summary>Canvas units kept between the picture and the counters along the top of the screen, or a button.</summary>
-    private const float BelowCounters = 12;
+    /// <summary>Canvas units kept between the picture and the counters along the top of the screen.</summary>
+    private const float BelowCounters = HudButtonClearance.Gap;
 
     private readonly Billboard picture = new() { Size = Size };
     private List<Sprite> goods = [];
@@ -63,39 +66,7 @@ public sealed class ReadyGoodsIcon : Component
         {
             picture.Node.Position = centre - up * (over / perUnit);
         }
-        if (perUnit > 0 && camera.WorldToScreen(producer).Y >= 0)
-        {
-            KeepClearOfButtons(screens, camera.WorldToScreen(picture.Node.Position), perUnit, up);
-        }
-    }
-
-    /// <summary>
-    /// Under a button of the head-up display, such as the news or the friends, the picture would be hidden and its tap taken: it
-    /// moves down the screen below a button in the upper half, and up above one in the lower half.
-    /// </summary>
-    private void KeepClearOfButtons(UI_Manager screens, Vector2 middle, float perUnit, Vector3 up)
-    {
-        var half = new Vector2(perUnit * Size / 2);
-        var shift = 0f;
-        // A few moves at most: past one button the picture may meet the next of a column of them.
-        for (var move = 0; move < 4; move++)
-        {
-            var box = ScreenExtent.Around(middle + Vector2.UnitY * shift, half);
-            var cover = -1;
-            for (var i = 0; i < screens.HudButtons.Count && cover < 0; i++)
-            {
-                cover = ScreenExtent.Overlap(box, screens.HudButtons[i]) ? i : -1;
-            }
-            if (cover < 0)
-            {
-                break;
-            }
-            var (low, high) = screens.HudButtons[cover];
-            shift = (low.Y + high.Y) / 2 > Display.Height / 2
-                ? low.Y - BelowCounters - (middle.Y + half.Y)
-                : high.Y + BelowCounters - (middle.Y - half.Y);
-        }
-        picture.Node.Position += up * (shift / perUnit);
+        HudButtonClearance.KeepClear(picture, producer);
     }
 
     private void ShowInTurn(IEnumerable<Sprite> icons)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillmoor.Rewards;
 
 /// <summary>One thing that a box may hold, with its chance. A good says what it is when pressed.</summary>
@@ -7,7 +5,7 @@ public sealed class UI_MystBox_Prob : ResourceTile
 {
     public UI_MystBox_Prob(Prize prize, double percent) : base(side: 164)
     {
-        string resPercent = string.Create(CultureInfo.InvariantCulture, $"{Math.Round(percent, 2)}%");
+        string resPercent = LanguageManager.Percent(percent);
         if (prize.Good is { } good)
         {
             Show(good, resPercent);

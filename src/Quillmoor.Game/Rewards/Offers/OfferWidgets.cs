@@ -41,7 +41,7 @@ public sealed class DiscountTag : Panel
         style ??= Theme.Title;
         (Active, Rotation) = (offer.DiscountPercent > 0, -10);
         this.Padded(style.Size / 2, style.Size / 6).Over(Anchors.TopRight, -style.Size, -style.Size / 2);
-        Add(new Label(style with { Outline = null }, $"-{offer.DiscountPercent}%").OneLine());
+        Add(new Label(style with { Outline = null }, LanguageManager.Percent(-offer.DiscountPercent)).OneLine());
     }
 }
 

@@ -30,6 +30,9 @@ public sealed partial class InstantPopUpManager : Widget
 
     public bool isActive { get; set; } = true;
 
+    /// <summary>How many times the player has closed one of these pop-ups since the farm was set up.</summary>
+    public int ClosedCount { get; private set; }
+
     /// <summary>No custom pass is under way.</summary>
     public bool allPopUpsSeen { get; private set; } = true;
 
@@ -64,7 +67,10 @@ public sealed partial class InstantPopUpManager : Widget
         popUps.ForEach(entry => Offer(entry, popUp => popUp.InitializeFromLoad()));
     }
 
-    /// <summary>Shows the pop-ups that are due one at a time, each when the one before has been closed.</summary>
+    /// <summary>
+    /// Shows the pop-ups that are due one at a time, each when the one before has been closed; as at a start, one that the player
+    /// closed with nothing new since stays shut.
+    /// </summary>
     public IEnumerator<Wait> CustomInitialize()
     {
         if (!isActive)
@@ -88,6 +94,7 @@ public sealed partial class InstantPopUpManager : Widget
     {
         if (popUps.Find(entry => entry.popUpBase == closed) is { popUpBase: not null } seen)
         {
+            ClosedCount++;
             RememberSeen(seen);
         }
         if (!allPopUpsSeen && currentPopUp >= 0 && popUps[currentPopUp].popUpBase == closed)
@@ -140,7 +147,7 @@ public sealed partial class InstantPopUpManager : Widget
         {
             var entry = popUps[currentPopUp];
             Journal.Info($"ShowNextPopUp {entry.PopUpType}");
-            if (Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: true)) && entry.popUpBase.Active)
+            if (Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: true) && KeepOpenIfNews(entry)) && entry.popUpBase.Active)
             {
                 return;
             }

@@ -18,6 +18,8 @@ public sealed class UI_Shop(UI_Manager screens) : Screen
     private readonly UI_TicketShop panelTickets = new();
     private readonly CurrencyBar currencies = new(screens);
     private ShopTab[] titles = [];
+    private Row tabRow = null!;
+    private Dialog dialog = null!;
     private Panel floatingInsuffGo = null!;
     private TimedTask? notice;
 
@@ -86,13 +88,15 @@ public sealed class UI_Shop(UI_Manager screens) : Screen
         scroll.Add(new Widget[] { Offers, Shelf(IAPType.GEM_1), Shelf(IAPType.GOLD_1), panelTickets }.Select(page => page.Sized(PageWidth, PageHeight)));
         floatingInsuffGo = new Panel(Theme.Ribbon) { new Row { new Picture(Icons.Get("diamond"), 64), Label.Translated(Theme.Title.Sized(38), "shop_NotEnoughDiamonds").OneLine() } };
 
-        var dialog = new Dialog("shop_Title", CloseShop) { new Row(gap: 20) { titles }, scroll };
+        dialog = new Dialog("shop_Title", CloseShop) { (tabRow = new Row(gap: 20) { titles }), scroll };
         dialog.Frame.Add(floatingInsuffGo.Padded(40, 12, 40, 20).Over(Anchors.Bottom, 0, -16).ClickThrough().Hidden());
         return new Widget { dialog, currencies }.Covering();
     }
 
     protected override void OnLateUpdate()
     {
+        // The tabs stand under the title and go with it when a window opens in front, whose title would lie across them.
+        tabRow.Alpha = dialog.Ribbon.Alpha;
         foreach (var (index, title) in titles.Index())
         {
             title.IsChosen = (ShopPage)index == Page;

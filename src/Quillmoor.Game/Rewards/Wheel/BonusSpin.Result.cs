@@ -2,7 +2,8 @@ using static Quillmoor.Core.GameControl;
 
 namespace Quillmoor.Rewards;
 
-// What a spin has won, and paying it.
+// What a spin has won, and paying it. The prize is owed from the moment the spin starts, so that a save made before it is claimed,
+// as the one when the game is closed, counts it paid.
 public sealed partial class BonusSpin
 {
     private const float CountSeconds = 1;
@@ -13,6 +14,8 @@ public sealed partial class BonusSpin
     private Dialog resultPanel = null!;
 
     public int winnerIndex { get; private set; }
+
+    private StrRewardEarned won;
 
     private static int NextStarCoins => WheelRules.CoinsByLevel * (Saved.currJackPot + 1);
 
@@ -42,32 +45,42 @@ public sealed partial class BonusSpin
         new Button(Theme.Confirm, "shell_Claim", CloseResultPanel),
     };
 
-    private void Result(int slot)
+    private void Win(int slot)
     {
         winnerIndex = slot;
         if (WonStar)
         {
             Saved.currJackPot = Math.Min(Saved.currJackPot + 1, WheelRules.JackpotStars);
             Saved.spinsLeft++;
-            AutoSaveManager.ChangesMade = true;
+        }
+        won = Winnings;
+        control.playerData.OwedRewards.Add(won);
+        AutoSaveManager.ChangesMade = true;
+    }
+
+    private void ShowResult()
+    {
+        if (WonStar)
+        {
             ShowStars();
         }
         bool isJackpot = Saved.currJackPot == WheelRules.JackpotStars;
-        var prize = Prize.Of(Winnings);
+        var prize = Prize.Of(won);
         resultText.Key = !WonStar ? prize.TitleKey : isJackpot ? "wheelFortune_jackpot" : "wheelFortune_spinAgain";
         (resultAmount.Icon.Sprite, resultAmount.Value) = (prize.Picture, prize.Amount);
         imgWinner.Clear();
-        imgWinner.Add(new Showcase(PictureOf(slot), 260));
+        imgWinner.Add(new Showcase(PictureOf(winnerIndex), 260));
         resultPanel.Active = true;
         AudioManager.Play(isJackpot ? Sounds.LevelUp : Sounds.Achievement);
     }
 
     private void CloseResultPanel()
     {
-        RewardManager.Instance.EarnReward(Winnings, currCoins.ScreenCenter, WonStar ? SaleType.WHEEL_JACKPOT : SaleType.WHEEL_FORTUNE);
+        control.playerData.OwedRewards.Remove(won);
+        RewardManager.Instance.EarnReward(won, currCoins.ScreenCenter, WonStar ? SaleType.WHEEL_JACKPOT : SaleType.WHEEL_FORTUNE);
         if (WonStar)
         {
-            int paid = Winnings.CoinsRew;
+            int paid = won.CoinsRew;
             Saved.currJackPot %= WheelRules.JackpotStars;
             ShowStars();
             Animate(CountSeconds, share => currCoins.Value = (long)float.Lerp(paid, NextStarCoins, share));

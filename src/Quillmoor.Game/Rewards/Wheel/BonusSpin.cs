@@ -16,20 +16,32 @@ public sealed partial class BonusSpin : Screen
 
     public bool spinning { get; private set; }
 
+    private TimedTask? turning;
+
     private static FortuneWheel Saved => WheelRules.Saved;
 
-    /// <summary>Opens the wheel.</summary>
+    /// <summary>
+    /// Opens the wheel. A spin that was put away while it turned, as when the farm's panels are closed under it, turns on to its
+    /// prize, which the player claims as ever: without it the wheel would wait for a result that never shows, with no way out.
+    /// </summary>
     public void Initialize()
     {
-        WheelRules.Refresh();
-        for (int slot = 0; slot < WheelRules.ITEM_CNT; slot++)
+        if (!spinning)
         {
-            wheel.ShowPrize(slot, PictureOf(slot), CountOf(slot));
+            WheelRules.Refresh();
+            for (int slot = 0; slot < WheelRules.ITEM_CNT; slot++)
+            {
+                wheel.ShowPrize(slot, PictureOf(slot), CountOf(slot));
+            }
+            currCoins.Value = NextStarCoins;
         }
-        currCoins.Value = NextStarCoins;
         ShowStars();
         ShowButtons();
         Show();
+        if (spinning && !resultPanel.Active)
+        {
+            RestartTask(ref turning, Spinning());
+        }
     }
 
     protected override Widget Build()
@@ -130,12 +142,13 @@ public sealed partial class BonusSpin : Screen
         spinning = AutoSaveManager.ChangesMade = true;
         ShowButtons();
         AnalyticsService.TrackEvent(new EV_SpinWheel(type));
-        StartTask(Spinning());
+        Win(wheel.AimAt(WheelRules.DrawTarget()));
+        RestartTask(ref turning, Spinning());
     }
 
     private IEnumerator<Wait> Spinning()
     {
-        yield return Wait.For(wheel.SpinCoRo(WheelRules.DrawTarget()));
-        Result(wheel.SlotAtNeedle);
+        yield return Wait.For(wheel.SpinCoRo());
+        ShowResult();
     }
 }

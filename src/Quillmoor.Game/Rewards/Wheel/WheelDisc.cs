@@ -25,6 +25,9 @@ public sealed class WheelDisc : Widget
     private readonly Picture[] lights = new Picture[LampCount];
     private readonly Tongue needle = new();
 
+    /// <summary>How far the next spin is driven before it is let go, the angle at which it is let go, and the slot that it wins.</summary>
+    private (float Driven, float LetGoAt, int Slot) aim;
+
     public WheelDisc()
     {
         this.Sized(Side).Add([new Picture(WheelArt.Rim, Side), disc]);
@@ -54,20 +57,30 @@ public sealed class WheelDisc : Widget
 
     public bool LightsRun { get; set; }
 
-    public int SlotAtNeedle => (int)Wrap(Angle - FirstSlotAngle + SlotDegrees / 2) / (int)SlotDegrees % WheelRules.ITEM_CNT;
+    public int SlotAtNeedle => SlotAt(Angle);
 
     public void ShowPrize(int slot, Sprite picture, string count) => (itemSlots[slot].Sprite, countSlots[slot].Text) = (picture, count);
 
     /// <summary>
-    /// Runs for a while, is let go so that it coasts to about the target, which it may overshoot, and settles with the prize where
-    /// it stopped squarely under the needle: resting by an edge, the neighbour would seem to have won.
+    /// Chooses how the next spin goes and tells the slot that it will win: about the target, which it may overshoot. The prize is
+    /// known before the wheel turns, so that a game closed while it turns has still won it.
     /// </summary>
-    public IEnumerator<Wait> SpinCoRo(int target)
+    public int AimAt(int target)
     {
-        float start = Wrap(Angle);
         float driven = Speed * (LeastSeconds + Dice.Real(0, MostExtraSeconds));
         float letGoAt = FirstSlotAngle + target * SlotDegrees + Dice.Real(-AimError, AimError) + CoastDegrees;
-        driven += Wrap(start - driven - letGoAt);
+        aim = (driven, letGoAt, SlotAt(letGoAt - CoastDegrees));
+        return aim.Slot;
+    }
+
+    /// <summary>
+    /// Runs the spin last aimed for a while, lets it go so that it coasts to its stop, and settles with the prize that it won
+    /// squarely under the needle: resting by an edge, the neighbour would seem to have won.
+    /// </summary>
+    public IEnumerator<Wait> SpinCoRo()
+    {
+        float start = Wrap(Angle);
+        float driven = aim.Driven + Wrap(start - aim.Driven - aim.LetGoAt);
 
         // The angle is a function of the time, so that no frame, however long, can miss the point of letting go.
         float seconds = driven / Speed + CoastSeconds;
@@ -78,7 +91,8 @@ public sealed class WheelDisc : Widget
         });
 
         float stopped = Angle;
-        float centre = stopped - (Wrap(stopped - FirstSlotAngle + SlotDegrees / 2) % SlotDegrees) + SlotDegrees / 2;
+        float won = FirstSlotAngle + aim.Slot * SlotDegrees;
+        float centre = won + 360 * MathF.Round((stopped - won) / 360);
         yield return Wait.Tween(1, share => TurnTo(float.Lerp(stopped, centre, share)));
     }
 
@@ -90,6 +104,8 @@ public sealed class WheelDisc : Widget
             lights[lamp].Sprite = lamp % 4 == lit ? WheelArt.LitLamp : WheelArt.Lamp;
         }
     }
+
+    private static int SlotAt(float angle) => (int)Wrap(angle - FirstSlotAngle + SlotDegrees / 2) / (int)SlotDegrees % WheelRules.ITEM_CNT;
 
     private static float Wrap(float degrees) => degrees - 360 * MathF.Floor(degrees / 360);
 

@@ -43,6 +43,9 @@ public static class WheelRules
         {
             (Saved.lastFreeWheel, Saved.spinsLeft, Saved.diamCost, Saved.currJackPot) = (ServerTime, 1, 1, 0);
         }
+
+        // Three stars are saved only while the jackpot's prize is on screen, and that save counted it paid.
+        Saved.currJackPot %= JackpotStars;
         if (startsDay || Saved.prices?.Count != ITEM_CNT || !Enumerable.Range(0, ITEM_CNT).All(HoldsSuitableGood))
         {
             DrawPrizes();

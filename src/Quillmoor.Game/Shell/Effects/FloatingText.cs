@@ -73,7 +73,7 @@ public sealed class FloatingText : Label
         place = Vector2.Clamp(place, margin, Display.Size - margin);
         if (keepClearOf != null)
         {
-            place = KeptClear(place, margin, margin, [.. keepClearOf()]);
+            place = KeptClear(place, margin, margin, [.. keepClearOf(), .. RisingEffects.MessagesBefore(this)]);
         }
         Position = place;
     }

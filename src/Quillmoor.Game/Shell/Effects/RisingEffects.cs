@@ -16,6 +16,20 @@ internal static class RisingEffects
         return [.. root.VisibleBranch().Where(other => other != self && other is FloatingText or FlyingIcon).Select(ScreenExtent.Of)];
     }
 
+    /// <summary>
+    /// Screen rectangles of the messages drawn before this one. A message that is pushed out of the head-up display keeps clear
+    /// of these too, or two calls pushed off one counter would land on one line, each over the other's letters.
+    /// </summary>
+    public static List<(Vector2 Min, Vector2 Max)> MessagesBefore(Widget self)
+    {
+        var root = self;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+        return [.. root.VisibleBranch().TakeWhile(other => other != self).OfType<FloatingText>().Select(ScreenExtent.Of)];
+    }
+
     public static bool Overlaps(Vector2 centre, Vector2 half, (Vector2 Min, Vector2 Max) part) =>
         ScreenExtent.Overlap(ScreenExtent.Around(centre, half), part);
 

@@ -155,11 +155,42 @@ public sealed partial class UI_ResourceEffect : Widget
 
     private void DisplayUIStorage(SO_ResourceData data, GameControl.ResourceEffectExtraInfo extra, bool firstShow)
     {
+        if (firstShow && !uiStorage.Active)
+        {
+            PlaceStorageReadOut();
+        }
         if (!firstShow || !uiStorage.Active)
         {
             uiStorage.Show(data.ResCat, firstShow ? extra.preCurrentCapacity : extra.currentCapacity);
         }
         uiStorage.StayLonger();
+    }
+
+    /// <summary>
+    /// Left of the counters, in line with them; but where the title ribbon of an open dialog would lie over it there, in the top left
+    /// corner instead, which no title reaches, in the place of the level, which is hidden until it has gone. It stays where it came up.
+    /// </summary>
+    private void PlaceStorageReadOut()
+    {
+        var bar = screens.mainCurrenciesGo;
+        var (left, top) = (bar.Tickets.IsVisible ? bar.Tickets.ToScreen(default).X : bar.Coins.ToScreen(default).X, bar.ToScreen(bar.Size).Y);
+        var inLine = (Min: new Vector2(left - StorageReadOut.Extent.X, top - StorageReadOut.Extent.Y), Max: new Vector2(left, top));
+        // A dialog that a prize window covers hides its ribbon, until the claim that brings the goods closes that window.
+        bool isUnderTitle = screens.DialogLayer.VisibleBranch().OfType<Dialog>()
+            .Any(dialog => Overlap(inLine, (dialog.Ribbon.ToScreen(default), dialog.Ribbon.ToScreen(dialog.Ribbon.Size))));
+        if (isUnderTitle)
+        {
+            // Out of the line, the bar begins at the counters.
+            uiStorage.At(Anchors.TopLeft, UI_Manager.HudMargin - left, 0);
+        }
+        else
+        {
+            uiStorage.Floats = false;
+        }
+        uiStorage.StandIn(isUnderTitle ? screens.levelInfo : null);
+
+        static bool Overlap((Vector2 Min, Vector2 Max) one, (Vector2 Min, Vector2 Max) other) =>
+            one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
     }
 
     private void ReportGathered()
@@ -178,10 +209,13 @@ public sealed partial class UI_ResourceEffect : Widget
         var start = icon.Position;
         var entry = (icon, start, HopPlace(icon, start, target));
         var hop = entry.Item3 - start;
+        var ground = FarmUnder(start);
         settling.Add(entry);
         yield return Wait.Tween(isBonus ? seconds * BonusSlowdown : seconds, t =>
         {
-            icon.Position = Vector2.Lerp(start + hop * Ease.Out(MathF.Min(1, t * 3)), target, Ease.In(t));
+            // Earned on the farm, it is read where it was earned, and goes with the farm as the view moves.
+            var from = ground is { } point && Camera.Main is { } camera ? camera.WorldToScreen(point) : start;
+            icon.Position = Vector2.Lerp(from + hop * Ease.Out(MathF.Min(1, t * 3)), target, Ease.In(t));
             icon.Scale = new Vector2(Ease.OutBack(MathF.Min(1, t * 6)) + (isBonus ? BonusSwell * Ease.Hump(t) : 0));
             icon.FadeWords(Math.Clamp((WordsGoneAt - t) / (WordsGoneAt - WordsFadeFrom), 0, 1));
             if (t >= SettledShare)
@@ -193,6 +227,10 @@ public sealed partial class UI_ResourceEffect : Widget
         icon.DestroyNow();
         arrived();
     }
+
+    /// <summary>The ground seen at a screen point where nothing but the farm, and what hangs over it, is drawn.</summary>
+    private static Vector3? FarmUnder(Vector2 screenPoint) =>
+        HitTest.Drawn(screenPoint) is Widget widget && widget.FindAbove<WorldAnchor>() == null ? null : Camera.Main?.ScreenToGround(screenPoint);
 
     /// <summary>
     /// The nearest free place to the usual hop, going up a row or aside a column at a time; the usual hop when none is free. The

@@ -23,7 +23,8 @@ public sealed class UI_LevelProgression : Widget
 
     public bool IsShowingLevelUp => levelUpGo.Active;
 
-    public void ShowLevelProgressionPanel(LevelProgress progress) => panelLevelProgress.Show(progress);
+    /// <param name="progress">What the head-up display shows, which the panel follows while it is open.</param>
+    public void ShowLevelProgressionPanel(Func<LevelProgress> progress) => panelLevelProgress.Show(progress);
 
     /// <summary>Pays what the open screen still owes, and names the levels on it.</summary>
     public List<int> PayRewards()

@@ -52,6 +52,20 @@ public sealed class LanguageManager
         _ => CultureInfo.InvariantCulture,
     });
 
+    /// <summary>
+    /// A share in hundredths as the player's language writes it: -90% and 12.5% in English, -90 % and 12,5 % in German, with a
+    /// space that never breaks the number from its sign.
+    /// </summary>
+    public static string Percent(double value) => Percent(value, Instance.CurrentLanguage);
+
+    public static string Percent(double value, Language language)
+    {
+        bool comma = language is Language.Spanish or Language.DE or Language.ITA or Language.PTBR or Language.FR or Language.RU;
+        bool spaced = language is Language.Spanish or Language.DE or Language.FR or Language.RU;
+        var number = Math.Round(value, 2).ToString("0.##", CultureInfo.InvariantCulture);
+        return (comma ? number.Replace('.', ',') : number) + (spaced ? "\u00A0%" : "%");
+    }
+
     /// <summary>Money as the player's language writes it: $1.99 in English, 1,99 $ in German, US$ 1,99 in Portuguese.</summary>
     public static NumberFormatInfo MoneyFormat(Language language) => language switch
     {

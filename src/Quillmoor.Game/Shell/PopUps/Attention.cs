@@ -6,13 +6,16 @@ namespace Quillmoor.Shell;
 /// </summary>
 public static class Attention
 {
+    /// <summary>How long a panel that the player opened holds back what comes unasked, in seconds of play.</summary>
+    private const float OpenPanelSeconds = 2;
+
     /// <summary>
     /// No loading cover, level-up, story, dialogue, lesson, dialog, element panel, build menu or sheet of the device's is open, and
-    /// no stroke over the farm is under way.
+    /// no press or stroke is under way.
     /// </summary>
     public static bool IsFree(UI_Manager screens) =>
         !SystemSheet.IsOpen
-        && !Input.IsDragging
+        && HandIsFree
         && !screens.cloudsGo.Active
         && !(MainSceneLogic.instance is { } farm && farm.AnnouncedLevel < GameControl.control.playerData.Level)
         && !screens.uI_LevelProgression.IsShowingLevelUp
@@ -25,6 +28,48 @@ public static class Attention
         // A pop-up that waits behind another or behind a sheet is faded out, and open all the same.
         && !screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsActive: true });
 
+    /// <summary>No press is down and nothing is carried: the player is not in the middle of a tap or a stroke.</summary>
+    public static bool HandIsFree => !Input.MouseIsHeld && Input.Touches.Count == 0 && !Input.IsDragging;
+
+    /// <summary>
+    /// Seconds of play without a press or a release after which the player's hand counts as at rest: longer than a quick hand takes
+    /// between the clicks of a double tap or from one chore to the next, a third to half a second.
+    /// </summary>
+    public const double HandRestSeconds = 0.75;
+
+    /// <summary>
+    /// The game turns the view by itself, to a lesson's next place or to work out of view, only once the player's hand has rested
+    /// a moment: a move that came while a press was down or hard after one would slide the farm from under the next.
+    /// </summary>
+    /// <remarks>A hand at rest already lets what follows go on in the same frame.</remarks>
+    public static Wait UntilHandRests() => Wait.For(UntilHandRestsCoRo());
+
+    private static IEnumerator<Wait> UntilHandRestsCoRo()
+    {
+        while (!Input.HandHasRested(HandRestSeconds))
+        {
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>
+    /// Waits until the player's hand is free and the panel that their tap opened, if any, has been closed or looked at for a moment,
+    /// so that a scene that takes the screen does not swallow the release of a press or sweep away what the press just opened.
+    /// </summary>
+    public static IEnumerator<Wait> UntilHandIsFreeCoRo()
+    {
+        float panelSeconds = 0;
+        while (!HandIsFree || (PanelIsOpen() && panelSeconds < OpenPanelSeconds))
+        {
+            panelSeconds = HandIsFree && PanelIsOpen() ? panelSeconds + Time.Delta : 0;
+            yield return Wait.NextFrame;
+        }
+    }
+
     /// <summary>Waits until the player's attention is free, or the screens are gone.</summary>
     public static Wait UntilFree() => Wait.Until(() => UI_Manager.Existing is not { } screens || IsFree(screens));
+
+    private static bool PanelIsOpen() =>
+        UI_Manager.Existing is { } screens
+        && (screens.uI_GridElementsMenu.isPanelActive || screens.WorldLayer.Children.Any(panel => panel is ElementPanel { Active: true }));
 }

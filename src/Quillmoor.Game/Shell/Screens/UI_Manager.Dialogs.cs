@@ -25,8 +25,9 @@ public sealed partial class UI_Manager
     public FloatingText ShowInstantMessage(string text, Vector2 screenPoint) => EffectLayer.Add(new FloatingText(text, screenPoint));
 
     /// <summary>
-    /// A text about a button, held just below the panel that the button is on, or just above it where the screen ends: over the
-    /// panel it would hide the panel's title and run into its neighbours. It keeps to the panel while the panel moves.
+    /// A text about a button. On a dialog it is held inside the dialog's frame: just below the button where the frame has room for it
+    /// there, else just above it. Other panels are too small to hold it beside their title and buttons, so it is held just below
+    /// the panel, or just above it where the screen ends. It keeps to the panel while the panel moves.
     /// </summary>
     public FloatingText ShowInstantMessage(string text, Widget button)
     {
@@ -35,13 +36,30 @@ public sealed partial class UI_Manager
         {
             panel = above is Panel ? above : panel;
         }
+        bool onDialog = panel.FindAbove<Dialog>() is { } dialog && dialog.Frame == panel;
         return EffectLayer.Add(new FloatingText(text, size =>
         {
+            var half = size / 2 + new Vector2(PromptGap);
+            if (onDialog)
+            {
+                var (frame, key) = (Box(panel), Box(button));
+                float y = key.Min.Y - 2 * half.Y >= frame.Min.Y ? key.Min.Y - half.Y : key.Max.Y + half.Y;
+                float x = frame.Max.X - frame.Min.X < 2 * half.X
+                    ? (frame.Min.X + frame.Max.X) / 2
+                    : Math.Clamp(key.Center.X, frame.Min.X + half.X, frame.Max.X - half.X);
+                return new Vector2(x, y);
+            }
             var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
             var (top, bottom) = (parts.Max(part => part.ToScreen(part.Size).Y), parts.Min(part => part.ToScreen(default).Y));
-            var half = size.Y / 2 + PromptGap;
-            return new Vector2(button.ScreenCenter.X, bottom - 2 * half > 0 ? bottom - half : top + half);
+            return new Vector2(button.ScreenCenter.X, bottom - 2 * half.Y > 0 ? bottom - half.Y : top + half.Y);
         }));
+    }
+
+    /// <summary>A widget's rectangle on the screen.</summary>
+    private static (Vector2 Min, Vector2 Max, Vector2 Center) Box(Widget widget)
+    {
+        var (min, max) = (widget.ToScreen(default), widget.ToScreen(widget.Size));
+        return (min, max, (min + max) / 2);
     }
 
     /// <summary>

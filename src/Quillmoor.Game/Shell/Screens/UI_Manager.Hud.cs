@@ -137,13 +137,13 @@ public sealed partial class UI_Manager
     protected override void OnLateUpdate()
     {
         HudLayer.Grey = dialogueManager.Active;
-        DialogTitles.ShowFrontOnly(SystemSheet.IsOpen, DialogLayer, TutorialLayer);
+        DialogTitles.ShowFrontOnly(SystemSheet.IsOpen || SignInDialog.IsOpen, DialogLayer, TutorialLayer);
     }
 
     private void AddHud()
     {
         levelInfo = new LevelMeter();
-        levelInfo.OnClick = () => uI_LevelProgression.ShowLevelProgressionPanel(levelInfo.Progress);
+        levelInfo.OnClick = () => uI_LevelProgression.ShowLevelProgressionPanel(() => levelInfo.Progress);
         HudLayer.Add(levelInfo.At(Anchors.TopLeft, HudMargin - 10, -10));
         visitorInfo = HudLayer.Add(new VisitorPlate().At(Anchors.TopLeft, HudMargin, -20).Hidden());
 

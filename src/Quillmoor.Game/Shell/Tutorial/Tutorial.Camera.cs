@@ -37,9 +37,42 @@ public sealed partial class Tutorial
         MoveCameraTo(view, updateStep: true);
     }
 
+    /// <summary>
+    /// Turns the view to a chore that the arrow shows, once the player's hand rests. A press on the way stops the view where it is,
+    /// since the player aims at what he sees; the view goes on when the hand rests again, while the chore waits out of view.
+    /// </summary>
+    private void TurnViewToChore(Errand errand) => RestartTask(ref cameraTask, TurnViewToChoreCoRo(errand));
+
+    private IEnumerator<Wait> TurnViewToChoreCoRo(Errand errand)
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => !errand.IsOpen() || (HasTheFloor() && Input.HandHasRested(Attention.HandRestSeconds)));
+            if (!errand.IsOpen())
+            {
+                yield break;
+            }
+            var started = Time.Frame;
+            yield return Glide(() => errand.Place, MoveSeconds, until: () => Input.PressedSince(started));
+            if (!Input.PressedSince(started))
+            {
+                ReleaseCamera(errand.Place);
+                yield break;
+            }
+            sceneLogic.cameraLocked = HoldsCamera;
+            yield return Wait.NextFrame;
+            if (IsInView(errand))
+            {
+                yield break;
+            }
+        }
+    }
+
     private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition, bool updateStep)
     {
         var step = Step;
+        // The farm is not covered while the hand that is at work on it is awaited: each of its presses would only wait longer.
+        yield return Attention.UntilHandRests();
         Screens.cutSceneBlocker.Active = updateStep;
         yield return Glide(() => toPosition, MoveSeconds);
         ReleaseCamera(toPosition);
@@ -52,6 +85,7 @@ public sealed partial class Tutorial
 
     private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
     {
+        yield return Attention.UntilHandRests();
         Screens.cutSceneBlocker.Active = isTruck;
         yield return Glide(() => obj.Position, rePositionDuration);
         yield return Wait.Tween(followDuration, _ => sceneLogic.SetCameraPosition(obj.Position));
@@ -67,15 +101,28 @@ public sealed partial class Tutorial
     }
 
     /// <summary>A locked camera does not zoom by itself, so the glide takes the zoom along.</summary>
-    private Wait Glide(Func<Vector3> destination, float seconds)
+    /// <param name="until">Stops the glide where it is, checked before each of its steps.</param>
+    private Wait Glide(Func<Vector3> destination, float seconds, Func<bool>? until = null)
     {
         var (from, zoom) = (sceneLogic.trCameraCarrier.Position, sceneLogic.Zoom);
         sceneLogic.cameraLocked = true;
-        return Wait.Tween(seconds, share =>
+        var glide = Routines.Tween(seconds, share =>
         {
-            sceneLogic.SetCameraPosition(Vector3.Lerp(from, destination(), share));
-            sceneLogic.Zoom = float.Lerp(zoom, StepZoom, share);
+            if (until?.Invoke() != true)
+            {
+                sceneLogic.SetCameraPosition(Vector3.Lerp(from, destination(), share));
+                sceneLogic.Zoom = float.Lerp(zoom, StepZoom, share);
+            }
         }, Ease.InOut);
+        return until == null ? Wait.For(glide) : Wait.For(Stopping(glide, until));
+    }
+
+    private static IEnumerator<Wait> Stopping(IEnumerator<Wait> routine, Func<bool> until)
+    {
+        while (!until() && routine.MoveNext())
+        {
+            yield return routine.Current;
+        }
     }
 
     private void ReleaseCamera(Vector3 target)

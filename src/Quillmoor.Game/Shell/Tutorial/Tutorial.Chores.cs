@@ -39,14 +39,16 @@ public sealed partial class Tutorial
             Screens.arrowGo.ShownWhile = () => IsInView(errand, margin: 0);
             if (errand.Kind == Chore.Unwrap)
             {
-                MoveCameraTo(errand.Place, updateStep: false);
+                // What the player has just tapped answers first.
+                yield return Wait.Until(() => !sceneLogic.GlidesToTapped);
+                TurnViewToChore(errand);
             }
             else if (!IsInView(errand))
             {
                 yield return Wait.For(CalmCoRo(errand));
                 if (errand.IsOpen() && !IsInView(errand) && HasTheFloor())
                 {
-                    MoveCameraTo(errand.Place, updateStep: false);
+                    TurnViewToChore(errand);
                 }
             }
             // A level-up, a story or a dialog covers the farm; what to do is chosen afresh when it has gone.
@@ -55,15 +57,18 @@ public sealed partial class Tutorial
         }
     }
 
-    /// <summary>The view is not taken from a player at work: the pointer rests a moment with no panel open.</summary>
+    /// <summary>
+    /// The view is not taken from a player at work: the pointer rests a moment with no panel open, and the view has come to what
+    /// was tapped.
+    /// </summary>
     private IEnumerator<Wait> CalmCoRo(Errand errand)
     {
         var calm = 0f;
         yield return Wait.Until(() => !errand.IsOpen() || IsPassedBy(errand) || (calm = IsBusy ? 0 : calm + Time.Delta) >= CalmSeconds);
     }
 
-    private static bool IsBusy =>
-        Input.MouseIsHeld || Input.Touches.Count > 0 || Screens.arrowGo.Parent!.Children.Any(panel => panel is ElementPanel { Active: true });
+    private bool IsBusy => Input.MouseIsHeld || Input.Touches.Count > 0 || sceneLogic.GlidesToTapped
+        || Screens.arrowGo.Parent!.Children.Any(panel => panel is ElementPanel { Active: true });
 
     /// <summary>
     /// A building that has risen comes before any chore, and other work in view before a chore out of it; a risen building is shown
@@ -95,8 +100,10 @@ public sealed partial class Tutorial
             }
             else if (building.PickableResources.Count > 0)
             {
-                yield return new(Chore.TakeGoods, building.Node, building.Height, () => building.PickableResources.Count > 0,
-                    () => SetTutorialArrowPos(top));
+                // Over the bubble of the goods, which the arrow would hide.
+                float over = building.Height + ReadyGoodsIcon.Reach;
+                yield return new(Chore.TakeGoods, building.Node, over, () => building.PickableResources.Count > 0,
+                    () => SetTutorialArrowPos(building.Position + Vector3.UnitY * over));
             }
         }
         foreach (var hen in Node.FindAll<ResourceGeneratorEntity>())

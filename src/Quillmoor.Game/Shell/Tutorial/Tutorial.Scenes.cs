@@ -29,6 +29,13 @@ public sealed partial class Tutorial
         TriggerDialogue(dialogue, visitor);
     }
 
+    /// <summary>The prompt for the farm's name takes the keyboard: it waits until the player's tap or stroke is over.</summary>
+    private IEnumerator<Wait> NameFarmWhenFreeCoRo()
+    {
+        yield return Wait.For(Attention.UntilHandIsFreeCoRo());
+        Screens.ShowFarmNamePanel();
+    }
+
     /// <summary>Points at the next field or chicken that needs the player, in the steps that go over them all.</summary>
     private void PointAtChore()
     {

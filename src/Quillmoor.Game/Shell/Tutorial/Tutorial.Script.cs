@@ -94,7 +94,7 @@ public sealed partial class Tutorial
             case TutStep.CollectPay: Say("tuto_stepOrderArrive", TruckTop); break;
             case TutStep.PayCollected: Await(WaitRewardTruck()); break;
             case TutStep.NamingTalk: TriggerDialogue(8); break;
-            case TutStep.NameFarm: Screens.ShowFarmNamePanel(); break;
+            case TutStep.NameFarm: Await(NameFarmWhenFreeCoRo()); break;
             case TutStep.NeighbourTalk: TriggerDialogue(9); break;
             case TutStep.VisitNeighbour: AskToVisitNeighbour(); break;
             case TutStep.NeighbourGreets: MeetNeighbour(); break;

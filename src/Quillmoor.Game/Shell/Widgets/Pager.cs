@@ -1,6 +1,6 @@
 namespace Quillmoor.Shell;
 
-/// <summary>Pages as wide as itself, side by side. It always comes to rest on one.</summary>
+/// <summary>Pages as wide as itself, side by side. It always comes to rest on one, and its tabs say which, so it draws no scroll bar.</summary>
 public sealed class Pager : ScrollView
 {
     /// <summary>A drag of this share of a page turns it.</summary>
@@ -49,4 +49,6 @@ public sealed class Pager : ScrollView
             TurnTo(heading - Math.Sign(notches));
         }
     }
+
+    protected override void Paint(Painter painter) { }
 }

@@ -77,6 +77,7 @@ public sealed partial class UI_Dock
     private Row BuildCargo()
     {
         btnSendOrder = new Button(Theme.Confirm, "dock_Send", () => Dock.SendShipment()) { new Picture(Icons.Get("ship"), 84) }.Sized(460, 112);
+        btnSendOrder.OnRefused = SayWhyNotYet;
         rtBtnSendORder.Add(btnSendOrder);
         panelCrateRequirement = new Column(gap: 20)
         {
@@ -120,6 +121,15 @@ public sealed partial class UI_Dock
     {
         Orders.ForEach(tile => tile.IsChosen = tile == chosen);
         (panelCrateRequirement.Active, panelHint.Active) = (chosen != null, chosen == null);
+    }
+
+    /// <summary>A partly loaded boat sails only once every crate is filled, or goes away empty.</summary>
+    private void SayWhyNotYet()
+    {
+        if (crates.Exists(Shipment.IsFilled) && !crates.TrueForAll(Shipment.IsFilled))
+        {
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("dock_FillEveryCrate"), btnSendOrder);
+        }
     }
 
     private void SetButtonSendState()

@@ -158,6 +158,8 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
         }
         else if (slot.IsSold)
         {
+            // The crate becomes an empty one, which the double of this click must not open for a new sale.
+            Input.ClickChangesWhatWasClicked();
             PickUpSoldMarketItem(slot);
         }
         else

@@ -16,14 +16,17 @@ public sealed partial class TruckLogic
     private const float DwindlingSquared = 15 * 15;
 
     private NavAgent myAgent = null!;
+
+    /// <summary>While it stands, walkers go round it; while it drives, they make way for it.</summary>
+    private NavObstacle parked = null!;
     private Voice? truckSoundLoop;
     private TimedTask? journey;
 
     private void StandAt(Vector3 place, float yaw = 0)
     {
         journey?.Stop();
-        Halt();
         (Node.Position, Node.Yaw) = (place, yaw);
+        Halt();
         DwindleAtExits();
     }
 
@@ -49,6 +52,7 @@ public sealed partial class TruckLogic
     {
         var start = Node.Position;
         myAgent.Stop();
+        parked.Enabled = false;
         var route = new Queue<Vector3>([.. bends, destination]);
         animator.SetTrigger(Moves.Drive);
         psExhaust.Rate = ExhaustRate;
@@ -88,6 +92,10 @@ public sealed partial class TruckLogic
     private void Halt()
     {
         myAgent.Stop();
+        var across = MathF.Abs(MathF.Sin(Node.Yaw * MathF.PI / 180));
+        var (width, length) = (myAgent.Radius * 2, (myAgent.HalfLength ?? myAgent.Radius) * 2);
+        parked.Size = new Vector2(float.Lerp(width, length, across), float.Lerp(length, width, across));
+        parked.Enabled = true;
         animator.SetTrigger(Model.Idle);
         psExhaust.Rate = 0;
         truckSoundLoop?.Stop();

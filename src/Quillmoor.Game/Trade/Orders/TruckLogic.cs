@@ -108,6 +108,9 @@ public sealed partial class TruckLogic : Component, IClickable, IDraggable
         var size = model.Bounds.Max - model.Bounds.Min;
         Node.Layer = Layers.Interactables;
         Node.Add(BoxCollider.Standing(size.X, size.Y, size.Z));
+        // Its place by the order board is kept for it even while it is away, so that nobody waits where it parks.
+        Node.Add(new NavBody(new Vector2(size.X, size.Z)) { Spot = MainSceneLogic.Truck_WayPoint_OrderBoard });
+        parked = Node.Add(new NavObstacle(new Vector2(size.X, size.Z)) { Enabled = false });
         myAgent = Node.Add(new NavAgent
         {
             Ground = NavGround.Road, Radius = size.X / 2, HalfLength = size.Z / 2, TurnSpeed = TurnSpeed, AvoidancePriority = 0,

@@ -11,18 +11,25 @@ public abstract partial class FarmCharacter
     private const int LowestPriority = 10;
     private const int PriorityLimit = 90;
     private const int SpotDraws = 32;
+    private const int StartingPlaces = 4;
+
+    /// <summary>How far round the waiting area a crowded visitor looks for room, in tiles.</summary>
+    private const int RoomyPlaceRings = 16;
 
     /// <summary>Along the driveway, and across it no farther than lets a body stay on it: beside it the player builds.</summary>
     private static readonly Vector2 WaitingAreaReach = new(20, 4);
 
-    /// <summary>Between two who wait: their tappable boxes keep a gap, so that a tap meant for one never lands on the other.</summary>
-    private static readonly float WaitingSpacing = TappableSize.X + 1;
+    /// <summary>Round the gate, where one who comes in stops when another stands in it.</summary>
+    private static readonly Vector2 GateReach = new(10, 6);
+
+    /// <summary>
+    /// The ground round one who waits that keeps clear of everyone else: their tappable boxes keep a gap, so that a tap meant for
+    /// one never lands on another.
+    /// </summary>
+    private static readonly Vector2 WaitingRoom = new(TappableSize.X / 2 + 0.5f);
 
     private TimedTask? errand;
     private double lastCheckIfStuck;
-
-    /// <summary>Where the character stands, or is walking to, while waiting; kept free of others who wait.</summary>
-    private Vector3? waitingSpot;
 
     public NavAgent myAgent { get; private set; } = null!;
 
@@ -62,8 +69,17 @@ public abstract partial class FarmCharacter
         errand = errand == previous ? started : errand;
     }
 
+    /// <summary>
+    /// Sets out from that point, or from farther back along the way where another who was called at the same moment still
+    /// stands there, so that the two do not walk in one body.
+    /// </summary>
     protected void WalkIn(Vector3 from)
     {
+        var back = Vector3.Normalize((from - Route.WayPoint_FarmEntrance) with { Y = 0 });
+        for (var place = 0; place < StartingPlaces && !NavSurface.IsRoomFor(from, Reach, Body); place++)
+        {
+            from += back * 2 * Reach;
+        }
         Node.Position = from;
         State = VisitorState.GoingToFarm;
         Begin(GoingToFarm());
@@ -73,7 +89,7 @@ public abstract partial class FarmCharacter
     protected void AppearWaiting(string greetingKey)
     {
         Node.Position = PointOfWaitingArea() ?? Route.WayPoint_Farm;
-        waitingSpot = Node.Position;
+        Body.Spot = Node.Position;
         Say(greetingKey);
         BtnWaitCallbackInmediately();
     }
@@ -81,23 +97,27 @@ public abstract partial class FarmCharacter
     /// <summary>Stands still while a screen waits for the player, and waits on if that closes without an answer.</summary>
     protected void Attend(Widget screen) => Begin(AttendingCoRo(screen));
 
-    protected void WalkOut() => Begin(LeavingFarmCoRo(FarewellSeconds, Route.WayPoint_FarmEntrance, Route.WayPoint_Exit));
+    protected void WalkOut() => Begin(LeavingFarmCoRo(FarewellSeconds, FreePlaceNear(Route.WayPoint_FarmEntrance), Route.WayPoint_Exit));
 
     protected abstract IEnumerator<Wait> WaitingOnFarm();
 
     protected virtual void IdleAnimation() => myAnimator.SetTrigger(Moves.Idle(0));
 
-    /// <summary>One short walk in the waiting area, and a rest.</summary>
+    /// <summary>One short walk in the waiting area, and a rest. With nowhere to go that nobody stands in the way of, it stays.</summary>
     protected IEnumerator<Wait> StrollCoRo()
     {
-        var point = PointOfWaitingArea();
-        if (point == null)
-        {
-            Journal.Warn("Unable to sample position");
-        }
-        waitingSpot = point ?? Node.Position;
+        // One who stands in another, as at a crowded gate, walks off all the same: passing those in the way is better than that.
+        var crowded = NavSurface.RoomAround(Body.Footprint, Body) < 0;
+        var point = PointOfWaitingArea(walkingFrom: Node.Position) ?? (crowded ? PointOfWaitingArea() : null);
+        Body.Spot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
-        yield return Rest();
+        IdleAnimation();
+
+        // The rest is cut short when somebody comes to stand on them, or is found standing there, as after a restart, or when
+        // they had to step off the driveway to make way for the truck.
+        var restUntil = Time.Elapsed + Dice.Real(ShortestPause, LongestPause);
+        yield return Wait.Until(() => Time.Elapsed >= restUntil || NavSurface.RoomAround(Body.Footprint, Body) < 0
+            || (NavSurface.Current?.Grid.IsFree(Node.Position, NavGround.Road, Body.Radius) == false && !myAgent.IsAVehicleNear()));
     }
 
     protected Wait Rest()
@@ -108,9 +128,11 @@ public abstract partial class FarmCharacter
 
     protected IEnumerator<Wait> MoveToCoRo(Vector3 position)
     {
+        Body.Spot = position;
         myAgent.MoveTo(position);
         myAnimator.SetTrigger(walkHash);
-        while (Vector3.DistanceSquared(Node.Position, position) > 1)
+        // The way's end moves when something is built on it.
+        while (myAgent.Destination != null && Vector3.DistanceSquared(Node.Position, position) > 1)
         {
             if (myAgent.Velocity.LengthSquared() < 1)
             {
@@ -122,31 +144,88 @@ public abstract partial class FarmCharacter
     }
 
     /// <summary>
-    /// A spot of the waiting area where the whole body stands on the road, off anything built, and apart from the others who
-    /// wait; when the area is crowded, the roomiest of a few draws.
+    /// A spot of the waiting area where the whole body stands on the road, off anything built, and apart from every other body
+    /// there (the others who wait, where they stand or are going to, and the truck's place); when the area is crowded, the
+    /// roomiest of a few draws. One who walks there from where they are goes only where nobody stands in the way, and
+    /// otherwise nowhere.
     /// </summary>
-    private Vector3? PointOfWaitingArea()
+    private Vector3? PointOfWaitingArea(Vector3? walkingFrom = null)
     {
-        Vector3[] taken = [.. Node.FindAll<FarmCharacter>().Where(other => other != this && other.IsWaiting).Select(other => other.waitingSpot ?? other.Node.Position)];
-        var (best, bestRoom) = ((Vector3?)null, float.NegativeInfinity);
+        // One who walks goes only where there is more room than where they stand.
+        var (best, bestRoom) = ((Vector3?)null, walkingFrom is { } here ? RoomAt(here) : float.NegativeInfinity);
         for (var draw = 0; draw < SpotDraws; draw++)
         {
             var point = Near(Route.WayPoint_Farm, WaitingAreaReach);
-            if (NavSurface.Current?.Grid.IsFree(point, NavGround.Road, Reach) == false)
+            if (NavSurface.Current?.Grid.IsFree(point, NavGround.Road, Reach) == false
+                || (walkingFrom is { } from && !NavSurface.IsWayClear(from, point, Body.Radius, Body)))
             {
                 continue;
             }
-            var room = taken.Length == 0 ? float.PositiveInfinity : taken.Min(spot => Vector3.Distance(spot, point));
-            if (room >= WaitingSpacing)
+            var room = RoomAt(point);
+            if (room >= 0)
             {
                 return point;
             }
             (best, bestRoom) = room > bestRoom ? (point, room) : (best, bestRoom);
         }
-        return best ?? NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
+        if (walkingFrom != null)
+        {
+            return best;
+        }
+        return RoomyPlaceNear(Route.WayPoint_Farm) ?? best ?? NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
     }
 
-    private bool IsWaiting => State is VisitorState.Waiting or VisitorState.InServer;
+    /// <summary>
+    /// When the waiting area is too crowded for the draws to find room, the nearest point to its middle where the whole body
+    /// stands clear of everyone, at any heading: on the driveway if there is room there, and else on the free ground beside it.
+    /// </summary>
+    private Vector3? RoomyPlaceNear(Vector3 centre)
+    {
+        ReadOnlySpan<NavGround> grounds = [NavGround.Road, NavGround.Open];
+        foreach (var ground in grounds)
+        {
+            for (var ring = 0; ring <= RoomyPlaceRings; ring++)
+            {
+                for (var x = -ring; x <= ring; x++)
+                {
+                    for (var z = -ring; z <= ring; z++)
+                    {
+                        var point = centre + new Vector3(x, 0, z) * NavGrid.TileSize;
+                        if ((Math.Abs(x) == ring || Math.Abs(z) == ring) && NavSurface.IsRoomFor(point, Reach, Body, ground) && RoomAt(point) >= 0)
+                        {
+                            return point;
+                        }
+                    }
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The point, or the first of a few drawn round it where nobody stands or is going to stand; when it is crowded, the one of
+    /// them with the most room.
+    /// </summary>
+    private Vector3 FreePlaceNear(Vector3 point)
+    {
+        var (best, bestRoom) = (point, float.NegativeInfinity);
+        for (var draw = 0; draw < SpotDraws; draw++)
+        {
+            var candidate = draw == 0 ? point : Near(point, GateReach);
+            if (NavSurface.IsRoomFor(candidate, Reach, Body))
+            {
+                return candidate;
+            }
+            var room = NavSurface.RoomAround(new Footprint(candidate with { Y = 0 }, new Vector2(Reach), Vector3.UnitZ), Body);
+            if (room > bestRoom && NavSurface.Current?.Grid.IsFree(candidate, NavGround.Open, Reach) != false)
+            {
+                (best, bestRoom) = (candidate, room);
+            }
+        }
+        return best;
+    }
+
+    private float RoomAt(Vector3 point) => NavSurface.RoomAround(new Footprint(point with { Y = 0 }, WaitingRoom, Vector3.UnitZ), Body);
 
     private void ChangeWalkAnim(Visitor visitor)
     {
@@ -169,7 +248,7 @@ public abstract partial class FarmCharacter
 
     private IEnumerator<Wait> GoingToFarm()
     {
-        yield return Wait.For(MoveToCoRo(Route.WayPoint_FarmEntrance));
+        yield return Wait.For(MoveToCoRo(FreePlaceNear(Route.WayPoint_FarmEntrance)));
         Say("NPCVisitors_Arrive");
         BtnWaitCallbackInmediately();
     }
@@ -185,6 +264,7 @@ public abstract partial class FarmCharacter
     private IEnumerator<Wait> LeavingFarmCoRo(float farewellSeconds, params Vector3[] way)
     {
         State = VisitorState.Leaving;
+        Body.Spot = null;
         yield return Wait.Seconds(farewellSeconds);
         foreach (var point in way)
         {

@@ -40,6 +40,9 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
 
     protected Node trMesh { get; private set; } = null!;
 
+    /// <summary>The ground that the model, with what the character carries, stands on.</summary>
+    public NavBody Body { get; private set; } = null!;
+
     /// <summary>How far the model, with what the character carries, reaches out sideways from where they stand, however they turn.</summary>
     protected float Reach { get; private set; }
 
@@ -74,11 +77,12 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
         // Models face south, and the agent walks towards the node's north.
         var model = Models.Get(Data.Visitor_Def.ToString());
         trMesh = model.Instantiate(Node);
+        Body = Node.Add(new NavBody(AnimalBody.GroundOf(model.Bounds)));
         Reach = ReachOf(model.Bounds);
         trMesh.LocalRotation = Angles.Euler(0, 180, 0);
         myAnimator = trMesh.Get<Animator>()!;
         myAnimator.SetTrigger(Moves.Idle(0));
-        myAgent = Node.Add(new NavAgent { Speed = WalkingSpeed });
+        myAgent = Node.Add(new NavAgent { Speed = WalkingSpeed, Radius = Body.Radius });
         Node.Add(new BoxCollider { Size = TappableSize, Center = Vector3.UnitY * TappableSize.Y / 2 });
         ChangeWalkAnim(Data.Visitor_Def);
         Animate(AppearSeconds, share => trMesh.LocalScale = new Vector3(MathF.Max(share, 0.01f)), Ease.OutBack);

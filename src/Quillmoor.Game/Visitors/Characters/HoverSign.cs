@@ -1,6 +1,9 @@
 namespace Quillmoor.Visitors;
 
-/// <summary>A picture that bobs above a character. A tap on it counts as a tap on them.</summary>
+/// <summary>
+/// A picture that bobs above a character, or above what they work at, clear of the buttons of the head-up display. A tap on it
+/// counts as a tap on them.
+/// </summary>
 public class HoverSign(Sprite sprite, float side) : Component
 {
     private const float Bob = 0.6f;
@@ -13,12 +16,17 @@ public class HoverSign(Sprite sprite, float side) : Component
 
     protected override void OnCreated()
     {
-        new Node(nameof(Picture), Node).Add(Picture);
+        var shown = new Node(nameof(Picture), Node) { LocalPosition = Vector3.UnitY * side / 2, Layer = Layers.Interactables }.Add(Picture).Node;
         if (FindAbove<FarmCharacter>() != null)
         {
-            Node.Add(new BoxCollider { Size = new Vector3(side), Center = Vector3.UnitY * side / 2 });
+            // On the picture, so that the tap goes where the picture is moved to.
+            shown.Add(new BoxCollider { Size = new Vector3(side) });
         }
     }
 
-    protected override void OnUpdate() => Picture.Node.LocalPosition = Vector3.UnitY * (side / 2 + Bob * (float)Math.Sin(Time.Elapsed * BobSpeed));
+    protected override void OnUpdate()
+    {
+        Picture.Node.LocalPosition = Vector3.UnitY * (side / 2 + Bob * (float)Math.Sin(Time.Elapsed * BobSpeed));
+        HudButtonClearance.KeepClear(Picture, Node.Parent?.Position ?? Node.Position);
+    }
 }

@@ -98,7 +98,7 @@ public abstract partial class NPCMission
             board.VanBorrowingMission_Continue();
             yield break;
         }
-        yield return Wait.For(GoToPointCoRo(WalkableNear(board.VanBorrowingMission_GetVanPosition()), mission, continueMission));
+        yield return Wait.For(GoToPointCoRo(WalkableNear(board.VanBorrowingMission_GetVanPosition(), Reach), mission, continueMission));
         yield return Wait.Seconds(1);
         Effects.Puff(Node.Position);
         RideAway();
@@ -109,7 +109,7 @@ public abstract partial class NPCMission
     private void RideAway()
     {
         trMesh.SetActive(false);
-        Node.Get<BoxCollider>()!.Enabled = myAgent.Enabled = false;
+        Node.Get<BoxCollider>()!.Enabled = myAgent.Enabled = Body.Enabled = false;
     }
 
     private void ReturnTruck(OrderBoard board)

@@ -41,7 +41,9 @@ public abstract partial class NPCMission
         for (var draw = 0; draw < WorkSpotDraws; draw++)
         {
             var beside = OutsideOf(centre, clear, draw == 0 ? near : Near(centre, footprintHalf));
-            if (NavSurface.NearestPoint(beside, SearchRadiusStep, myAgent.Radius) is { } spot && IsOutside(centre, clear, spot))
+            // Room for the whole figure at whatever heading it stops: a body nearly as deep as it is wide, turned half round,
+            // reaches well past its half width.
+            if (NavSurface.NearestPoint(beside, SearchRadiusStep, Reach) is { } spot && IsOutside(centre, clear, spot))
             {
                 return spot;
             }

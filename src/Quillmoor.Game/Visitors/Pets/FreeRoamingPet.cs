@@ -31,8 +31,8 @@ public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
     {
         (myAnimator, myCollider) = AnimalBody.Give(Node, data.FreeRoamingPetType_Def.ToString());
         myCollider.Enabled = false;
-        Node.Position = Roaming.GroundNear(Roaming.Yard, EntryReach) ?? NavSurface.NearestPoint(Roaming.Yard, WanderReach) ?? Roaming.Yard;
-        myAgent = Node.Add(new NavAgent());
+        Node.Position = Roaming.RoomNear(Roaming.Yard, EntryReach, Node.Get<NavBody>()!) ?? NavSurface.NearestPoint(Roaming.Yard, WanderReach) ?? Roaming.Yard;
+        myAgent = Node.Add(new NavAgent { Radius = Node.Get<NavBody>()!.Reach });
         RestartTask(ref routine, requirePresentation ? PresentationCoRo(scene) : WanderingCoRo());
     }
 
@@ -75,7 +75,7 @@ public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
         (State, myCollider.Enabled) = (FRPState.Roaming, true);
         while (true)
         {
-            var target = Roaming.GroundNear(Roaming.Yard, WanderReach);
+            var target = Roaming.RoomNear(Roaming.Yard, WanderReach, Node.Get<NavBody>()!);
             if (target == null)
             {
                 Journal.Warn("Unable to sample position");

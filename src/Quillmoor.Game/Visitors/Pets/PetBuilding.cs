@@ -14,6 +14,9 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
 
     public bool HasRoom => pets.Count < Data.MaxPetEntityCount;
 
+    /// <summary>The cells that it stands on.</summary>
+    public NavArea Ground => new(Position, new Vector2(Columns, Rows) * GridLogic.CellSize);
+
     public Vector3 Doorstep => Look.Descendant("Pets")!.Position with { Y = 0 };
 
     protected override IUIActivableGridElement uI_Activable => Panel;
@@ -28,7 +31,21 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
 
     public Vector3 FeederAt(int feeder) => petFeedersGo[feeder].Position;
 
-    /// <summary>Where a pet stands to eat from that bowl.</summary>
+    /// <summary>
+    /// Where a pet that reaches so far round stands to eat from the bowl: by its place at the bowl, drawn in as far as keeps the
+    /// whole body on the house's ground, so that it does not stand in whatever is built next door.
+    /// </summary>
+    public Vector3 PlaceToEat(int feeder, float reach)
+    {
+        var (place, ground) = (PlaceAtFeeder(feeder), Ground);
+        var room = Vector2.Max(ground.Size / 2 - new Vector2(reach), Vector2.Zero);
+        return place with
+        {
+            X = Math.Clamp(place.X, ground.Centre.X - room.X, ground.Centre.X + room.X),
+            Z = Math.Clamp(place.Z, ground.Centre.Z - room.Y, ground.Centre.Z + room.Y),
+        };
+    }
+
     public Vector3 PlaceAtFeeder(int feeder) => Look.Descendant("FeederPlaces")!.Children[feeder].Position with { Y = 0 };
 
     /// <param name="firstInsert">It has just been bought, and has neither an entry nor a bowl yet.</param>
@@ -81,7 +98,8 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
         {
             var pet = PetEntity.Create(sceneLogic, Data.PetEntityData);
             AddEntityToFacility(pet, firstInsert: false);
-            pet.Node.Position = Roaming.GroundNear(Doorstep, Scatter) ?? Doorstep;
+            var placed = pets.Take(pets.Count - 1).Select(other => other.Node.Get<NavBody>()!);
+            pet.Node.Position = Roaming.RoomNear(Doorstep, Scatter, pet.Node.Get<NavBody>()!, placed) ?? Doorstep;
             pet.InitializeEntity();
         }
         SetPetFeeders();

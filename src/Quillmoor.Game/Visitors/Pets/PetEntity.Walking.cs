@@ -5,7 +5,6 @@ public abstract partial class PetEntity
 {
     private const float SecondsBeforeWandering = 0.6f;
     private const float WanderReach = 125;
-    private const int PicksPerLeg = 10;
 
     /// <summary>How far from the bowls one stands that has none to eat from.</summary>
     private const float OnlookerReach = 10;
@@ -33,7 +32,7 @@ public abstract partial class PetEntity
         while (true)
         {
             var pace = isHungry ? new Pace(Moves.Hungry, HungrySpeed) : Dice.Pick([Dash, Stroll]);
-            var target = Enumerable.Range(0, PicksPerLeg).Select(_ => Roaming.GroundNear(Roaming.Yard, WanderReach)).FirstOrDefault(point => point != null);
+            var target = Roaming.RoomNear(Roaming.Yard, WanderReach, Body);
             yield return myAgent.Go(target, pace, Animator);
             Animator.SetTrigger(Model.Idle);
             yield return Roaming.Pause;
@@ -45,12 +44,12 @@ public abstract partial class PetEntity
         MyState = State.GoingToPetFeed;
         if (petFeederReserved == null)
         {
-            yield return myAgent.Go(Roaming.GroundNear(petBuilding.PlaceAtFeeder(entityIndex), OnlookerReach), Dash, Animator);
+            yield return myAgent.Go(Roaming.RoomNear(petBuilding.PlaceAtFeeder(entityIndex), OnlookerReach, Body), Dash, Animator);
         }
         // A bowl may have been filled for it on the way.
         if (petFeederReserved is { } feeder)
         {
-            yield return myAgent.Go(Roaming.GroundNear(petBuilding.PlaceAtFeeder(feeder), reach: 0), Dash, Animator);
+            yield return myAgent.Go(petBuilding.PlaceToEat(feeder, Body.Reach), Dash, Animator);
             yield return Wait.For(EatCoRo(feeder));
             yield return Wait.For(MoveToRest());
             yield break;
@@ -76,7 +75,7 @@ public abstract partial class PetEntity
     private IEnumerator<Wait> MoveToRest()
     {
         MyState = State.GoingToRest;
-        yield return myAgent.Go(Roaming.GroundNear(Node.Position, RestReach), Dash with { Move = Moves.Walk }, Animator);
+        yield return myAgent.Go(Roaming.RoomNear(Node.Position, RestReach, Body), Dash with { Move = Moves.Walk }, Animator);
         ReadyToCollectXP();
     }
 }

@@ -54,14 +54,19 @@ public abstract partial class PetEntity : GridEntityLogic
 
     public override GridDragableType GetGridDragableType() => GridDragableType.GridPetEntity;
 
-    public void SetParentAndIndex(PetBuilding house, int index) => (petBuilding, entityIndex) = (house, index);
+    /// <summary>Its bowls stand on the house's ground, which it may walk onto.</summary>
+    public void SetParentAndIndex(PetBuilding house, int index)
+    {
+        (petBuilding, entityIndex) = (house, index);
+        Body.Home = () => house.Ground;
+    }
 
     public bool CheckIfHungry() => (GameControl.ServerTime - Pet.StartProductionTime) / Countdown.Second > timeToGetHungry;
 
     /// <summary>Begins its life on the farm, as its entry has it. The neighbour's pets always play.</summary>
     public void InitializeEntity()
     {
-        myAgent = Node.Add(new NavAgent());
+        myAgent = Node.Add(new NavAgent { Radius = Body.Reach });
         snore = new Node("Snore", Node, active: false) { LocalPosition = Vector3.UnitY * (MyCollider.Size.Y + SnoreSize / 3) };
         snore.Add(new Billboard { Sprite = Icons.Get("sleep"), Size = SnoreSize });
         var isOnShow = GameControl.control.IsNPCFarm;

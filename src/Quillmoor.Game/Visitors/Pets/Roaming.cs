@@ -9,20 +9,47 @@ public static class Roaming
     /// <summary>How far a point that cannot be stood on is moved to find one that can.</summary>
     private const float SnapDistance = 10;
 
+    /// <summary>Points drawn in search of room.</summary>
+    private const int Draws = 10;
+
     /// <summary>The middle of the land that pets wander over.</summary>
     public static Vector3 Yard => new(75, 0, 30);
 
     /// <summary>The rest after a leg.</summary>
     public static Wait Pause => Wait.Seconds(Dice.Real(4, 6));
 
-    /// <summary>Free ground near a random point within that reach; none when there is none near the point that was drawn.</summary>
-    public static Vector3? GroundNear(Vector3 centre, float reach) =>
-        NavSurface.NearestPoint(centre + new Vector3(Dice.Real(-reach, reach), 0, Dice.Real(-reach, reach)), SnapDistance);
+    /// <summary>
+    /// Free ground near a random point within that reach, with room for a body of that radius; none when there is none near
+    /// the point that was drawn.
+    /// </summary>
+    public static Vector3? GroundNear(Vector3 centre, float reach, float clearance = 0) =>
+        NavSurface.NearestPoint(centre + new Vector3(Dice.Real(-reach, reach), 0, Dice.Real(-reach, reach)), SnapDistance, clearance);
+
+    /// <summary>
+    /// Like <see cref="GroundNear"/>, for that body: a few points are drawn, and the first that has room for it clear of every
+    /// other body, where that stands or is going, is taken; failing that the last that has ground.
+    /// </summary>
+    /// <param name="beside">Bodies that are not out on the farm yet, as those of a farm being set out.</param>
+    public static Vector3? RoomNear(Vector3 centre, float reach, NavBody body, IEnumerable<NavBody>? beside = null)
+    {
+        Vector3? ground = null;
+        for (var draw = 0; draw < Draws; draw++)
+        {
+            ground = GroundNear(centre, reach, body.Reach) ?? ground;
+            if (ground is { } point && NavSurface.IsRoomFor(point, body.Reach, body)
+                && beside?.Any(other => new Footprint(point, new Vector2(body.Reach), Vector3.UnitZ).DepthInto(other.Footprint) > 0) != true)
+            {
+                return point;
+            }
+        }
+        return ground;
+    }
 
     /// <summary>Sets off, and gives the wait for the arrival. With nowhere to go, it stays.</summary>
     public static Wait Go(this NavAgent agent, Vector3? target, Pace pace, Animator animator)
     {
         agent.Speed = pace.Speed;
+        agent.Node.Get<NavBody>()?.Spot = target ?? agent.Node.Position;
         agent.MoveTo(target ?? agent.Node.Position);
         animator.SetTrigger(pace.Move);
         return Wait.Until(() => agent.Destination == null);

@@ -90,6 +90,9 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         {
             yield return Wait.NextFrame;
         }
+        // The scene closes the panels and takes the farm from the pointer: not in the middle of the player's own tap.
+        yield return Wait.For(Attention.UntilHandIsFreeCoRo());
+        yield return Attention.UntilHandRests();
         PlaceCast(dialogue);
         Screens.Hide();
         Screens.BlockInterface(true);

@@ -238,7 +238,7 @@ public class CompetitionTests
         game.Score(6);
 
         Assert.Equal(["Ann 6"], RowsFromTop(game));
-        Assert.True(game.ShowsText("04 d 01 h"));
+        Assert.True(game.ShowsText("4 d 1 h"));
     }
 
     [Fact]
@@ -248,8 +248,8 @@ public class CompetitionTests
         var panel = game.Widget<CompetitionHarvestPopup>().Branch().OfType<LiveOpsTimer>().Single(timer => timer.IsVisible).Text;
         var trophy = game.Widget<HarvestCompetitionButton>().Branch().OfType<LiveOpsTimer>().Single().Text;
 
-        Assert.Matches(@"^\d\d d \d\d h", panel);
-        Assert.StartsWith(trophy, panel);
+        Assert.Matches(@"^[1-9]\d* d \d+ h \d+ m$", panel);
+        Assert.StartsWith(trophy + " ", panel);
     }
 
     private static MemoryCloud CloudAsking(params string[] goods)

@@ -26,7 +26,7 @@ public class RoadmapTests
         game.Tap("Close");
         game.Tap(game.Find<FairTent>().Building);
         // The sign counts the days to next week as the pop-up does, not as a clock past a hundred hours.
-        Assert.True(game.Shows("roadmap_incoming") && game.ShowsText("04 d 13 h 59 m"));
+        Assert.True(game.Shows("roadmap_incoming") && game.ShowsText("4 d 13 h 59 m"));
 
         game.Skip(TimeSpan.FromHours(110));
         game.Tap(game.Find<FairTent>().Building);
@@ -65,6 +65,34 @@ public class RoadmapTests
         game.Tap("Close");
         game.Restart(killed: true);
         Assert.Equal((2, diamonds + 2, axes + 4), (Bought(game), game.Player.Diamonds, game.Stock(Resource.Axe)));
+    }
+
+    [Fact]
+    public void A_card_in_view_stays_under_the_pointer_after_a_claim_and_a_press_stops_the_row_that_slides_to_show_one()
+    {
+        using var game = AtTheFair(Free, Free, Free, Free, Free, Free, Free, Free);
+        // The first five cards show whole at the start of the row.
+        for (int step = 0; step < 4; step++)
+        {
+            var next = game.Widget($"Step{step + 1}").ScreenCenter;
+            game.BuyStep(step);
+            game.Play(2);
+            Assert.Equal(next, game.Widget($"Step{step + 1}").ScreenCenter);
+        }
+        game.BuyStep(4);
+        game.BuyStep(5);
+        game.BuyStep(6);
+
+        // Opened afresh, the row slides from its start to the current card, and a slow press on it as it comes is still a tap.
+        game.Restart();
+        game.LookAt(FarmMap.FairHousePlace);
+        game.Tap(game.Find<FairTent>().Building);
+        game.PlayUntil(() => game.CanTap("Step7"));
+        game.Press("Step7");
+        game.Play(0.5f);
+        game.Play(0.5f);
+        game.Release();
+        Assert.Equal(8, Bought(game));
     }
 
     [Theory]

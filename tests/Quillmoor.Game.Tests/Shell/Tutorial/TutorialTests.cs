@@ -196,6 +196,59 @@ public sealed class TutorialTests
         game.PlayUntil(() => ArrowIsOn(game, [mill]) && Vector3.Distance(game.View.trCameraCarrier.Position, mill.Position) < 10);
     }
 
+    /// <summary>
+    /// A building that rises while the view glides to what the player has just tapped is shown once the tap has been answered,
+    /// not by turning the view away on the way.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_a_tap_s_glide_goes_before_the_camera_s_move_to_a_building_that_rises()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var (mill, bakery, camera) = BakeryOffTheMiddle(game);
+
+        game.Press(bakery);
+        mill.Record.BuyTime = 1;
+        game.Release();
+        var nearest = float.PositiveInfinity;
+        for (var frame = 0; frame < 180 && nearest > 2; frame++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(camera.Position, bakery.Position));
+        }
+
+        Assert.True(nearest <= 2, $"The view came no nearer than {nearest:0.0} to the bakery, {Vector3.Distance(bakery.Position, mill.Position):0} from the mill.");
+        game.PlayUntil(() => ArrowIsOn(game, [mill]) && Vector3.Distance(camera.Position, mill.Position) < 10);
+    }
+
+    /// <summary>
+    /// The view is not turned to a building that has risen while the player taps on at a quick pace, and a press on the way stops
+    /// it where it is; once the hand rests the view goes on to the building.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_the_camera_s_move_to_a_building_that_rises_waits_for_the_hand_to_rest()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var (mill, bakery, camera) = BakeryOffTheMiddle(game);
+        var grass = Enumerable.Range(0, 12).Select(step => Display.Center + new Vector2(step * 30, step * 15)).First(point => HitTest.Topmost(point) == null);
+        var (looked, farthest) = (camera.Position, 0f);
+
+        mill.Record.BuyTime = 1;
+        for (var tap = 0; tap < 10; tap++)
+        {
+            game.Tap(grass);
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, looked));
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} under the player's taps.");
+
+        game.PlayUntil(() => Vector3.Distance(camera.Position, looked) > 2);
+        game.Press(grass);
+        var stopped = camera.Position;
+        game.Play(1);
+        Assert.True(Vector3.Distance(camera.Position, stopped) < 0.5f, "The view slid on under a press.");
+        game.Release();
+        game.PlayUntil(() => ArrowIsOn(game, [mill]) && game.Shows<TutorialArrow>());
+    }
+
     [Fact]
     public void While_orders_wait_for_level_four_the_arrow_is_never_drawn_under_the_counters_or_past_the_window_edge()
     {
@@ -272,6 +325,42 @@ public sealed class TutorialTests
         game.Play(5);
 
         Assert.True(game.Shows<TutorialArrow>() && !IsUnder(arrow.ScreenPosition, button));
+    }
+
+    [Fact]
+    public void While_orders_wait_for_level_four_the_arrow_over_goods_waiting_at_a_workshop_leaves_their_bubble_in_sight()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var (bakery, coop) = (game.Element<ProductionBuilding>(GridElement.Bakery), game.Coop);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.With(Resource.Wheat, 30).Make(Resource.Bread, bakery);
+        game.Skip(TimeSpan.FromHours(1));
+        game.Screens.Hide();
+        game.Collect(coop);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.Feed(coop);
+        game.Screens.Hide();
+        game.LookAt(bakery.Position);
+        game.PlayUntil(() => ArrowIsOn(game, [bakery]) && game.Shows<TutorialArrow>());
+
+        // The arrow stands on its tip; the bubble rises from the goods' place over the building as high as it bobs (the screen's
+        // heights count upwards).
+        var goods = bakery.Node.Children.Single(child => child.Name == "Ready goods").Position;
+        var camera = game.View.GetCamera();
+        var (tip, bubbleTop) = (camera.WorldToScreen(game.Screens.arrowGo.Point), camera.WorldToScreen(goods + Vector3.UnitY * ReadyGoodsIcon.Reach));
+        Assert.True(tip.Y >= bubbleTop.Y - 1, $"The arrow's tip at {tip} lies in the bubble, whose top is at {bubbleTop}.");
+    }
+
+    /// <summary>
+    /// Once the arrow is on the hens and the camera free, looks a little past the bakery, so that a tap on it turns the view; the
+    /// feed mill, not yet risen, stands a way off.
+    /// </summary>
+    private static (ProductionBuilding Mill, ProductionBuilding Bakery, Node Camera) BakeryOffTheMiddle(TestGame game)
+    {
+        var (mill, bakery) = (game.Element<ProductionBuilding>(GridElement.FeedMill), game.Element<ProductionBuilding>(GridElement.Bakery));
+        game.PlayUntil(() => ArrowIsOn(game, game.Coop.ResourceGeneratorEntities) && !game.View.cameraLocked);
+        game.LookAt(bakery.Position + new Vector3(-40, 0, -30));
+        return (mill, bakery, game.View.trCameraCarrier);
     }
 
     private static bool IsUnder(Vector2 arrowTip, Widget cover) =>
@@ -478,5 +567,21 @@ public sealed class TutorialTests
     private sealed class WaitingPopUp : Screen
     {
         protected override Widget Build() => new Dialog(titleKey: null, Hide);
+    }
+
+    [Fact]
+    public void The_prompt_for_the_farms_name_waits_until_the_press_that_is_down_is_let_go()
+    {
+        using var game = AtStep(TutStep.NamingTalk, level: 4);
+        var talk = game.Screens.dialogueManager;
+        game.PlayUntil(() => talk.Active);
+
+        game.Press(talk);
+        talk.EndDialogue();
+        game.Play(2);
+        Assert.Equal((TutStep.NameFarm, false), (game.Screens.tutorial.Step, game.Shows("tuto_farmNameTitle")));
+
+        game.Release();
+        game.PlayUntil(() => game.Shows("tuto_farmNameTitle"));
     }
 }

@@ -22,6 +22,7 @@ public sealed class DockTests
         Assert.InRange(Vector3.Distance(game.Dock.Ship.Node.Position, FarmMap.ShipMooring), 0, 4);
     }
 
+    /// <summary>Its grey button says why it does not sail.</summary>
     [Fact]
     public void A_crate_pays_at_once_and_a_partly_loaded_ship_stays()
     {
@@ -36,6 +37,7 @@ public sealed class DockTests
         Assert.Equal((1, coins + crate.CoinsReward), (game.Stock(good), game.Player.Coins));
         Assert.False(game.Shows("dock_Fill"));
         Assert.True(game.Dock.ShipOnDock);
+        Assert.True(game.Shows("dock_FillEveryCrate"));
     }
 
     [Theory]

@@ -9,6 +9,9 @@ public abstract partial class ARoadMapPopup<T>(string titleKey, string aboutKey,
     private const float BarWidth = 1380;
     private const float FillPerSecond = 0.25f;
 
+    /// <summary>Canvas units of the row kept beside the current card when the row slides to show it.</summary>
+    private const float CardMargin = 24;
+
     private readonly LiveOpsTimer _countdown = new(Theme.Number);
     private readonly ScrollView _mainScrollArea = new(Axes.X, new Row(gap: 18).Padded(16));
     private readonly ProgressBar _prizesStepBar = new(Theme.GoldBar, BarWidth, 48);
@@ -16,6 +19,7 @@ public abstract partial class ARoadMapPopup<T>(string titleKey, string aboutKey,
     private readonly Picture trophy = new(Icons.Get("trophy"), 96);
     private readonly List<RoadmapStepView> _stepsViews = [];
     private Widget _panelFinished = null!;
+    private Widget _finishingPost = null!;
     private T? _showingRoadmap;
     private TimedTask? scrolling;
 
@@ -94,7 +98,7 @@ public abstract partial class ARoadMapPopup<T>(string titleKey, string aboutKey,
         }
 
         // The finishing post also leaves room to scroll the last card into view.
-        _mainScrollArea.Add(new Picture(Icons.Get("flag"), 170));
+        _finishingPost = _mainScrollArea.Add(new Picture(Icons.Get("flag"), 170));
         return true;
     }
 
@@ -125,12 +129,20 @@ public abstract partial class ARoadMapPopup<T>(string titleKey, string aboutKey,
         RestartTask(ref scrolling, MoveToCurrentPosition());
     }
 
+    /// <summary>
+    /// Slides the row only as far as it takes to show the current card whole, so that a card in view stays under the pointer, and
+    /// stops at the player's first press or notch in the row: the button that he aims at does not slide from under him.
+    /// </summary>
     private IEnumerator<Wait> MoveToCurrentPosition()
     {
         yield return Wait.NextFrame;
-        for (float position = _mainScrollArea.NormalizedPosition; position != Progress && !_mainScrollArea.IsDragged;)
+        int touches = _mainScrollArea.Touches;
+        var current = _stepsViews.ElementAtOrDefault(_showingRoadmap!.StepsBought) ?? _finishingPost;
+        float aim = _mainScrollArea.PositionShowing(current, CardMargin);
+        for (float position = _mainScrollArea.NormalizedPosition; position != aim && !_mainScrollArea.IsDragged && _mainScrollArea.Touches == touches;)
         {
-            _mainScrollArea.NormalizedPosition = position = MathF.Min(Progress, position + (FillPerSecond * Time.Delta));
+            float step = FillPerSecond * Time.Delta;
+            _mainScrollArea.NormalizedPosition = position = Math.Clamp(aim, position - step, position + step);
             yield return Wait.NextFrame;
         }
     }

@@ -1,0 +1,151 @@
+using Quillmoor.Tools;
+
+namespace Quillmoor.Game.Tests;
+
+/// <summary>
+/// The ground that bodies hold: no walker stands inside a building, a vehicle or another walker for longer than it takes to pass,
+/// as the soaks' watch sees it.
+/// </summary>
+public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    private const float Stride = 0.1f;
+
+    [Fact]
+    public void The_watch_names_a_visitor_who_stands_in_the_trucks_bed()
+    {
+        using var game = TestGame.AtLevel(5);
+        var mike = game.Customer(Visitor.MIKE, Resource.Bread);
+        var watch = BodyWatch.On(game);
+        for (var played = 0f; played <= BodyWatch.MomentOfPassing + TestGame.FrameSeconds; played += TestGame.FrameSeconds)
+        {
+            mike.Node.Position = game.Board.Truck.Node.Position;
+            game.Step();
+        }
+        var fault = Assert.Single(watch.Faults, fault => fault.Contains("the MIKE"));
+        Assert.Contains("the Truck", fault);
+    }
+
+    /// <summary>
+    /// Those who wait keep off the truck's place by the board, and the truck, driving off and coming back, neither drives through
+    /// them nor grazes the mailbox at the mouth of the driveway.
+    /// </summary>
+    /// <remarks>In long frames, as a bot plays them, one who makes way steps just out of the lane, not across the farm.</remarks>
+    [Theory]
+    [InlineData(24, Stride)]
+    [InlineData(3, Stride)]
+    [InlineData(24, 4)]
+    [InlineData(3, 4)]
+    public void The_truck_comes_and_goes_clear_of_those_who_wait_and_of_the_mailbox(int level, float stride)
+    {
+        using var game = TestGame.AtLevel(level);
+        var watch = BodyWatch.On(game);
+        List<FarmCharacter> waiting = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1)];
+        if (level >= 24)
+        {
+            waiting.Add(game.Giver(VisitorMission.LUKE_BUFF_Chicken));
+        }
+        var truck = game.Board.Truck;
+        var arrivals = 0;
+        var deepest = 0f;
+        game.Stepped += () => deepest = MathF.Max(deepest, waiting.Where(character => character.myAgent.Destination == null).Select(character => NavSurface.Current!.Obstacles
+            .Where(obstacle => obstacle.Node.Get<NavBody>() == null)
+            .Max(obstacle => character.Body.Footprint.DepthInto(Footprint.Of(obstacle.Area)))).DefaultIfEmpty().Max());
+        for (var trip = 0; trip < 3; trip++)
+        {
+            truck.SendTruckOutsideMap();
+            game.Play(20, stride);
+            truck.ComebackIn(() => arrivals++);
+            game.Play(30, stride);
+            var parked = truck.Node.Get<NavBody>()!.Footprint;
+            Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
+        }
+        Assert.Equal(3, arrivals);
+        Assert.True(deepest <= BodyWatch.Graze, $"One who waits stood still {deepest:0.0} deep inside what is built.");
+        Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
+    }
+
+    /// <summary>
+    /// Visitors called in at one moment, while others wait on the driveway and one walks out, find each a place of their own by
+    /// the gate, and go on from there even when the way on is crowded.
+    /// </summary>
+    [Fact]
+    public void Visitors_who_come_in_together_keep_out_of_each_other_at_the_gate()
+    {
+        using var game = TestGame.AtLevel(24);
+        var watch = BodyWatch.On(game);
+        List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Giver(VisitorMission.LUKE_BUFF_Chicken)];
+        game.Play(2, Stride);
+        crowd.AddRange([game.Customer(Visitor.SARAH, Resource.Bread, slot: 1, walksIn: true), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1, walksIn: true)]);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => crowd.Any(character => fault.StartsWith($"the {character.Node.Name} ")));
+    }
+
+    /// <summary>Four cows are too long to pass each other in their pasture, and stand; smaller animals stroll round each other.</summary>
+    [Theory]
+    [InlineData(GridElement.CowPasture, false, 40)]
+    [InlineData(GridElement.CowPasture, false, 25)]
+    [InlineData(GridElement.SheepPasture, true, 40)]
+    [InlineData(GridElement.GoatYard, true, 40)]
+    [InlineData(GridElement.PigPen, true, 40)]
+    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, bool stroll, int level)
+    {
+        using var game = TestGame.AtLevel(level, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), 4)]));
+        var pen = game.Element<ResGenContainerFacility>(kind);
+        var animals = pen.ResourceGeneratorEntities;
+        Assert.Equal(4, animals.Count);
+        game.With(pen.Data.ResGenEntityData.ResourceRequired.Resource_Def, animals.Count);
+        Assert.All(animals, animal => Assert.True(animal.FeedResourceGenerator()));
+        var watch = BodyWatch.On(game);
+        HashSet<int> walkers = [];
+        for (var step = 0; step < 1500; step++)
+        {
+            game.Step(Stride);
+            walkers.UnionWith(animals.Where(animal => animal.Animator.Clip == Moves.Walk).Select(animal => animal.entityIndex));
+            if (watch.Faults.Any(fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} ")))
+            {
+                output.WriteLine(string.Join("\n", watch.Faults));
+                break;
+            }
+        }
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} "));
+        Assert.Equal(stroll, walkers.Count > 0);
+    }
+
+    /// <summary>A pet eating at its bowl stands wholly on its house's ground, and so not in what is built beside the house.</summary>
+    [Fact]
+    public void Pets_eat_with_the_whole_body_on_their_houses_ground()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet(), new StrPet()], [new StrPetFeeder(), new StrPetFeeder()])));
+        var houses = game.Grid.Elements.OfType<PetBuilding>().ToList();
+        Assert.NotEmpty(houses);
+        Assert.All(houses.SelectMany(house => house.PetEntities.SelectMany(pet => Enumerable.Range(0, 2).Select(feeder =>
+        {
+            var body = pet.Node.Get<NavBody>()!;
+            var place = new Footprint(house.PlaceToEat(feeder, body.Reach), new Vector2(body.Reach), Vector3.UnitZ);
+            return (Name: $"{pet.Node.Name} at bowl {feeder}", Out: place.DepthOutOf(Footprint.Of(house.Ground)));
+        }))), eater => Assert.True(eater.Out < 0.01f, $"{eater.Name} stands {eater.Out:0.0} off its house's ground."));
+    }
+
+    /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>
+    [Fact]
+    public void Pets_roam_round_what_is_built_and_round_each_other()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet(), new StrPet()], [new StrPetFeeder { isFilled = true }, new StrPetFeeder()])));
+        var pets = game.Grid.Elements.OfType<PetBuilding>().SelectMany(house => house.PetEntities).ToList();
+        Assert.Contains(pets, pet => pet.Data.GridEntity_Def == GridEntity.BayHorse);
+        Assert.Contains(game.Grid.Elements, element => element is HarvestGround);
+        var watch = BodyWatch.On(game);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => pets.Any(pet => fault.StartsWith($"the {pet.Node.Name} ")));
+    }
+}
