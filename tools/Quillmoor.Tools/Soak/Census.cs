@@ -22,7 +22,11 @@ public sealed class Census
             }
             var type = thing.GetType();
             counts[type] = this[type] + (type.IsValueType ? 0 : 1);
-            var held = thing is Array array
+            // A clip's samples are made once, on another thread, for every game in the process: when they arrive is not this
+            // game's doing, and on a busy machine they arrive between two counts.
+            var held = thing is SoundClip
+                ? []
+                : thing is Array array
                 ? HoldsObjects(type.GetElementType()!) ? array.Cast<object?>() : []
                 : (fields.TryGetValue(type, out var known) ? known : fields[type] = FieldsOf(type)).Select(field => field.GetValue(thing));
             held.ToList().ForEach(waiting.Push);
