@@ -157,10 +157,21 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>A dialogue reads on at a click anywhere, so the buttons under it are drawn as out of reach while it lasts.</summary>
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => HudLayer.Grey = dialogueManager.Active;
+
+    protected override void OnEnabled() => StartTask(ShowFrontTitlesCoRo());
+
+    /// <summary>
+    /// Once all of the frame has opened and closed what it will, late updates too, so that a dialog shown by a late update behind
+    /// which another has just closed is drawn with its title and close button.
+    /// </summary>
+    private IEnumerator<Wait> ShowFrontTitlesCoRo()
     {
-        HudLayer.Grey = dialogueManager.Active;
-        DialogTitles.ShowFrontOnly(SystemSheet.IsOpen || SignInDialog.IsOpen, DialogLayer, TutorialLayer);
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            DialogTitles.ShowFrontOnly(SystemSheet.IsOpen || SignInDialog.IsOpen, DialogLayer, TutorialLayer);
+        }
     }
 
     private void AddHud()
