@@ -66,16 +66,24 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
 
     /// <summary>
     /// The place before this run most likely lies inside a Japanese word: between a kanji and the hiragana of its ending, as in
-    /// 教えよう; within a katakana word, as in カード; or within a stretch of hiragana, as in あるって, unless just after a particle
-    /// that follows a word of another script, as the に of コンピューターにのみ, after を, or after the も of しても.
+    /// 教えよう; within a katakana word, as in カード; just after an honorific お or ご, as in お願い and おごり; or within a
+    /// stretch of hiragana, as in あるって, unless just after a particle that follows a word of another script, as the に of
+    /// コンピューターにのみ, after を, after the も of しても, or before an honorific that follows a particle, as in わしの / おごり.
+    /// A kana that reads as a particle after a kanji is the verb's own ending where the kana after it goes on with the verb: the
+    /// が of 上がる, the で of 購入できる.
     /// </summary>
     /// <param name="before">The run before, and <paramref name="earlier"/> the one before that, if any.</param>
     public bool SplitsWord(TextRun before, TextRun? earlier)
     {
         var (first, last) = (Rune.GetRuneAt(Text, 0).Value, before.Text.EnumerateRunes().Last().Value);
+        var word = earlier is { } run ? run.Text.EnumerateRunes().Last().Value : ' ';
         if (IsKatakana(first))
         {
             return IsKatakana(last);
+        }
+        if (before.Text.Length == 1 && IsHonorific(last, word))
+        {
+            return IsHiragana(first) || IsKanji(first);
         }
         if (!IsHiragana(first))
         {
@@ -83,13 +91,24 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
         }
         if (IsHiragana(last))
         {
-            var word = earlier is { } run ? run.Text.EnumerateRunes().Last().Value : ' ';
             var isParticle = before.Text.Length == 1
-                && ((Particles.Contains((char)last) && !IsHiragana(word)) || (last == 'も' && word is 'て' or 'で'));
+                && ((Particles.Contains((char)last) && !IsHiragana(word) && !GoesOnWithVerb(word, last, first))
+                    || (last == 'も' && word is 'て' or 'で')
+                    || (first is 'お' or 'ご' && last != 'と' && Particles.Contains((char)last)));
             return last != 'を' && !isParticle;
         }
         return IsKanji(last);
     }
+
+    /// <summary>
+    /// An お or ご that heads a word: at the start, after a mark, a kanji, a katakana word or a particle. After other hiragana it is
+    /// more likely the end of a word, as in りんご.
+    /// </summary>
+    private static bool IsHonorific(int kana, int before) =>
+        kana is 'お' or 'ご' && (!IsHiragana(before) || Particles.Contains((char)before) || before == 'を');
+
+    private static bool GoesOnWithVerb(int kanji, int kana, int next) =>
+        IsKanji(kanji) && VerbEndings.TryGetValue((char)kana, out var endings) && endings.Contains((char)next);
 
     /// <summary>The run is of kanji only, as each kanji between two others is.</summary>
     public bool IsKanji() => Text.EnumerateRunes().All(rune => IsKanji(rune.Value));
@@ -103,6 +122,18 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
 
     /// <summary>Particles of one hiragana, after which a line may well break.</summary>
     private const string Particles = "はがにでともへのや";
+
+    /// <summary>
+    /// Kana of <see cref="Particles"/> that also end verbs after a kanji, each with the kana that follow them there: 上がる, 上がれ,
+    /// 急がせる, できる after a noun of kanji, 茹でる, 増やそう, 読もう. A particle is seldom followed by these.
+    /// </summary>
+    private static readonly Dictionary<char, string> VerbEndings = new()
+    {
+        ['が'] = "らりるれろせ",
+        ['で'] = "きる",
+        ['や'] = "さしすせそ",
+        ['も'] = "う",
+    };
 
     private static bool IsHiragana(int rune) => rune is >= 0x3041 and <= 0x309F;
 

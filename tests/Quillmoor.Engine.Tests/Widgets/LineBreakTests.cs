@@ -132,6 +132,48 @@ public sealed class LineBreakTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each place marked | in a text, at every width of a bubble or a dialog: inside a word, as between a verb's kanji and its
+    /// ending or after an honorific お or ご, no line ends there; between words, as after a particle, some width breaks there.
+    /// </summary>
+    [Theory]
+    [InlineData("もうレベルアップか！レベルが上が|るたびに、作物や建物が増えるよ。", false)]
+    [InlineData("パン工房の青いボタンで急ごう。今回はわしのお|ごりだ！", false)]
+    [InlineData("まずはパン工房だ。今回はお|ごりだよ。", false)]
+    [InlineData("ほかの農家が参加すると、ここに表|示されます。", false)]
+    [InlineData("フレンドやほかの農家にこの名前が表|示されます。", false)]
+    [InlineData("ずっと走ってきたの！お|願い、これあるって言って！", false)]
+    [InlineData("お客が増えたら作物も増や|さなきゃ！建設メニューから新しい畑をドラッグしよう。", false)]
+    [InlineData("卵には時間がかかる。ニワトリをクリックして、青いボタンで急が|せよう。", false)]
+    [InlineData("1つまくと2つ収穫で|きます。", false)]
+    [InlineData("郵便受けをクリックして今日の新聞を読も|う。", false)]
+    [InlineData("もうレベルアップか！レベルが|上がるたびに、作物や建物が|増えるよ。", true)]
+    [InlineData("パン工房の青いボタンで急ごう。今回は|わしの|おごりだ！", true)]
+    [InlineData("ほかの農家が参加すると、ここに|表示されます。", true)]
+    [InlineData("今は動画が|ありません。", true)]
+    [InlineData("フレンドやほかの農家に|この名前が表示されます。", true)]
+    public void A_line_breaks_between_Japanese_words_and_not_inside_them(string marked, bool breaks)
+    {
+        var text = marked.Replace("|", "");
+        var parts = marked.Split('|');
+        var places = Enumerable.Range(1, parts.Length - 1).Select(count => parts.Take(count).Sum(part => part.Length)).ToList();
+        var ends = new HashSet<int>();
+        var layout = new TextLayout(text, Theme.Body);
+        for (var width = layout.Size.X; width > Theme.Body.Size * 8; width -= 3)
+        {
+            layout.Fit(new Vector2(width, float.PositiveInfinity), wraps: true);
+            var lines = layout.Lines.ToList();
+            var end = 0;
+            foreach (var line in lines.SkipLast(1))
+            {
+                ends.Add(end += line.Length);
+                Assert.False(!breaks && places.Contains(end), $"At {width / Theme.Body.Size:F1}: {string.Join(" / ", lines)}");
+            }
+        }
+
+        Assert.True(!breaks || places.All(ends.Contains), $"Never broken at {string.Join(", ", places.Where(place => !ends.Contains(place)))}");
+    }
+
     [Fact]
     public void A_short_last_word_of_a_spaced_language_stays_where_it_falls()
     {

@@ -31,6 +31,30 @@ public sealed class SpotTests
             (1_000_000 - spot.Data.Costs_Slots.Sum(), 1000 - spot.Data.CostsDiam_Slots.Sum()), (game.Player.Coins, game.Player.Diamonds));
     }
 
+    /// <summary>At every zoom, the net that the open spot fans out stands in front of the bubble of its catch and clear of it.</summary>
+    [Fact]
+    public void The_tools_over_an_open_spot_stand_clear_of_the_bubble_of_its_catch()
+    {
+        using var game = TestGame.AtLevel(26);
+        var spot = game.Element<UpgradeableProducer>(GridElement.FishingSpot);
+        game.Skip(TimeSpan.FromMinutes(spot.Data.ResourceGenerated.TimeToProduce * 2));
+        var picture = spot.Node.GetInBranch<ReadyGoodsIcon>().Single().Node.GetInBranch<Billboard>().Single();
+        var camera = game.View.GetCamera();
+        game.Open(spot);
+
+        foreach (var zoom in new[] { MainSceneCameraLogic.FocusZoom, MainSceneCameraLogic.MinZoom, 80, 160, GameControl.control.MaxZoom })
+        {
+            game.View.Zoom = game.View.ZoomTarget = zoom;
+            game.Play(0.5f);
+            var (middle, top) = (camera.WorldToScreen(picture.Node.Position),
+                camera.WorldToScreen(picture.Node.Position + camera.Node.Up * picture.Size / 2));
+            var bubble = ScreenExtent.Around(middle, new Vector2(top.Y - middle.Y));
+            var net = ScreenExtent.Box(game.Widget<ToolFan>().Tools.Single().Parent!);
+            Assert.True(picture.Node.IsActive, $"At zoom {zoom} the catch's bubble has gone.");
+            Assert.False(ScreenExtent.Overlap(bubble, net), $"At zoom {zoom} the net at {net} lies over the bubble at {bubble}.");
+        }
+    }
+
     [Fact]
     public void A_rod_holds_one_catch_however_long_it_waits_and_shows_every_new_one()
     {

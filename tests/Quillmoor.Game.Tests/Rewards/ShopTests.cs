@@ -137,6 +137,26 @@ public class ShopTests
         Assert.Equal((ShopPage.Diamonds, true), (game.Screens.uI_Shop.Page, game.Shows("shop_NotEnoughDiamonds")));
     }
 
+    /// <summary>The tickets fly to their counter under the shop, so it is the button that shows the purchase under way.</summary>
+    [Fact]
+    public void A_ticket_pack_answers_its_press_at_once_and_a_press_before_the_tickets_land_buys_nothing_more()
+    {
+        using var game = TestGame.AtLevel(20, player => player.Diamonds = 100).With(Resource.Ticket0, 0);
+        game.Tap(nameof(CurrencyType.TICKETS));
+        game.Play(0.3f);
+        var buy = (Button)game.Widget("TicketPack0");
+
+        game.TapTwice(buy);
+        Assert.False(buy.Interactable);
+        game.TapTwice(buy);
+        Assert.Equal((5, 90), (game.Stock(Resource.Ticket0), game.Player.Diamonds));
+
+        game.PlayUntil(() => buy.Interactable);
+        Assert.False(game.Shows<FlyingIcon>());
+        game.TapTwice(buy);
+        Assert.Equal((10, 80), (game.Stock(Resource.Ticket0), game.Player.Diamonds));
+    }
+
     [Fact]
     public void Rare_tickets_are_changed_into_plain_ones_when_the_farm_is_set_up()
     {

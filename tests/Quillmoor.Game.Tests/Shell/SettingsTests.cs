@@ -109,6 +109,23 @@ public class SettingsTests
         Assert.False(game.Shows("settings_ConnectionsText"));
     }
 
+    /// <summary>The account page stays behind the dialog that links the game services, without its own close button.</summary>
+    [Fact]
+    public void Over_the_account_page_the_sign_in_dialog_alone_shows_a_close_button()
+    {
+        using var game = TestGame.AtLevel(8);
+        game.Tap("Settings");
+        game.Tap("settings_Connections");
+        game.Tap("settings_Offline");
+        game.PlayUntil(() => game.IsOnline && game.CanTap("settings_GooglePlayOff"));
+
+        game.Tap("settings_GooglePlayOff");
+        game.PlayUntil(() => game.Shows<SignInDialog>() && game.CanTap("SignInName"));
+
+        var close = Assert.Single(game.Widgets<CloseButton>());
+        Assert.NotNull(close.FindAbove<SignInDialog>());
+    }
+
     [Fact]
     public void The_farm_has_music_and_birds_and_a_second_fade_returns_to_the_players_volume()
     {

@@ -118,6 +118,23 @@ public sealed class CustomerTests : IDisposable
     }
 
     [Fact]
+    public void The_order_shows_the_coins_and_the_experience_that_it_pays_beside_their_icons()
+    {
+        var (sarah, coins, xp) = (game.With(Resource.Egg, 3).Customer(Visitor.SARAH, Resource.Egg, amount: 3), game.Player.Coins, game.Player.Xp);
+
+        game.TalkTo(sarah);
+        var order = game.Widget<UI_NPCVisitors>();
+        Assert.All(new[] { ("coin", "x48"), ("xp", "x12") }, reward =>
+        {
+            var label = order.Branch().OfType<Label>().Single(label => label.IsVisible && label.Text == reward.Item2);
+            Assert.Contains(label.Parent!.Children, widget => widget is Picture picture && picture.IsVisible && picture.Sprite == Icons.Get(reward.Item1));
+        });
+
+        game.Tap("NPCVisitors_Yes");
+        Assert.Equal((coins + 48, xp + 12), (game.Player.Coins, game.Player.Xp));
+    }
+
+    [Fact]
     public void The_thanks_rise_above_the_goods_given_instead_of_over_them()
     {
         var mike = game.With(Resource.Bread, 3).Customer(Visitor.MIKE, Resource.Bread);

@@ -26,6 +26,9 @@ public sealed class ToolFan : Widget
 
     public IReadOnlyList<DragIcon> Tools => icons;
 
+    /// <summary>The fans on the screen, whose tools the bubbles over the farm keep clear of.</summary>
+    public static IReadOnlyList<ToolFan> Shown => Runtime.Current.State<ShownFans>().Fans;
+
     private int TotalPages => (icons.Length + PageSize - 1) / PageSize;
 
     /// <summary>Replaces the icons. The page is kept from one opening to the next.</summary>
@@ -48,6 +51,18 @@ public sealed class ToolFan : Widget
 
     public void CycleThroughResources() => ShowPaginatedResources((currentPage + 1) % TotalPages);
 
+    /// <summary>Adds the screen rectangles of the sockets on the page that shows.</summary>
+    public void AddSocketBoxes(List<(Vector2 Min, Vector2 Max)> boxes)
+    {
+        foreach (var socket in socketsInOrder)
+        {
+            if (socket.IsVisible && socket.Size != default)
+            {
+                boxes.Add(ScreenExtent.Box(socket));
+            }
+        }
+    }
+
     /// <summary>Ends any drag of its icons at once.</summary>
     public void StopDrags() => Array.ForEach(icons, icon => icon.StopDragEvent());
 
@@ -61,5 +76,14 @@ public sealed class ToolFan : Widget
         pageButton.Active = TotalPages > 1;
         pageDots.Clear();
         pageDots.Add(Enumerable.Range(0, TotalPages).Select(dot => new Panel(dot == page ? Theme.Alert : Theme.Pill).Sized(22)));
+    }
+
+    protected override void OnEnabled() => Runtime.Current.State<ShownFans>().Fans.Add(this);
+
+    protected override void OnDisabled() => Runtime.Current.State<ShownFans>().Fans.Remove(this);
+
+    private sealed class ShownFans
+    {
+        public List<ToolFan> Fans { get; } = [];
     }
 }

@@ -1,6 +1,9 @@
 namespace Quillmoor.Shell;
 
-/// <summary>Of dialogs open one over another, only the front one shows its title, so that no ribbon lies across another's.</summary>
+/// <summary>
+/// Of dialogs open one over another, only the front one shows its title and its close button, so that no ribbon lies across
+/// another's and no second cross peeks out from behind.
+/// </summary>
 public static class DialogTitles
 {
     /// <summary>Runs every frame, so it walks the layers without allocating.</summary>
@@ -10,11 +13,13 @@ public static class DialogTitles
         Dialog? front = null;
         ShowFrontOnly(backLayer, ref front);
         ShowFrontOnly(frontLayer, ref front);
-        if (underSheet)
+        if (underSheet && front != null)
         {
-            front?.Ribbon.Alpha = 0;
+            SetFront(front, false);
         }
     }
+
+    private static void SetFront(Dialog dialog, bool isFront) => dialog.Ribbon.Alpha = dialog.CloseButton.Alpha = isFront ? 1 : 0;
 
     /// <param name="front">The front one of those found so far, in drawing order.</param>
     private static void ShowFrontOnly(Widget widget, ref Dialog? front)
@@ -25,8 +30,11 @@ public static class DialogTitles
         }
         if (widget is Dialog dialog)
         {
-            front?.Ribbon.Alpha = 0;
-            (front = dialog).Ribbon.Alpha = 1;
+            if (front != null)
+            {
+                SetFront(front, false);
+            }
+            SetFront(front = dialog, true);
         }
         var children = widget.Children;
         for (var i = 0; i < children.Count; i++)

@@ -3,7 +3,8 @@ namespace Quillmoor.Shell;
 /// <summary>
 /// A picture that hangs over the farm, such as what waits at a producer or what a visitor works on, would be hidden under a
 /// button of the head-up display and its tap taken: it moves down the screen below a button in the upper half, and up above
-/// one in the lower half.
+/// one in the lower half. Under a tool of the fan around an open element it moves past the tool towards the point that it
+/// hangs over, so that the tools stand clear in front of it and it stays by its element.
 /// </summary>
 public static class HudButtonClearance
 {
@@ -26,31 +27,52 @@ public static class HudButtonClearance
         var perUnit = camera.WorldToScreen(centre + up).Y - middle.Y;
         if (perUnit > 0 && foot >= 0 && foot < Display.Height)
         {
-            picture.Node.Position += up * (Shift(screens.HudButtons, middle, new Vector2(perUnit * picture.Size / 2)) / perUnit);
+            var shift = Shift(screens.HudButtons, screens.FanTools, middle, new Vector2(perUnit * picture.Size / 2), foot);
+            picture.Node.Position += up * (shift / perUnit);
         }
     }
 
-    /// <summary>Canvas units up the screen that take a square of this half side around a middle clear of the buttons.</summary>
-    private static float Shift(IReadOnlyList<(Vector2 Min, Vector2 Max)> buttons, Vector2 middle, Vector2 half)
+    /// <summary>
+    /// Canvas units up the screen that take a square of this half side around a middle clear of the buttons and the tools; <paramref
+    /// name="foot"/> is the height on the screen of what the picture hangs over.
+    /// </summary>
+    private static float Shift(
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> buttons, IReadOnlyList<(Vector2 Min, Vector2 Max)> tools, Vector2 middle, Vector2 half,
+        float foot)
     {
         var shift = 0f;
         for (var move = 0; move < Moves; move++)
         {
             var box = ScreenExtent.Around(middle + Vector2.UnitY * shift, half);
-            var cover = -1;
-            for (var i = 0; i < buttons.Count && cover < 0; i++)
+            if (Covering(buttons, box) is var (low, high))
             {
-                cover = ScreenExtent.Overlap(box, buttons[i]) ? i : -1;
+                shift = (low.Y + high.Y) / 2 > Display.Height / 2 ? Under(low) : Over(high);
             }
-            if (cover < 0)
+            else if (Covering(tools, box) is var (bottom, top))
+            {
+                shift = foot < (bottom.Y + top.Y) / 2 ? Under(bottom) : Over(top);
+            }
+            else
             {
                 break;
             }
-            var (low, high) = buttons[cover];
-            shift = (low.Y + high.Y) / 2 > Display.Height / 2
-                ? low.Y - Gap - (middle.Y + half.Y)
-                : high.Y + Gap - (middle.Y - half.Y);
         }
         return shift;
+
+        float Under(Vector2 low) => low.Y - Gap - (middle.Y + half.Y);
+
+        float Over(Vector2 high) => high.Y + Gap - (middle.Y - half.Y);
+    }
+
+    private static (Vector2 Min, Vector2 Max)? Covering(IReadOnlyList<(Vector2 Min, Vector2 Max)> parts, (Vector2 Min, Vector2 Max) box)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (ScreenExtent.Overlap(box, parts[i]))
+            {
+                return parts[i];
+            }
+        }
+        return null;
     }
 }

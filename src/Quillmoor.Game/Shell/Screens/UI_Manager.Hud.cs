@@ -68,6 +68,27 @@ public sealed partial class UI_Manager
         }
     }
 
+    /// <summary>
+    /// The tools fanned around an open element, as screen rectangles, which a bubble over the farm keeps clear of as it does of the
+    /// buttons; gathered once a frame.
+    /// </summary>
+    public IReadOnlyList<(Vector2 Min, Vector2 Max)> FanTools
+    {
+        get
+        {
+            if (fanToolsFrame != Time.Frame)
+            {
+                fanToolsFrame = Time.Frame;
+                fanTools.Clear();
+                foreach (var fan in ToolFan.Shown)
+                {
+                    fan.AddSocketBoxes(fanTools);
+                }
+            }
+            return fanTools;
+        }
+    }
+
     /// <summary>Walks the shown parts by hand, without the garbage of a query, as it runs every frame.</summary>
     private void GatherButtons(Widget widget)
     {
@@ -92,6 +113,8 @@ public sealed partial class UI_Manager
 
     private readonly List<(Vector2 Min, Vector2 Max)> hudButtons = [];
     private long hudButtonsFrame = -1;
+    private readonly List<(Vector2 Min, Vector2 Max)> fanTools = [];
+    private long fanToolsFrame = -1;
 
     public void UpdateCoinsStats()
     {
@@ -134,10 +157,21 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>A dialogue reads on at a click anywhere, so the buttons under it are drawn as out of reach while it lasts.</summary>
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => HudLayer.Grey = dialogueManager.Active;
+
+    protected override void OnEnabled() => StartTask(ShowFrontTitlesCoRo());
+
+    /// <summary>
+    /// Once all of the frame has opened and closed what it will, late updates too, so that a dialog shown by a late update behind
+    /// which another has just closed is drawn with its title and close button.
+    /// </summary>
+    private IEnumerator<Wait> ShowFrontTitlesCoRo()
     {
-        HudLayer.Grey = dialogueManager.Active;
-        DialogTitles.ShowFrontOnly(SystemSheet.IsOpen || SignInDialog.IsOpen, DialogLayer, TutorialLayer);
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            DialogTitles.ShowFrontOnly(SystemSheet.IsOpen || SignInDialog.IsOpen, DialogLayer, TutorialLayer);
+        }
     }
 
     private void AddHud()

@@ -5,12 +5,15 @@ public sealed class UI_NPCVisitors : Screen
 {
     private const int TalkedToCustomerLandmark = 27;
     private const float GoodSize = 130;
+    private const float RewardSize = 72;
 
     private readonly Speaker speaker = new();
     private readonly AnswerRow answerRow = new("NPCVisitors_Yes", "NPCVisitors_No", "NPCVisitors_Wait");
     private readonly UI_ResInProd uI_Res = new(size: GoodSize);
     private readonly Label TxtResCount = new Label(Theme.Heading.Sized(56)).OneLine();
     private readonly Label TxtCoinRew = new Label(Theme.Heading.Sized(56)).OneLine();
+    private readonly Label TxtXpRew = new Label(Theme.Heading.Sized(56)).OneLine();
+    private Widget xpReward = null!;
     private readonly Amount stock = new(null, style: Theme.Heading);
     private Dialog dialog = null!;
     private Widget sellPanel = null!;
@@ -26,6 +29,8 @@ public sealed class UI_NPCVisitors : Screen
         uI_Res.Initialize(good);
         TxtResCount.Text = $"x{order.OrderRequirement.Amount}";
         TxtCoinRew.Text = $"x{order.RewardEarned.CoinsRew}";
+        TxtXpRew.Text = $"x{order.RewardEarned.XpRew}";
+        xpReward.Active = order.RewardEarned.XpRew > 0;
         (stock.Icon.Sprite, stock.Value) = (good.sprActive, InventoryManager.Instance.Get(good.Resource_Def).Balance);
         stock.Label.Style = stock.Label.Style.Colored(stock.Value >= order.OrderRequirement.Amount ? Theme.Good : Theme.Bad);
         answerRow.Bind(answers);
@@ -45,9 +50,14 @@ public sealed class UI_NPCVisitors : Screen
 
     protected override Widget Build()
     {
+        var rewards = new Column(gap: 4)
+        {
+            new Row(gap: 12) { new Picture(Icons.Get("coin"), RewardSize), TxtCoinRew }.Aligned(Anchors.Left),
+            (xpReward = new Row(gap: 12) { new Picture(Icons.Get("xp"), RewardSize), TxtXpRew }.Aligned(Anchors.Left)),
+        };
         var deal = new Panel(Theme.Well)
         {
-            new Row(gap: 14) { uI_Res, TxtResCount, new Picture(Icons.Get("arrow-right"), 72).Wide(130), new Picture(Icons.Get("coin"), 104), TxtCoinRew },
+            new Row(gap: 14) { uI_Res, TxtResCount, new Picture(Icons.Get("arrow-right"), 72).Wide(130), rewards },
         }.Tall(170).Padded(24, 0).Growing();
         var inStock = new Panel(Theme.Tile)
         {
