@@ -77,12 +77,14 @@ internal sealed class PointerRouter
     }
 
     /// <summary>
-    /// The press lands on the farm, where a panel that was closed a moment ago lay: the player aimed at the panel, with a double tap
-    /// or a quick next click, and the whole press is let go. Widgets there, such as the next panel's buttons, take it as usual.
+    /// The press lands on the farm, or on a bubble or badge over it, where a panel that was closed a moment ago lay: the player
+    /// aimed at the panel, with a double tap or a quick next click, and the whole press is let go. Other widgets there, such as the
+    /// next panel's buttons, take it as usual.
     /// </summary>
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsOnWhatClosed(Vector2 position, double at) => closed is { } area && at - area.At is >= 0 and < ClosedPanelSeconds
-        && Vector2.Clamp(position, area.Min, area.Max) == position && HitTest.Pressed(position) is { } hit and not Widget;
+        && Vector2.Clamp(position, area.Min, area.Max) == position
+        && HitTest.Pressed(position) is { } hit && (hit is not Widget widget || widget.FindAbove<WorldAnchor>() != null);
 
     private static bool IsShown(Widget widget)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Quillmoor.Engine;
 
@@ -55,6 +56,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Turns a text key into the player's language.</summary>
     public Func<string, string> Translate { get; set; } = key => key;
+
+    /// <summary>How the player's language writes money; none leaves it to the device.</summary>
+    public Func<NumberFormatInfo?> MoneyWay { get; set; } = () => null;
 
     public IClipboard Clipboard { get; set; } = new PrivateClipboard();
 

@@ -17,7 +17,7 @@ internal static class StoreSheet
                 {
                     new Picture(product.Picture, 170),
                     new Label(Theme.Heading, product.Title).Left().Growing(),
-                    new Label(Theme.Heading.Colored(Theme.Good), Money.Format(product.Price, product.CurrencyCode)).OneLine(),
+                    new Label(Theme.Heading.Colored(Theme.Good), Money.Format(product.Price, product.CurrencyCode, Runtime.Current.MoneyWay())).OneLine(),
                 }.Stretched(Axes.X),
             }.Padded(32, 16).Stretched(Axes.X),
             new Row { new Picture(Icons.Get("info"), 56), Label.Translated(Theme.Hint, "store_StandIn") },

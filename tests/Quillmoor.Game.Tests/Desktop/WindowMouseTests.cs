@@ -203,16 +203,18 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// The stall's close button is clicked, and a moment later the frame where a crate was, over the stall on the farm behind: that
-    /// press was aimed at the dialog, however the frames fall, and does not reopen the stall. A click there once the moment is over
-    /// goes to the stall.
+    /// The stall's close button is clicked, and a moment later the frame where a crate was, over the stall on the farm behind, or
+    /// over a badge that stands on it: that press was aimed at the dialog, however the frames fall, and opens nothing. A click there
+    /// once the moment is over goes to what is there.
     /// </summary>
     [Theory]
-    [InlineData(1 / 60f, 300)]
-    [InlineData(1 / 60f, 450)]
-    [InlineData(SlowFrame, 300)]
-    [InlineData(SlowFrame, 450)]
-    public void A_quick_click_where_a_closed_dialog_was_does_not_act_on_the_farm_behind(float frameSeconds, int millisecondsApart)
+    [InlineData(1 / 60f, 300, false)]
+    [InlineData(1 / 60f, 450, false)]
+    [InlineData(SlowFrame, 300, false)]
+    [InlineData(SlowFrame, 450, false)]
+    [InlineData(1 / 60f, 300, true)]
+    [InlineData(SlowFrame, 450, true)]
+    public void A_quick_click_where_a_closed_dialog_was_does_not_act_on_the_farm_behind(float frameSeconds, int millisecondsApart, bool onBadge)
     {
         using var game = TestGame.AtLevel(10);
         var stall = game.Element<Market>();
@@ -225,18 +227,28 @@ public sealed class WindowMouseTests
         // The stall is brought under the spot, behind the dialog.
         var behind = game.View.GetCamera().ScreenToGround(spot)!.Value;
         game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        var badgeTaps = 0;
+        if (onBadge)
+        {
+            game.Screens.WorldLayer.Add(new WorldAnchor { Target = stall.Node }).Add(new Pad(() => badgeTaps++).Sized(160, 160));
+        }
         game.Play(0.5f);
 
         Click(mouse, close, held: 60);
         now += (ulong)(millisecondsApart - 60) * Millisecond;
         Click(mouse, spot, held: 60);
         PlayOut(game, frameSeconds, atLeast: 1);
-        Assert.False(game.Shows<UI_Market>());
+        Assert.Equal((false, 0), (game.Shows<UI_Market>(), badgeTaps));
         Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
 
         now += 1000 * Millisecond;
         Click(mouse, spot, held: 60);
         PlayOut(game, frameSeconds, atLeast: 1);
+        if (onBadge)
+        {
+            Assert.Equal(1, badgeTaps);
+            return;
+        }
         Assert.Same(stall, landed[^1].On?.FindAbove<Market>());
         Assert.True(game.Shows<UI_Market>());
     }

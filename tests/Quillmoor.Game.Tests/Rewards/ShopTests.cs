@@ -197,5 +197,13 @@ public class ShopTests
         Assert.NotEmpty(amounts);
         Assert.All(amounts, text => Assert.Matches($"^[0-9]{{1,3}}({System.Text.RegularExpressions.Regex.Escape(separator)}[0-9]{{3}})+$", text));
         Assert.True(game.ShowsText(price));
+
+        // The store's own dialog writes the price as the shop does, whatever the device's way.
+        int Written() => game.Widgets<Label>().Count(label => label.Text == price);
+        var inShop = Written();
+        game.Tap(game.Widget<UI_IAP_Button>(button => button.iapType == UI_IAP_Button.IAPType.GEM_1));
+        game.Play(0.3f);
+        Assert.True(game.Shows("store_Buy"));
+        Assert.Equal(inShop + 1, Written());
     }
 }

@@ -25,27 +25,41 @@ public class ShortageTests
         Assert.False(game.Shows("gameControl_TapAgain"));
     }
 
+    /// <summary>Inside the frame's border, whether the button lies in the middle of the dialog or at its foot, as the shop's do.</summary>
     [Theory]
-    [InlineData(960, 540, Language.English)]
-    [InlineData(1920, 1080, Language.DE)]
-    [InlineData(1000, 1000, Language.JP)]
-    [InlineData(2400, 1000, Language.DE)]
-    public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language)
+    [InlineData(960, 540, Language.English, false)]
+    [InlineData(1920, 1080, Language.DE, false)]
+    [InlineData(1000, 1000, Language.JP, false)]
+    [InlineData(2400, 1000, Language.DE, false)]
+    [InlineData(1920, 1080, Language.DE, true)]
+    [InlineData(960, 540, Language.English, true)]
+    public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language, bool inShop)
     {
-        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) });
+        using var game = TestGame.AtLevel(20, setup: new TestSetup { WindowPixels = new(width, height) });
         game.Screens.uI_Settings.ChangeLanguage(language);
-        game.Screens.ShowCoinsRequiredPopUp((int)game.Player.Coins + 100, _ => { });
+        game.Play(3);
+        if (inShop)
+        {
+            game.Tap(nameof(CurrencyType.TICKETS));
+        }
+        else
+        {
+            game.Screens.ShowCoinsRequiredPopUp((int)game.Player.Coins + 100, _ => { });
+        }
         game.Play(0.3f);
 
-        game.Tap(Buy);
+        game.Tap(inShop ? "TicketPack0" : Buy);
 
-        var (prompt, frame) = (game.Widget<FloatingText>(), game.Widget<UI_InsufficientCoins>().Branch().OfType<Dialog>().Single().Frame);
+        var prompt = game.Widget<FloatingText>();
+        var frame = (inShop ? game.Widget<UI_Shop>() : (Widget)game.Widget<UI_InsufficientCoins>()).Branch().OfType<Dialog>().Single().Frame;
+        var (inside, outside) = (frame.ToScreen(new(frame.Padding.Left, frame.Padding.Bottom)),
+            frame.ToScreen(frame.Size - new Vector2(frame.Padding.Right, frame.Padding.Top)));
         var (min, max) = (prompt.ScreenCenter - prompt.Size / 2, prompt.ScreenCenter + prompt.Size / 2);
         Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
-        Assert.InRange(min.X, frame.ToScreen(default).X, max.X);
-        Assert.InRange(max.X, min.X, frame.ToScreen(frame.Size).X);
-        Assert.InRange(min.Y, frame.ToScreen(default).Y, max.Y);
-        Assert.InRange(max.Y, min.Y, frame.ToScreen(frame.Size).Y);
+        Assert.InRange(min.X, inside.X, max.X);
+        Assert.InRange(max.X, min.X, outside.X);
+        Assert.InRange(min.Y, inside.Y, max.Y);
+        Assert.InRange(max.Y, min.Y, outside.Y);
     }
 
     [Theory]

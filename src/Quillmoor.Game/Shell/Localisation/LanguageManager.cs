@@ -32,7 +32,11 @@ public sealed class LanguageManager
     public IReadOnlyList<Translation> Translations => table.Entries;
 
     /// <summary>Lets the widgets translate their keys. Call it before the first screen is built.</summary>
-    public static void Install() => Runtime.Current.Translate = key => Instance.GetString(key);
+    public static void Install()
+    {
+        Runtime.Current.Translate = key => Instance.GetString(key);
+        Runtime.Current.MoneyWay = () => MoneyFormat(Instance.CurrentLanguage);
+    }
 
     /// <summary>The text of a key, with its placeholders filled in.</summary>
     public static string Text(string key, params object?[] values) => values.Length == 0

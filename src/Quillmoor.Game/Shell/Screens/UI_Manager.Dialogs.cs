@@ -42,11 +42,12 @@ public sealed partial class UI_Manager
             var half = size / 2 + new Vector2(PromptGap);
             if (onDialog)
             {
-                var (frame, key) = (Box(panel), Box(button));
-                float y = key.Min.Y - 2 * half.Y >= frame.Min.Y ? key.Min.Y - half.Y : key.Max.Y + half.Y;
-                float x = frame.Max.X - frame.Min.X < 2 * half.X
-                    ? (frame.Min.X + frame.Max.X) / 2
-                    : Math.Clamp(key.Center.X, frame.Min.X + half.X, frame.Max.X - half.X);
+                // Within the frame's border: under the button when there is room, as at the foot of the shop's cards, else over it.
+                var (inner, key) = (Inside(panel), Box(button));
+                float y = key.Min.Y - 2 * half.Y >= inner.Min.Y ? key.Min.Y - half.Y : key.Max.Y + half.Y;
+                float x = inner.Max.X - inner.Min.X < 2 * half.X
+                    ? (inner.Min.X + inner.Max.X) / 2
+                    : Math.Clamp(key.Center.X, inner.Min.X + half.X, inner.Max.X - half.X);
                 return new Vector2(x, y);
             }
             var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
@@ -54,6 +55,11 @@ public sealed partial class UI_Manager
             return new Vector2(button.ScreenCenter.X, bottom - 2 * half.Y > 0 ? bottom - half.Y : top + half.Y);
         }));
     }
+
+    /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>
+    private static (Vector2 Min, Vector2 Max) Inside(Widget panel) => (
+        panel.ToScreen(new Vector2(panel.Padding.Left, panel.Padding.Bottom)),
+        panel.ToScreen(panel.Size - new Vector2(panel.Padding.Right, panel.Padding.Top)));
 
     /// <summary>A widget's rectangle on the screen.</summary>
     private static (Vector2 Min, Vector2 Max, Vector2 Center) Box(Widget widget)
