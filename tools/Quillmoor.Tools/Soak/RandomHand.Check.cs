@@ -19,7 +19,8 @@ public sealed partial class RandomHand
     private const double ClosedDialogSeconds = 0.4;
 
     /// <summary>The dialogs over the farm as a tap was about to be let go, and the frames of those that it closed, with when.</summary>
-    private List<Dialog> dialogsAtRelease = [];
+    /// <remarks>Each frame is measured as the tap is let go: one that its close takes out of the tree is measured nowhere after.</remarks>
+    private List<(Dialog Dialog, (Vector2 Min, Vector2 Max) Frame)> dialogsAtRelease = [];
     private (List<(Vector2 Min, Vector2 Max)> Frames, double At) closedByTap = ([], double.NegativeInfinity);
 
     private readonly Queue<Aim> aims = new();
@@ -85,7 +86,8 @@ public sealed partial class RandomHand
         {
             return;
         }
-        dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)];
+        dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)
+            .Select(dialog => (dialog, ScreenExtent.Box(dialog.Frame)))];
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
             && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing)))
             && Camera.Main is { } camera
@@ -96,7 +98,7 @@ public sealed partial class RandomHand
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
     private void NoteWhatTheTapClosed()
     {
-        if (dialogsAtRelease.Where(dialog => !dialog.IsActive).Select(dialog => ScreenExtent.Box(dialog.Frame)).ToList() is { Count: > 0 } closed)
+        if (dialogsAtRelease.Where(shown => !shown.Dialog.IsActive).Select(shown => shown.Frame).ToList() is { Count: > 0 } closed)
         {
             closedByTap = (closed, Time.Elapsed);
         }
