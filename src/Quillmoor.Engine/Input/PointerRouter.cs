@@ -49,9 +49,9 @@ internal sealed class PointerRouter
     /// another dialog that came in the first one's place is not.
     /// </summary>
     /// <remarks>
-    /// A hand's second tap seldom lands exactly on its first. Wherever it lands, a press this soon after a tap finds a screen that
-    /// the tap brought, such as a dialogue opened by the button that closed a window, only because of the tap: the player cannot
-    /// have seen it yet, and it hears nothing of the press.
+    /// A hand's second tap seldom lands exactly on its first. Near it, a press this soon after a tap finds a screen that the tap
+    /// brought, such as a dialogue opened by the button that closed a window, only because of the tap: the player cannot have
+    /// seen it yet, and it hears nothing of the press.
     /// </remarks>
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsDoubleOfLastTap(Vector2 position, double at)
@@ -60,10 +60,10 @@ internal sealed class PointerRouter
         {
             return false;
         }
-        var hit = HitTest.Pressed(position);
-        return Vector2.Distance(position, tap.Position) <= DragThreshold
+        var (hit, apart) = (HitTest.Pressed(position), Vector2.Distance(position, tap.Position));
+        return apart <= DragThreshold
             ? !tap.Aim.IsSameAs(Aim.At(hit), tap.Frame)
-            : hit is Widget widget && (widget.FindAbove<Screen>() ?? widget).CameSince(tap.Frame);
+            : apart <= HeldAim.Reach && hit is Widget widget && (widget.FindAbove<Screen>() ?? widget).CameSince(tap.Frame);
     }
 
     /// <summary>
