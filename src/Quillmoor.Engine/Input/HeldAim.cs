@@ -68,7 +68,8 @@ internal sealed class HeldAim
 
     /// <summary>
     /// The view has moved the tapped thing farther than <see cref="Reach"/>, so that what hangs over the world at the spot, such as
-    /// the icons around the thing, may have slid there and was not aimed at. Until then they stay where the player saw them.
+    /// the icons around the thing, may have slid there while a press that began on the thing was held. Until then they stay
+    /// where the player saw them.
     /// </summary>
     public bool SlidFar => slidFar;
 

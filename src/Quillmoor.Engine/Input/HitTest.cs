@@ -7,8 +7,8 @@ public static class HitTest
     public const float FigureReach = 3;
 
     /// <summary>
-    /// Where the view has moved what the last tap was aimed at from under the point, that thing, unless a widget that stays on
-    /// the screen has come over it: what the view slid there, widgets that hang over the world included, was never aimed at.
+    /// Where the view has moved what the last tap was aimed at from under the point, that thing, unless a widget lies there: what
+    /// the player sees drawn at the point, such as an icon of the panel that the tap opened, is what he presses.
     /// </summary>
     public static Behaviour? Topmost(Vector2 screenPoint)
     {
@@ -39,10 +39,9 @@ public static class HitTest
     /// </summary>
     private static bool CameJustNow(Widget widget) => (widget.FindAbove<Screen>() ?? widget).IsNewIn(Time.Frame);
 
-    /// <summary>What the last tap was aimed at, if the view has moved it from under the point and nothing that stays is over it.</summary>
+    /// <summary>What the last tap was aimed at, if the view has moved it from under the point and no widget is drawn there.</summary>
     private static BoxCollider? Held(Vector2 screenPoint, Widget? widget) =>
-        Runtime.Current.Input.HeldAt(screenPoint) is { Target: { } target } held
-        && (widget == null || (held.SlidFar && widget.FindAbove<WorldAnchor>() != null)) ? target : null;
+        widget == null && Runtime.Current.Input.HeldAt(screenPoint) is { Target: { } target } ? target : null;
 
     /// <summary>What is drawn topmost at the point, as the last picture showed it.</summary>
     public static Behaviour? Drawn(Vector2 screenPoint) => Drawn(screenPoint, Canvas.WidgetAt(screenPoint, hits: null));

@@ -88,8 +88,31 @@ public sealed class InputQueue
         }
     }
 
+    /// <summary>
+    /// A widget that the last picture showed topmost where the press of this frame waits is being destroyed before the press is
+    /// played, taken out of the tree with its screen as a scene ends: the press is aimed at it still.
+    /// </summary>
+    internal void Destroying(Widget widget)
+    {
+        if (PressToPlay is { } point && Canvas.DrawnAt(point) is { } drawn && (drawn == widget || drawn.IsInside(widget)))
+        {
+            router.DrawnUnder(point, drawn);
+        }
+    }
+
     /// <summary>A press at the point now would be let go, as aimed at a panel that has just closed: for a tool that plays at a person's pace.</summary>
     public bool IsOnWhatClosed(Vector2 position) => router.IsOnWhatClosed(position, Clock());
+
+    /// <summary>
+    /// Where the press that this frame will play was made, while the frame has yet to play it: none when the next button that
+    /// waits is a release, or when none waits.
+    /// </summary>
+    internal Vector2? PressToPlay => dispatchedIn != Time.Frame
+        && messages.FirstOrDefault(static message => message.Kind is Kind.Press or Kind.Release) is { Kind: Kind.Press } press
+        ? press.Position : null;
+
+    /// <summary>The frame whose input has been played.</summary>
+    private long dispatchedIn = long.MinValue;
 
     /// <summary>The frame in which the last press of any pointer was played.</summary>
     public long PressedInFrame { get; private set; } = long.MinValue / 2;
@@ -144,6 +167,7 @@ public sealed class InputQueue
 
     internal void Dispatch()
     {
+        dispatchedIn = Time.Frame;
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
         router.WatchView();
         foreach (var pointer in pointers)

@@ -24,6 +24,9 @@ internal sealed class PointerRouter
     private (Vector2 Min, Vector2 Max, double At)? closed;
     private HeldAim? held;
 
+    /// <summary>What the last picture showed at a waiting press, and the frame that took it out of the tree before playing the press.</summary>
+    private (long Frame, Vector2 Point, Widget Drawn)? tornDown;
+
     /// <summary>The aim of the click being handed out, which what it starts may ask to hold.</summary>
     private HeldAim? clicked;
 
@@ -45,9 +48,23 @@ internal sealed class PointerRouter
     /// own click built anew in its place, such as a stepper's, is the same button and hears the second click; the same button of
     /// another dialog that came in the first one's place is not.
     /// </summary>
+    /// <remarks>
+    /// A hand's second tap seldom lands exactly on its first. Near it, a press this soon after a tap finds a screen that the tap
+    /// brought, such as a dialogue opened by the button that closed a window, only because of the tap: the player cannot have
+    /// seen it yet, and it hears nothing of the press.
+    /// </remarks>
     /// <param name="at">When the player pressed, on the input's clock.</param>
-    public bool IsDoubleOfLastTap(Vector2 position, double at) => lastTap is { } tap && at - tap.At < DoubleTapSeconds
-        && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(HitTest.Pressed(position)), tap.Frame);
+    public bool IsDoubleOfLastTap(Vector2 position, double at)
+    {
+        if (lastTap is not { } tap || at - tap.At >= DoubleTapSeconds)
+        {
+            return false;
+        }
+        var (hit, apart) = (HitTest.Pressed(position), Vector2.Distance(position, tap.Position));
+        return apart <= DragThreshold
+            ? !tap.Aim.IsSameAs(Aim.At(hit), tap.Frame)
+            : apart <= HeldAim.Reach && hit is Widget widget && (widget.FindAbove<Screen>() ?? widget).CameSince(tap.Frame);
+    }
 
     /// <summary>
     /// What the last picture showed at the point, where the press was made, has been switched off in this frame before the press
@@ -58,13 +75,17 @@ internal sealed class PointerRouter
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsOnWhatWentAway(Vector2 position, double at)
     {
-        if (Canvas.DrawnAt(position) is not { } drawn || IsShown(drawn))
+        var torn = tornDown is { } gone && gone.Frame == Time.Frame && gone.Point == position ? gone.Drawn : null;
+        if ((torn ?? Canvas.DrawnAt(position)) is not { } drawn || IsShown(drawn))
         {
             return false;
         }
         lastTap = new Tap(at, Time.Frame, position, Aim.At(drawn));
         return true;
     }
+
+    /// <summary>What the last picture showed topmost where this frame's press waits, destroyed in this frame before it was played.</summary>
+    public void DrawnUnder(Vector2 point, Widget drawn) => tornDown = (Time.Frame, point, drawn);
 
     /// <summary>A panel that kept the farm out of reach over the area has closed, by the last press or release played.</summary>
     public void Closed((Vector2 Min, Vector2 Max) area, double at)
@@ -227,11 +248,12 @@ internal sealed class PointerRouter
     }
 
     /// <summary>
-    /// No widget lies over a press in the world where it is let go, but for those that the view slid there under a held aim, such
-    /// as the icons around what was tapped as they glide with it: the press went past them to what was aimed at, and so does its click.
+    /// No widget lies over a press in the world where it is let go, but for those that the view slid there during the press under
+    /// a held aim, such as the icons around what was tapped as they glide with it: the press began on what was aimed at, and so
+    /// does its click.
     /// </summary>
-    private bool IsClearOfWidgets(Vector2 position) => Canvas.WidgetAt(position, hits: null) == null
-        || (HeldAt(position) != null && HitTest.Topmost(position) is not Widget);
+    private bool IsClearOfWidgets(Vector2 position) => Canvas.WidgetAt(position, hits: null) is not { } widget
+        || (HeldAt(position) is { SlidFar: true } && widget.FindAbove<WorldAnchor>() != null);
 
     /// <summary>
     /// A widget's press is clicked where it is let go over the same button. What came onto the screen since the press, such as a

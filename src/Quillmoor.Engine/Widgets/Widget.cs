@@ -125,9 +125,16 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
 
     public void DestroyNow()
     {
+        // Told before the branch is taken apart, while it can still be found where it was drawn.
+        Runtime.Existing?.Input.Destroying(this);
+        TearDown();
+    }
+
+    private void TearDown()
+    {
         destroyAsked = true;
         EndLife();
-        children.ToList().ForEach(child => child.DestroyNow());
+        children.ToList().ForEach(child => child.TearDown());
         Detach();
     }
 

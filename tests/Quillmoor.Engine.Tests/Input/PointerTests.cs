@@ -149,6 +149,37 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
+    /// A picture on a canvas of its own, torn down with its scene in the frame that plays a press, was what the player aimed at: the
+    /// press is let go, and neither what lay beneath nor what came in its place hears it. A tap once the new picture is seen goes
+    /// to what it shows.
+    /// </summary>
+    [Fact]
+    public void A_press_on_a_canvas_torn_down_before_it_is_played_is_let_go()
+    {
+        var heard = new List<string>();
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        canvas.Add(new Pad("under", heard).Covering());
+        var picture = new Canvas("Picture", order: 1);
+        picture.Add(new Panel(Skin.Flat(Color.White)).Covering());
+        game.Step();
+
+        game.Runtime.MainThread.Post(() =>
+        {
+            picture.DestroyNow();
+            canvas.Add(new Pad("next", heard).Covering());
+        });
+        game.Runtime.Input.Press(Display.Center);
+        game.Runtime.Input.Release(Display.Center);
+        game.Play(0.5f);
+        Assert.Empty(heard);
+        Assert.True(Assert.Single(landed).LetGo);
+
+        game.Tap(Display.Center);
+        Assert.Equal(["next"], heard);
+    }
+
+    /// <summary>
     /// A window's button that closes it, or opens another over it, must not hand the second press of a quick double
     /// click to whatever now lies under the pointer; a button that stays hears both, as does one that its click builds anew.
     /// </summary>
@@ -203,6 +234,39 @@ public sealed class PointerTests : IDisposable
                 game.Step();
             }
         }
+    }
+
+    /// <summary>
+    /// A click on the crate turns the view to it and opens an icon beside it, which the glide brings under the spot. A press there
+    /// begins on the icon that the player sees, and drags it; an icon faded out of sight leaves the press to the crate.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_where_the_glide_brought_an_icon_of_the_clicked_things_panel_goes_to_the_icon_the_player_sees(bool shown)
+    {
+        var heard = new List<string>();
+        var spot = game.PointOf(crate);
+        var icon = new WorldAnchor { Target = crate.Node, Position = new Vector2(150, 0), Alpha = shown ? 1 : 0 };
+        icon.Add(new Grip(heard).Sized(60));
+        crate.Clicked = () =>
+        {
+            Input.HoldAimOfClick();
+            canvas.Add(icon);
+        };
+        game.Tap(spot);
+        var shift = camera.ScreenToGround(icon.ScreenCenter)!.Value - camera.ScreenToGround(spot)!.Value;
+        for (var step = 0; step < 3; step++)
+        {
+            camera.Node.Position += shift / 3;
+            game.Step();
+        }
+        Assert.True(Vector2.Distance(icon.ScreenCenter, spot) < 10);
+
+        game.Drag(spot, spot + new Vector2(0, 200));
+
+        Assert.Equal(shown, heard.Count > 0);
+        Assert.Equal(shown ? ["down", "up", "click"] : ["down", "up", "click", "down", "begin"], crate.Heard.Where(news => news != "drag").Take(5));
     }
 
     /// <summary>
@@ -269,7 +333,13 @@ public sealed class PointerTests : IDisposable
 
         public void OnPointerUp(PointerEvent eventData) => Heard.Add("up");
 
-        public void OnPointerClick(PointerEvent eventData) => Heard.Add("click");
+        public Action? Clicked { get; set; }
+
+        public void OnPointerClick(PointerEvent eventData)
+        {
+            Heard.Add("click");
+            Clicked?.Invoke();
+        }
 
         public void OnBeginDrag(PointerEvent eventData) => Heard.Add("begin");
 
@@ -291,6 +361,11 @@ public sealed class PointerTests : IDisposable
         public bool AnswersTaps { get; set; } = true;
 
         public void OnPointerClick(PointerEvent eventData) { }
+    }
+
+    private sealed class Grip(List<string> heard) : Widget, IDraggable
+    {
+        public void OnDrag(PointerEvent eventData) => heard.Add("grip");
     }
 
     private sealed class Pad : Widget, IClickable

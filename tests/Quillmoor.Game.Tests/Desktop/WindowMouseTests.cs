@@ -64,8 +64,8 @@ public sealed class WindowMouseTests
 
     /// <summary>
     /// A click on the rock turns the view to it. Clicks at the same spot 0.3 s apart while it glides, at 60 frames a second or at
-    /// three, go to the rock, whatever the view slid under the pointer; a click elsewhere stops the glide and goes to what was drawn
-    /// there.
+    /// three, go to the rock, whatever of the farm the view slid under the pointer, unless an icon of its panel is drawn there, which
+    /// the player sees and presses; a click elsewhere stops the glide and goes to what was drawn there.
     /// </summary>
     [Theory]
     [InlineData(1 / 60f)]
@@ -75,18 +75,22 @@ public sealed class WindowMouseTests
         using var game = TestGame.AtLevel(5);
         var (rock, tree, spot, landed) = RockOffTheMiddle(game);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
-        var slid = new List<Obstacle?>();
+        var (slid, seen) = (new List<Obstacle?>(), new List<Behaviour?>());
 
         for (var click = 0; click < 3; click++)
         {
+            seen.Add(HitTest.Drawn(spot));
             Click(mouse, spot, held: 60);
             PlayOut(game, frameSeconds, atLeast: 0.3f);
             slid.Add(HitTest.Drawn(spot)?.FindAbove<Obstacle>());
             now += 300 * Millisecond;
         }
         Assert.Contains(slid, drawn => drawn != rock);
-        Assert.All(landed, press => Assert.Same(rock, press.On?.FindAbove<Obstacle>()));
         Assert.Equal(3, landed.Count);
+        Assert.Same(rock, landed[0].On?.FindAbove<Obstacle>());
+        // A press on an icon clicks no rock, which then holds the aim no longer: the next goes to what is drawn.
+        Assert.All(landed.Zip(seen), press => Assert.True(
+            press.First.On?.FindAbove<Obstacle>() == rock || press.First.On == press.Second, $"{press.First.On}"));
 
         var elsewhere = game.PointOf(tree);
         Assert.True(Vector2.Distance(elsewhere, spot) > 100);
@@ -105,8 +109,9 @@ public sealed class WindowMouseTests
     /// <summary>
     /// In the smallest window, a tap off the middle of a workshop opens its panel and turns the view to it, so that the icons around
     /// it glide under the pointer. A second click at the spot 0.35 s later, too late to be the first one's double, is a click on
-    /// the workshop again, however the frames fall, and leaves its panel open. Behind a hitch that held both clicks, the icons pop
-    /// in under the second press before it is let go, so that it is no click; it still closes nothing.
+    /// the workshop again, or on the icon drawn there that the player sees, however the frames fall, and leaves its panel open.
+    /// Behind a hitch that held both clicks, the icons pop in under the second press before it is let go, so that it is no click;
+    /// it still closes nothing.
     /// </summary>
     [Theory]
     [InlineData(1 / 60f, false)]
@@ -150,8 +155,9 @@ public sealed class WindowMouseTests
                 game.Play(1.5f, frameSeconds);
 
                 Assert.True(game.Shows<UI_ProductionLogic>(), $"The panel is open after clicks at {spot} seen from {look}.");
-                Assert.All(landed, press => Assert.Same(bakery, press.On?.FindAbove<ProductionBuilding>()));
-                Assert.InRange(clicked.Count(on => on?.FindAbove<ProductionBuilding>() == bakery), behindAHitch ? 1 : 2, 2);
+                Assert.All(landed, press => Assert.True(press.On?.FindAbove<ProductionBuilding>() == bakery
+                    || press.On?.FindAbove<UI_ProductionLogic>() != null, $"{press.On}"));
+                Assert.InRange(clicked.Count(on => on?.FindAbove<ProductionBuilding>() == bakery), 1, 2);
             }
         }
         Assert.True(tried >= 6);

@@ -19,7 +19,8 @@ public sealed partial class RandomHand
     private const double ClosedDialogSeconds = 0.4;
 
     /// <summary>The dialogs over the farm as a tap was about to be let go, and the frames of those that it closed, with when.</summary>
-    private List<Dialog> dialogsAtRelease = [];
+    /// <remarks>Each frame is measured as the tap is let go: one that its close takes out of the tree is measured nowhere after.</remarks>
+    private List<(Dialog Dialog, (Vector2 Min, Vector2 Max) Frame)> dialogsAtRelease = [];
     private (List<(Vector2 Min, Vector2 Max)> Frames, double At) closedByTap = ([], double.NegativeInfinity);
 
     private readonly Queue<Aim> aims = new();
@@ -28,10 +29,6 @@ public sealed partial class RandomHand
 
     /// <summary>The last press that the game took as new, which a button still down goes on with.</summary>
     private Aim? lastPress;
-
-    /// <summary>What a tap about to be let go has to click: the thing tapped before, which its press reached past the icons slid over it.</summary>
-    private Behaviour? mustClick;
-    private bool clickHeard;
 
     /// <summary>Something other than the hand has moved the view or the farm: what it tapped last counts no more.</summary>
     public void Forget() => lastTap = null;
@@ -71,7 +68,6 @@ public sealed partial class RandomHand
             (watched, lastTap, closedByTap) = (game.Runtime, null, ([], double.NegativeInfinity));
             aims.Clear();
             game.Runtime.Input.Landed += Landed;
-            game.Runtime.Input.Clicked += on => clickHeard |= on != null && on == mustClick;
         }
         var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf);
         // A button still held from before hears no new press.
@@ -90,12 +86,8 @@ public sealed partial class RandomHand
         {
             return;
         }
-        dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)];
-        // A press that went past the icons slid over the thing tapped before, to that thing, is a click on it again, which holds
-        // its aim anew.
-        var again = aim.Result is { LetGo: false, On: BoxCollider { IsRunning: true } } && HitTest.Drawn(point) is Widget
-            && lastTap != null && ReferenceEquals(aim.Result.Thing, lastTap.Thing) && HitTest.Topmost(point) == aim.Result.On;
-        (mustClick, clickHeard) = (again ? aim.Result!.On : null, false);
+        dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)
+            .Select(dialog => (dialog, ScreenExtent.Box(dialog.Frame)))];
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
             && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing)))
             && Camera.Main is { } camera
@@ -103,19 +95,14 @@ public sealed partial class RandomHand
             : null;
     }
 
-    /// <summary>Called once a tap has been let go.</summary>
-    private void CheckClicked(Vector2 point)
+    /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
+    private void NoteWhatTheTapClosed()
     {
-        if (dialogsAtRelease.Where(dialog => !dialog.IsActive).Select(dialog => ScreenExtent.Box(dialog.Frame)).ToList() is { Count: > 0 } closed)
+        if (dialogsAtRelease.Where(shown => !shown.Dialog.IsActive).Select(shown => shown.Frame).ToList() is { Count: > 0 } closed)
         {
             closedByTap = (closed, Time.Elapsed);
         }
         dialogsAtRelease = [];
-        if (mustClick is { IsRunning: true } thing && !clickHeard)
-        {
-            Misaimed?.Invoke($"A tap at {point:0} that reached {Describe(Answering(thing))} past what slid over it was not a click on it");
-        }
-        mustClick = null;
     }
 
     private void Landed(PressLanding landing)
@@ -159,8 +146,10 @@ public sealed partial class RandomHand
             }
             // Turned towards the middle of the view from under the spot, the thing tapped is surely being glided to.
             var nowOnScreen = camera.WorldToScreen(place);
-            // A view that a lesson moves, locked meanwhile, is the game's: a press goes to what it shows.
-            var glidedAway = MainSceneLogic.instance is not { cameraLocked: true } && Time.Elapsed - before.At <= HeldSeconds && Vector2.Distance(nowOnScreen, before.PlaceOnScreen) > SpotReach
+            // A view that a lesson moves, locked meanwhile, is the game's: a press goes to what it shows. A widget drawn at the spot,
+            // such as an icon of the panel that the tap opened, is what the player sees there and presses.
+            var glidedAway = MainSceneLogic.instance is not { cameraLocked: true } && aim.Drawn is not Widget
+                && Time.Elapsed - before.At <= HeldSeconds && Vector2.Distance(nowOnScreen, before.PlaceOnScreen) > SpotReach
                 && Vector2.Distance(nowOnScreen, Display.Center) < Vector2.Distance(before.PlaceOnScreen, Display.Center);
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);

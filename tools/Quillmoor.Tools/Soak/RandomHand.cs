@@ -82,7 +82,7 @@ public sealed partial class RandomHand(TestGame game, Random dice)
             var aim = Press(point, "tap");
             Tapped(stillDown ?? aim, point);
             Release(point);
-            CheckClicked(point);
+            NoteWhatTheTapClosed();
         }
     }
 

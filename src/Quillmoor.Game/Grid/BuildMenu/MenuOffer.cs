@@ -3,7 +3,8 @@ namespace Quillmoor.Grid;
 /// <summary>What the build menu says of one kind to this player now.</summary>
 /// <param name="Limit">How many the level allows; none for a kind that is not counted.</param>
 /// <param name="Price">Of the next one.</param>
-public sealed record MenuOffer(int UnlockLevel, StrCurrencies Price, int Owned = 0, int? Limit = null)
+/// <param name="MoreAtLevel">The next level that allows more of a counted kind; none when no level does.</param>
+public sealed record MenuOffer(int UnlockLevel, StrCurrencies Price, int Owned = 0, int? Limit = null, int? MoreAtLevel = null)
 {
     public bool IsLocked => Level < UnlockLevel;
     public bool IsAvailable => !IsLocked && !(Owned >= Limit);
@@ -14,7 +15,8 @@ public sealed record MenuOffer(int UnlockLevel, StrCurrencies Price, int Owned =
     /// <summary>None for a kind that the menu does not sell.</summary>
     public static MenuOffer? For(SO_GridDragableData data) => data switch
     {
-        SO_GridEle_HarvestGroundData field => new(0, new(field.Cost_ToBuild), Count(field), FieldLimit(field.UnlockLevels)),
+        SO_GridEle_HarvestGroundData field => new(0, new(field.Cost_ToBuild), Count(field), FieldLimit(field.UnlockLevels),
+            field.UnlockLevels.Select(step => step.Level).FirstOrDefault(level => level > Level) is > 0 and var next ? next : null),
         SO_GridEle_ResGenContainerFacilityData pen => Counted(pen.UnlockLevels, [pen.Cost_ToBuild], Count(pen)),
         SO_GridEle_ProductionBuildingData building => Counted(building.UnlockLevels, building.Costs_ToBuild, Count(building)),
         SO_GridEle_FunFairBoothData booth => Counted(booth.UnlockLevels, booth.Costs_ToBuild, CountOnGrid(booth)),
@@ -30,7 +32,7 @@ public sealed record MenuOffer(int UnlockLevel, StrCurrencies Price, int Owned =
     /// <summary>Each unlock level allows another batch, and each batch has its own price.</summary>
     private static MenuOffer Counted(int[] unlockLevels, int[] costs, int owned, int batch = 1) =>
         new(unlockLevels[0], new(costs[Math.Min(owned / batch, costs.Length - 1)]), owned,
-            batch * unlockLevels.Count(level => level <= Level));
+            batch * unlockLevels.Count(level => level <= Level), unlockLevels.FirstOrDefault(level => level > Level) is > 0 and var next ? next : null);
 
     private static MenuOffer ForAnimal(SO_ResGenEntity animal, SO_GridEle_ResGenContainerFacilityData pen)
     {

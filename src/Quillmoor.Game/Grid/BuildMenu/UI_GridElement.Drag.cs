@@ -10,6 +10,9 @@ public sealed partial class UI_GridElement : IDraggable, IPressable
     private Picture? carriedPicture;
     private IGridDragableElementEntity? gridDragableElementEntity;
 
+    /// <summary>Why the stroke that would buy it, being made now, cannot: said where it is let go.</summary>
+    private string? refusal;
+
     public void OnPointerDown(PointerEvent eventData)
     {
         if (CanBeTakenBy(eventData))
@@ -30,9 +33,14 @@ public sealed partial class UI_GridElement : IDraggable, IPressable
     {
         tab.MarkAsSeen(this);
         var movement = eventData.Position - eventData.PressPosition;
-        if (!CanBeTakenBy(eventData) || MathF.Abs(float.RadiansToDegrees(MathF.Atan2(movement.Y, movement.X))) >= WidestBuyingAngle)
+        var buys = MathF.Abs(float.RadiansToDegrees(MathF.Atan2(movement.Y, movement.X))) < WidestBuyingAngle;
+        if (!CanBeTakenBy(eventData) || !buys)
         {
-            eventData.HandDragTo(tab.List);
+            refusal = buys && !isDragable && eventData.PointerId <= 0 && GameControl.control.AllowInput ? WhyNotForSale() : null;
+            if (refusal == null)
+            {
+                eventData.HandDragTo(tab.List);
+            }
             return;
         }
         carriedPicture = FindAbove<Canvas>()!.Add(new Picture(imgGridElement.Sprite, PictureSize).Over(Anchors.Center));
@@ -55,6 +63,11 @@ public sealed partial class UI_GridElement : IDraggable, IPressable
 
     public void OnEndDrag(PointerEvent eventData)
     {
+        if (refusal != null)
+        {
+            UI_Manager.instance.ShowInstantMessage(refusal, eventData.Position);
+            refusal = null;
+        }
         var thing = gridDragableElementEntity;
         DropPicture();
         (gridDragableElementEntity, imgGridElement.Alpha, dragHint.Active) = (null, 1, isDragable);
@@ -63,6 +76,25 @@ public sealed partial class UI_GridElement : IDraggable, IPressable
     }
 
     protected override void OnDestroyed() => DropPicture();
+
+    /// <summary>Why the menu sells none of it now; none when it is not sold at all.</summary>
+    private string? WhyNotForSale() => MenuOffer.For(gridDragableData) switch
+    {
+        null => null,
+        { IsLocked: true } offer => LanguageManager.Text("gridEle_UnlockLevel", offer.UnlockLevel),
+        _ when menu.HoldsBack(gridDragableData) => LanguageManager.Text("gridEle_NextLesson"),
+        _ when HomeOf(gridDragableData) is { } home => LanguageManager.Text("upgStorage_tittleFull", LanguageManager.Text(home.Tittle)),
+        { MoreAtLevel: { } level } => LanguageManager.Text("gridEle_UnlockLevel", level),
+        _ => LanguageManager.Text("gridEle_NoMore"),
+    };
+
+    /// <summary>For an animal or a pet, the kind of home that its kind lives in, all of which are full.</summary>
+    private static SO_GridElementData? HomeOf(SO_GridDragableData data) => data switch
+    {
+        SO_ResGenEntity animal => Data_Manager.instance.FindResGenByEntityData(animal.GridEntity_Def),
+        SO_PetEntity pet => Data_Manager.instance.FindPetBuildingByPetData(pet.GridEntity_Def),
+        _ => null,
+    };
 
     private bool CanBeTakenBy(PointerEvent pointer) => isDragable && pointer.PointerId <= 0 && GameControl.control.AllowInput;
 

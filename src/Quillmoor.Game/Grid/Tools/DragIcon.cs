@@ -88,7 +88,14 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
         }
     }
 
-    public void OnEndDrag(PointerEvent eventData) => StopDragEvent();
+    public void OnEndDrag(PointerEvent eventData)
+    {
+        if (IsDragged)
+        {
+            OnDropDerived(eventData);
+        }
+        StopDragEvent();
+    }
 
     /// <summary>Ends the drag now; the rest of the gesture is ignored.</summary>
     public void StopDragEvent()
@@ -130,6 +137,9 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
 
     /// <summary>The icon has followed the pointer: act on what <see cref="Sweep{T}"/> finds.</summary>
     protected abstract void OnDragDerived(PointerEvent eventData);
+
+    /// <summary>It is let go where the pointer is, still carried: what it was used on, it was used on on the way.</summary>
+    protected virtual void OnDropDerived(PointerEvent eventData) { }
 
     protected virtual void OnEndDragDerived() { }
 

@@ -91,6 +91,21 @@ public sealed class UI_Resource_NoRequirements : DragIcon
         ResInfoPanel?.UpdateBalanceResource();
     }
 
+    /// <summary>Feed let go over another kind's pen, having fed nobody, says whose it is.</summary>
+    protected override void OnDropDerived(PointerEvent eventData)
+    {
+        var camera = gridElementLogic.sceneLogic.GetCamera();
+        if (activateMode == ActivateMode.ResGenMode && !_workOnDrag
+            && Physics.Cast(camera.ScreenToRay(eventData.Position), 1 << Layers.GridElement)?.Collider.FindAbove<GridElementLogic>()
+                is ResGenContainerFacility pen && !pen.IsEntityResGen(gridEntityToFeed)
+            && Data_Manager.instance.FindResGenByEntityData(gridEntityToFeed) is { } home)
+        {
+            var place = camera.ScreenToGround(eventData.Position) ?? pen.Position;
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("entities_WrongFeed", LanguageManager.Text(home.Tittle)), place,
+                forceLastSibling: true);
+        }
+    }
+
     protected override void OnEndDragDerived()
     {
         lastSown?.EndSetResInProductionAggregated();

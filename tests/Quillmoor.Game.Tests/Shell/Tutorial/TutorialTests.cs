@@ -454,6 +454,35 @@ public sealed class TutorialTests
         int Entries() => game.Log.Count(entry => entry.Message.EndsWith($"enters {TutStep.CallTruck}"));
     }
 
+    /// <summary>
+    /// A quick double tap on the level's Continue, the second tap a finger's width from the first or on it, in frames quick or slow,
+    /// closes the level's screen; the guide's talk that its closing opens begins at its first line.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1 / 60f)]
+    [InlineData(24, 1 / 60f)]
+    [InlineData(24, 0.3f)]
+    public void A_double_tap_that_closes_the_level_leaves_the_guides_first_line_to_be_read(float aside, float frameSeconds)
+    {
+        using var game = PlayedTo(TutStep.CollectEggs, out var player);
+        player.PlayWhile(() => !game.Shows<LevelUpScreen>());
+        game.Play(1);
+        var (input, spot) = (game.Runtime.Input, game.PointOf("lvlProg_Continue"));
+        var at = input.Clock();
+
+        input.Move(spot, at: at);
+        input.Press(spot, at: at);
+        input.Release(spot, at: at + 0.06);
+        input.Press(spot + new Vector2(aside, 0), at: at + 0.15);
+        input.Release(spot + new Vector2(aside, 0), at: at + 0.21);
+        for (var frames = 0; frames < 8; frames++)
+        {
+            game.Step(frameSeconds);
+        }
+
+        Assert.True(game.Shows("tutoDial_Bakery1"));
+    }
+
     [Fact]
     public void The_first_order_counts_when_its_eggs_are_bought_with_diamonds()
     {
