@@ -3,11 +3,13 @@ namespace Quillmoor.Production;
 /// <summary>
 /// Where the animals of a pen may stand. Each keeps its place reserved, and both ends of its way while it walks, so that none
 /// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others,
-/// and a walk only where the body keeps clear of them all the way.
+/// and a walk only where the body keeps clear of them all the way. A walk is let only while it leaves room for every animal
+/// that the pen may hold, so that one bought while the others stroll still finds a place of its own.
 /// </summary>
 /// <param name="root">Its children mark the places.</param>
 /// <param name="body">The ground under one of its animals: across, and along its heading.</param>
-public sealed class WalkingPlaces(Node root, Vector2 body)
+/// <param name="holds">The most animals that the pen takes.</param>
+public sealed class WalkingPlaces(Node root, Vector2 body, int holds)
 {
     /// <summary>Points looked at along a walk, per world unit.</summary>
     private const float SamplesPerUnit = 1;
@@ -27,28 +29,43 @@ public sealed class WalkingPlaces(Node root, Vector2 body)
     /// </summary>
     public static float RestingYaw(float localYaw) => MathF.Abs(Angles.Delta(localYaw, 90)) <= 90 ? 90 : 270;
 
+    /// <summary>The ground under one resting at a place, turned across the pen.</summary>
+    public static Footprint Resting(Vector3 place, Vector2 body) => new(place with { Y = 0 }, body / 2, Vector3.UnitX);
+
+    /// <summary>Two resting at these places do not touch.</summary>
+    public static bool Apart(Vector3 place, Vector3 other, Vector2 body) => Resting(place, body).DepthInto(Resting(other, body)) <= 0;
+
+    /// <summary>Those standing, each at one place, as those walking hold two.</summary>
+    private int Animals => taken.Count - crossings.Count;
+
     /// <summary>
-    /// A free place with room, the nearest to a point or at random among those that leave the most room for others; any free
-    /// place when none has room; none when all are taken.
+    /// A free place with room that leaves room for the rest of the pen's animals, the nearest to a point or at random among
+    /// those that leave the most; any free place only when the pen is laid out too tightly for that; none when all are taken.
     /// </summary>
     public Vector3? ReservePositionForEntity(Vector3? near = null)
     {
         var roomy = free.Where(place => taken.All(other => Apart(place, other))).ToList();
-        var choice = roomy.Count > 0 ? roomy : free;
-        if (near is { } point)
+        if (roomy.Count == 0)
         {
-            return ReserveAny(choice.OrderBy(place => Vector3.DistanceSquared(place, point)).Take(1));
+            return ReserveAny(near is { } point ? free.OrderBy(place => Vector3.DistanceSquared(place, point)).Take(1) : free);
         }
-        var crowding = choice.ToDictionary(place => place, place => roomy.Count(other => other != place && !Apart(place, other)));
-        return ReserveAny(choice.Where(place => crowding[place] == crowding.Values.Min()));
+        var others = Math.Max(0, holds - Animals - 1);
+        var room = roomy.ToDictionary(place => place, place => Math.Min(others, RoomBeside(place)));
+        var best = roomy.Where(place => room[place] == room.Values.Max());
+        return near is { } at ? ReserveAny(best.OrderBy(place => Vector3.DistanceSquared(place, at)).Take(1)) : ReserveAny(best);
     }
 
-    /// <summary>A free place with room, and with nobody on the way to it; none for an animal that is hemmed in.</summary>
+    /// <summary>
+    /// A free place with room, and with nobody on the way to it, that leaves room for as many as the pen may still take in;
+    /// none for an animal that is hemmed in.
+    /// </summary>
     public Vector3? ReserveStroll(Vector3 from)
     {
         var others = taken.Where(place => place != from).ToList();
+        var newcomers = holds - Animals;
         var goal = ReserveAny(free.Where(to => others.All(other => Apart(to, other) && Passes(from, to, other))
-            && crossings.All(walk => WalksApart(from, to, walk.Key, walk.Value))));
+            && crossings.All(walk => WalksApart(from, to, walk.Key, walk.Value))
+            && RoomBeside(to) >= newcomers));
         if (goal != null)
         {
             crossings[from] = goal.Value;
@@ -65,17 +82,32 @@ public sealed class WalkingPlaces(Node root, Vector2 body)
         }
     }
 
-    /// <summary>Two resting at these places, both turned across the pen, do not touch.</summary>
-    private bool Apart(Vector3 place, Vector3 other) => Resting(place).DepthInto(Resting(other)) <= 0;
+    private bool Apart(Vector3 place, Vector3 other) => Apart(place, other, body);
+
+    /// <summary>The most animals that could still stand apart at the free places, were this one taken as well.</summary>
+    private int RoomBeside(Vector3 place)
+    {
+        List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && taken.All(held => Apart(other, held)))];
+        return MostApart(open, 0);
+
+        int MostApart(List<Vector3> candidates, int from)
+        {
+            var most = 0;
+            for (var i = from; i < candidates.Count; i++)
+            {
+                var rest = candidates.Skip(i + 1).Where(other => Apart(other, candidates[i])).ToList();
+                most = Math.Max(most, 1 + MostApart(rest, 0));
+            }
+            return most;
+        }
+    }
 
     /// <summary>One walking from one place to another, turned along its way, keeps clear of one resting at a third.</summary>
     private bool Passes(Vector3 from, Vector3 to, Vector3 resting)
     {
         var ahead = Vector3.Normalize((to - from) with { Y = 0 });
-        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthInto(Resting(resting)) <= 0);
+        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthInto(Resting(resting, body)) <= 0);
     }
-
-    private Footprint Resting(Vector3 place) => new(place with { Y = 0 }, body / 2, Vector3.UnitX);
 
     /// <summary>Two walking at once never come within a length of each other.</summary>
     private bool WalksApart(Vector3 from, Vector3 to, Vector3 otherFrom, Vector3 otherTo)
