@@ -2,14 +2,16 @@ namespace Quillmoor.Production;
 
 /// <summary>
 /// Where the animals of a pen may stand. Each keeps its place reserved, and both ends of its way while it walks, so that none
-/// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others,
-/// and a walk only where the body keeps clear of them all the way. A walk is let only while it leaves room for every animal
-/// that the pen may hold, so that one bought while the others stroll still finds a place of its own.
+/// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others
+/// and of the ways of those walking, and a walk only where the body keeps clear of them all the way and inside the fence. A
+/// walk is let only while it leaves room for every animal that the pen may hold, so that one bought while the others stroll
+/// still finds a place of its own.
 /// </summary>
 /// <param name="root">Its children mark the places.</param>
 /// <param name="body">The ground under one of its animals: across, and along its heading.</param>
 /// <param name="holds">The most animals that the pen takes.</param>
-public sealed class WalkingPlaces(Node root, Vector2 body, int holds)
+/// <param name="yard">The ground inside the fence, about the root.</param>
+public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 yard)
 {
     /// <summary>Points looked at along a walk, per world unit.</summary>
     private const float SamplesPerUnit = 1;
@@ -44,13 +46,13 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds)
     /// </summary>
     public Vector3? ReservePositionForEntity(Vector3? near = null)
     {
-        var roomy = free.Where(place => taken.All(other => Apart(place, other))).ToList();
+        var roomy = free.Where(place => IsOpen(place, crossings)).ToList();
         if (roomy.Count == 0)
         {
             return ReserveAny(near is { } point ? free.OrderBy(place => Vector3.DistanceSquared(place, point)).Take(1) : free);
         }
         var others = Math.Max(0, holds - Animals - 1);
-        var room = roomy.ToDictionary(place => place, place => Math.Min(others, RoomBeside(place)));
+        var room = roomy.ToDictionary(place => place, place => Math.Min(others, RoomBeside(place, crossings)));
         var best = roomy.Where(place => room[place] == room.Values.Max());
         return near is { } at ? ReserveAny(best.OrderBy(place => Vector3.DistanceSquared(place, at)).Take(1)) : ReserveAny(best);
     }
@@ -65,7 +67,8 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds)
         var newcomers = holds - Animals;
         var goal = ReserveAny(free.Where(to => others.All(other => Apart(to, other) && Passes(from, to, other))
             && crossings.All(walk => WalksApart(from, to, walk.Key, walk.Value))
-            && RoomBeside(to) >= newcomers));
+            && StaysInside(from, to)
+            && RoomBeside(to, crossings.Append(new(from, to))) >= newcomers));
         if (goal != null)
         {
             crossings[from] = goal.Value;
@@ -84,10 +87,14 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds)
 
     private bool Apart(Vector3 place, Vector3 other) => Apart(place, other, body);
 
+    /// <summary>A free place where one may stand now: clear of those standing, and off the ways of those walking.</summary>
+    private bool IsOpen(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks) =>
+        taken.All(other => Apart(place, other)) && walks.All(walk => Passes(walk.Key, walk.Value, place));
+
     /// <summary>The most animals that could still stand apart at the free places, were this one taken as well.</summary>
-    private int RoomBeside(Vector3 place)
+    private int RoomBeside(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks)
     {
-        List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && taken.All(held => Apart(other, held)))];
+        List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && IsOpen(other, walks))];
         return MostApart(open, 0);
 
         int MostApart(List<Vector3> candidates, int from)
@@ -107,6 +114,13 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds)
     {
         var ahead = Vector3.Normalize((to - from) with { Y = 0 });
         return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthInto(Resting(resting, body)) <= 0);
+    }
+
+    /// <summary>One walking there, turned along its way, keeps inside the fence all the way.</summary>
+    private bool StaysInside(Vector3 from, Vector3 to)
+    {
+        var (ahead, fence) = (Vector3.Normalize((to - from) with { Y = 0 }), new Footprint(Vector3.Zero, yard / 2, Vector3.UnitZ));
+        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthOutOf(fence) <= 0);
     }
 
     /// <summary>Two walking at once never come within a length of each other.</summary>
