@@ -37,7 +37,7 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 ya
     /// <summary>Two resting at these places do not touch.</summary>
     public static bool Apart(Vector3 place, Vector3 other, Vector2 body) => Resting(place, body).DepthInto(Resting(other, body)) <= 0;
 
-    /// <summary>Those standing, each at one place, as those walking hold two.</summary>
+    /// <summary>The animals that hold places: one that walks holds two.</summary>
     private int Animals => taken.Count - crossings.Count;
 
     /// <summary>
@@ -95,18 +95,11 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 ya
     private int RoomBeside(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks)
     {
         List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && IsOpen(other, walks))];
-        return MostApart(open, 0);
+        return MostApart(open);
 
-        int MostApart(List<Vector3> candidates, int from)
-        {
-            var most = 0;
-            for (var i = from; i < candidates.Count; i++)
-            {
-                var rest = candidates.Skip(i + 1).Where(other => Apart(other, candidates[i])).ToList();
-                most = Math.Max(most, 1 + MostApart(rest, 0));
-            }
-            return most;
-        }
+        // A pen has a handful of places, so trying every set of them costs little.
+        int MostApart(List<Vector3> candidates) => candidates.Select((first, i) =>
+            1 + MostApart([.. candidates.Skip(i + 1).Where(other => Apart(other, first))])).DefaultIfEmpty(0).Max();
     }
 
     /// <summary>One walking from one place to another, turned along its way, keeps clear of one resting at a third.</summary>
