@@ -84,14 +84,14 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.DoesNotContain(watch.Faults, fault => crowd.Any(character => fault.StartsWith($"the {character.Node.Name} ")));
     }
 
-    /// <summary>Four cows are too long to pass each other in their pasture, and stand; smaller animals stroll round each other.</summary>
+    /// <summary>Four cows, two to a row, stroll along the rows of their pasture; smaller animals stroll round each other.</summary>
     [Theory]
-    [InlineData(GridElement.CowPasture, false, 40)]
-    [InlineData(GridElement.CowPasture, false, 25)]
-    [InlineData(GridElement.SheepPasture, true, 40)]
-    [InlineData(GridElement.GoatYard, true, 40)]
-    [InlineData(GridElement.PigPen, true, 40)]
-    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, bool stroll, int level)
+    [InlineData(GridElement.CowPasture, 40)]
+    [InlineData(GridElement.CowPasture, 25)]
+    [InlineData(GridElement.SheepPasture, 40)]
+    [InlineData(GridElement.GoatYard, 40)]
+    [InlineData(GridElement.PigPen, 40)]
+    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, int level)
     {
         using var game = TestGame.AtLevel(level, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), 4)]));
         var pen = game.Element<ResGenContainerFacility>(kind);
@@ -112,7 +112,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             }
         }
         Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} "));
-        Assert.Equal(stroll, walkers.Count > 0);
+        Assert.NotEmpty(walkers);
     }
 
     /// <summary>A pet eating at its bowl stands wholly on its house's ground, and so not in what is built beside the house.</summary>

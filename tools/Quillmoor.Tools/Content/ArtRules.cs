@@ -110,6 +110,7 @@ public sealed class ArtRules(Data_Manager data, Func<string, Model?>? models = n
                 break;
             case SO_GridEle_ResGenContainerFacilityData pen:
                 Need(PartsIn(pen, "Places") > pen.MaxResGenEntityCount, pen, "its model needs more walking places than it holds animals");
+                CheckPlacesApart(pen);
                 break;
             case SO_GridEle_PetBuildingData house:
                 Need(PartsIn(house, "Feeders") >= house.MaxPetEntityCount, house, "holds more pets than its model has bowls");
@@ -120,9 +121,28 @@ public sealed class ArtRules(Data_Manager data, Func<string, Model?>? models = n
         }
     }
 
-    private int PartsIn(SO_GridElementData element, string group)
+    private int PartsIn(SO_GridElementData element, string group) => PartsOf(element, group).Count();
+
+    private IEnumerable<ModelPart> PartsOf(SO_GridElementData element, string group)
     {
         var parts = model(element.ModelName)!.Parts;
-        return parts.Count(part => part.Parent >= 0 && parts[part.Parent].Name == group);
+        return parts.Where(part => part.Parent >= 0 && parts[part.Parent].Name == group);
+    }
+
+    /// <summary>Animals resting at any two of a pen's walking places, turned across it, keep out of each other.</summary>
+    private void CheckPlacesApart(SO_GridEle_ResGenContainerFacilityData pen)
+    {
+        if (model(pen.ResGenEntityData.ModelName) is not { } animal)
+        {
+            return;
+        }
+        var body = AnimalBody.GroundOf(animal.Bounds);
+        var places = PartsOf(pen, "Places").Select(part => part.Position).ToList();
+        var crowded = places.SelectMany((place, i) => places.Take(i).Where(other => !WalkingPlaces.Apart(place, other, body)).Select(other => (place, other)));
+        foreach (var (place, other) in crowded)
+        {
+            Need(false, pen, FormattableString.Invariant(
+                $"its {pen.ResGenEntityData.ModelName}s would stand in each other at the walking places ({other.X:0.#}, {other.Z:0.#}) and ({place.X:0.#}, {place.Z:0.#})"));
+        }
     }
 }

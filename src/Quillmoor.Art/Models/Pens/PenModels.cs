@@ -41,7 +41,9 @@ internal static class PenModels
 
     private static void CowPasture(MeshBuilder m)
     {
-        Paddock(m, Lawn, (run, length) => run.Rails(White, length, posts: 4), White);
+        // A cow is longer than the other animals: two to a row, and three rows before the shed.
+        Paddock(m, Lawn, (run, length) => run.Rails(White, length, posts: 4), White,
+            places: [(-11, 0.3, -13.5), (11, 0.3, -13.5), (-11, 0.3, -3.5), (11, 0.3, -3.5), (-11, 0.3, 5.5), (11, 0.3, 5.5)]);
         var shed = m.At(-8, 0, 14).Walls(BarnRed, (17, 9, 6.4), Siding.Planks, White);
         shed.Across.GableRoof(Slate, 3.6, overhang: 1.3);
         foreach (var stall in shed.Front.Row(2, 7.4))
@@ -50,9 +52,10 @@ internal static class PenModels
         }
         m.At(8, 0.3, 15).Trough(Aqua, 10, Steel);
         m.At(15.4, 0.3, 14.6).Scale(0.85).Churn();
-        foreach (var spot in m.Near.Around(7, 11))
+        // In the lane between the cows' places, where no cow stands in them.
+        foreach (var spot in m.Near.At(0, 0, -4).Grid(1, 4, 7))
         {
-            spot.Scattered(2).Tuft(Green, 4, 1.8, 1).At(1.2, 0, 0).Flower(Yellow, 1.2, 0.7);
+            spot.Scattered(1).Tuft(Green, 4, 1.8, 1).At(1.2, 0, 0).Flower(Yellow, 1.2, 0.7);
         }
     }
 
@@ -102,9 +105,11 @@ internal static class PenModels
         }
     }
 
-    private static void Paddock(MeshBuilder m, Color ground, Action<MeshBuilder, double> fence, Color posts, double postWidth = 1.5)
+    /// <param name="places">Where its animals stand: each at least a body from the next, and clear of the fence and the shed.</param>
+    private static void Paddock(
+        MeshBuilder m, Color ground, Action<MeshBuilder, double> fence, Color posts, double postWidth = 1.5, Xyz[]? places = null)
     {
         m.Box(ground, (0, 0, 0), (Side, 0.3, Side)).Enclose(Side, fence, post => post.Post(posts, width: postWidth));
-        m.Anchors("Places", (-11, 0.3, -11), (0, 0.3, -11), (11, 0.3, -11), (-11, 0.3, 2), (0, 0.3, -1), (11, 0.3, -2), (5, 0.3, 6));
+        m.Anchors("Places", places ?? [(-11, 0.3, -11), (0, 0.3, -11), (11, 0.3, -11), (-11, 0.3, 2), (0, 0.3, -1), (11, 0.3, -2), (5, 0.3, 6)]);
     }
 }

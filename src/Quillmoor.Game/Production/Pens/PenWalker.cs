@@ -19,20 +19,33 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
     private Vector3? origin;
     private TimedTask? stroll;
 
-    public bool IsStrolling
+    /// <summary>What it does once it stands still after a stroll, such as begging for its feed.</summary>
+    private Action? atRest;
+
+    public void Stroll()
     {
-        get => stroll is { IsRunning: true };
-        set
+        atRest = null;
+        if (stroll is not { IsRunning: true })
         {
-            if (!value)
-            {
-                stroll?.Stop();
-            }
-            else if (!IsStrolling)
-            {
-                stroll = StartTask(StrollCoRo());
-            }
+            stroll = StartTask(StrollCoRo());
         }
+    }
+
+    /// <summary>
+    /// Ends its strolls. One on its way goes on to its place first and turns across the pen, as the others keep clear only of
+    /// those that stand there: one that stopped half way could stand in another.
+    /// </summary>
+    /// <param name="then">Called once it stands.</param>
+    public void StandStill(Action then)
+    {
+        if (stroll is { IsRunning: true } && origin != null)
+        {
+            atRest = then;
+            return;
+        }
+        stroll?.Stop();
+        atRest = null;
+        then();
     }
 
     /// <param name="hopsThere">It has just been dropped, perhaps on a fence or a roof, and takes a place close by.</param>
@@ -77,6 +90,12 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
             {
                 yield return Wait.For(MoveRoutine(targetPosition!.Value));
                 Settle();
+            }
+            if (atRest is { } then)
+            {
+                atRest = null;
+                then();
+                yield break;
             }
             animator.SetTrigger(Model.Idle);
             yield return Wait.Seconds(Dice.Real(gait.ShortestPause, gait.LongestPause));

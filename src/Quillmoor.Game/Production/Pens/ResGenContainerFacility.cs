@@ -160,7 +160,9 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
 
     protected override void AwakeDerivated()
     {
-        Places = new WalkingPlaces(Look.Descendant("Places")!, AnimalBody.GroundOf(Models.Get(Data.ResGenEntityData.ModelName).Bounds));
+        Places = new WalkingPlaces(
+            Look.Descendant("Places")!, AnimalBody.GroundOf(Models.Get(Data.ResGenEntityData.ModelName).Bounds), Data.MaxResGenEntityCount,
+            new Vector2(YardSide));
         readyIcon = new Node("Ready goods", Node) { LocalPosition = Vector3.UnitY * IconHeight }.Add<ReadyGoodsIcon>();
         readyIcon.Node.Add(new UI_ResGenContainerIcon(this));
     }

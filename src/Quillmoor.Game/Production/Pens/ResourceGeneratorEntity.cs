@@ -183,10 +183,13 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
 
     private void CheckEntityState()
     {
-        walker.IsStrolling = MyState == State.GeneratingRes;
-        if (!walker.IsStrolling)
+        if (MyState == State.GeneratingRes)
         {
-            Animator.SetTrigger(IsFeedable ? Moves.Hungry : Moves.CollectReady);
+            walker.Stroll();
+        }
+        else
+        {
+            walker.StandStill(then: () => Animator.SetTrigger(IsFeedable ? Moves.Hungry : Moves.CollectReady));
         }
     }
 

@@ -2,12 +2,16 @@ namespace Quillmoor.Production;
 
 /// <summary>
 /// Where the animals of a pen may stand. Each keeps its place reserved, and both ends of its way while it walks, so that none
-/// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others,
-/// and a walk only where the body keeps clear of them all the way.
+/// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others
+/// and of the ways of those walking, and a walk only where the body keeps clear of them all the way and inside the fence. A
+/// walk is let only while it leaves room for every animal that the pen may hold, so that one bought while the others stroll
+/// still finds a place of its own.
 /// </summary>
 /// <param name="root">Its children mark the places.</param>
 /// <param name="body">The ground under one of its animals: across, and along its heading.</param>
-public sealed class WalkingPlaces(Node root, Vector2 body)
+/// <param name="holds">The most animals that the pen takes.</param>
+/// <param name="yard">The ground inside the fence, about the root.</param>
+public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 yard)
 {
     /// <summary>Points looked at along a walk, per world unit.</summary>
     private const float SamplesPerUnit = 1;
@@ -27,28 +31,44 @@ public sealed class WalkingPlaces(Node root, Vector2 body)
     /// </summary>
     public static float RestingYaw(float localYaw) => MathF.Abs(Angles.Delta(localYaw, 90)) <= 90 ? 90 : 270;
 
+    /// <summary>The ground under one resting at a place, turned across the pen.</summary>
+    public static Footprint Resting(Vector3 place, Vector2 body) => new(place with { Y = 0 }, body / 2, Vector3.UnitX);
+
+    /// <summary>Two resting at these places do not touch.</summary>
+    public static bool Apart(Vector3 place, Vector3 other, Vector2 body) => Resting(place, body).DepthInto(Resting(other, body)) <= 0;
+
+    /// <summary>The animals that hold places: one that walks holds two.</summary>
+    private int Animals => taken.Count - crossings.Count;
+
     /// <summary>
-    /// A free place with room, the nearest to a point or at random among those that leave the most room for others; any free
-    /// place when none has room; none when all are taken.
+    /// A free place with room that leaves room for the rest of the pen's animals, the nearest to a point or at random among
+    /// those that leave the most; any free place only when the pen is laid out too tightly for that; none when all are taken.
     /// </summary>
     public Vector3? ReservePositionForEntity(Vector3? near = null)
     {
-        var roomy = free.Where(place => taken.All(other => Apart(place, other))).ToList();
-        var choice = roomy.Count > 0 ? roomy : free;
-        if (near is { } point)
+        var roomy = free.Where(place => IsOpen(place, crossings)).ToList();
+        if (roomy.Count == 0)
         {
-            return ReserveAny(choice.OrderBy(place => Vector3.DistanceSquared(place, point)).Take(1));
+            return ReserveAny(near is { } point ? free.OrderBy(place => Vector3.DistanceSquared(place, point)).Take(1) : free);
         }
-        var crowding = choice.ToDictionary(place => place, place => roomy.Count(other => other != place && !Apart(place, other)));
-        return ReserveAny(choice.Where(place => crowding[place] == crowding.Values.Min()));
+        var others = Math.Max(0, holds - Animals - 1);
+        var room = roomy.ToDictionary(place => place, place => Math.Min(others, RoomBeside(place, crossings)));
+        var best = roomy.Where(place => room[place] == room.Values.Max());
+        return near is { } at ? ReserveAny(best.OrderBy(place => Vector3.DistanceSquared(place, at)).Take(1)) : ReserveAny(best);
     }
 
-    /// <summary>A free place with room, and with nobody on the way to it; none for an animal that is hemmed in.</summary>
+    /// <summary>
+    /// A free place with room, and with nobody on the way to it, that leaves room for as many as the pen may still take in;
+    /// none for an animal that is hemmed in.
+    /// </summary>
     public Vector3? ReserveStroll(Vector3 from)
     {
         var others = taken.Where(place => place != from).ToList();
+        var newcomers = holds - Animals;
         var goal = ReserveAny(free.Where(to => others.All(other => Apart(to, other) && Passes(from, to, other))
-            && crossings.All(walk => WalksApart(from, to, walk.Key, walk.Value))));
+            && crossings.All(walk => WalksApart(from, to, walk.Key, walk.Value))
+            && StaysInside(from, to)
+            && RoomBeside(to, crossings.Append(new(from, to))) >= newcomers));
         if (goal != null)
         {
             crossings[from] = goal.Value;
@@ -65,17 +85,36 @@ public sealed class WalkingPlaces(Node root, Vector2 body)
         }
     }
 
-    /// <summary>Two resting at these places, both turned across the pen, do not touch.</summary>
-    private bool Apart(Vector3 place, Vector3 other) => Resting(place).DepthInto(Resting(other)) <= 0;
+    private bool Apart(Vector3 place, Vector3 other) => Apart(place, other, body);
+
+    /// <summary>A free place where one may stand now: clear of those standing, and off the ways of those walking.</summary>
+    private bool IsOpen(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks) =>
+        taken.All(other => Apart(place, other)) && walks.All(walk => Passes(walk.Key, walk.Value, place));
+
+    /// <summary>The most animals that could still stand apart at the free places, were this one taken as well.</summary>
+    private int RoomBeside(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks)
+    {
+        List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && IsOpen(other, walks))];
+        return MostApart(open);
+
+        // A pen has a handful of places, so trying every set of them costs little.
+        int MostApart(List<Vector3> candidates) => candidates.Select((first, i) =>
+            1 + MostApart([.. candidates.Skip(i + 1).Where(other => Apart(other, first))])).DefaultIfEmpty(0).Max();
+    }
 
     /// <summary>One walking from one place to another, turned along its way, keeps clear of one resting at a third.</summary>
     private bool Passes(Vector3 from, Vector3 to, Vector3 resting)
     {
         var ahead = Vector3.Normalize((to - from) with { Y = 0 });
-        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthInto(Resting(resting)) <= 0);
+        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthInto(Resting(resting, body)) <= 0);
     }
 
-    private Footprint Resting(Vector3 place) => new(place with { Y = 0 }, body / 2, Vector3.UnitX);
+    /// <summary>One walking there, turned along its way, keeps inside the fence all the way.</summary>
+    private bool StaysInside(Vector3 from, Vector3 to)
+    {
+        var (ahead, fence) = (Vector3.Normalize((to - from) with { Y = 0 }), new Footprint(Vector3.Zero, yard / 2, Vector3.UnitZ));
+        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthOutOf(fence) <= 0);
+    }
 
     /// <summary>Two walking at once never come within a length of each other.</summary>
     private bool WalksApart(Vector3 from, Vector3 to, Vector3 otherFrom, Vector3 otherTo)
