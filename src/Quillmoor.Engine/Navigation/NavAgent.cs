@@ -62,6 +62,9 @@ public sealed class NavAgent : Component
     /// </summary>
     private float Clearance => Ground == NavGround.Road ? 0 : Radius;
 
+    /// <summary>Half the width of its body across its heading: the least room that it needs either side to pass between two buildings.</summary>
+    private float HalfWidth => IsVehicle ? 0 : Node.Get<NavBody>()?.Size.X / 2 ?? 0;
+
     /// <summary>The movement of the last frame, in world units a second.</summary>
     public Vector3 Velocity { get; private set; }
 
@@ -163,9 +166,9 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>
-    /// A walker on whom something has just been built, or moved, stands at once on the nearest free ground beside it rather than
-    /// inside it, and goes on from there; one whose goal it covers makes for the nearest free ground beside that instead. What is
-    /// built within its home, such as its bowls, is its own.
+    /// A walker on whom something has just been built, moved or parked, as the truck at its board, stands at once on the nearest
+    /// free ground beside it rather than inside it, and goes on from there; one whose goal it covers makes for the nearest free
+    /// ground beside that instead. What is built within its home, such as its bowls, is its own.
     /// </summary>
     private void GetOutFromUnder()
     {
@@ -192,13 +195,13 @@ public sealed class NavAgent : Component
         }
     }
 
-    /// <summary>Whether something built since then, outside the home, covers some of that ground.</summary>
+    /// <summary>Whether something built or parked since then, outside the home, covers some of that ground.</summary>
     private bool IsBuiltOn(Footprint ground, int since, NavArea? home)
     {
         foreach (var obstacle in surface!.Obstacles)
         {
             var area = Footprint.Of(obstacle.Area);
-            if (obstacle.Placed > since && obstacle.Node.Get<NavBody>() == null && ground.DepthInto(area) > 0
+            if (obstacle.Placed > since && obstacle.Node != Node && ground.DepthInto(area) > 0
                 && !(home is { } inside && Footprint.Of(inside).DepthOutOf(area) <= 0))
             {
                 return true;
@@ -210,7 +213,7 @@ public sealed class NavAgent : Component
     private void Plan(Vector3 from, Vector3 destination)
     {
         corners.Clear();
-        (surface?.Paths.Find(from, destination, Ground, Clearance) ?? [destination]).ForEach(corners.Enqueue);
+        (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
     }
 

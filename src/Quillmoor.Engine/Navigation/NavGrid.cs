@@ -96,9 +96,11 @@ public sealed class NavGrid
     /// <summary>
     /// Whether the straight way between two points crosses free tiles only and leaves room on either side for a body of
     /// radius <paramref name="clearance"/>. An end that lies close to something, where one starts or is sent, is let off
-    /// the room within that radius of it, unless it is only a corner on the way.
+    /// the room within that radius of it, unless it is only a corner on the way; even there, nothing built comes within
+    /// <paramref name="fit"/> of the way, so that a body twice as wide passes beside what is built rather than through it.
     /// </summary>
-    public bool IsClear(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float clearance = 0, bool letOffStart = true, bool letOffEnd = true)
+    public bool IsClear(
+        Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float clearance = 0, bool letOffStart = true, bool letOffEnd = true, float fit = 0)
     {
         var length = Vector3.Distance(from, to);
         var (crampedStart, crampedEnd) = (letOffStart && !IsFree(from, worst, clearance), letOffEnd && !IsFree(to, worst, clearance));
@@ -108,9 +110,30 @@ public sealed class NavGrid
             var along = (float)step / steps;
             var point = Vector3.Lerp(from, to, along);
             var letOff = (crampedStart && along * length < clearance) || (crampedEnd && (1 - along) * length < clearance);
-            if (!IsFree(point, worst, letOff ? 0 : clearance))
+            if (letOff ? !IsFree(point, worst) || !IsClearOfBuilt(point, fit) : !IsFree(point, worst, clearance))
             {
                 return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether nothing built reaches within that distance of the point, whatever else stands there.</summary>
+    internal bool IsClearOfBuilt(Vector3 point, float reach)
+    {
+        if (reach <= 0)
+        {
+            return blockers[TileAt(point)] == 0;
+        }
+        var (first, last) = Corners(new NavArea(point, new Vector2(2 * reach)));
+        for (var row = first.Row; row <= last.Row; row++)
+        {
+            for (var column = first.Column; column <= last.Column; column++)
+            {
+                if (blockers[row * Side + column] != 0)
+                {
+                    return false;
+                }
             }
         }
         return true;

@@ -25,6 +25,12 @@ public sealed class PathFinder(NavGrid grid)
     /// </summary>
     private const float HuggingCost = 8;
 
+    /// <summary>
+    /// How far a body may brush what it passes in a gap that it just fits: the tiles cut the width of a gap into steps, and a
+    /// body a little wider than a step still goes through.
+    /// </summary>
+    private const float Brush = 0.5f;
+
     /// <summary>Overrating the distance left gives a slightly longer route for a much smaller search.</summary>
     private const float Haste = 1.4f;
 
@@ -36,15 +42,19 @@ public sealed class PathFinder(NavGrid grid)
     private readonly Dictionary<int, float> costs = [];
 
     private float clearance;
+    private float fit;
 
     /// <summary>
     /// The corners of a route, the last of which is exactly <paramref name="to"/>, for a traveller whose body reaches
-    /// <paramref name="radius"/> from its middle: the route keeps that far from obstacles wherever there is room.
+    /// <paramref name="radius"/> from its middle: the route keeps that far from obstacles wherever there is room. A gap
+    /// between buildings that leaves less than <paramref name="halfWidth"/> on either side of its middle is as dear as the
+    /// buildings themselves: a body passes through a gap that it fits, and goes round one that it does not.
     /// </summary>
-    public List<Vector3> Find(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0)
+    public List<Vector3> Find(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0, float halfWidth = 0)
     {
         clearance = radius;
-        if (grid.IsClear(from, to, worst, clearance))
+        fit = MathF.Max(halfWidth - Brush, 0);
+        if (grid.IsClear(from, to, worst, clearance, fit: fit))
         {
             return [to];
         }
@@ -133,7 +143,7 @@ public sealed class PathFinder(NavGrid grid)
     }
 
     private float MeasureCostOf(int tile, NavGround worst) =>
-        grid.IsBuilt(tile) ? BuiltCost
+        grid.IsBuilt(tile) || (fit > 0 && !grid.IsClearOfBuilt(grid.CentreOf(tile), fit)) ? BuiltCost
         : !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
         : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance)
             ? (!grid.IsFree(grid.CentreOf(tile), worst, NavGrid.TileSize) ? HuggingCost : TightCost)
@@ -151,7 +161,7 @@ public sealed class PathFinder(NavGrid grid)
         var corners = new List<Vector3>();
         for (var i = 0; i < points.Count - 1; i++)
         {
-            if (!grid.IsClear(from, points[i + 1], worst, clearance, letOffStart: corners.Count == 0, letOffEnd: i + 1 == points.Count - 1))
+            if (!grid.IsClear(from, points[i + 1], worst, clearance, letOffStart: corners.Count == 0, letOffEnd: i + 1 == points.Count - 1, fit))
             {
                 corners.Add(from = points[i]);
             }

@@ -187,6 +187,48 @@ public sealed class NavigationTests : IDisposable
             Assert.True(pair.Body.Footprint.DepthInto(Footprint.Of(pair.Wall.Area)) <= 0, $"It stands {pair.Body.Footprint.DepthInto(Footprint.Of(pair.Wall.Area)):0.0} deep in the wall.");
     }
 
+    /// <summary>
+    /// A long body, as a horse's, goes the long way round two long barns rather than brush through a gap between them that is too
+    /// narrow for it, and through one that it fits keeps its flanks off both sides.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(10, true)]
+    public void A_long_body_passes_through_a_gap_that_it_fits_and_goes_round_one_that_it_does_not(float gap, bool through)
+    {
+        var sheds = new[] { Obstacle(100, 75 + gap / 2, 10, 150), Obstacle(100, -75 - gap / 2, 10, 150) };
+        var horse = new Node("Horse") { Position = new Vector3(70, 0, 0) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = 8 });
+        var (deepest, crossed) = (0f, false);
+
+        agent.MoveTo(new Vector3(130, 0, 0));
+        for (var frame = 0; frame < 3000 && agent.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            deepest = MathF.Max(deepest, sheds.Max(shed => body.Footprint.DepthInto(Footprint.Of(shed.Area))));
+            crossed |= MathF.Abs(horse.Position.X - 100) < 5 && MathF.Abs(horse.Position.Z) < gap / 2;
+        }
+
+        Assert.Null(agent.Destination);
+        Assert.Equal(through, crossed);
+        Assert.InRange(deepest, float.MinValue, 0.5f);
+    }
+
+    /// <summary>A vehicle that parks where a walker stands, itself a body among the bodies, leaves them beside it and not in it.</summary>
+    [Fact]
+    public void A_walker_on_whom_a_vehicle_parks_stands_beside_it_at_once()
+    {
+        var walker = BodyAt(60, 3);
+        runtime.Step(FrameTime);
+        var truck = new Node("Truck") { Position = new Vector3(60, 0, 0) };
+        var parked = truck.Add(new NavBody(new Vector2(10, 20)));
+        truck.Add(new NavObstacle(new Vector2(10, 20)));
+
+        runtime.Step(FrameTime);
+        Assert.InRange(walker.Footprint.DepthInto(parked.Footprint), float.MinValue, 0);
+    }
+
     [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {

@@ -10,13 +10,14 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const float Stride = 0.1f;
 
+    /// <remarks>The visitor is put back into the truck at every frame, as the game itself takes one out of a truck that parks on them.</remarks>
     [Fact]
     public void The_watch_names_a_visitor_who_stands_in_the_trucks_bed()
     {
         using var game = TestGame.AtLevel(5);
         var mike = game.Customer(Visitor.MIKE, Resource.Bread);
         var watch = BodyWatch.On(game);
-        for (var played = 0f; played <= BodyWatch.MomentOfPassing + TestGame.FrameSeconds; played += TestGame.FrameSeconds)
+        for (var played = 0f; played <= BodyWatch.MomentOfPassing + 1; played += TestGame.FrameSeconds)
         {
             mike.Node.Position = game.Board.Truck.Node.Position;
             game.Step();
@@ -82,6 +83,36 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         output.WriteLine(string.Join("\n", watch.Faults));
         Assert.DoesNotContain(watch.Faults, fault => crowd.Any(character => fault.StartsWith($"the {character.Node.Name} ")));
+    }
+
+    /// <summary>
+    /// A giver at work beside a coop keeps off the place kept for the truck while it is away, and so does not stand in its bed
+    /// when it comes back: here the place is moved to the coop's south side, where the giver would otherwise stand.
+    /// </summary>
+    [Fact]
+    public void A_giver_at_work_keeps_off_the_place_kept_for_the_truck()
+    {
+        using var game = TestGame.AtLevel(24);
+        var coop = game.Element(GridElement.ChickenCoop);
+        var truck = game.Board.Truck.Node.Get<NavBody>()!;
+        game.Board.Truck.SendTruckOutsideMap();
+        game.Play(20, Stride);
+        truck.Spot = coop.Position - new Vector3(0, 0, coop.Rows * GridLogic.CellSize / 2 + truck.Size.X / 2);
+        var bed = truck.Footprint with { Centre = truck.Spot.Value };
+
+        var luke = game.Giver(VisitorMission.LUKE_BUFF_Chicken);
+        luke.BtnYesCallBackInmediatley();
+        var (stands, deepest) = (0, float.NegativeInfinity);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+            if (luke.myAgent.Destination == null && luke.State == FarmCharacter.VisitorState.onMission)
+            {
+                stands++;
+                deepest = MathF.Max(deepest, luke.Body.Footprint.DepthInto(bed));
+            }
+        }
+        Assert.True(stands > 100 && deepest <= 0, $"LUKE stood {deepest:0.0} deep in the truck's place.");
     }
 
     /// <summary>Four cows, two to a row, stroll along the rows of their pasture; smaller animals stroll round each other.</summary>

@@ -40,7 +40,8 @@ public sealed class StoryTests
             Assert.Equal(scene.Opener, story.enumId[0]);
 
             NPC_Unlocker.instance.NPCStoryAppear(scene.Opener, scene.Number);
-            Assert.Equal(story.enumId.Distinct().Count(), NPC_Unlocker.instance.OnStage.Count());
+            // One who is on the farm already takes part where they stand.
+            Assert.All(story.enumId.Distinct(), speaker => Assert.Single(Node.FindAll<FarmCharacter>(), character => character.VisitorForLeavingCheck == speaker && !character.IsDoomed));
             game.Play(3, frameSeconds: 0.5f);
             game.Screens.dialogueManager.EndDialogue();
 
@@ -132,6 +133,60 @@ public sealed class StoryTests
         Assert.Equal((true, 0), (menu.isPanelActive, NPC_Unlocker.instance.OnStage.Count()));
 
         game.PlayUntil(() => box.Active);
+    }
+
+    /// <summary>
+    /// A level gained while the last level's screen is still open, its experience still on its way to the counter, has its story
+    /// told when its own screen closes, and only then: told at both closings, its cast would come twice.
+    /// </summary>
+    [Fact]
+    public void The_story_of_a_level_gained_under_the_screen_of_the_last_is_told_once_at_its_own()
+    {
+        using var game = TestGame.AtLevel(19);
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Play(1);
+
+        game.GainLevel();
+        game.Tap("lvlProg_Continue");
+        Assert.Equal((21, false), (game.Player.Level, NPC_Unlocker.instance.IsTelling));
+
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Play(1);
+        game.Tap("lvlProg_Continue");
+        game.ReadDialogues();
+        game.Play(5);
+        Assert.False(NPC_Unlocker.instance.IsTelling);
+        Assert.Single(Node.FindAll<NPC_BRUTUS>());
+        Assert.Single(game.Scene.NPCMissionBase.GridElement.Missions, slot => slot.Mission == VisitorMission.BRUTUS_TAKEOVER_Bakery);
+    }
+
+    /// <summary>
+    /// A character of a scene who is on the farm already is not put on the stage beside themselves: one who waits takes part
+    /// where they stand, and takes the story's mission in place of their offer; one on the way out comes back on stage.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_character_on_the_farm_is_never_staged_a_second_time(bool leaving)
+    {
+        using var game = TestGame.AtLevel(21);
+        var brutus = game.Giver(VisitorMission.BRUTUS_BORROW_Van1);
+        if (leaving)
+        {
+            game.Scene.NPCMissionBase.ClearMissionAndLeave(brutus, missionCompleted: false);
+        }
+        game.Play(1);
+
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.VINCENT, 0);
+        game.PlayUntil(() => game.Screens.dialogueManager.Active);
+        Assert.Single(Node.FindAll<NPC_BRUTUS>());
+        Assert.Equal(leaving, brutus.IsDoomed);
+        game.ReadDialogues();
+        game.Play(5);
+        Assert.Single(Node.FindAll<NPC_BRUTUS>());
+        Assert.Single(game.Scene.NPCMissionBase.GridElement.Missions, slot => slot is { Visitor: Visitor.BRUTUS, State: not VisitorMissionState.Done });
+        Assert.Contains(game.Scene.NPCMissionBase.GridElement.Missions, slot => slot is { Mission: VisitorMission.BRUTUS_TAKEOVER_Bakery, State: VisitorMissionState.OnMission });
     }
 
     private static void CloseLevelUp(TestGame game)

@@ -3,7 +3,8 @@ namespace Quillmoor.Boot;
 // A level is gained at once, but announced only when its experience has flown to the counter.
 public sealed partial class MainSceneLogic
 {
-    private bool storyIsOwed;
+    /// <summary>The level whose story waits for the player to be home and free; 0 for none.</summary>
+    private int owedStory;
     private TimedTask? announcing;
 
     /// <summary>The last level whose unlocks were handed out; during <c>OnLevelUp</c>, the level that is being announced.</summary>
@@ -24,7 +25,10 @@ public sealed partial class MainSceneLogic
         RefreshOrderBoard();
     }
 
-    /// <summary>Runs what the closing of the level-up screen has held back for these levels.</summary>
+    /// <summary>
+    /// Runs what the closing of the level-up screen has held back for these levels, and tells the story of the last of them: a
+    /// level gained meanwhile, whose experience is still on its way to the counter, has a screen and a story of its own to come.
+    /// </summary>
     public void CheckLevels(IReadOnlyList<int> levels)
     {
         foreach (int level in levels)
@@ -32,7 +36,10 @@ public sealed partial class MainSceneLogic
             Screens.CheckUnlocksByLevel(level);
             UnlockCharacters(level);
         }
-        TellStory();
+        if (levels.Count > 0)
+        {
+            TellStory(levels.Max());
+        }
     }
 
     /// <summary>The game may have been cut off under this level's screen, before its characters were unlocked.</summary>
@@ -86,7 +93,7 @@ public sealed partial class MainSceneLogic
         AnnounceNewLevels();
         var levels = Screens.uI_LevelProgression.PayRewards();
         levels.ForEach(UnlockCharacters);
-        storyIsOwed |= levels.Count > 0;
+        owedStory = levels.Count > 0 ? Math.Max(owedStory, levels.Max()) : owedStory;
         return levels.Count > 0;
     }
 
@@ -95,7 +102,7 @@ public sealed partial class MainSceneLogic
         if (paused && SettleLevelUps())
         {
             // If the game goes on after all, the screen is still open and its closing tells the story.
-            storyIsOwed = false;
+            owedStory = 0;
             AutoSaveManager.ChangesMade = false;
             Control.SaveGame(true, false);
         }
@@ -103,10 +110,11 @@ public sealed partial class MainSceneLogic
 
     private void TellOwedStory()
     {
-        if (storyIsOwed && !Control.IsVisitor)
+        if (owedStory > 0 && !Control.IsVisitor)
         {
-            storyIsOwed = false;
-            TellStory();
+            var level = owedStory;
+            owedStory = 0;
+            TellStory(level);
         }
     }
 }

@@ -43,12 +43,12 @@ public sealed partial class MainSceneLogic
     private static void UnlockCharacters(int level) => NPC_Unlocker.CheckUnlockByLevel(level);
 
     /// <summary>A level gained on another farm has its story told at home.</summary>
-    private void TellStory()
+    private void TellStory(int level)
     {
-        storyIsOwed = Control.IsVisitor;
-        if (!storyIsOwed)
+        owedStory = Control.IsVisitor ? Math.Max(owedStory, level) : 0;
+        if (owedStory == 0)
         {
-            NPC_Unlocker.instance.CheckStoryStep();
+            NPC_Unlocker.instance.CheckStoryStep(level);
         }
     }
 }

@@ -17,6 +17,9 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     private readonly List<NPCMission> npcsStoryMission = [];
     private readonly List<NPCVisitor> npcsStoryOrders = [];
+
+    /// <summary>Of the cast, givers who were coming or waiting with an offer, and take the story's mission instead.</summary>
+    private readonly List<NPCMission> waitingInTheCast = [];
     private TimedTask? staging;
 
     public static NPC_Unlocker instance => Singleton<NPC_Unlocker>.Required;
@@ -32,10 +35,10 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     public static void CheckUnlockByLevel(int level) => GameControl.control.UnlockNpc(CharacterUnlocks.At(level));
 
-    /// <summary>Plays the scene of the player's level, if it has one.</summary>
-    public void CheckStoryStep()
+    /// <summary>Plays the scene of that level, if it has one.</summary>
+    public void CheckStoryStep(int level)
     {
-        if (StoryScenes.At(Player.Level) is { } scene)
+        if (StoryScenes.At(level) is { } scene)
         {
             NPCStoryAppear(scene.Opener, scene.Number);
         }
@@ -51,6 +54,12 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     public void StoryDialogueEnd()
     {
+        // One who took part from the gate gives up the offer that they came with for the story's, unless they took it up meanwhile.
+        foreach (var giver in waitingInTheCast.Where(giver => giver.State is FarmCharacter.VisitorState.GoingToFarm or FarmCharacter.VisitorState.Waiting))
+        {
+            mainSceneLogic.NPCMissionBase.ClearMission(giver);
+            mainSceneLogic.NPCMissionBase.CallNPCsInForStory(giver);
+        }
         foreach (var giver in npcsStoryMission)
         {
             if (giver.StoryMissionToTrigger == VisitorMission.None)
@@ -93,32 +102,53 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         // The scene closes the panels and takes the farm from the pointer: not in the middle of the player's own tap.
         yield return Wait.For(Attention.UntilHandIsFreeCoRo());
         yield return Attention.UntilHandRests();
-        PlaceCast(dialogue);
+        var lead = PlaceCast(dialogue);
         Screens.Hide();
         Screens.BlockInterface(true);
-        yield return Wait.For(MoveCameraToCoRo(OnStage.First().Node.Position));
+        yield return Wait.For(MoveCameraToCoRo(lead.Position));
 
         // From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself.
         Screens.BlockInterface(false);
         Screens.dialogueManager.StartDialogue(storyN, dialogue, DialogueManager.DIALOGUE_TYPE.STORY, opener);
     }
 
-    private void PlaceCast(Dialogue dialogue)
+    /// <returns>The first of the cast, whom the camera goes to.</returns>
+    private Node PlaceCast(Dialogue dialogue)
     {
         var (speakers, places) = (dialogue.enumId.Distinct().ToList(), WayPoints.entranceWayPoint);
         if (speakers is [var soloist])
         {
-            Enter(soloist, places[0], dialogue).Yaw = SoloYaw;
-            return;
+            var solo = Enter(soloist, places[0], dialogue);
+            solo.Yaw = OnStage.Any() ? SoloYaw : solo.Yaw;
+            return solo;
         }
-        foreach (var (speaker, place) in speakers.Zip(places.Skip(1)))
-        {
-            Enter(speaker, place, dialogue).LookAt(places[0]);
-        }
+        var cast = speakers.Zip(places.Skip(1), (speaker, place) => Enter(speaker, place, dialogue)).ToList();
+        cast.Where(member => OnStage.Any(character => character.Node == member)).ToList().ForEach(member => member.LookAt(places[0]));
+        return cast[0];
     }
 
+    /// <summary>
+    /// Puts a speaker on the stage, or finds them on the farm: nobody is there twice. One who is on the way out comes back on
+    /// stage; one who is already there takes part where they are. A giver who waits with an offer takes the story's mission
+    /// instead, while one at work or with an order keeps to it.
+    /// </summary>
     private Node Enter(Visitor speaker, Vector3 place, Dialogue dialogue)
     {
+        FarmCharacter[] present = [.. mainSceneLogic.NPCMissionBase.Missions, .. mainSceneLogic.NPCVisitorBase.Visitors];
+        if (present.FirstOrDefault(character => character.VisitorForLeavingCheck == speaker) is { } there)
+        {
+            var storyMission = dialogue.strStoryMissions.FirstOrDefault(mission => mission.NpcEnum == speaker).MissionEnum;
+            if (storyMission != VisitorMission.None
+                && there is NPCMission { State: FarmCharacter.VisitorState.GoingToFarm or FarmCharacter.VisitorState.Waiting } waiting)
+            {
+                waiting.StoryMissionToTrigger = storyMission;
+                waitingInTheCast.Add(waiting);
+            }
+            return there.Node;
+        }
+        FarmCharacter[] leaving = [.. mainSceneLogic.NPCMissionBase.LeavingMissionsNPC, .. mainSceneLogic.NPCVisitorBase.LeaveVisitorsNPC];
+        leaving.Where(character => character.VisitorForLeavingCheck == speaker).ToList().ForEach(character => character.Remove());
+
         var data = Data_Manager.instance.Character(speaker);
         FarmCharacter character;
         if (MissionGivers.Create(data, mainSceneLogic.NPCMissionBase) is { } giver)
@@ -148,6 +178,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     private void ClearStage()
     {
+        waitingInTheCast.Clear();
         npcsStoryMission.Clear();
         npcsStoryOrders.Clear();
     }
