@@ -209,6 +209,36 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// An order is sent, which closes the board, and 0.3 s later the next order's note is clicked where the stall lies behind: the
+    /// press was aimed at the board, and opens nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_click_on_the_next_order_just_after_sending_one_does_not_open_the_farm_behind(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(10);
+        var stall = game.Element<Market>();
+        game.WithGoodsFor(game.Board.Orders[0]).ChooseOrder(0);
+        game.Play(0.5f);
+        var (send, next) = (game.PointOf("ordBoard_Send"), game.PointOf("Order1"));
+        var behind = game.View.GetCamera().ScreenToGround(next)!.Value;
+        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        game.Play(0.5f);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+
+        Click(mouse, send, held: 60);
+        now += 240 * Millisecond;
+        Click(mouse, next, held: 60);
+        PlayOut(game, frameSeconds, atLeast: 1);
+
+        Assert.False(game.Shows<UI_Market>());
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+    }
+
+    /// <summary>
     /// The stall's close button is clicked, and a moment later the frame where a crate was, over the stall on the farm behind, or
     /// over a badge that stands on it: that press was aimed at the dialog, however the frames fall, and opens nothing. A click there
     /// once the moment is over goes to what is there.
