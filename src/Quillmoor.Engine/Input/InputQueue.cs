@@ -249,7 +249,7 @@ public sealed class InputQueue
         {
             PressedInFrame = Time.Frame;
             pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At) || router.IsOnWhatWentAway(message.Position, message.At)
-                || router.IsOnWhatClosed(message.Position, message.At);
+                || router.IsOnWhatClosed(message.Position, message.At) || router.IsOnWhatWasTappedAndWent(message.Position);
             if (pointer.IsLetGo)
             {
                 router.LetGo(pointer.PointerId, message.Position);

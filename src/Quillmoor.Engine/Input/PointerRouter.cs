@@ -107,6 +107,14 @@ internal sealed class PointerRouter
         && Vector2.Clamp(position, area.Min, area.Max) == position
         && HitTest.Pressed(position) is { } hit && (hit is not Widget widget || widget.FindAbove<WorldAnchor>() != null);
 
+    /// <summary>
+    /// The press lands near the spot of a tap whose thing the view was turning to, and that thing is gone, as a gift that the tap
+    /// opened: the player aimed at it again, not at what the view slid under his hand, and the whole press is let go. A widget that
+    /// stands there, but for a bubble or badge that the view slid there with the farm, is what he sees and presses.
+    /// </summary>
+    public bool IsOnWhatWasTappedAndWent(Vector2 position) => held is { } aim && aim.CoversWhatWent(position)
+        && (HitTest.Pressed(position) is not Widget widget || (aim.SlidFar && widget.FindAbove<WorldAnchor>() != null));
+
     private static bool IsShown(Widget widget)
     {
         for (Widget? part = widget; part != null; part = part.Parent)

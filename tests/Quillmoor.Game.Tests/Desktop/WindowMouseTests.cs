@@ -191,6 +191,37 @@ public sealed class WindowMouseTests
         Assert.True(game.Shows<UI_ProductionLogic>());
     }
 
+    /// <summary>
+    /// A click on the rock turns the view to it, and the rock goes, as a gift that the click opened goes. A second click at the
+    /// spot 0.4 s later, however the frames fall, was aimed at the rock too: it presses nothing of what slid under the pointer.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_click_at_the_spot_of_what_a_glide_turns_to_after_it_went_presses_nothing(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5);
+        var (rock, tree, spot, landed) = RockOffTheMiddle(game);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var clicked = new List<Behaviour?>();
+        game.Runtime.Input.Clicked += clicked.Add;
+
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds);
+        rock.Node.Destroy();
+        PlayOut(game, frameSeconds, atLeast: 0.3f);
+        // The view slides the tree under the pointer.
+        tree.Node.Position = game.View.GetCamera().ScreenToGround(spot)!.Value;
+        Assert.Same(tree, HitTest.Drawn(spot)?.FindAbove<Obstacle>());
+        now += 340 * Millisecond;
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds, atLeast: 1);
+
+        Assert.Equal(2, landed.Count);
+        Assert.True(landed[1].LetGo, $"The press went to {landed[1].On}.");
+        Assert.Single(clicked);
+    }
+
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
     [Fact]
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()
