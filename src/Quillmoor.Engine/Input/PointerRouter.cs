@@ -187,7 +187,7 @@ internal sealed class PointerRouter
 
     private void Press(PointerEvent pointer)
     {
-        var hit = pointer.PressedOn = HitTest.Pressed(pointer.Position);
+        var hit = pointer.PressedOn = Camera.AsSeen(pointer.SeenAs, pointer.Position, HitTest.Pressed);
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;

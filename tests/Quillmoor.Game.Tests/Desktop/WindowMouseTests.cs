@@ -222,6 +222,36 @@ public sealed class WindowMouseTests
         Assert.Single(clicked);
     }
 
+    /// <summary>
+    /// As the view glides to the rock in frames of 300 ms, a click elsewhere is made while one picture is on the screen and played
+    /// once the next is drawn, by when the farm has slid under the pointer: it goes to what the picture that the player saw showed.
+    /// </summary>
+    [Fact]
+    public void A_click_during_a_glide_goes_to_what_the_picture_on_the_screen_showed()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (_, _, spot, landed) = RockOffTheMiddle(game);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var clicked = new List<Behaviour?>();
+        game.Runtime.Input.Clicked += clicked.Add;
+        Click(mouse, spot, held: 60);
+        Show(game, frames: 3);
+        var points = Enumerable.Range(1, 15).SelectMany(x => Enumerable.Range(1, 8).Select(y => Display.Size * new Vector2(x / 16f, y / 9f)))
+            .Where(point => Vector2.Distance(point, spot) > 100).ToList();
+        var seen = points.Select(point => (Point: point, Thing: Answering(HitTest.Drawn(point)))).ToList();
+        var shownAt = now;
+        Show(game, frames: 1);
+        var (aimedAt, aimed) = seen.First(was => was.Thing is Component && Answering(HitTest.Drawn(was.Point)) != was.Thing);
+
+        (var after, now) = (now, shownAt + 100 * Millisecond);
+        Click(mouse, aimedAt, held: 60);
+        now = after;
+        PlayOut(game, SlowFrame);
+
+        Assert.Same(aimed, Answering(landed[^1].On));
+        Assert.Same(aimed, Answering(clicked[^1]));
+    }
+
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
     [Fact]
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()
@@ -312,6 +342,20 @@ public sealed class WindowMouseTests
             game.Step(frameSeconds);
         }
     }
+
+    /// <summary>Plays slow frames as the window does, each picture put on the screen as its frame ends on the system's clock.</summary>
+    private void Show(TestGame game, int frames)
+    {
+        for (; frames > 0; frames--)
+        {
+            game.Step(SlowFrame);
+            now += (ulong)(SlowFrame * 1000) * Millisecond;
+            game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+        }
+    }
+
+    /// <summary>The thing that answers a press at the hit, a building rather than its box.</summary>
+    private static object? Answering(Behaviour? hit) => (object?)hit?.FindAbove<IClickable>() ?? hit;
 
     private void DoubleClick(WindowMouse mouse, Vector2 point)
     {
