@@ -192,6 +192,46 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// A beginner's Welcome Pack lies over the button for an owned farm, with the Country Fair waiting behind it. A double click on
+    /// the pack's close button in frames of 300 ms, as quick as a double tap or as slow as a hand's double click, 0.35 s from press
+    /// to press, closes the pack and presses nothing that it uncovers.
+    /// </summary>
+    [Theory]
+    [InlineData(130)]
+    [InlineData(280)]
+    public void A_double_click_on_the_welcome_packs_close_button_presses_nothing_that_it_uncovers(int millisecondsBetween)
+    {
+        using var game = TestGame.AtLevel(4, player => player.PreviousOffersDates = null,
+            new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true, WindowPixels = new Vector2(1280, 720) });
+        var owned = game.Screens.ui_AlreadyHaveFarm.AlreadyHaveFarmButton;
+        owned.Active = true;
+        var popUps = game.Screens.uI_InstantPopUpManager.PopUps;
+        game.Play(1);
+        var pack = popUps.Single(entry => entry.PopUpType == PopUpType.WELCOME_PACK).popUpBase;
+        while (game.VisibleWidgets.OfType<Dialog>().Last().FindAbove<Screen>() != pack)
+        {
+            game.Tap("Close");
+            game.Play(0.5f);
+        }
+        var close = ScreenExtent.Box(game.Widget<CloseButton>());
+        var button = ScreenExtent.Box(owned);
+        var spot = (Vector2.Max(close.Min, button.Min) + Vector2.Min(close.Max, button.Max)) / 2;
+        Assert.True(Vector2.Clamp(spot, button.Min, button.Max) == spot && Vector2.Clamp(spot, close.Min, close.Max) == spot);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+
+        Click(mouse, spot, held: 70);
+        now += (ulong)millisecondsBetween * Millisecond;
+        Click(mouse, spot, held: 70);
+        PlayOut(game, SlowFrame, atLeast: 2);
+
+        Assert.False(pack.Active);
+        Assert.False(game.Shows<UI_RecoverAlreadyOwnedFarm>());
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+    }
+
+    /// <summary>
     /// A click on the rock turns the view to it, and the rock goes, as a gift that the click opened goes. A second click at the
     /// spot 0.4 s later, however the frames fall, was aimed at the rock too: it presses nothing of what slid under the pointer.
     /// </summary>
