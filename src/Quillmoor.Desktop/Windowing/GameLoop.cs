@@ -109,6 +109,7 @@ internal sealed unsafe class GameLoop : IDisposable
         Journal.Guard((frame, runtime), static both => both.frame.Gather(both.runtime));
         renderer.Draw(frame, target);
         window.Present();
+        runtime.Input.Shown();
         if (sceneNotShown != null)
         {
             Journal.Info(Showed(sceneNotShown));

@@ -49,9 +49,10 @@ internal sealed class HeldAim
 
     /// <summary>Looks at the view as it was last drawn; a point of the world fixed where the tap found its target tells how it moved.</summary>
     /// <returns>Whether it still holds.</returns>
+    /// <remarks>It outlives what was tapped, as a gift that opens and goes: a press at the spot is aimed at that still.</remarks>
     public bool Watch()
     {
-        if (Camera.Main is not { } camera || Target == null)
+        if (Camera.Main is not { } camera)
         {
             return false;
         }
@@ -74,5 +75,13 @@ internal sealed class HeldAim
     public bool SlidFar => slidFar;
 
     /// <summary>A press there is aimed at <see cref="Target"/>: the view has moved it from under that spot.</summary>
-    public bool Covers(Vector2 position) => viewMoved && Vector2.Distance(position, spot) <= Reach && Target != null;
+    public bool Covers(Vector2 position) => IsAtSpot(position) && Target != null;
+
+    /// <summary>
+    /// A press there is aimed at what was tapped, which is gone, taken away by the tap itself or by its own time, while the view
+    /// moved from under the spot: whatever slid there instead never saw the player aim at it.
+    /// </summary>
+    public bool CoversWhatWent(Vector2 position) => IsAtSpot(position) && Target == null;
+
+    private bool IsAtSpot(Vector2 position) => viewMoved && Vector2.Distance(position, spot) <= Reach;
 }

@@ -11,10 +11,16 @@ public sealed class InputQueue
 {
     private const float WheelPerNotch = 0.1f;
 
+    /// <summary>Pictures kept with their views: a press may come a frame or two after the picture that the player aimed at.</summary>
+    private const int PicturesKept = 4;
+
     private readonly Queue<Message> messages = new();
     private readonly List<PointerEvent> pointers;
     private readonly List<Touch> touches = [];
     private readonly PointerRouter router = new();
+
+    /// <summary>The last pictures put on the screen, oldest first: when, on <see cref="Clock"/>, and the view that each showed.</summary>
+    private readonly Queue<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> shown = new();
 
     internal InputQueue(Func<double> frameClock)
     {
@@ -98,6 +104,34 @@ public sealed class InputQueue
         {
             router.DrawnUnder(point, drawn);
         }
+    }
+
+    /// <summary>
+    /// Called by the host as it puts the last frame's picture on the screen. A press that the player made before it came, while
+    /// the one before was shown, is aimed at what that one showed: a view gliding under slow frames has moved since.
+    /// </summary>
+    /// <param name="at">When it came, on <see cref="Clock"/>; now if not given.</param>
+    public void Shown(double? at = null)
+    {
+        if (Camera.Main is { } camera)
+        {
+            shown.Enqueue((at ?? Clock(), camera, camera.Pose));
+        }
+        while (shown.Count > PicturesKept)
+        {
+            shown.Dequeue();
+        }
+    }
+
+    /// <summary>The view of the picture on the screen when the player made a press, if it is not the one that the game last drew.</summary>
+    private (Vector3 Eye, Quaternion Turn)? SeenAt(double at)
+    {
+        if (Camera.Main is not { } camera || shown.Count == 0)
+        {
+            return null;
+        }
+        var seen = shown.LastOrDefault(picture => picture.At <= at, shown.Peek());
+        return seen.Camera == camera && seen.Pose != camera.Pose ? seen.Pose : null;
     }
 
     /// <summary>A press at the point now would be let go, as aimed at a panel that has just closed: for a tool that plays at a person's pace.</summary>
@@ -248,8 +282,12 @@ public sealed class InputQueue
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
             PressedInFrame = Time.Frame;
-            pointer.IsLetGo = router.IsDoubleOfLastTap(message.Position, message.At) || router.IsOnWhatWentAway(message.Position, message.At)
-                || router.IsOnWhatClosed(message.Position, message.At);
+            pointer.SeenAs = SeenAt(message.At);
+            pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
+                judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)
+                || judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At)
+                || judged.router.IsOnWhatClosed(judged.message.Position, judged.message.At)
+                || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position));
             if (pointer.IsLetGo)
             {
                 router.LetGo(pointer.PointerId, message.Position);

@@ -34,6 +34,9 @@ public sealed class PointerEvent(int pointerId)
     /// <summary>When the player made the last of this frame's messages, on the input's own clock.</summary>
     internal double MadeAt { get; set; }
 
+    /// <summary>The view of the picture that the player saw as he pressed, when the game had drawn another since.</summary>
+    internal (Vector3 Eye, Quaternion Turn)? SeenAs { get; set; }
+
     /// <summary>The frame whose input held the press.</summary>
     internal long PressFrame { get; set; }
 

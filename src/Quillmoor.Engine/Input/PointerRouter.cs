@@ -102,10 +102,26 @@ internal sealed class PointerRouter
     /// aimed at the panel, with a double tap or a quick next click, and the whole press is let go. Other widgets there, such as the
     /// next panel's buttons, take it as usual.
     /// </summary>
+    /// <remarks>
+    /// At the very spot of the tap that closed it, the press is the second of a double click on the panel's button that is slower
+    /// than a double tap: whatever the close uncovered there, a button of the head-up display as well, never saw the player aim at it.
+    /// </remarks>
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsOnWhatClosed(Vector2 position, double at) => closed is { } area && at - area.At is >= 0 and < ClosedPanelSeconds
-        && Vector2.Clamp(position, area.Min, area.Max) == position
-        && HitTest.Pressed(position) is { } hit && (hit is not Widget widget || widget.FindAbove<WorldAnchor>() != null);
+        && HitTest.Pressed(position) is { } hit
+        && (IsAtClosingTap(position, area.At, hit) || (Vector2.Clamp(position, area.Min, area.Max) == position
+            && (hit is not Widget widget || widget.FindAbove<WorldAnchor>() != null)));
+
+    private bool IsAtClosingTap(Vector2 position, double closedAt, Behaviour hit) => lastTap is { } tap && tap.At == closedAt
+        && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(hit), tap.Frame);
+
+    /// <summary>
+    /// The press lands near the spot of a tap whose thing the view was turning to, and that thing is gone, as a gift that the tap
+    /// opened: the player aimed at it again, not at what the view slid under his hand, and the whole press is let go. A widget that
+    /// stands there, but for a bubble or badge that the view slid there with the farm, is what he sees and presses.
+    /// </summary>
+    public bool IsOnWhatWasTappedAndWent(Vector2 position) => held is { } aim && aim.CoversWhatWent(position)
+        && (HitTest.Pressed(position) is not Widget widget || (aim.SlidFar && widget.FindAbove<WorldAnchor>() != null));
 
     private static bool IsShown(Widget widget)
     {
@@ -179,7 +195,7 @@ internal sealed class PointerRouter
 
     private void Press(PointerEvent pointer)
     {
-        var hit = pointer.PressedOn = HitTest.Pressed(pointer.Position);
+        var hit = pointer.PressedOn = Camera.AsSeen(pointer.SeenAs, pointer.Position, HitTest.Pressed);
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;

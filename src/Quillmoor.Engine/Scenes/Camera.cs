@@ -19,6 +19,35 @@ public sealed class Camera : Component
 
     public Matrix4x4 View => Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up);
 
+    /// <summary>Where it stands and how it is turned, in the world.</summary>
+    internal (Vector3 Eye, Quaternion Turn) Pose => (Node.Position, Node.Rotation);
+
+    /// <summary>
+    /// The pose of a picture that the player saw, older than this one, that picking takes for the while: a press made while it was
+    /// on the screen is aimed at what it showed.
+    /// </summary>
+    internal (Vector3 Eye, Quaternion Turn)? SeenAs { get; set; }
+
+    private (Vector3 Eye, Quaternion Turn) Picked => SeenAs ?? Pose;
+
+    /// <summary>Picks, with the main camera posed as in the picture seen, if it is given.</summary>
+    internal static TResult AsSeen<TState, TResult>((Vector3 Eye, Quaternion Turn)? seen, TState state, Func<TState, TResult> pick)
+    {
+        if (seen == null || Main is not { } camera)
+        {
+            return pick(state);
+        }
+        camera.SeenAs = seen;
+        try
+        {
+            return pick(state);
+        }
+        finally
+        {
+            camera.SeenAs = null;
+        }
+    }
+
     /// <summary>Left-handed, with depth from 0 to 1.</summary>
     public Matrix4x4 Projection =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Display.Width / Display.Height, Near, Far);
@@ -27,11 +56,11 @@ public sealed class Camera : Component
     private float Focal => Display.Height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
     public Ray ScreenToRay(Vector2 screenPoint) =>
-        new(Node.Position, Vector3.Normalize(Vector3.Transform(new Vector3(screenPoint - Display.Center, Focal), Node.Rotation)));
+        new(Picked.Eye, Vector3.Normalize(Vector3.Transform(new Vector3(screenPoint - Display.Center, Focal), Picked.Turn)));
 
     public Vector2 WorldToScreen(Vector3 worldPoint)
     {
-        var seen = Vector3.Transform(worldPoint - Node.Position, Quaternion.Inverse(Node.Rotation));
+        var seen = Vector3.Transform(worldPoint - Picked.Eye, Quaternion.Inverse(Picked.Turn));
         // What lies behind the camera lands far off the screen, not mirrored onto it.
         return Display.Center + new Vector2(seen.X, seen.Y) * Focal / MathF.Max(seen.Z, 0.01f);
     }

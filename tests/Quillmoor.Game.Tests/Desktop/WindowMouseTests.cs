@@ -191,6 +191,107 @@ public sealed class WindowMouseTests
         Assert.True(game.Shows<UI_ProductionLogic>());
     }
 
+    /// <summary>
+    /// A beginner's Welcome Pack lies over the button for an owned farm, with the Country Fair waiting behind it. A double click on
+    /// the pack's close button in frames of 300 ms, as quick as a double tap or as slow as a hand's double click, 0.35 s from press
+    /// to press, closes the pack and presses nothing that it uncovers.
+    /// </summary>
+    [Theory]
+    [InlineData(130)]
+    [InlineData(280)]
+    public void A_double_click_on_the_welcome_packs_close_button_presses_nothing_that_it_uncovers(int millisecondsBetween)
+    {
+        using var game = TestGame.AtLevel(4, player => player.PreviousOffersDates = null,
+            new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true, WindowPixels = new Vector2(1280, 720) });
+        var owned = game.Screens.ui_AlreadyHaveFarm.AlreadyHaveFarmButton;
+        owned.Active = true;
+        var popUps = game.Screens.uI_InstantPopUpManager.PopUps;
+        game.Play(1);
+        var pack = popUps.Single(entry => entry.PopUpType == PopUpType.WELCOME_PACK).popUpBase;
+        while (game.VisibleWidgets.OfType<Dialog>().Last().FindAbove<Screen>() != pack)
+        {
+            game.Tap("Close");
+            game.Play(0.5f);
+        }
+        var close = ScreenExtent.Box(game.Widget<CloseButton>());
+        var button = ScreenExtent.Box(owned);
+        var spot = (Vector2.Max(close.Min, button.Min) + Vector2.Min(close.Max, button.Max)) / 2;
+        Assert.True(Vector2.Clamp(spot, button.Min, button.Max) == spot && Vector2.Clamp(spot, close.Min, close.Max) == spot);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+
+        Click(mouse, spot, held: 70);
+        now += (ulong)millisecondsBetween * Millisecond;
+        Click(mouse, spot, held: 70);
+        PlayOut(game, SlowFrame, atLeast: 2);
+
+        Assert.False(pack.Active);
+        Assert.False(game.Shows<UI_RecoverAlreadyOwnedFarm>());
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+    }
+
+    /// <summary>
+    /// A click on the rock turns the view to it, and the rock goes, as a gift that the click opened goes. A second click at the
+    /// spot 0.4 s later, however the frames fall, was aimed at the rock too: it presses nothing of what slid under the pointer.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_click_at_the_spot_of_what_a_glide_turns_to_after_it_went_presses_nothing(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5);
+        var (rock, tree, spot, landed) = RockOffTheMiddle(game);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var clicked = new List<Behaviour?>();
+        game.Runtime.Input.Clicked += clicked.Add;
+
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds);
+        rock.Node.Destroy();
+        PlayOut(game, frameSeconds, atLeast: 0.3f);
+        // The view slides the tree under the pointer.
+        tree.Node.Position = game.View.GetCamera().ScreenToGround(spot)!.Value;
+        Assert.Same(tree, HitTest.Drawn(spot)?.FindAbove<Obstacle>());
+        now += 340 * Millisecond;
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds, atLeast: 1);
+
+        Assert.Equal(2, landed.Count);
+        Assert.True(landed[1].LetGo, $"The press went to {landed[1].On}.");
+        Assert.Single(clicked);
+    }
+
+    /// <summary>
+    /// As the view glides to the rock in frames of 300 ms, a click elsewhere is made while one picture is on the screen and played
+    /// once the next is drawn, by when the farm has slid under the pointer: it goes to what the picture that the player saw showed.
+    /// </summary>
+    [Fact]
+    public void A_click_during_a_glide_goes_to_what_the_picture_on_the_screen_showed()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (_, _, spot, landed) = RockOffTheMiddle(game);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var clicked = new List<Behaviour?>();
+        game.Runtime.Input.Clicked += clicked.Add;
+        Click(mouse, spot, held: 60);
+        Show(game, frames: 3);
+        var points = Enumerable.Range(1, 15).SelectMany(x => Enumerable.Range(1, 8).Select(y => Display.Size * new Vector2(x / 16f, y / 9f)))
+            .Where(point => Vector2.Distance(point, spot) > 100).ToList();
+        var seen = points.Select(point => (Point: point, Thing: Answering(HitTest.Drawn(point)))).ToList();
+        var shownAt = now;
+        Show(game, frames: 1);
+        var (aimedAt, aimed) = seen.First(was => was.Thing is Component && Answering(HitTest.Drawn(was.Point)) != was.Thing);
+
+        (var after, now) = (now, shownAt + 100 * Millisecond);
+        Click(mouse, aimedAt, held: 60);
+        now = after;
+        PlayOut(game, SlowFrame);
+
+        Assert.Same(aimed, Answering(landed[^1].On));
+        Assert.Same(aimed, Answering(clicked[^1]));
+    }
+
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
     [Fact]
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()
@@ -311,6 +412,20 @@ public sealed class WindowMouseTests
             game.Step(frameSeconds);
         }
     }
+
+    /// <summary>Plays slow frames as the window does, each picture put on the screen as its frame ends on the system's clock.</summary>
+    private void Show(TestGame game, int frames)
+    {
+        for (; frames > 0; frames--)
+        {
+            game.Step(SlowFrame);
+            now += (ulong)(SlowFrame * 1000) * Millisecond;
+            game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+        }
+    }
+
+    /// <summary>The thing that answers a press at the hit, a building rather than its box.</summary>
+    private static object? Answering(Behaviour? hit) => (object?)hit?.FindAbove<IClickable>() ?? hit;
 
     private void DoubleClick(WindowMouse mouse, Vector2 point)
     {
