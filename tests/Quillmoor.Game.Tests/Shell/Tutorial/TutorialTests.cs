@@ -514,6 +514,50 @@ public sealed class TutorialTests
         Assert.Equal(TutStep.MainPartDone, player.Step);
     }
 
+    /// <summary>From one round of a page's play to the next, the props of the last fade out over those of the new one.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void A_lesson_page_never_shows_a_bare_lawn(int number)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), infoNumber: number);
+        game.Step();
+        var lawn = (Panel)game.Widget<TutorialInfo>().Children[0];
+        Sprite[] pointer = [Icons.Get("hand"), Icons.Get("mouse")];
+        var first = Props().First();
+        HashSet<Widget> rounds = [first];
+        var (frames, bare) = (0, 0);
+        for (; rounds.Count < 3 && frames < 5000; frames++)
+        {
+            game.Step();
+            bare += Props().Any(prop => Opacity(prop) >= 0.5f) ? 0 : 1;
+            rounds.UnionWith(Props().Where(prop => prop.GetType() == first.GetType() && (prop as Picture)?.Sprite == (first as Picture)?.Sprite));
+        }
+
+        Assert.Equal(3, rounds.Count);
+        Assert.True(bare == 0, $"The lawn was bare in {bare} of {frames} frames.");
+
+        IEnumerable<Widget> Props() => lawn.VisibleBranch()
+            .Where(part => part is FieldPicture || part is Picture { Sprite: { } sprite } && !pointer.Contains(sprite));
+
+        float Opacity(Widget part)
+        {
+            var alpha = 1f;
+            for (Widget? above = part; above != null && above != lawn; above = above.Parent)
+            {
+                alpha *= above.Alpha;
+            }
+            return alpha;
+        }
+    }
+
     [Fact]
     public void A_batch_that_finishes_during_the_tutorial_is_still_counted_after_a_quit()
     {
