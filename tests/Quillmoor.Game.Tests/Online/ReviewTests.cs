@@ -33,7 +33,7 @@ public class ReviewTests
     }
 
     [Fact]
-    public void The_prompt_that_a_level_brings_waits_until_its_story_has_been_told()
+    public void The_prompt_that_a_level_brings_waits_until_its_story_and_the_lesson_that_follows_it_are_over()
     {
         using var game = TestGame.AtLevel(4, player => player.lastRateDate = 0);
         game.GainLevel();
@@ -44,6 +44,11 @@ public class ReviewTests
         game.PlayUntil(() => game.Screens.dialogueManager.Active);
         Assert.Equal(0, game.Review.Prompts);
         game.ReadDialogues();
+        game.PlayUntil(game.Shows<MovingPage>);
+        Assert.Equal(0, game.Review.Prompts);
+        var ok = game.Widget<TutorialInfoPanel>().Branch().OfType<Button>().Single(button => button is not CloseButton);
+        game.PlayUntil(() => game.CanTap(ok));
+        game.Tap(ok);
         game.Play(1);
         Assert.Equal(1, game.Review.Prompts);
     }

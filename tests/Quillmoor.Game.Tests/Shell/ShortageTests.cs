@@ -83,7 +83,7 @@ public class ShortageTests
     }
 
     [Fact]
-    public void Using_the_last_units_costs_nothing_and_can_be_declined()
+    public void Using_the_last_units_costs_nothing_answers_at_the_first_tap_and_can_be_declined()
     {
         using var game = TestGame.AtLevel(5);
         long diamonds = game.Player.Diamonds;
@@ -92,9 +92,10 @@ public class ShortageTests
         Ask();
         game.Tap("Close");
         Ask();
-        game.TapTwice("useLastRes_AcceptBtn");
+        game.Tap("useLastRes_AcceptBtn");
 
         Assert.Equal(["no", "yes"], answers);
+        Assert.False(game.Shows("gameControl_TapAgain"));
         Assert.Equal(diamonds, game.Player.Diamonds);
 
         void Ask()

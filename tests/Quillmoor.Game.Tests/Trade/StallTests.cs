@@ -152,7 +152,7 @@ public sealed class StallTests
         game.Sell(Resource.Corn);
         Assert.Equal(1, game.Stock(Resource.Corn));
 
-        game.TapTwice("useLastRes_AcceptBtn");
+        game.Tap("useLastRes_AcceptBtn");
 
         Assert.Equal((0, true), (game.Stock(Resource.Corn), game.Slots[0].IsSelling));
         Assert.True(game.Shows<UI_Market>());

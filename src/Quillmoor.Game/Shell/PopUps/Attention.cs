@@ -10,8 +10,8 @@ public static class Attention
     private const float OpenPanelSeconds = 2;
 
     /// <summary>
-    /// No loading cover, level-up, story, dialogue, lesson, dialog, element panel, build menu or sheet of the device's is open, and
-    /// no press or stroke is under way.
+    /// No loading cover, level-up, story (or the lesson on its way after one), dialogue, lesson, dialog, element panel, build menu or
+    /// sheet of the device's is open, and no press or stroke is under way.
     /// </summary>
     public static bool IsFree(UI_Manager screens) =>
         !SystemSheet.IsOpen
@@ -19,7 +19,7 @@ public static class Attention
         && !screens.cloudsGo.Active
         && !(MainSceneLogic.instance is { } farm && farm.AnnouncedLevel < GameControl.control.playerData.Level)
         && !screens.uI_LevelProgression.IsShowingLevelUp
-        && !(Singleton<NPC_Unlocker>.Existing?.IsTelling ?? false)
+        && !(Singleton<NPC_Unlocker>.Existing is { IsTelling: true } or { IsFollowingUp: true })
         && !screens.dialogueManager.Active
         // A lesson's page has no close button: its own button moves the lesson on.
         && !screens.TutorialLayer.Branch().Any(widget => widget is Dialog { IsActive: true })

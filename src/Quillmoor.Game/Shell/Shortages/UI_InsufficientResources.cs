@@ -41,7 +41,21 @@ public sealed class UI_InsufficientResources : Screen
         (acceptButton = new Button(Theme.Diamond, "insuffRes_AcceptBtn", AceptOperation) { txtDiamondsCost }),
     };
 
-    private void AceptOperation() => GameControl.control.CheckDoubleTap(acceptButton, () => Close(accept));
+    /// <summary>
+    /// Buying what is missing spends diamonds, and waits for a second tap. The question before the last units are used is itself the
+    /// confirmation: its button answers at the first tap.
+    /// </summary>
+    private void AceptOperation()
+    {
+        if (requestType < InsufficientResRequestType.LastResources)
+        {
+            GameControl.control.CheckDoubleTap(acceptButton, () => Close(accept));
+        }
+        else
+        {
+            Close(accept);
+        }
+    }
 
     private void BtnClosePushed() => Close(cancel);
 

@@ -22,12 +22,21 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
     private readonly List<NPCMission> waitingInTheCast = [];
     private TimedTask? staging;
 
+    /// <summary>The lesson that follows a level's scene a moment after it, on its way.</summary>
+    private TimedTask? followingUp;
+
     public static NPC_Unlocker instance => Singleton<NPC_Unlocker>.Required;
 
     public IEnumerable<FarmCharacter> OnStage => [.. npcsStoryMission, .. npcsStoryOrders];
 
     /// <summary>A scene is waiting for its turn, or is being played.</summary>
     public bool IsTelling => staging is { IsRunning: true } || OnStage.Any();
+
+    /// <summary>
+    /// The lesson that follows a scene is on its way: what comes unasked, such as the request for a rating, does not open between
+    /// the scene and its lesson.
+    /// </summary>
+    public bool IsFollowingUp => followingUp is { IsRunning: true };
 
     private static PlayerData Player => GameControl.control.playerData;
 
@@ -192,7 +201,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
                     DialogueManager.NoStory, Screens.tutorial.dialogues[BuildingHintDialogue], DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
                 break;
             case LevelOfMovingTip:
-                StartTask(Routines.After(MovingTipDelay, DelayedShowTipMoveElements));
+                followingUp = StartTask(Routines.After(MovingTipDelay, DelayedShowTipMoveElements));
                 break;
             case LevelOfWelcomePack when GameControl.ServerTime - Player.firstOffer < WelcomePackMilliseconds:
                 Screens.uI_InstantPopUpManager.ShowWhenFree(PopUpType.WELCOME_PACK);

@@ -249,6 +249,42 @@ public sealed class TutorialTests
         game.PlayUntil(() => ArrowIsOn(game, [mill]) && game.Shows<TutorialArrow>());
     }
 
+    /// <summary>
+    /// The view sets off for a chore out of view; the player stops it with a tap on the mill, looks at its panel and then carries
+    /// a recipe slowly onto the mill. Neither the panel nor the carry is taken from under the hand: the view goes on only once the
+    /// panel has closed.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_the_view_stays_while_a_panel_is_open_and_a_recipe_is_carried()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3).With(Resource.Wheat, 5).With(Resource.Corn, 5);
+        var (coop, mill, camera) = (game.Coop, game.Element<ProductionBuilding>(GridElement.FeedMill), game.View.trCameraCarrier);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.Collect(coop);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        game.Feed(coop);
+        game.Tap(game.Board);
+        game.PlayUntil(() => !game.View.cameraLocked);
+        game.LookAt(mill.Position);
+        var looked = camera.Position;
+        game.PlayUntil(() => Vector3.Distance(camera.Position, looked) > 1);
+
+        game.Open(mill);
+        var (held, queued) = (camera.Position, mill.Record.ResInProd.Count);
+        game.Play(3);
+        var icon = game.FanIcon(nameof(Resource.ChickenFeed));
+        game.Press(icon);
+        for (var step = 1; step <= 180; step++)
+        {
+            game.MoveTo(Vector2.Lerp(game.PointOf(icon), game.PointOf(mill), step / 180f), frames: 1);
+        }
+        var moved = Vector3.Distance(camera.Position, held);
+        game.Release();
+
+        Assert.True(moved < 0.5f, $"The view moved {moved:0.0} under the open panel and the carried recipe.");
+        Assert.Equal(queued + 1, mill.Record.ResInProd.Count);
+    }
+
     [Fact]
     public void While_orders_wait_for_level_four_the_arrow_is_never_drawn_under_the_counters_or_past_the_window_edge()
     {
@@ -512,6 +548,50 @@ public sealed class TutorialTests
         player.PlayWhile(game.Shows<MovingPage>);
 
         Assert.Equal(TutStep.MainPartDone, player.Step);
+    }
+
+    /// <summary>From one round of a page's play to the next, the props of the last fade out over those of the new one.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void A_lesson_page_never_shows_a_bare_lawn(int number)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), infoNumber: number);
+        game.Step();
+        var lawn = (Panel)game.Widget<TutorialInfo>().Children[0];
+        Sprite[] pointer = [Icons.Get("hand"), Icons.Get("mouse")];
+        var first = Props().First();
+        HashSet<Widget> rounds = [first];
+        var (frames, bare) = (0, 0);
+        for (; rounds.Count < 3 && frames < 5000; frames++)
+        {
+            game.Step();
+            bare += Props().Any(prop => Opacity(prop) >= 0.5f) ? 0 : 1;
+            rounds.UnionWith(Props().Where(prop => prop.GetType() == first.GetType() && (prop as Picture)?.Sprite == (first as Picture)?.Sprite));
+        }
+
+        Assert.Equal(3, rounds.Count);
+        Assert.True(bare == 0, $"The lawn was bare in {bare} of {frames} frames.");
+
+        IEnumerable<Widget> Props() => lawn.VisibleBranch()
+            .Where(part => part is FieldPicture || part is Picture { Sprite: { } sprite } && !pointer.Contains(sprite));
+
+        float Opacity(Widget part)
+        {
+            var alpha = 1f;
+            for (Widget? above = part; above != null && above != lawn; above = above.Parent)
+            {
+                alpha *= above.Alpha;
+            }
+            return alpha;
+        }
     }
 
     [Fact]

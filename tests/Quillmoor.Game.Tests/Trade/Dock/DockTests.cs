@@ -51,7 +51,12 @@ public sealed class DockTests
 
         game.FillCrate(0);
         Assert.Equal(wheat, game.Stock(Resource.Wheat));
-        game.TapTwice(consent);
+        // Buying spends diamonds, on a second tap; the question before the last seeds answers at the first.
+        game.Tap(consent);
+        if (consent == "insuffRes_AcceptBtn")
+        {
+            game.Tap(consent);
+        }
 
         Assert.Equal(0, game.Stock(Resource.Wheat));
         Assert.True(((UI_Crate)game.Widget("Crate0")).IsClosed);

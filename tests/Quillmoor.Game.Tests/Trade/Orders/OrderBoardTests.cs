@@ -121,7 +121,7 @@ public sealed class OrderBoardTests
         game.Screens.Hide();
         game.SendOrder(0);
         Assert.Equal(3, game.Stock(Resource.Wheat));
-        game.TapTwice("useLastRes_AcceptBtn");
+        game.Tap("useLastRes_AcceptBtn");
         game.Play(0.6f);
 
         Assert.Equal(0, game.Stock(Resource.Wheat));

@@ -14,7 +14,9 @@ public abstract class TutorialInfo : Column
     private static readonly Vector2 HandRest = new(120, -150);
     private static readonly Vector2 FingerTip = new(0.42f, 0.92f);
 
-    private readonly Widget props = new Widget().Covering();
+    /// <summary>Two layers of props, taken in turn: a round's props fade out over the next round's, so the lawn is never bare.</summary>
+    private readonly Widget[] scenes = [new Widget().Covering(), new Widget().Covering()];
+    private Widget props;
     private readonly Picture hand = new Picture(Icons.Get("hand"), HandSize).Over(Anchors.Center).Pivoted(FingerTip);
     private readonly Picture mouse = new(Icons.Get("mouse"), 84);
     private readonly Panel mouseTile;
@@ -24,8 +26,9 @@ public abstract class TutorialInfo : Column
     protected TutorialInfo(params string[] captionKeys) : base(gap: 20)
     {
         mouseTile = new Panel(Theme.Tile) { mouse }.Sized(112).At(Anchors.BottomRight, -20, 20);
+        props = scenes[0];
         captions = [.. captionKeys.Select((key, index) => CaptionTile(index + 1, key, (PageWidth + 12) / captionKeys.Length - 12))];
-        Add(new Panel(Theme.Lawn) { props, mouseTile, hand }.Sized(PageWidth, LawnHeight));
+        Add(new Panel(Theme.Lawn) { scenes[0], scenes[1], mouseTile, hand }.Sized(PageWidth, LawnHeight));
         Add(new Row(gap: 12) { captions.AsEnumerable() });
     }
 
@@ -94,27 +97,24 @@ public abstract class TutorialInfo : Column
     }.Sized(width, 150).Padded(16, 10);
 
     /// <summary>A page without a pointer keeps its hand switched off, and a switched-off widget starts no fade.</summary>
-    private void FadeHand(float opacity)
-    {
-        if (hand.Active)
-        {
-            hand.FadeTo(opacity);
-        }
-    }
+    private Wait FadeHand(float opacity) => hand.Active ? Wait.For(hand.FadeTo(opacity)) : Wait.NextFrame;
 
     private IEnumerator<Wait> RepeatCoRo()
     {
         while (true)
         {
+            var last = props;
+            props = last == scenes[0] ? scenes[1] : scenes[0];
             props.Clear();
+            props.Alpha = 1;
+            props.SiblingIndex = 0;
+            last.FadeTo(0);
             hand.Position = HandRest;
             Caption(0);
-            props.FadeTo(1);
             FadeHand(1);
             yield return Wait.For(Act());
             yield return Wait.Seconds(1.2f);
-            FadeHand(0);
-            yield return Wait.For(props.FadeTo(0));
+            yield return FadeHand(0);
         }
     }
 }
