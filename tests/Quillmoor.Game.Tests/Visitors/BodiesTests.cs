@@ -183,6 +183,25 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(stands, dog.Node.Position);
     }
 
+    /// <summary>
+    /// A pet does not take a place on the way of one who walks, here just ahead of a hungry horse at its slowest: the horse
+    /// would take longer to pass through it than any moment of passing.
+    /// </summary>
+    [Fact]
+    public void A_pet_takes_no_place_on_the_way_of_a_walker()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var pets = game.Grid.Elements.OfType<PetBuilding>().SelectMany(house => house.PetEntities).ToList();
+        var (horse, cat) = (pets.Single(pet => pet.Data.GridEntity_Def == GridEntity.BayHorse), pets.Single(pet => pet.Data.GridEntity_Def == GridEntity.Cat));
+        var walking = horse.Node.Get<NavAgent>()!;
+        game.PlayUntil(() => walking.Velocity.Length() > 0 && Vector3.Distance(horse.Node.Position, walking.Destination!.Value) > 60);
+
+        var (ahead, body) = (horse.Node.Position + Vector3.Normalize(walking.Velocity) * 20, cat.Node.Get<NavBody>()!);
+        Assert.True(NavSurface.IsRoomFor(ahead, body.Reach, body), "Nobody stands there, nor is going to.");
+        Assert.Null(Roaming.RoomNear(ahead, 0, body));
+    }
+
     /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>
     [Fact]
     public void Pets_roam_round_what_is_built_and_round_each_other()
