@@ -27,8 +27,9 @@ public static class Roaming
 
     /// <summary>
     /// Like <see cref="GroundNear"/>, for that body: a few points are drawn, and the first that has room for it clear of every
-    /// other body, where that stands or is going, and off the ways of those who walk, is taken; none when no draw has room. A point with ground but no room would
-    /// put the body in another one's, so the caller keeps it where it is instead, or looks farther.
+    /// other body, where that stands or is going, and off the ways of those who walk, is taken; none when no draw has room. A
+    /// point with ground but no room would put the body in another one's, so the caller keeps it where it is instead, or looks
+    /// farther.
     /// </summary>
     /// <param name="beside">Bodies that are not out on the farm yet, as those of a farm being set out.</param>
     public static Vector3? RoomNear(Vector3 centre, float reach, NavBody body, IEnumerable<NavBody>? beside = null)
