@@ -89,6 +89,28 @@ public sealed class NavAgent : Component
         return false;
     }
 
+    /// <summary>Whether what is left of its way comes nearer the point than that: its legs from where it is, corner by corner.</summary>
+    internal bool WayPasses(Vector3 point, float distance)
+    {
+        if (Destination is not { } destination)
+        {
+            return false;
+        }
+        var from = Node.Position with { Y = 0 };
+        foreach (var corner in corners.Count > 0 ? corners : (IEnumerable<Vector3>)[destination])
+        {
+            var to = corner with { Y = 0 };
+            var leg = to - from;
+            var along = leg.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot((point with { Y = 0 }) - from, leg) / leg.LengthSquared(), 0, 1) : 0;
+            if (Vector3.DistanceSquared(point with { Y = 0 }, from + leg * along) < distance * distance)
+            {
+                return true;
+            }
+            from = to;
+        }
+        return false;
+    }
+
     public void MoveTo(Vector3 destination)
     {
         LetGo();

@@ -41,6 +41,22 @@ public sealed class NavSurface(NavGrid grid) : Component
         || (surface.Grid.IsFree(point, worst, reach) && RoomAround(new Footprint(point with { Y = 0 }, new Vector2(reach), Vector3.UnitZ), self) > 0);
 
     /// <summary>
+    /// Whether a body that reaches so far round could stand at the point off the way of everyone who walks: whoever walks by
+    /// would otherwise pass through it, and a slow one with a long body takes a while about it.
+    /// </summary>
+    public static bool IsOffTheWays(Vector3 point, float reach, NavBody? self = null)
+    {
+        foreach (var agent in Current?.Agents ?? [])
+        {
+            if (agent.Node != self?.Node && agent.Node.IsActive && agent.WayPasses(point, reach + agent.Radius))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
     /// Whether a body of that radius walks the straight way between the points without touching another body, where that stands
     /// or is going to stand. The stretch within its radius of the start is let off: one who stands too close walks off to get away.
     /// </summary>

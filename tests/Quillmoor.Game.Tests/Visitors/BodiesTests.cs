@@ -122,6 +122,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData(GridElement.SheepPasture, 40)]
     [InlineData(GridElement.GoatYard, 40)]
     [InlineData(GridElement.PigPen, 40)]
+    [InlineData(GridElement.ChickenCoop, 5)]
     public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, int level)
     {
         using var game = TestGame.AtLevel(level, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), 4)]));
@@ -160,6 +161,45 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             var place = new Footprint(house.PlaceToEat(feeder, body.Reach), new Vector2(body.Reach), Vector3.UnitZ);
             return (Name: $"{pet.Node.Name} at bowl {feeder}", Out: place.DepthOutOf(Footprint.Of(house.Ground)));
         }))), eater => Assert.True(eater.Out < 0.01f, $"{eater.Name} stands {eater.Out:0.0} off its house's ground."));
+    }
+
+    /// <summary>
+    /// A pet that draws no place with room for it, here as a crowd stands over the whole farm, stays where it is rather than
+    /// walk off to stand in someone else's.
+    /// </summary>
+    [Fact]
+    public void A_pet_that_finds_no_room_stays_where_it_is()
+    {
+        using var game = TestGame.AtLevel(20, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var dog = game.Element<PetBuilding>(GridElement.DogHouse).PetEntities[0];
+        var agent = dog.Node.Get<NavAgent>()!;
+        game.PlayUntil(() => agent.Destination != null);
+        new Node("Crowd") { Position = Roaming.Yard }.Add(new NavBody(new Vector2(2000)));
+        game.PlayUntil(() => agent.Destination == null);
+
+        var stands = dog.Node.Position;
+        game.Play(100, Stride);
+        Assert.Equal(stands, dog.Node.Position);
+    }
+
+    /// <summary>
+    /// A pet does not take a place on the way of one who walks, here just ahead of a hungry horse at its slowest: the horse
+    /// would take longer to pass through it than any moment of passing.
+    /// </summary>
+    [Fact]
+    public void A_pet_takes_no_place_on_the_way_of_a_walker()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var pets = game.Grid.Elements.OfType<PetBuilding>().SelectMany(house => house.PetEntities).ToList();
+        var (horse, cat) = (pets.Single(pet => pet.Data.GridEntity_Def == GridEntity.BayHorse), pets.Single(pet => pet.Data.GridEntity_Def == GridEntity.Cat));
+        var walking = horse.Node.Get<NavAgent>()!;
+        game.PlayUntil(() => walking.Velocity.Length() > 0 && Vector3.Distance(horse.Node.Position, walking.Destination!.Value) > 60);
+
+        var (ahead, body) = (horse.Node.Position + Vector3.Normalize(walking.Velocity) * 20, cat.Node.Get<NavBody>()!);
+        Assert.True(NavSurface.IsRoomFor(ahead, body.Reach, body), "Nobody stands there, nor is going to.");
+        Assert.Null(Roaming.RoomNear(ahead, 0, body));
     }
 
     /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>

@@ -31,8 +31,10 @@ public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
     {
         (myAnimator, myCollider) = AnimalBody.Give(Node, data.FreeRoamingPetType_Def.ToString());
         myCollider.Enabled = false;
-        Node.Position = Roaming.RoomNear(Roaming.Yard, EntryReach, Node.Get<NavBody>()!) ?? NavSurface.NearestPoint(Roaming.Yard, WanderReach) ?? Roaming.Yard;
-        myAgent = Node.Add(new NavAgent { Radius = Node.Get<NavBody>()!.Reach });
+        var body = Node.Get<NavBody>()!;
+        Node.Position = Roaming.RoomNear(Roaming.Yard, EntryReach, body) ?? Roaming.RoomNear(Roaming.Yard, WanderReach, body)
+            ?? NavSurface.NearestPoint(Roaming.Yard, WanderReach, body.Reach) ?? Roaming.Yard;
+        myAgent = Node.Add(new NavAgent { Radius = body.Reach });
         RestartTask(ref routine, requirePresentation ? PresentationCoRo(scene) : WanderingCoRo());
     }
 
@@ -76,10 +78,6 @@ public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
         while (true)
         {
             var target = Roaming.RoomNear(Roaming.Yard, WanderReach, Node.Get<NavBody>()!);
-            if (target == null)
-            {
-                Journal.Warn("Unable to sample position");
-            }
             yield return myAgent.Go(target, Dice.Real(0, 1) < ChanceOfWalking ? Stroll : Dash, myAnimator);
             myAnimator.SetTrigger(Dice.Pick([Moves.Sit, Moves.Sniff]));
             yield return Roaming.Pause;

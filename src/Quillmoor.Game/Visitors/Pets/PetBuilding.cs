@@ -7,6 +7,9 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
     /// <summary>How far from the door the pets of a loaded farm appear.</summary>
     private const float Scatter = 5;
 
+    /// <summary>How far they appear when the door is crowded.</summary>
+    private const float WideScatter = 50;
+
     private readonly List<PetEntity> pets = [];
 
     /// <summary>In the order of the record's pets.</summary>
@@ -99,7 +102,8 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
             var pet = PetEntity.Create(sceneLogic, Data.PetEntityData);
             AddEntityToFacility(pet, firstInsert: false);
             var placed = pets.Take(pets.Count - 1).Select(other => other.Node.Get<NavBody>()!);
-            pet.Node.Position = Roaming.RoomNear(Doorstep, Scatter, pet.Node.Get<NavBody>()!, placed) ?? Doorstep;
+            var body = pet.Node.Get<NavBody>()!;
+            pet.Node.Position = Roaming.RoomNear(Doorstep, Scatter, body, placed) ?? Roaming.RoomNear(Doorstep, WideScatter, body, placed) ?? Doorstep;
             pet.InitializeEntity();
         }
         SetPetFeeders();

@@ -75,7 +75,9 @@ public abstract partial class PetEntity
     private IEnumerator<Wait> MoveToRest()
     {
         MyState = State.GoingToRest;
-        yield return myAgent.Go(Roaming.RoomNear(Node.Position, RestReach, Body), Dash with { Move = Moves.Walk }, Animator);
+        // Asleep at the bowl, it would lie where the next to be fed stands to eat.
+        var bed = Roaming.RoomNear(Node.Position, RestReach, Body) ?? Roaming.RoomNear(Roaming.Yard, WanderReach, Body);
+        yield return myAgent.Go(bed, Dash with { Move = Moves.Walk }, Animator);
         ReadyToCollectXP();
     }
 }

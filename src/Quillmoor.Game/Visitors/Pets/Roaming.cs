@@ -27,22 +27,23 @@ public static class Roaming
 
     /// <summary>
     /// Like <see cref="GroundNear"/>, for that body: a few points are drawn, and the first that has room for it clear of every
-    /// other body, where that stands or is going, is taken; failing that the last that has ground.
+    /// other body, where that stands or is going, and off the ways of those who walk, is taken; none when no draw has room. A
+    /// point with ground but no room would put the body in another one's, so the caller keeps it where it is instead, or looks
+    /// farther.
     /// </summary>
     /// <param name="beside">Bodies that are not out on the farm yet, as those of a farm being set out.</param>
     public static Vector3? RoomNear(Vector3 centre, float reach, NavBody body, IEnumerable<NavBody>? beside = null)
     {
-        Vector3? ground = null;
         for (var draw = 0; draw < Draws; draw++)
         {
-            ground = GroundNear(centre, reach, body.Reach) ?? ground;
-            if (ground is { } point && NavSurface.IsRoomFor(point, body.Reach, body)
+            if (GroundNear(centre, reach, body.Reach) is { } point && NavSurface.IsRoomFor(point, body.Reach, body)
+                && NavSurface.IsOffTheWays(point, body.Reach, body)
                 && beside?.Any(other => new Footprint(point, new Vector2(body.Reach), Vector3.UnitZ).DepthInto(other.Footprint) > 0) != true)
             {
                 return point;
             }
         }
-        return ground;
+        return null;
     }
 
     /// <summary>Sets off, and gives the wait for the arrival. With nowhere to go, it stays.</summary>
