@@ -100,13 +100,13 @@ public sealed partial class UI_Manager
 
     /// <summary>
     /// The counters and buttons of the head-up display, and the build menu while it is out, as screen rectangles, which a message
-    /// rising from the farm keeps clear of.
+    /// rising from the farm keeps clear of. Each holds what hangs out of it, such as an offer's discount tag or a button's badge.
     /// </summary>
     private IEnumerable<(Vector2 Min, Vector2 Max)> HudParts() =>
         HudLayer.VisibleBranch()
             .Where(part => part is Button or UI_CurrencyDisplayer or LevelMeter or StorageReadOut or VisitorPlate && part.Size != default
                 || part == uI_GridElementsMenu.Sheet && uI_GridElementsMenu.SheetIsOut)
-            .Select(part => (part.ToScreen(default), part.ToScreen(part.Size)));
+            .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part));
 
     public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
 
