@@ -37,8 +37,11 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
         }
         var (middle, half) = (camera.WorldToScreen(sign.Point).X, sign.Size.X / 2);
         var floor = screens.TopBarFloor;
-        foreach (var (low, high) in screens.HudButtons)
+        // By index, as it is asked every frame and a list's enumerator through its interface would be boxed.
+        var buttons = screens.HudButtons;
+        for (var i = 0; i < buttons.Count; i++)
         {
+            var (low, high) = buttons[i];
             if (low.Y > Display.Height / 2 && low.X < middle + half && high.X > middle - half)
             {
                 floor = MathF.Min(floor, low.Y);
