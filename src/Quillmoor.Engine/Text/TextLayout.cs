@@ -156,7 +156,8 @@ public sealed class TextLayout
 
     /// <summary>
     /// Breaks at the last place that fits; but where that splits a Japanese word, at the place before the word if that lies no
-    /// more than <see cref="WordReach"/> back on the line.
+    /// more than <see cref="WordReach"/> back on the line, or <see cref="LongestWordReach"/> back where the break would cut a
+    /// verb's ending, as in 見終わった / ら: that reads as a mistake even in a narrow bubble.
     /// </summary>
     private void Break(float size, float maxWidth)
     {
@@ -169,7 +170,8 @@ public sealed class TextLayout
             var run = runs[i];
             if (run.IsLineBreak || (run.MayStartLine && !run.IsSpace && inked > 0 && pen + WordWidth(i) * size > maxWidth + Slack))
             {
-                if (!run.IsLineBreak && SplitsWord(i) && better.At > first && pen - better.Pen <= reach + Slack)
+                var wordReach = i > 0 && run.SplitsVerbEnding(runs[i - 1], i > 1 ? runs[i - 2] : null) ? LongestWordReach * size : reach;
+                if (!run.IsLineBreak && SplitsWord(i) && better.At > first && pen - better.Pen <= wordReach + Slack)
                 {
                     lines.Add((first, better.At, better.Inked));
                     (first, pen, inked, i) = (better.At, 0, 0, better.At - 1);

@@ -101,6 +101,16 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
     }
 
     /// <summary>
+    /// The place before this hiragana lies in a verb's ending after its small っ: the た and ら of 終わったら, the て and な of
+    /// 言ってない. A break there leaves a kana or two that mean nothing on their own.
+    /// </summary>
+    /// <param name="before">The run before, and <paramref name="earlier"/> the one before that.</param>
+    public bool SplitsVerbEnding(TextRun before, TextRun? earlier) =>
+        BeginsWithHiragana() && (before.Text.EndsWith('っ')
+            || (earlier?.Text.EndsWith('っ') == true && before.Text.Length == 1 && before.BeginsWithHiragana()
+                && !Particles.Contains(Text[0])));
+
+    /// <summary>
     /// An お or ご that heads a word: at the start, after a mark, a kanji, a katakana word or a particle. After other hiragana it is
     /// more likely the end of a word, as in りんご.
     /// </summary>

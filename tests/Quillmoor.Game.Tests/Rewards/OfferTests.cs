@@ -79,6 +79,28 @@ public class OfferTests
         Assert.True(game.Coop.ResourceGeneratorEntities[0].IsCollectable);
     }
 
+    /// <summary>The tag hangs out over the icon's corner, where a visitor's thanks or a reward's amount would otherwise rise across it.</summary>
+    [Fact]
+    public void A_message_that_rises_from_the_farm_keeps_clear_of_the_offer_s_discount_tag()
+    {
+        using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, Open);
+        game.Tap("Close");
+        game.Play(0.5f);
+        var tag = game.Widget<DiscountTag>();
+        var (low, high) = ScreenExtent.Box(tag);
+        var under = game.View.GetCamera().ScreenToGround(new Vector2(high.X + 20, low.Y - 40))!.Value;
+        var message = game.Screens.ShowInstantMessage("Thank you!", under);
+
+        var seen = 0;
+        for (; seen < 150 && message.IsInside(game.Screens.MessageLayer); seen++)
+        {
+            game.Step();
+            Assert.False(ScreenExtent.Overlap(ScreenExtent.Box(message), ScreenExtent.Box(tag)),
+                $"After {seen} frames the message at {ScreenExtent.Box(message)} covers the tag at {ScreenExtent.Box(tag)}.");
+        }
+        Assert.InRange(seen, 100, 150);
+    }
+
     [Fact]
     public void The_welcome_packs_hours_begin_with_the_level_that_sells_it()
     {

@@ -63,6 +63,39 @@ public class RewardEffectTests
         Assert.True(game.Shows<FlyingIcon>());
     }
 
+    /// <summary>
+    /// A visitor thanks the player where the coins and the experience of the order come out, in one frame or a little after them:
+    /// while an icon hops out and rests where its amount is read, the thanks rising from there lie over none of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(20)]
+    public void Thanks_said_where_the_pay_comes_out_rise_clear_of_its_amounts(int framesBetween)
+    {
+        using var game = TestGame.AtLevel(5);
+        var ground = game.View.GetCamera().ScreenToGround(Display.Center)!.Value;
+        game.Earn(new(xp: 224, coins: 48));
+        for (var frame = 0; frame < framesBetween; frame++)
+        {
+            game.Step();
+        }
+        var thanks = game.Screens.ShowInstantMessage("Thank you!", ground);
+
+        var read = 0;
+        for (var frame = 0; frame < 300 && thanks.IsVisible; frame++)
+        {
+            game.Step();
+            foreach (var icon in game.Widgets<FlyingIcon>().Where(icon => icon.RestingPlace != null))
+            {
+                read++;
+                var (text, amount) = (ScreenExtent.Of(thanks), ScreenExtent.Of(icon));
+                Assert.False(ScreenExtent.Overlap(text, amount), $"After {frame} frames the thanks at {text} cover \"{icon.Words[0].Text}\" at {amount}.");
+            }
+        }
+        Assert.True(read > 20);
+    }
+
     /// <summary>Screen points (canvas units from the bottom middle of a part of the display) below the counters and on the build button.</summary>
     [Theory]
     [InlineData("CoinCounter", 0, -60)]

@@ -25,22 +25,40 @@ public class ShortageTests
         Assert.False(game.Shows("gameControl_TapAgain"));
     }
 
-    /// <summary>Inside the frame's border, whether the button lies in the middle of the dialog or at its foot, as the shop's do.</summary>
+    /// <summary>
+    /// Over none of the dialog's texts and pictures, as the count of the good that the last-stock question shows right above its
+    /// button, or the pack's amount above a shop card's: inside the frame's border where it has room, whether the button lies in
+    /// the middle of the dialog or at its foot, else wholly outside the frame, and never across its border.
+    /// </summary>
     [Theory]
-    [InlineData(960, 540, Language.English, false)]
-    [InlineData(1920, 1080, Language.DE, false)]
-    [InlineData(1000, 1000, Language.JP, false)]
-    [InlineData(2400, 1000, Language.DE, false)]
-    [InlineData(1920, 1080, Language.DE, true)]
-    [InlineData(960, 540, Language.English, true)]
-    public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language, bool inShop)
+    [InlineData(960, 540, Language.English, "coins")]
+    [InlineData(1920, 1080, Language.DE, "coins")]
+    [InlineData(1000, 1000, Language.JP, "coins")]
+    [InlineData(2400, 1000, Language.DE, "coins")]
+    [InlineData(1920, 1080, Language.DE, "shop")]
+    [InlineData(960, 540, Language.English, "shop")]
+    [InlineData(1280, 720, Language.JP, "last")]
+    [InlineData(960, 540, Language.DE, "last")]
+    [InlineData(1920, 1080, Language.English, "last")]
+    public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language, string dialogKind)
     {
         using var game = TestGame.AtLevel(20, setup: new TestSetup { WindowPixels = new(width, height) });
         game.Screens.uI_Settings.ChangeLanguage(language);
         game.Play(3);
-        if (inShop)
+        var (button, screen) = dialogKind switch
+        {
+            "shop" => ("TicketPack0", typeof(UI_Shop)),
+            "last" => ("useLastRes_AcceptBtn", typeof(UI_InsufficientResources)),
+            _ => (Buy, typeof(UI_InsufficientCoins)),
+        };
+        if (dialogKind == "shop")
         {
             game.Tap(nameof(CurrencyType.TICKETS));
+        }
+        else if (dialogKind == "last")
+        {
+            game.Screens.ShowResourcesRequiredPopUp(
+                InsufficientResRequestType.LastResources_Market, [new(Data_Manager.instance.Good(Resource.Wheat), 4)], () => { }, () => { });
         }
         else
         {
@@ -48,18 +66,26 @@ public class ShortageTests
         }
         game.Play(0.3f);
 
-        game.Tap(inShop ? "TicketPack0" : Buy);
+        game.Tap(button);
 
         var prompt = game.Widget<FloatingText>();
-        var frame = (inShop ? game.Widget<UI_Shop>() : (Widget)game.Widget<UI_InsufficientCoins>()).Branch().OfType<Dialog>().Single().Frame;
+        var dialog = game.VisibleWidgets.Single(widget => widget.GetType() == screen).Branch().OfType<Dialog>().Single();
+        var frame = dialog.Frame;
         var (inside, outside) = (frame.ToScreen(new(frame.Padding.Left, frame.Padding.Bottom)),
             frame.ToScreen(frame.Size - new Vector2(frame.Padding.Right, frame.Padding.Top)));
         var (min, max) = (prompt.ScreenCenter - prompt.Size / 2, prompt.ScreenCenter + prompt.Size / 2);
         Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
         Assert.InRange(min.X, inside.X, max.X);
         Assert.InRange(max.X, min.X, outside.X);
-        Assert.InRange(min.Y, inside.Y, max.Y);
-        Assert.InRange(max.Y, min.Y, outside.Y);
+        var (bottom, top) = (frame.ToScreen(default).Y, frame.ToScreen(frame.Size).Y);
+        Assert.True((min.Y >= inside.Y && max.Y <= outside.Y) || max.Y <= bottom || min.Y >= top, $"{min.Y}..{max.Y} across the frame's border");
+        Assert.InRange(min.Y, 0, max.Y);
+        Assert.InRange(max.Y, min.Y, Display.Height);
+        var covered = dialog.VisibleBranch().Where(part => part is Label or Picture && part.Size != default
+            && !game.Widget(button).Branch().Contains(part) && !dialog.Title.Branch().Contains(part)
+            && part.ToScreen(default).X < max.X && part.ToScreen(part.Size).X > min.X
+            && part.ToScreen(default).Y < max.Y && part.ToScreen(part.Size).Y > min.Y);
+        Assert.Empty(covered.Select(part => (part as Label)?.Text ?? part.GetType().Name));
     }
 
     [Theory]

@@ -215,7 +215,10 @@ public sealed class StallTests
 
         game.Restart().TravelTo(SO_NPCFarm.MikeId);
         game.OpenStall();
-        Assert.Equal("Slot0", game.Widgets<UI_MarketItem>().Single(card => card.StrMarketItem.IsSold).Name);
+        var soldOut = game.Widgets<UI_MarketItem>().Single(card => card.StrMarketItem.IsSold);
+        Assert.Equal("Slot0", soldOut.Name);
+        // Nothing is left in it to count.
+        Assert.DoesNotContain(soldOut.VisibleBranch().OfType<Label>(), label => label.Text.EndsWith('x'));
         game.Skip(TimeSpan.FromMinutes(game.Element<Market>().Data.NPCItemsExpirationTime));
         game.TravelTo(SO_NPCFarm.MikeId);
         Assert.All(game.Element<Market>().ShownItems, item => Assert.True(item.IsSelling));

@@ -41,6 +41,10 @@ public sealed class FloatingText : Label
 
     public void DestroyText() => DestroyNow();
 
+    /// <summary>How far on the screen a message from the farm has yet to rise before it has faded; nothing for the others.</summary>
+    public Vector2 RiseLeft() =>
+        keepClearOf == null ? Vector2.Zero : placeAfter(MathF.Max(elapsed, steadySeconds + 1 / fadePerSecond)) - placeAfter(elapsed);
+
     protected override void OnEnabled()
     {
         Follow();
@@ -68,6 +72,8 @@ public sealed class FloatingText : Label
         if (keepClearOf != null && Size != default)
         {
             lift ??= RisingEffects.LiftOver(place, half, RisingEffects.Around(this));
+            // An icon that pops in and hops up beside it grows into it after that: the message goes on up over it, never back down.
+            lift = MathF.Max(lift.Value, RisingEffects.LiftOver(place, half, RisingEffects.Resting(this)));
             place.Y += lift.Value;
         }
         place = Vector2.Clamp(place, margin, Display.Size - margin);

@@ -21,4 +21,7 @@ public sealed class FlyingIcon : Picture
     public IReadOnlyList<Label> Words => words;
 
     public void FadeWords(float alpha) => words.ForEach(word => word.Alpha = alpha);
+
+    /// <summary>The screen point that it hops to and rests at before it speeds to its counter; none once it has left.</summary>
+    public Vector2? RestingPlace { get; set; }
 }

@@ -5,7 +5,10 @@ internal static class RisingEffects
 {
     public const float Gap = 8;
 
-    /// <summary>Screen rectangles of the others that are shown, each with its amount and captions.</summary>
+    /// <summary>
+    /// Screen rectangles of the others that are shown, each with its amount and captions: an icon from where it is to where it
+    /// rests, and a message from the farm from where it is to where it fades, so that nothing placed beside them now is run into.
+    /// </summary>
     public static List<(Vector2 Min, Vector2 Max)> Around(Widget self)
     {
         var root = self;
@@ -13,7 +16,30 @@ internal static class RisingEffects
         {
             root = root.Parent;
         }
-        return [.. root.VisibleBranch().Where(other => other != self && other is FloatingText or FlyingIcon).Select(ScreenExtent.Of)];
+        return [.. root.VisibleBranch().Where(other => other != self && other is FloatingText or FlyingIcon).Select(Reach)];
+    }
+
+    /// <summary>Screen rectangles of the icons that are hopping out or resting where they hopped to, not yet flying to a counter.</summary>
+    public static List<(Vector2 Min, Vector2 Max)> Resting(Widget self)
+    {
+        var root = self;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+        return [.. root.VisibleBranch().OfType<FlyingIcon>().Where(icon => icon.RestingPlace != null).Select(Reach)];
+    }
+
+    private static (Vector2 Min, Vector2 Max) Reach(Widget effect)
+    {
+        var now = ScreenExtent.Of(effect);
+        var ahead = effect switch
+        {
+            FlyingIcon { RestingPlace: { } place } icon => place - icon.Position,
+            FloatingText text => text.RiseLeft(),
+            _ => Vector2.Zero,
+        };
+        return (Vector2.Min(now.Min, now.Min + ahead), Vector2.Max(now.Max, now.Max + ahead));
     }
 
     /// <summary>

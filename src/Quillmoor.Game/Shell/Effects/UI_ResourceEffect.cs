@@ -211,6 +211,7 @@ public sealed partial class UI_ResourceEffect : Widget
         var hop = entry.Item3 - start;
         var ground = FarmUnder(start);
         settling.Add(entry);
+        icon.RestingPlace = entry.Item3;
         yield return Wait.Tween(isBonus ? seconds * BonusSlowdown : seconds, t =>
         {
             // Earned on the farm, it is read where it was earned, and goes with the farm as the view moves.
@@ -221,6 +222,7 @@ public sealed partial class UI_ResourceEffect : Widget
             if (t >= SettledShare)
             {
                 settling.Remove(entry);
+                icon.RestingPlace = null;
             }
         });
         settling.Remove(entry);

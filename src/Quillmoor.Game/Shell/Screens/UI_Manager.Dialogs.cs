@@ -25,9 +25,11 @@ public sealed partial class UI_Manager
     public FloatingText ShowInstantMessage(string text, Vector2 screenPoint) => EffectLayer.Add(new FloatingText(text, screenPoint));
 
     /// <summary>
-    /// A text about a button. On a dialog it is held inside the dialog's frame: just below the button where the frame has room for it
-    /// there, else just above it. Other panels are too small to hold it beside their title and buttons, so it is held just below
-    /// the panel, or just above it where the screen ends. It keeps to the panel while the panel moves.
+    /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below
+    /// the button, else just above it, else beside it; where the frame has no such room, as when the good's tile and its count sit
+    /// right above a button at the frame's foot, just below the frame, or above it where the screen ends. Other panels are too
+    /// small to hold it beside their title and buttons, so it is held just below the panel, or just above it where the screen
+    /// ends. It keeps to the panel while the panel moves.
     /// </summary>
     public FloatingText ShowInstantMessage(string text, Widget button)
     {
@@ -42,18 +44,40 @@ public sealed partial class UI_Manager
             var half = size / 2 + new Vector2(PromptGap);
             if (onDialog)
             {
-                // Within the frame's border: under the button when there is room, as at the foot of the shop's cards, else over it.
-                var (inner, key) = (Inside(panel), Box(button));
-                float y = key.Min.Y - 2 * half.Y >= inner.Min.Y ? key.Min.Y - half.Y : key.Max.Y + half.Y;
-                float x = inner.Max.X - inner.Min.X < 2 * half.X
-                    ? (inner.Min.X + inner.Max.X) / 2
-                    : Math.Clamp(key.Center.X, inner.Min.X + half.X, inner.Max.X - half.X);
-                return new Vector2(x, y);
+                return PlaceOnDialog(panel, button, half);
             }
             var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
             var (top, bottom) = (parts.Max(part => part.ToScreen(part.Size).Y), parts.Min(part => part.ToScreen(default).Y));
             return new Vector2(button.ScreenCenter.X, bottom - 2 * half.Y > 0 ? bottom - half.Y : top + half.Y);
         }));
+    }
+
+    /// <summary>The first place for a prompt of this half size about a dialog's button that covers nothing of the dialog.</summary>
+    private static Vector2 PlaceOnDialog(Widget frame, Widget button, Vector2 half)
+    {
+        var (inner, key, outer) = (Inside(frame), Box(button), ScreenExtent.Of(frame));
+        // The button's own caption and icons, and what it lies on, such as a shop's card.
+        var own = button.VisibleBranch().ToHashSet();
+        for (var above = button.Parent; above != null; above = above.Parent)
+        {
+            own.Add(above);
+        }
+        var content = frame.FindAbove<Dialog>()!.VisibleBranch()
+            .Where(part => part is Label or Picture && part.Size != default && !own.Contains(part)).Select(ScreenExtent.Box).ToList();
+        float x = inner.Max.X - inner.Min.X < 2 * half.X
+            ? (inner.Min.X + inner.Max.X) / 2
+            : Math.Clamp(key.Center.X, inner.Min.X + half.X, inner.Max.X - half.X);
+        Vector2[] within =
+        [
+            new(x, key.Min.Y - half.Y), new(x, key.Max.Y + half.Y),
+            new(key.Min.X - half.X, key.Center.Y), new(key.Max.X + half.X, key.Center.Y),
+        ];
+        Vector2[] without = [new(x, outer.Min.Y - half.Y), new(x, outer.Max.Y + half.Y)];
+        bool IsClear(Vector2 at) => !content.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part));
+        bool IsWithin(Vector2 at) => at.X - half.X >= inner.Min.X && at.X + half.X <= inner.Max.X
+            && at.Y - half.Y >= inner.Min.Y && at.Y + half.Y <= inner.Max.Y;
+        bool IsOnScreen(Vector2 at) => at.Y - half.Y >= 0 && at.Y + half.Y <= Display.Height;
+        return within.Where(at => IsWithin(at) && IsClear(at)).Concat(without.Where(IsOnScreen)).DefaultIfEmpty(within[1]).First();
     }
 
     /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>
@@ -76,13 +100,13 @@ public sealed partial class UI_Manager
 
     /// <summary>
     /// The counters and buttons of the head-up display, and the build menu while it is out, as screen rectangles, which a message
-    /// rising from the farm keeps clear of.
+    /// rising from the farm keeps clear of. Each holds what hangs out of it, such as an offer's discount tag or a button's badge.
     /// </summary>
     private IEnumerable<(Vector2 Min, Vector2 Max)> HudParts() =>
         HudLayer.VisibleBranch()
             .Where(part => part is Button or UI_CurrencyDisplayer or LevelMeter or StorageReadOut or VisitorPlate && part.Size != default
                 || part == uI_GridElementsMenu.Sheet && uI_GridElementsMenu.SheetIsOut)
-            .Select(part => (part.ToScreen(default), part.ToScreen(part.Size)));
+            .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part));
 
     public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
 

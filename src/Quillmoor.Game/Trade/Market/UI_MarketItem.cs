@@ -79,7 +79,7 @@ public sealed class UI_MarketItem : Button
     }
 
     private static Widget[] SoldOut(StrMarketItem item) =>
-        [OnShelf(Crate(item.Good.sprInactivate, item.Amount)).Set(crate => crate.Grey = true), Count(item), Stamp(0, -84)];
+        [OnShelf(Crate(item.Good.sprInactivate, item.Amount)).Set(crate => crate.Grey = true), Stamp(0, -84)];
 
     private static Widget[] Takings(StrMarketItem item) =>
     [

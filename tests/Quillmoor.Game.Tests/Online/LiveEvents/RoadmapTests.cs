@@ -146,27 +146,32 @@ public class RoadmapTests
         }
     }
 
+    /// <summary>Wherever the view puts the tent under the top of the screen, as under the news and settings buttons at the right.</summary>
     [Fact]
-    public void The_sign_over_the_tent_keeps_below_the_counters()
+    public void The_sign_over_the_tent_keeps_below_the_counters_and_the_buttons()
     {
         using var game = TestGame.AtLevel(5);
         var camera = game.View.GetCamera();
-        var (looked, overlaps) = (0, new List<float>());
-        for (var south = -100; south <= 300; south += 10)
+        var (looked, overlaps) = (0, new List<string>());
+        for (var east = -300; east <= 300; east += 50)
         {
-            game.LookAt(FarmMap.FairHousePlace - new Vector3(0, 0, south));
-            game.Play(0.2f);
-            var tent = camera.WorldToScreen(FarmMap.FairHousePlace);
-            if (tent.Y < Display.Height && game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is { } sign)
+            for (var south = -100; south <= 300; south += 20)
             {
-                looked++;
-                if (sign.ToScreen(sign.Size).Y > game.Screens.TopBarFloor)
+                game.LookAt(FarmMap.FairHousePlace - new Vector3(east, 0, south));
+                game.Play(0.2f);
+                var tent = camera.WorldToScreen(FarmMap.FairHousePlace);
+                if (tent.Y < Display.Height && game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is { } sign)
                 {
-                    overlaps.Add(south);
+                    looked++;
+                    var box = ScreenExtent.Box(sign);
+                    if (box.Max.Y > game.Screens.TopBarFloor || game.Screens.HudButtons.Any(button => ScreenExtent.Overlap(box, button)))
+                    {
+                        overlaps.Add($"{east} {south}: {box}");
+                    }
                 }
             }
         }
-        Assert.True(looked > 5);
+        Assert.True(looked > 50);
         Assert.Empty(overlaps);
     }
 

@@ -41,5 +41,10 @@ public sealed class FirstHourTour : IScreenTour
         game.LookAt(FarmMap.FairHousePlace - new Vector3(0, 0, 120));
         game.Play(1);
         yield return "fair-sign";
+
+        // Where the view puts the tent under the buttons at the top right.
+        game.LookAt(FarmMap.FairHousePlace - new Vector3(50, 0, 80));
+        game.Play(1);
+        yield return "fair-sign-by-the-buttons";
     }
 }

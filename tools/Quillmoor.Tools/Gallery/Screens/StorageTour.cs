@@ -6,6 +6,14 @@ public sealed class StorageTour : IScreenTour
 {
     public IEnumerable<string> Walk(TestGame game)
     {
+        game.Screens.ShowResourcesRequiredPopUp(
+            InsufficientResRequestType.LastResources_Market, [new(Data_Manager.instance.Good(Resource.Soybean), 4)], () => { }, () => { });
+        game.Play(0.3f);
+        game.Tap("useLastRes_AcceptBtn");
+        game.Play(0.3f);
+        yield return "last-ones-tap-again";
+        game.Tap("Close");
+
         game.With(Resource.Bolt, 40).With(Resource.Plank, 0).Open(game.Element(GridElement.Barn));
         game.Play(0.5f);
         yield return "barn";

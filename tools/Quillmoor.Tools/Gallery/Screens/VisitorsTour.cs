@@ -17,6 +17,8 @@ public sealed class VisitorsTour : IScreenTour
         game.Tap("NPCVisitors_Next");
         yield return "order";
         game.Tap("NPCVisitors_Yes");
+        game.Play(0.7f);
+        yield return "thanks-and-pay";
         game.TalkTo(amber);
         yield return "order-short";
         game.Tap("NPCVisitors_No");

@@ -24,11 +24,31 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
         sign.Ceiling = BelowTheCounters;
     }
 
-    /// <summary>While the tent is in view, its sign hangs below the counters, under which its count-down would lie.</summary>
-    private static float? BelowTheCounters() =>
-        Camera.Main?.WorldToScreen(FarmMap.FairHousePlace).Y < Display.Height && UI_Manager.Existing is { } screens
-            ? screens.TopBarFloor - BelowCounters
-            : null;
+    /// <summary>
+    /// While the tent is in view, its sign hangs below the counters, under which its count-down would lie, and below the buttons
+    /// that hang from them, such as the news, the settings and the fair's trophy at the right.
+    /// </summary>
+    private float? BelowTheCounters()
+    {
+        if (Camera.Main is not { } camera || camera.WorldToScreen(FarmMap.FairHousePlace).Y >= Display.Height
+            || UI_Manager.Existing is not { } screens)
+        {
+            return null;
+        }
+        var (middle, half) = (camera.WorldToScreen(sign.Point).X, sign.Size.X / 2);
+        var floor = screens.TopBarFloor;
+        // By index, as it is asked every frame and a list's enumerator through its interface would be boxed.
+        var buttons = screens.HudButtons;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var (low, high) = buttons[i];
+            if (low.Y > Display.Height / 2 && low.X < middle + half && high.X > middle - half)
+            {
+                floor = MathF.Min(floor, low.Y);
+            }
+        }
+        return floor - BelowCounters;
+    }
 
     public void OnPointerClick()
     {
