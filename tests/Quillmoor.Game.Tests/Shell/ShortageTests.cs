@@ -37,9 +37,9 @@ public class ShortageTests
     [InlineData(2400, 1000, Language.DE, "coins")]
     [InlineData(1920, 1080, Language.DE, "shop")]
     [InlineData(960, 540, Language.English, "shop")]
-    [InlineData(1280, 720, Language.JP, "last")]
-    [InlineData(960, 540, Language.DE, "last")]
-    [InlineData(1920, 1080, Language.English, "last")]
+    [InlineData(1280, 720, Language.JP, "goods")]
+    [InlineData(960, 540, Language.DE, "goods")]
+    [InlineData(1920, 1080, Language.English, "goods")]
     public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language, string dialogKind)
     {
         using var game = TestGame.AtLevel(20, setup: new TestSetup { WindowPixels = new(width, height) });
@@ -48,17 +48,17 @@ public class ShortageTests
         var (button, screen) = dialogKind switch
         {
             "shop" => ("TicketPack0", typeof(UI_Shop)),
-            "last" => ("useLastRes_AcceptBtn", typeof(UI_InsufficientResources)),
+            "goods" => (Buy, typeof(UI_InsufficientResources)),
             _ => (Buy, typeof(UI_InsufficientCoins)),
         };
         if (dialogKind == "shop")
         {
             game.Tap(nameof(CurrencyType.TICKETS));
         }
-        else if (dialogKind == "last")
+        else if (dialogKind == "goods")
         {
             game.Screens.ShowResourcesRequiredPopUp(
-                InsufficientResRequestType.LastResources_Market, [new(Data_Manager.instance.Good(Resource.Wheat), 4)], () => { }, () => { });
+                InsufficientResRequestType.Regular, [new(Data_Manager.instance.Good(Resource.Wheat), 4)], () => { }, () => { });
         }
         else
         {
