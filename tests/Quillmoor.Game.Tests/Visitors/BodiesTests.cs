@@ -179,4 +179,26 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         output.WriteLine(string.Join("\n", watch.Faults));
         Assert.DoesNotContain(watch.Faults, fault => pets.Any(pet => fault.StartsWith($"the {pet.Node.Name} ")));
     }
+
+    /// <summary>
+    /// The tutorial's guide, wherever the lesson puts him (by the order board beside the new bakery, at the neighbour's gate
+    /// beside his flower cart), stands with his whole figure clear of what is built, not only his feet.
+    /// </summary>
+    [Fact]
+    public void The_guide_stands_clear_of_what_is_built_at_each_lesson()
+    {
+        using var game = TestGame.New();
+        var player = new TutorialPlayer(game);
+        List<string> inside = [];
+        foreach (var step in new[] { TutStep.CallCustomer, TutStep.NeighbourGreets, TutStep.BrowseStall })
+        {
+            player.PlayTo(step);
+            game.Play(1);
+            var guide = game.Find<TutorialFigure>(figure => figure.Node.Children.Count > 0 && figure.Node.IsActive && figure.Node.Name == "Guide");
+            var figure = new Footprint(guide.Node.Position with { Y = 0 }, new Vector2(TutorialFigure.ReachOf(Models.Get(nameof(Visitor.HENRY)).Bounds)), Vector3.UnitZ);
+            inside.AddRange(NavSurface.Current!.Obstacles.Where(obstacle => figure.DepthInto(Footprint.Of(obstacle.Area)) > BodyWatch.Graze)
+                .Select(obstacle => $"{step}: {obstacle.Node.Name} at ({obstacle.Area.Centre.X:0}, {obstacle.Area.Centre.Z:0}), the guide at ({guide.Node.Position.X:0}, {guide.Node.Position.Z:0})"));
+        }
+        Assert.Empty(inside);
+    }
 }
