@@ -26,6 +26,9 @@ public sealed class NavAgent : Component
     private const float WayOutReach = 60;
 
     private readonly Queue<Vector3> corners = new();
+
+    /// <summary>The ends of the legs still to go after the present one, each taken on without a stop.</summary>
+    private readonly Queue<Vector3> legs = new();
     private NavSurface? surface;
     private Vector3 plannedPosition;
     private int plannedVersion;
@@ -89,14 +92,29 @@ public sealed class NavAgent : Component
         return false;
     }
 
-    public void MoveTo(Vector3 destination)
+    public void MoveTo(Vector3 destination) => MoveTo(destination, via: []);
+
+    /// <summary>
+    /// Goes by those points to the destination, turning at each without a stop: a vehicle that stood at a bend, with nowhere to
+    /// go for a moment, would leave those who made way free to walk back into it.
+    /// </summary>
+    public void MoveTo(Vector3 destination, IEnumerable<Vector3> via)
     {
         LetGo();
-        Destination = destination;
+        legs.Clear();
+        foreach (var point in via.Append(destination))
+        {
+            legs.Enqueue(point);
+        }
+        Destination = legs.Dequeue();
         corners.Clear();
     }
 
-    public void Stop() => (Destination, Velocity) = (null, default);
+    public void Stop()
+    {
+        (Destination, Velocity) = (null, default);
+        legs.Clear();
+    }
 
     protected override void OnEnabled() => (surface = NavSurface.Current)?.Agents.Add(this);
 
@@ -139,22 +157,31 @@ public sealed class NavAgent : Component
         {
             Plan(from, destination);
         }
-        var step = Speed * Time.Delta;
-        if (IsVehicle && RoomBeforeAWalker() is { } room)
+        var (to, left) = (Sidestep(from), Speed * Time.Delta);
+        do
         {
-            step = MathF.Min(step, MathF.Min(room, MathF.Sqrt(2 * Braking * MathF.Max(room, 0)) * Time.Delta));
-            if (step <= 0)
+            if (IsVehicle && RoomBeforeAWalker() is { } room)
+            {
+                left = MathF.Min(left, MathF.Min(room, MathF.Sqrt(2 * Braking * MathF.Max(room, 0)) * Time.Delta));
+                if (left <= 0)
+                {
+                    break;
+                }
+            }
+            (to, left) = Advance(to, left);
+            if (!IsVehicle && StepsIntoALane(to))
             {
                 Velocity = default;
                 return;
             }
+            // At the end of a leg it turns onto the next, and goes on with what is left of the frame's way.
+            if (corners.Count == 0 && legs.TryDequeue(out var next))
+            {
+                (Destination, Node.Position) = (next, to);
+                Plan(to, next);
+            }
         }
-        var to = Advance(Sidestep(from), step);
-        if (!IsVehicle && StepsIntoALane(to))
-        {
-            Velocity = default;
-            return;
-        }
+        while (left > 0 && corners.Count > 0);
         Node.Position = to;
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;
@@ -227,19 +254,20 @@ public sealed class NavAgent : Component
         return corners.Prepend(from).Zip(corners).Any(leg => !surface.Grid.IsClear(leg.First, leg.Second, Ground, Clearance));
     }
 
-    private Vector3 Advance(Vector3 position, float distance)
+    /// <returns>Where it got to, and how much of the distance was left over at the end of the way.</returns>
+    private (Vector3 Position, float Left) Advance(Vector3 position, float distance)
     {
         while (corners.TryPeek(out var corner))
         {
             var gap = Vector3.Distance(position, corner);
             if (gap > distance)
             {
-                return Vector3.Lerp(position, corner, distance / gap);
+                return (Vector3.Lerp(position, corner, distance / gap), 0);
             }
             distance -= gap;
             position = corners.Dequeue();
         }
-        return position;
+        return (position, distance);
     }
 
     /// <summary>A step across the way ahead, which is too small to undo the step along it.</summary>

@@ -201,4 +201,37 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         Assert.Empty(inside);
     }
+
+    /// <summary>
+    /// The truck that drives off while those who waited walk out to the gate takes the bend at the mouth of the driveway without
+    /// a stop: standing there, across the road, it had nobody making way for it, and those bound for the gate walked into its side.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride, 0)]
+    [InlineData(4, 0)]
+    [InlineData(4, 2)]
+    public void The_truck_takes_the_bend_by_the_gate_without_a_stop_as_visitors_leave(float stride, float secondsBeforeTheyLeave)
+    {
+        using var game = TestGame.AtLevel(24);
+        var watch = BodyWatch.On(game);
+        List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1), game.Giver(VisitorMission.LUKE_BUFF_Chicken)];
+        game.Play(3, Stride);
+        var truck = game.Board.Truck;
+        truck.SendTruckOutsideMap();
+        game.Play(secondsBeforeTheyLeave, Stride);
+        crowd.OfType<NPCVisitor>().ToList().ForEach(visitor => visitor.BtnNoCallback());
+        crowd.OfType<NPCMission>().ToList().ForEach(giver => giver.BtnNoCallback());
+        var stops = new List<string>();
+        for (var played = 0f; played < 30; played += stride)
+        {
+            var before = truck.Node.Position;
+            game.Step(stride);
+            if (truck.Node.Position == before && before.X < FarmMap.RoadX + FarmMap.CellSize && before.Z < FarmMap.NorthRoadZ)
+            {
+                stops.Add(FormattableString.Invariant($"({before.X:0}, {before.Z:0})"));
+            }
+        }
+        Assert.Empty(stops);
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Truck "));
+    }
 }
