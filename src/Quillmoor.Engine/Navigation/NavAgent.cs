@@ -39,6 +39,9 @@ public sealed class NavAgent : Component
     /// <summary>The ground that it holds while it stands still, for other walkers to go round.</summary>
     private NavArea? held;
 
+    /// <summary>The direction of the last stretch that it walked or drove along in this frame.</summary>
+    private Vector3 lastStretch;
+
     /// <summary>Where it stood before it stepped aside for a vehicle, until the vehicle has gone.</summary>
     private Vector3? steppedAsideFrom;
 
@@ -158,6 +161,7 @@ public sealed class NavAgent : Component
             Plan(from, destination);
         }
         var (to, left) = (Sidestep(from), Speed * Time.Delta);
+        lastStretch = default;
         do
         {
             if (IsVehicle && RoomBeforeAWalker() is { } room)
@@ -185,7 +189,8 @@ public sealed class NavAgent : Component
         Node.Position = to;
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;
-        Turn(to - from);
+        // It faces the way that it went last: a long frame that rounds a corner ends heading along the stretch after it, not across.
+        Turn(lastStretch != default ? lastStretch : to - from);
         if (corners.Count == 0)
         {
             Destination = null;
@@ -260,6 +265,7 @@ public sealed class NavAgent : Component
         while (corners.TryPeek(out var corner))
         {
             var gap = Vector3.Distance(position, corner);
+            lastStretch = gap > 0 ? corner - position : lastStretch;
             if (gap > distance)
             {
                 return (Vector3.Lerp(position, corner, distance / gap), 0);

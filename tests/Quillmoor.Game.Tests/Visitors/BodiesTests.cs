@@ -210,7 +210,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData(Stride, 0)]
     [InlineData(4, 0)]
     [InlineData(4, 2)]
-    public void The_truck_takes_the_bend_by_the_gate_without_a_stop_as_visitors_leave(float stride, float secondsBeforeTheyLeave)
+    public void The_truck_takes_the_bends_by_the_gate_without_a_stop_as_visitors_leave(float stride, float secondsBeforeTheyLeave)
     {
         using var game = TestGame.AtLevel(24);
         var watch = BodyWatch.On(game);
@@ -232,6 +232,16 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             }
         }
         Assert.Empty(stops);
+
+        // Called in from down the road, it parks with its nose up the driveway, however long the frame in which it rounded the bend.
+        var arrived = false;
+        truck.CallInFromTutorial();
+        truck.ArriveToBoard(() => arrived = true);
+        game.Play(30, stride);
+        var parked = truck.Node.Get<NavBody>()!.Footprint;
+        Assert.True(arrived);
+        Assert.All(NavSurface.Current!.Obstacles.Where(obstacle => obstacle.Node != truck.Node), obstacle =>
+            Assert.True(parked.DepthInto(Footprint.Of(obstacle.Area)) <= BodyWatch.Graze, $"The truck parks inside the {obstacle.Node.Name}."));
         Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Truck "));
     }
 }
