@@ -320,8 +320,8 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>
-    /// How far a vehicle may still go before the nearest walker in its lane; none when the lane is clear. It does not drive into
-    /// a walker: it slows down as it nears one and stops short until the walker has stepped out of its lane.
+    /// How far a vehicle may still go before the nearest walker in its lane ahead of its middle; none when the lane is clear. It
+    /// does not drive into a walker: it slows down as it nears one and stops short until the walker has stepped out of its lane.
     /// </summary>
     private float? RoomBeforeAWalker()
     {
@@ -329,7 +329,9 @@ public sealed class NavAgent : Component
         float? room = null;
         foreach (var walker in surface?.Agents ?? [])
         {
-            if (!walker.IsVehicle && PlaceInLane(this, walker) is { } place)
+            // One beside its back half is left behind as it goes, and waiting for them, who may be unable to step out of the lane
+            // while it stands there, would keep it standing.
+            if (!walker.IsVehicle && PlaceInLane(this, walker) is { Ahead: >= 0 } place)
             {
                 room = MathF.Min(room ?? float.MaxValue, place.Ahead - front - walker.Radius);
             }
