@@ -26,6 +26,9 @@ public sealed class NavAgent : Component
     private const float WayOutReach = 60;
 
     private readonly Queue<Vector3> corners = new();
+
+    /// <summary>The ends of the legs still to go after the present one, each taken on without a stop.</summary>
+    private readonly Queue<Vector3> legs = new();
     private NavSurface? surface;
     private Vector3 plannedPosition;
     private int plannedVersion;
@@ -35,6 +38,9 @@ public sealed class NavAgent : Component
 
     /// <summary>The ground that it holds while it stands still, for other walkers to go round.</summary>
     private NavArea? held;
+
+    /// <summary>The direction of the last stretch that it walked or drove along in this frame.</summary>
+    private Vector3 lastStretch;
 
     /// <summary>Where it stood before it stepped aside for a vehicle, until the vehicle has gone.</summary>
     private Vector3? steppedAsideFrom;
@@ -89,7 +95,7 @@ public sealed class NavAgent : Component
         return false;
     }
 
-    /// <summary>Whether what is left of its way comes nearer the point than that: its legs from where it is, corner by corner.</summary>
+    /// <summary>Whether what is left of its way comes nearer the point than that: from where it is, corner by corner and leg by leg.</summary>
     internal bool WayPasses(Vector3 point, float distance)
     {
         if (Destination is not { } destination)
@@ -97,7 +103,7 @@ public sealed class NavAgent : Component
             return false;
         }
         var from = Node.Position with { Y = 0 };
-        foreach (var corner in corners.Count > 0 ? corners : (IEnumerable<Vector3>)[destination])
+        foreach (var corner in (corners.Count > 0 ? corners : (IEnumerable<Vector3>)[destination]).Concat(legs))
         {
             var to = corner with { Y = 0 };
             var leg = to - from;
@@ -111,14 +117,29 @@ public sealed class NavAgent : Component
         return false;
     }
 
-    public void MoveTo(Vector3 destination)
+    public void MoveTo(Vector3 destination) => MoveTo(destination, via: []);
+
+    /// <summary>
+    /// Goes by those points to the destination, turning at each without a stop: a vehicle that stood at a bend, with nowhere to
+    /// go for a moment, would leave those who made way free to walk back into it.
+    /// </summary>
+    public void MoveTo(Vector3 destination, IEnumerable<Vector3> via)
     {
         LetGo();
-        Destination = destination;
+        legs.Clear();
+        foreach (var point in via.Append(destination))
+        {
+            legs.Enqueue(point);
+        }
+        Destination = legs.Dequeue();
         corners.Clear();
     }
 
-    public void Stop() => (Destination, Velocity) = (null, default);
+    public void Stop()
+    {
+        (Destination, Velocity) = (null, default);
+        legs.Clear();
+    }
 
     protected override void OnEnabled() => (surface = NavSurface.Current)?.Agents.Add(this);
 
@@ -161,26 +182,37 @@ public sealed class NavAgent : Component
         {
             Plan(from, destination);
         }
-        var step = Speed * Time.Delta;
-        if (IsVehicle && RoomBeforeAWalker() is { } room)
+        var (to, left) = (Sidestep(from), Speed * Time.Delta);
+        lastStretch = default;
+        do
         {
-            step = MathF.Min(step, MathF.Min(room, MathF.Sqrt(2 * Braking * MathF.Max(room, 0)) * Time.Delta));
-            if (step <= 0)
+            if (IsVehicle && RoomBeforeAWalker() is { } room)
+            {
+                left = MathF.Min(left, MathF.Min(room, MathF.Sqrt(2 * Braking * MathF.Max(room, 0)) * Time.Delta));
+                if (left <= 0)
+                {
+                    break;
+                }
+            }
+            (to, left) = Advance(to, left);
+            if (!IsVehicle && StepsIntoALane(to))
             {
                 Velocity = default;
                 return;
             }
+            // At the end of a leg it turns onto the next, and goes on with what is left of the frame's way.
+            if (corners.Count == 0 && legs.TryDequeue(out var next))
+            {
+                (Destination, Node.Position) = (next, to);
+                Plan(to, next);
+            }
         }
-        var to = Advance(Sidestep(from), step);
-        if (!IsVehicle && StepsIntoALane(to))
-        {
-            Velocity = default;
-            return;
-        }
+        while (left > 0 && corners.Count > 0);
         Node.Position = to;
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;
-        Turn(to - from);
+        // It faces the way that it went last: a long frame that rounds a corner ends heading along the stretch after it, not across.
+        Turn(lastStretch != default ? lastStretch : to - from);
         if (corners.Count == 0)
         {
             Destination = null;
@@ -249,19 +281,21 @@ public sealed class NavAgent : Component
         return corners.Prepend(from).Zip(corners).Any(leg => !surface.Grid.IsClear(leg.First, leg.Second, Ground, Clearance));
     }
 
-    private Vector3 Advance(Vector3 position, float distance)
+    /// <returns>Where it got to, and how much of the distance was left over at the end of the way.</returns>
+    private (Vector3 Position, float Left) Advance(Vector3 position, float distance)
     {
         while (corners.TryPeek(out var corner))
         {
             var gap = Vector3.Distance(position, corner);
+            lastStretch = gap > 0 ? corner - position : lastStretch;
             if (gap > distance)
             {
-                return Vector3.Lerp(position, corner, distance / gap);
+                return (Vector3.Lerp(position, corner, distance / gap), 0);
             }
             distance -= gap;
             position = corners.Dequeue();
         }
-        return position;
+        return (position, distance);
     }
 
     /// <summary>A step across the way ahead, which is too small to undo the step along it.</summary>
@@ -308,8 +342,8 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>
-    /// How far a vehicle may still go before the nearest walker in its lane; none when the lane is clear. It does not drive into
-    /// a walker: it slows down as it nears one and stops short until the walker has stepped out of its lane.
+    /// How far a vehicle may still go before the nearest walker in its lane ahead of its middle; none when the lane is clear. It
+    /// does not drive into a walker: it slows down as it nears one and stops short until the walker has stepped out of its lane.
     /// </summary>
     private float? RoomBeforeAWalker()
     {
@@ -317,7 +351,9 @@ public sealed class NavAgent : Component
         float? room = null;
         foreach (var walker in surface?.Agents ?? [])
         {
-            if (!walker.IsVehicle && PlaceInLane(this, walker) is { } place)
+            // One beside its back half is left behind as it goes, and waiting for them, who may be unable to step out of the lane
+            // while it stands there, would keep it standing.
+            if (!walker.IsVehicle && PlaceInLane(this, walker) is { Ahead: >= 0 } place)
             {
                 room = MathF.Min(room ?? float.MaxValue, place.Ahead - front - walker.Radius);
             }

@@ -157,6 +157,26 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// A vehicle setting off beside one who stands by its back half, and who cannot step out of its lane, as one held by what
+    /// it is doing, drives on away from them rather than wait for them there.
+    /// </summary>
+    [Fact]
+    public void A_vehicle_drives_on_from_one_who_stands_beside_its_back_half()
+    {
+        var truck = AgentAt(0, -150);
+        (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength) = (NavGround.Road, 80, 4, 7);
+        var beside = new Vector3(truck.Radius + 1, 0, -155);
+        var held = AgentAt(beside.X, beside.Z);
+        truck.MoveTo(new Vector3(0, 0, 150));
+        for (var frame = 0; frame < 600 && truck.Destination != null; frame++)
+        {
+            held.Node.Position = beside;
+            runtime.Step(FrameTime);
+        }
+        Assert.Null(truck.Destination);
+    }
+
+    /// <summary>
     /// A wall built on top of one who stands, or of one who walks, does not leave them inside it: at the next frame they stand
     /// on the nearest free ground beside it, and one who was walking goes on to where it was going. One whose goal the wall
     /// covers ends its walk beside it instead.

@@ -219,4 +219,69 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         output.WriteLine(string.Join("\n", watch.Faults));
         Assert.DoesNotContain(watch.Faults, fault => pets.Any(pet => fault.StartsWith($"the {pet.Node.Name} ")));
     }
+
+    /// <summary>
+    /// The tutorial's guide, wherever the lesson puts him (by the order board beside the new bakery, at the neighbour's gate
+    /// beside his flower cart), stands with his whole figure clear of what is built, not only his feet.
+    /// </summary>
+    [Fact]
+    public void The_guide_stands_clear_of_what_is_built_at_each_lesson()
+    {
+        using var game = TestGame.New();
+        var player = new TutorialPlayer(game);
+        List<string> inside = [];
+        foreach (var step in new[] { TutStep.CallCustomer, TutStep.NeighbourGreets, TutStep.BrowseStall })
+        {
+            player.PlayTo(step);
+            game.Play(1);
+            var guide = game.Find<TutorialFigure>(figure => figure.Node.Children.Count > 0 && figure.Node.IsActive && figure.Node.Name == "Guide");
+            var figure = new Footprint(guide.Node.Position with { Y = 0 }, new Vector2(TutorialFigure.ReachOf(Models.Get(nameof(Visitor.HENRY)).Bounds)), Vector3.UnitZ);
+            inside.AddRange(NavSurface.Current!.Obstacles.Where(obstacle => figure.DepthInto(Footprint.Of(obstacle.Area)) > BodyWatch.Graze)
+                .Select(obstacle => $"{step}: {obstacle.Node.Name} at ({obstacle.Area.Centre.X:0}, {obstacle.Area.Centre.Z:0}), the guide at ({guide.Node.Position.X:0}, {guide.Node.Position.Z:0})"));
+        }
+        Assert.Empty(inside);
+    }
+
+    /// <summary>
+    /// The truck that drives off while those who waited walk out to the gate takes the bend at the mouth of the driveway without
+    /// a stop: standing there, across the road, it had nobody making way for it, and those bound for the gate walked into its side.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride, 0)]
+    [InlineData(4, 0)]
+    [InlineData(4, 2)]
+    public void The_truck_takes_the_bends_by_the_gate_without_a_stop_as_visitors_leave(float stride, float secondsBeforeTheyLeave)
+    {
+        using var game = TestGame.AtLevel(24);
+        var watch = BodyWatch.On(game);
+        List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1), game.Giver(VisitorMission.LUKE_BUFF_Chicken)];
+        game.Play(3, Stride);
+        var truck = game.Board.Truck;
+        truck.SendTruckOutsideMap();
+        game.Play(secondsBeforeTheyLeave, Stride);
+        crowd.OfType<NPCVisitor>().ToList().ForEach(visitor => visitor.BtnNoCallback());
+        crowd.OfType<NPCMission>().ToList().ForEach(giver => giver.BtnNoCallback());
+        var stops = new List<string>();
+        for (var played = 0f; played < 30; played += stride)
+        {
+            var before = truck.Node.Position;
+            game.Step(stride);
+            if (truck.Node.Position == before && before.X < FarmMap.RoadX + FarmMap.CellSize && before.Z < FarmMap.NorthRoadZ)
+            {
+                stops.Add(FormattableString.Invariant($"({before.X:0}, {before.Z:0})"));
+            }
+        }
+        Assert.Empty(stops);
+
+        // Called in from down the road, it parks with its nose up the driveway, however long the frame in which it rounded the bend.
+        var arrived = false;
+        truck.CallInFromTutorial();
+        truck.ArriveToBoard(() => arrived = true);
+        game.Play(30, stride);
+        var parked = truck.Node.Get<NavBody>()!.Footprint;
+        Assert.True(arrived);
+        Assert.All(NavSurface.Current!.Obstacles.Where(obstacle => obstacle.Node != truck.Node), obstacle =>
+            Assert.True(parked.DepthInto(Footprint.Of(obstacle.Area)) <= BodyWatch.Graze, $"The truck parks inside the {obstacle.Node.Name}."));
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Truck "));
+    }
 }

@@ -8,19 +8,27 @@ public sealed class TutorialFigure(Visitor character) : Component
 
     private Node? look;
 
-    /// <summary>Stands there, or beside whatever the player has built there.</summary>
+    /// <summary>
+    /// Stands there, or beside whatever the player has built there: with the whole figure clear of it, not only their feet, so that
+    /// nobody stands with a bench or a cart through them.
+    /// </summary>
     public void StandAt(Vector3 place)
     {
-        place = NavSurface.NearestPoint(place, FurthestSidestep) ?? place;
+        var model = Models.Get(character.ToString());
+        place = NavSurface.NearestPoint(place, FurthestSidestep, ReachOf(model.Bounds)) ?? NavSurface.NearestPoint(place, FurthestSidestep) ?? place;
         if (look != null && Node.Position == place)
         {
             return;
         }
         Hide();
         (Node.Position, Node.Yaw) = (place, FarmMap.CameraYaw);
-        var appearing = look = Models.Get(character.ToString()).Instantiate(Node);
+        var appearing = look = model.Instantiate(Node);
         Animate(PopSeconds, share => appearing.LocalScale = Vector3.One * float.Lerp(0.1f, 1, share), Ease.OutBack);
     }
+
+    /// <summary>How far the model reaches from where the figure stands, however it is turned.</summary>
+    public static float ReachOf((Vector3 Min, Vector3 Max) bounds) =>
+        new Vector2(MathF.Max(-bounds.Min.X, bounds.Max.X), MathF.Max(-bounds.Min.Z, bounds.Max.Z)).Length();
 
     public void Hide()
     {

@@ -53,14 +53,15 @@ public sealed partial class TruckLogic
         var start = Node.Position;
         myAgent.Stop();
         parked.Enabled = false;
-        var route = new Queue<Vector3>([.. bends, destination]);
+        // It takes the bends without a stop: standing at one, it would have nobody make way for it there.
+        myAgent.MoveTo(destination, via: bends);
         animator.SetTrigger(Moves.Drive);
         psExhaust.Rate = ExhaustRate;
         while (SquaredDistanceTo(destination) > ArrivedSquared)
         {
-            if (myAgent.Destination == null && route.TryDequeue(out var next))
+            if (myAgent.Destination == null)
             {
-                myAgent.MoveTo(next);
+                myAgent.MoveTo(destination);
             }
             myAgent.Speed = SpeedBetween(start, destination);
             DwindleAtExits();
