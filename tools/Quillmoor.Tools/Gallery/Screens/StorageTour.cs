@@ -7,11 +7,11 @@ public sealed class StorageTour : IScreenTour
     public IEnumerable<string> Walk(TestGame game)
     {
         game.Screens.ShowResourcesRequiredPopUp(
-            InsufficientResRequestType.LastResources_Market, [new(Data_Manager.instance.Good(Resource.Soybean), 4)], () => { }, () => { });
+            InsufficientResRequestType.Regular, [new(Data_Manager.instance.Good(Resource.Soybean), 4)], () => { }, () => { });
         game.Play(0.3f);
-        game.Tap("useLastRes_AcceptBtn");
+        game.Tap("insuffRes_AcceptBtn");
         game.Play(0.3f);
-        yield return "last-ones-tap-again";
+        yield return "missing-goods-tap-again";
         game.Tap("Close");
 
         game.With(Resource.Bolt, 40).With(Resource.Plank, 0).Open(game.Element(GridElement.Barn));
