@@ -73,8 +73,7 @@ public sealed class WindowMouseTests
     public void Clicks_during_the_glide_to_what_was_clicked_go_where_they_were_aimed(float frameSeconds)
     {
         using var game = TestGame.AtLevel(5);
-        var (rock, tree, spot, landed) = RockOffTheMiddle(game);
-        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (rock, tree, spot, landed, mouse) = RockOffTheMiddle(game);
         var (slid, seen) = (new List<Obstacle?>(), new List<Behaviour?>());
 
         for (var click = 0; click < 3; click++)
@@ -241,8 +240,7 @@ public sealed class WindowMouseTests
     public void A_click_at_the_spot_of_what_a_glide_turns_to_after_it_went_presses_nothing(float frameSeconds)
     {
         using var game = TestGame.AtLevel(5);
-        var (rock, tree, spot, landed) = RockOffTheMiddle(game);
-        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (rock, tree, spot, landed, mouse) = RockOffTheMiddle(game);
         var clicked = new List<Behaviour?>();
         game.Runtime.Input.Clicked += clicked.Add;
 
@@ -270,8 +268,7 @@ public sealed class WindowMouseTests
     public void A_click_during_a_glide_goes_to_what_the_picture_on_the_screen_showed()
     {
         using var game = TestGame.AtLevel(5);
-        var (_, _, spot, landed) = RockOffTheMiddle(game);
-        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (_, _, spot, landed, mouse) = RockOffTheMiddle(game);
         var clicked = new List<Behaviour?>();
         game.Runtime.Input.Clicked += clicked.Add;
         Click(mouse, spot, held: 60);
@@ -297,7 +294,7 @@ public sealed class WindowMouseTests
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()
     {
         using var game = TestGame.AtLevel(5);
-        var (rock, tree, spot, landed) = RockOffTheMiddle(game);
+        var (rock, tree, spot, landed, _) = RockOffTheMiddle(game);
 
         game.Tap(spot);
         game.View.SetCameraTarget(tree.Position, ignoreZoom: true);
@@ -391,16 +388,17 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// Looks past a tree at the farm's rock, so that a tap on the rock turns the view a long way to it, and lists where presses land.
+    /// Looks past a tree at the farm's rock, so that a tap on the rock turns the view a long way to it, lists where presses land, and
+    /// gives a mouse that clicks as the window hears it.
     /// </summary>
-    private static (Obstacle Rock, Obstacle Tree, Vector2 Spot, List<PressLanding> Landed) RockOffTheMiddle(TestGame game)
+    private static (Obstacle Rock, Obstacle Tree, Vector2 Spot, List<PressLanding> Landed, WindowMouse Mouse) RockOffTheMiddle(TestGame game)
     {
         var rock = game.Element<Obstacle>();
         var tree = Node.FindAll<Obstacle>().Single(tree => Vector3.Distance(tree.Position, new Vector3(-20, 0, 170)) < 1);
         game.LookAt(tree.Position + (tree.Position - rock.Position) * 0.4f);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
-        return (rock, tree, game.PointOf(rock), landed);
+        return (rock, tree, game.PointOf(rock), landed, new WindowMouse(game.Runtime.Input, () => 1));
     }
 
     /// <summary>Plays until the game has taken all the input, a press or a release a frame, and for as long again as asked.</summary>

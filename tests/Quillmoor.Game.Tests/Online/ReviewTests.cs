@@ -46,9 +46,7 @@ public class ReviewTests
         game.ReadDialogues();
         game.PlayUntil(game.Shows<MovingPage>);
         Assert.Equal(0, game.Review.Prompts);
-        var ok = game.Widget<TutorialInfoPanel>().Branch().OfType<Button>().Single(button => button is not CloseButton);
-        game.PlayUntil(() => game.CanTap(ok));
-        game.Tap(ok);
+        CloseLesson(game);
         game.Play(1);
         Assert.Equal(1, game.Review.Prompts);
     }
@@ -85,9 +83,7 @@ public class ReviewTests
         game.Play(1);
         Assert.Equal(0, game.Review.Prompts);
 
-        var ok = game.Widget<TutorialInfoPanel>().Branch().OfType<Button>().Single(button => button is not CloseButton);
-        game.PlayUntil(() => game.CanTap(ok));
-        game.Tap(ok);
+        CloseLesson(game);
         game.Play(0.5f);
         Assert.Equal(1, game.Review.Prompts);
     }
@@ -105,5 +101,13 @@ public class ReviewTests
         Assert.Equal((diamonds + 20, 0), (game.Player.Diamonds, game.Review.Prompts));
         game.Play(1);
         Assert.Equal(1, game.Review.Prompts);
+    }
+
+    /// <summary>Closes the lesson's page by its button, once the page lets it be pressed.</summary>
+    private static void CloseLesson(TestGame game)
+    {
+        var ok = game.Widget<TutorialInfoPanel>().Branch().OfType<Button>().Single(button => button is not CloseButton);
+        game.PlayUntil(() => game.CanTap(ok));
+        game.Tap(ok);
     }
 }

@@ -77,12 +77,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Giver(VisitorMission.LUKE_BUFF_Chicken)];
         game.Play(2, Stride);
         crowd.AddRange([game.Customer(Visitor.SARAH, Resource.Bread, slot: 1, walksIn: true), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1, walksIn: true)]);
-        for (var step = 0; step < 3000; step++)
-        {
-            game.Step(Stride);
-        }
-        output.WriteLine(string.Join("\n", watch.Faults));
-        Assert.DoesNotContain(watch.Faults, fault => crowd.Any(character => fault.StartsWith($"the {character.Node.Name} ")));
+        AssertNoneStandsIn(game, watch, crowd.Select(character => character.Node.Name));
     }
 
     /// <summary>
@@ -212,12 +207,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Contains(pets, pet => pet.Data.GridEntity_Def == GridEntity.BayHorse);
         Assert.Contains(game.Grid.Elements, element => element is HarvestGround);
         var watch = BodyWatch.On(game);
-        for (var step = 0; step < 3000; step++)
-        {
-            game.Step(Stride);
-        }
-        output.WriteLine(string.Join("\n", watch.Faults));
-        Assert.DoesNotContain(watch.Faults, fault => pets.Any(pet => fault.StartsWith($"the {pet.Node.Name} ")));
+        AssertNoneStandsIn(game, watch, pets.Select(pet => pet.Node.Name));
     }
 
     /// <summary>
@@ -283,5 +273,17 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.All(NavSurface.Current!.Obstacles.Where(obstacle => obstacle.Node != truck.Node), obstacle =>
             Assert.True(parked.DepthInto(Footprint.Of(obstacle.Area)) <= BodyWatch.Graze, $"The truck parks inside the {obstacle.Node.Name}."));
         Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Truck "));
+    }
+
+    /// <summary>Plays 3,000 strides, and fails on any fault of the watch that names one of these walkers.</summary>
+    private void AssertNoneStandsIn(TestGame game, BodyWatch watch, IEnumerable<string> walkers)
+    {
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        var names = walkers.ToList();
+        Assert.DoesNotContain(watch.Faults, fault => names.Any(name => fault.StartsWith($"the {name} ")));
     }
 }
