@@ -159,6 +159,26 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// The pets of a loaded farm each appear on ground of their own by their house, however crowded its door: here six horses
+    /// asleep, more than the draws round the door find room for, where the last used to be set down on the doorstep in another.
+    /// </summary>
+    [Fact]
+    public void Pets_of_a_loaded_farm_appear_apart_however_crowded_the_door()
+    {
+        const int Horses = 6;
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+        {
+            var count = house.GridEle_Def == GridElement.HorseStable ? Horses : 0;
+            (house.Pets, house.PetFeeders) = ([.. Enumerable.Repeat(new StrPet { Fed = true }, count)],
+                [.. Enumerable.Repeat(new StrPetFeeder(), count)]);
+        }));
+        var horses = game.Element<PetBuilding>(GridElement.HorseStable).PetEntities.Select(pet => pet.Node.Get<NavBody>()!).ToList();
+        Assert.Equal(Horses, horses.Count);
+        var deepest = horses.SelectMany((one, index) => horses.Skip(index + 1).Select(other => one.Footprint.DepthInto(other.Footprint))).Max();
+        Assert.True(deepest <= 0, $"Two horses lie {deepest:0.0} deep in each other.");
+    }
+
+    /// <summary>
     /// A pet that draws no place with room for it, here as a crowd stands over the whole farm, stays where it is rather than
     /// walk off to stand in someone else's.
     /// </summary>

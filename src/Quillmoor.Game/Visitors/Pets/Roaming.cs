@@ -36,11 +36,34 @@ public static class Roaming
     {
         for (var draw = 0; draw < Draws; draw++)
         {
-            if (GroundNear(centre, reach, body.Reach) is { } point && NavSurface.IsRoomFor(point, body.Reach, body)
-                && NavSurface.IsOffTheWays(point, body.Reach, body)
-                && beside?.Any(other => new Footprint(point, new Vector2(body.Reach), Vector3.UnitZ).DepthInto(other.Footprint) > 0) != true)
+            if (GroundNear(centre, reach, body.Reach) is { } point && HasRoom(point, body, beside))
             {
                 return point;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The nearest point to the centre, within that reach, where the body has room as <see cref="RoomNear"/> has it: looked for
+    /// ring by ring, for when the draws have found none on crowded ground. None when there is no room within the reach at all.
+    /// </summary>
+    public static Vector3? RoomNearest(Vector3 centre, float reach, NavBody body, IEnumerable<NavBody>? beside = null)
+    {
+        var rings = (int)MathF.Ceiling(reach / NavGrid.TileSize);
+        for (var ring = 0; ring <= rings; ring++)
+        {
+            for (var x = -ring; x <= ring; x++)
+            {
+                for (var z = -ring; z <= ring; z++)
+                {
+                    if ((Math.Abs(x) == ring || Math.Abs(z) == ring)
+                        && NavSurface.NearestPoint(centre + new Vector3(x, 0, z) * NavGrid.TileSize, NavGrid.TileSize, body.Reach) is { } point
+                        && HasRoom(point, body, beside))
+                    {
+                        return point;
+                    }
+                }
             }
         }
         return null;
@@ -55,4 +78,9 @@ public static class Roaming
         animator.SetTrigger(pace.Move);
         return Wait.Until(() => agent.Destination == null);
     }
+
+    /// <summary>Whether the body could stand there clear of every other body, where that stands or is going, and off the ways of those who walk.</summary>
+    private static bool HasRoom(Vector3 point, NavBody body, IEnumerable<NavBody>? beside) =>
+        NavSurface.IsRoomFor(point, body.Reach, body) && NavSurface.IsOffTheWays(point, body.Reach, body)
+        && beside?.Any(other => new Footprint(point, new Vector2(body.Reach), Vector3.UnitZ).DepthInto(other.Footprint) > 0) != true;
 }
