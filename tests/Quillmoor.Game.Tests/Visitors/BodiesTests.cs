@@ -217,6 +217,38 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Null(Roaming.RoomNear(ahead, 0, body));
     }
 
+    /// <summary>
+    /// A pet at rest gets up when another comes through it at a hungry horse's pace, too slowly to pass it in a moment, and a
+    /// pet on its way goes elsewhere when another comes to stand on the place that it was bound for, as a visitor at work may.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pet_makes_room_for_one_who_comes_through_it_or_takes_its_place(bool atRest)
+    {
+        const float HorsePace = 1.5f;
+        using var game = TestGame.AtLevel(20, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var dog = game.Element<PetBuilding>(GridElement.DogHouse).PetEntities[0];
+        var (agent, body) = (dog.Node.Get<NavAgent>()!, dog.Node.Get<NavBody>()!);
+        game.PlayUntil(() => agent.Destination != null && Vector3.Distance(dog.Node.Position, agent.Destination.Value) > 30);
+        if (atRest)
+        {
+            game.PlayUntil(() => agent.Destination == null);
+        }
+
+        var place = body.Spot!.Value;
+        var stranger = new Node("Stranger", dog.Node.Parent) { Position = atRest ? place - new Vector3(0, 0, 5) : place };
+        stranger.Add(new NavBody(new Vector2(5, 14)));
+        var watch = BodyWatch.On(game);
+        for (var played = 0f; played < 60; played += Stride)
+        {
+            stranger.Position += atRest ? Vector3.UnitZ * HorsePace * Stride : Vector3.Zero;
+            game.Step(Stride);
+        }
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Dog ") || fault.StartsWith("the Stranger "));
+    }
+
     /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>
     [Fact]
     public void Pets_roam_round_what_is_built_and_round_each_other()

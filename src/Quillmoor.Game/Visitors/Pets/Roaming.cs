@@ -15,8 +15,42 @@ public static class Roaming
     /// <summary>The middle of the land that pets wander over.</summary>
     public static Vector3 Yard => new(75, 0, 30);
 
-    /// <summary>The rest after a leg.</summary>
-    public static Wait Pause => Wait.Seconds(Dice.Real(4, 6));
+    /// <summary>
+    /// The rest after a leg, cut short when the body is crowded: when another comes to stand in it, or the way of one who walks
+    /// comes through it. A slow walker would take longer to pass through it than any moment of passing, so it gets up instead.
+    /// </summary>
+    public static Wait Pause(NavBody body)
+    {
+        var until = Time.Elapsed + Dice.Real(4, 6);
+        return Wait.Until(() => Time.Elapsed >= until || IsCrowded(body));
+    }
+
+    /// <summary>Whether another stands in the body or is going to, or walks its way through it.</summary>
+    public static bool IsCrowded(NavBody body) =>
+        NavSurface.RoomAround(body.Footprint, body) < 0 || !NavSurface.IsOffTheWays(body.Node.Position, body.Reach, body);
+
+    /// <summary>
+    /// Whether another, after this body set out, has come to stand on the place that it is bound for, or is bound there too:
+    /// one that stands, or keeps a place, outside its home, for what it is going to stand on is free of all but itself.
+    /// </summary>
+    public static bool IsSpotTaken(NavBody body)
+    {
+        if (body.Spot is not { } spot || NavSurface.Current is not { } surface)
+        {
+            return false;
+        }
+        var place = new Footprint(spot with { Y = 0 }, new Vector2(body.Reach), Vector3.UnitZ);
+        foreach (var other in surface.Bodies)
+        {
+            if (other != body && other.Node.IsActive
+                && ((other.SpotFootprint is { } theirs && place.DepthInto(theirs) > 0)
+                    || (other.Node.Get<NavAgent>()?.Destination == null && place.DepthInto(other.Footprint) > 0)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>
     /// Free ground near a random point within that reach, with room for a body of that radius; none when there is none near
@@ -70,13 +104,34 @@ public static class Roaming
     }
 
     /// <summary>Sets off, and gives the wait for the arrival. With nowhere to go, it stays.</summary>
-    public static Wait Go(this NavAgent agent, Vector3? target, Pace pace, Animator animator)
+    public static Wait Go(this NavAgent agent, Vector3? target, Pace pace, Animator animator) => agent.Go(target, pace, animator, mayGiveUp: false);
+
+    /// <summary>
+    /// Walks to a place near the centre with room for it, and on the way to another whenever someone takes that one first, as
+    /// a visitor who comes to work there may; with none left, it stops where it is. Drawn afresh each time, so at most that often.
+    /// </summary>
+    public static IEnumerator<Wait> GoToRoom(this NavAgent agent, Func<Vector3?> draw, Pace pace, Animator animator)
+    {
+        for (var leg = 0; leg < Draws; leg++)
+        {
+            yield return agent.Go(draw(), pace, animator, mayGiveUp: true);
+            if (agent.Destination == null)
+            {
+                yield break;
+            }
+        }
+        agent.Stop();
+        agent.Node.Get<NavBody>()?.Spot = agent.Node.Position;
+    }
+
+    private static Wait Go(this NavAgent agent, Vector3? target, Pace pace, Animator animator, bool mayGiveUp)
     {
         agent.Speed = pace.Speed;
-        agent.Node.Get<NavBody>()?.Spot = target ?? agent.Node.Position;
+        var body = agent.Node.Get<NavBody>();
+        body?.Spot = target ?? agent.Node.Position;
         agent.MoveTo(target ?? agent.Node.Position);
         animator.SetTrigger(pace.Move);
-        return Wait.Until(() => agent.Destination == null);
+        return Wait.Until(() => agent.Destination == null || (mayGiveUp && body != null && IsSpotTaken(body)));
     }
 
     /// <summary>Whether the body could stand there clear of every other body, where that stands or is going, and off the ways of those who walk.</summary>
