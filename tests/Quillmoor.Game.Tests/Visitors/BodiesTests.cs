@@ -249,6 +249,32 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Dog ") || fault.StartsWith("the Stranger "));
     }
 
+    /// <summary>
+    /// A pet keeps off the road and the driveway, where the truck would have it step aside into the mailbox or the visitors who
+    /// wait there: it takes no place to stand on them, and its way from the north of the farm to the south goes over the farm,
+    /// not down the road past the mailbox.
+    /// </summary>
+    [Fact]
+    public void A_pet_keeps_off_the_road()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet { Fed = true }], [new StrPetFeeder()])));
+        var horse = game.Element<PetBuilding>(GridElement.HorseStable).PetEntities[0];
+        var (agent, body) = (horse.Node.Get<NavAgent>()!, horse.Node.Get<NavBody>()!);
+        Assert.Null(Roaming.RoomNear(FarmMap.TruckPlace - new Vector3(25, 0, 0), 0, body));
+
+        horse.Node.Position = new Vector3(-50, 0, 60);
+        agent.MoveTo(new Vector3(-50, 0, -60));
+        var westmost = float.PositiveInfinity;
+        for (var step = 0; step < 3000 && agent.Destination != null; step++)
+        {
+            game.Step(Stride);
+            westmost = MathF.Min(westmost, horse.Node.Position.X);
+        }
+        Assert.Null(agent.Destination);
+        Assert.True(westmost > FarmMap.RoadX + FarmMap.CellSize, $"The horse went as far west as {westmost:0}, onto the road.");
+    }
+
     /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>
     [Fact]
     public void Pets_roam_round_what_is_built_and_round_each_other()

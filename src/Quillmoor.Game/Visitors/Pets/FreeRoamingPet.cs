@@ -34,7 +34,7 @@ public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
         var body = Node.Get<NavBody>()!;
         Node.Position = Roaming.RoomNear(Roaming.Yard, EntryReach, body) ?? Roaming.RoomNear(Roaming.Yard, WanderReach, body)
             ?? NavSurface.NearestPoint(Roaming.Yard, WanderReach, body.Reach) ?? Roaming.Yard;
-        myAgent = Node.Add(new NavAgent { Radius = body.Reach });
+        myAgent = Node.Add(new NavAgent { Radius = body.Reach, RoadCost = Roaming.RoadCost });
         RestartTask(ref routine, requirePresentation ? PresentationCoRo(scene) : WanderingCoRo());
     }
 

@@ -12,6 +12,9 @@ public static class Roaming
     /// <summary>Points drawn in search of room.</summary>
     private const int Draws = 10;
 
+    /// <summary>How dear a stretch of road is to a pet against the farm's own ground: it takes the road only where that saves a long way round.</summary>
+    public const float RoadCost = 8;
+
     /// <summary>The middle of the land that pets wander over.</summary>
     public static Vector3 Yard => new(75, 0, 30);
 
@@ -134,8 +137,11 @@ public static class Roaming
         return Wait.Until(() => agent.Destination == null || (mayGiveUp && body != null && IsSpotTaken(body)));
     }
 
-    /// <summary>Whether the body could stand there clear of every other body, where that stands or is going, and off the ways of those who walk.</summary>
+    /// <summary>
+    /// Whether the body could stand there clear of every other body, where that stands or is going, off the ways of those who
+    /// walk, and off the road and the driveway, where the truck would have it step aside into whatever stands beside them.
+    /// </summary>
     private static bool HasRoom(Vector3 point, NavBody body, IEnumerable<NavBody>? beside) =>
-        NavSurface.IsRoomFor(point, body.Reach, body) && NavSurface.IsOffTheWays(point, body.Reach, body)
+        NavSurface.IsRoomFor(point, body.Reach, body) && NavSurface.IsOffTheWays(point, body.Reach, body) && NavSurface.IsOffTheRoad(point, body.Reach)
         && beside?.Any(other => new Footprint(point, new Vector2(body.Reach), Vector3.UnitZ).DepthInto(other.Footprint) > 0) != true;
 }
