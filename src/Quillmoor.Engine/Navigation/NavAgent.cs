@@ -63,6 +63,12 @@ public sealed class NavAgent : Component
     public NavGround Ground { get; set; } = NavGround.Open;
 
     /// <summary>
+    /// How dear a stretch of road is to it against open ground: one that belongs on the farm, as a pet, keeps off the road,
+    /// where the truck drives, wherever a way over the farm is not much longer.
+    /// </summary>
+    public float RoadCost { get; set; } = 1;
+
+    /// <summary>
     /// How far it keeps from obstacles: a walker's body stays off flower beds and walls where there is room; a vehicle keeps
     /// to the road, and the road alone decides its way.
     /// </summary>
@@ -267,7 +273,7 @@ public sealed class NavAgent : Component
     private void Plan(Vector3 from, Vector3 destination)
     {
         corners.Clear();
-        (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth) ?? [destination]).ForEach(corners.Enqueue);
+        (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
     }
 

@@ -40,6 +40,28 @@ public sealed class NavSurface(NavGrid grid) : Component
         Current is not { } surface
         || (surface.Grid.IsFree(point, worst, reach) && RoomAround(new Footprint(point with { Y = 0 }, new Vector2(reach), Vector3.UnitZ), self) > 0);
 
+    /// <summary>Whether a body that reaches so far round, standing at the point, keeps off the road, where the truck drives.</summary>
+    public static bool IsOffTheRoad(Vector3 point, float reach)
+    {
+        if (Current is not { } surface)
+        {
+            return true;
+        }
+        var steps = (int)MathF.Ceiling(reach / NavGrid.TileSize);
+        for (var x = -steps; x <= steps; x++)
+        {
+            for (var z = -steps; z <= steps; z++)
+            {
+                var at = point + new Vector3(Math.Clamp(x * NavGrid.TileSize, -reach, reach), 0, Math.Clamp(z * NavGrid.TileSize, -reach, reach));
+                if (surface.Grid.GroundOf(surface.Grid.TileAt(at)) == NavGround.Road)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
     /// <summary>
     /// Whether a body that reaches so far round could stand at the point off the way of everyone who walks: whoever walks by
     /// would otherwise pass through it, and a slow one with a long body takes a while about it.

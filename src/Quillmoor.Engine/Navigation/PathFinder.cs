@@ -43,17 +43,20 @@ public sealed class PathFinder(NavGrid grid)
 
     private float clearance;
     private float fit;
+    private float roadCost = 1;
 
     /// <summary>
     /// The corners of a route, the last of which is exactly <paramref name="to"/>, for a traveller whose body reaches
     /// <paramref name="radius"/> from its middle: the route keeps that far from obstacles wherever there is room. A gap
     /// between buildings that leaves less than <paramref name="halfWidth"/> on either side of its middle is as dear as the
-    /// buildings themselves: a body passes through a gap that it fits, and goes round one that it does not.
+    /// buildings themselves: a body passes through a gap that it fits, and goes round one that it does not. A tile of road
+    /// costs <paramref name="road"/> against 1 for open ground.
     /// </summary>
-    public List<Vector3> Find(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0, float halfWidth = 0)
+    public List<Vector3> Find(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0, float halfWidth = 0, float road = 1)
     {
         clearance = radius;
         fit = MathF.Max(halfWidth - Brush, 0);
+        roadCost = road;
         if (grid.IsClear(from, to, worst, clearance, fit: fit))
         {
             return [to];
@@ -147,6 +150,7 @@ public sealed class PathFinder(NavGrid grid)
         : !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
         : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance)
             ? (!grid.IsFree(grid.CentreOf(tile), worst, NavGrid.TileSize) ? HuggingCost : TightCost)
+        : grid.GroundOf(tile) == NavGround.Road ? roadCost
         : 1;
 
     private float TilesBetween(int a, int b) => new Vector2(a % grid.Side - b % grid.Side, a / grid.Side - b / grid.Side).Length();

@@ -159,6 +159,26 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// The pets of a loaded farm each appear on ground of their own by their house, however crowded its door: here six horses
+    /// asleep, more than the draws round the door find room for, where the last used to be set down on the doorstep in another.
+    /// </summary>
+    [Fact]
+    public void Pets_of_a_loaded_farm_appear_apart_however_crowded_the_door()
+    {
+        const int Horses = 6;
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+        {
+            var count = house.GridEle_Def == GridElement.HorseStable ? Horses : 0;
+            (house.Pets, house.PetFeeders) = ([.. Enumerable.Repeat(new StrPet { Fed = true }, count)],
+                [.. Enumerable.Repeat(new StrPetFeeder(), count)]);
+        }));
+        var horses = game.Element<PetBuilding>(GridElement.HorseStable).PetEntities.Select(pet => pet.Node.Get<NavBody>()!).ToList();
+        Assert.Equal(Horses, horses.Count);
+        var deepest = horses.SelectMany((one, index) => horses.Skip(index + 1).Select(other => one.Footprint.DepthInto(other.Footprint))).Max();
+        Assert.True(deepest <= 0, $"Two horses lie {deepest:0.0} deep in each other.");
+    }
+
+    /// <summary>
     /// A pet that draws no place with room for it, here as a crowd stands over the whole farm, stays where it is rather than
     /// walk off to stand in someone else's.
     /// </summary>
@@ -195,6 +215,64 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         var (ahead, body) = (horse.Node.Position + Vector3.Normalize(walking.Velocity) * 20, cat.Node.Get<NavBody>()!);
         Assert.True(NavSurface.IsRoomFor(ahead, body.Reach, body), "Nobody stands there, nor is going to.");
         Assert.Null(Roaming.RoomNear(ahead, 0, body));
+    }
+
+    /// <summary>
+    /// A pet at rest gets up when another comes through it at a hungry horse's pace, too slowly to pass it in a moment, and a
+    /// pet on its way goes elsewhere when another comes to stand on the place that it was bound for, as a visitor at work may.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pet_makes_room_for_one_who_comes_through_it_or_takes_its_place(bool atRest)
+    {
+        const float HorsePace = 1.5f;
+        using var game = TestGame.AtLevel(20, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var dog = game.Element<PetBuilding>(GridElement.DogHouse).PetEntities[0];
+        var (agent, body) = (dog.Node.Get<NavAgent>()!, dog.Node.Get<NavBody>()!);
+        game.PlayUntil(() => agent.Destination != null && Vector3.Distance(dog.Node.Position, agent.Destination.Value) > 30);
+        if (atRest)
+        {
+            game.PlayUntil(() => agent.Destination == null);
+        }
+
+        var place = body.Spot!.Value;
+        var stranger = new Node("Stranger", dog.Node.Parent) { Position = atRest ? place - new Vector3(0, 0, 5) : place };
+        stranger.Add(new NavBody(new Vector2(5, 14)));
+        var watch = BodyWatch.On(game);
+        for (var played = 0f; played < 60; played += Stride)
+        {
+            stranger.Position += atRest ? Vector3.UnitZ * HorsePace * Stride : Vector3.Zero;
+            game.Step(Stride);
+        }
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Dog ") || fault.StartsWith("the Stranger "));
+    }
+
+    /// <summary>
+    /// A pet keeps off the road and the driveway, where the truck would have it step aside into the mailbox or the visitors who
+    /// wait there: it takes no place to stand on them, and its way from the north of the farm to the south goes over the farm,
+    /// not down the road past the mailbox.
+    /// </summary>
+    [Fact]
+    public void A_pet_keeps_off_the_road()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet { Fed = true }], [new StrPetFeeder()])));
+        var horse = game.Element<PetBuilding>(GridElement.HorseStable).PetEntities[0];
+        var (agent, body) = (horse.Node.Get<NavAgent>()!, horse.Node.Get<NavBody>()!);
+        Assert.Null(Roaming.RoomNear(FarmMap.TruckPlace - new Vector3(25, 0, 0), 0, body));
+
+        horse.Node.Position = new Vector3(-50, 0, 60);
+        agent.MoveTo(new Vector3(-50, 0, -60));
+        var westmost = float.PositiveInfinity;
+        for (var step = 0; step < 3000 && agent.Destination != null; step++)
+        {
+            game.Step(Stride);
+            westmost = MathF.Min(westmost, horse.Node.Position.X);
+        }
+        Assert.Null(agent.Destination);
+        Assert.True(westmost > FarmMap.RoadX + FarmMap.CellSize, $"The horse went as far west as {westmost:0}, onto the road.");
     }
 
     /// <summary>The dogs, cats and horses of a grown farm roam round its pens, workshops, fields and ornaments, and round each other.</summary>

@@ -34,7 +34,7 @@ public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
         var body = Node.Get<NavBody>()!;
         Node.Position = Roaming.RoomNear(Roaming.Yard, EntryReach, body) ?? Roaming.RoomNear(Roaming.Yard, WanderReach, body)
             ?? NavSurface.NearestPoint(Roaming.Yard, WanderReach, body.Reach) ?? Roaming.Yard;
-        myAgent = Node.Add(new NavAgent { Radius = body.Reach });
+        myAgent = Node.Add(new NavAgent { Radius = body.Reach, RoadCost = Roaming.RoadCost });
         RestartTask(ref routine, requirePresentation ? PresentationCoRo(scene) : WanderingCoRo());
     }
 
@@ -77,10 +77,10 @@ public abstract class FreeRoamingPet : Component, IClickable, IWalkingFigure
         (State, myCollider.Enabled) = (FRPState.Roaming, true);
         while (true)
         {
-            var target = Roaming.RoomNear(Roaming.Yard, WanderReach, Node.Get<NavBody>()!);
-            yield return myAgent.Go(target, Dice.Real(0, 1) < ChanceOfWalking ? Stroll : Dash, myAnimator);
+            var body = Node.Get<NavBody>()!;
+            yield return Wait.For(myAgent.GoToRoom(() => Roaming.RoomNear(Roaming.Yard, WanderReach, body), Dice.Real(0, 1) < ChanceOfWalking ? Stroll : Dash, myAnimator));
             myAnimator.SetTrigger(Dice.Pick([Moves.Sit, Moves.Sniff]));
-            yield return Roaming.Pause;
+            yield return Roaming.Pause(body);
         }
     }
 }

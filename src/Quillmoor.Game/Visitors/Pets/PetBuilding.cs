@@ -7,7 +7,7 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
     /// <summary>How far from the door the pets of a loaded farm appear.</summary>
     private const float Scatter = 5;
 
-    /// <summary>How far they appear when the door is crowded.</summary>
+    /// <summary>How far they appear when the door is crowded: drawn at random, or else at the nearest point with room.</summary>
     private const float WideScatter = 50;
 
     private readonly List<PetEntity> pets = [];
@@ -103,7 +103,8 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
             AddEntityToFacility(pet, firstInsert: false);
             var placed = pets.Take(pets.Count - 1).Select(other => other.Node.Get<NavBody>()!);
             var body = pet.Node.Get<NavBody>()!;
-            pet.Node.Position = Roaming.RoomNear(Doorstep, Scatter, body, placed) ?? Roaming.RoomNear(Doorstep, WideScatter, body, placed) ?? Doorstep;
+            pet.Node.Position = Roaming.RoomNear(Doorstep, Scatter, body, placed) ?? Roaming.RoomNear(Doorstep, WideScatter, body, placed)
+                ?? Roaming.RoomNearest(Doorstep, WideScatter, body, placed) ?? Doorstep;
             pet.InitializeEntity();
         }
         SetPetFeeders();

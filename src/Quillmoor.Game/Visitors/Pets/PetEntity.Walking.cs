@@ -32,10 +32,9 @@ public abstract partial class PetEntity
         while (true)
         {
             var pace = isHungry ? new Pace(Moves.Hungry, HungrySpeed) : Dice.Pick([Dash, Stroll]);
-            var target = Roaming.RoomNear(Roaming.Yard, WanderReach, Body);
-            yield return myAgent.Go(target, pace, Animator);
+            yield return Wait.For(myAgent.GoToRoom(() => Roaming.RoomNear(Roaming.Yard, WanderReach, Body), pace, Animator));
             Animator.SetTrigger(Model.Idle);
-            yield return Roaming.Pause;
+            yield return Roaming.Pause(Body);
         }
     }
 
@@ -44,7 +43,7 @@ public abstract partial class PetEntity
         MyState = State.GoingToPetFeed;
         if (petFeederReserved == null)
         {
-            yield return myAgent.Go(Roaming.RoomNear(petBuilding.PlaceAtFeeder(entityIndex), OnlookerReach, Body), Dash, Animator);
+            yield return Wait.For(myAgent.GoToRoom(() => Roaming.RoomNear(petBuilding.PlaceAtFeeder(entityIndex), OnlookerReach, Body), Dash, Animator));
         }
         // A bowl may have been filled for it on the way.
         if (petFeederReserved is { } feeder)
@@ -76,8 +75,9 @@ public abstract partial class PetEntity
     {
         MyState = State.GoingToRest;
         // Asleep at the bowl, it would lie where the next to be fed stands to eat.
-        var bed = Roaming.RoomNear(Node.Position, RestReach, Body) ?? Roaming.RoomNear(Roaming.Yard, WanderReach, Body);
-        yield return myAgent.Go(bed, Dash with { Move = Moves.Walk }, Animator);
+        var near = Node.Position;
+        yield return Wait.For(myAgent.GoToRoom(
+            () => Roaming.RoomNear(near, RestReach, Body) ?? Roaming.RoomNear(Roaming.Yard, WanderReach, Body), Dash with { Move = Moves.Walk }, Animator));
         ReadyToCollectXP();
     }
 }

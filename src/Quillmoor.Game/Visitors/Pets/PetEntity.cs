@@ -66,7 +66,7 @@ public abstract partial class PetEntity : GridEntityLogic
     /// <summary>Begins its life on the farm, as its entry has it. The neighbour's pets always play.</summary>
     public void InitializeEntity()
     {
-        myAgent = Node.Add(new NavAgent { Radius = Body.Reach });
+        myAgent = Node.Add(new NavAgent { Radius = Body.Reach, RoadCost = Roaming.RoadCost });
         snore = new Node("Snore", Node, active: false) { LocalPosition = Vector3.UnitY * (MyCollider.Size.Y + SnoreSize / 3) };
         snore.Add(new Billboard { Sprite = Icons.Get("sleep"), Size = SnoreSize });
         var isOnShow = GameControl.control.IsNPCFarm;
