@@ -315,7 +315,10 @@ public sealed class NavAgent : Component
                 var right = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ahead));
                 var across = Vector3.Dot(offset, right);
                 var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * Time.Delta;
-                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance))
+                // It goes on from there along the way planned from here, which a long step aside, as in a long frame, may take
+                // round the corner of what stands beside the way.
+                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance)
+                    && surface.Grid.IsClear(position, aside, Ground, Clearance) && surface.Grid.IsClear(aside, corners.Peek(), Ground, Clearance))
                 {
                     return aside;
                 }

@@ -111,6 +111,33 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(new Vector3(-150, 0, 3), walker.Node.Position);
     }
 
+    /// <summary>
+    /// One who steps aside for a slower walker ahead, in frames as long as a bot plays, steps only where the way on from there
+    /// is clear: a long sidestep off the road onto the grass, and on along the road's line from there, took a body into the
+    /// building beside the road.
+    /// </summary>
+    [Theory]
+    [InlineData(FrameTime)]
+    [InlineData(4)]
+    public void A_walker_who_steps_aside_for_another_keeps_out_of_the_building_beside_the_way(float frame)
+    {
+        var building = Obstacle(25, -70, 30, 60);
+        var walker = BodyAt(5, 0).Node.Get<NavAgent>()!;
+        var slow = BodyAt(3, -36).Node.Get<NavAgent>()!;
+        (slow.Speed, walker.Speed) = (0.1f, 8);
+        slow.MoveTo(new Vector3(3, 0, -200));
+        walker.MoveTo(new Vector3(5, 0, -150));
+
+        var deepest = float.MinValue;
+        for (var step = 0; step < 5000 && walker.Destination != null; step++)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, walker.Node.Get<NavBody>()!.Footprint.DepthInto(Footprint.Of(building.Area)));
+        }
+        Assert.Null(walker.Destination);
+        Assert.True(deepest <= 0, $"The walker went {deepest:0.0} deep into the building.");
+    }
+
     [Fact]
     public void A_vehicle_keeps_to_the_road()
     {
