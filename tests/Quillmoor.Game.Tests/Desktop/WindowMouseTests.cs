@@ -426,6 +426,39 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// A story's dialogue opens by itself once the hand has rested, and the player, who was about to tap the farm, clicks 0.2 s after
+    /// its first picture came, in frames of 300 ms: his hand was on its way, and the click neither reads on nor reaches the farm. A
+    /// click once he has seen it reads on.
+    /// </summary>
+    [Fact]
+    public void A_click_just_as_a_story_opens_by_itself_does_not_read_on()
+    {
+        using var game = TestGame.AtLevel(4);
+        var box = game.Screens.dialogueManager;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
+        for (var frames = 0; !box.Active; frames++)
+        {
+            Assert.True(frames < 100, "The story did not open.");
+            Show(game, frames: 1);
+        }
+        var spot = Display.Center + new Vector2(300, 100);
+
+        now += 200 * Millisecond;
+        Click(mouse, spot, held: 60);
+        Show(game, frames: 3);
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+        Assert.True(box.typingText);
+
+        now += 500 * Millisecond;
+        Click(mouse, spot, held: 60);
+        Show(game, frames: 3);
+        Assert.False(box.typingText);
+    }
+
+    /// <summary>
     /// Looks past a tree at the farm's rock, so that a tap on the rock turns the view a long way to it, lists where presses land, and
     /// gives a mouse that clicks as the window hears it.
     /// </summary>

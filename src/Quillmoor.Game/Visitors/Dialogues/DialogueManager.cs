@@ -119,6 +119,7 @@ public sealed partial class DialogueManager : Screen, IClickable
         }
         StopTyping();
         Show();
+        Input.CameOver(this);
         BringIn(request.Opener);
         DisplayNextSentence();
     }
