@@ -111,19 +111,36 @@ public sealed class NavAgent : Component
         {
             return false;
         }
+        // Asked of every walker by every body that looks for room, in every frame: it walks the queues without making garbage.
         var from = Node.Position with { Y = 0 };
-        foreach (var corner in (corners.Count > 0 ? corners : (IEnumerable<Vector3>)[destination]).Concat(legs))
+        if (corners.Count == 0 && Passes(destination))
         {
-            var to = corner with { Y = 0 };
-            var leg = to - from;
-            var along = leg.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot((point with { Y = 0 }) - from, leg) / leg.LengthSquared(), 0, 1) : 0;
-            if (Vector3.DistanceSquared(point with { Y = 0 }, from + leg * along) < distance * distance)
+            return true;
+        }
+        foreach (var corner in corners)
+        {
+            if (Passes(corner))
             {
                 return true;
             }
-            from = to;
+        }
+        foreach (var end in legs)
+        {
+            if (Passes(end))
+            {
+                return true;
+            }
         }
         return false;
+
+        bool Passes(Vector3 corner)
+        {
+            var (start, to) = (from, corner with { Y = 0 });
+            var leg = to - start;
+            var along = leg.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot((point with { Y = 0 }) - start, leg) / leg.LengthSquared(), 0, 1) : 0;
+            from = to;
+            return Vector3.DistanceSquared(point with { Y = 0 }, start + leg * along) < distance * distance;
+        }
     }
 
     public void MoveTo(Vector3 destination) => MoveTo(destination, via: []);
