@@ -43,6 +43,15 @@ public sealed class AdCard : Panel
         ]);
     }
 
+    /// <summary>Over the whole farm, like a dialog: a quick second click on its way out presses nothing that it uncovers.</summary>
+    protected override void OnDisabled()
+    {
+        if (Runtime.Existing != null)
+        {
+            Input.Closed(ScreenExtent.Box(this));
+        }
+    }
+
     protected override void OnUpdate()
     {
         rays.Rotation -= 14 * Time.Delta;

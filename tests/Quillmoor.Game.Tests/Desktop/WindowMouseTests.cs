@@ -426,6 +426,38 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// An advert has played to its end over the farm, with the stall behind its button to go on. A double click on the button as slow
+    /// as a hand's, 0.35 s from press to press, in frames of 300 ms, closes the advert and presses nothing that it uncovers.
+    /// </summary>
+    [Fact]
+    public void A_double_click_that_closes_an_advert_presses_nothing_on_the_farm_behind()
+    {
+        using var game = TestGame.AtLevel(12);
+        var stall = game.Element<Market>();
+        game.Ads.LoadInterstitial(_ => { });
+        game.Play(0.5f);
+        game.Ads.ShowInterstitial("test", _ => { });
+        game.PlayUntil(game.Shows<AdCard>);
+        game.Play(AdCard.Seconds + 0.5f);
+        var onward = game.PointOf("ads_Continue");
+        var behind = game.View.GetCamera().ScreenToGround(onward)!.Value;
+        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        game.Play(0.5f);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+
+        Click(mouse, onward, held: 70);
+        now += 280 * Millisecond;
+        Click(mouse, onward, held: 70);
+        PlayOut(game, SlowFrame, atLeast: 1);
+
+        Assert.False(game.Shows<AdCard>());
+        Assert.False(game.Shows<UI_Market>());
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+    }
+
+    /// <summary>
     /// A story's dialogue opens by itself once the hand has rested, and the player, who was about to tap the farm, clicks 0.2 s after
     /// its first picture came, in frames of 300 ms: his hand was on its way, and the click neither reads on nor reaches the farm. A
     /// click once he has seen it reads on.

@@ -55,8 +55,10 @@ public sealed partial class RandomHand
             game.Step(SlowFrame);
             second.ScreenStayed &= first.Result?.Screen is not { IsActive: false };
         }
-        // Its click may hold the aim of the next press, long after the view began to move.
-        lastTap = first.Result is { LetGo: false, Place: { } } clicked && Camera.Main is { } camera
+        // Its click may hold the aim of the next press, long after the view began to move; with the first press let go, as aimed
+        // at a dialog that has just closed, the second is the click.
+        var tap = first.Result is not { LetGo: false } && second.Result is { LetGo: false } ? second.Result : first.Result;
+        lastTap = tap is { LetGo: false, Place: { } } clicked && Camera.Main is { } camera
             ? clicked with { PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value) }
             : null;
     }
