@@ -113,7 +113,7 @@ public sealed class InputQueue
     /// <param name="at">When it came, on <see cref="Clock"/>; now if not given.</param>
     public void Shown(double? at = null)
     {
-        router.PictureShown(at ?? Clock());
+        router.PictureShown(Time.Frame, at ?? Clock());
         if (Camera.Main is { } camera)
         {
             shown.Enqueue((at ?? Clock(), camera, camera.Pose));
@@ -137,10 +137,10 @@ public sealed class InputQueue
 
     /// <summary>
     /// A press at the point now would be let go, as aimed at a panel that has just closed or made before the player could have seen
-    /// the screen that came over it: for a tool that plays at a person's pace.
+    /// the screen that came over it or that the last tap brought: for a tool that plays at a person's pace.
     /// </summary>
-    public bool IsTooSoonAt(Vector2 position) =>
-        router.IsOnWhatClosed(position, Clock()) || router.IsOnWhatCameUnseen(position, Clock());
+    public bool IsTooSoonAt(Vector2 position) => router.IsOnWhatClosed(position, Clock())
+        || router.IsOnWhatCameUnseen(position, Clock()) || router.IsOnWhatTheTapBrought(position, Clock());
 
     /// <inheritdoc cref="Input.CameOver"/>
     public void CameOver(Widget screen) => router.CameOver(screen);
@@ -213,7 +213,7 @@ public sealed class InputQueue
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
         router.WatchView();
         // Without a host that tells when its pictures come, the last frame's is on the screen as this one begins.
-        router.PictureShown(Clock());
+        router.PictureShown(Time.Frame - 1, Clock());
         foreach (var pointer in pointers)
         {
             (pointer.WentDown, pointer.WentUp, pointer.Delta, pointer.Moved) = (false, false, default, false);
@@ -298,6 +298,7 @@ public sealed class InputQueue
                 || judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatClosed(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatCameUnseen(judged.message.Position, judged.message.At)
+                || judged.router.IsOnWhatTheTapBrought(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position));
             if (pointer.IsLetGo)
             {

@@ -24,7 +24,15 @@ internal sealed class PointerRouter
     /// </summary>
     private const double UnseenSeconds = 0.5;
 
+    /// <summary>Pictures kept: more than come in any moment that a rule here gives the player to see what came.</summary>
+    private const int PicturesKept = 240;
+
     private Tap? lastTap;
+
+    /// <summary>The pictures put on the screen, oldest first: the frame that each showed, and when it came, on the input's clock.</summary>
+    private readonly Queue<(long Frame, double At)> pictures = new();
+
+    private long lastPictured = long.MinValue;
 
     /// <summary>The last screen that came over the pointer's way, the frame that brought it, and when a picture first showed it.</summary>
     private (Widget Screen, long Frame, double? SeenAt)? came;
@@ -127,14 +135,42 @@ internal sealed class PointerRouter
     /// <summary>A screen has come over the pointer's way in this frame, as a dialogue that a story opens by itself.</summary>
     public void CameOver(Widget screen) => came = (screen, Time.Frame, null);
 
-    /// <summary>The picture of this frame, or of one since, is on the screen, as the host put it there or the next frame began.</summary>
+    /// <summary>The picture of the frame is on the screen, as the host put it there or the next frame began.</summary>
     /// <param name="at">When it came, on the input's clock.</param>
-    public void PictureShown(double at)
+    public void PictureShown(long frame, double at)
     {
-        if (came is { SeenAt: null } screen && Time.Frame >= screen.Frame)
+        if (came is { SeenAt: null } screen && frame >= screen.Frame)
         {
             came = screen with { SeenAt = at };
         }
+        if (frame > lastPictured)
+        {
+            pictures.Enqueue((lastPictured = frame, at));
+        }
+        while (pictures.Count > PicturesKept)
+        {
+            pictures.Dequeue();
+        }
+    }
+
+    /// <summary>
+    /// When the first picture came that showed what the frame brought, on the input's clock: none while none has, and long ago for
+    /// one older than the pictures kept.
+    /// </summary>
+    private double? FirstShown(long frame)
+    {
+        if (pictures.TryPeek(out var oldest) && oldest.Frame > frame)
+        {
+            return double.NegativeInfinity;
+        }
+        foreach (var (pictured, at) in pictures)
+        {
+            if (pictured >= frame)
+            {
+                return at;
+            }
+        }
+        return null;
     }
 
     /// <summary>
@@ -146,6 +182,25 @@ internal sealed class PointerRouter
         && (screen.SeenAt is not { } seen || at - seen < UnseenSeconds)
         && IsShown(screen.Screen)
         && Canvas.WidgetAt(position, hits: null) is { } top && (top == screen.Screen || top.IsInside(screen.Screen));
+
+    /// <summary>
+    /// The press lands near the spot of the last tap, on a panel that came over the farm since, such as the one the tap opened,
+    /// before the player could have seen it: its first picture came less than a moment before the press, or none has yet. The
+    /// hand was going on with the tap, as in a double tap a little slower than the double's own moment, and the whole press is let
+    /// go. The icons around an element come with it as part of the farm, and a button that the tap built anew in its place is the
+    /// same button: those are what the player sees there and presses.
+    /// </summary>
+    /// <param name="at">When the player pressed, on the input's clock.</param>
+    public bool IsOnWhatTheTapBrought(Vector2 position, double at)
+    {
+        if (lastTap is not { } tap || Vector2.Distance(position, tap.Position) > HeldAim.Reach
+            || HitTest.Pressed(position) is not Widget widget || widget.FindAbove<WorldAnchor>() != null
+            || widget.CameIn < tap.Frame || tap.Aim.IsSameAs(Aim.At(widget), tap.Frame))
+        {
+            return false;
+        }
+        return FirstShown(widget.CameIn) is not { } seen || at - seen < UnseenSeconds;
+    }
 
     /// <summary>
     /// The press lands near the spot of a tap whose thing the view was turning to, and that thing is gone, as a gift that the tap

@@ -161,6 +161,9 @@ public partial class Widget : Behaviour, IEnumerable<Widget>
     /// <summary>The widget, or something it lies in, came onto the screen in that frame or later.</summary>
     internal bool CameSince(long frame) => shownIn >= frame || Parent?.CameSince(frame) == true;
 
+    /// <summary>The last frame in which the widget, or something it lies in, came onto the screen.</summary>
+    internal long CameIn => Math.Max(shownIn, Parent?.CameIn ?? 0);
+
     /// <summary>The widget itself was on the screen as the frame began, drawn in the last picture, whatever the frame has done to it since.</summary>
     internal bool WasShownBefore(long frame) => Active ? !(shownIn >= frame && hiddenIn < frame) : hiddenIn >= frame && shownIn < frame;
 

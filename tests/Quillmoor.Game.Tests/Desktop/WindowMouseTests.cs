@@ -458,6 +458,43 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// In the smallest window, a stall off the middle is clicked twice at one spot, 0.2 s or 0.3 s from release to press, at 60
+    /// frames a second or three: the first opens its panel and turns the view to it, and the second lands on a crate that the panel
+    /// drew under the pointer. The player aimed it at the stall, and it opens no crate. A click there once he has seen the panel does.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 200)]
+    [InlineData(1 / 60f, 300)]
+    [InlineData(SlowFrame, 200)]
+    [InlineData(SlowFrame, 300)]
+    public void A_quick_second_click_on_the_stall_opens_no_crate_of_its_panel(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(10, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var stall = game.Element<Market>();
+        var market = game.Screens.uI_Market;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        game.LookAt(stall.Position + new Vector3(8, 0, 6));
+        game.Play(1);
+        var spot = game.PointOf(stall);
+        bool ShowsACrate() => market.uI_CreateSellItem.Active || market.uI_EditSellItem.Active;
+
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + (ulong)millisecondsApart * Millisecond);
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(game.Shows<UI_Market>());
+        Assert.False(ShowsACrate());
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+        Assert.NotNull(HitTest.Drawn(spot)?.FindAbove<UI_MarketItem>());
+
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        Assert.True(ShowsACrate());
+    }
+
+    /// <summary>
     /// A story's dialogue opens by itself once the hand has rested, and the player, who was about to tap the farm, clicks 0.2 s after
     /// its first picture came, in frames of 300 ms: his hand was on its way, and the click neither reads on nor reaches the farm. A
     /// click once he has seen it reads on.
@@ -523,6 +560,18 @@ public sealed class WindowMouseTests
             now += (ulong)(SlowFrame * 1000) * Millisecond;
             game.Runtime.Input.Shown(WindowMouse.Seconds(now));
         }
+    }
+
+    /// <summary>Plays frames as the window does, each picture put on the screen as its frame ends, until the system's clock reads the time.</summary>
+    private void ShowUntil(TestGame game, float frameSeconds, ulong until)
+    {
+        var frame = (ulong)(frameSeconds * 1e9);
+        for (; now + frame <= until; now += frame)
+        {
+            game.Step(frameSeconds);
+            game.Runtime.Input.Shown(WindowMouse.Seconds(now + frame));
+        }
+        now = until;
     }
 
     /// <summary>The thing that answers a press at the hit, a building rather than its box.</summary>
