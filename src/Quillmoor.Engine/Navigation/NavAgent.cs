@@ -200,6 +200,8 @@ public sealed class NavAgent : Component
             (to, left) = Advance(to, left);
             if (!IsVehicle && StepsIntoALane(to))
             {
+                // The corners passed on the way to there were not reached, and it plans anew from where it waits.
+                corners.Clear();
                 Velocity = default;
                 return;
             }

@@ -121,6 +121,37 @@ public sealed class NavigationTests : IDisposable
         Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in a shed while the truck passed.");
     }
 
+    /// <summary>
+    /// One whose way round a building runs through a truck's lane waits at its edge until the truck has passed, and then goes the
+    /// way round as planned: the corner that the frame in which it stopped had already passed is not dropped from its way, which
+    /// would have sent it straight through the building.
+    /// </summary>
+    [Fact]
+    public void A_walker_who_waits_at_the_edge_of_a_lane_goes_on_round_the_building_afterwards()
+    {
+        var building = Obstacle(36, 46, 48, 28);
+        var walker = BodyAt(30, 28.5f);
+        var truck = AgentAt(0, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 5);
+        truck.MoveTo(new Vector3(0, 0, 150));
+        // In frames of a second it comes to the lane's edge just short of the building's corner, and the frame in which it would
+        // round the corner ends in the lane.
+        var agent = walker.Node.Get<NavAgent>()!;
+        agent.Speed = 8.5f;
+        agent.MoveTo(new Vector3(20, 0, 70));
+
+        var (deepest, waited) = (float.MinValue, 0);
+        for (var step = 0; step < 300 && agent.Destination != null; step++)
+        {
+            runtime.Step(1);
+            deepest = MathF.Max(deepest, walker.Footprint.DepthInto(Footprint.Of(building.Area)));
+            waited += agent.Velocity == default && agent.Destination != null ? 1 : 0;
+        }
+        Assert.Null(agent.Destination);
+        Assert.True(waited > 0, "The walker never had to wait for the truck.");
+        Assert.True(deepest <= 0, $"The walker went {deepest:0.0} deep into the building.");
+    }
+
     [Fact]
     public void A_walker_with_buildings_on_both_sides_of_the_lane_steps_back_onto_the_road_once_the_truck_has_passed()
     {
