@@ -217,7 +217,9 @@ public sealed class NavAgent : Component
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;
         // It faces the way that it went last: a long frame that rounds a corner ends heading along the stretch after it, not across.
-        Turn(lastStretch != default ? lastStretch : to - from);
+        // One held where it stands, as a vehicle that waits for a walker just after it set off, turns onto its way meanwhile
+        // rather than stand half turned, across the place it left.
+        Turn(lastStretch != default ? lastStretch : to != from ? to - from : corners.TryPeek(out var ahead) ? ahead - from : default);
         if (corners.Count == 0)
         {
             Destination = null;

@@ -264,6 +264,33 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// A vehicle that has begun to turn round as it sets off, and must then wait for one who is in its way, goes on turning where
+    /// it stands: stopped half round, as the truck at its board, it stood across its place into what is built on either side.
+    /// </summary>
+    [Fact]
+    public void A_vehicle_that_waits_for_a_walker_as_it_sets_off_turns_onto_its_way_meanwhile()
+    {
+        var truck = AgentAt(0, 0);
+        (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength, truck.TurnSpeed) = (NavGround.Road, 5, 6, 12, 280);
+        truck.Node.Yaw = 90;
+        truck.MoveTo(new Vector3(-150, 0, 0));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            runtime.Step(FrameTime);
+        }
+        Assert.InRange(Vector3.Dot(truck.Node.Forward, -Vector3.UnitX), -0.9f, 0.5f);
+
+        var inTheWay = new Vector3(truck.Node.Position.X - 14, 0, 0);
+        var held = AgentAt(inTheWay.X, inTheWay.Z);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            held.Node.Position = inTheWay;
+            runtime.Step(FrameTime);
+        }
+        Assert.True(Vector3.Dot(truck.Node.Forward, -Vector3.UnitX) > 0.99f, $"The truck waits facing {truck.Node.Forward}.");
+    }
+
+    /// <summary>
     /// A wall built on top of one who stands, or of one who walks, does not leave them inside it: at the next frame they stand
     /// on the nearest free ground beside it, and one who was walking goes on to where it was going. One whose goal the wall
     /// covers ends its walk beside it instead.
