@@ -200,9 +200,11 @@ public sealed class NavAgent : Component
             (to, left) = Advance(to, left);
             if (!IsVehicle && StepsIntoALane(to))
             {
-                // The corners passed on the way to there were not reached, and it plans anew from where it waits.
+                // The corners passed on the way to there were not reached, and it plans anew from where it waits. Meanwhile it
+                // holds its ground as one who stands does, so that another who comes that way waits beside it, not in it.
                 corners.Clear();
                 Velocity = default;
+                Hold();
                 return;
             }
             // At the end of a leg it turns onto the next, and goes on with what is left of the frame's way.
@@ -213,6 +215,7 @@ public sealed class NavAgent : Component
             }
         }
         while (left > 0 && corners.Count > 0);
+        LetGo();
         Node.Position = to;
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;

@@ -152,6 +152,35 @@ public sealed class NavigationTests : IDisposable
         Assert.True(deepest <= 0, $"The walker went {deepest:0.0} deep into the building.");
     }
 
+    /// <summary>
+    /// Two who walk one behind the other to cross a lane that a truck comes along, in frames as long as a bot plays, wait at its
+    /// edge side by side: the first holds its ground while it waits, and the second goes round it rather than stand in it.
+    /// </summary>
+    [Fact]
+    public void Two_who_wait_at_the_edge_of_a_lane_wait_apart()
+    {
+        var (first, second) = (BodyAt(20, 40), BodyAt(28, 40));
+        var truck = AgentAt(0, 20);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 1);
+        truck.MoveTo(new Vector3(0, 0, 150));
+        first.Node.Get<NavAgent>()!.MoveTo(new Vector3(-40, 0, 46));
+        second.Node.Get<NavAgent>()!.MoveTo(new Vector3(-40, 0, 34));
+        first.Node.Get<NavAgent>()!.Speed = second.Node.Get<NavAgent>()!.Speed = 2;
+
+        var (deepest, together) = (float.MinValue, 0);
+        for (var step = 0; step < 100 && truck.Destination != null; step++)
+        {
+            runtime.Step(4);
+            if (first.Node.Get<NavAgent>()!.Velocity == default && second.Node.Get<NavAgent>()!.Velocity == default)
+            {
+                together++;
+                deepest = MathF.Max(deepest, first.Footprint.DepthInto(second.Footprint));
+            }
+        }
+        Assert.True(together > 0, "The two never waited together.");
+        Assert.True(deepest <= 0, $"The two waited {deepest:0.0} deep in each other.");
+    }
+
     [Fact]
     public void A_walker_with_buildings_on_both_sides_of_the_lane_steps_back_onto_the_road_once_the_truck_has_passed()
     {
