@@ -22,8 +22,11 @@ public sealed class NavAgent : Component
     /// <summary>How far beyond the edge of a vehicle's lane one who makes way steps, so that it is out of it however it turns.</summary>
     private const float LaneMargin = 0.25f;
 
-    /// <summary>How many tiles along the edge of a vehicle's lane, either way, one with no room abreast looks for room to make way to.</summary>
-    private const int EdgeSteps = 3;
+    /// <summary>
+    /// How many tiles along the edge of a vehicle's lane, either way, one with no room abreast looks for room to make way to: about
+    /// the length of a walker, for one whose room is farther off would stay in the lane for longer.
+    /// </summary>
+    private const int EdgeSteps = 4;
 
     /// <summary>How far round one who has had something built on top of it looks for free ground to stand on.</summary>
     private const float WayOutReach = 60;

@@ -96,12 +96,15 @@ public sealed class NavigationTests : IDisposable
     /// One who stands in a truck's lane between two buildings at the roadside, which leave no room abreast of them on either side,
     /// makes way to the room a few steps along the edge of the lane, rather than into a building beside them.
     /// </summary>
+    /// <remarks>The sheds' western walls stand a body's length or more from the walker.</remarks>
     [Theory]
-    [InlineData(FrameTime)]
-    [InlineData(1)]
-    public void A_walker_with_no_room_abreast_makes_way_to_the_room_a_few_steps_along_the_lane(float frame)
+    [InlineData(FrameTime, -152)]
+    [InlineData(1, -152)]
+    [InlineData(FrameTime, -156)]
+    public void A_walker_with_no_room_abreast_makes_way_to_the_room_a_few_steps_along_the_lane(float frame, float westWall)
     {
-        var sheds = new[] { Obstacle(-147, 21, 10, 20), Obstacle(-147, -21, 10, 20) };
+        const float EastWall = -142;
+        var sheds = new[] { 21, -21 }.Select(z => Obstacle((westWall + EastWall) / 2, z, EastWall - westWall, 20)).ToArray();
         var walker = BodyAt(-150, 5);
         runtime.Step(FrameTime);
         var truck = AgentAt(-100, 0);
