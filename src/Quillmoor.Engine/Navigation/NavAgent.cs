@@ -354,7 +354,8 @@ public sealed class NavAgent : Component
         var right = Vector3.Cross(Vector3.UnitY, heading);
         var place = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
         var halfLength = vehicle.HalfLength ?? vehicle.Radius;
-        return place.Item1 > -halfLength && MathF.Abs(place.Item2) < vehicle.Radius + walker.Radius ? place : null;
+        // The lane reaches behind the vehicle's back by a walker's reach too, so that one who comes up behind it stops short of it.
+        return place.Item1 > -halfLength - walker.Radius && MathF.Abs(place.Item2) < vehicle.Radius + walker.Radius ? place : null;
     }
 
     /// <summary>

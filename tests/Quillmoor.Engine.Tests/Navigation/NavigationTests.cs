@@ -323,6 +323,32 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One who walks up behind a truck that waits for someone in its way stops short of its back, rather than at its middle's
+    /// reach, with half of their body in the truck's bed.
+    /// </summary>
+    [Fact]
+    public void A_walker_who_comes_up_behind_a_waiting_truck_stops_short_of_its_back()
+    {
+        var truck = new Node("Truck") { Position = Vector3.Zero };
+        var bed = truck.Add(new NavBody(new Vector2(12, 24)));
+        var agent = truck.Add(new NavAgent { Ground = NavGround.Road, Speed = 5, Radius = 6, HalfLength = 12 });
+        agent.MoveTo(new Vector3(0, 0, 150));
+        var inTheWay = new Vector3(0, 0, 14);
+        var held = AgentAt(inTheWay.X, inTheWay.Z);
+        var walker = BodyAt(0, -40);
+        walker.Node.Get<NavAgent>()!.MoveTo(new Vector3(0, 0, 40));
+
+        var deepest = float.MinValue;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            held.Node.Position = inTheWay;
+            runtime.Step(FrameTime);
+            deepest = MathF.Max(deepest, walker.Footprint.DepthInto(bed.Footprint));
+        }
+        Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in the back of the truck.");
+    }
+
+    /// <summary>
     /// A wall built on top of one who stands, or of one who walks, does not leave them inside it: at the next frame they stand
     /// on the nearest free ground beside it, and one who was walking goes on to where it was going. One whose goal the wall
     /// covers ends its walk beside it instead.
