@@ -22,8 +22,11 @@ public sealed class NavAgent : Component
     /// <summary>How far beyond the edge of a vehicle's lane one who makes way steps, so that it is out of it however it turns.</summary>
     private const float LaneMargin = 0.25f;
 
-    /// <summary>How many tiles along the edge of a vehicle's lane, either way, one with no room abreast looks for room to make way to.</summary>
-    private const int EdgeSteps = 3;
+    /// <summary>
+    /// How many tiles along the edge of a vehicle's lane, either way, one with no room abreast looks for room to make way to: about
+    /// the length of a walker, for one whose room is farther off would stay in the lane for longer.
+    /// </summary>
+    private const int EdgeSteps = 4;
 
     /// <summary>How far round one who has had something built on top of it looks for free ground to stand on.</summary>
     private const float WayOutReach = 60;
@@ -223,7 +226,11 @@ public sealed class NavAgent : Component
             (to, left) = Advance(to, left);
             if (!IsVehicle && StepsIntoALane(to))
             {
+                // The corners passed on the way to there were not reached, and it plans anew from where it waits. Meanwhile it
+                // holds its ground as one who stands does, so that another who comes that way waits beside it, not in it.
+                corners.Clear();
                 Velocity = default;
+                Hold();
                 return;
             }
             // At the end of a leg it turns onto the next, and goes on with what is left of the frame's way.
@@ -234,11 +241,14 @@ public sealed class NavAgent : Component
             }
         }
         while (left > 0 && corners.Count > 0);
+        LetGo();
         Node.Position = to;
         plannedPosition = Node.Position;
         Velocity = (to - from) / Time.Delta;
         // It faces the way that it went last: a long frame that rounds a corner ends heading along the stretch after it, not across.
-        Turn(lastStretch != default ? lastStretch : to - from);
+        // One held where it stands, as a vehicle that waits for a walker just after it set off, turns onto its way meanwhile
+        // rather than stand half turned, across the place it left.
+        Turn(lastStretch != default ? lastStretch : to != from ? to - from : corners.TryPeek(out var ahead) ? ahead - from : default);
         if (corners.Count == 0)
         {
             Destination = null;
@@ -367,7 +377,8 @@ public sealed class NavAgent : Component
         var right = Vector3.Cross(Vector3.UnitY, heading);
         var place = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
         var halfLength = vehicle.HalfLength ?? vehicle.Radius;
-        return place.Item1 > -halfLength && MathF.Abs(place.Item2) < vehicle.Radius + walker.Radius ? place : null;
+        // The lane reaches behind the vehicle's back by a walker's reach too, so that one who comes up behind it stops short of it.
+        return place.Item1 > -halfLength - walker.Radius && MathF.Abs(place.Item2) < vehicle.Radius + walker.Radius ? place : null;
     }
 
     /// <summary>

@@ -96,12 +96,15 @@ public sealed class NavigationTests : IDisposable
     /// One who stands in a truck's lane between two buildings at the roadside, which leave no room abreast of them on either side,
     /// makes way to the room a few steps along the edge of the lane, rather than into a building beside them.
     /// </summary>
+    /// <remarks>The sheds' western walls stand a body's length or more from the walker.</remarks>
     [Theory]
-    [InlineData(FrameTime)]
-    [InlineData(1)]
-    public void A_walker_with_no_room_abreast_makes_way_to_the_room_a_few_steps_along_the_lane(float frame)
+    [InlineData(FrameTime, -152)]
+    [InlineData(1, -152)]
+    [InlineData(FrameTime, -156)]
+    public void A_walker_with_no_room_abreast_makes_way_to_the_room_a_few_steps_along_the_lane(float frame, float westWall)
     {
-        var sheds = new[] { Obstacle(-147, 21, 10, 20), Obstacle(-147, -21, 10, 20) };
+        const float EastWall = -142;
+        var sheds = new[] { 21, -21 }.Select(z => Obstacle((westWall + EastWall) / 2, z, EastWall - westWall, 20)).ToArray();
         var walker = BodyAt(-150, 5);
         runtime.Step(FrameTime);
         var truck = AgentAt(-100, 0);
@@ -119,6 +122,66 @@ public sealed class NavigationTests : IDisposable
         }
         Assert.Null(truck.Destination);
         Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in a shed while the truck passed.");
+    }
+
+    /// <summary>
+    /// One whose way round a building runs through a truck's lane waits at its edge until the truck has passed, and then goes the
+    /// way round as planned: the corner that the frame in which it stopped had already passed is not dropped from its way, which
+    /// would have sent it straight through the building.
+    /// </summary>
+    [Fact]
+    public void A_walker_who_waits_at_the_edge_of_a_lane_goes_on_round_the_building_afterwards()
+    {
+        var building = Obstacle(36, 46, 48, 28);
+        var walker = BodyAt(30, 28.5f);
+        var truck = AgentAt(0, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 5);
+        truck.MoveTo(new Vector3(0, 0, 150));
+        // In frames of a second it comes to the lane's edge just short of the building's corner, and the frame in which it would
+        // round the corner ends in the lane.
+        var agent = walker.Node.Get<NavAgent>()!;
+        agent.Speed = 8.5f;
+        agent.MoveTo(new Vector3(20, 0, 70));
+
+        var (deepest, waited) = (float.MinValue, 0);
+        for (var step = 0; step < 300 && agent.Destination != null; step++)
+        {
+            runtime.Step(1);
+            deepest = MathF.Max(deepest, walker.Footprint.DepthInto(Footprint.Of(building.Area)));
+            waited += agent.Velocity == default && agent.Destination != null ? 1 : 0;
+        }
+        Assert.Null(agent.Destination);
+        Assert.True(waited > 0, "The walker never had to wait for the truck.");
+        Assert.True(deepest <= 0, $"The walker went {deepest:0.0} deep into the building.");
+    }
+
+    /// <summary>
+    /// Two who walk one behind the other to cross a lane that a truck comes along, in frames as long as a bot plays, wait at its
+    /// edge side by side: the first holds its ground while it waits, and the second goes round it rather than stand in it.
+    /// </summary>
+    [Fact]
+    public void Two_who_wait_at_the_edge_of_a_lane_wait_apart()
+    {
+        var (first, second) = (BodyAt(20, 40), BodyAt(28, 40));
+        var truck = AgentAt(0, 20);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 1);
+        truck.MoveTo(new Vector3(0, 0, 150));
+        first.Node.Get<NavAgent>()!.MoveTo(new Vector3(-40, 0, 46));
+        second.Node.Get<NavAgent>()!.MoveTo(new Vector3(-40, 0, 34));
+        first.Node.Get<NavAgent>()!.Speed = second.Node.Get<NavAgent>()!.Speed = 2;
+
+        var (deepest, together) = (float.MinValue, 0);
+        for (var step = 0; step < 100 && truck.Destination != null; step++)
+        {
+            runtime.Step(4);
+            if (first.Node.Get<NavAgent>()!.Velocity == default && second.Node.Get<NavAgent>()!.Velocity == default)
+            {
+                together++;
+                deepest = MathF.Max(deepest, first.Footprint.DepthInto(second.Footprint));
+            }
+        }
+        Assert.True(together > 0, "The two never waited together.");
+        Assert.True(deepest <= 0, $"The two waited {deepest:0.0} deep in each other.");
     }
 
     [Fact]
@@ -230,6 +293,59 @@ public sealed class NavigationTests : IDisposable
             runtime.Step(FrameTime);
         }
         Assert.Null(truck.Destination);
+    }
+
+    /// <summary>
+    /// A vehicle that has begun to turn round as it sets off, and must then wait for one who is in its way, goes on turning where
+    /// it stands: stopped half round, as the truck at its board, it stood across its place into what is built on either side.
+    /// </summary>
+    [Fact]
+    public void A_vehicle_that_waits_for_a_walker_as_it_sets_off_turns_onto_its_way_meanwhile()
+    {
+        var truck = AgentAt(0, 0);
+        (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength, truck.TurnSpeed) = (NavGround.Road, 5, 6, 12, 280);
+        truck.Node.Yaw = 90;
+        truck.MoveTo(new Vector3(-150, 0, 0));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            runtime.Step(FrameTime);
+        }
+        Assert.InRange(Vector3.Dot(truck.Node.Forward, -Vector3.UnitX), -0.9f, 0.5f);
+
+        var inTheWay = new Vector3(truck.Node.Position.X - 14, 0, 0);
+        var held = AgentAt(inTheWay.X, inTheWay.Z);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            held.Node.Position = inTheWay;
+            runtime.Step(FrameTime);
+        }
+        Assert.True(Vector3.Dot(truck.Node.Forward, -Vector3.UnitX) > 0.99f, $"The truck waits facing {truck.Node.Forward}.");
+    }
+
+    /// <summary>
+    /// One who walks up behind a truck that waits for someone in its way stops short of its back, rather than at its middle's
+    /// reach, with half of their body in the truck's bed.
+    /// </summary>
+    [Fact]
+    public void A_walker_who_comes_up_behind_a_waiting_truck_stops_short_of_its_back()
+    {
+        var truck = new Node("Truck") { Position = Vector3.Zero };
+        var bed = truck.Add(new NavBody(new Vector2(12, 24)));
+        var agent = truck.Add(new NavAgent { Ground = NavGround.Road, Speed = 5, Radius = 6, HalfLength = 12 });
+        agent.MoveTo(new Vector3(0, 0, 150));
+        var inTheWay = new Vector3(0, 0, 14);
+        var held = AgentAt(inTheWay.X, inTheWay.Z);
+        var walker = BodyAt(0, -40);
+        walker.Node.Get<NavAgent>()!.MoveTo(new Vector3(0, 0, 40));
+
+        var deepest = float.MinValue;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            held.Node.Position = inTheWay;
+            runtime.Step(FrameTime);
+            deepest = MathF.Max(deepest, walker.Footprint.DepthInto(bed.Footprint));
+        }
+        Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in the back of the truck.");
     }
 
     /// <summary>
