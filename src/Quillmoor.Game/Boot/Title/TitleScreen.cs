@@ -18,10 +18,11 @@ public sealed class TitleScreen : Widget
             new Pulse(swell: 0.05f) { new Button(big, "preLoad_Play", onPlay) },
             new Button(link, "preLoad_NoTutorial", onSkipTutorial),
         }.At(Anchors.Bottom, 0, 56).Hidden());
-        goPoliciesContainer = Add(new Row
+        // One above the other in the corner: side by side, long translations reach the link under Play.
+        goPoliciesContainer = Add(new Column(gap: 12)
         {
-            new Button(Theme.Quiet.Compact, "preLoad_Terms", PreLoadSceneLogic.PushTermsAndConditions),
-            new Button(Theme.Quiet.Compact, "preLoad_Privacy", PreLoadSceneLogic.PushPrivacyPolicy),
+            new Button(Theme.Quiet.Compact, "preLoad_Terms", PreLoadSceneLogic.PushTermsAndConditions).Aligned(Anchors.Left),
+            new Button(Theme.Quiet.Compact, "preLoad_Privacy", PreLoadSceneLogic.PushPrivacyPolicy).Aligned(Anchors.Left),
         }.At(Anchors.BottomLeft, 28, 28));
         goLoadingBar = Add(new LoadingBar().At(Anchors.Bottom, 0, 90).Hidden());
         Add(new Label(Theme.OutlinedSmall, $"v {QuillmoorGame.Version}").At(Anchors.BottomRight, -28, 24));

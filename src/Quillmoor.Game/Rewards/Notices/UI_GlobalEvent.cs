@@ -5,12 +5,23 @@ public sealed class UI_GlobalEvent : InstantPopUpBase
 {
     private const int FirstLevel = 5;
 
+    private Dialog dialog = null!;
+    private Label words = null!;
+
     public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) => GameControl.control.playerData.Level >= FirstLevel;
 
-    protected override Widget Build() => new Dialog("globalEvent_Title", Close, width: 900)
+    /// <summary>The greeting runs in even lines, with no word left alone on the last.</summary>
+    public override void Show()
+    {
+        var room = new Vector2(dialog.Frame.Width!.Value - dialog.Frame.Padding.Total.X, float.PositiveInfinity);
+        words.MaxWidth = EvenLines.Width(words.Text, words.Style, room);
+        base.Show();
+    }
+
+    protected override Widget Build() => dialog = new Dialog("globalEvent_Title", Close, width: 900)
     {
         new Row(gap: 24) { new Picture(Icons.Get("Wheat"), 130), new Showcase(Icons.Get("basket"), 200), new Picture(Icons.Get("Corn"), 130) },
-        Label.Translated(Theme.Body, "globalEvent_Text"),
+        (words = Label.Translated(Theme.Body, "globalEvent_Text")),
         new Button(Theme.Confirm, "globalEvent_Go", Close),
     };
 }
