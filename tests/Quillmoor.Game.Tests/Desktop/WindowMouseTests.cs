@@ -292,6 +292,45 @@ public sealed class WindowMouseTests
         Assert.Same(aimed, Answering(clicked[^1]));
     }
 
+    /// <summary>
+    /// While the orders wait for level 4, a building rises out of view and, the player's hand at rest, the lesson turns the view to
+    /// it, in frames of 300 ms. A click on the bakery that the player was looking at, made as the glide sets off and slides the
+    /// bakery from under the pointer, goes to the bakery as the still view showed it, not to what slid there, and opens it.
+    /// </summary>
+    [Fact]
+    public void A_click_as_the_lesson_turns_the_view_goes_to_what_the_still_view_showed()
+    {
+        using var game = TestGame.AtLevel(3, player => player.PlayerSTATS.TutSteps = (int)TutStep.CallTruck,
+            new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var (mill, bakery) = (game.Element<ProductionBuilding>(GridElement.FeedMill), game.Element<ProductionBuilding>(GridElement.Bakery));
+        game.PlayUntil(() => game.Screens.arrowGo.Active && !game.View.cameraLocked);
+        game.LookAt(bakery.Position + new Vector3(-40, 0, -30));
+        game.Play(1);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var centre = game.PointOf(bakery);
+        var onBakery = (from x in Enumerable.Range(-6, 13) from y in Enumerable.Range(-6, 13)
+                        let point = centre + new Vector2(x, y) * 15
+                        where HitTest.Drawn(point)?.FindAbove<ProductionBuilding>() == bakery
+                        select point).ToList();
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var looked = game.View.trCameraCarrier.Position;
+
+        mill.Record.BuyTime = 1;
+        for (var frame = 0; frame < 40 && game.View.trCameraCarrier.Position == looked; frame++)
+        {
+            Show(game, frames: 1);
+        }
+        var spot = onBakery.First(point => HitTest.Drawn(point)?.FindAbove<ProductionBuilding>() != bakery);
+        Click(mouse, spot, held: 60);
+        PlayOut(game, SlowFrame);
+        Show(game, frames: 2);
+
+        Assert.Same(bakery, landed.Single().On?.FindAbove<ProductionBuilding>());
+        Assert.True(game.Shows<UI_ProductionLogic>());
+    }
+
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
     [Fact]
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()

@@ -2,9 +2,9 @@ namespace Quillmoor.Shell;
 
 /// <summary>
 /// A picture that hangs over the farm, such as what waits at a producer or what a visitor works on, would be hidden under a
-/// button of the head-up display and its tap taken: it moves down the screen below a button in the upper half, and up above
-/// one in the lower half. Under a tool of the fan around an open element it moves past the tool towards the point that it
-/// hangs over, so that the tools stand clear in front of it and it stays by its element.
+/// button of the head-up display or under the fair's sign, and its tap taken: it moves down the screen below a button in the
+/// upper half, and up above one in the lower half. Under a tool of the fan around an open element it moves past the tool
+/// towards the point that it hangs over, so that the tools stand clear in front of it and it stays by its element.
 /// </summary>
 public static class HudButtonClearance
 {
@@ -27,7 +27,8 @@ public static class HudButtonClearance
         var perUnit = camera.WorldToScreen(centre + up).Y - middle.Y;
         if (perUnit > 0 && foot >= 0 && foot < Display.Height)
         {
-            var shift = Shift(screens.HudButtons, screens.FanTools, middle, new Vector2(perUnit * picture.Size / 2), foot);
+            var shift = Shift(screens.HudButtons, screens.roadMapHouse?.SignBox, screens.FanTools, middle,
+                new Vector2(perUnit * picture.Size / 2), foot);
             picture.Node.Position += up * (shift / perUnit);
         }
     }
@@ -36,15 +37,16 @@ public static class HudButtonClearance
     /// Canvas units up the screen that take a square of this half side around a middle clear of the buttons and the tools; <paramref
     /// name="foot"/> is the height on the screen of what the picture hangs over.
     /// </summary>
+    /// <param name="sign">The fair's sign, which hangs over the farm as a button does.</param>
     private static float Shift(
-        IReadOnlyList<(Vector2 Min, Vector2 Max)> buttons, IReadOnlyList<(Vector2 Min, Vector2 Max)> tools, Vector2 middle, Vector2 half,
-        float foot)
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> buttons, (Vector2 Min, Vector2 Max)? sign, IReadOnlyList<(Vector2 Min, Vector2 Max)> tools,
+        Vector2 middle, Vector2 half, float foot)
     {
         var shift = 0f;
         for (var move = 0; move < Moves; move++)
         {
             var box = ScreenExtent.Around(middle + Vector2.UnitY * shift, half);
-            if (Covering(buttons, box) is var (low, high))
+            if ((Covering(buttons, box) ?? (sign is { } hung && ScreenExtent.Overlap(box, hung) ? hung : null)) is var (low, high))
             {
                 shift = (low.Y + high.Y) / 2 > Display.Height / 2 ? Under(low) : Over(high);
             }

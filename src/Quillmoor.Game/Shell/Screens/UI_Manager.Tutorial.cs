@@ -38,9 +38,10 @@ public sealed partial class UI_Manager
 
     private void AddTutorialPanels()
     {
-        // Under every panel that the bubble asks the player to use, and under the dialogue box.
-        WorldLayer.Add(uI_PanelTutorialHenryLogic).SiblingIndex = 0;
-        WorldLayer.Add(arrowGo).SiblingIndex = 1;
+        // Over the farm's markers and the build menu, clear of the panels that it asks the player to use, as over what rises from
+        // the farm, such as the coins a purchase costs; under the dialogs and the dialogue box.
+        MessageLayer.Add(uI_PanelTutorialHenryLogic);
+        WorldLayer.Add(arrowGo).SiblingIndex = 0;
         WorldLayer.Add(socialBackGroundBlocker);
         panelTutorial = new TutorialInfoPanel(NextTutorialStep);
         foreach (var panel in (Widget[])[tutorial_FarmName, panelTutorial, cutSceneBlocker])

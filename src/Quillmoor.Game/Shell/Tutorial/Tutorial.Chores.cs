@@ -6,8 +6,11 @@ public sealed partial class Tutorial
     /// <summary>Share of the window's edge in which a thing counts as out of view.</summary>
     private const float ViewMargin = 0.1f;
 
-    /// <summary>How long the pointer rests before the camera may go to work out of view.</summary>
-    private const float CalmSeconds = 1.5f;
+    /// <summary>
+    /// How long the player's hand rests before the camera may go to work out of view: longer than a player looks about between one
+    /// thing done and the next, which took more than a second and a half.
+    /// </summary>
+    private const float CalmSeconds = 2.5f;
 
     /// <summary>The chores the lessons taught, the most urgent first.</summary>
     private enum Chore { Unwrap, TakeGoods, CollectEggs, Reap, Feed, Sow }
@@ -58,13 +61,14 @@ public sealed partial class Tutorial
     }
 
     /// <summary>
-    /// The view is not taken from a player at work: the pointer rests a moment with no panel open, and the view has come to what
-    /// was tapped.
+    /// The view is not taken from a player at work: the hand rests a moment, by the times of its own presses and releases too, with
+    /// no panel open, and the view has come to what was tapped.
     /// </summary>
     private IEnumerator<Wait> CalmCoRo(Errand errand)
     {
         var calm = 0f;
-        yield return Wait.Until(() => !errand.IsOpen() || IsPassedBy(errand) || (calm = IsBusy ? 0 : calm + Time.Delta) >= CalmSeconds);
+        yield return Wait.Until(() => !errand.IsOpen() || IsPassedBy(errand)
+            || ((calm = IsBusy ? 0 : calm + Time.Delta) >= CalmSeconds && Input.HandHasRested(CalmSeconds)));
     }
 
     private bool IsBusy => Input.MouseIsHeld || Input.Touches.Count > 0 || sceneLogic.GlidesToTapped

@@ -1,6 +1,9 @@
 namespace Quillmoor.Shell;
 
-/// <summary>The guide's speech bubble. It stays on the screen when he does not, and the pointer passes through it.</summary>
+/// <summary>
+/// The guide's speech bubble. It stays on the screen when he does not, and the pointer passes through it. It is drawn over the
+/// farm's markers and timers and over the head-up display, so that nothing hides what it asks for.
+/// </summary>
 public sealed class UI_PanelTutorialHenryLogic : Screen
 {
     private const float HeadHeight = 15;
@@ -19,6 +22,7 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     private readonly Label txtName = new(Theme.Body);
     private readonly Dictionary<float, float> heights = [];
+    private readonly List<(Vector2 Min, Vector2 Max)> inTheWay = [];
     private WorldAnchor anchor = null!;
     private Panel bubble = null!;
 
@@ -39,11 +43,41 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     public void Deactivate() => Hide();
 
-    /// <summary>What the guide says is about the farm: a dialog over the farm, such as the one his bubble led to, puts it away for as long as it is open.</summary>
+    /// <summary>
+    /// What the guide says is about the farm: a dialog over the farm, such as the one his bubble led to, puts it away for as long as
+    /// it is open. Otherwise it keeps clear of the build menu and the element panel that it asks the player to use.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         Alpha = UI_Manager.Existing?.DialogLayer.VisibleBranch().OfType<Dialog>().Any() == true ? 0 : 1;
         KeepAboveHead();
+        if (UI_Manager.Existing is not { } screens || !bubble.IsVisible)
+        {
+            return;
+        }
+        GatherWhatIsInTheWay(screens);
+        var (low, high) = ScreenExtent.Box(bubble);
+        var unmoved = (low - anchor.Position, high - anchor.Position);
+        var bounds = (new Vector2(Margin.Left, Margin.Bottom), Display.Size - new Vector2(Margin.Right, Margin.Top));
+        anchor.Position = GuideBubblePlace.Offset(unmoved, inTheWay, bounds);
+    }
+
+    private void GatherWhatIsInTheWay(UI_Manager screens)
+    {
+        inTheWay.Clear();
+        if (screens.uI_GridElementsMenu.Sheet is { IsVisible: true } menu)
+        {
+            inTheWay.Add(ScreenExtent.Box(menu));
+        }
+        foreach (var panel in screens.WorldLayer.Children.OfType<ElementPanel>().Where(panel => panel.IsVisible))
+        {
+            inTheWay.AddRange(panel.VisibleBranch().Where(part => part is Button or Picture or Panel or Label { Text: not "" } && part.Size != default)
+                .Select(ScreenExtent.Box));
+        }
+        if (screens.arrowGo.IsVisible)
+        {
+            inTheWay.Add(ScreenExtent.Of(screens.arrowGo));
+        }
     }
 
     protected override Widget Build()

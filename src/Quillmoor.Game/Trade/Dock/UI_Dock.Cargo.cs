@@ -123,12 +123,17 @@ public sealed partial class UI_Dock
         (panelCrateRequirement.Active, panelHint.Active) = (chosen != null, chosen == null);
     }
 
-    /// <summary>A partly loaded boat sails only once every crate is filled, or goes away empty.</summary>
+    /// <summary>
+    /// A partly loaded boat sails only once every crate is filled, or goes away empty. The panel says so in its own well, where the
+    /// hint stands: a message over the panel would lie on the reward and the crates it is about.
+    /// </summary>
     private void SayWhyNotYet()
     {
         if (crates.Exists(Shipment.IsFilled) && !crates.TrueForAll(Shipment.IsFilled))
         {
-            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("dock_FillEveryCrate"), btnSendOrder);
+            Choose(null);
+            txtHint.Key = "dock_FillEveryCrate";
+            panelHint.PopIn();
         }
     }
 

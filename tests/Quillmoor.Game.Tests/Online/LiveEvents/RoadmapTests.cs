@@ -175,6 +175,52 @@ public class RoadmapTests
         Assert.Empty(overlaps);
     }
 
+    /// <summary>
+    /// Wherever the view puts the tent under the top of the screen, the sign's count-down and the bubbles of goods waiting at the
+    /// buildings below it, such as the pig pen's bacon, never cover each other.
+    /// </summary>
+    [Fact]
+    public void The_sign_over_the_tent_and_the_bubbles_of_ready_goods_keep_clear_of_each_other()
+    {
+        using var game = TestGame.AtLevel(40);
+        foreach (var icon in Node.FindAll<ReadyGoodsIcon>())
+        {
+            icon.Show(Icons.Get("Bacon"));
+        }
+        var camera = game.View.GetCamera();
+        var (looked, overlaps) = (0, new List<string>());
+        for (var east = -200; east <= 200; east += 50)
+        {
+            for (var south = 0; south <= 200; south += 20)
+            {
+                game.LookAt(FarmMap.FairHousePlace - new Vector3(east, 0, south));
+                game.Play(0.2f);
+                if (game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is not { } sign)
+                {
+                    continue;
+                }
+                var box = ScreenExtent.Box(sign);
+                foreach (var bubble in Node.FindAll<ReadyGoodsIcon>().SelectMany(icon => icon.Node.GetInBranch<Billboard>())
+                    .Where(bubble => bubble.Node.IsActive))
+                {
+                    var centre = camera.WorldToScreen(bubble.Node.Position);
+                    var half = (camera.WorldToScreen(bubble.Node.Position + camera.Node.Up).Y - centre.Y) * bubble.Size / 2;
+                    if (Vector2.Clamp(centre, default, Display.Size) != centre)
+                    {
+                        continue;
+                    }
+                    looked++;
+                    if (ScreenExtent.Overlap(box, ScreenExtent.Around(centre, new Vector2(half))))
+                    {
+                        overlaps.Add($"{east} {south}: {bubble.Node.Parent?.Parent?.Name} at {centre}");
+                    }
+                }
+            }
+        }
+        Assert.True(looked > 50);
+        Assert.Empty(overlaps);
+    }
+
     [Fact]
     public void The_tools_come_and_go_with_their_days_and_stay_at_home()
     {

@@ -91,6 +91,30 @@ public sealed class TutorialTests
         Assert.True(game.Shows("tuto_stepHarvExpla") && game.Shows<TutorialArrow>());
     }
 
+    /// <summary>
+    /// At the size at which it was seen behind them, the guide's bubble lies wholly on the screen and clear of the build menu that
+    /// it asks the player to use and of the bakery's panel, whose recipe and title hid its words.
+    /// </summary>
+    [Theory]
+    [InlineData(TutStep.HurryBread)]
+    [InlineData(TutStep.BuyFeedMill)]
+    public void The_guides_bubble_keeps_clear_of_the_menu_and_the_panel_that_it_asks_the_player_to_use(TutStep step)
+    {
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        new TutorialPlayer(game).PlayTo(step);
+        game.Play(1);
+
+        var screens = game.Screens;
+        var bubble = ScreenExtent.Box(screens.uI_PanelTutorialHenryLogic.Branch().OfType<Panel>().First());
+        var menu = screens.uI_GridElementsMenu.Sheet;
+        List<Widget> used = [.. menu.IsVisible ? [menu] : Array.Empty<Widget>(),
+            .. screens.WorldLayer.Children.OfType<ElementPanel>().Where(panel => panel.IsVisible)
+                .SelectMany(panel => panel.VisibleBranch()).Where(part => part is Button or Picture or Label { Text: not "" } && part.Size != default)];
+        Assert.True(game.Shows<UI_PanelTutorialHenryLogic>() && used.Count > 0);
+        Assert.True(Vector2.Clamp(bubble.Min, default, Display.Size) == bubble.Min && Vector2.Clamp(bubble.Max, default, Display.Size) == bubble.Max);
+        Assert.DoesNotContain(used, part => ScreenExtent.Overlap(ScreenExtent.Box(part), bubble));
+    }
+
     [Fact]
     public void The_guides_bubble_goes_while_the_visitor_he_points_to_is_talking()
     {

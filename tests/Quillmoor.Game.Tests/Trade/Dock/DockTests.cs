@@ -38,6 +38,11 @@ public sealed class DockTests
         Assert.False(game.Shows("dock_Fill"));
         Assert.True(game.Dock.ShipOnDock);
         Assert.True(game.Shows("dock_FillEveryCrate"));
+        // On the panel's own backing, over none of its other words and pictures.
+        var why = game.Widgets<Label>().Single(label => label.Key == "dock_FillEveryCrate");
+        Assert.NotNull(why.FindAbove<UI_Dock>());
+        Assert.DoesNotContain(game.Widgets<Widget>().Where(part => part is Label or Picture && part != why && part.FindAbove<UI_Dock>() != null),
+            part => ScreenExtent.Overlap(ScreenExtent.Box(part), ScreenExtent.Box(why)));
     }
 
     [Theory]

@@ -8,6 +8,9 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
     /// <summary>Canvas units between the sign and the counters above it, with room for its bob.</summary>
     private const float BelowCounters = 24;
 
+    /// <summary>Canvas units that the sign bobs up and down by as it beckons.</summary>
+    private const float Bob = 10;
+
     private readonly WorldAnchor sign;
     private readonly Pulse beckoning;
     private readonly Picture symbol = new(size: 72);
@@ -18,10 +21,27 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
         var card = new Panel(Theme.Bubble) { new Column(gap: 0) { symbol, Timer } }.Set(card => card.MinSize = new Vector2(184, 0)).Padded(14, 12);
         // Days away, the sign reads as the fair's pop-up does ("05 d 05 h 24 m"), not as a clock past a hundred hours.
         (Timer.Style, Timer.ShortTime) = (Theme.Number.Sized(28), false);
-        beckoning = new Pulse(swell: 0.04f, bob: 10) { new Button(Theme.Bare, OnPointerClick) { card }.Named("FairRoadmap") };
+        beckoning = new Pulse(swell: 0.04f, bob: Bob) { new Button(Theme.Bare, OnPointerClick) { card }.Named("FairRoadmap") };
         sign = this.Covering().Add(new WorldAnchor { beckoning }.Pivoted(Anchors.Bottom).Hidden());
         sign.Point = FarmMap.FairHousePlace + new Vector3(0, SignHeight, 0);
         sign.Ceiling = BelowTheCounters;
+    }
+
+    /// <summary>
+    /// Where the sign hangs on the screen, with room for its bob, while it is shown: the bubbles of goods that wait at a building
+    /// keep clear of it, as of the buttons, so that neither covers the other.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? SignBox
+    {
+        get
+        {
+            if (!sign.IsVisible || sign.Size == default)
+            {
+                return null;
+            }
+            var (low, high) = ScreenExtent.Box(sign);
+            return (low - new Vector2(0, Bob), high + new Vector2(0, Bob));
+        }
     }
 
     /// <summary>
