@@ -54,8 +54,9 @@ public sealed partial class TestGame
     {
         LetGo();
         Pointer = Reach(target) ?? throw new PlayException($"{target.Thing} is off the screen or covered by {HitTest.Topmost(PointOf(target))}.");
-        // A player's next press where a dialog has just closed is its own only once the moment of a double tap is over.
-        while (Runtime.Input.IsOnWhatClosed(Pointer))
+        // A player's next press where a dialog has just closed, or on a dialogue that has just come, is its own only once the moment
+        // of a double tap is over.
+        while (Runtime.Input.IsTooSoonAt(Pointer))
         {
             Step();
             Pointer = Reach(target) ?? throw new PlayException($"{target.Thing} is off the screen or covered by {HitTest.Topmost(PointOf(target))}.");

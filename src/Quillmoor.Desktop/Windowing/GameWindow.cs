@@ -45,11 +45,14 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             var properties = SDL_GetWindowProperties(Handle);
             XErrors.Watch((ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
-            XButtonCopies.Watch(SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
+            ButtonTimes = XButtonCopies.Watch(SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
         }
     }
 
     public SDL_Window* Handle { get; }
+
+    /// <summary>When the mouse's buttons were pressed and let go, where the system tells more exactly than the library's stamps.</summary>
+    public XButtonTimes? ButtonTimes { get; }
     public GL Gl { get; }
 
     /// <summary>The window was destroyed from outside; there is nothing left to draw on.</summary>

@@ -10,7 +10,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
 
     private readonly WindowFingers fingers =
         new(runtime.Input, static device => SDL_GetTouchDeviceType(device) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT);
-    private readonly WindowMouse mouse = new(runtime.Input, () => window.PixelDensity);
+    private readonly WindowMouse mouse = new(runtime.Input, () => window.PixelDensity, window.ButtonTimes);
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private Vector2? caret;
     private bool showsHand;

@@ -7,7 +7,8 @@ namespace Quillmoor.Desktop;
 /// so that the game judges how quickly one click follows another by the player's hand, not by how long its frames took.
 /// </summary>
 /// <param name="pixelDensity">Pixels of the drawing for each unit of the window's events.</param>
-internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity)
+/// <param name="buttonTimes">When the buttons were pressed and let go, where the system says so better than the events' stamps.</param>
+internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity, XButtonTimes? buttonTimes = null)
 {
     /// <summary>The clock that the system stamps its events by, in seconds.</summary>
     public static double Now => SDL3.SDL_GetTicksNS() / 1e9;
@@ -21,10 +22,10 @@ internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity)
                 queue.Move(OnCanvas(message.motion.x, message.motion.y), at: Seconds(message.motion.timestamp));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                queue.Press(OnCanvas(message.button.x, message.button.y), at: Seconds(message.button.timestamp));
+                queue.Press(OnCanvas(message.button.x, message.button.y), at: MadeAt(press: true, message.button.timestamp));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                queue.Release(OnCanvas(message.button.x, message.button.y), at: Seconds(message.button.timestamp));
+                queue.Release(OnCanvas(message.button.x, message.button.y), at: MadeAt(press: false, message.button.timestamp));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 queue.Scroll(message.wheel.y);
@@ -36,6 +37,9 @@ internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity)
 
     /// <summary>An event's time on <see cref="Now"/>; none for one that nothing stamped, which takes the queue's clock.</summary>
     public static double? Seconds(ulong nanoseconds) => nanoseconds == 0 ? null : nanoseconds / 1e9;
+
+    private double? MadeAt(bool press, ulong stamp) =>
+        Seconds(stamp) is { } stamped ? buttonTimes?.Take(press, stamped) ?? stamped : null;
 
     private Vector2 OnCanvas(float x, float y) => Display.FromPixels(new Vector2(x, y) * pixelDensity());
 }

@@ -35,15 +35,18 @@ internal sealed unsafe partial class XButtonCopies
     /// <param name="isPen">Whether the device of an id is a pen, a question that the server answers.</param>
     public XButtonCopies(int extension, Func<int, bool> isPen) => (this.extension, this.isPen) = (extension, isPen);
 
-    /// <summary>Starts weeding the events of the library's display.</summary>
-    public static void Watch(nint display)
+    /// <summary>Starts weeding the events of the library's display, and dating the buttons that it takes.</summary>
+    /// <returns>When each press and release was made; none without the extension.</returns>
+    public static XButtonTimes? Watch(nint display)
     {
         int extension, firstEvent, firstError;
-        if (display != 0 && XQueryExtension(display, "XInputExtension", &extension, &firstEvent, &firstError) != 0)
+        if (display == 0 || XQueryExtension(display, "XInputExtension", &extension, &firstEvent, &firstError) == 0)
         {
-            var copies = new XButtonCopies(extension, device => XPens.IsPen(display, device));
-            SDL_SetX11EventHook(&Hear, GCHandle.ToIntPtr(GCHandle.Alloc(copies)));
+            return null;
         }
+        var hook = new Hook(new XButtonCopies(extension, device => XPens.IsPen(display, device)), new XButtonTimes());
+        SDL_SetX11EventHook(&Hear, GCHandle.ToIntPtr(GCHandle.Alloc(hook)));
+        return hook.Times;
     }
 
     /// <returns>Whether the library should take the event: false for a device's own copy of a button's press or release.</returns>
@@ -72,8 +75,24 @@ internal sealed unsafe partial class XButtonCopies
         return pen;
     }
 
+    /// <summary>Every event of the extension carries the server's time, which dates the buttons that the library takes.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool Hear(nint self, nint xevent) => ((XButtonCopies)GCHandle.FromIntPtr(self).Target!).Keeps(xevent);
+    private static SDLBool Hear(nint self, nint xevent)
+    {
+        var hook = (Hook)GCHandle.FromIntPtr(self).Target!;
+        var keeps = hook.Copies.Keeps(xevent);
+        var cookie = (Cookie*)xevent;
+        if (cookie->Head.Type == GenericEvent && cookie->Head.Extension == hook.Copies.extension && cookie->Data != null)
+        {
+            var data = cookie->Data;
+            var isButton = cookie->Head.Kind is ButtonPress or ButtonRelease;
+            // A pen's button is the library's pen event before it is its mouse's, and is not dated here.
+            hook.Times.Heard(cookie->Head.Kind, data->Detail, data->Time, keeps && isButton && !hook.Copies.IsPen(data->Source), WindowMouse.Now);
+        }
+        return keeps;
+    }
+
+    private sealed record Hook(XButtonCopies Copies, XButtonTimes Times);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, int* major, int* firstEvent, int* firstError);

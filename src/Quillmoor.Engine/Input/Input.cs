@@ -65,6 +65,12 @@ public static class Input
     /// </summary>
     public static void Closed((Vector2 Min, Vector2 Max) area) => Queue.Closed(area);
 
+    /// <summary>
+    /// Called as a screen comes over the farm that takes a click anywhere, such as a dialogue: a press on it that the player made
+    /// before its picture came, or a moment after, was on its way to what lay there, and is let go.
+    /// </summary>
+    public static void CameOver(Widget screen) => Queue.CameOver(screen);
+
     private static InputQueue Queue => Runtime.Current.Input;
 
     /// <summary>A widget, or a collider that the camera lets the pointer reach, lies under the point.</summary>

@@ -113,6 +113,7 @@ public sealed class InputQueue
     /// <param name="at">When it came, on <see cref="Clock"/>; now if not given.</param>
     public void Shown(double? at = null)
     {
+        router.PictureShown(at ?? Clock());
         if (Camera.Main is { } camera)
         {
             shown.Enqueue((at ?? Clock(), camera, camera.Pose));
@@ -134,8 +135,15 @@ public sealed class InputQueue
         return seen.Camera == camera && seen.Pose != camera.Pose ? seen.Pose : null;
     }
 
-    /// <summary>A press at the point now would be let go, as aimed at a panel that has just closed: for a tool that plays at a person's pace.</summary>
-    public bool IsOnWhatClosed(Vector2 position) => router.IsOnWhatClosed(position, Clock());
+    /// <summary>
+    /// A press at the point now would be let go, as aimed at a panel that has just closed or made before the player could have seen
+    /// the screen that came over it: for a tool that plays at a person's pace.
+    /// </summary>
+    public bool IsTooSoonAt(Vector2 position) =>
+        router.IsOnWhatClosed(position, Clock()) || router.IsOnWhatCameUnseen(position, Clock());
+
+    /// <inheritdoc cref="Input.CameOver"/>
+    public void CameOver(Widget screen) => router.CameOver(screen);
 
     /// <summary>
     /// Where the press that this frame will play was made, while the frame has yet to play it: none when the next button that
@@ -204,6 +212,8 @@ public sealed class InputQueue
         dispatchedIn = Time.Frame;
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
         router.WatchView();
+        // Without a host that tells when its pictures come, the last frame's is on the screen as this one begins.
+        router.PictureShown(Clock());
         foreach (var pointer in pointers)
         {
             (pointer.WentDown, pointer.WentUp, pointer.Delta, pointer.Moved) = (false, false, default, false);
@@ -287,6 +297,7 @@ public sealed class InputQueue
                 judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatClosed(judged.message.Position, judged.message.At)
+                || judged.router.IsOnWhatCameUnseen(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position));
             if (pointer.IsLetGo)
             {

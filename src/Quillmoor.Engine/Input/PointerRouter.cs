@@ -18,7 +18,16 @@ internal sealed class PointerRouter
     /// </summary>
     private const double ClosedPanelSeconds = 0.5;
 
+    /// <summary>
+    /// How soon after the first picture that showed a screen which came over the farm a press on it is still the hand going on with
+    /// what it was doing: a player cannot have read it yet, and a quick hand's next click takes up to half a second.
+    /// </summary>
+    private const double UnseenSeconds = 0.5;
+
     private Tap? lastTap;
+
+    /// <summary>The last screen that came over the pointer's way, the frame that brought it, and when a picture first showed it.</summary>
+    private (Widget Screen, long Frame, double? SeenAt)? came;
 
     /// <summary>The part of the screen that the last panel over the farm covered, and when the press or release that closed it was made.</summary>
     private (Vector2 Min, Vector2 Max, double At)? closed;
@@ -114,6 +123,29 @@ internal sealed class PointerRouter
 
     private bool IsAtClosingTap(Vector2 position, double closedAt, Behaviour hit) => lastTap is { } tap && tap.At == closedAt
         && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(hit), tap.Frame);
+
+    /// <summary>A screen has come over the pointer's way in this frame, as a dialogue that a story opens by itself.</summary>
+    public void CameOver(Widget screen) => came = (screen, Time.Frame, null);
+
+    /// <summary>The picture of this frame, or of one since, is on the screen, as the host put it there or the next frame began.</summary>
+    /// <param name="at">When it came, on the input's clock.</param>
+    public void PictureShown(double at)
+    {
+        if (came is { SeenAt: null } screen && Time.Frame >= screen.Frame)
+        {
+            came = screen with { SeenAt = at };
+        }
+    }
+
+    /// <summary>
+    /// The press lands on a screen that came over the pointer's way after the player made it, or a moment before: his hand was
+    /// on its way to what lay there before, and the whole press is let go rather than taken as an answer to what he has not read.
+    /// </summary>
+    /// <param name="at">When the player pressed, on the input's clock.</param>
+    public bool IsOnWhatCameUnseen(Vector2 position, double at) => came is { } screen
+        && (screen.SeenAt is not { } seen || at - seen < UnseenSeconds)
+        && IsShown(screen.Screen)
+        && Canvas.WidgetAt(position, hits: null) is { } top && (top == screen.Screen || top.IsInside(screen.Screen));
 
     /// <summary>
     /// The press lands near the spot of a tap whose thing the view was turning to, and that thing is gone, as a gift that the tap

@@ -22,6 +22,9 @@ public sealed class NavAgent : Component
     /// <summary>How far beyond the edge of a vehicle's lane one who makes way steps, so that it is out of it however it turns.</summary>
     private const float LaneMargin = 0.25f;
 
+    /// <summary>How many tiles along the edge of a vehicle's lane, either way, one with no room abreast looks for room to make way to.</summary>
+    private const int EdgeSteps = 3;
+
     /// <summary>How far round one who has had something built on top of it looks for free ground to stand on.</summary>
     private const float WayOutReach = 60;
 
@@ -108,19 +111,36 @@ public sealed class NavAgent : Component
         {
             return false;
         }
+        // Asked of every walker by every body that looks for room, in every frame: it walks the queues without making garbage.
         var from = Node.Position with { Y = 0 };
-        foreach (var corner in (corners.Count > 0 ? corners : (IEnumerable<Vector3>)[destination]).Concat(legs))
+        if (corners.Count == 0 && Passes(destination))
         {
-            var to = corner with { Y = 0 };
-            var leg = to - from;
-            var along = leg.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot((point with { Y = 0 }) - from, leg) / leg.LengthSquared(), 0, 1) : 0;
-            if (Vector3.DistanceSquared(point with { Y = 0 }, from + leg * along) < distance * distance)
+            return true;
+        }
+        foreach (var corner in corners)
+        {
+            if (Passes(corner))
             {
                 return true;
             }
-            from = to;
+        }
+        foreach (var end in legs)
+        {
+            if (Passes(end))
+            {
+                return true;
+            }
         }
         return false;
+
+        bool Passes(Vector3 corner)
+        {
+            var (start, to) = (from, corner with { Y = 0 });
+            var leg = to - start;
+            var along = leg.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot((point with { Y = 0 }) - start, leg) / leg.LengthSquared(), 0, 1) : 0;
+            from = to;
+            return Vector3.DistanceSquared(point with { Y = 0 }, start + leg * along) < distance * distance;
+        }
     }
 
     /// <summary>
@@ -352,7 +372,10 @@ public sealed class NavAgent : Component
                 var right = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ahead));
                 var across = Vector3.Dot(offset, right);
                 var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * Time.Delta;
-                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance))
+                // It goes on from there along the way planned from here, which a long step aside, as in a long frame, may take
+                // round the corner of what stands beside the way.
+                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance)
+                    && surface.Grid.IsClear(position, aside, Ground, Clearance) && surface.Grid.IsClear(aside, corners.Peek(), Ground, Clearance))
                 {
                     return aside;
                 }
@@ -414,29 +437,64 @@ public sealed class NavAgent : Component
                 steppedAsideFrom ??= Destination == null ? Node.Position : null;
 
                 // The side is chosen by where the walker would come out, which stays put while it steps there: where its whole
-                // body has room on its own land, or else clear of what is built and of those who stand, if only on the verge
-                // beyond the land, or else where at least its middle has room.
+                // body has room on its own land, or else a few steps along the lane where it has, as beside a field at the edge
+                // of the driveway, or else clear of what is built and of those who stand, if only on the verge beyond the land,
+                // or else where at least its middle has room.
                 var heading = Vector3.Normalize((vehicle.corners.Peek() - vehicle.Node.Position) with { Y = 0 });
                 var right = Vector3.Cross(Vector3.UnitY, heading) * (place.Right >= 0 ? 1 : -1);
                 var outside = vehicle.Radius + Radius + LaneMargin;
                 var abreast = vehicle.Node.Position + heading * place.Ahead;
                 var grid = surface!.Grid;
                 var (near, far) = (abreast + right * outside, abreast - right * outside);
-                var side = grid.IsFree(near, Ground, Radius) ? right
-                    : grid.IsFree(far, Ground, Radius) ? -right
-                    : grid.IsFree(near, NavGround.Impassable, Radius) ? right
-                    : grid.IsFree(far, NavGround.Impassable, Radius) ? -right
-                    : grid.IsFree(near) || !grid.IsFree(far) ? right : -right;
-                // However long the frame, it steps only as far as takes it out of the lane, not on across the farm.
-                var outOfLane = outside + (side == right ? -1 : 1) * MathF.Abs(place.Right);
-                var from = Node.Position;
-                Node.Position = from + side * MathF.Min(Speed * Time.Delta, outOfLane);
+                var (from, step) = (Node.Position, Speed * Time.Delta);
+                if (!grid.IsFree(near, Ground, Radius) && !grid.IsFree(far, Ground, Radius) && RoomAlongTheLane(vehicle, heading, outside) is { } room)
+                {
+                    Node.Position = Vector3.Distance(from, room) is var gap && gap > step ? Vector3.Lerp(from, room, step / gap) : room;
+                }
+                else
+                {
+                    var side = grid.IsFree(near, Ground, Radius) ? right
+                        : grid.IsFree(far, Ground, Radius) ? -right
+                        : grid.IsFree(near, NavGround.Impassable, Radius) ? right
+                        : grid.IsFree(far, NavGround.Impassable, Radius) ? -right
+                        : grid.IsFree(near) || !grid.IsFree(far) ? right : -right;
+                    // However long the frame, it steps only as far as takes it out of the lane, not on across the farm.
+                    var outOfLane = outside + (side == right ? -1 : 1) * MathF.Abs(place.Right);
+                    Node.Position = from + side * MathF.Min(step, outOfLane);
+                }
                 Velocity = (Node.Position - from) / Time.Delta;
                 Turn(Node.Position - from);
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// The nearest place just outside a vehicle's lane, on either side and a few steps along it, where the whole body has room on
+    /// its own land, as beside a field at the edge of the driveway; none when there is no such place. The places are counted
+    /// from the lane's line, not from the walker, so the one chosen stays put while the walker makes for it.
+    /// </summary>
+    private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside)
+    {
+        // The foot of the line, where it comes nearest the world's middle, moves neither with the vehicle nor with the walker.
+        var on = vehicle.Node.Position with { Y = 0 };
+        var line = on - heading * Vector3.Dot(on, heading) + Vector3.UnitY * Node.Position.Y;
+        var across = Vector3.Cross(Vector3.UnitY, heading);
+        var along = MathF.Round(Vector3.Dot(Node.Position - line, heading) / NavGrid.TileSize);
+        var (best, nearest) = ((Vector3?)null, float.PositiveInfinity);
+        for (var step = -EdgeSteps; step <= EdgeSteps; step++)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1, -1])
+            {
+                var place = line + heading * ((along + step) * NavGrid.TileSize) + across * (side * outside);
+                if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest && surface!.Grid.IsFree(place, Ground, Radius))
+                {
+                    (best, nearest) = (place, distance);
+                }
+            }
+        }
+        return best;
     }
 
     /// <summary>

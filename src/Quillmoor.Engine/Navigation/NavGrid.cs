@@ -69,9 +69,9 @@ public sealed class NavGrid
 
     /// <summary>
     /// Finds the free point closest to <paramref name="point"/> that is not shut in a pocket, with room around it for a body
-    /// of radius <paramref name="clearance"/>.
+    /// of radius <paramref name="clearance"/>, and that <paramref name="fits"/>, when that is given, also takes.
     /// </summary>
-    public bool TryFindNearest(Vector3 point, float radius, out Vector3 nearest, float clearance = 0)
+    public bool TryFindNearest(Vector3 point, float radius, out Vector3 nearest, float clearance = 0, Func<Vector3, bool>? fits = null)
     {
         var pockets = new HashSet<int>();
         var candidates = TilesIn(new NavArea(point, new Vector2(2 * radius + TileSize)))
@@ -79,7 +79,8 @@ public sealed class NavGrid
             .Select(tile => (Tile: tile, Point: ClosestPointOf(tile, point)))
             .Where(candidate => IsFree(candidate.Point, NavGround.Open, clearance))
             .Where(candidate => Vector3.Distance(candidate.Point, point with { Y = 0 }) <= radius)
-            .OrderBy(candidate => Vector3.DistanceSquared(candidate.Point, point));
+            .OrderBy(candidate => Vector3.DistanceSquared(candidate.Point, point))
+            .Where(candidate => fits?.Invoke(candidate.Point) != false);
 
         foreach (var candidate in candidates)
         {

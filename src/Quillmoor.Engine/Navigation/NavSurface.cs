@@ -33,6 +33,15 @@ public sealed class NavSurface(NavGrid grid) : Component
         Current is not { } surface ? point : surface.Grid.TryFindNearest(point, radius, out var nearest, clearance) ? nearest : null;
 
     /// <summary>
+    /// The closest point within <paramref name="radius"/> where a body that reaches so far round could stand, as
+    /// <see cref="IsRoomFor"/> tells, if there is one: clear of other bodies as well as of what is built.
+    /// </summary>
+    public static Vector3? NearestRoomFor(Vector3 point, float radius, float reach, NavBody? self = null) =>
+        Current is not { } surface ? point
+        : surface.Grid.TryFindNearest(point, radius, out var nearest, reach, fits: free => RoomAround(new Footprint(free, new Vector2(reach), Vector3.UnitZ), self) > 0)
+            ? nearest : null;
+
+    /// <summary>
     /// Whether a body that reaches so far round could stand at the point: on land of that kind, off everything built, and clear
     /// of every other body, where it stands and where it is going to stand.
     /// </summary>

@@ -106,6 +106,35 @@ public sealed class NavigationTests : IDisposable
         Assert.Null(truck.Destination);
     }
 
+    /// <summary>
+    /// One who stands in a truck's lane between two buildings at the roadside, which leave no room abreast of them on either side,
+    /// makes way to the room a few steps along the edge of the lane, rather than into a building beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(FrameTime)]
+    [InlineData(1)]
+    public void A_walker_with_no_room_abreast_makes_way_to_the_room_a_few_steps_along_the_lane(float frame)
+    {
+        var sheds = new[] { Obstacle(-147, 21, 10, 20), Obstacle(-147, -21, 10, 20) };
+        var walker = BodyAt(-150, 5);
+        runtime.Step(FrameTime);
+        var truck = AgentAt(-100, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 20);
+        truck.MoveTo(new Vector3(-190, 0, 0));
+
+        var deepest = float.MinValue;
+        for (var step = 0; step < 3000 && truck.Destination != null; step++)
+        {
+            runtime.Step(frame);
+            if (walker.Node.Get<NavAgent>()!.Velocity == default)
+            {
+                deepest = MathF.Max(deepest, sheds.Max(shed => walker.Footprint.DepthInto(Footprint.Of(shed.Area))));
+            }
+        }
+        Assert.Null(truck.Destination);
+        Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in a shed while the truck passed.");
+    }
+
     [Fact]
     public void A_walker_with_buildings_on_both_sides_of_the_lane_steps_back_onto_the_road_once_the_truck_has_passed()
     {
@@ -123,6 +152,33 @@ public sealed class NavigationTests : IDisposable
         }
 
         Assert.Equal(new Vector3(-150, 0, 3), walker.Node.Position);
+    }
+
+    /// <summary>
+    /// One who steps aside for a slower walker ahead, in frames as long as a bot plays, steps only where the way on from there
+    /// is clear: a long sidestep off the road onto the grass, and on along the road's line from there, took a body into the
+    /// building beside the road.
+    /// </summary>
+    [Theory]
+    [InlineData(FrameTime)]
+    [InlineData(4)]
+    public void A_walker_who_steps_aside_for_another_keeps_out_of_the_building_beside_the_way(float frame)
+    {
+        var building = Obstacle(25, -70, 30, 60);
+        var walker = BodyAt(5, 0).Node.Get<NavAgent>()!;
+        var slow = BodyAt(3, -36).Node.Get<NavAgent>()!;
+        (slow.Speed, walker.Speed) = (0.1f, 8);
+        slow.MoveTo(new Vector3(3, 0, -200));
+        walker.MoveTo(new Vector3(5, 0, -150));
+
+        var deepest = float.MinValue;
+        for (var step = 0; step < 5000 && walker.Destination != null; step++)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, walker.Node.Get<NavBody>()!.Footprint.DepthInto(Footprint.Of(building.Area)));
+        }
+        Assert.Null(walker.Destination);
+        Assert.True(deepest <= 0, $"The walker went {deepest:0.0} deep into the building.");
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class WindowMouseTests
     private const float SlowFrame = 0.3f;
     private const ulong Millisecond = 1_000_000;
 
+    /// <summary>The X input extension's kinds of event.</summary>
+    private const int XPress = 4, XRelease = 5, XMotion = 6;
+
     /// <summary>The system's clock, well past the game's frame clock, on which the taps that start a test game are stamped.</summary>
     private ulong now = 100_000 * Millisecond;
 
@@ -337,6 +340,41 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The same, with the double click on Send that a quick hand makes and the next order's note clicked 0.44 s after the close. The
+    /// window reads the system's events only between frames of 300 ms, and the library stamps each when it reads it: the close
+    /// then seems 0.57 s before the note's press. The X server's times of the buttons are the hand's, and the press opens nothing.
+    /// </summary>
+    [Fact]
+    public void A_click_read_late_by_slow_frames_is_dated_by_the_hand()
+    {
+        using var game = TestGame.AtLevel(12);
+        var stall = game.Element<Market>();
+        game.WithGoodsFor(game.Board.Orders[0]).ChooseOrder(0);
+        game.Play(0.5f);
+        var (send, next) = (game.PointOf("ordBoard_Send"), game.PointOf("Order1"));
+        var behind = game.View.GetCamera().ScreenToGround(next)!.Value;
+        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        game.Play(0.5f);
+        var times = new XButtonTimes();
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1, times);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var hand = now;
+        // A movement read as soon as it was made shows how the server's clock stands to the library's.
+        times.Heard(XMotion, 0, ServerTime(hand), taken: true, WindowMouse.Seconds(hand)!.Value);
+
+        ReadLate(mouse, times, hand, readAfter: 70, (true, send, 0), (false, send, 60));
+        game.Step(SlowFrame);
+        ReadLate(mouse, times, hand, readAfter: 370, (true, send, 140), (false, send, 200));
+        game.Step(SlowFrame);
+        ReadLate(mouse, times, hand, readAfter: 640, (true, next, 500), (false, next, 560));
+        PlayOut(game, SlowFrame, atLeast: 1);
+
+        Assert.False(game.Shows<UI_Market>());
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+    }
+
+    /// <summary>
     /// The stall's close button is clicked, and a moment later the frame where a crate was, over the stall on the farm behind, or
     /// over a badge that stands on it: that press was aimed at the dialog, however the frames fall, and opens nothing. A click there
     /// once the moment is over goes to what is there.
@@ -388,6 +426,39 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// A story's dialogue opens by itself once the hand has rested, and the player, who was about to tap the farm, clicks 0.2 s after
+    /// its first picture came, in frames of 300 ms: his hand was on its way, and the click neither reads on nor reaches the farm. A
+    /// click once he has seen it reads on.
+    /// </summary>
+    [Fact]
+    public void A_click_just_as_a_story_opens_by_itself_does_not_read_on()
+    {
+        using var game = TestGame.AtLevel(4);
+        var box = game.Screens.dialogueManager;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
+        for (var frames = 0; !box.Active; frames++)
+        {
+            Assert.True(frames < 100, "The story did not open.");
+            Show(game, frames: 1);
+        }
+        var spot = Display.Center + new Vector2(300, 100);
+
+        now += 200 * Millisecond;
+        Click(mouse, spot, held: 60);
+        Show(game, frames: 3);
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+        Assert.True(box.typingText);
+
+        now += 500 * Millisecond;
+        Click(mouse, spot, held: 60);
+        Show(game, frames: 3);
+        Assert.False(box.typingText);
+    }
+
+    /// <summary>
     /// Looks past a tree at the farm's rock, so that a tap on the rock turns the view a long way to it, lists where presses land, and
     /// gives a mouse that clicks as the window hears it.
     /// </summary>
@@ -431,6 +502,23 @@ public sealed class WindowMouseTests
         now += 80 * Millisecond;
         Click(mouse, point, held: 80);
     }
+
+    /// <summary>
+    /// The presses and releases of the first button, made so many milliseconds after the hand's start, as the window reads them
+    /// all at once, later: the X server tells each one's time, and the library stamps them all with the time of reading.
+    /// </summary>
+    private void ReadLate(WindowMouse mouse, XButtonTimes times, ulong hand, ulong readAfter, params (bool Press, Vector2 Point, ulong After)[] buttons)
+    {
+        now = hand + readAfter * Millisecond;
+        foreach (var (press, point, after) in buttons)
+        {
+            times.Heard(press ? XPress : XRelease, 1, ServerTime(hand + after * Millisecond), taken: true, WindowMouse.Seconds(now)!.Value);
+            mouse.Handle(Button(press ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, point));
+        }
+    }
+
+    /// <summary>The X server's clock in milliseconds at a time of the system's: it started long after the library's.</summary>
+    private static ulong ServerTime(ulong nanoseconds) => nanoseconds / Millisecond - 40_000;
 
     /// <summary>Queues a press and its release, <paramref name="held"/> milliseconds apart, as the system stamps them.</summary>
     private void Click(WindowMouse mouse, Vector2 point, ulong held)

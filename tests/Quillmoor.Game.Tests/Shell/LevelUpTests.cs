@@ -44,6 +44,20 @@ public class LevelUpTests
     }
 
     [Fact]
+    public void Only_what_the_player_has_never_held_is_marked_new()
+    {
+        // Level 5 brings the barn's supplies and the dynamite; a plank may have come before, from a box or a visitor.
+        using var game = TestGame.AtLevel(4).With(Resource.Plank, 2).With(Resource.Dynamite, 0);
+        game.GainLevel();
+        PlayToLevelUp(game);
+
+        var captions = game.Widgets<UI_Resource_Info>().Where(tile => tile.Unlock.Good != null)
+            .ToDictionary(tile => tile.Unlock.Good!.Resource_Def, tile => tile.txtBalance.Text);
+        var isNew = LanguageManager.Text("lvlProg_New");
+        Assert.Equal(("2", isNew), (captions[Resource.Plank], captions[Resource.Dynamite]));
+    }
+
+    [Fact]
     public void Every_tile_has_its_caption_at_the_same_height()
     {
         // Level 25 brings goods and buildings, whose pictures are drawn larger.

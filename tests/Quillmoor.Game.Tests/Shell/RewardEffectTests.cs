@@ -2,6 +2,9 @@ namespace Quillmoor.Game.Tests.Shell;
 
 public class RewardEffectTests
 {
+    /// <summary>Canvas units: about the hop of an icon that comes out of a field.</summary>
+    private const float FieldBelowArrow = 100;
+
     [Fact]
     public void Counters_change_when_their_icons_arrive()
     {
@@ -94,6 +97,41 @@ public class RewardEffectTests
             }
         }
         Assert.True(read > 20);
+    }
+
+    /// <summary>
+    /// A harvest in front of a waiting visitor: the experience and the bonus hop up from the field to rest where they are read,
+    /// which is where the arrow over the visitor's head hangs. They rest beside it, and "Bonus!" never hides it.
+    /// </summary>
+    [Fact]
+    public void Rewards_earned_under_a_visitors_arrow_rest_clear_of_it()
+    {
+        using var game = TestGame.AtLevel(4);
+        game.Scene.CallNPCsIn(firstCall: true);
+        var visitor = Assert.Single(game.Scene.NPCVisitorBase.Visitors);
+        game.PlayUntil(() => visitor.State == FarmCharacter.VisitorState.Waiting && visitor.HasArrow, limitSeconds: 10);
+        game.LookAt(visitor.Node.Position);
+        game.Play(2);
+        var (low, high) = Arrow();
+        var field = new Vector2((low.X + high.X) / 2, low.Y - FieldBelowArrow);
+        var bonus = new StrRewardEarned(good: new StrINVRes(Resource.Plank, ResCategory.Supplies_Upgrade, 1));
+        RewardManager.Instance.EarnRewardWithBonus(new(xp: 3), bonus, field, SaleType.UNKNOWN);
+
+        var read = new HashSet<string>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            game.Step();
+            foreach (var icon in game.Widgets<FlyingIcon>().Where(icon => icon.RestingPlace != null))
+            {
+                read.Add(icon.Words[^1].Text);
+                var (min, max) = ScreenExtent.Of(icon);
+                var resting = (min + icon.RestingPlace!.Value - icon.Position, max + icon.RestingPlace.Value - icon.Position);
+                Assert.False(ScreenExtent.Overlap(Arrow(), resting), $"\"{icon.Words[^1].Text}\" rests at {resting} over the arrow at {Arrow()}.");
+            }
+        }
+        Assert.Contains(LanguageManager.Text("bonus"), read);
+
+        static (Vector2 Min, Vector2 Max) Arrow() => Node.FindAll<HoverSign>().Select(sign => sign.ScreenBox).OfType<(Vector2, Vector2)>().Single();
     }
 
     /// <summary>Screen points (canvas units from the bottom middle of a part of the display) below the counters and on the build button.</summary>

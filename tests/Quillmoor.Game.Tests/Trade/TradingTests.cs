@@ -59,6 +59,58 @@ public sealed class TradingTests : IDisposable
         Assert.Equal(MarketItems.Empty(0), CloudSlot.Read<StrMarketItem>());
     }
 
+    /// <summary>
+    /// The cloud tells the stall of the emptied slot a frame before the collection hears its answer. Closed or killed in that
+    /// frame, or while the answer is still on its way, the farm keeps the coins with the emptied crate, or neither and the crate
+    /// to collect once more. A kill keeps the last save, which the once-a-second save may have made in just that frame.
+    /// </summary>
+    [Theory]
+    [InlineData("first change", false)]
+    [InlineData("first change", true)]
+    [InlineData("answer on its way", false)]
+    [InlineData("answer on its way", true)]
+    public void A_collection_cut_off_by_a_close_or_a_kill_pays_with_the_emptied_crate_or_not_at_all(string moment, bool killed)
+    {
+        ben.TapTwice("Slot0");
+        ben.Play(0.5f);
+        ann.PlayUntil(() => ann.ShowsText("Ben"));
+        long coins = ann.Player.Coins;
+        if (moment == "first change")
+        {
+            // A click of the pointer's own, frame by frame, where a tap would play on past the moment.
+            var (input, crate) = (ann.Runtime.Input, ann.PointOf("Slot0"));
+            var at = input.Clock();
+            input.Move(crate, at: at);
+            input.Press(crate, at: at);
+            input.Release(crate, at: at + 0.08);
+            ann.PlayUntil(() => !ann.Slots[0].IsSold || ann.Player.Coins != coins);
+        }
+        else
+        {
+            StartThenHold(ann, () => ann.Tap("Slot0"), repliesOnly: true);
+        }
+        Assert.False(CloudSlot.Read<StrMarketItem>().IsSold);
+        if (killed)
+        {
+            ann.Use();
+            GameControl.control.SaveGame(backUpSave: true, cloudSave: false);
+        }
+
+        ann.Relaunch(killed);
+        ann.Link.Release();
+        ann.Boot().AwaitOnline();
+        ann.Play(1);
+        Assert.Equal(ann.Slots[0].IsSold ? coins : coins + sale.Cost, ann.Player.Coins);
+        if (ann.Slots[0].IsSold)
+        {
+            ann.OpenStall();
+            ann.Tap("Slot0");
+            ann.Play(0.5f);
+        }
+        Assert.Equal((coins + sale.Cost, MarketItems.Empty(0)), (ann.Player.Coins, ann.Slots[0]));
+        Assert.Equal(MarketItems.Empty(0), CloudSlot.Read<StrMarketItem>());
+    }
+
     [Fact]
     public void Of_two_buyers_one_wins_and_the_other_loses_nothing()
     {

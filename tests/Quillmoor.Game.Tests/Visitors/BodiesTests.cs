@@ -110,6 +110,36 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(stands > 100 && deepest <= 0, $"LUKE stood {deepest:0.0} deep in the truck's place.");
     }
 
+    /// <summary>
+    /// A giver at work who finds no side of the building with room, here as others stand all round it, stands where there is
+    /// room for him farther off rather than on the nearest free ground, in someone else's body.
+    /// </summary>
+    [Fact]
+    public void A_giver_who_finds_no_room_beside_his_building_keeps_out_of_those_who_stand_round_it()
+    {
+        using var game = TestGame.AtLevel(24);
+        var coop = game.Element(GridElement.ChickenCoop);
+        var luke = game.Giver(VisitorMission.LUKE_BUFF_Chicken);
+        var (half, band) = (new Vector2(coop.Columns, coop.Rows) * GridLogic.CellSize / 2, 2 * luke.Body.Reach + 2);
+        var ring = new[] { (0, 1), (0, -1), (1, 0), (-1, 0) }.Select(side => new Node("Crowd")
+        {
+            Position = coop.Position + new Vector3(side.Item1 * (half.X + band / 2), 0, side.Item2 * (half.Y + band / 2)),
+        }.Add(new NavBody(side.Item1 == 0 ? new Vector2(2 * (half.X + band), band) : new Vector2(band, 2 * (half.Y + band))))).ToList();
+
+        luke.BtnYesCallBackInmediatley();
+        var (stands, deepest) = (0, float.NegativeInfinity);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+            if (luke.myAgent.Destination == null && luke.State == FarmCharacter.VisitorState.onMission)
+            {
+                stands++;
+                deepest = MathF.Max(deepest, ring.Max(crowd => luke.Body.Footprint.DepthInto(crowd.Footprint)));
+            }
+        }
+        Assert.True(stands > 100 && deepest <= 0, $"LUKE stood {deepest:0.0} deep in those who stand round the coop, {stands} times looked at.");
+    }
+
     /// <summary>Four cows, two to a row, stroll along the rows of their pasture; smaller animals stroll round each other.</summary>
     [Theory]
     [InlineData(GridElement.CowPasture, 40)]

@@ -136,6 +136,33 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// A field is being carried out of the build menu, the button still down, when a lesson's talk and then a story's come by
+    /// themselves: neither opens over the stroke, and once the field is dropped they come in their turn.
+    /// </summary>
+    [Fact]
+    public void A_dialogue_that_comes_during_a_stroke_from_the_build_menu_waits_for_its_end()
+    {
+        using var game = TestGame.AtLevel(10);
+        var box = game.Screens.dialogueManager;
+        var cell = game.FreeCell();
+        var data = Data_Manager.instance.Element(GridElement.HarvestGround);
+
+        game.Carry(game.MenuEntry(GridElement.HarvestGround), game.Grid.GetGridPositionForElement(cell.X, cell.Y, data.sizeInInventory.X, data.sizeInInventory.Y));
+        box.StartDialogue(NoStory, new("talk_MIKE_0"), DIALOGUE_TYPE.TUTORIAL, Visitor.None);
+        box.StartDialogue(2, NPC_Story.LoadStoryConv(2)!, DIALOGUE_TYPE.STORY, Visitor.FISHERMAN);
+        game.Play(1);
+        Assert.False(box.Active);
+        Assert.True(Input.IsDragging);
+
+        game.Release();
+        Assert.NotNull(game.Grid.OccupantOf(cell));
+        game.Play(0.5f);
+        Assert.True(game.Shows("talk_MIKE_0"));
+        game.Tap(box);
+        Assert.True(game.Shows("story_river_0"));
+    }
+
+    /// <summary>
     /// A level gained while the last level's screen is still open, its experience still on its way to the counter, has its story
     /// told when its own screen closes, and only then: told at both closings, its cast would come twice.
     /// </summary>

@@ -251,6 +251,7 @@ public sealed partial class UI_ResourceEffect : Widget
         [
             .. RisingEffects.Around(icon),
             .. OpenBuildMenu(),
+            .. SignsOverHeads(),
             .. settling.Where(other => other.Icon != icon && other.Icon.Parent == this)
                 .SelectMany(other => new[] { other.Place, other.Start })
                 .Select(place => (place + fromPosition - half, place + fromPosition + half)),
@@ -262,6 +263,10 @@ public sealed partial class UI_ResourceEffect : Widget
                      select place;
         return places.FirstOrDefault(place => !taken.Any(part => RisingEffects.Overlaps(place + fromPosition, half, part)), usual);
     }
+
+    /// <summary>The arrows and pictures over the visitors' heads, which an icon at rest would hide, its "Bonus!" most of all.</summary>
+    private static IEnumerable<(Vector2 Min, Vector2 Max)> SignsOverHeads() =>
+        Node.FindAll<HoverSign>().Select(sign => sign.ScreenBox).OfType<(Vector2 Min, Vector2 Max)>();
 
     /// <summary>The build menu's sheet while it is out: what is earned under it, such as a building's experience, rests beside it.</summary>
     private IEnumerable<(Vector2 Min, Vector2 Max)> OpenBuildMenu() =>

@@ -20,11 +20,13 @@ public sealed partial class Market
         {
             // What the cloud holds at sign-in is left to the merge, and so is the purchase of a sale that the slot no longer holds. A
             // purchase of the sale on offer is taken however it comes: a buyer may have been quicker than the listener, after the
-            // merge had read the node.
+            // merge had read the node. A sold crate is emptied by its collection alone, which pays its coins in the same step: the
+            // listener hears of the emptied slot before the collection hears its answer, and a save in between would lose the coins.
             bool isKnown = id < Own.MarketItems.Count;
             bool isSameSale = isKnown && strMarketItem.IsSameSale(Own.MarketItems[id]);
             bool isPurchase = isSameSale && strMarketItem.IsSold && Own.MarketItems[id].IsSelling;
-            if (!isKnown || isPurchase || !(create || (strMarketItem.IsSold && !isSameSale)))
+            bool takesSoldCrate = isKnown && !isSameSale && Own.MarketItems[id].IsSold;
+            if (!isKnown || isPurchase || !(create || takesSoldCrate || (strMarketItem.IsSold && !isSameSale)))
             {
                 ChangeOwnSlot(strMarketItem);
             }

@@ -24,6 +24,22 @@ public class HoverSign(Sprite sprite, float side) : Component
         }
     }
 
+    /// <summary>Where the picture is on the screen now, in canvas units; none while it is out of view.</summary>
+    public (Vector2 Min, Vector2 Max)? ScreenBox
+    {
+        get
+        {
+            if (!Picture.Node.IsActive || Camera.Main is not { } camera)
+            {
+                return null;
+            }
+            var centre = Picture.Node.Position;
+            var middle = camera.WorldToScreen(centre);
+            var perUnit = MathF.Abs(camera.WorldToScreen(centre + camera.Node.Up).Y - middle.Y);
+            return ScreenExtent.Around(middle, new Vector2(perUnit * side / 2));
+        }
+    }
+
     protected override void OnUpdate()
     {
         Picture.Node.LocalPosition = Vector3.UnitY * (side / 2 + Bob * (float)Math.Sin(Time.Elapsed * BobSpeed));

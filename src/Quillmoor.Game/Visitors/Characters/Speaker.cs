@@ -8,6 +8,9 @@ public sealed class Speaker : Row
 
     private const float PortraitSize = 270;
     private const float SpeechWidth = 720;
+    private const float SpeechHeight = PortraitSize - 20;
+    private const float SpeechSides = 36;
+    private const float SpeechEnds = 18;
 
     private readonly Picture portrait = new Picture(size: PortraitSize).At(Anchors.Bottom, 0, 3);
 
@@ -15,12 +18,15 @@ public sealed class Speaker : Row
         : base(gap: 24)
     {
         Add(new Panel(Theme.Well) { portrait }.Sized(PortraitSize, PortraitSize - 20));
-        Add(new Panel(Theme.Tile) { Words }.Sized(SpeechWidth, PortraitSize - 20).Padded(36, 18));
+        Add(new Panel(Theme.Tile) { Words }.Sized(SpeechWidth, SpeechHeight).Padded(SpeechSides, SpeechEnds));
     }
 
-    public Label Words { get; } = new Label(Theme.Body.Sized(38)).Left();
+    /// <summary>Ranged left in even lines, in the middle of its tile.</summary>
+    public Label Words { get; } = new Label(Theme.Body.Sized(38)).Left().Aligned(Anchors.Center);
 
-    public void Show(SO_NPCEntityData character, string words) => (portrait.Sprite, Words.Text) = (character.sprCharImage, words);
-
-    protected override void OnEnabled() => portrait.Animate(0.35f, share => portrait.Scale = new Vector2(float.Lerp(0.7f, 1, share)), Ease.OutBack);
+    public void Show(SO_NPCEntityData character, string words)
+    {
+        (portrait.Sprite, Words.Text) = (character.sprCharImage, words);
+        Words.MaxWidth = EvenLines.Width(words, Words.Style, new Vector2(SpeechWidth - 2 * SpeechSides, SpeechHeight - 2 * SpeechEnds));
+    }
 }

@@ -8,6 +8,7 @@ public sealed partial class DialogueManager
     private const float BoxWidth = 1330;
     private const float BoxHeight = 270;
     private const float PortraitSize = 400;
+    private static readonly Insets SentencePadding = new(PortraitSize + 44, 50, 130, 32);
     private const float SlideSeconds = 0.35f;
 
     private Widget dialogueGo = null!;
@@ -31,7 +32,7 @@ public sealed partial class DialogueManager
             npcImage,
             new Panel(Theme.Ribbon) { speakerName }.Tall(78).Padded(48, 0, 48, 8).At(Anchors.TopLeft, PortraitSize + 30, 42),
             readOn,
-        }.Sized(BoxWidth, BoxHeight).Padded(PortraitSize + 44, 50, 130, 32).At(Anchors.Bottom, BoxShift, 28);
+        }.Sized(BoxWidth, BoxHeight).Set(box => box.Padding = SentencePadding).At(Anchors.Bottom, BoxShift, 28);
         customVincentGo = new Widget
         {
             new Panel(Theme.Backdrop).Covering(),
@@ -54,6 +55,7 @@ public sealed partial class DialogueManager
     private void ShowSentence(string text)
     {
         sentenceText.Text = text;
+        sentenceText.MaxWidth = EvenLines.Width(text, sentenceText.Style, new Vector2(BoxWidth, BoxHeight) - SentencePadding.Total);
         customVincentGo.Active = text.Length == 0 && dialogueType == DIALOGUE_TYPE.STORY;
         dialogueGo.Active = !customVincentGo.Active;
     }

@@ -11,7 +11,14 @@ public sealed partial class DialogueManager : Screen, IClickable
     private const float EntranceSeconds = 1;
     private const float SecondsPerLetter = 0.005f;
 
+    /// <summary>Less than a frame: the hand is looked at in every frame while a dialogue waits for it.</summary>
+    private const float WatchSeconds = 0.001f;
+
     private readonly List<Request> waiting = [];
+
+    /// <summary>Dialogues that came while a press or a stroke was under way, oldest first.</summary>
+    private readonly Queue<Request> handBusy = new();
+    private TimedTask? letIn;
     private Request? playing;
     private int nextSentence;
     private Visitor lastNpc;
@@ -30,10 +37,39 @@ public sealed partial class DialogueManager : Screen, IClickable
     public bool typingText => typing is { IsRunning: true };
 
     /// <param name="visitor">Whose portrait opens the dialogue; <see cref="Visitor.None"/> for the guide's.</param>
+    /// <remarks>
+    /// A dialogue never opens over a press or a stroke in progress, such as a building carried out of the build menu: one that
+    /// comes meanwhile, by a lesson's step or a story's scene, waits until the hand is free. One that answers a tap opens at once.
+    /// </remarks>
     public void StartDialogue(int storyN, Dialogue dialogue, DIALOGUE_TYPE _dialogueType, Visitor visitor)
     {
         var request = new Request(dialogue, _dialogueType, visitor);
-        var isLesson = _dialogueType == DIALOGUE_TYPE.TUTORIAL;
+        if (handBusy.Count > 0 || !Attention.HandIsFree)
+        {
+            handBusy.Enqueue(request);
+            letIn ??= CallLater(WatchSeconds, LetInWhenHandIsFree);
+            return;
+        }
+        Start(request);
+    }
+
+    private void LetInWhenHandIsFree()
+    {
+        if (!Attention.HandIsFree)
+        {
+            letIn = CallLater(WatchSeconds, LetInWhenHandIsFree);
+            return;
+        }
+        letIn = null;
+        while (handBusy.TryDequeue(out var request))
+        {
+            Start(request);
+        }
+    }
+
+    private void Start(Request request)
+    {
+        var isLesson = request.Type == DIALOGUE_TYPE.TUTORIAL;
         waiting.RemoveAll(other => isLesson && other.Type == DIALOGUE_TYPE.TUTORIAL);
         if (playing == null || (isLesson && playing.Type == DIALOGUE_TYPE.TUTORIAL))
         {
@@ -119,6 +155,7 @@ public sealed partial class DialogueManager : Screen, IClickable
         }
         StopTyping();
         Show();
+        Input.CameOver(this);
         BringIn(request.Opener);
         DisplayNextSentence();
     }

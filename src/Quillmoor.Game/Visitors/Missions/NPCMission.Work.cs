@@ -98,7 +98,7 @@ public abstract partial class NPCMission
             board.VanBorrowingMission_Continue();
             yield break;
         }
-        yield return Wait.For(GoToPointCoRo(WalkableNear(board.VanBorrowingMission_GetVanPosition(), Reach), mission, continueMission));
+        yield return Wait.For(GoToPointCoRo(WalkableNear(board.VanBorrowingMission_GetVanPosition(), Reach) ?? board.VanBorrowingMission_GetVanPosition(), mission, continueMission));
         yield return Wait.Seconds(1);
         Effects.Puff(Node.Position);
         RideAway();

@@ -17,17 +17,20 @@ public abstract partial class NPCMission
         yield return Rest();
     }
 
-    /// <summary>The player may have built all round the place, so the search widens until it finds ground with that room.</summary>
-    private static Vector3 WalkableNear(Vector3 point, float clearance = 0)
+    /// <summary>
+    /// The player may have built all round the place, so the search widens until it finds ground with that room; given a body,
+    /// with room for it among the others as well.
+    /// </summary>
+    private static Vector3? WalkableNear(Vector3 point, float clearance = 0, NavBody? apartFrom = null)
     {
         for (var radius = FirstSearchRadius; radius < FarthestSearch; radius += SearchRadiusStep)
         {
-            if (NavSurface.NearestPoint(point, radius, clearance) is { } found)
+            if ((apartFrom == null ? NavSurface.NearestPoint(point, radius, clearance) : NavSurface.NearestRoomFor(point, radius, clearance, apartFrom)) is { } found)
             {
                 return found;
             }
         }
-        return point;
+        return null;
     }
 
     /// <summary>
@@ -35,7 +38,7 @@ public abstract partial class NPCMission
     /// reach, so that nothing of them enters its model, and clear of everyone else and of the places kept for them, such as the
     /// truck's by the order board, which it may come back to while they stand there. Where the player has built close round
     /// it, or others stand there, another side is tried; where there is no such side, the nearest ground with room for the
-    /// whole figure.
+    /// whole figure, off what is built and out of everyone else.
     /// </summary>
     private Vector3 WorkSpotBeside(GridElementLogic target, Vector2 footprintHalf, Vector3 near)
     {
@@ -51,7 +54,7 @@ public abstract partial class NPCMission
                 return spot;
             }
         }
-        return WalkableNear(near, Reach);
+        return WalkableNear(near, Reach, apartFrom: Body) ?? WalkableNear(near, Reach) ?? near;
     }
 
     /// <summary>The point moved straight out, across the nearest edge, onto the rectangle of that half size round the centre.</summary>

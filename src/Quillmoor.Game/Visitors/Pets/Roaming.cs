@@ -43,8 +43,10 @@ public static class Roaming
             return false;
         }
         var place = new Footprint(spot with { Y = 0 }, new Vector2(body.Reach), Vector3.UnitZ);
-        foreach (var other in surface.Bodies)
+        // Asked in every frame of the way: the list is walked by index, as its enumerator would be garbage.
+        for (var index = 0; index < surface.Bodies.Count; index++)
         {
+            var other = surface.Bodies[index];
             if (other != body && other.Node.IsActive
                 && ((other.SpotFootprint is { } theirs && place.DepthInto(theirs) > 0)
                     || (other.Node.Get<NavAgent>()?.Destination == null && place.DepthInto(other.Footprint) > 0)))

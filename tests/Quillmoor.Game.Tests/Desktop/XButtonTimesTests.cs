@@ -1,0 +1,56 @@
+using Quillmoor.Desktop;
+
+namespace Quillmoor.Game.Tests;
+
+/// <summary>The X server's times of the buttons, on the library's clock, which stamps an event only when it reads it.</summary>
+public sealed class XButtonTimesTests
+{
+    private const int Press = 4, Release = 5, Motion = 6;
+
+    /// <summary>Seconds by which the server's clock stands ahead of the library's.</summary>
+    private const double Ahead = 1000;
+
+    private readonly XButtonTimes times = new();
+
+    /// <summary>
+    /// The quickest event read so far tells how the clocks stand: a click read 0.3 s late is dated by the hand. The copies that the
+    /// library drops, the other buttons and a press whose own event the library lost leave the next button its own time.
+    /// </summary>
+    [Fact]
+    public void Each_button_the_library_takes_is_dated_by_the_server()
+    {
+        Hear(Motion, 0, made: 10, read: 10.2);
+        Hear(Motion, 0, made: 11, read: 11.005);
+        Hear(Press, 1, made: 12, read: 12.3, taken: false);
+        Hear(Press, 3, made: 12.1, read: 12.3);
+        Hear(Press, 1, made: 12.2, read: 12.3);
+        Hear(Release, 1, made: 12.26, read: 12.3);
+
+        Assert.Equal(12.205, times.Take(press: true, stamped: 12.3)!.Value, tolerance: 0.003);
+        Assert.Equal(12.265, times.Take(press: false, stamped: 12.3)!.Value, tolerance: 0.003);
+
+        Hear(Press, 1, made: 13, read: 13.1);
+        Hear(Release, 1, made: 13.06, read: 13.1);
+        Assert.Equal(13.065, times.Take(press: false, stamped: 13.1)!.Value, tolerance: 0.003);
+        Assert.Null(times.Take(press: true, stamped: 13.2));
+    }
+
+    /// <summary>
+    /// Behind a hitch of seconds the library's stamp stands; and once the server's clock wraps around at 32 bits, or is another
+    /// server's, the next quick event sets the clocks anew.
+    /// </summary>
+    [Fact]
+    public void A_long_hitch_or_a_new_server_clock_leaves_no_false_date()
+    {
+        Hear(Motion, 0, made: 10, read: 10);
+        Hear(Press, 1, made: 11, read: 14);
+        Assert.Null(times.Take(press: true, stamped: 14));
+
+        times.Heard(Motion, 0, serverTime: 5, taken: true, now: 20);
+        times.Heard(Press, 1, serverTime: 105, taken: true, now: 20.2);
+        Assert.Equal(20.1, times.Take(press: true, stamped: 20.2)!.Value, tolerance: 0.003);
+    }
+
+    private void Hear(int kind, int button, double made, double read, bool taken = true) =>
+        times.Heard(kind, button, (ulong)Math.Round((made + Ahead) * 1000), taken, read);
+}
