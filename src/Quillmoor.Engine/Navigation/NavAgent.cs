@@ -146,6 +146,37 @@ public sealed class NavAgent : Component
         }
     }
 
+    /// <summary>
+    /// Whether its way from where it stands to that point would cross something built outside its home, as into or out of
+    /// ground that buildings wall in: there is no way round, and through a wall a slow walker takes a long while.
+    /// </summary>
+    public bool WouldCrossWhatIsBuilt(Vector3 destination)
+    {
+        if (surface == null)
+        {
+            return false;
+        }
+        var home = Node.Get<NavBody>()?.Home?.Invoke() is { } area ? Footprint.Of(area).Grown(NavGrid.TileSize) : (Footprint?)null;
+        var (start, from) = (Node.Position with { Y = 0 }, Node.Position with { Y = 0 });
+        foreach (var corner in surface.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost))
+        {
+            var to = corner with { Y = 0 };
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) * 2 / NavGrid.TileSize));
+            for (var step = 0; step <= steps; step++)
+            {
+                // Where it stands is let off: one that something was built against still walks out.
+                var point = Vector3.Lerp(from, to, (float)step / steps);
+                if (!surface.Grid.IsClearOfBuilt(point, 0) && Vector3.Distance(point, start) > Radius
+                    && !(home is { } inside && new Footprint(point, Vector2.Zero, Vector3.UnitZ).DepthOutOf(inside) <= 0))
+                {
+                    return true;
+                }
+            }
+            from = to;
+        }
+        return false;
+    }
+
     public void MoveTo(Vector3 destination) => MoveTo(destination, via: []);
 
     /// <summary>

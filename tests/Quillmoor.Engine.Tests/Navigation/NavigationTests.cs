@@ -65,6 +65,20 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_knows_when_its_way_would_cross_a_wall_that_it_cannot_go_round()
+    {
+        Obstacle(0, 60, 50, 10);
+        Obstacle(0, 20, 50, 10);
+        Obstacle(-20, 40, 10, 30);
+        Obstacle(20, 40, 10, 30);
+        var outside = AgentAt(0, -20);
+
+        Assert.True(outside.WouldCrossWhatIsBuilt(new Vector3(0, 0, 40)));
+        Assert.False(outside.WouldCrossWhatIsBuilt(new Vector3(0, 0, 100)));
+        Assert.True(AgentAt(0, 40).WouldCrossWhatIsBuilt(new Vector3(0, 0, -20)));
+    }
+
+    [Fact]
     public void A_walker_goes_the_long_way_round_a_wall_rather_than_through_it()
     {
         // Crossing the wall is a few tiles; the way round is more than a hundred, on a grid whose search once stopped short of it.

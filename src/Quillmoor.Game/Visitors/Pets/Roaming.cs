@@ -119,7 +119,13 @@ public static class Roaming
     {
         for (var leg = 0; leg < Draws; leg++)
         {
-            yield return agent.Go(draw(), pace, animator, mayGiveUp: true);
+            // A place walled in by buildings, or one beyond the walls of the ground that it stands in, is not for it.
+            var target = draw();
+            if (target is { } place && agent.WouldCrossWhatIsBuilt(place))
+            {
+                continue;
+            }
+            yield return agent.Go(target, pace, animator, mayGiveUp: true);
             if (agent.Destination == null)
             {
                 yield break;
