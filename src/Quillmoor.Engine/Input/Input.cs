@@ -29,6 +29,12 @@ public static class Input
     /// <summary>The first finger while there is one, else the mouse.</summary>
     public static Vector2 PointerPosition => Touches.Count > 0 ? Touches[0].Position : MousePosition;
 
+    /// <summary>
+    /// What the press of the mouse or a finger that is held landed on, none for the ground: what the picture that the player saw
+    /// showed there, which the view may have moved from under the pointer since.
+    /// </summary>
+    public static Behaviour? PressedOn(int pointerId) => Queue.PressedOn(pointerId);
+
     /// <summary>A click is being handed to what was clicked, just now: what happens answers the player's tap.</summary>
     public static bool IsClicking => Queue.IsClicking;
 

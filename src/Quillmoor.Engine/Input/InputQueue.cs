@@ -21,6 +21,13 @@ public sealed class InputQueue
     /// <summary>Pictures kept with their views: a press may come a frame or two after the picture that the player aimed at.</summary>
     private const int PicturesKept = 4;
 
+    /// <summary>
+    /// Seconds that a picture must have been on the screen before a press for it to have steered the hand: no eye and hand answer
+    /// quicker. A press made sooner after a picture in which the view leapt, as a slow frame makes it leap to what was tapped, is
+    /// aimed at what the picture before showed.
+    /// </summary>
+    private const double HandLag = 0.08;
+
     private readonly Queue<Message> messages = new();
     private readonly List<PointerEvent> pointers;
     private readonly List<Touch> touches = [];
@@ -155,7 +162,7 @@ public sealed class InputQueue
         }
     }
 
-    /// <summary>The view of the picture on the screen when the player made a press, if it is not the one that the game last drew.</summary>
+    /// <summary>The view of the picture that the player saw as he made a press, if it is not the one that the game last drew.</summary>
     private (Vector3 Eye, Quaternion Turn)? SeenAt(double at)
     {
         if (Camera.Main is not { } camera)
@@ -171,7 +178,7 @@ public sealed class InputQueue
         {
             return null;
         }
-        var seen = shown.LastOrDefault(picture => picture.At <= at, shown.Peek());
+        var seen = shown.LastOrDefault(picture => picture.At <= at - HandLag, shown.Peek());
         return seen.Camera == camera && seen.Pose != camera.Pose ? seen.Pose : null;
     }
 
@@ -259,6 +266,9 @@ public sealed class InputQueue
     internal BoxCollider? HeldAimAt(Vector2 position) => router.HeldAimAt(position);
 
     internal HeldAim? HeldAt(Vector2 position) => router.HeldAt(position);
+
+    /// <inheritdoc cref="Input.PressedOn"/>
+    internal Behaviour? PressedOn(int pointerId) => pointers.Find(pointer => pointer.PointerId == pointerId)?.PressedOn;
 
     internal PointerEvent Mouse { get; } = new(PointerEvent.MouseId) { Position = new Vector2(-1, -1) };
     internal float Wheel { get; private set; }

@@ -331,6 +331,52 @@ public sealed class WindowMouseTests
         Assert.True(game.Shows<UI_ProductionLogic>());
     }
 
+    /// <summary>
+    /// In the smallest window, in frames of 300 ms, a workshop is clicked and 0.3 s later a building far from it, or the grass. The
+    /// first click opens the workshop's panel and the view leaps most of the way to it in one frame, whose picture comes a moment
+    /// before the second press, too late to have steered the hand: that press goes to what the picture before showed, a building
+    /// opens or the panel closes, and the view stops rather than gliding on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_elsewhere_just_as_a_glide_leaps_goes_to_what_the_player_saw(bool onGrass)
+    {
+        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        game.LookAt(bakery.Position + new Vector3(-30, 0, 20));
+        game.Play(1);
+        var (spot, mouse) = (game.PointOf(bakery), new WindowMouse(game.Runtime.Input, () => 1));
+        var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
+        game.Runtime.Input.Landed += landed.Add;
+        game.Runtime.Input.Clicked += clicked.Add;
+        Show(game, frames: 1);
+        var seen = Enumerable.Range(1, 23).SelectMany(x => Enumerable.Range(1, 12).Select(y => Display.Size * new Vector2(x / 24f, y / 13f)))
+            .Where(point => Vector2.Distance(point, spot) > 300)
+            .Select(point => (Point: point, Drawn: HitTest.Drawn(point))).Where(was => was.Drawn is not Widget).ToList();
+
+        Click(mouse, spot, held: 30);
+        Show(game, frames: 2);
+        Assert.True(game.Shows<UI_ProductionLogic>());
+        var (elsewhere, aimed) = seen.Select(was => (was.Point, Aimed: was.Drawn?.FindAbove<GridElementLogic>()))
+            .First(was => (was.Aimed == null) == onGrass && was.Aimed is not ProductionBuilding
+                && HitTest.Drawn(was.Point) is var there and not Widget && there?.FindAbove<GridElementLogic>() is { } slid && slid != was.Aimed);
+        now += 40 * Millisecond;
+        Click(mouse, elsewhere, held: 30);
+        Show(game, frames: 2);
+        var stoppedAt = game.View.trCameraCarrier.Position;
+        Show(game, frames: 3);
+
+        Assert.Equal(2, landed.Count);
+        Assert.Same(aimed, landed[^1].On?.FindAbove<GridElementLogic>());
+        Assert.Equal(onGrass ? [bakery] : [bakery, aimed], clicked.Select(on => on?.FindAbove<GridElementLogic>()).Where(on => on != null));
+        Assert.False(game.Shows<UI_ProductionLogic>());
+        if (onGrass)
+        {
+            Assert.Equal(stoppedAt, game.View.trCameraCarrier.Position);
+        }
+    }
+
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
     [Fact]
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()

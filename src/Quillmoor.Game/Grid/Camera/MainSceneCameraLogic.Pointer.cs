@@ -86,7 +86,9 @@ public abstract partial class MainSceneCameraLogic
         {
             StopGlideToTapped();
         }
-        var hit = HitTest.Topmost(position);
+        // In the world, what the player saw there, as the press found it, even where the view has slid something else under the
+        // pointer since; a widget that has come over the spot keeps the press from the ground all the same.
+        var hit = HitTest.Topmost(position) as Widget ?? Input.PressedOn(pointerId);
         if (hit is BoxCollider pressedOn)
         {
             RestartTask(ref pressWatch, WatchPressCoRo(pointerId, position, pressedOn));
