@@ -29,8 +29,11 @@ internal sealed class PointerRouter
 
     private Tap? lastTap;
 
-    /// <summary>The pictures put on the screen, oldest first: the frame that each showed, and when it came, on the input's clock.</summary>
-    private readonly Queue<(long Frame, double At)> pictures = new();
+    /// <summary>
+    /// The pictures put on the screen, oldest first: the frame that each showed, and when it came, on the input's clock. Made as
+    /// large as it will ever be, so that it never grows in the middle of play.
+    /// </summary>
+    private readonly Queue<(long Frame, double At)> pictures = new(PicturesKept + 1);
 
     private long lastPictured = long.MinValue;
 
