@@ -15,8 +15,7 @@ public sealed class FloatingText : Label
     private readonly float fadePerSecond;
     private float elapsed;
 
-    /// <summary>The button it is drawn on, in place of the button's caption and icons, and how opaque those were.</summary>
-    private readonly Widget? onButton;
+    /// <summary>How opaque the parts of the button that it is drawn on were.</summary>
     private readonly Dictionary<Widget, float> coveredAlpha = [];
 
     /// <summary>For a message from the farm: how far above its point it goes, so as to stack on what rose there before it.</summary>
@@ -37,7 +36,7 @@ public sealed class FloatingText : Label
     /// </summary>
     public FloatingText(string text, Button button) : this(text, _ => button.ScreenCenter, steadySeconds: 1.5f, fadePerSecond: 2)
     {
-        onButton = button;
+        DrawnOn = button;
         Style = Style with { Size = MathF.Min(Style.Size, button.Style.Text.Size) };
     }
 
@@ -53,6 +52,9 @@ public sealed class FloatingText : Label
         this.Over(Anchors.BottomLeft).AtMostWide(900).ClickThrough();
     }
 
+    /// <summary>The button it is drawn on, in place of the button's caption and icons; none for a text beside what it is about.</summary>
+    public Button? DrawnOn { get; }
+
     public void DestroyText() => DestroyNow();
 
     /// <summary>How far on the screen a message from the farm has yet to rise before it has faded; nothing for the others.</summary>
@@ -62,7 +64,7 @@ public sealed class FloatingText : Label
     protected override void OnEnabled()
     {
         Follow();
-        if (onButton == null)
+        if (DrawnOn == null)
         {
             this.PopIn();
         }
@@ -82,7 +84,7 @@ public sealed class FloatingText : Label
         elapsed += Time.Delta;
         Follow();
         Alpha = MathF.Min(1, 1 - (elapsed - steadySeconds) * fadePerSecond);
-        if (Alpha <= 0 || onButton is { IsVisible: false })
+        if (Alpha <= 0 || DrawnOn is { IsVisible: false })
         {
             Destroy();
         }
@@ -105,7 +107,7 @@ public sealed class FloatingText : Label
     /// <summary>A message that starts near an edge is moved in, so that all of it can be read.</summary>
     private void Follow()
     {
-        if (onButton is Button button)
+        if (DrawnOn is { } button)
         {
             CoverButton(button);
             return;
