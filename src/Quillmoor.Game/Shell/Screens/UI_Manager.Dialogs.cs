@@ -107,14 +107,21 @@ public sealed partial class UI_Manager
         (forceLastSibling ? EffectLayer : MessageLayer).Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
 
     /// <summary>
-    /// The counters and buttons of the head-up display, and the build menu while it is out, as screen rectangles, which a message
-    /// rising from the farm keeps clear of. Each holds what hangs out of it, such as an offer's discount tag or a button's badge.
+    /// The counters and buttons of the head-up display, the build menu while it is out, and the cards of the open element panels,
+    /// as screen rectangles, which a message rising from the farm keeps clear of. Each holds what hangs out of it, such as an
+    /// offer's discount tag or a button's badge.
     /// </summary>
     private IEnumerable<(Vector2 Min, Vector2 Max)> HudParts() =>
         HudLayer.VisibleBranch()
             .Where(part => part is Button or UI_CurrencyDisplayer or LevelMeter or StorageReadOut or VisitorPlate && part.Size != default
                 || part == uI_GridElementsMenu.Sheet && uI_GridElementsMenu.SheetIsOut)
-            .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part));
+            .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part))
+            .Concat(OpenCards().Select(ScreenExtent.Box));
+
+    /// <summary>The outermost framed parts of the element panels that are open over the farm, such as an obstacle's card.</summary>
+    private IEnumerable<Widget> OpenCards() =>
+        WorldLayer.Children.OfType<ElementPanel>().SelectMany(panel => panel.VisibleBranch())
+            .Where(part => part is Panel && part.Size != default && part.Parent?.FindAbove<Panel>() == null);
 
     public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
 
