@@ -59,6 +59,29 @@ public sealed class WorkshopTests : IDisposable
             picture.FindAbove<QueueStrip>() != null && picture.Sprite == Data_Manager.instance.Good(Resource.Bread).sprActive);
     }
 
+    /// <summary>The next locked recipe cannot be made; tapped, or dragged onto the building, it says at which level it unlocks.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_recipe_says_at_which_level_it_unlocks(bool dragged)
+    {
+        game.Open(Bakery);
+        var locked = game.FanIcon(game.Widget<ToolFan>().Tools.OfType<UI_Resource>().Single(recipe => !recipe.isUsable).Name);
+        var level = Data_Manager.instance.Good(Enum.Parse<Resource>(locked.Name)).UnlockLevel;
+
+        if (dragged)
+        {
+            game.Drag(locked, Bakery);
+        }
+        else
+        {
+            game.Tap(locked);
+        }
+
+        Assert.True(game.ShowsText(LanguageManager.Text("gridEle_UnlockLevel", level)));
+        Assert.Empty(Bakery.Record.ResInProd);
+    }
+
     [Fact]
     public void A_full_barn_leaves_the_loaf_at_the_door()
     {

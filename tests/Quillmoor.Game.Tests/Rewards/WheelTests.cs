@@ -22,6 +22,25 @@ public sealed class WheelTests : IDisposable
         Assert.DoesNotContain(drawn.SkipWhile(widget => widget is not FloatingText), widget => widget.IsInside(game.Screens.HudLayer));
     }
 
+    /// <summary>As the locked wheel's words, which rise from behind the card of a tree that the player has just tapped.</summary>
+    [Fact]
+    public void A_message_from_the_farm_keeps_clear_of_an_open_card()
+    {
+        var wheel = game.Scene.wheelFortune.Building;
+        game.LookAt(wheel.Node.Position);
+        game.Tap(game.Grid.Elements.OfType<Obstacle>().MinBy(obstacle => Vector3.Distance(obstacle.Position, wheel.Node.Position))!);
+        game.Play(1);
+        var card = game.Widget<ElementPanel>().VisibleBranch().OfType<Panel>().First(part => part.Size != default);
+        var behind = game.Scene.GetCamera().ScreenToGround(card.ScreenCenter)!.Value;
+
+        game.Screens.ShowInstantMessage(LanguageManager.Text("wheelFortune_unlocks", 8), behind);
+        game.Play(0.3f);
+
+        var words = game.Widget<FloatingText>();
+        Assert.True(card.IsVisible);
+        Assert.False(ScreenExtent.Overlap(ScreenExtent.Box(card), ScreenExtent.Box(words)), "the words lie across the card");
+    }
+
     [Theory]
     [InlineData(-10)]
     [InlineData(0)]

@@ -60,7 +60,9 @@ public sealed class LayoutTests
 
         foreach (var part in panelParts)
         {
-            foreach (var cover in hud.Where(cover => order[cover] > order[part] && Overlap(cover, part)))
+            // A second-tap prompt drawn on its own button stands in for the button's caption.
+            foreach (var cover in hud.Where(cover => order[cover] > order[part] && Overlap(cover, part)
+                && !(cover is FloatingText { DrawnOn: { } button } && button == part)))
             {
                 yield return $"{cover.Name} covers {Describe(part)}";
             }

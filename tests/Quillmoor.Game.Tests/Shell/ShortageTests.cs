@@ -26,9 +26,9 @@ public class ShortageTests
     }
 
     /// <summary>
-    /// Over none of the dialog's texts and pictures, as the count of the good that the last-stock question shows right above its
-    /// button, or the pack's amount above a shop card's: inside the frame's border where it has room, whether the button lies in
-    /// the middle of the dialog or at its foot, else wholly outside the frame, and never across its border.
+    /// Wholly inside the frame's border, by the button or on it, over none of the dialog's texts and pictures, as the count of the
+    /// good that the last-stock question shows right above its button, or the pack's amount above a shop card's: where the frame
+    /// has no room beside the button, the prompt takes the place of the button's caption, which comes back once it has gone.
     /// </summary>
     [Theory]
     [InlineData(960, 540, Language.English, "coins")]
@@ -37,7 +37,9 @@ public class ShortageTests
     [InlineData(2400, 1000, Language.DE, "coins")]
     [InlineData(1920, 1080, Language.DE, "shop")]
     [InlineData(960, 540, Language.English, "shop")]
+    [InlineData(960, 540, Language.JP, "shop")]
     [InlineData(1280, 720, Language.JP, "goods")]
+    [InlineData(960, 540, Language.JP, "goods")]
     [InlineData(960, 540, Language.DE, "goods")]
     [InlineData(1920, 1080, Language.English, "goods")]
     public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language, string dialogKind)
@@ -65,8 +67,10 @@ public class ShortageTests
             game.Screens.ShowCoinsRequiredPopUp((int)game.Player.Coins + 100, _ => { });
         }
         game.Play(0.3f);
+        var buttonParts = game.Widget(button).VisibleBranch().Where(part => part is Label or Picture).ToList();
 
         game.Tap(button);
+        game.Step();
 
         var prompt = game.Widget<FloatingText>();
         var dialog = game.VisibleWidgets.Single(widget => widget.GetType() == screen).Branch().OfType<Dialog>().Single();
@@ -75,17 +79,21 @@ public class ShortageTests
             frame.ToScreen(frame.Size - new Vector2(frame.Padding.Right, frame.Padding.Top)));
         var (min, max) = (prompt.ScreenCenter - prompt.Size / 2, prompt.ScreenCenter + prompt.Size / 2);
         Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
-        Assert.InRange(min.X, inside.X, max.X);
-        Assert.InRange(max.X, min.X, outside.X);
-        var (bottom, top) = (frame.ToScreen(default).Y, frame.ToScreen(frame.Size).Y);
-        Assert.True((min.Y >= inside.Y && max.Y <= outside.Y) || max.Y <= bottom || min.Y >= top, $"{min.Y}..{max.Y} across the frame's border");
-        Assert.InRange(min.Y, 0, max.Y);
-        Assert.InRange(max.Y, min.Y, Display.Height);
+        Assert.True(min.X >= inside.X && max.X <= outside.X && min.Y >= inside.Y && max.Y <= outside.Y,
+            $"{min}..{max} not within the frame's border {inside}..{outside}");
+        Assert.InRange(prompt.FittedSize, 24, 60);
+        var (key, keyMax) = ScreenExtent.Box(game.Widget(button));
+        var gap = Vector2.Max(Vector2.Max(key - max, min - keyMax), default);
+        Assert.True(gap.X <= 30 && gap.Y <= 30, $"{gap} from its button");
         var covered = dialog.VisibleBranch().Where(part => part is Label or Picture && part.Size != default
-            && !game.Widget(button).Branch().Contains(part) && !dialog.Title.Branch().Contains(part)
+            && !dialog.Title.Branch().Contains(part)
             && part.ToScreen(default).X < max.X && part.ToScreen(part.Size).X > min.X
             && part.ToScreen(default).Y < max.Y && part.ToScreen(part.Size).Y > min.Y);
         Assert.Empty(covered.Select(part => (part as Label)?.Text ?? part.GetType().Name));
+
+        game.Play(2.5f);
+        Assert.False(game.Shows("gameControl_TapAgain"));
+        Assert.All(buttonParts, part => Assert.True(part.IsVisible && part.Alpha == 1, $"{part} still hidden"));
     }
 
     [Theory]

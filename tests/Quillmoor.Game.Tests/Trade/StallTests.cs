@@ -82,22 +82,34 @@ public sealed class StallTests
         Assert.False(game.Shows<UI_CreateSellItem>());
     }
 
-    /// <summary>The bag that floats over the stall once something has sold is what a player taps, as on a workshop's bubble.</summary>
-    [Fact]
-    public void A_tap_on_the_coin_bag_over_the_stall_opens_it()
+    /// <summary>
+    /// The sign that floats over the stall is what a player taps, as on a workshop's bubble: the coin bag once something has sold,
+    /// and the basket over a neighbour's stall that has goods for sale, where the pointer reaches only what a visitor may tap.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_sign_over_the_stall_opens_it(bool visiting)
     {
         using var game = TestGame.AtLevel(10);
-        game.OpenStall();
-        game.Sell(Resource.Corn);
-        game.Restart(away: TimeSpan.FromDays(1));
+        if (visiting)
+        {
+            game.TravelTo(SO_NPCFarm.MikeId);
+        }
+        else
+        {
+            game.OpenStall();
+            game.Sell(Resource.Corn);
+            game.Restart(away: TimeSpan.FromDays(1));
+        }
         var stall = game.Element<Market>();
         Assert.True(stall.ShowsWarning);
-        var bag = stall.Node.GetInBranch<StallSign>().Single().Node.GetInBranch<Billboard>().Single().Node;
+        var sign = stall.Node.GetInBranch<StallSign>().Single().Node.GetInBranch<Billboard>().Single().Node;
         game.LookAt(stall.Position);
 
-        game.Tap(bag.Position);
+        game.Tap(sign.Position);
 
-        Assert.True(game.Shows("market_itemSold"));
+        Assert.True(game.Shows<UI_Market>());
     }
 
     [Theory]

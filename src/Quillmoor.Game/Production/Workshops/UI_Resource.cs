@@ -2,6 +2,7 @@ namespace Quillmoor.Production;
 
 /// <summary>
 /// A recipe in a building's fan, named after its good. Held, it lists its inputs; dropped on the building or its queue, it is made.
+/// The next locked recipe cannot be dragged: let go, tapped or dragged, it says at which level it unlocks.
 /// </summary>
 public sealed class UI_Resource : DragIcon
 {
@@ -27,6 +28,11 @@ public sealed class UI_Resource : DragIcon
     {
         base.OnPointerUp(eventData);
         ResInfoPanel?.Active = false;
+        // The held card says it too, but too briefly for a tap to read it.
+        if (!isUsable && GameControl.control.playerData.Level < recipe.UnlockLevel)
+        {
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridEle_UnlockLevel", recipe.UnlockLevel), this);
+        }
     }
 
     protected override void OnDragDerived(PointerEvent eventData)

@@ -23,11 +23,18 @@ public sealed partial class GameControl
     public void CheckDoubleTapCustomMessage(Vector2 position, Action doubleClickCallBack, string customMessage) =>
         Confirm(doubleClickCallBack, () => SingleTapCallBack(position, customMessage));
 
-    private void SingleTapCallBack(Widget button) =>
+    // One prompt at a time: one drawn on a button hides the button's caption until it goes.
+    private void SingleTapCallBack(Widget button)
+    {
+        floatingText?.DestroyText();
         floatingText = Singleton<UI_Manager>.Existing?.ShowInstantMessage(LanguageManager.Text("gameControl_TapAgain"), button);
+    }
 
-    private void SingleTapCallBack(Vector2 position, string customMessage) =>
+    private void SingleTapCallBack(Vector2 position, string customMessage)
+    {
+        floatingText?.DestroyText();
         floatingText = Singleton<UI_Manager>.Existing?.ShowInstantMessage(customMessage, position);
+    }
 
     private void Confirm(Action action, Action prompt)
     {

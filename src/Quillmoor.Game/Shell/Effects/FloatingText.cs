@@ -15,6 +15,9 @@ public sealed class FloatingText : Label
     private readonly float fadePerSecond;
     private float elapsed;
 
+    /// <summary>How opaque the parts of the button that it is drawn on were.</summary>
+    private readonly Dictionary<Widget, float> coveredAlpha = [];
+
     /// <summary>For a message from the farm: how far above its point it goes, so as to stack on what rose there before it.</summary>
     private float? lift;
 
@@ -26,6 +29,16 @@ public sealed class FloatingText : Label
     /// <summary>A text that stays at a screen point, which is asked for anew in every frame with the text's size, until it fades.</summary>
     public FloatingText(string text, Func<Vector2, Vector2> screenPointForSize) : this(text, _ => default, steadySeconds: 1.5f, fadePerSecond: 2) =>
         placeAfter = _ => screenPointForSize(Size);
+
+    /// <summary>
+    /// A text drawn on a button's face in place of its caption and icons, which come back as it fades; it wraps and shrinks to
+    /// fit the face, and goes with the button.
+    /// </summary>
+    public FloatingText(string text, Button button) : this(text, _ => button.ScreenCenter, steadySeconds: 1.5f, fadePerSecond: 2)
+    {
+        DrawnOn = button;
+        Style = Style with { Size = MathF.Min(Style.Size, button.Style.Text.Size) };
+    }
 
     /// <param name="keepClearOf">Screen rectangles that the message stays out of as it rises: the buttons and counters it would hide.</param>
     public FloatingText(string text, Vector3 worldPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null)
@@ -39,6 +52,9 @@ public sealed class FloatingText : Label
         this.Over(Anchors.BottomLeft).AtMostWide(900).ClickThrough();
     }
 
+    /// <summary>The button it is drawn on, in place of the button's caption and icons; none for a text beside what it is about.</summary>
+    public Button? DrawnOn { get; }
+
     public void DestroyText() => DestroyNow();
 
     /// <summary>How far on the screen a message from the farm has yet to rise before it has faded; nothing for the others.</summary>
@@ -48,7 +64,19 @@ public sealed class FloatingText : Label
     protected override void OnEnabled()
     {
         Follow();
-        this.PopIn();
+        if (DrawnOn == null)
+        {
+            this.PopIn();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        foreach (var (part, alpha) in coveredAlpha)
+        {
+            part.Alpha = alpha;
+        }
+        coveredAlpha.Clear();
     }
 
     protected override void OnLateUpdate()
@@ -56,15 +84,34 @@ public sealed class FloatingText : Label
         elapsed += Time.Delta;
         Follow();
         Alpha = MathF.Min(1, 1 - (elapsed - steadySeconds) * fadePerSecond);
-        if (Alpha <= 0)
+        if (Alpha <= 0 || DrawnOn is { IsVisible: false })
         {
             Destroy();
+        }
+    }
+
+    /// <summary>Fits the text to the button's face, over which it is drawn, and fades the button's own parts as the text shows.</summary>
+    private void CoverButton(Button button)
+    {
+        var (min, max) = (button.ToScreen(new(button.Style.Padding.Left, button.Style.Padding.Bottom)),
+            button.ToScreen(button.Size - new Vector2(button.Style.Padding.Right, button.Style.Padding.Top)));
+        (Width, Height, MaxWidth) = (MathF.Max(0, max.X - min.X), MathF.Max(0, max.Y - min.Y), float.PositiveInfinity);
+        Position = (min + max) / 2;
+        foreach (var part in button.Children)
+        {
+            coveredAlpha.TryAdd(part, part.Alpha);
+            part.Alpha = coveredAlpha[part] * (1 - MathF.Max(0, Alpha));
         }
     }
 
     /// <summary>A message that starts near an edge is moved in, so that all of it can be read.</summary>
     private void Follow()
     {
+        if (DrawnOn is { } button)
+        {
+            CoverButton(button);
+            return;
+        }
         // As large as it is drawn at the top of its pop-in, so that it never grows past the screen's edge or into what it keeps clear of.
         var half = Size * MathF.Max(1, Scale.X) / 2;
         var margin = half + new Vector2(EdgeGap);

@@ -27,9 +27,9 @@ public sealed partial class UI_Manager
     /// <summary>
     /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below
     /// the button, else just above it, else beside it; where the frame has no such room, as when the good's tile and its count sit
-    /// right above a button at the frame's foot, just below the frame, or above it where the screen ends. Other panels are too
-    /// small to hold it beside their title and buttons, so it is held just below the panel, or just above it where the screen
-    /// ends. It keeps to the panel while the panel moves.
+    /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption. Other panels
+    /// are too small to hold it beside their title and buttons, so it is held just below the panel, or just above it where the
+    /// screen ends. It keeps to the panel while the panel moves.
     /// </summary>
     public FloatingText ShowInstantMessage(string text, Widget button)
     {
@@ -39,12 +39,16 @@ public sealed partial class UI_Manager
             panel = above is Panel ? above : panel;
         }
         bool onDialog = panel.FindAbove<Dialog>() is { } dialog && dialog.Frame == panel;
+        if (onDialog && button is Button face && PlaceOnDialog(panel, button, Measured(text)) == null)
+        {
+            return EffectLayer.Add(new FloatingText(text, face));
+        }
         return EffectLayer.Add(new FloatingText(text, size =>
         {
             var half = size / 2 + new Vector2(PromptGap);
             if (onDialog)
             {
-                return PlaceOnDialog(panel, button, half);
+                return PlaceOnDialog(panel, button, half) ?? button.ScreenCenter;
             }
             var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
             var (top, bottom) = (parts.Max(part => part.ToScreen(part.Size).Y), parts.Min(part => part.ToScreen(default).Y));
@@ -52,10 +56,16 @@ public sealed partial class UI_Manager
         }));
     }
 
-    /// <summary>The first place for a prompt of this half size about a dialog's button that covers nothing of the dialog.</summary>
-    private static Vector2 PlaceOnDialog(Widget frame, Widget button, Vector2 half)
+    /// <summary>The half size, with its gap, of a prompt as it is drawn away from a button.</summary>
+    private static Vector2 Measured(string text) => new FloatingText(text, default(Vector2)).Measure() / 2 + new Vector2(PromptGap);
+
+    /// <summary>
+    /// The first place for a prompt of this half size about a dialog's button that covers nothing of the dialog and lies within
+    /// its frame; none where the frame has no such room.
+    /// </summary>
+    private static Vector2? PlaceOnDialog(Widget frame, Widget button, Vector2 half)
     {
-        var (inner, key, outer) = (Inside(frame), Box(button), ScreenExtent.Of(frame));
+        var (inner, key) = (Inside(frame), Box(button));
         // The button's own caption and icons, and what it lies on, such as a shop's card.
         var own = button.VisibleBranch().ToHashSet();
         for (var above = button.Parent; above != null; above = above.Parent)
@@ -72,12 +82,10 @@ public sealed partial class UI_Manager
             new(x, key.Min.Y - half.Y), new(x, key.Max.Y + half.Y),
             new(key.Min.X - half.X, key.Center.Y), new(key.Max.X + half.X, key.Center.Y),
         ];
-        Vector2[] without = [new(x, outer.Min.Y - half.Y), new(x, outer.Max.Y + half.Y)];
         bool IsClear(Vector2 at) => !content.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part));
         bool IsWithin(Vector2 at) => at.X - half.X >= inner.Min.X && at.X + half.X <= inner.Max.X
             && at.Y - half.Y >= inner.Min.Y && at.Y + half.Y <= inner.Max.Y;
-        bool IsOnScreen(Vector2 at) => at.Y - half.Y >= 0 && at.Y + half.Y <= Display.Height;
-        return within.Where(at => IsWithin(at) && IsClear(at)).Concat(without.Where(IsOnScreen)).DefaultIfEmpty(within[1]).First();
+        return within.Where(at => IsWithin(at) && IsClear(at)).Select(at => (Vector2?)at).FirstOrDefault();
     }
 
     /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>
@@ -99,14 +107,21 @@ public sealed partial class UI_Manager
         (forceLastSibling ? EffectLayer : MessageLayer).Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
 
     /// <summary>
-    /// The counters and buttons of the head-up display, and the build menu while it is out, as screen rectangles, which a message
-    /// rising from the farm keeps clear of. Each holds what hangs out of it, such as an offer's discount tag or a button's badge.
+    /// The counters and buttons of the head-up display, the build menu while it is out, and the cards of the open element panels,
+    /// as screen rectangles, which a message rising from the farm keeps clear of. Each holds what hangs out of it, such as an
+    /// offer's discount tag or a button's badge.
     /// </summary>
     private IEnumerable<(Vector2 Min, Vector2 Max)> HudParts() =>
         HudLayer.VisibleBranch()
             .Where(part => part is Button or UI_CurrencyDisplayer or LevelMeter or StorageReadOut or VisitorPlate && part.Size != default
                 || part == uI_GridElementsMenu.Sheet && uI_GridElementsMenu.SheetIsOut)
-            .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part));
+            .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part))
+            .Concat(OpenCards().Select(ScreenExtent.Box));
+
+    /// <summary>The outermost framed parts of the element panels that are open over the farm, such as an obstacle's card.</summary>
+    private IEnumerable<Widget> OpenCards() =>
+        WorldLayer.Children.OfType<ElementPanel>().SelectMany(panel => panel.VisibleBranch())
+            .Where(part => part is Panel && part.Size != default && part.Parent?.FindAbove<Panel>() == null);
 
     public void ShowOfflineMessage() => ShowInstantMessage(LanguageManager.Text("popUpOffline_desc"), Display.Center);
 

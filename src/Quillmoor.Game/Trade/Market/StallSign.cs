@@ -23,7 +23,8 @@ public sealed class StallSign : Component
 
     protected override void OnCreated()
     {
-        var shown = new Node("Picture", Node, active: false) { Layer = Layers.Interactables, LocalPosition = Vector3.UnitY * Size / 2 };
+        // On the stall's own layer, which a visitor too may tap: the basket over a neighbour's stall is the thing to press there.
+        var shown = new Node("Picture", Node, active: false) { Layer = Layers.VisitorGridElement, LocalPosition = Vector3.UnitY * Size / 2 };
         shown.Add(picture);
         shown.Add(new BoxCollider { Size = new Vector3(Size * TappedShare) });
     }
