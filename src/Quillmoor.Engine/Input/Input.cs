@@ -63,13 +63,6 @@ public static class Input
     public static bool HandHasRested(double seconds) =>
         !MouseIsHeld && Touches.Count == 0 && !IsDragging && Time.Elapsed - Queue.HandMovedAt >= seconds && Queue.SinceHandMoved >= seconds;
 
-    /// <summary>
-    /// Called at each step by which the game moves the view by itself, to a lesson's next place or to work out of view: a press
-    /// made early in the move, before the hand could see it, is aimed at what the view showed as the move began, never at what slid
-    /// under the pointer since.
-    /// </summary>
-    public static void ViewMovesUnasked() => Queue.ViewMovesUnasked();
-
     /// <summary>A press of the mouse or a finger has been played in this frame or since the given one.</summary>
     public static bool PressedSince(long frame) => Queue.PressedInFrame >= frame;
 

@@ -11,13 +11,6 @@ public sealed class InputQueue
 {
     private const float WheelPerNotch = 0.1f;
 
-    /// <summary>
-    /// Seconds after the first picture of a move of the view that the game makes by itself during which a press is still aimed at
-    /// the view as it stood: a hand already on its way takes a third to half a second to see that the farm moves. Later presses go
-    /// to what the picture on the screen shows.
-    /// </summary>
-    private const double AimOutlastsStillView = 0.5;
-
     /// <summary>Pictures kept with their views: a press may come a frame or two after the picture that the player aimed at.</summary>
     private const int PicturesKept = 4;
 
@@ -151,10 +144,6 @@ public sealed class InputQueue
         if (Camera.Main is { } camera)
         {
             shown.Enqueue((at ?? Clock(), camera, camera.Pose));
-            if (unasked is { ShownMoving: double.PositiveInfinity } moving && moving.Camera == camera && moving.Pose != camera.Pose)
-            {
-                unasked = moving with { ShownMoving = at ?? Clock() };
-            }
         }
         while (shown.Count > PicturesKept)
         {
@@ -165,65 +154,12 @@ public sealed class InputQueue
     /// <summary>The view of the picture that the player saw as he made a press, if it is not the one that the game last drew.</summary>
     private (Vector3 Eye, Quaternion Turn)? SeenAt(double at)
     {
-        if (Camera.Main is not { } camera)
-        {
-            return null;
-        }
-        if (unasked is { } still && at >= still.From && at <= Math.Min(still.Until, still.ShownMoving + AimOutlastsStillView)
-            && still.Camera == camera)
-        {
-            return still.Pose != camera.Pose ? still.Pose : null;
-        }
-        if (shown.Count == 0)
+        if (Camera.Main is not { } camera || shown.Count == 0)
         {
             return null;
         }
         var seen = shown.LastOrDefault(picture => picture.At <= at - HandLag, shown.Peek());
         return seen.Camera == camera && seen.Pose != camera.Pose ? seen.Pose : null;
-    }
-
-    /// <summary>
-    /// The view as it stood when the game began to move it by itself; when, on <see cref="Clock"/>, the move began, its first
-    /// picture came on the screen and the move ended (each unknown while it is yet to come): a press made early in the move was
-    /// aimed at what that view showed, the last that the player chose to look at. The frame of the move's last step tells when it
-    /// has ended.
-    /// </summary>
-    private (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, double From, double ShownMoving, double Until, long Frame)? unasked;
-
-    /// <inheritdoc cref="Input.ViewMovesUnasked"/>
-    public void ViewMovesUnasked()
-    {
-        if (Camera.Main is not { } camera)
-        {
-            return;
-        }
-        if (unasked is { Until: double.PositiveInfinity } moving && moving.Camera == camera)
-        {
-            unasked = moving with { Frame = Time.Frame };
-            return;
-        }
-        var pose = shown.Count > 0 && shown.Last().Camera == camera ? shown.Last().Pose : camera.Pose;
-        unasked = (camera, pose, Clock(), double.PositiveInfinity, double.PositiveInfinity, Time.Frame);
-    }
-
-    /// <summary>
-    /// A move of the view that no step of the last frame went on with has ended. Without a host that puts pictures on a screen,
-    /// the moved view counts as seen once a frame has played it.
-    /// </summary>
-    private void WatchUnaskedMove()
-    {
-        if (unasked is not { Until: double.PositiveInfinity } moving)
-        {
-            return;
-        }
-        if (shown.Count == 0 && moving.ShownMoving == double.PositiveInfinity && moving.Camera.Pose != moving.Pose)
-        {
-            unasked = moving = moving with { ShownMoving = Clock() };
-        }
-        if (moving.Frame < Time.Frame - 1)
-        {
-            unasked = moving with { Until = Clock() };
-        }
     }
 
     /// <summary>
@@ -304,7 +240,6 @@ public sealed class InputQueue
     internal void Dispatch()
     {
         dispatchedIn = Time.Frame;
-        WatchUnaskedMove();
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
         router.WatchView();
         // Without a host that tells when its pictures come, the last frame's is on the screen as this one begins.

@@ -100,10 +100,7 @@ public sealed partial class Tutorial
         }
     }
 
-    /// <summary>
-    /// A locked camera does not zoom by itself, so the glide takes the zoom along. The player did not ask for it: a press on the
-    /// way is aimed at what the view showed before it set out.
-    /// </summary>
+    /// <summary>A locked camera does not zoom by itself, so the glide takes the zoom along.</summary>
     /// <param name="until">Stops the glide where it is, checked before each of its steps.</param>
     private Wait Glide(Func<Vector3> destination, float seconds, Func<bool>? until = null)
     {
@@ -113,7 +110,6 @@ public sealed partial class Tutorial
         {
             if (until?.Invoke() != true)
             {
-                Input.ViewMovesUnasked();
                 sceneLogic.SetCameraPosition(Vector3.Lerp(from, destination(), share));
                 sceneLogic.Zoom = float.Lerp(zoom, StepZoom, share);
             }
