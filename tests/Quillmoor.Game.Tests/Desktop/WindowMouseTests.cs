@@ -308,7 +308,8 @@ public sealed class WindowMouseTests
         game.Play(1);
         game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
         var centre = game.PointOf(bakery);
-        var onBakery = (from x in Enumerable.Range(-6, 13) from y in Enumerable.Range(-6, 13)
+        var onBakery = (from x in Enumerable.Range(-6, 13)
+                        from y in Enumerable.Range(-6, 13)
                         let point = centre + new Vector2(x, y) * 15
                         where HitTest.Drawn(point)?.FindAbove<ProductionBuilding>() == bakery
                         select point).ToList();
