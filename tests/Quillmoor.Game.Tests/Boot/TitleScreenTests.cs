@@ -2,9 +2,6 @@ namespace Quillmoor.Game.Tests.Boot;
 
 public class TitleScreenTests
 {
-    /// <summary>Canvas units by which two edges may touch.</summary>
-    private const float Touch = 2;
-
     private static readonly Vector2[] WindowSizes = [new(960, 540), new(1280, 720), new(1920, 1080)];
 
     [Fact]
@@ -25,7 +22,7 @@ public class TitleScreenTests
                 faults.AddRange(
                     from i in Enumerable.Range(0, parts.Count)
                     from other in parts.Skip(i + 1)
-                    where Overlap(parts[i], other)
+                    where LayoutTests.Overlap(parts[i], other)
                     select $"{language}, {pixels.X}x{pixels.Y}: {Describe(parts[i])} lies over {Describe(other)}");
             }
         }
@@ -39,17 +36,4 @@ public class TitleScreenTests
             && widget.Parent?.FindAbove<Button>() == null && widget.Parent?.FindAbove<Logo>() == null)];
 
     private static string Describe(Widget widget) => widget is Label label ? $"\"{label.Text}\"" : widget.Name;
-
-    private static (Vector2 Low, Vector2 High) BoundsOf(Widget widget)
-    {
-        Vector2[] corners = [widget.ToScreen(default), widget.ToScreen(widget.Size), widget.ToScreen(widget.Size with { Y = 0 }),
-            widget.ToScreen(widget.Size with { X = 0 })];
-        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-    }
-
-    private static bool Overlap(Widget one, Widget other)
-    {
-        var (a, b) = (BoundsOf(one), BoundsOf(other));
-        return a.Low.X < b.High.X - Touch && b.Low.X < a.High.X - Touch && a.Low.Y < b.High.Y - Touch && b.Low.Y < a.High.Y - Touch;
-    }
 }

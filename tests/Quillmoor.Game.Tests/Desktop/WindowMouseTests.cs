@@ -409,8 +409,7 @@ public sealed class WindowMouseTests
         game.WithGoodsFor(game.Board.Orders[0]).ChooseOrder(0);
         game.Play(0.5f);
         var (send, next) = (game.PointOf("ordBoard_Send"), game.PointOf("Order1"));
-        var behind = game.View.GetCamera().ScreenToGround(next)!.Value;
-        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        BringUnder(game, stall, next);
         game.Play(0.5f);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
@@ -438,8 +437,7 @@ public sealed class WindowMouseTests
         game.WithGoodsFor(game.Board.Orders[0]).ChooseOrder(0);
         game.Play(0.5f);
         var (send, next) = (game.PointOf("ordBoard_Send"), game.PointOf("Order1"));
-        var behind = game.View.GetCamera().ScreenToGround(next)!.Value;
-        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        BringUnder(game, stall, next);
         game.Play(0.5f);
         var times = new XButtonTimes();
         var mouse = new WindowMouse(game.Runtime.Input, () => 1, times);
@@ -483,8 +481,7 @@ public sealed class WindowMouseTests
         var (close, frame) = (game.PointOf("Close"), ScreenExtent.Box(game.VisibleWidgets.OfType<Dialog>().Single().Frame));
         var spot = Vector2.Lerp(frame.Min, frame.Max, 0.4f);
         // The stall is brought under the spot, behind the dialog.
-        var behind = game.View.GetCamera().ScreenToGround(spot)!.Value;
-        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        BringUnder(game, stall, spot);
         var badgeTaps = 0;
         if (onBadge)
         {
@@ -526,8 +523,7 @@ public sealed class WindowMouseTests
         game.PlayUntil(game.Shows<AdCard>);
         game.Play(AdCard.Seconds + 0.5f);
         var onward = game.PointOf("ads_Continue");
-        var behind = game.View.GetCamera().ScreenToGround(onward)!.Value;
-        game.LookAt(game.View.trCameraCarrier.Position + stall.Position - behind);
+        BringUnder(game, stall, onward);
         game.Play(0.5f);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
@@ -611,6 +607,13 @@ public sealed class WindowMouseTests
         Click(mouse, spot, held: 60);
         Show(game, frames: 3);
         Assert.False(box.typingText);
+    }
+
+    /// <summary>Moves the view so that the element lies under that point of the window, behind whatever is drawn there.</summary>
+    private static void BringUnder(TestGame game, GridElementLogic element, Vector2 point)
+    {
+        var behind = game.View.GetCamera().ScreenToGround(point)!.Value;
+        game.LookAt(game.View.trCameraCarrier.Position + element.Position - behind);
     }
 
     /// <summary>

@@ -115,14 +115,16 @@ public sealed class LayoutTests
 
     private static string Describe(Widget widget) => widget is Label label ? $"\"{label.Text}\" ({label.Key ?? label.Name})" : widget.Name;
 
-    private static (Vector2 Low, Vector2 High) BoundsOf(Widget widget)
+    /// <summary>The box on the screen that the widget's corners span.</summary>
+    internal static (Vector2 Low, Vector2 High) BoundsOf(Widget widget)
     {
         Vector2[] corners = [widget.ToScreen(default), widget.ToScreen(widget.Size), widget.ToScreen(widget.Size with { Y = 0 }),
             widget.ToScreen(widget.Size with { X = 0 })];
         return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
-    private static bool Overlap(Widget one, Widget other)
+    /// <summary>Whether two widgets' boxes on the screen overlap by more than a touch.</summary>
+    internal static bool Overlap(Widget one, Widget other)
     {
         var (a, b) = (BoundsOf(one), BoundsOf(other));
         return a.Low.X < b.High.X - Touch && b.Low.X < a.High.X - Touch && a.Low.Y < b.High.Y - Touch && b.Low.Y < a.High.Y - Touch;

@@ -10,6 +10,22 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const float Stride = 0.1f;
 
+    /// <summary>Plays 300 seconds of the giver's work: how often he was seen standing at it, and the deepest he stood then.</summary>
+    private static (int Stands, float Deepest) StandsAtWork(TestGame game, FarmCharacter giver, Func<float> depth)
+    {
+        var (stands, deepest) = (0, float.NegativeInfinity);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+            if (giver.myAgent.Destination == null && giver.State == FarmCharacter.VisitorState.onMission)
+            {
+                stands++;
+                deepest = MathF.Max(deepest, depth());
+            }
+        }
+        return (stands, deepest);
+    }
+
     /// <remarks>The visitor is put back into the truck at every frame, as the game itself takes one out of a truck that parks on them.</remarks>
     [Fact]
     public void The_watch_names_a_visitor_who_stands_in_the_trucks_bed()
@@ -97,16 +113,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
 
         var luke = game.Giver(VisitorMission.LUKE_BUFF_Chicken);
         luke.BtnYesCallBackInmediatley();
-        var (stands, deepest) = (0, float.NegativeInfinity);
-        for (var step = 0; step < 3000; step++)
-        {
-            game.Step(Stride);
-            if (luke.myAgent.Destination == null && luke.State == FarmCharacter.VisitorState.onMission)
-            {
-                stands++;
-                deepest = MathF.Max(deepest, luke.Body.Footprint.DepthInto(bed));
-            }
-        }
+        var (stands, deepest) = StandsAtWork(game, luke, () => luke.Body.Footprint.DepthInto(bed));
         Assert.True(stands > 100 && deepest <= 0, $"LUKE stood {deepest:0.0} deep in the truck's place.");
     }
 
@@ -127,16 +134,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         }.Add(new NavBody(side.Item1 == 0 ? new Vector2(2 * (half.X + band), band) : new Vector2(band, 2 * (half.Y + band))))).ToList();
 
         luke.BtnYesCallBackInmediatley();
-        var (stands, deepest) = (0, float.NegativeInfinity);
-        for (var step = 0; step < 3000; step++)
-        {
-            game.Step(Stride);
-            if (luke.myAgent.Destination == null && luke.State == FarmCharacter.VisitorState.onMission)
-            {
-                stands++;
-                deepest = MathF.Max(deepest, ring.Max(crowd => luke.Body.Footprint.DepthInto(crowd.Footprint)));
-            }
-        }
+        var (stands, deepest) = StandsAtWork(game, luke, () => ring.Max(crowd => luke.Body.Footprint.DepthInto(crowd.Footprint)));
         Assert.True(stands > 100 && deepest <= 0, $"LUKE stood {deepest:0.0} deep in those who stand round the coop, {stands} times looked at.");
     }
 
