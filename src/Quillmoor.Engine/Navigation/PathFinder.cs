@@ -16,6 +16,13 @@ public sealed class PathFinder(NavGrid grid)
     /// </summary>
     private const float BuiltCost = 2000;
 
+    /// <summary>
+    /// A free tile too near what is built for the traveller's body to pass, as in a gap that is narrower than it: still dearer
+    /// than any way round, but cheaper than the building beside it. The tiles measure a gap coarsely, and where a gap and a wall
+    /// cost alike, a route into ground walled in by buildings would as soon go through the wall as through the gap.
+    /// </summary>
+    private const float NarrowCost = BuiltCost / 2;
+
     /// <summary>A free tile too near something for the traveller's body: taken only where there is no roomier way.</summary>
     private const float TightCost = 4;
 
@@ -48,7 +55,7 @@ public sealed class PathFinder(NavGrid grid)
     /// <summary>
     /// The corners of a route, the last of which is exactly <paramref name="to"/>, for a traveller whose body reaches
     /// <paramref name="radius"/> from its middle: the route keeps that far from obstacles wherever there is room. A gap
-    /// between buildings that leaves less than <paramref name="halfWidth"/> on either side of its middle is as dear as the
+    /// between buildings that leaves less than <paramref name="halfWidth"/> on either side of its middle is nearly as dear as the
     /// buildings themselves: a body passes through a gap that it fits, and goes round one that it does not. A tile of road
     /// costs <paramref name="road"/> against 1 for open ground.
     /// </summary>
@@ -145,9 +152,13 @@ public sealed class PathFinder(NavGrid grid)
         return cost;
     }
 
+    /// <summary>A tile in a gap too narrow for the body costs what its room costs on top, so that a route through it still keeps to the middle.</summary>
     private float MeasureCostOf(int tile, NavGround worst) =>
-        grid.IsBuilt(tile) || (fit > 0 && !grid.IsClearOfBuilt(grid.CentreOf(tile), fit)) ? BuiltCost
-        : !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
+        grid.IsBuilt(tile) ? BuiltCost
+        : (fit > 0 && !grid.IsClearOfBuilt(grid.CentreOf(tile), fit) ? NarrowCost : 0) + MeasureRoomOf(tile, worst);
+
+    private float MeasureRoomOf(int tile, NavGround worst) =>
+        !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
         : clearance > 0 && !grid.IsFree(grid.CentreOf(tile), worst, clearance)
             ? (!grid.IsFree(grid.CentreOf(tile), worst, NavGrid.TileSize) ? HuggingCost : TightCost)
         : grid.GroundOf(tile) == NavGround.Road ? roadCost

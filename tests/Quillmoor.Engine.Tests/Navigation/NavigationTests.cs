@@ -421,6 +421,43 @@ public sealed class NavigationTests : IDisposable
         Assert.InRange(deepest, float.MinValue, 0.5f);
     }
 
+    /// <summary>
+    /// A yard walled in by four buildings, whose only way in is a gap a little wider than the body: the body comes in through the
+    /// gap rather than through a wall, wherever the gap lies across the tiles and from whichever side it sets out.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, -60f)]
+    [InlineData(1.3f, -60f)]
+    [InlineData(0f, 60f)]
+    [InlineData(0.6f, 100f)]
+    public void A_body_comes_into_a_yard_through_a_gap_that_it_just_fits_rather_than_through_the_wall(float shift, float startZ)
+    {
+        // Walls 10 deep round a yard 40 across; the gap, 10 wide, is in the east wall.
+        var (x, z, gap) = (100 + shift, 40 + shift, 10f);
+        var walls = new[]
+        {
+            Obstacle(x, z + 25, 60, 10),
+            Obstacle(x, z - 25, 60, 10),
+            Obstacle(x - 25, z, 10, 40),
+            Obstacle(x + 25, z + 10 + gap / 4, 10, 20 - gap / 2),
+            Obstacle(x + 25, z - 10 - gap / 4, 10, 20 - gap / 2),
+        };
+        var visitor = new Node("Visitor") { Position = new Vector3(x - 60, 0, z + startZ) };
+        var body = visitor.Add(new NavBody(new Vector2(9, 4)));
+        var agent = visitor.Add(new NavAgent { Radius = body.Radius, Speed = 10 });
+        var deepest = 0f;
+
+        agent.MoveTo(new Vector3(x - 5, 0, z + 3));
+        for (var frame = 0; frame < 3000 && agent.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            deepest = MathF.Max(deepest, walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area))));
+        }
+
+        Assert.Null(agent.Destination);
+        Assert.InRange(deepest, float.MinValue, 1f);
+    }
+
     /// <summary>A vehicle that parks where a walker stands, itself a body among the bodies, leaves them beside it and not in it.</summary>
     [Fact]
     public void A_walker_on_whom_a_vehicle_parks_stands_beside_it_at_once()
