@@ -405,20 +405,11 @@ public sealed class WindowMouseTests
     public void A_click_on_the_next_order_just_after_sending_one_does_not_open_the_farm_behind(float frameSeconds)
     {
         using var game = TestGame.AtLevel(10);
-        var stall = game.Element<Market>();
         game.WithGoodsFor(game.Board.Orders[0]).ChooseOrder(0);
         game.Play(0.5f);
         var (send, next) = (game.PointOf("ordBoard_Send"), game.PointOf("Order1"));
-        BringUnder(game, stall, next);
-        game.Play(0.5f);
-        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
-        var landed = new List<PressLanding>();
-        game.Runtime.Input.Landed += landed.Add;
 
-        Click(mouse, send, held: 60);
-        now += 240 * Millisecond;
-        Click(mouse, next, held: 60);
-        PlayOut(game, frameSeconds, atLeast: 1);
+        var landed = ClickTwiceOverTheStall(game, send, next, millisecondsApart: 240, held: 60, frameSeconds);
 
         Assert.False(game.Shows<UI_Market>());
         Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
@@ -516,23 +507,14 @@ public sealed class WindowMouseTests
     public void A_double_click_that_closes_an_advert_presses_nothing_on_the_farm_behind()
     {
         using var game = TestGame.AtLevel(12);
-        var stall = game.Element<Market>();
         game.Ads.LoadInterstitial(_ => { });
         game.Play(0.5f);
         game.Ads.ShowInterstitial("test", _ => { });
         game.PlayUntil(game.Shows<AdCard>);
         game.Play(AdCard.Seconds + 0.5f);
         var onward = game.PointOf("ads_Continue");
-        BringUnder(game, stall, onward);
-        game.Play(0.5f);
-        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
-        var landed = new List<PressLanding>();
-        game.Runtime.Input.Landed += landed.Add;
 
-        Click(mouse, onward, held: 70);
-        now += 280 * Millisecond;
-        Click(mouse, onward, held: 70);
-        PlayOut(game, SlowFrame, atLeast: 1);
+        var landed = ClickTwiceOverTheStall(game, onward, onward, millisecondsApart: 280, held: 70, SlowFrame);
 
         Assert.False(game.Shows<AdCard>());
         Assert.False(game.Shows<UI_Market>());
@@ -607,6 +589,25 @@ public sealed class WindowMouseTests
         Click(mouse, spot, held: 60);
         Show(game, frames: 3);
         Assert.False(box.typingText);
+    }
+
+    /// <summary>
+    /// Brings the stall under the second point, behind what is drawn there, and clicks the two points so far apart from release to
+    /// press, playing on in frames of that length: where the presses landed.
+    /// </summary>
+    private List<PressLanding> ClickTwiceOverTheStall(TestGame game, Vector2 first, Vector2 second, int millisecondsApart, ulong held,
+        float frameSeconds)
+    {
+        BringUnder(game, game.Element<Market>(), second);
+        game.Play(0.5f);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        Click(mouse, first, held);
+        now += (ulong)millisecondsApart * Millisecond;
+        Click(mouse, second, held);
+        PlayOut(game, frameSeconds, atLeast: 1);
+        return landed;
     }
 
     /// <summary>Moves the view so that the element lies under that point of the window, behind whatever is drawn there.</summary>

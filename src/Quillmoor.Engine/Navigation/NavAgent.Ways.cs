@@ -1,0 +1,126 @@
+namespace Quillmoor.Engine;
+
+/// <summary>
+/// Its way as others and what is built meet it: whether it passes a point, whether it crosses a wall, and getting out from under
+/// what lands on it.
+/// </summary>
+public sealed partial class NavAgent
+{
+    /// <summary>How far round one who has had something built on top of it looks for free ground to stand on.</summary>
+    private const float WayOutReach = 60;
+
+    /// <summary>Whether what is left of its way comes nearer the point than that: from where it is, corner by corner and leg by leg.</summary>
+    internal bool WayPasses(Vector3 point, float distance)
+    {
+        if (Destination is not { } destination)
+        {
+            return false;
+        }
+        // Asked of every walker by every body that looks for room, in every frame: it walks the queues without making garbage.
+        var from = Node.Position with { Y = 0 };
+        if (corners.Count == 0 && Passes(destination))
+        {
+            return true;
+        }
+        foreach (var corner in corners)
+        {
+            if (Passes(corner))
+            {
+                return true;
+            }
+        }
+        foreach (var end in legs)
+        {
+            if (Passes(end))
+            {
+                return true;
+            }
+        }
+        return false;
+
+        bool Passes(Vector3 corner)
+        {
+            var (start, to) = (from, corner with { Y = 0 });
+            var leg = to - start;
+            var along = leg.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot((point with { Y = 0 }) - start, leg) / leg.LengthSquared(), 0, 1) : 0;
+            from = to;
+            return Vector3.DistanceSquared(point with { Y = 0 }, start + leg * along) < distance * distance;
+        }
+    }
+
+    /// <summary>
+    /// Whether its way from where it stands to that point would cross something built outside its home, as into or out of
+    /// ground that buildings wall in: there is no way round, and through a wall a slow walker takes a long while.
+    /// </summary>
+    public bool WouldCrossWhatIsBuilt(Vector3 destination)
+    {
+        if (surface == null)
+        {
+            return false;
+        }
+        var home = Node.Get<NavBody>()?.Home?.Invoke() is { } area ? Footprint.Of(area).Grown(NavGrid.TileSize) : (Footprint?)null;
+        var (start, from) = (Node.Position with { Y = 0 }, Node.Position with { Y = 0 });
+        foreach (var corner in surface.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost))
+        {
+            var to = corner with { Y = 0 };
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) * 2 / NavGrid.TileSize));
+            for (var step = 0; step <= steps; step++)
+            {
+                // Where it stands is let off: one that something was built against still walks out.
+                var point = Vector3.Lerp(from, to, (float)step / steps);
+                if (!surface.Grid.IsClearOfBuilt(point, 0) && Vector3.Distance(point, start) > Radius
+                    && !(home is { } inside && new Footprint(point, Vector2.Zero, Vector3.UnitZ).DepthOutOf(inside) <= 0))
+                {
+                    return true;
+                }
+            }
+            from = to;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A walker on whom something has just been built, moved or parked, as the truck at its board, stands at once on the nearest
+    /// free ground beside it rather than inside it, and goes on from there; one whose goal it covers makes for the nearest free
+    /// ground beside that instead. What is built within its home, such as its bowls, is its own.
+    /// </summary>
+    private void GetOutFromUnder()
+    {
+        var since = builtSeen;
+        builtSeen = surface!.BuiltVersion;
+        if (IsVehicle || Node.Get<NavBody>() is not { } body)
+        {
+            return;
+        }
+        var home = body.Home?.Invoke();
+        if (IsBuiltOn(body.Footprint, since, home) && surface.Grid.TryFindNearest(Node.Position, WayOutReach, out var free, body.Reach))
+        {
+            var wasAtSpot = body.Spot is { } spot && Vector3.DistanceSquared(spot with { Y = 0 }, Node.Position with { Y = 0 }) <= 1;
+            LetGo();
+            Node.Position = free with { Y = Node.Position.Y };
+            body.Spot = wasAtSpot ? Node.Position : body.Spot;
+        }
+        if (Destination is { } goal && IsBuiltOn(new Footprint(goal with { Y = 0 }, new Vector2(body.Reach), Vector3.UnitZ), since, home)
+            && surface.Grid.TryFindNearest(goal, WayOutReach, out var instead, body.Reach))
+        {
+            body.Spot = body.Spot == goal ? instead : body.Spot;
+            Destination = instead;
+            corners.Clear();
+        }
+    }
+
+    /// <summary>Whether something built or parked since then, outside the home, covers some of that ground.</summary>
+    private bool IsBuiltOn(Footprint ground, int since, NavArea? home)
+    {
+        foreach (var obstacle in surface!.Obstacles)
+        {
+            var area = Footprint.Of(obstacle.Area);
+            if (obstacle.Placed > since && obstacle.Node != Node && ground.DepthInto(area) > 0
+                && !(home is { } inside && Footprint.Of(inside).DepthOutOf(area) <= 0))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
