@@ -6,7 +6,7 @@ namespace Quillmoor.Engine;
 /// </summary>
 public sealed partial class NavAgent
 {
-    /// <summary>How far round one who has had something built on top of it looks for free ground to stand on.</summary>
+    /// <summary>How far round one who has had something built on top of it looks first for free ground to stand on.</summary>
     private const float WayOutReach = 60;
 
     /// <summary>Whether what is left of its way comes nearer the point than that: from where it is, corner by corner and leg by leg.</summary>
@@ -93,7 +93,7 @@ public sealed partial class NavAgent
             return;
         }
         var home = body.Home?.Invoke();
-        if (IsBuiltOn(body.Footprint, since, home) && surface.Grid.TryFindNearest(Node.Position, WayOutReach, out var free, body.Reach))
+        if (IsBuiltOn(body.Footprint, since, home) && FreeGroundNear(Node.Position, body.Reach, out var free))
         {
             var wasAtSpot = body.Spot is { } spot && Vector3.DistanceSquared(spot with { Y = 0 }, Node.Position with { Y = 0 }) <= 1;
             LetGo();
@@ -101,11 +101,32 @@ public sealed partial class NavAgent
             body.Spot = wasAtSpot ? Node.Position : body.Spot;
         }
         if (Destination is { } goal && IsBuiltOn(new Footprint(goal with { Y = 0 }, new Vector2(body.Reach), Vector3.UnitZ), since, home)
-            && surface.Grid.TryFindNearest(goal, WayOutReach, out var instead, body.Reach))
+            && FreeGroundNear(goal, body.Reach, out var instead))
         {
             body.Spot = body.Spot == goal ? instead : body.Spot;
             Destination = instead;
             corners.Clear();
+        }
+    }
+
+    /// <summary>
+    /// The nearest free ground with room for a body that reaches so far round: looked for close by first, and farther off while
+    /// there is none, as on a farm built up all round, where the nearest room may lie across the farm.
+    /// </summary>
+    private bool FreeGroundNear(Vector3 point, float reach, out Vector3 free)
+    {
+        // Beyond the width of the land there is nowhere left to look.
+        var across = surface!.Grid.Side * NavGrid.TileSize * MathF.Sqrt(2);
+        for (var radius = WayOutReach; ; radius *= 2)
+        {
+            if (surface.Grid.TryFindNearest(point, radius, out free, reach))
+            {
+                return true;
+            }
+            if (radius >= across)
+            {
+                return false;
+            }
         }
     }
 

@@ -394,6 +394,36 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// On a farm built up all round, the nearest free ground with room for a body may lie far off: a tree planted on the last
+    /// free plot still leaves the one who stands there beside what is built, and the one bound there ends its walk there too.
+    /// </summary>
+    [Fact]
+    public void On_a_built_up_farm_one_on_whom_or_on_whose_goal_a_tree_is_planted_steps_out_however_far_the_free_ground()
+    {
+        // Everything within 70 of the plot is built on, all but the plot itself.
+        Obstacle(120, 80, 140, 60);
+        Obstacle(120, 160, 140, 60);
+        Obstacle(80, 120, 60, 20);
+        Obstacle(160, 120, 60, 20);
+        var (standing, bound) = (BodyAt(120, 120), BodyAt(-60, 120));
+        var goal = new Vector3(120, 0, 120);
+        bound.Node.Get<NavAgent>()!.MoveTo(goal);
+        runtime.Step(FrameTime);
+
+        Obstacle(120, 120, 20, 20);
+        runtime.Step(FrameTime);
+        var boundFor = bound.Node.Get<NavAgent>()!.Destination;
+
+        Assert.NotNull(boundFor);
+        Assert.All(NavSurface.Current!.Obstacles, wall =>
+        {
+            Assert.InRange(standing.Footprint.DepthInto(Footprint.Of(wall.Area)), float.MinValue, 0);
+            Assert.InRange(new Footprint(boundFor.Value, new Vector2(bound.Reach), Vector3.UnitZ).DepthInto(Footprint.Of(wall.Area)), float.MinValue, 0);
+        });
+        Assert.InRange(Vector3.Distance(standing.Node.Position, goal), 70, 70 + 2 * standing.Reach);
+    }
+
+    /// <summary>
     /// A long body, as a horse's, goes the long way round two long barns rather than brush through a gap between them that is too
     /// narrow for it, and through one that it fits keeps its flanks off both sides.
     /// </summary>
