@@ -82,6 +82,28 @@ public sealed class WorkshopTests : IDisposable
         Assert.Empty(Bakery.Record.ResInProd);
     }
 
+    /// <summary>
+    /// On the bakery's second page the locked recipe is the lowest of the fan, right over the queue: what it says, grown to its
+    /// full size, lies clear of the queue and of the other recipes.
+    /// </summary>
+    [Fact]
+    public void A_locked_recipe_over_the_queue_says_its_level_clear_of_the_queue()
+    {
+        using var grown = TestGame.AtLevel(40);
+        var bakery = grown.Element<ProductionBuilding>(GridElement.Bakery);
+        grown.Open(bakery);
+        var locked = grown.FanIcon(grown.Widget<ToolFan>().Tools.OfType<UI_Resource>().Single(recipe => !recipe.isUsable).Name);
+        var unlocks = LanguageManager.Text("gridEle_UnlockLevel", Data_Manager.instance.Good(Enum.Parse<Resource>(locked.Name)).UnlockLevel);
+
+        grown.Tap(locked);
+        grown.Play(0.5f);
+
+        var text = ScreenExtent.Box(grown.Widget<FloatingText>(prompt => prompt.Text == unlocks));
+        Assert.False(ScreenExtent.Overlap(text, ScreenExtent.Box(grown.Widget<QueueStrip>())));
+        var others = grown.Widget<ToolFan>().Tools.Where(tool => tool != locked && tool.IsVisible).Select(ScreenExtent.Box);
+        Assert.DoesNotContain(others, tool => ScreenExtent.Overlap(text, tool));
+    }
+
     [Fact]
     public void A_full_barn_leaves_the_loaf_at_the_door()
     {

@@ -41,9 +41,10 @@ internal static class PenModels
 
     private static void CowPasture(MeshBuilder m)
     {
-        // A cow is longer than the other animals: two to a row, and three rows before the shed.
+        // A cow is longer than the other animals: two to a row, three rows beside the trough and two before the shed, far enough
+        // apart that grass shows between the bodies.
         Paddock(m, Lawn, (run, length) => run.Rails(White, length, posts: 4), White,
-            places: [(-11, 0.3, -13.5), (11, 0.3, -13.5), (-11, 0.3, -3.5), (11, 0.3, -3.5), (-11, 0.3, 5.5), (11, 0.3, 5.5)]);
+            places: [(-9.5, 0.3, -13), (8.5, 0.3, -13), (-9.5, 0.3, 6), (8, 0.3, -1.8), (9.5, 0.3, 8.8)]);
         var shed = m.At(-8, 0, 14).Walls(BarnRed, (17, 9, 6.4), Siding.Planks, White);
         shed.Across.GableRoof(Slate, 3.6, overhang: 1.3);
         foreach (var stall in shed.Front.Row(2, 7.4))
@@ -105,11 +106,14 @@ internal static class PenModels
         }
     }
 
-    /// <param name="places">Where its animals stand: each at least a body from the next, and clear of the fence and the shed.</param>
+    /// <param name="places">
+    /// Where its animals stand: each a body and a gap from the next, and clear of the fence and the shed. Two to a row, as three
+    /// would stand nose to tail; the fifth beside the trough, as the shed takes the back of the other side.
+    /// </param>
     private static void Paddock(
         MeshBuilder m, Color ground, Action<MeshBuilder, double> fence, Color posts, double postWidth = 1.5, Xyz[]? places = null)
     {
         m.Box(ground, (0, 0, 0), (Side, 0.3, Side)).Enclose(Side, fence, post => post.Post(posts, width: postWidth));
-        m.Anchors("Places", places ?? [(-11, 0.3, -11), (0, 0.3, -11), (11, 0.3, -11), (-11, 0.3, 2), (0, 0.3, -1), (11, 0.3, -2), (5, 0.3, 6)]);
+        m.Anchors("Places", places ?? [(-8, 0.3, -12), (8, 0.3, -12), (-8, 0.3, -2), (8, 0.3, -2), (8, 0.3, 6.5)]);
     }
 }

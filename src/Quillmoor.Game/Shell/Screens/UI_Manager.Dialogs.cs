@@ -51,10 +51,33 @@ public sealed partial class UI_Manager
                 return PlaceOnDialog(panel, button, half) ?? button.ScreenCenter;
             }
             var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
-            var (top, bottom) = (parts.Max(part => part.ToScreen(part.Size).Y), parts.Min(part => part.ToScreen(default).Y));
-            return new Vector2(button.ScreenCenter.X, bottom - 2 * half.Y > 0 ? bottom - half.Y : top + half.Y);
+            var (low, high) = (parts.Select(part => part.ToScreen(default)).Aggregate(Vector2.Min),
+                parts.Select(part => part.ToScreen(part.Size)).Aggregate(Vector2.Max));
+            var x = button.ScreenCenter.X;
+            var unhindered = new Vector2(x, low.Y - 2 * half.Y > 0 ? low.Y - half.Y : high.Y + half.Y);
+            Vector2[] beside =
+            [
+                new(x, low.Y - half.Y), new(x, high.Y + half.Y),
+                new(low.X - half.X, button.ScreenCenter.Y), new(high.X + half.X, button.ScreenCenter.Y),
+            ];
+            var inTheWay = InTheWayOfPrompt(button);
+            return beside.Where(at => IsOnScreen(at, half) && !inTheWay.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part)))
+                .Select(at => (Vector2?)at).FirstOrDefault() ?? unhindered;
         }));
     }
+
+    /// <summary>
+    /// What a prompt about a button of a panel over the farm must not lie over: the other cards of the open element panels, such as
+    /// a workshop's queue right under its fan of recipes, and the other tools of the fans. What holds the button is its own.
+    /// </summary>
+    private List<(Vector2 Min, Vector2 Max)> InTheWayOfPrompt(Widget button)
+    {
+        var centre = button.ScreenCenter;
+        return [.. OpenCards().Select(ScreenExtent.Box).Concat(FanTools).Where(part => Vector2.Clamp(centre, part.Min, part.Max) != centre)];
+    }
+
+    private static bool IsOnScreen(Vector2 centre, Vector2 half) =>
+        centre.X - half.X >= 0 && centre.Y - half.Y >= 0 && centre.X + half.X <= Display.Width && centre.Y + half.Y <= Display.Height;
 
     /// <summary>The half size, with its gap, of a prompt as it is drawn away from a button.</summary>
     private static Vector2 Measured(string text) => new FloatingText(text, default(Vector2)).Measure() / 2 + new Vector2(PromptGap);

@@ -221,6 +221,40 @@ public class RoadmapTests
         Assert.Empty(overlaps);
     }
 
+    /// <summary>
+    /// The pig pen lies right under the tent: opened, its feed and its basket may lie over the sign's count-down, wherever the view
+    /// has them. The sign gives way to them, and comes back when the pen is closed.
+    /// </summary>
+    [Fact]
+    public void The_sign_over_the_tent_gives_way_to_the_tools_of_the_pen_below_it()
+    {
+        using var game = TestGame.AtLevel(40);
+        var pen = game.Element<ResGenContainerFacility>(GridElement.PigPen);
+        game.Open(pen);
+        var (looked, overlaps) = (0, new List<string>());
+        for (var east = -40; east <= 40; east += 20)
+        {
+            for (var north = -40; north <= 40; north += 10)
+            {
+                game.LookAt(pen.Position + new Vector3(east, 0, north));
+                game.Play(0.5f);
+                var tools = game.Screens.FanTools;
+                looked += tools.Count > 0 ? 1 : 0;
+                if (game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is { } sign
+                    && tools.Any(tool => ScreenExtent.Overlap(ScreenExtent.Box(sign), tool)))
+                {
+                    overlaps.Add($"{east} {north}");
+                }
+            }
+        }
+        Assert.True(looked > 20);
+        Assert.Empty(overlaps);
+
+        game.Screens.Hide();
+        game.Play(0.5f);
+        Assert.True(game.Shows("FairRoadmap"));
+    }
+
     [Fact]
     public void The_tools_come_and_go_with_their_days_and_stay_at_home()
     {

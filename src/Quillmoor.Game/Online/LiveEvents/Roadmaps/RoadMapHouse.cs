@@ -11,6 +11,9 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
     /// <summary>Canvas units that the sign bobs up and down by as it beckons.</summary>
     private const float Bob = 10;
 
+    /// <summary>Seconds that the sign takes to fade away, or back, as it gives way to the tools around an open element.</summary>
+    private const float GiveWaySeconds = 0.2f;
+
     private readonly WorldAnchor sign;
     private readonly Pulse beckoning;
     private readonly Picture symbol = new(size: 72);
@@ -42,6 +45,38 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
             var (low, high) = ScreenExtent.Box(sign);
             return (low - new Vector2(0, Bob), high + new Vector2(0, Bob));
         }
+    }
+
+    /// <summary>
+    /// The tools fanned around an open element, such as a pen's feed right under the tent, are what the player is using: the sign
+    /// fades out of their way while any of them lies over it, and comes back when they go.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var away = sign.IsActive && IsUnderTools();
+        sign.Alpha = Math.Clamp(sign.Alpha + (away ? -1 : 1) * Time.Delta / GiveWaySeconds, 0, 1);
+    }
+
+    /// <summary>Whether a tool lies over where the sign hangs, faded or not, with room for its bob.</summary>
+    private bool IsUnderTools()
+    {
+        if (sign.Size == default || UI_Manager.Existing is not { } screens)
+        {
+            return false;
+        }
+        var (low, high) = ScreenExtent.Box(sign);
+        var box = (low - new Vector2(0, Bob), high + new Vector2(0, Bob));
+        // By index, as it is asked every frame.
+        var tools = screens.FanTools;
+        for (var i = 0; i < tools.Count; i++)
+        {
+            if (ScreenExtent.Overlap(box, tools[i]))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
