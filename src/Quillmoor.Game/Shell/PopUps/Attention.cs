@@ -32,21 +32,21 @@ public static class Attention
     public static bool HandIsFree => !Input.MouseIsHeld && Input.Touches.Count == 0 && !Input.IsDragging;
 
     /// <summary>
-    /// Seconds of play without a press or a release after which the player's hand counts as at rest: longer than a quick hand takes
-    /// between the clicks of a double tap or from one chore to the next, a third to half a second.
+    /// Seconds of play without a press or a release before the game may turn the view by itself: longer than a player looks about
+    /// between one thing done and the next, which took more than a second and a half.
     /// </summary>
-    public const double HandRestSeconds = 0.75;
+    public const double ViewRestSeconds = 2.5;
 
     /// <summary>
-    /// The game turns the view by itself, to a lesson's next place or to work out of view, only once the player's hand has rested
-    /// a moment: a move that came while a press was down or hard after one would slide the farm from under the next.
+    /// The game turns the view by itself, to a lesson's next place, a newcomer or work out of view, only once the player's hand has
+    /// rested so long: a move that came while a press was down or hard after one would slide the farm from under the next.
     /// </summary>
     /// <remarks>A hand at rest already lets what follows go on in the same frame.</remarks>
     public static Wait UntilHandRests() => Wait.For(UntilHandRestsCoRo());
 
     private static IEnumerator<Wait> UntilHandRestsCoRo()
     {
-        while (!Input.HandHasRested(HandRestSeconds))
+        while (!Input.HandHasRested(ViewRestSeconds))
         {
             yield return Wait.NextFrame;
         }
