@@ -251,7 +251,7 @@ public sealed class TutorialPlayer(TestGame game)
             return;
         }
         // The guide may glide the camera to something ready once the hand rests; a player lets it arrive before looking for the fields.
-        game.PlayUntil(() => Input.HandHasRested(Attention.ViewRestSeconds) && !game.Scene.cameraLocked);
+        game.PlayUntil(() => Input.HandHasRested(Attention.HandRestSeconds) && !game.Scene.cameraLocked);
         game.LookAt(Fields.First().Position);
         // A story that waited for the hand to rest may have begun meanwhile: it is read first.
         if (game.Screens.dialogueManager.Active)

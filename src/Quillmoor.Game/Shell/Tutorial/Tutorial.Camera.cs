@@ -93,7 +93,7 @@ public sealed partial class Tutorial
         }
         var step = Step;
         // The farm is not covered while the hand that is at work on it is awaited: each of its presses would only wait longer.
-        yield return Attention.UntilHandRests();
+        yield return Attention.UntilHandRests(Attention.HandRestSeconds);
         // A chore done meanwhile may have taken the lesson past the step: the view still goes, but leaves the farm open.
         Screens.cutSceneBlocker.Active = Step == step;
         yield return Glide(() => toPosition, MoveSeconds);
@@ -111,7 +111,7 @@ public sealed partial class Tutorial
     /// </summary>
     private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
     {
-        yield return Attention.UntilHandRests();
+        yield return Attention.UntilHandRests(isTruck ? Attention.HandRestSeconds : Attention.ViewRestSeconds);
         Screens.cutSceneBlocker.Active = isTruck;
         var started = Time.Frame;
         Func<bool>? pressed = isTruck ? null : () => Input.PressedSince(started);

@@ -112,7 +112,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         }
         // The scene closes the panels and takes the farm from the pointer: not in the middle of the player's own tap.
         yield return Wait.For(Attention.UntilHandIsFreeCoRo());
-        yield return Attention.UntilHandRests();
+        yield return Attention.UntilHandRests(Attention.HandRestSeconds);
         var lead = PlaceCast(dialogue);
         Screens.Hide();
         Screens.BlockInterface(true);

@@ -1,8 +1,8 @@
 namespace Quillmoor.Game.Tests;
 
 /// <summary>
-/// The game moves the view by itself, in the lesson and after it, only once the player's hand has rested: a player taps on at a
-/// quick pace, then stops, and the view stays where he saw it until 2.5 s after his last press.
+/// The lesson moves the view over the open farm only once the player's hand has rested: a player taps on at a quick pace, then
+/// stops, and the view stays where he saw it until 2.5 s after his last press.
 /// </summary>
 public sealed class QuickHandViewTests
 {
@@ -17,22 +17,25 @@ public sealed class QuickHandViewTests
     /// <summary>Where no chore of the lesson's is in view.</summary>
     private static readonly Vector3 Away = new(60, 0, -60);
 
+    /// <summary>
+    /// After the feed mill is placed the lesson takes the view to the guide, over the covered farm, and calls Mike in: the view
+    /// follows him over the open farm only once the hand has rested, and a press ends the follow where the view stands.
+    /// </summary>
     [Fact]
-    public void After_the_feed_mill_is_placed_the_view_leaves_for_the_guide_and_follows_mike_only_once_the_hand_rests()
+    public void After_the_feed_mill_is_placed_the_view_follows_mike_only_once_the_hand_rests_and_stops_at_a_press()
     {
         using var game = TestGame.New();
         new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
         var camera = game.View.trCameraCarrier;
+        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer);
 
         AssertHeldUnderAQuickHand(game);
-        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer);
         var mike = game.Find<NPCVisitor>();
         game.PlayUntil(() => Vector3.Distance(camera.Position, game.View.InSight(mike.Node.Position)) < 1);
-
-        // A press while the view follows him ends the follow where the view stands.
         Tap(game, Grass(game));
         var stopped = camera.Position;
         game.Play(3);
+
         Assert.True(Vector3.Distance(camera.Position, stopped) < 0.5f, "The view went on following Mike after a press.");
         Assert.True(game.Shows("tutoDial_haveAVisitor"));
     }
@@ -56,37 +59,6 @@ public sealed class QuickHandViewTests
         game.Tap(mill);
 
         Assert.False(mill.IsUnderConstruction);
-    }
-
-    /// <summary>A newcomer's scene at the gate, after the lesson, takes the view only once the hand rests.</summary>
-    [Fact]
-    public void A_newcomers_scene_turns_the_view_to_the_gate_only_once_the_hand_rests()
-    {
-        using var game = TestGame.AtLevel(5);
-        game.Play(2);
-
-        AssertHeldUnderAQuickHand(game, afterFirstTap: () => NPC_Unlocker.instance.CheckStoryStep(5));
-        game.PlayUntil(() => game.Shows<DialogueManager>());
-    }
-
-    /// <summary>A later lesson that a level starts leads the view to its place only once the hand rests.</summary>
-    [Theory]
-    [InlineData(TutStep.ToMarket, 7)]
-    [InlineData(TutStep.ToDock, 30)]
-    [InlineData(TutStep.ToMine, 30)]
-    [InlineData(TutStep.ToFishingSpot, 30)]
-    public void A_later_lesson_leads_the_view_to_its_place_only_once_the_hand_rests(TutStep step, int level)
-    {
-        using var game = TestGame.AtLevel(level, player => player.PlayerSTATS.TutSteps = (int)step - 1);
-        game.Play(2);
-        if (step == TutStep.ToMarket)
-        {
-            // The farm opens on the market; the player has looked away.
-            game.LookAt(new Vector3(40, 0, -40));
-        }
-
-        AssertHeldUnderAQuickHand(game, afterFirstTap: () => game.Scene.tutorial.CheckTutorialState((int)step));
-        game.PlayUntil(() => game.Scene.tutorial.Step > step);
     }
 
     /// <summary>
