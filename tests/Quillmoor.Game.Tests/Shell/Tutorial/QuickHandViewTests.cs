@@ -62,6 +62,23 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// The lesson's move to the fields waits for the hand, which meanwhile reaps a field and so takes the lesson past the step: the
+    /// view still goes there, and leaves the farm open to the hand rather than covered for a step that has gone.
+    /// </summary>
+    [Fact]
+    public void A_lesson_s_move_that_its_step_has_outrun_leaves_the_farm_open()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.ToFields);
+
+        game.Scene.tutorial.CheckTutorialState((int)TutStep.Reap);
+        game.Play(4);
+
+        Assert.False(game.Screens.cutSceneBlocker.Active);
+        Assert.True(game.CanTap(game.Grid.Elements.OfType<HarvestGround>().First()));
+    }
+
+    /// <summary>
     /// Taps the grass ten times at a quick pace and rests: the view stays from the second of the taps until a little short of 2.5 s
     /// after the last, and has moved once the hand has rested a few seconds.
     /// </summary>
