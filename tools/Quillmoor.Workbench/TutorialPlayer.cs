@@ -203,7 +203,11 @@ public sealed class TutorialPlayer(TestGame game)
             var cell = game.FreeCell(size);
             game.LookAt(game.Grid.GetGridPositionForElement(cell.X, cell.Y, size, size));
         }
-        DragFromMenu(kind, RoomInView(size) ?? throw new PlayException($"No room for the {kind} is in view."));
+        if (RoomInView(size) == null)
+        {
+            game.PlayUntil(() => RoomInView(size) != null, limitSeconds: 10, what: $"room for the {kind} in view");
+        }
+        DragFromMenu(kind, RoomInView(size)!.Value);
     }
 
     /// <summary>The free place for a square of that many cells nearest the middle of what the open menu leaves in view.</summary>

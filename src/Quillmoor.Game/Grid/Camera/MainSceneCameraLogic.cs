@@ -118,6 +118,15 @@ public abstract partial class MainSceneCameraLogic : Component
         }
     }
 
+    /// <summary>Where the carrier would stand if sent to the point: what the game's own glides go to, so that none slides on after.</summary>
+    public Vector3 InSight(Vector3 point) => Clamped(point);
+
+    /// <summary>
+    /// The view stays where it stands, and at its zoom: nothing that it was sent to before draws it on from under the player's hand.
+    /// </summary>
+    /// <remarks>A pan that the press began goes on.</remarks>
+    public void StayWhereItIs() => (cameraTarget, camVel, ZoomTarget, camZoomVel) = (null, default, Zoom, 0);
+
     /// <summary>The view is still on its way to what the player tapped, which the game's own moves wait for.</summary>
     public bool GlidesToTapped => toTapped.Glides && cameraTarget is { } target
         && Vector3.Distance(trCameraCarrier.Position, Clamped(target)) > ArrivedWithin;

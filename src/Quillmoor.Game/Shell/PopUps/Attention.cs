@@ -33,20 +33,27 @@ public static class Attention
 
     /// <summary>
     /// Seconds of play without a press or a release after which the player's hand counts as at rest: longer than a quick hand takes
-    /// between the clicks of a double tap or from one chore to the next, a third to half a second.
+    /// between the clicks of a double tap or from one chore to the next, a third to half a second. A scene that covers the farm
+    /// while it turns the view may begin then: a press meanwhile lands on the cover, not on what slides by.
     /// </summary>
     public const double HandRestSeconds = 0.75;
 
     /// <summary>
-    /// The game turns the view by itself, to a lesson's next place or to work out of view, only once the player's hand has rested
-    /// a moment: a move that came while a press was down or hard after one would slide the farm from under the next.
+    /// Seconds of play without a press or a release before the game may turn the view by itself over the farm that it leaves open
+    /// to the hand: longer than a player looks about between one thing done and the next, which took more than a second and a half.
+    /// </summary>
+    public const double ViewRestSeconds = 2.5;
+
+    /// <summary>
+    /// The game turns the view by itself, to a lesson's next place, a newcomer or work out of view, only once the player's hand has
+    /// rested so many seconds: a move that came while a press was down or hard after one would slide the farm from under the next.
     /// </summary>
     /// <remarks>A hand at rest already lets what follows go on in the same frame.</remarks>
-    public static Wait UntilHandRests() => Wait.For(UntilHandRestsCoRo());
+    public static Wait UntilHandRests(double seconds) => Wait.For(UntilHandRestsCoRo(seconds));
 
-    private static IEnumerator<Wait> UntilHandRestsCoRo()
+    private static IEnumerator<Wait> UntilHandRestsCoRo(double seconds)
     {
-        while (!Input.HandHasRested(HandRestSeconds))
+        while (!Input.HandHasRested(seconds))
         {
             yield return Wait.NextFrame;
         }

@@ -17,7 +17,7 @@ public sealed partial class Tutorial
     private float StepZoom => Step is > TutStep.Welcome and < TutStep.BuyBakery ? CloseZoom : MainSceneCameraLogic.FocusZoom;
 
     /// <param name="updateStep">Goes on to the next step on arrival.</param>
-    public void MoveCameraTo(Vector3 dest, bool updateStep) => RestartTask(ref cameraTask, MoveCameraToCoRo(dest, updateStep));
+    public void MoveCameraTo(Vector3 dest, bool updateStep) => MoveView(MoveCameraToCoRo(dest, updateStep));
 
     public void SetTutorialToWorldSpace(Vector3 tutorialGoPos) => Lead(tutorialGoPos, tutorialGoPos);
 
@@ -29,7 +29,14 @@ public sealed partial class Tutorial
 
     /// <summary>Glides to the first customer or the first truck, and stays with it for a while.</summary>
     public void CamFollowObject(Node obj, float rePositionDuration, float followDuration, bool isTruck) =>
-        RestartTask(ref cameraTask, CamFollowObjectCoRo(obj, rePositionDuration, followDuration, isTruck));
+        MoveView(CamFollowObjectCoRo(obj, rePositionDuration, followDuration, isTruck));
+
+    /// <summary>A move in place of one that was under way: the farm that the last covered is open again until this covers it.</summary>
+    private void MoveView(IEnumerator<Wait> move)
+    {
+        Screens.cutSceneBlocker.Active = false;
+        RestartTask(ref cameraTask, move);
+    }
 
     private void Lead(Vector3 guidePlace, Vector3 view)
     {
@@ -41,66 +48,92 @@ public sealed partial class Tutorial
     /// Turns the view to a chore that the arrow shows, once the player's hand rests. A press on the way stops the view where it is,
     /// since the player aims at what he sees; the view goes on when the hand rests again, while the chore waits out of view.
     /// </summary>
-    private void TurnViewToChore(Errand errand) => RestartTask(ref cameraTask, TurnViewToChoreCoRo(errand));
+    private void TurnViewToChore(Errand errand) =>
+        MoveView(GoWhenHandRestsCoRo(() => errand.Place, errand.IsOpen, isSeen: () => IsInView(errand)));
 
-    private IEnumerator<Wait> TurnViewToChoreCoRo(Errand errand)
+    /// <summary>
+    /// Goes to the place once the hand has rested, and stops where it is at a press on the way: the farm is open to the hand
+    /// meanwhile. It goes on when the hand rests again, as long as it is wanted and what it shows is not in view already.
+    /// </summary>
+    private IEnumerator<Wait> GoWhenHandRestsCoRo(Func<Vector3> place, Func<bool> isWanted, Func<bool> isSeen)
     {
         while (true)
         {
-            yield return Wait.Until(() => !errand.IsOpen() || (HasTheFloor() && Input.HandHasRested(Attention.HandRestSeconds)));
-            if (!errand.IsOpen())
+            yield return Wait.Until(() => !isWanted() || (HasTheFloor() && Input.HandHasRested(Attention.ViewRestSeconds)));
+            if (!isWanted())
             {
                 yield break;
             }
             var started = Time.Frame;
-            yield return Glide(() => errand.Place, MoveSeconds, until: () => Input.PressedSince(started));
+            yield return Glide(place, MoveSeconds, until: () => Input.PressedSince(started));
             if (!Input.PressedSince(started))
             {
-                ReleaseCamera(errand.Place);
+                ReleaseCamera(place());
                 yield break;
             }
-            sceneLogic.cameraLocked = HoldsCamera;
+            HoldView();
             yield return Wait.NextFrame;
-            if (IsInView(errand))
+            if (isSeen())
             {
                 yield break;
             }
         }
     }
 
+    /// <summary>
+    /// A move that leads to the next step covers the farm while it glides, so that no press lands on what slides by; one that
+    /// only widens or turns the view leaves the farm to the hand, and gives way to its presses.
+    /// </summary>
     private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition, bool updateStep)
     {
+        if (!updateStep)
+        {
+            yield return Wait.For(GoWhenHandRestsCoRo(() => toPosition, isWanted: () => true, isSeen: () => false));
+            yield break;
+        }
         var step = Step;
         // The farm is not covered while the hand that is at work on it is awaited: each of its presses would only wait longer.
-        yield return Attention.UntilHandRests();
-        Screens.cutSceneBlocker.Active = updateStep;
+        yield return Attention.UntilHandRests(Attention.HandRestSeconds);
+        // A chore done meanwhile may have taken the lesson past the step: the view still goes, but leaves the farm open.
+        Screens.cutSceneBlocker.Active = Step == step;
         yield return Glide(() => toPosition, MoveSeconds);
         ReleaseCamera(toPosition);
-        if (updateStep && Step == step)
+        if (Step == step)
         {
             // Not from inside this task, which the next step's own move would end.
             Await(Routines.After(0, NextTutorialStep));
         }
     }
 
+    /// <summary>
+    /// The truck's arrival is a scene over a covered farm. A customer is followed over the open farm, and a press ends the follow
+    /// where the view stands: the player aims at the farm that he sees, and not at the customer walking by.
+    /// </summary>
     private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
     {
-        yield return Attention.UntilHandRests();
+        yield return Attention.UntilHandRests(isTruck ? Attention.HandRestSeconds : Attention.ViewRestSeconds);
         Screens.cutSceneBlocker.Active = isTruck;
-        yield return Glide(() => obj.Position, rePositionDuration);
-        yield return Wait.Tween(followDuration, _ => sceneLogic.SetCameraPosition(obj.Position));
-        ReleaseCamera(isTruck ? orderBoardsPosition : WayPoints.Customers);
+        var started = Time.Frame;
+        Func<bool>? pressed = isTruck ? null : () => Input.PressedSince(started);
+        yield return Glide(() => obj.Position, rePositionDuration, until: pressed);
+        var follow = Routines.Tween(followDuration, _ => sceneLogic.SetCameraPosition(sceneLogic.InSight(obj.Position)));
+        yield return Wait.For(pressed == null ? follow : Stopping(follow, pressed));
         if (isTruck)
         {
+            // On to the board while the farm is still covered, rather than after, when the talk is open to the hand.
+            yield return Glide(() => orderBoardsPosition, rePositionDuration);
+            ReleaseCamera(orderBoardsPosition);
             Enter(TutStep.OrderTalk);
+            yield break;
         }
-        else if (Step == TutStep.ServeCustomer)
+        HoldView();
+        if (Step == TutStep.ServeCustomer)
         {
             Say("tutoDial_haveAVisitor");
         }
     }
 
-    /// <summary>A locked camera does not zoom by itself, so the glide takes the zoom along.</summary>
+    /// <summary>A locked camera does not zoom by itself, so the glide takes the zoom along. It keeps to where the view may go.</summary>
     /// <param name="until">Stops the glide where it is, checked before each of its steps.</param>
     private Wait Glide(Func<Vector3> destination, float seconds, Func<bool>? until = null)
     {
@@ -110,7 +143,7 @@ public sealed partial class Tutorial
         {
             if (until?.Invoke() != true)
             {
-                sceneLogic.SetCameraPosition(Vector3.Lerp(from, destination(), share));
+                sceneLogic.SetCameraPosition(Vector3.Lerp(from, sceneLogic.InSight(destination()), share));
                 sceneLogic.Zoom = float.Lerp(zoom, StepZoom, share);
             }
         }, Ease.InOut);
@@ -128,6 +161,13 @@ public sealed partial class Tutorial
     private void ReleaseCamera(Vector3 target)
     {
         sceneLogic.SetCameraTarget(target, ignoreZoom: false);
+        sceneLogic.cameraLocked = HoldsCamera;
+    }
+
+    /// <summary>The lesson's move gave way to a press: the view stays where the player saw it, and its zoom with it.</summary>
+    private void HoldView()
+    {
+        sceneLogic.StayWhereItIs();
         sceneLogic.cameraLocked = HoldsCamera;
     }
 }

@@ -6,12 +6,6 @@ public sealed partial class Tutorial
     /// <summary>Share of the window's edge in which a thing counts as out of view.</summary>
     private const float ViewMargin = 0.1f;
 
-    /// <summary>
-    /// How long the player's hand rests before the camera may go to work out of view: longer than a player looks about between one
-    /// thing done and the next, which took more than a second and a half.
-    /// </summary>
-    private const float CalmSeconds = 2.5f;
-
     /// <summary>The chores the lessons taught, the most urgent first.</summary>
     private enum Chore { Unwrap, TakeGoods, CollectEggs, Reap, Feed, Sow }
 
@@ -68,7 +62,7 @@ public sealed partial class Tutorial
     {
         var calm = 0f;
         yield return Wait.Until(() => !errand.IsOpen() || IsPassedBy(errand)
-            || ((calm = IsBusy ? 0 : calm + Time.Delta) >= CalmSeconds && Input.HandHasRested(CalmSeconds)));
+            || ((calm = IsBusy ? 0 : calm + Time.Delta) >= Attention.ViewRestSeconds && Input.HandHasRested(Attention.ViewRestSeconds)));
     }
 
     private bool IsBusy => Input.MouseIsHeld || Input.Touches.Count > 0 || sceneLogic.GlidesToTapped

@@ -92,6 +92,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
     {
         if (IsTelling)
         {
+            // A scene dropped on its way to the gate gives the pointer back.
+            Screens.BlockInterface(false);
             mainSceneLogic.cameraLocked = false;
             AudioManager.instance.PlayMusicClip(AudioManager.FarmMusic);
         }
@@ -110,7 +112,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         }
         // The scene closes the panels and takes the farm from the pointer: not in the middle of the player's own tap.
         yield return Wait.For(Attention.UntilHandIsFreeCoRo());
-        yield return Attention.UntilHandRests();
+        yield return Attention.UntilHandRests(Attention.HandRestSeconds);
         var lead = PlaceCast(dialogue);
         Screens.Hide();
         Screens.BlockInterface(true);
@@ -176,9 +178,10 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         return character.Node;
     }
 
+    /// <summary>Keeps to where the view may go, so that it does not slide on once the scene hands it back.</summary>
     private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition)
     {
-        var from = mainSceneLogic.trCameraCarrier.Position;
+        (var from, toPosition) = (mainSceneLogic.trCameraCarrier.Position, mainSceneLogic.InSight(toPosition));
         mainSceneLogic.cameraLocked = true;
         yield return Wait.Tween(CameraSeconds, share => mainSceneLogic.SetCameraPosition(Vector3.Lerp(from, toPosition, share)));
         mainSceneLogic.cameraLocked = false;

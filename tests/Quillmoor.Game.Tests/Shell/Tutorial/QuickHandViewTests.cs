@@ -1,0 +1,126 @@
+namespace Quillmoor.Game.Tests;
+
+/// <summary>
+/// The lesson moves the view over the open farm only once the player's hand has rested: a player taps on at a quick pace, then
+/// stops, and the view stays where he saw it until 2.5 s after his last press.
+/// </summary>
+public sealed class QuickHandViewTests
+{
+    private const int Taps = 10;
+
+    /// <summary>Frames between one quick tap and the next, 0.3 s.</summary>
+    private const int FramesBetweenTaps = 18;
+
+    /// <summary>Frames of the rest after the last tap that the view must still keep: with the tap's own two, 2.4 s.</summary>
+    private const int RestFrames = 142;
+
+    /// <summary>Where no chore of the lesson's is in view.</summary>
+    private static readonly Vector3 Away = new(60, 0, -60);
+
+    /// <summary>
+    /// After the feed mill is placed the lesson takes the view to the guide, over the covered farm, and calls Mike in: the view
+    /// follows him over the open farm only once the hand has rested, and a press ends the follow where the view stands.
+    /// </summary>
+    [Fact]
+    public void After_the_feed_mill_is_placed_the_view_follows_mike_only_once_the_hand_rests_and_stops_at_a_press()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        var camera = game.View.trCameraCarrier;
+        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer);
+
+        AssertHeldUnderAQuickHand(game);
+        var mike = game.Find<NPCVisitor>();
+        game.PlayUntil(() => Vector3.Distance(camera.Position, game.View.InSight(mike.Node.Position)) < 1);
+        Tap(game, Grass(game));
+        var stopped = camera.Position;
+        game.Play(3);
+
+        Assert.True(Vector3.Distance(camera.Position, stopped) < 0.5f, "The view went on following Mike after a press.");
+        Assert.True(game.Shows("tutoDial_haveAVisitor"));
+    }
+
+    /// <summary>
+    /// While the orders wait for level four, the feed mill rises out of view and the view turns to it once the hand rests; a press
+    /// on the way stops the view, which goes on only when the hand has rested again, and the mill is unwrapped.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_the_view_goes_to_a_risen_building_only_once_the_hand_rests_and_again_after_a_press_on_the_way()
+    {
+        using var game = TestGame.AtLevel(3, player => player.PlayerSTATS.TutSteps = (int)TutStep.CallTruck);
+        var (mill, camera) = (game.Element<ProductionBuilding>(GridElement.FeedMill), game.View.trCameraCarrier);
+        game.PlayUntil(() => game.Screens.arrowGo.Active && !game.View.cameraLocked);
+        game.LookAt(Away);
+
+        AssertHeldUnderAQuickHand(game, afterFirstTap: () => mill.Record.BuyTime = 1);
+        // Its first press stops the view on its way.
+        AssertHeldUnderAQuickHand(game);
+        game.PlayUntil(() => Vector3.Distance(camera.Position, game.View.InSight(mill.Position)) < 1);
+        game.Tap(mill);
+
+        Assert.False(mill.IsUnderConstruction);
+    }
+
+    /// <summary>
+    /// The lesson's move to the fields waits for the hand, which meanwhile reaps a field and so takes the lesson past the step: the
+    /// view still goes there, and leaves the farm open to the hand rather than covered for a step that has gone.
+    /// </summary>
+    [Fact]
+    public void A_lesson_s_move_that_its_step_has_outrun_leaves_the_farm_open()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.ToFields);
+
+        game.Scene.tutorial.CheckTutorialState((int)TutStep.Reap);
+        game.Play(4);
+
+        Assert.False(game.Screens.cutSceneBlocker.Active);
+        Assert.True(game.CanTap(game.Grid.Elements.OfType<HarvestGround>().First()));
+    }
+
+    /// <summary>
+    /// Taps the grass ten times at a quick pace and rests: the view stays from the second of the taps until a little short of 2.5 s
+    /// after the last, and has moved once the hand has rested a few seconds.
+    /// </summary>
+    private static void AssertHeldUnderAQuickHand(TestGame game, Action? afterFirstTap = null)
+    {
+        var (camera, grass) = (game.View.trCameraCarrier, Grass(game));
+        Tap(game, grass);
+        afterFirstTap?.Invoke();
+        // Whatever the first tap answered has a moment to settle.
+        game.Play(1);
+        var (held, farthest) = (camera.Position, 0f);
+        for (var tap = 1; tap < Taps; tap++)
+        {
+            Tap(game, grass);
+            // The last tap is followed by the rest.
+            for (var frame = 0; frame < (tap < Taps - 1 ? FramesBetweenTaps : RestFrames); frame++)
+            {
+                game.Step();
+                farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+            }
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} within 2.5 s of the last press, at {game.Scene.tutorial.Step}.");
+
+        game.PlayUntil(() => Vector3.Distance(camera.Position, held) > 0.5f, limitSeconds: 6);
+    }
+
+    /// <summary>A press and its release through the input queue, as a window gives them, a frame apart.</summary>
+    private static void Tap(TestGame game, Vector2 point)
+    {
+        var input = game.Runtime.Input;
+        input.Move(point);
+        input.Press(point);
+        game.Step();
+        input.Release(point);
+        game.Step();
+    }
+
+    /// <summary>A point of the screen at which nothing but the ground is drawn.</summary>
+    private static Vector2 Grass(TestGame game)
+    {
+        game.Use();
+        return Enumerable.Range(0, 40).Select(step => Display.Center + new Vector2((step % 8 - 4) * 60, (step / 8 - 2) * 60))
+            .First(point => HitTest.Topmost(point) == null);
+    }
+}
