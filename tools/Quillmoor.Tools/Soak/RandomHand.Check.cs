@@ -10,6 +10,13 @@ public sealed partial class RandomHand
     /// <summary>How long after a tap a press near its spot is sure to be aimed at it still, if the view has slid it away.</summary>
     private const double HeldSeconds = 0.5;
 
+    /// <summary>
+    /// How long after a tap that turns the view a press elsewhere is still aimed by the still view that the tap found: the game
+    /// counts its moment from the first picture of the glide, a frame or two after the tap, so for a little longer either view may
+    /// have aimed the press.
+    /// </summary>
+    private const double PlannedSeconds = 0.3, PlannedLeeway = 0.25;
+
     private const double ClickSeconds = 0.08;
 
     /// <summary>
@@ -71,7 +78,7 @@ public sealed partial class RandomHand
             aims.Clear();
             game.Runtime.Input.Landed += Landed;
         }
-        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf);
+        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Planned = PlannedAt(point) };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
         {
@@ -93,8 +100,30 @@ public sealed partial class RandomHand
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
             && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing)))
             && Camera.Main is { } camera
-            ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }
+            ? landed with
+            {
+                PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default,
+                At = Time.Elapsed,
+                View = camera.Pose,
+            }
             : null;
+    }
+
+    /// <summary>
+    /// What a press at the point, away from the spot of the last tap, is aimed at while the view glides to what that tap found: what
+    /// was drawn there in the still view before it turned; and whether surely so, rather than it or what is drawn now.
+    /// </summary>
+    private (object? Thing, bool Sure)? PlannedAt(Vector2 point)
+    {
+        if (lastTap is not { On: BoxCollider, View: { } still, Place: { } place } tap || Camera.Main is not { } camera
+            || camera.Pose == still || Vector2.Distance(point, tap.Point) <= SpotReach
+            || MainSceneLogic.instance is { cameraLocked: true } || Time.Elapsed - tap.At >= PlannedSeconds + PlannedLeeway)
+        {
+            return null;
+        }
+        // Turned towards the middle of the view, the thing tapped is surely being glided to.
+        var towards = Vector2.Distance(camera.WorldToScreen(place), Display.Center) < Vector2.Distance(tap.PlaceOnScreen, Display.Center);
+        return (Answering(Camera.AsSeen(still, point, HitTest.Drawn)), towards && Time.Elapsed - tap.At < PlannedSeconds);
     }
 
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
@@ -156,6 +185,11 @@ public sealed partial class RandomHand
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
+        if (aim.Planned is { } planned)
+        {
+            meant = planned.Thing;
+            return ReferenceEquals(landed.Thing, planned.Thing) || (!planned.Sure || planned.Thing is Widget) && IsSame(landed.Thing, aim);
+        }
         return IsSame(landed.Thing, aim);
     }
 
@@ -188,6 +222,9 @@ public sealed partial class RandomHand
         public Screen? DrawnScreen { get; } = (drawn as Widget)?.FindAbove<Screen>();
         public Landing? Result { get; set; }
 
+        /// <inheritdoc cref="PlannedAt"/>
+        public (object? Thing, bool Sure)? Planned { get; init; }
+
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
         public bool ScreenStayed { get; set; } = true;
     }
@@ -196,5 +233,8 @@ public sealed partial class RandomHand
     private sealed record Landing(bool LetGo, object? Thing, Behaviour? On, Screen? Screen, Vector3? Place, Vector2 PlaceOnScreen, double At)
     {
         public Vector2 Point { get; init; }
+
+        /// <summary>The view as the tap found it, before what it tapped could turn it.</summary>
+        public (Vector3 Eye, Quaternion Turn)? View { get; init; }
     }
 }
