@@ -268,6 +268,11 @@ public sealed class InputQueue
             }
         }
         Wheel = notches != 0 && !PointerRouter.Scroll(Mouse, notches) ? notches * WheelPerNotch : 0;
+        if (Wheel != 0)
+        {
+            // The player moves the view himself, and sees what it brings under the pointer.
+            router.LetGoOfAim();
+        }
         foreach (var pointer in pointers)
         {
             router.Route(pointer);

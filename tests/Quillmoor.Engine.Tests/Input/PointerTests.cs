@@ -270,6 +270,33 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
+    /// The view turned from under a tapped crate keeps a press at its spot aimed at the crate; once the player turns the wheel over
+    /// the world, he moves the view himself and sees what lies there, and the press goes to that.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wheel_turned_over_the_world_lets_go_of_the_tapped_things_aim(bool wheeled)
+    {
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var spot = game.PointOf(crate);
+        crate.Clicked = Input.HoldAimOfClick;
+        game.Tap(spot);
+        camera.Node.Position += new Vector3(60, 0, 0);
+        game.Step();
+        if (wheeled)
+        {
+            game.Runtime.Input.Scroll(1);
+            game.Step();
+        }
+        game.Runtime.Input.Press(spot);
+        game.Step();
+
+        Assert.Equal(wheeled ? null : crate.Node, (landed[^1].On as BoxCollider)?.Node.Parent);
+    }
+
+    /// <summary>
     /// Of two hens whose boxes overlap on the screen, the one drawn in front takes a tap on it, even nearer the middle of the
     /// other; the other takes a tap on what shows of it; and a near miss lands on the one drawn nearest.
     /// </summary>

@@ -57,16 +57,25 @@ public sealed partial class RandomHand
         var second = Expect(point, doubleOf: first);
         input.Press(point, at: at + 2 * ClickSeconds);
         input.Release(point, at: at + 3 * ClickSeconds);
+        // The view as each press found it, which its release, played in the next frame, clicks from.
+        (Vector3 Eye, Quaternion Turn)? firstView = null, secondView = null;
         for (var frames = 0; frames < 8 && input.HasWaiting; frames++)
         {
             game.Step(SlowFrame);
             second.ScreenStayed &= first.Result?.Screen is not { IsActive: false };
+            firstView ??= first.Result != null ? Camera.Main?.Pose : null;
+            secondView ??= second.Result != null ? Camera.Main?.Pose : null;
         }
         // Its click may hold the aim of the next press, long after the view began to move; with the first press let go, as aimed
-        // at a dialog that has just closed, the second is the click.
+        // at a dialog that has just closed, the second is the click. The second click, where there is one, turns the view anew.
         var tap = first.Result is not { LetGo: false } && second.Result is { LetGo: false } ? second.Result : first.Result;
         lastTap = tap is { LetGo: false, Place: { } } clicked && Camera.Main is { } camera
-            ? clicked with { PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value) }
+            ? clicked with
+            {
+                PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value),
+                At = Time.Elapsed,
+                View = second.Result is { LetGo: false } ? secondView : firstView,
+            }
             : null;
     }
 
