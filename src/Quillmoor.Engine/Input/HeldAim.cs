@@ -40,6 +40,9 @@ internal sealed class HeldAim
     /// <summary>When the first picture came that showed the view turned from <see cref="stillView"/>, on the input's clock.</summary>
     private double? turnSeenAt;
 
+    /// <summary>The window's size at the tap: a window resized since shows a picture of its own, which the player sees.</summary>
+    private readonly Vector2 window = Display.Pixels;
+
     private HeldAim(Vector2 spot, BoxCollider target, Camera camera)
     {
         (this.spot, tapped, stillView) = (spot, target, (camera, camera.Pose));
@@ -65,7 +68,7 @@ internal sealed class HeldAim
     /// <remarks>It outlives what was tapped, as a gift that opens and goes: a press at the spot is aimed at that still.</remarks>
     public bool Watch()
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || Display.Pixels != window)
         {
             return false;
         }

@@ -271,12 +271,14 @@ public sealed class PointerTests : IDisposable
 
     /// <summary>
     /// The view turned from under a tapped crate keeps a press at its spot aimed at the crate; once the player turns the wheel over
-    /// the world, he moves the view himself and sees what lies there, and the press goes to that.
+    /// the world, he moves the view himself, and once the window is resized it shows a picture of its own: he sees what lies
+    /// there, and the press goes to that.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_wheel_turned_over_the_world_lets_go_of_the_tapped_things_aim(bool wheeled)
+    [InlineData("")]
+    [InlineData("wheel")]
+    [InlineData("resize")]
+    public void A_view_that_the_player_moves_himself_lets_go_of_the_tapped_things_aim(string moved)
     {
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
@@ -285,15 +287,19 @@ public sealed class PointerTests : IDisposable
         game.Tap(spot);
         camera.Node.Position += new Vector3(60, 0, 0);
         game.Step();
-        if (wheeled)
+        if (moved == "wheel")
         {
             game.Runtime.Input.Scroll(1);
-            game.Step();
         }
+        else if (moved == "resize")
+        {
+            Display.Pixels += new Vector2(0, 4);
+        }
+        game.Step();
         game.Runtime.Input.Press(spot);
         game.Step();
 
-        Assert.Equal(wheeled ? null : crate.Node, (landed[^1].On as BoxCollider)?.Node.Parent);
+        Assert.Equal(moved == "" ? crate.Node : null, (landed[^1].On as BoxCollider)?.Node.Parent);
     }
 
     /// <summary>

@@ -11,11 +11,10 @@ public sealed partial class RandomHand
     private const double HeldSeconds = 0.5;
 
     /// <summary>
-    /// How long after a tap that turns the view a press elsewhere is still aimed by the still view that the tap found: the game
-    /// counts its moment from the first picture of the glide, a frame or two after the tap, so for a little longer either view may
-    /// have aimed the press.
+    /// How long after a tap on the world a press elsewhere may be aimed by the still view that the tap found, while the view glides
+    /// to what it tapped: the game counts a moment of 0.3 s from the first picture of the glide, a frame or two after the tap.
     /// </summary>
-    private const double PlannedSeconds = 0.3, PlannedLeeway = 0.25;
+    private const double StillViewSeconds = 0.55;
 
     private const double ClickSeconds = 0.08;
 
@@ -31,6 +30,12 @@ public sealed partial class RandomHand
     private (List<(Vector2 Min, Vector2 Max)> Frames, double At) closedByTap = ([], double.NegativeInfinity);
 
     private readonly Queue<Aim> aims = new();
+
+    /// <summary>
+    /// The view as the last tap on the world found it, before its click could turn it, with the camera, the tap's spot and when.
+    /// Kept through whatever makes the hand forget the tap, since the game may still aim a press by it.
+    /// </summary>
+    private (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, Vector2 Spot, double At)? stillView;
     private Runtime? watched;
     private Landing? lastTap;
 
@@ -66,16 +71,17 @@ public sealed partial class RandomHand
             firstView ??= first.Result != null ? Camera.Main?.Pose : null;
             secondView ??= second.Result != null ? Camera.Main?.Pose : null;
         }
+        // The second click, where there is one, turns the view anew.
+        if ((second.Result is { LetGo: false, On: BoxCollider } ? secondView : first.Result is { LetGo: false, On: BoxCollider } ? firstView : null)
+            is { } view && Camera.Main is { } main)
+        {
+            stillView = (main, view, point, Time.Elapsed);
+        }
         // Its click may hold the aim of the next press, long after the view began to move; with the first press let go, as aimed
-        // at a dialog that has just closed, the second is the click. The second click, where there is one, turns the view anew.
+        // at a dialog that has just closed, the second is the click.
         var tap = first.Result is not { LetGo: false } && second.Result is { LetGo: false } ? second.Result : first.Result;
         lastTap = tap is { LetGo: false, Place: { } } clicked && Camera.Main is { } camera
-            ? clicked with
-            {
-                PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value),
-                At = Time.Elapsed,
-                View = second.Result is { LetGo: false } ? secondView : firstView,
-            }
+            ? clicked with { PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value) }
             : null;
     }
 
@@ -87,7 +93,7 @@ public sealed partial class RandomHand
             aims.Clear();
             game.Runtime.Input.Landed += Landed;
         }
-        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Planned = PlannedAt(point) };
+        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Still = DrawnInStillView(point) };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
         {
@@ -104,36 +110,28 @@ public sealed partial class RandomHand
         {
             return;
         }
+        if (aim.Result is { On: BoxCollider } && Camera.Main is { } main)
+        {
+            stillView = (main, main.Pose, point, Time.Elapsed);
+        }
         dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)
             .Select(dialog => (dialog, ScreenExtent.Box(dialog.Frame)))];
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
             && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing)))
             && Camera.Main is { } camera
-            ? landed with
-            {
-                PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default,
-                At = Time.Elapsed,
-                View = camera.Pose,
-            }
+            ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }
             : null;
     }
 
     /// <summary>
-    /// What a press at the point, away from the spot of the last tap, is aimed at while the view glides to what that tap found: what
-    /// was drawn there in the still view before it turned; and whether surely so, rather than it or what is drawn now.
+    /// What was drawn at the point in the still view that the last tap on the world found, for a press away from its spot made
+    /// while the view may be gliding from it to what was tapped: the game aims such a press by the still view.
     /// </summary>
-    private (object? Thing, bool Sure)? PlannedAt(Vector2 point)
-    {
-        if (lastTap is not { On: BoxCollider, View: { } still, Place: { } place } tap || Camera.Main is not { } camera
-            || camera.Pose == still || Vector2.Distance(point, tap.Point) <= SpotReach
-            || MainSceneLogic.instance is { cameraLocked: true } || Time.Elapsed - tap.At >= PlannedSeconds + PlannedLeeway)
-        {
-            return null;
-        }
-        // Turned towards the middle of the view, the thing tapped is surely being glided to.
-        var towards = Vector2.Distance(camera.WorldToScreen(place), Display.Center) < Vector2.Distance(tap.PlaceOnScreen, Display.Center);
-        return (Answering(Camera.AsSeen(still, point, HitTest.Drawn)), towards && Time.Elapsed - tap.At < PlannedSeconds);
-    }
+    private StillSight? DrawnInStillView(Vector2 point) =>
+        stillView is { } still && still.Camera == Camera.Main && still.Camera.Pose != still.Pose
+            && Time.Elapsed - still.At < StillViewSeconds && Vector2.Distance(point, still.Spot) > SpotReach
+            ? new StillSight(Answering(Camera.AsSeen(still.Pose, point, HitTest.Drawn)))
+            : null;
 
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
     private void NoteWhatTheTapClosed()
@@ -194,12 +192,7 @@ public sealed partial class RandomHand
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
-        if (aim.Planned is { } planned)
-        {
-            meant = planned.Thing;
-            return ReferenceEquals(landed.Thing, planned.Thing) || (!planned.Sure || planned.Thing is Widget) && IsSame(landed.Thing, aim);
-        }
-        return IsSame(landed.Thing, aim);
+        return IsSame(landed.Thing, aim) || (aim.Still is { } still && ReferenceEquals(landed.Thing, still.Thing));
     }
 
     /// <summary>The same thing, or a widget that the same screen built anew in its place before the press was played.</summary>
@@ -231,19 +224,19 @@ public sealed partial class RandomHand
         public Screen? DrawnScreen { get; } = (drawn as Widget)?.FindAbove<Screen>();
         public Landing? Result { get; set; }
 
-        /// <inheritdoc cref="PlannedAt"/>
-        public (object? Thing, bool Sure)? Planned { get; init; }
+        /// <inheritdoc cref="DrawnInStillView"/>
+        public StillSight? Still { get; init; }
 
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
         public bool ScreenStayed { get; set; } = true;
     }
 
+    /// <summary>What a point of the still view showed, the ground as well.</summary>
+    private sealed record StillSight(object? Thing);
+
     /// <param name="Place">Where a thing of the world was found, fixed there: how it moves on the screen is how the view moved.</param>
     private sealed record Landing(bool LetGo, object? Thing, Behaviour? On, Screen? Screen, Vector3? Place, Vector2 PlaceOnScreen, double At)
     {
         public Vector2 Point { get; init; }
-
-        /// <summary>The view as the tap found it, before what it tapped could turn it.</summary>
-        public (Vector3 Eye, Quaternion Turn)? View { get; init; }
     }
 }
