@@ -11,10 +11,10 @@ public sealed partial class RandomHand
     private const double HeldSeconds = 0.5;
 
     /// <summary>
-    /// How long after a tap on the world a press elsewhere may be aimed by the still view that the tap found, while the view glides
-    /// to what it tapped: the game counts a moment of 0.3 s from the first picture of the glide, a frame or two after the tap.
+    /// How far back the views kept go. While the view glides to what a tap on the world found, the game aims a press elsewhere by
+    /// the still view that the tap found, for 0.3 s from the first picture of the glide, which may come a little after the tap.
     /// </summary>
-    private const double StillViewSeconds = 0.55;
+    private const double ViewsKeptSeconds = 0.7;
 
     private const double ClickSeconds = 0.08;
 
@@ -31,11 +31,10 @@ public sealed partial class RandomHand
 
     private readonly Queue<Aim> aims = new();
 
-    /// <summary>
-    /// The view as the last tap on the world found it, before its click could turn it, with the camera, the tap's spot and when.
-    /// Kept through whatever makes the hand forget the tap, since the game may still aim a press by it.
-    /// </summary>
-    private (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, Vector2 Spot, double At)? stillView;
+    /// <summary>The views that the frames of the last moment began with, oldest first, with their cameras and when.</summary>
+    private readonly Queue<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> views = new();
+
+    private bool watchesViews;
     private Runtime? watched;
     private Landing? lastTap;
 
@@ -62,20 +61,10 @@ public sealed partial class RandomHand
         var second = Expect(point, doubleOf: first);
         input.Press(point, at: at + 2 * ClickSeconds);
         input.Release(point, at: at + 3 * ClickSeconds);
-        // The view as each press found it, which its release, played in the next frame, clicks from.
-        (Vector3 Eye, Quaternion Turn)? firstView = null, secondView = null;
         for (var frames = 0; frames < 8 && input.HasWaiting; frames++)
         {
             game.Step(SlowFrame);
             second.ScreenStayed &= first.Result?.Screen is not { IsActive: false };
-            firstView ??= first.Result != null ? Camera.Main?.Pose : null;
-            secondView ??= second.Result != null ? Camera.Main?.Pose : null;
-        }
-        // The second click, where there is one, turns the view anew.
-        if ((second.Result is { LetGo: false, On: BoxCollider } ? secondView : first.Result is { LetGo: false, On: BoxCollider } ? firstView : null)
-            is { } view && Camera.Main is { } main)
-        {
-            stillView = (main, view, point, Time.Elapsed);
         }
         // Its click may hold the aim of the next press, long after the view began to move; with the first press let go, as aimed
         // at a dialog that has just closed, the second is the click.
@@ -93,7 +82,12 @@ public sealed partial class RandomHand
             aims.Clear();
             game.Runtime.Input.Landed += Landed;
         }
-        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Still = DrawnInStillView(point) };
+        if (!watchesViews)
+        {
+            game.Stepped += KeepView;
+            watchesViews = true;
+        }
+        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Earlier = DrawnInEarlierViews(point) };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
         {
@@ -110,10 +104,6 @@ public sealed partial class RandomHand
         {
             return;
         }
-        if (aim.Result is { On: BoxCollider } && Camera.Main is { } main)
-        {
-            stillView = (main, main.Pose, point, Time.Elapsed);
-        }
         dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)
             .Select(dialog => (dialog, ScreenExtent.Box(dialog.Frame)))];
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
@@ -123,15 +113,25 @@ public sealed partial class RandomHand
             : null;
     }
 
+    private void KeepView()
+    {
+        if (Camera.Main is { } camera && (views.Count == 0 || views.Last().Pose != camera.Pose || views.Last().Camera != camera))
+        {
+            views.Enqueue((Time.Elapsed, camera, camera.Pose));
+        }
+        while (views.TryPeek(out var oldest) && Time.Elapsed - oldest.At > ViewsKeptSeconds)
+        {
+            views.Dequeue();
+        }
+    }
+
     /// <summary>
-    /// What was drawn at the point in the still view that the last tap on the world found, for a press away from its spot made
-    /// while the view may be gliding from it to what was tapped: the game aims such a press by the still view.
+    /// What was drawn at the point in the views of the last moment, other than the one that the game last drew: the game may aim a
+    /// press by one of them, as by the still view that a tap on the world found while the view glides to what it tapped.
     /// </summary>
-    private StillSight? DrawnInStillView(Vector2 point) =>
-        stillView is { } still && still.Camera == Camera.Main && still.Camera.Pose != still.Pose
-            && Time.Elapsed - still.At < StillViewSeconds && Vector2.Distance(point, still.Spot) > SpotReach
-            ? new StillSight(Answering(Camera.AsSeen(still.Pose, point, HitTest.Drawn)))
-            : null;
+    private List<object?> DrawnInEarlierViews(Vector2 point) => [.. views
+        .Where(view => view.Camera == Camera.Main && view.Pose != view.Camera.Pose)
+        .Select(view => Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn))).Distinct()];
 
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
     private void NoteWhatTheTapClosed()
@@ -192,7 +192,7 @@ public sealed partial class RandomHand
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
-        return IsSame(landed.Thing, aim) || (aim.Still is { } still && ReferenceEquals(landed.Thing, still.Thing));
+        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing);
     }
 
     /// <summary>The same thing, or a widget that the same screen built anew in its place before the press was played.</summary>
@@ -224,15 +224,12 @@ public sealed partial class RandomHand
         public Screen? DrawnScreen { get; } = (drawn as Widget)?.FindAbove<Screen>();
         public Landing? Result { get; set; }
 
-        /// <inheritdoc cref="DrawnInStillView"/>
-        public StillSight? Still { get; init; }
+        /// <inheritdoc cref="DrawnInEarlierViews"/>
+        public List<object?> Earlier { get; init; } = [];
 
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
         public bool ScreenStayed { get; set; } = true;
     }
-
-    /// <summary>What a point of the still view showed, the ground as well.</summary>
-    private sealed record StillSight(object? Thing);
 
     /// <param name="Place">Where a thing of the world was found, fixed there: how it moves on the screen is how the view moved.</param>
     private sealed record Landing(bool LetGo, object? Thing, Behaviour? On, Screen? Screen, Vector3? Place, Vector2 PlaceOnScreen, double At)
