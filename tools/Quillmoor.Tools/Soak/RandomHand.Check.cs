@@ -31,8 +31,8 @@ public sealed partial class RandomHand
 
     private readonly Queue<Aim> aims = new();
 
-    /// <summary>The views that the frames of the last moment began with, oldest first, with their cameras and when.</summary>
-    private readonly Queue<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> views = new();
+    /// <summary>The views that the frames of the last moment began with, with their cameras and when each was last shown.</summary>
+    private readonly List<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> views = [];
 
     private bool watchesViews;
     private Runtime? watched;
@@ -115,13 +115,10 @@ public sealed partial class RandomHand
 
     private void KeepView()
     {
-        if (Camera.Main is { } camera && (views.Count == 0 || views.Last().Pose != camera.Pose || views.Last().Camera != camera))
+        views.RemoveAll(view => Time.Elapsed - view.At > ViewsKeptSeconds || (view.Camera == Camera.Main && view.Pose == Camera.Main.Pose));
+        if (Camera.Main is { } camera)
         {
-            views.Enqueue((Time.Elapsed, camera, camera.Pose));
-        }
-        while (views.TryPeek(out var oldest) && Time.Elapsed - oldest.At > ViewsKeptSeconds)
-        {
-            views.Dequeue();
+            views.Add((Time.Elapsed, camera, camera.Pose));
         }
     }
 
