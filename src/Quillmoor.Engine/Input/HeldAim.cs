@@ -3,7 +3,8 @@ namespace Quillmoor.Engine;
 /// <summary>
 /// A tap on something in the world, kept while the view moves on from it, as it does when it turns to what was tapped. A player
 /// who presses again at the same spot meanwhile is still aiming at what he saw there, not at whatever the view slid under his
-/// hand. It holds while the view moves and a moment after; the router lets it go at a press anywhere else.
+/// hand. It holds while the view moves and a moment after; the router lets it go at a press anywhere else, which, made before
+/// the hand can have answered the glide, is aimed by the view as the tap found it.
 /// </summary>
 internal sealed class HeldAim
 {
@@ -19,6 +20,12 @@ internal sealed class HeldAim
     /// <summary>Canvas units that a point of the world may shift on the screen in one frame while the view counts as still.</summary>
     private const float StillEnough = 0.5f;
 
+    /// <summary>
+    /// How long after the first picture that showed the view turning a hand still goes on with what it planned from the still view:
+    /// a quick hand clicks one thing and the next a third of a second later, and no eye follows a glide and steers the hand sooner.
+    /// </summary>
+    private const double PlannedSeconds = 0.3;
+
     private readonly Vector2 spot;
     private readonly Vector3 place;
     private readonly Vector2 tappedOnScreen;
@@ -27,9 +34,18 @@ internal sealed class HeldAim
     private bool viewMoved;
     private bool slidFar;
 
+    /// <summary>The view as the tap found it, still, which the hand planned its next click from.</summary>
+    private readonly (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose) stillView;
+
+    /// <summary>When the first picture came that showed the view turned from <see cref="stillView"/>, on the input's clock.</summary>
+    private double? turnSeenAt;
+
+    /// <summary>The window's size at the tap: a window resized since shows a picture of its own, which the player sees.</summary>
+    private readonly Vector2 window = Display.Pixels;
+
     private HeldAim(Vector2 spot, BoxCollider target, Camera camera)
     {
-        (this.spot, tapped) = (spot, target);
+        (this.spot, tapped, stillView) = (spot, target, (camera, camera.Pose));
         place = target.Node.ToWorld(target.Center);
         tappedOnScreen = lastOnScreen = camera.WorldToScreen(place);
         stillSince = Time.Elapsed;
@@ -52,7 +68,7 @@ internal sealed class HeldAim
     /// <remarks>It outlives what was tapped, as a gift that opens and goes: a press at the spot is aimed at that still.</remarks>
     public bool Watch()
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || Display.Pixels != window)
         {
             return false;
         }
@@ -66,6 +82,24 @@ internal sealed class HeldAim
         slidFar |= Vector2.Distance(onScreen, tappedOnScreen) > Reach;
         return Time.Elapsed - stillSince < MomentAfter;
     }
+
+    /// <summary>A picture has come on the screen, at that time on the input's clock.</summary>
+    public void Pictured(double at)
+    {
+        if (turnSeenAt == null && stillView.Camera.Pose != stillView.Pose)
+        {
+            turnSeenAt = at;
+        }
+    }
+
+    /// <summary>
+    /// The view that a press made then at that point is aimed by, away from the spot: the still one that the tap found, while the
+    /// hand cannot yet have answered the glide; none after, nor for a view of another camera. At the spot the tap's aim holds.
+    /// </summary>
+    /// <param name="at">When the press was made, on the input's clock.</param>
+    public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) =>
+        stillView.Camera == Camera.Main && Vector2.Distance(position, spot) > Reach
+            && (turnSeenAt is not { } seen || at - seen < PlannedSeconds) ? stillView.Pose : null;
 
     /// <summary>
     /// The view has moved the tapped thing farther than <see cref="Reach"/>, so that what hangs over the world at the spot, such as

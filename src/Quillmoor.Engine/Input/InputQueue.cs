@@ -151,15 +151,24 @@ public sealed class InputQueue
         }
     }
 
-    /// <summary>The view of the picture that the player saw as he made a press, if it is not the one that the game last drew.</summary>
-    private (Vector3 Eye, Quaternion Turn)? SeenAt(double at)
+    /// <summary>
+    /// The view of the picture that the player aimed a press by, if it is not the one that the game last drew: while the view turns
+    /// to what he tapped, and a moment after the glide showed, the still one that he planned his next click from, for a press away
+    /// from the tap's spot.
+    /// </summary>
+    private (Vector3 Eye, Quaternion Turn)? SeenAt(double at, Vector2 position)
     {
-        if (Camera.Main is not { } camera || shown.Count == 0)
+        if (Camera.Main is not { } camera)
         {
             return null;
         }
-        var seen = shown.LastOrDefault(picture => picture.At <= at - HandLag, shown.Peek());
-        return seen.Camera == camera && seen.Pose != camera.Pose ? seen.Pose : null;
+        var seen = router.ViewPlannedFrom(at, position);
+        if (seen == null && shown.Count > 0)
+        {
+            var picture = shown.LastOrDefault(picture => picture.At <= at - HandLag, shown.Peek());
+            seen = picture.Camera == camera ? picture.Pose : null;
+        }
+        return seen != camera.Pose ? seen : null;
     }
 
     /// <summary>
@@ -259,6 +268,11 @@ public sealed class InputQueue
             }
         }
         Wheel = notches != 0 && !PointerRouter.Scroll(Mouse, notches) ? notches * WheelPerNotch : 0;
+        if (Wheel != 0)
+        {
+            // The player moves the view himself, and sees what it brings under the pointer.
+            router.LetGoOfAim();
+        }
         foreach (var pointer in pointers)
         {
             router.Route(pointer);
@@ -322,7 +336,7 @@ public sealed class InputQueue
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
             PressedInFrame = Time.Frame;
-            pointer.SeenAs = SeenAt(message.At);
+            pointer.SeenAs = SeenAt(message.At, message.Position);
             pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
                 judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At)

@@ -149,6 +149,7 @@ internal sealed class PointerRouter
         if (frame > lastPictured)
         {
             pictures.Enqueue((lastPictured = frame, at));
+            held?.Pictured(at);
         }
         while (pictures.Count > PicturesKept)
         {
@@ -231,6 +232,9 @@ internal sealed class PointerRouter
     public BoxCollider? HeldAimAt(Vector2 position) => HeldAt(position)?.Target;
 
     public HeldAim? HeldAt(Vector2 position) => held is { } aim && aim.Covers(position) ? aim : null;
+
+    /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/>
+    public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) => held?.ViewPlannedFrom(at, position);
 
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;

@@ -270,6 +270,39 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
+    /// The view turned from under a tapped crate keeps a press at its spot aimed at the crate; once the player turns the wheel over
+    /// the world, he moves the view himself, and once the window is resized it shows a picture of its own: he sees what lies
+    /// there, and the press goes to that.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("wheel")]
+    [InlineData("resize")]
+    public void A_view_that_the_player_moves_himself_lets_go_of_the_tapped_things_aim(string moved)
+    {
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var spot = game.PointOf(crate);
+        crate.Clicked = Input.HoldAimOfClick;
+        game.Tap(spot);
+        camera.Node.Position += new Vector3(60, 0, 0);
+        game.Step();
+        if (moved == "wheel")
+        {
+            game.Runtime.Input.Scroll(1);
+        }
+        else if (moved == "resize")
+        {
+            Display.Pixels += new Vector2(0, 4);
+        }
+        game.Step();
+        game.Runtime.Input.Press(spot);
+        game.Step();
+
+        Assert.Equal(moved == "" ? crate.Node : null, (landed[^1].On as BoxCollider)?.Node.Parent);
+    }
+
+    /// <summary>
     /// Of two hens whose boxes overlap on the screen, the one drawn in front takes a tap on it, even nearer the middle of the
     /// other; the other takes a tap on what shows of it; and a near miss lands on the one drawn nearest.
     /// </summary>

@@ -333,15 +333,19 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// In the smallest window, in frames of 300 ms, a workshop is clicked and 0.3 s later a building far from it, or the grass. The
-    /// first click opens the workshop's panel and the view leaps most of the way to it in one frame, whose picture comes a moment
-    /// before the second press, too late to have steered the hand: that press goes to what the picture before showed, a building
-    /// opens or the panel closes, and the view stops rather than gliding on.
+    /// In the smallest window a workshop is clicked and, a moment later, a building far from it, or the grass, where the player saw
+    /// it before the view began to glide. In frames of 300 ms the view leaps most of the way to the workshop in one frame, whose
+    /// picture comes a moment before the second press, too late to have steered the hand; at 36 frames a second it glides a little
+    /// in every picture, and the second click comes 0.3 s after the first, planned from the still view like the first. Either way
+    /// the press goes to what the view showed before it moved: a building opens or the panel closes, and the view stops rather
+    /// than gliding on.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_click_elsewhere_just_as_a_glide_leaps_goes_to_what_the_player_saw(bool onGrass)
+    [InlineData(SlowFrame, 670, false)]
+    [InlineData(SlowFrame, 670, true)]
+    [InlineData(1 / 36f, 300, false)]
+    [InlineData(1 / 36f, 300, true)]
+    public void A_click_elsewhere_just_as_the_view_glides_goes_to_what_the_player_saw(float frameSeconds, int millisecondsApart, bool onGrass)
     {
         using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
         var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
@@ -351,22 +355,31 @@ public sealed class WindowMouseTests
         var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
         game.Runtime.Input.Landed += landed.Add;
         game.Runtime.Input.Clicked += clicked.Add;
-        Show(game, frames: 1);
+        var frame = (ulong)(frameSeconds * 1e9);
+        ShowUntil(game, frameSeconds, now + frame);
         var seen = Enumerable.Range(1, 23).SelectMany(x => Enumerable.Range(1, 12).Select(y => Display.Size * new Vector2(x / 24f, y / 13f)))
             .Where(point => Vector2.Distance(point, spot) > 300)
             .Select(point => (Point: point, Drawn: HitTest.Drawn(point))).Where(was => was.Drawn is not Widget).ToList();
 
+        var secondPress = now + (ulong)millisecondsApart * Millisecond;
+        // What each point showed in the pictures of the last moment before the second press, which the hand had no time to answer.
+        var lately = seen.ToDictionary(was => was.Point, _ => new List<Behaviour?>());
         Click(mouse, spot, held: 30);
-        Show(game, frames: 2);
+        ShowUntil(game, frameSeconds, secondPress, watch: at =>
+        {
+            if (at + 150 * Millisecond >= secondPress)
+            {
+                seen.ForEach(was => lately[was.Point].Add(HitTest.Drawn(was.Point)?.FindAbove<GridElementLogic>()));
+            }
+        });
         Assert.True(game.Shows<UI_ProductionLogic>());
         var (elsewhere, aimed) = seen.Select(was => (was.Point, Aimed: was.Drawn?.FindAbove<GridElementLogic>()))
             .First(was => (was.Aimed == null) == onGrass && was.Aimed is not ProductionBuilding
-                && HitTest.Drawn(was.Point) is var there and not Widget && there?.FindAbove<GridElementLogic>() is { } slid && slid != was.Aimed);
-        now += 40 * Millisecond;
+                && lately[was.Point].All(drawn => drawn is { } slid && slid != was.Aimed));
         Click(mouse, elsewhere, held: 30);
-        Show(game, frames: 2);
+        ShowUntil(game, frameSeconds, now + 2 * frame);
         var stoppedAt = game.View.trCameraCarrier.Position;
-        Show(game, frames: 3);
+        ShowUntil(game, frameSeconds, now + 3 * frame);
 
         Assert.Equal(2, landed.Count);
         Assert.Same(aimed, landed[^1].On?.FindAbove<GridElementLogic>());
@@ -652,14 +665,18 @@ public sealed class WindowMouseTests
         }
     }
 
-    /// <summary>Plays frames as the window does, each picture put on the screen as its frame ends, until the system's clock reads the time.</summary>
-    private void ShowUntil(TestGame game, float frameSeconds, ulong until)
+    /// <summary>
+    /// Plays frames as the window does, each picture put on the screen as its frame ends, until the system's clock reads the time;
+    /// each picture is shown to the watcher, with when it came.
+    /// </summary>
+    private void ShowUntil(TestGame game, float frameSeconds, ulong until, Action<ulong>? watch = null)
     {
         var frame = (ulong)(frameSeconds * 1e9);
         for (; now + frame <= until; now += frame)
         {
             game.Step(frameSeconds);
             game.Runtime.Input.Shown(WindowMouse.Seconds(now + frame));
+            watch?.Invoke(now + frame);
         }
         now = until;
     }

@@ -371,6 +371,10 @@ public class RewardEffectTests
         Assert.All(longest.Values, frames => Assert.InRange(frames, 15, 200));
     }
 
+    /// <summary>
+    /// A tier reached is announced by a banner that comes by itself: a press on it as it comes, the hand on its way to the farm, opens
+    /// nothing; one once the player has seen it opens the list, which pays one tier for each press.
+    /// </summary>
     [Fact]
     public void An_achievement_is_announced_and_pays_one_tier_for_each_press()
     {
@@ -379,9 +383,14 @@ public class RewardEffectTests
         long diamonds = game.Player.Diamonds;
 
         AchievementManager.instance.RegisterEvent(AchievementType.Harvest, harvests.totalScore[1]);
-        game.Play(0.4f);
+        game.Step();
+        var banner = game.Widget<UI_Ach_Effect>();
+        game.Runtime.Input.Press(banner.ScreenCenter);
+        game.Runtime.Input.Release(banner.ScreenCenter);
+        game.Play(0.6f);
+        Assert.Empty(game.VisibleWidgets.OfType<UI_DisplayAchievement>());
         Assert.True(game.Scene.AchievementIcon.IsActive);
-        game.Tap(game.Widget<UI_Ach_Effect>());
+        game.Tap(banner);
         game.Play(0.5f);
         var claim = game.Widget<UI_DisplayAchievement>(row => row.ach == harvests).Branch().OfType<Button>().Single();
 

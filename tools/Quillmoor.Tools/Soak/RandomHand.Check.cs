@@ -10,6 +10,12 @@ public sealed partial class RandomHand
     /// <summary>How long after a tap a press near its spot is sure to be aimed at it still, if the view has slid it away.</summary>
     private const double HeldSeconds = 0.5;
 
+    /// <summary>
+    /// How far back the views kept go. While the view glides to what a tap on the world found, the game aims a press elsewhere by
+    /// the still view that the tap found, for 0.3 s from the first picture of the glide, which may come a little after the tap.
+    /// </summary>
+    private const double ViewsKeptSeconds = 0.7;
+
     private const double ClickSeconds = 0.08;
 
     /// <summary>
@@ -24,6 +30,11 @@ public sealed partial class RandomHand
     private (List<(Vector2 Min, Vector2 Max)> Frames, double At) closedByTap = ([], double.NegativeInfinity);
 
     private readonly Queue<Aim> aims = new();
+
+    /// <summary>The views that the frames of the last moment began with, with their cameras and when each was last shown.</summary>
+    private readonly List<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> views = [];
+
+    private bool watchesViews;
     private Runtime? watched;
     private Landing? lastTap;
 
@@ -71,7 +82,12 @@ public sealed partial class RandomHand
             aims.Clear();
             game.Runtime.Input.Landed += Landed;
         }
-        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf);
+        if (!watchesViews)
+        {
+            game.Stepped += KeepView;
+            watchesViews = true;
+        }
+        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Earlier = DrawnInEarlierViews(point) };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
         {
@@ -96,6 +112,23 @@ public sealed partial class RandomHand
             ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }
             : null;
     }
+
+    private void KeepView()
+    {
+        views.RemoveAll(view => Time.Elapsed - view.At > ViewsKeptSeconds || (view.Camera == Camera.Main && view.Pose == Camera.Main.Pose));
+        if (Camera.Main is { } camera)
+        {
+            views.Add((Time.Elapsed, camera, camera.Pose));
+        }
+    }
+
+    /// <summary>
+    /// What was drawn at the point in the views of the last moment, other than the one that the game last drew: the game may aim a
+    /// press by one of them, as by the still view that a tap on the world found while the view glides to what it tapped.
+    /// </summary>
+    private List<object?> DrawnInEarlierViews(Vector2 point) => [.. views
+        .Where(view => view.Camera == Camera.Main && view.Pose != view.Camera.Pose)
+        .Select(view => Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn))).Distinct()];
 
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
     private void NoteWhatTheTapClosed()
@@ -156,7 +189,7 @@ public sealed partial class RandomHand
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
-        return IsSame(landed.Thing, aim);
+        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing);
     }
 
     /// <summary>The same thing, or a widget that the same screen built anew in its place before the press was played.</summary>
@@ -187,6 +220,9 @@ public sealed partial class RandomHand
 
         public Screen? DrawnScreen { get; } = (drawn as Widget)?.FindAbove<Screen>();
         public Landing? Result { get; set; }
+
+        /// <inheritdoc cref="DrawnInEarlierViews"/>
+        public List<object?> Earlier { get; init; } = [];
 
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
         public bool ScreenStayed { get; set; } = true;

@@ -150,8 +150,14 @@ public sealed partial class RandomHand(TestGame game, Random dice)
     private void Scroll()
     {
         Note("scroll");
-        game.Runtime.Input.Move(Anywhere());
+        var point = Anywhere();
+        game.Runtime.Input.Move(point);
         game.Runtime.Input.Scroll(dice.Next(-8, 9));
+        // Over the world the wheel moves the view, by the player's own hand: what he tapped before is no longer what he aims at.
+        if (Canvas.WidgetAt(point, hits: null) == null)
+        {
+            Forget();
+        }
     }
 
     private void Pinch()

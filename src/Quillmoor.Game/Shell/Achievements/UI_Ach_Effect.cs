@@ -1,6 +1,9 @@
 namespace Quillmoor.Shell;
 
-/// <summary>The banner of a tier just reached. A tap on it opens the list.</summary>
+/// <summary>
+/// The banner of a tier just reached. A tap on it opens the list; not one made as it came, on its way to the farm under it, such as
+/// the next field of a harvest.
+/// </summary>
 public sealed class UI_Ach_Effect : Panel, IClickable
 {
     private const float StaySeconds = 4.5f;
@@ -20,6 +23,7 @@ public sealed class UI_Ach_Effect : Panel, IClickable
         AudioManager.Play(Sounds.Achievement);
         achEffectTitle.Text = UI_DisplayAchievement.TitleOf(ach, ach.achievementsUnlocked + 1);
         Active = true;
+        Input.CameOver(this);
         this.PopIn(seconds: 0.35f);
         RestartTask(ref hiding, Routines.After(StaySeconds, () => Active = false));
     }
