@@ -66,7 +66,8 @@ public sealed class StallTests
             game.AwaitOnline();
         }
         game.OpenStall();
-        Assert.True(game.Slots[0].IsSold);
+        // On the cloud the sale comes with its answer, whenever that comes.
+        game.PlayUntil(() => game.Slots[0].IsSold);
         var (coins, takings) = (game.Player.Coins, game.Slots[0].Cost);
 
         var (input, crate) = (game.Runtime.Input, game.PointOf("Slot0"));
