@@ -293,6 +293,33 @@ public sealed class NavigationTests : IDisposable
     /// A vehicle setting off beside one who stands by its back half, and who cannot step out of its lane, as one held by what
     /// it is doing, drives on away from them rather than wait for them there.
     /// </summary>
+    /// <summary>
+    /// A slow walker with a long body, as a hungry horse, that a vehicle comes upon with its front makes way at once rather than at its
+    /// own pace, during which the vehicle would stand waiting with its front in it.
+    /// </summary>
+    [Fact]
+    public void A_slow_walker_makes_way_for_a_vehicle_within_a_moment()
+    {
+        var horse = new Node("Horse") { Position = new Vector3(-150, 0, 2) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        horse.Add(new NavAgent { Radius = body.Reach, Speed = 1.5f });
+        runtime.Step(FrameTime);
+        var truck = new Node("Truck") { Position = new Vector3(-140, 0, 0), Yaw = -90 };
+        var parked = truck.Add(new NavBody(new Vector2(10, 20)));
+        var driver = truck.Add(new NavAgent { Ground = NavGround.Road, Radius = 5, HalfLength = 10, Speed = 20 });
+        var secondsTogether = 0f;
+
+        driver.MoveTo(new Vector3(-190, 0, 0));
+        for (var frame = 0; frame < 3000 && driver.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            secondsTogether += body.Footprint.DepthInto(parked.Footprint) > 0 ? FrameTime : 0;
+        }
+
+        Assert.Null(driver.Destination);
+        Assert.InRange(secondsTogether, 0, 2);
+    }
+
     [Fact]
     public void A_vehicle_drives_on_from_one_who_stands_beside_its_back_half()
     {
