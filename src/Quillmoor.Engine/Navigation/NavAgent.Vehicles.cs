@@ -13,6 +13,12 @@ public sealed partial class NavAgent
     /// speed it comes to rest within the distance at which walkers begin to make way.</summary>
     private const float Braking = 140;
 
+    /// <summary>
+    /// World units a second at which one makes way for a vehicle, however slowly it was walking: a hungry horse at its own pace
+    /// would stand in the lane, and in the front of the vehicle that waits for it, for many seconds.
+    /// </summary>
+    private const float MakeWaySpeed = 8;
+
     /// <summary>How far beyond the edge of a vehicle's lane one who makes way steps, so that it is out of it however it turns.</summary>
     private const float LaneMargin = 0.25f;
 
@@ -103,7 +109,7 @@ public sealed partial class NavAgent
                 var abreast = vehicle.Node.Position + heading * place.Ahead;
                 var grid = surface!.Grid;
                 var (near, far) = (abreast + right * outside, abreast - right * outside);
-                var (from, step) = (Node.Position, Speed * Time.Delta);
+                var (from, step) = (Node.Position, MathF.Max(Speed, MakeWaySpeed) * Time.Delta);
                 if (!grid.IsFree(near, Ground, Radius) && !grid.IsFree(far, Ground, Radius) && RoomAlongTheLane(vehicle, heading, outside) is { } room)
                 {
                     Node.Position = Vector3.Distance(from, room) is var gap && gap > step ? Vector3.Lerp(from, room, step / gap) : room;

@@ -60,7 +60,7 @@ public sealed partial class NavAgent
         }
         var home = Node.Get<NavBody>()?.Home?.Invoke() is { } area ? Footprint.Of(area).Grown(NavGrid.TileSize) : (Footprint?)null;
         var (start, from) = (Node.Position with { Y = 0 }, Node.Position with { Y = 0 });
-        foreach (var corner in surface.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost))
+        foreach (var corner in surface.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength))
         {
             var to = corner with { Y = 0 };
             var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) * 2 / NavGrid.TileSize));

@@ -61,6 +61,9 @@ public sealed partial class NavAgent : Component
     /// <summary>Half the width of its body across its heading: the least room that it needs either side to pass between two buildings.</summary>
     private float HalfWidth => IsVehicle ? 0 : Node.Get<NavBody>()?.Size.X / 2 ?? 0;
 
+    /// <summary>How far its body reaches ahead of its middle: a long one turns only where it has room to.</summary>
+    private float HalfBodyLength => IsVehicle ? 0 : Node.Get<NavBody>()?.Size.Y / 2 ?? 0;
+
     /// <summary>The movement of the last frame, in world units a second.</summary>
     public Vector3 Velocity { get; private set; }
 
@@ -179,7 +182,7 @@ public sealed partial class NavAgent : Component
     private void Plan(Vector3 from, Vector3 destination)
     {
         corners.Clear();
-        (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost) ?? [destination]).ForEach(corners.Enqueue);
+        (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
     }
 
@@ -190,7 +193,7 @@ public sealed partial class NavAgent : Component
             return false;
         }
         plannedVersion = surface.Grid.Version;
-        return corners.Prepend(from).Zip(corners).Any(leg => !surface.Grid.IsClear(leg.First, leg.Second, Ground, Clearance));
+        return !surface.Paths.IsStillClear(from, corners, Ground, Clearance, HalfWidth, HalfBodyLength);
     }
 
     /// <returns>Where it got to, and how much of the distance was left over at the end of the way.</returns>

@@ -140,6 +140,27 @@ public sealed class NavGrid
         return true;
     }
 
+    /// <summary>Whether nothing built reaches into that ground, turned as it is.</summary>
+    internal bool IsClearOfBuilt(Footprint body)
+    {
+        var (right, ahead) = (body.Right, body.Ahead);
+        var reach = new Vector2(
+            body.Half.X * MathF.Abs(right.X) + body.Half.Y * MathF.Abs(ahead.X), body.Half.X * MathF.Abs(right.Z) + body.Half.Y * MathF.Abs(ahead.Z));
+        var (first, last) = Corners(new NavArea(body.Centre, 2 * reach));
+        for (var row = first.Row; row <= last.Row; row++)
+        {
+            for (var column = first.Column; column <= last.Column; column++)
+            {
+                var tile = row * Side + column;
+                if (blockers[tile] != 0 && body.DepthInto(new Footprint(CentreOf(tile), new Vector2(TileSize / 2), Vector3.UnitZ)) > 0)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
     internal bool IsFree(int tile, NavGround worst) =>
         blockers[tile] == 0 && (worst == NavGround.Road || standers[tile] == 0) && GroundOf(tile) >= worst;
 

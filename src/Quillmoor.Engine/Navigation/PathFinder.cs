@@ -38,6 +38,9 @@ public sealed class PathFinder(NavGrid grid)
     /// </summary>
     private const float Brush = 0.5f;
 
+    /// <summary>From one tile to the next, as the search steps, diagonals included.</summary>
+    private const float LongestStep = NavGrid.TileSize * 1.5f;
+
     /// <summary>Overrating the distance left gives a slightly longer route for a much smaller search.</summary>
     private const float Haste = 1.4f;
 
@@ -48,8 +51,16 @@ public sealed class PathFinder(NavGrid grid)
     /// asked for from every side.</summary>
     private readonly Dictionary<int, float> costs = [];
 
+    private const int Headings = 4;
+
+    /// <summary>The ways a step may be turned, by <see cref="HeadingOf"/>.</summary>
+    private static readonly Vector3[] Aheads = [Vector3.UnitX, Vector3.UnitZ, Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Normalize(new Vector3(-1, 0, 1))];
+
     private float clearance;
     private float fit;
+
+    /// <summary>How far the body may reach along its heading before it counts as too near what is built.</summary>
+    private float fitAlong;
     private float roadCost = 1;
 
     /// <summary>
@@ -57,12 +68,16 @@ public sealed class PathFinder(NavGrid grid)
     /// <paramref name="radius"/> from its middle: the route keeps that far from obstacles wherever there is room. A gap
     /// between buildings that leaves less than <paramref name="halfWidth"/> on either side of its middle is nearly as dear as the
     /// buildings themselves: a body passes through a gap that it fits, and goes round one that it does not. A tile of road
-    /// costs <paramref name="road"/> against 1 for open ground.
+    /// costs <paramref name="road"/> against 1 for open ground. A body <paramref name="halfLength"/> long from its middle to its
+    /// front fits a place only turned the way that it steps there: a long body that steps past the corner of a building on a slant,
+    /// or turns into a gap beside one, would otherwise stand with its front or its back inside it.
     /// </summary>
-    public List<Vector3> Find(Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0, float halfWidth = 0, float road = 1)
+    public List<Vector3> Find(
+        Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0, float halfWidth = 0, float road = 1, float halfLength = 0)
     {
         clearance = radius;
-        fit = MathF.Max(halfWidth - Brush, 0);
+        fit = FitOf(halfWidth);
+        fitAlong = MathF.Max(FitOf(halfLength), fit);
         roadCost = road;
         if (grid.IsClear(from, to, worst, clearance, fit: fit))
         {
@@ -80,6 +95,30 @@ public sealed class PathFinder(NavGrid grid)
         }
         points.Reverse();
         return Straighten(from, points, worst);
+    }
+
+    /// <summary>
+    /// Whether a route found earlier may still be walked from where the traveller now is, as <see cref="Find"/> would have let it:
+    /// each leg is clear, with only where it stands and the goal let off the room that they lack, or is a step of the search
+    /// through a narrow place that nothing has since been built too near. Once something is built beside a corner on the way,
+    /// the corner lacks room too, and a leg that ends there, let off that room, would take a long body into what was built.
+    /// </summary>
+    internal bool IsStillClear(Vector3 position, IReadOnlyCollection<Vector3> corners, NavGround worst, float radius, float halfWidth, float halfLength)
+    {
+        var (leg, fitting, from) = (0, FitOf(halfWidth), position);
+        var along = MathF.Max(FitOf(halfLength), fitting);
+        foreach (var corner in corners)
+        {
+            leg++;
+            var isStep = Vector3.Distance(from, corner) <= LongestStep
+                && grid.IsFree(corner, worst) && grid.IsClearOfBuilt(Turned(corner, corner - from, fitting, along));
+            if (!isStep && !grid.IsClear(from, corner, worst, radius, letOffStart: leg == 1, letOffEnd: leg == corners.Count, fitting))
+            {
+                return false;
+            }
+            from = corner;
+        }
+        return true;
     }
 
     /// <summary>
@@ -124,11 +163,12 @@ public sealed class PathFinder(NavGrid grid)
                     continue;
                 }
 
-                float step = CostOf(next, worst);
+                var heading = HeadingOf(columns, rows);
+                float step = CostOf(next, worst, heading);
                 if (rows != 0 && columns != 0)
                 {
                     // A diagonal step brushes both tiles beside it, so nobody slips between two corners.
-                    float beside = Math.Max(CostOf(tile + columns, worst), CostOf(tile + rows * grid.Side, worst));
+                    float beside = Math.Max(CostOf(tile + columns, worst, heading), CostOf(tile + rows * grid.Side, worst, heading));
                     step = Math.Max(step, beside) * MathF.Sqrt(2);
                 }
 
@@ -143,19 +183,30 @@ public sealed class PathFinder(NavGrid grid)
         }
     }
 
-    private float CostOf(int tile, NavGround worst)
+    private float CostOf(int tile, NavGround worst, int heading)
     {
-        if (!costs.TryGetValue(tile, out var cost))
+        // Four ways to be turned: along the rows, along the columns, and the two slants.
+        var key = tile * Headings + heading;
+        if (!costs.TryGetValue(key, out var cost))
         {
-            costs[tile] = cost = MeasureCostOf(tile, worst);
+            costs[key] = cost = MeasureCostOf(tile, worst, heading);
         }
         return cost;
     }
 
-    /// <summary>A tile in a gap too narrow for the body costs what its room costs on top, so that a route through it still keeps to the middle.</summary>
-    private float MeasureCostOf(int tile, NavGround worst) =>
+    /// <summary>
+    /// A tile in a gap too narrow for the body, turned the way it steps there, costs what its room costs on top, so that a route
+    /// through it still keeps to the middle.
+    /// </summary>
+    private float MeasureCostOf(int tile, NavGround worst, int heading) =>
         grid.IsBuilt(tile) ? BuiltCost
-        : (fit > 0 && !grid.IsClearOfBuilt(grid.CentreOf(tile), fit) ? NarrowCost : 0) + MeasureRoomOf(tile, worst);
+        : (fit > 0 && !grid.IsClearOfBuilt(Turned(grid.CentreOf(tile), Aheads[heading], fit, fitAlong)) ? NarrowCost : 0) + MeasureRoomOf(tile, worst);
+
+    /// <summary>The ground that a body needs at that point, turned along that way: as the tiles measure it, a little less than it covers.</summary>
+    private static Footprint Turned(Vector3 point, Vector3 ahead, float across, float along) =>
+        new(point with { Y = 0 }, new Vector2(across, along), (ahead with { Y = 0 }) is var flat && flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ);
+
+    private static int HeadingOf(int columns, int rows) => rows == 0 ? 0 : columns == 0 ? 1 : columns == rows ? 2 : 3;
 
     private float MeasureRoomOf(int tile, NavGround worst) =>
         !grid.IsFree(tile, worst) ? (grid.GroundOf(tile) == NavGround.Impassable ? ImpassableCost : BlockedCost)
@@ -163,6 +214,8 @@ public sealed class PathFinder(NavGrid grid)
             ? (!grid.IsFree(grid.CentreOf(tile), worst, NavGrid.TileSize) ? HuggingCost : TightCost)
         : grid.GroundOf(tile) == NavGround.Road ? roadCost
         : 1;
+
+    private static float FitOf(float halfWidth) => MathF.Max(halfWidth - Brush, 0);
 
     private float TilesBetween(int a, int b) => new Vector2(a % grid.Side - b % grid.Side, a / grid.Side - b / grid.Side).Length();
 

@@ -293,6 +293,33 @@ public sealed class NavigationTests : IDisposable
     /// A vehicle setting off beside one who stands by its back half, and who cannot step out of its lane, as one held by what
     /// it is doing, drives on away from them rather than wait for them there.
     /// </summary>
+    /// <summary>
+    /// A slow walker with a long body, as a hungry horse, that a vehicle comes upon with its front makes way at once rather than at its
+    /// own pace, during which the vehicle would stand waiting with its front in it.
+    /// </summary>
+    [Fact]
+    public void A_slow_walker_makes_way_for_a_vehicle_within_a_moment()
+    {
+        var horse = new Node("Horse") { Position = new Vector3(-150, 0, 2) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        horse.Add(new NavAgent { Radius = body.Reach, Speed = 1.5f });
+        runtime.Step(FrameTime);
+        var truck = new Node("Truck") { Position = new Vector3(-140, 0, 0), Yaw = -90 };
+        var parked = truck.Add(new NavBody(new Vector2(10, 20)));
+        var driver = truck.Add(new NavAgent { Ground = NavGround.Road, Radius = 5, HalfLength = 10, Speed = 20 });
+        var secondsTogether = 0f;
+
+        driver.MoveTo(new Vector3(-190, 0, 0));
+        for (var frame = 0; frame < 3000 && driver.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            secondsTogether += body.Footprint.DepthInto(parked.Footprint) > 0 ? FrameTime : 0;
+        }
+
+        Assert.Null(driver.Destination);
+        Assert.InRange(secondsTogether, 0, 2);
+    }
+
     [Fact]
     public void A_vehicle_drives_on_from_one_who_stands_beside_its_back_half()
     {
@@ -486,6 +513,61 @@ public sealed class NavigationTests : IDisposable
 
         Assert.Null(agent.Destination);
         Assert.InRange(deepest, float.MinValue, 1f);
+    }
+
+    /// <summary>
+    /// A horse that comes on a slant to a lane between two sheds, with a building beside the lane's mouth, turns into the lane only
+    /// where its whole length has room: it may swing its back over the building's corner as it turns, but does not walk on so.
+    /// </summary>
+    [Theory]
+    [InlineData(150, 60)]
+    [InlineData(160, 90)]
+    public void A_long_body_that_turns_into_a_lane_beside_a_building_keeps_its_length_out_of_the_building(float x, float z)
+    {
+        Obstacle(70, 150, 60, 100);
+        Obstacle(140, 150, 60, 100);
+        var building = Obstacle(92, 100, 20, 20);
+        var horse = new Node("Horse") { Position = new Vector3(x, 0, z) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = 1.5f });
+        var secondsInside = 0f;
+
+        agent.MoveTo(new Vector3(105, 0, 180));
+        for (var frame = 0; frame < 20000 && agent.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            secondsInside += body.Footprint.DepthInto(Footprint.Of(building.Area)) > 1 ? FrameTime : 0;
+        }
+
+        Assert.Null(agent.Destination);
+        Assert.InRange(secondsInside, 0, 0.5f);
+    }
+
+    /// <summary>
+    /// A horse on its way up a lane between two sheds, where its route steps from tile to tile, has a flower bed put down ahead of it
+    /// at the lane's side: it goes on by the room left beside the bed rather than along its old way with its flank inside the bed.
+    /// </summary>
+    [Fact]
+    public void A_long_body_leaves_a_route_beside_which_something_has_since_been_built()
+    {
+        Obstacle(70, 150, 60, 100);
+        Obstacle(145, 150, 60, 100);
+        var horse = new Node("Horse") { Position = new Vector3(107.5f, 0, 40) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = 1.5f });
+        NavObstacle? bed = null;
+        var secondsInside = 0f;
+
+        agent.MoveTo(new Vector3(107.5f, 0, 190));
+        for (var frame = 0; frame < 40000 && agent.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            bed ??= horse.Position.Z > 100 ? Obstacle(103.75f, 150, 7.5f, 10) : null;
+            secondsInside += bed != null && body.Footprint.DepthInto(Footprint.Of(bed.Area)) > 1 ? FrameTime : 0;
+        }
+
+        Assert.Null(agent.Destination);
+        Assert.Equal(0, secondsInside);
     }
 
     /// <summary>A vehicle that parks where a walker stands, itself a body among the bodies, leaves them beside it and not in it.</summary>
