@@ -11,10 +11,11 @@ public sealed partial class RandomHand
     private const double HeldSeconds = 0.5;
 
     /// <summary>
-    /// How far back the views kept go. While the view glides to what a tap on the world found, the game aims a press elsewhere by
-    /// the still view that the tap found, for 0.3 s from the first picture of the glide, which may come a little after the tap.
+    /// How long the view that a click on the world was made from is kept. While the view glides to what was clicked, the game aims
+    /// a press elsewhere by that still view for 0.3 s from the first picture of the glide, which may come a slow frame or two after
+    /// the click, and the click's aim lasts while the view moves and 0.6 s once it is still.
     /// </summary>
-    private const double ViewsKeptSeconds = 0.7;
+    private const double ClickViewSeconds = 1.5;
 
     private const double ClickSeconds = 0.08;
 
@@ -31,10 +32,8 @@ public sealed partial class RandomHand
 
     private readonly Queue<Aim> aims = new();
 
-    /// <summary>The views that the frames of the last moment began with, with their cameras and when each was last shown.</summary>
-    private readonly List<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> views = [];
-
-    private bool watchesViews;
+    /// <summary>The views that the last clicks on the world were made from, with their cameras and when.</summary>
+    private readonly List<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> clickViews = [];
     private Runtime? watched;
     private Landing? lastTap;
 
@@ -76,17 +75,7 @@ public sealed partial class RandomHand
 
     private Aim Expect(Vector2 point, Aim? doubleOf)
     {
-        if (watched != game.Runtime)
-        {
-            (watched, lastTap, closedByTap) = (game.Runtime, null, ([], double.NegativeInfinity));
-            aims.Clear();
-            game.Runtime.Input.Landed += Landed;
-        }
-        if (!watchesViews)
-        {
-            game.Stepped += KeepView;
-            watchesViews = true;
-        }
+        WatchRuntime();
         var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Earlier = DrawnInEarlierViews(point) };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
@@ -113,21 +102,34 @@ public sealed partial class RandomHand
             : null;
     }
 
-    private void KeepView()
+    /// <summary>Listens to the game that plays now, anew after a restart, for where presses land and what is clicked.</summary>
+    private void WatchRuntime()
     {
-        views.RemoveAll(view => Time.Elapsed - view.At > ViewsKeptSeconds || (view.Camera == Camera.Main && view.Pose == Camera.Main.Pose));
-        if (Camera.Main is { } camera)
+        if (watched != game.Runtime)
         {
-            views.Add((Time.Elapsed, camera, camera.Pose));
+            (watched, lastTap, closedByTap) = (game.Runtime, null, ([], double.NegativeInfinity));
+            aims.Clear();
+            clickViews.Clear();
+            game.Runtime.Input.Landed += Landed;
+            game.Runtime.Input.Clicked += NoteClickView;
+        }
+    }
+
+    private void NoteClickView(Behaviour? clicked)
+    {
+        clickViews.RemoveAll(view => Time.Elapsed - view.At > ClickViewSeconds);
+        if (clicked is BoxCollider && Camera.Main is { } camera)
+        {
+            clickViews.Add((Time.Elapsed, camera, camera.Pose));
         }
     }
 
     /// <summary>
-    /// What was drawn at the point in the views of the last moment, other than the one that the game last drew: the game may aim a
-    /// press by one of them, as by the still view that a tap on the world found while the view glides to what it tapped.
+    /// What was drawn at the point in the views that the last clicks on the world were made from, other than the one that the game
+    /// last drew: while the view glides to what was clicked, the game aims a press elsewhere by the still view that it left.
     /// </summary>
-    private List<object?> DrawnInEarlierViews(Vector2 point) => [.. views
-        .Where(view => view.Camera == Camera.Main && view.Pose != view.Camera.Pose)
+    private List<object?> DrawnInEarlierViews(Vector2 point) => [.. clickViews
+        .Where(view => Time.Elapsed - view.At <= ClickViewSeconds && view.Camera == Camera.Main && view.Pose != view.Camera.Pose)
         .Select(view => Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn))).Distinct()];
 
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>

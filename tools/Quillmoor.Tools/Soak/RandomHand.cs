@@ -162,6 +162,7 @@ public sealed partial class RandomHand(TestGame game, Random dice)
 
     private void Pinch()
     {
+        WatchRuntime();
         Vector2[] fingers = [AimAtWidget() ?? Anywhere(), (dice.Next(2) == 0 ? AimAtWidget() : null) ?? Anywhere()];
         Note($"two fingers on {NameAt(fingers[0])} and {NameAt(fingers[1])}");
         var spread = dice.Next(2) * new Vector2(dice.Next(-200, 200));
