@@ -233,8 +233,12 @@ internal sealed class PointerRouter
 
     public HeldAim? HeldAt(Vector2 position) => held is { } aim && aim.Covers(position) ? aim : null;
 
-    /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/>
-    public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) => held?.ViewPlannedFrom(at, position);
+    /// <summary>
+    /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/> What hangs over the farm there as it is drawn now, such as an icon that glides
+    /// with what was tapped, is what the player sees and presses: only a press on the open farm is aimed by the still view.
+    /// </summary>
+    public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) =>
+        held?.ViewPlannedFrom(at, position) is { } still && Canvas.WidgetAt(position, hits: null) == null ? still : null;
 
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;

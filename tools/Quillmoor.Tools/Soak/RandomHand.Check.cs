@@ -168,6 +168,12 @@ public sealed partial class RandomHand
     private static bool IsAimed(Aim aim, Landing landed, out object? meant)
     {
         meant = aim.Drawn;
+        // What went away by its own time before the press was played, as the fair's tent and sign as the fair ends, leaves the
+        // press to nothing.
+        if (landed.Thing == null && aim.Drawn is Behaviour { IsRunning: false })
+        {
+            return true;
+        }
         if (aim.DoubleOf?.Result is { LetGo: false } first)
         {
             meant = first.Thing;
