@@ -4,7 +4,8 @@ namespace Quillmoor.Tools;
 public sealed class Mishaps(TestGame game, string friendId, RandomHand hand, Random dice, SoakReport report)
 {
     private static readonly TimeSpan[] Jumps = [.. new[] { 0.5, 3, 20, 120, 600, 1500, 12_000 }.Select(TimeSpan.FromMinutes)];
-    private static readonly string[] OutageErrors = ["Cloud saving failed", "Error on unique id transaction", "[FireAuth]", "[FireStorage]"];
+    private static readonly string[] OutageErrors =
+        ["Cloud saving failed", "Error on unique id transaction", "[FireAuth]", "[FireStorage]", "[ConflictResolver]"];
     private static readonly Vector2[] Windows = [new(960, 540), new(1280, 720), new(1024, 768), new(2560, 1080)];
 
     /// <summary>Tells what a mishap has cost the player.</summary>
