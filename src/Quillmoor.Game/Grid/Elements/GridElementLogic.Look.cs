@@ -114,7 +114,18 @@ public abstract partial class GridElementLogic
         MyState = State.Ready;
     }
 
-    protected void SetBlocksWalkers(bool blocks) => myObstacle?.Enabled = blocks;
+    /// <summary>
+    /// Whether people and pets go round it, and round the walkers that ride on its model, as a pen's animals do: carried, it
+    /// passes over what is below with all of them, as an animal carried out of the build menu does.
+    /// </summary>
+    protected void SetBlocksWalkers(bool blocks)
+    {
+        myObstacle?.Enabled = blocks;
+        foreach (var rider in TrRotator.GetInBranch<NavBody>())
+        {
+            rider.Enabled = blocks;
+        }
+    }
 
     /// <summary>Asks the farm's tutorial whether it may open yet; a refusal is explained to the player.</summary>
     protected bool TutorialAllows(GridElementCategory category = GridElementCategory.None) =>
