@@ -43,6 +43,9 @@ internal sealed class HeldAim
     /// <summary>The window's size at the tap: a window resized since shows a picture of its own, which the player sees.</summary>
     private readonly Vector2 window = Display.Pixels;
 
+    /// <summary>The frame of the tap: what came onto the screen in it or since was not in the still view.</summary>
+    public long TappedIn { get; } = Time.Frame;
+
     private HeldAim(Vector2 spot, BoxCollider target, Camera camera)
     {
         (this.spot, tapped, stillView) = (spot, target, (camera, camera.Pose));

@@ -21,23 +21,36 @@ public static class HitTest
     /// came onto the screen in this frame, before the press was played, such as a dialog brought by an answer from afar, is not
     /// in the way: the press goes to what lies under it.
     /// </summary>
-    internal static Behaviour? Pressed(Vector2 screenPoint)
+    /// <param name="aimedBefore">
+    /// The frame of the picture that the press was aimed at, if older than the last: what came onto the screen since is passed over.
+    /// </param>
+    internal static Behaviour? Pressed(Vector2 screenPoint, long? aimedBefore = null)
     {
         var hits = new List<Behaviour>();
         Canvas.WidgetAt(screenPoint, hits);
-        if (hits.Count == 0 || !CameJustNow((Widget)hits[0]))
+        if (hits.Count == 0 || !CameSince((Widget)hits[0], aimedBefore))
         {
             return Topmost(screenPoint);
         }
-        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !CameJustNow(hit));
+        var widget = hits.Cast<Widget>().FirstOrDefault(hit => !CameSince(hit, aimedBefore));
         return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
     }
 
+    /// <summary>A widget lies over the point that was on the screen before that frame, which a press aimed then sees.</summary>
+    internal static bool IsCoveredBefore(Vector2 screenPoint, long frame)
+    {
+        var hits = new List<Behaviour>();
+        Canvas.WidgetAt(screenPoint, hits);
+        return hits.Cast<Widget>().Any(hit => !CameSince(hit, frame));
+    }
+
     /// <summary>
-    /// The screen that the widget lies in came in this frame. A widget built anew inside a screen that was already shown stands
-    /// where its like stood, and is what the player saw there.
+    /// The screen that the widget lies in came in this frame, or since the one given. A widget built anew inside a screen that was
+    /// already shown stands where its like stood, and is what the player saw there.
     /// </summary>
-    private static bool CameJustNow(Widget widget) => (widget.FindAbove<Screen>() ?? widget).IsNewIn(Time.Frame);
+    private static bool CameSince(Widget widget, long? frame) => frame is { } since
+        ? (widget.FindAbove<Screen>() ?? widget).CameSince(since)
+        : (widget.FindAbove<Screen>() ?? widget).IsNewIn(Time.Frame);
 
     /// <summary>What the last tap was aimed at, if the view has moved it from under the point and no widget is drawn there.</summary>
     private static BoxCollider? Held(Vector2 screenPoint, Widget? widget) =>

@@ -162,7 +162,7 @@ public sealed class InputQueue
         {
             return null;
         }
-        var seen = router.ViewPlannedFrom(at, position);
+        var seen = router.ViewPlannedFrom(at, position)?.View;
         if (seen == null && shown.Count > 0)
         {
             var picture = shown.LastOrDefault(picture => picture.At <= at - HandLag, shown.Peek());
@@ -176,7 +176,8 @@ public sealed class InputQueue
     /// the screen that came over it or that the last tap brought: for a tool that plays at a person's pace.
     /// </summary>
     public bool IsTooSoonAt(Vector2 position) => router.IsOnWhatClosed(position, Clock())
-        || router.IsOnWhatCameUnseen(position, Clock()) || router.IsOnWhatTheTapBrought(position, Clock());
+        || router.IsOnWhatCameUnseen(position, Clock()) || router.IsOnWhatTheTapBrought(position, Clock())
+        || router.IsAimedPastWhatTheTapBrought(position, Clock());
 
     /// <inheritdoc cref="Input.CameOver"/>
     public void CameOver(Widget screen) => router.CameOver(screen);
@@ -337,6 +338,7 @@ public sealed class InputQueue
         {
             PressedInFrame = Time.Frame;
             pointer.SeenAs = SeenAt(message.At, message.Position);
+            pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
             pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
                 judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At)

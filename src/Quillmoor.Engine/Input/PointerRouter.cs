@@ -234,11 +234,18 @@ internal sealed class PointerRouter
     public HeldAim? HeldAt(Vector2 position) => held is { } aim && aim.Covers(position) ? aim : null;
 
     /// <summary>
-    /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/> What hangs over the farm there as it is drawn now, such as an icon that glides
-    /// with what was tapped, is what the player sees and presses: only a press on the open farm is aimed by the still view.
+    /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/> With it, the frame of the tap: the panel and icons that the tap brought were
+    /// not in that picture, and the press passes beneath them.
     /// </summary>
-    public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) =>
-        held?.ViewPlannedFrom(at, position) is { } still && Canvas.WidgetAt(position, hits: null) == null ? still : null;
+    public ((Vector3 Eye, Quaternion Turn) View, long TappedIn)? ViewPlannedFrom(double at, Vector2 position) =>
+        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still ? (still, aim.TappedIn) : null;
+
+    /// <summary>
+    /// A press at the point now would be aimed by the still view of the tap that the view glides from, while the tap has brought
+    /// something over the point: a tool that plays at a person's pace waits for the moment to pass.
+    /// </summary>
+    public bool IsAimedPastWhatTheTapBrought(Vector2 position, double at) => ViewPlannedFrom(at, position) is { } planned
+        && Canvas.WidgetAt(position, hits: null) != null && !HitTest.IsCoveredBefore(position, planned.TappedIn);
 
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;
@@ -293,7 +300,7 @@ internal sealed class PointerRouter
 
     private void Press(PointerEvent pointer)
     {
-        var hit = pointer.PressedOn = Camera.AsSeen(pointer.SeenAs, pointer.Position, HitTest.Pressed);
+        var hit = pointer.PressedOn = Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore));
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;
@@ -339,7 +346,7 @@ internal sealed class PointerRouter
         // unless a widget has come over it meanwhile.
         var isClick = !pointer.IsDragging && (pointer.PressedOn is Widget
             ? IsStillOverWhatWasPressed(pointer)
-            : pointer.PressedOn is { IsRunning: true } && IsClearOfWidgets(pointer.Position));
+            : pointer.PressedOn is { IsRunning: true } && IsClearOfWidgets(pointer.Position, pointer.AimedBefore));
         Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
         held = null;
         if (pointer.IsDragging)
@@ -359,6 +366,7 @@ internal sealed class PointerRouter
         }
         lastTap = pointer.IsDragging ? null : new Tap(pointer.MadeAt, Time.Frame, pointer.Position, aim);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
+        pointer.AimedBefore = null;
     }
 
     /// <summary>
@@ -366,8 +374,10 @@ internal sealed class PointerRouter
     /// a held aim, such as the icons around what was tapped as they glide with it: the press began on what was aimed at, and so
     /// does its click.
     /// </summary>
-    private bool IsClearOfWidgets(Vector2 position) => Canvas.WidgetAt(position, hits: null) is not { } widget
-        || (HeldAt(position) is { SlidFar: true } && widget.FindAbove<WorldAnchor>() != null);
+    /// <param name="aimedBefore">The frame of the still picture that the press was aimed at, if it was: what came since is passed over.</param>
+    private bool IsClearOfWidgets(Vector2 position, long? aimedBefore) => Canvas.WidgetAt(position, hits: null) is not { } widget
+        || (HeldAt(position) is { SlidFar: true } && widget.FindAbove<WorldAnchor>() != null)
+        || (aimedBefore is { } frame && !HitTest.IsCoveredBefore(position, frame));
 
     /// <summary>
     /// A widget's press is clicked where it is let go over the same button. What came onto the screen since the press, such as a

@@ -338,17 +338,21 @@ public sealed class WindowMouseTests
     /// picture comes a moment before the second press, too late to have steered the hand; at 36 frames a second it glides a little
     /// in every picture, and the second click comes 0.3 s after the first, planned from the still view like the first. Either way
     /// the press goes to what the view showed before it moved: a building opens or the panel closes, and the view stops rather
-    /// than gliding on.
+    /// than gliding on. The barn's window, which its click opens over the whole farm at once, was not in that picture either: the
+    /// press passes beneath it to the building, which opens in its place.
     /// </summary>
     [Theory]
-    [InlineData(SlowFrame, 670, false)]
-    [InlineData(SlowFrame, 670, true)]
-    [InlineData(1 / 36f, 300, false)]
-    [InlineData(1 / 36f, 300, true)]
-    public void A_click_elsewhere_just_as_the_view_glides_goes_to_what_the_player_saw(float frameSeconds, int millisecondsApart, bool onGrass)
+    [InlineData(SlowFrame, 670, false, GridElement.Bakery)]
+    [InlineData(SlowFrame, 670, true, GridElement.Bakery)]
+    [InlineData(1 / 36f, 300, false, GridElement.Bakery)]
+    [InlineData(1 / 36f, 300, true, GridElement.Bakery)]
+    [InlineData(1 / 36f, 300, false, GridElement.Barn)]
+    public void A_click_elsewhere_just_as_the_view_glides_goes_to_what_the_player_saw(
+        float frameSeconds, int millisecondsApart, bool onGrass, GridElement first)
     {
         using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
-        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        var bakery = game.Element(first);
+        bool ShowsItsPanel() => first == GridElement.Barn ? game.Shows<UI_StorageBuilding>() : game.Shows<UI_ProductionLogic>();
         game.LookAt(bakery.Position + new Vector3(-30, 0, 20));
         game.Play(1);
         var (spot, mouse) = (game.PointOf(bakery), new WindowMouse(game.Runtime.Input, () => 1));
@@ -372,10 +376,10 @@ public sealed class WindowMouseTests
                 seen.ForEach(was => lately[was.Point].Add(HitTest.Drawn(was.Point)?.FindAbove<GridElementLogic>()));
             }
         });
-        Assert.True(game.Shows<UI_ProductionLogic>());
+        Assert.True(ShowsItsPanel());
         var (elsewhere, aimed) = seen.Select(was => (was.Point, Aimed: was.Drawn?.FindAbove<GridElementLogic>()))
-            .First(was => (was.Aimed == null) == onGrass && was.Aimed is not ProductionBuilding
-                && lately[was.Point].All(drawn => drawn is { } slid && slid != was.Aimed));
+            .First(was => (was.Aimed == null) == onGrass && was.Aimed is not (ProductionBuilding or StorageBuilding)
+                && lately[was.Point].All(drawn => drawn != was.Aimed && (drawn != null || !onGrass)));
         Click(mouse, elsewhere, held: 30);
         ShowUntil(game, frameSeconds, now + 2 * frame);
         var stoppedAt = game.View.trCameraCarrier.Position;
@@ -384,7 +388,7 @@ public sealed class WindowMouseTests
         Assert.Equal(2, landed.Count);
         Assert.Same(aimed, landed[^1].On?.FindAbove<GridElementLogic>());
         Assert.Equal(onGrass ? [bakery] : [bakery, aimed], clicked.Select(on => on?.FindAbove<GridElementLogic>()).Where(on => on != null));
-        Assert.False(game.Shows<UI_ProductionLogic>());
+        Assert.False(ShowsItsPanel());
         if (onGrass)
         {
             Assert.Equal(stoppedAt, game.View.trCameraCarrier.Position);

@@ -33,7 +33,7 @@ public sealed partial class RandomHand
     private readonly Queue<Aim> aims = new();
 
     /// <summary>The views that the last clicks on the world were made from, with their cameras and when.</summary>
-    private readonly List<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> clickViews = [];
+    private readonly List<(double At, long Frame, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> clickViews = [];
     private Runtime? watched;
     private Landing? lastTap;
 
@@ -120,17 +120,22 @@ public sealed partial class RandomHand
         clickViews.RemoveAll(view => Time.Elapsed - view.At > ClickViewSeconds);
         if (clicked is BoxCollider && Camera.Main is { } camera)
         {
-            clickViews.Add((Time.Elapsed, camera, camera.Pose));
+            clickViews.Add((Time.Elapsed, Time.Frame, camera, camera.Pose));
         }
     }
 
     /// <summary>
-    /// What was drawn at the point in the views that the last clicks on the world were made from, other than the one that the game
-    /// last drew: while the view glides to what was clicked, the game aims a press elsewhere by the still view that it left.
+    /// What the pictures that the last clicks on the world were made from showed at the point: while the view glides to what was
+    /// clicked, the game aims a press elsewhere by the still view that it left, passing beneath what the click brought.
     /// </summary>
     private List<object?> DrawnInEarlierViews(Vector2 point) => [.. clickViews
-        .Where(view => Time.Elapsed - view.At <= ClickViewSeconds && view.Camera == Camera.Main && view.Pose != view.Camera.Pose)
-        .Select(view => Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn))).Distinct()];
+        .Where(view => Time.Elapsed - view.At <= ClickViewSeconds && view.Camera == Camera.Main)
+        .SelectMany(view => new[]
+        {
+            Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn)),
+            Answering(Camera.AsSeen(view.Pose, (point, view.Frame), static aim => HitTest.Pressed(aim.point, aim.Frame))),
+        })
+        .Distinct()];
 
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
     private void NoteWhatTheTapClosed()
