@@ -17,6 +17,9 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
     /// <summary>The guide stands to the right of what he talks about, so the bubble opens away from it.</summary>
     private const float TailAt = 0.16f;
 
+    /// <summary>Canvas units between his head and a bubble that stands beside it, which its point reaches across.</summary>
+    private const float BesideGap = 24;
+
     /// <summary>Keeps it clear of the counters and the corner buttons.</summary>
     private static readonly Insets Margin = new(24, 230, 24, 200);
 
@@ -85,12 +88,16 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
         bubble = new Panel(Theme.Bubble with { TailAt = TailAt }) { txtName }.Padded(TextSides, TextEnds).Wide(BubbleWidths[0]);
         anchor = new WorldAnchor { bubble };
         (anchor.Point, anchor.ScreenMargin) = (Vector3.UnitY * HeadHeight, Margin);
-        return anchor.Pivoted(new Vector2(TailAt, 0)).ClickThrough();
+        return anchor.Pivoted(OverHead).ClickThrough();
     }
+
+    private static Vector2 OverHead => new(TailAt, 0);
 
     /// <summary>
     /// A bubble too tall for the room between his head and the top of the screen would be pushed down over his head, its point
-    /// lost in it: such a text, as a language with longer words gives, runs in fewer and wider lines until it fits.
+    /// lost in it: such a text, as a language with longer words gives, runs in fewer and wider lines until it fits. When he stands
+    /// so high on the screen that none fits, as beside a building put at the top of the view, the bubble stands beside his head,
+    /// to the right if there is room, and points at it across the gap.
     /// </summary>
     private void KeepAboveHead()
     {
@@ -99,7 +106,13 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
             return;
         }
         var room = Display.Height - Margin.Top - head.Y;
-        bubble.Width = BubbleWidths.FirstOrDefault(width => HeightAt(width) <= room, BubbleWidths[^1]);
+        var fitting = Array.FindIndex(BubbleWidths, width => HeightAt(width) <= room);
+        // Above the screen he is out of sight, and the bubble at its top points up at him.
+        var beside = fitting < 0 && head.Y <= Display.Height;
+        var width = beside ? BubbleWidths[0] : fitting < 0 ? BubbleWidths[^1] : BubbleWidths[fitting];
+        bubble.Width = width;
+        var rightOfHead = head.X + BesideGap + width <= Display.Width - Margin.Right;
+        anchor.Pivot = !beside ? OverHead : new Vector2(rightOfHead ? -BesideGap / width : 1 + BesideGap / width, 0.5f);
     }
 
     private float HeightAt(float width)
