@@ -17,6 +17,9 @@ public sealed partial class RandomHand
     /// </summary>
     private const double ClickViewSeconds = 1.5;
 
+    /// <summary>How soon after a click on the farm the game aims a press elsewhere by the still view that it left, a frame or two given.</summary>
+    private const double PlannedSeconds = 0.6;
+
     private const double ClickSeconds = 0.08;
 
     /// <summary>
@@ -76,7 +79,11 @@ public sealed partial class RandomHand
     private Aim Expect(Vector2 point, Aim? doubleOf)
     {
         WatchRuntime();
-        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf) { Earlier = DrawnInEarlierViews(point) };
+        var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf)
+        {
+            Earlier = DrawnInEarlierViews(point),
+            Planned = DrawnInEarlierViews(point, within: PlannedSeconds),
+        };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
         {
@@ -93,7 +100,10 @@ public sealed partial class RandomHand
         {
             return;
         }
-        dialogsAtRelease = [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)
+        // A press that passed beneath a dialog to the farm, as one aimed by the still view before the last tap brought the dialog,
+        // closes it only by what it clicked there: the player never saw it, and his next press goes to the farm that he sees.
+        var passedBeneath = aim.Result is { On: not Widget } && Canvas.WidgetAt(point, hits: null) != null;
+        dialogsAtRelease = passedBeneath ? [] : [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)
             .Select(dialog => (dialog, ScreenExtent.Box(dialog.Frame)))];
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
             && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing)))
@@ -128,8 +138,9 @@ public sealed partial class RandomHand
     /// What the pictures that the last clicks on the world were made from showed at the point: while the view glides to what was
     /// clicked, the game aims a press elsewhere by the still view that it left, passing beneath what the click brought.
     /// </summary>
-    private List<object?> DrawnInEarlierViews(Vector2 point) => [.. clickViews
-        .Where(view => Time.Elapsed - view.At <= ClickViewSeconds && view.Camera == Camera.Main)
+    /// <param name="within">Seconds since the click.</param>
+    private List<object?> DrawnInEarlierViews(Vector2 point, double within = ClickViewSeconds) => [.. clickViews
+        .Where(view => Time.Elapsed - view.At <= within && view.Camera == Camera.Main)
         .SelectMany(view => new[]
         {
             Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn)),
@@ -161,8 +172,11 @@ public sealed partial class RandomHand
         {
             Misaimed?.Invoke($"A press at {landing.Position:0} aimed at {Describe(meant)} landed on {Describe(aim.Result.Thing)}");
         }
+        // A press made so soon after a click on the farm that the game aims it by the still view that the click left, which had
+        // no dialog over the point, goes to the farm that it showed.
         else if (!landing.LetGo && on is not (null or Widget) && Time.Elapsed - closedByTap.At is >= 0 and < ClosedDialogSeconds
-            && closedByTap.Frames.Any(frame => Vector2.Clamp(landing.Position, frame.Min, frame.Max) == landing.Position))
+            && closedByTap.Frames.Any(frame => Vector2.Clamp(landing.Position, frame.Min, frame.Max) == landing.Position)
+            && !(aim.Planned.Contains(aim.Result.Thing) && !ReferenceEquals(aim.Result.Thing, aim.Drawn)))
         {
             Misaimed?.Invoke($"A press at {landing.Position:0}, {Time.Elapsed - closedByTap.At:0.00} s after a tap closed a dialog over it, "
                 + $"reached {Describe(aim.Result.Thing)} on the farm behind");
@@ -236,6 +250,9 @@ public sealed partial class RandomHand
 
         /// <inheritdoc cref="DrawnInEarlierViews"/>
         public List<object?> Earlier { get; init; } = [];
+
+        /// <summary>What the still views of the clicks of the last moment showed, by which the game aims the press.</summary>
+        public List<object?> Planned { get; init; } = [];
 
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
         public bool ScreenStayed { get; set; } = true;
