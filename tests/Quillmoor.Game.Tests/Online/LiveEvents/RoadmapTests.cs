@@ -152,25 +152,16 @@ public class RoadmapTests
     {
         using var game = TestGame.AtLevel(5);
         var camera = game.View.GetCamera();
-        var (looked, overlaps) = (0, new List<string>());
-        for (var east = -300; east <= 300; east += 50)
+        var (looked, overlaps) = LookAround(game, FarmMap.FairHousePlace, (-300, 300, 50), (-100, 300, 20), 0.2f, at =>
         {
-            for (var south = -100; south <= 300; south += 20)
+            if (camera.WorldToScreen(FarmMap.FairHousePlace).Y >= Display.Height || Sign(game) is not { } sign)
             {
-                game.LookAt(FarmMap.FairHousePlace - new Vector3(east, 0, south));
-                game.Play(0.2f);
-                var tent = camera.WorldToScreen(FarmMap.FairHousePlace);
-                if (tent.Y < Display.Height && game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is { } sign)
-                {
-                    looked++;
-                    var box = ScreenExtent.Box(sign);
-                    if (box.Max.Y > game.Screens.TopBarFloor || game.Screens.HudButtons.Any(button => ScreenExtent.Overlap(box, button)))
-                    {
-                        overlaps.Add($"{east} {south}: {box}");
-                    }
-                }
+                return (0, []);
             }
-        }
+            var box = ScreenExtent.Box(sign);
+            return (1, box.Max.Y > game.Screens.TopBarFloor || game.Screens.HudButtons.Any(button => ScreenExtent.Overlap(box, button))
+                ? [$"{at}: {box}"] : []);
+        });
         Assert.True(looked > 50);
         Assert.Empty(overlaps);
     }
@@ -188,35 +179,31 @@ public class RoadmapTests
             icon.Show(Icons.Get("Bacon"));
         }
         var camera = game.View.GetCamera();
-        var (looked, overlaps) = (0, new List<string>());
-        for (var east = -200; east <= 200; east += 50)
+        var (looked, overlaps) = LookAround(game, FarmMap.FairHousePlace, (-200, 200, 50), (0, 200, 20), 0.2f, at =>
         {
-            for (var south = 0; south <= 200; south += 20)
+            if (Sign(game) is not { } sign)
             {
-                game.LookAt(FarmMap.FairHousePlace - new Vector3(east, 0, south));
-                game.Play(0.2f);
-                if (game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is not { } sign)
+                return (0, []);
+            }
+            var box = ScreenExtent.Box(sign);
+            var (seen, faults) = (0, new List<string>());
+            foreach (var bubble in Node.FindAll<ReadyGoodsIcon>().SelectMany(icon => icon.Node.GetInBranch<Billboard>())
+                .Where(bubble => bubble.Node.IsActive))
+            {
+                var centre = camera.WorldToScreen(bubble.Node.Position);
+                var half = (camera.WorldToScreen(bubble.Node.Position + camera.Node.Up).Y - centre.Y) * bubble.Size / 2;
+                if (Vector2.Clamp(centre, default, Display.Size) != centre)
                 {
                     continue;
                 }
-                var box = ScreenExtent.Box(sign);
-                foreach (var bubble in Node.FindAll<ReadyGoodsIcon>().SelectMany(icon => icon.Node.GetInBranch<Billboard>())
-                    .Where(bubble => bubble.Node.IsActive))
+                seen++;
+                if (ScreenExtent.Overlap(box, ScreenExtent.Around(centre, new Vector2(half))))
                 {
-                    var centre = camera.WorldToScreen(bubble.Node.Position);
-                    var half = (camera.WorldToScreen(bubble.Node.Position + camera.Node.Up).Y - centre.Y) * bubble.Size / 2;
-                    if (Vector2.Clamp(centre, default, Display.Size) != centre)
-                    {
-                        continue;
-                    }
-                    looked++;
-                    if (ScreenExtent.Overlap(box, ScreenExtent.Around(centre, new Vector2(half))))
-                    {
-                        overlaps.Add($"{east} {south}: {bubble.Node.Parent?.Parent?.Name} at {centre}");
-                    }
+                    faults.Add($"{at}: {bubble.Node.Parent?.Parent?.Name} at {centre}");
                 }
             }
-        }
+            return (seen, faults);
+        });
         Assert.True(looked > 50);
         Assert.Empty(overlaps);
     }
@@ -231,22 +218,12 @@ public class RoadmapTests
         using var game = TestGame.AtLevel(40);
         var pen = game.Element<ResGenContainerFacility>(GridElement.PigPen);
         game.Open(pen);
-        var (looked, overlaps) = (0, new List<string>());
-        for (var east = -40; east <= 40; east += 20)
+        var (looked, overlaps) = LookAround(game, pen.Position, (-40, 40, 20), (-40, 40, 10), 0.5f, at =>
         {
-            for (var north = -40; north <= 40; north += 10)
-            {
-                game.LookAt(pen.Position + new Vector3(east, 0, north));
-                game.Play(0.5f);
-                var tools = game.Screens.FanTools;
-                looked += tools.Count > 0 ? 1 : 0;
-                if (game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap") is { } sign
-                    && tools.Any(tool => ScreenExtent.Overlap(ScreenExtent.Box(sign), tool)))
-                {
-                    overlaps.Add($"{east} {north}");
-                }
-            }
-        }
+            var tools = game.Screens.FanTools;
+            return (tools.Count > 0 ? 1 : 0,
+                Sign(game) is { } sign && tools.Any(tool => ScreenExtent.Overlap(ScreenExtent.Box(sign), tool)) ? [at] : []);
+        });
         Assert.True(looked > 20);
         Assert.Empty(overlaps);
 
@@ -313,4 +290,28 @@ public class RoadmapTests
         game.Tap(answer);
         game.Play(0.3f);
     }
+
+    /// <summary>
+    /// Looks at the place from every offset of the grid, east and south of it, playing a moment at each: how many things the judge
+    /// could look at, and what it found wrong, each named by where the view stood.
+    /// </summary>
+    private static (int Looked, List<string> Faults) LookAround(TestGame game, Vector3 place, (int Least, int Most, int Step) east,
+        (int Least, int Most, int Step) south, float seconds, Func<string, (int Looked, List<string> Faults)> judge)
+    {
+        var (looked, faults) = (0, new List<string>());
+        for (var x = east.Least; x <= east.Most; x += east.Step)
+        {
+            for (var z = south.Least; z <= south.Most; z += south.Step)
+            {
+                game.LookAt(place - new Vector3(x, 0, z));
+                game.Play(seconds);
+                var (seen, found) = judge($"{x} {z}");
+                (looked, faults) = (looked + seen, [.. faults, .. found]);
+            }
+        }
+        return (looked, faults);
+    }
+
+    /// <summary>The sign that hangs over the fair's tent, when it shows.</summary>
+    private static Widget? Sign(TestGame game) => game.Widgets<Widget>().LastOrDefault(widget => widget.Name == "FairRoadmap");
 }
