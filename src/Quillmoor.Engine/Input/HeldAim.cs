@@ -21,7 +21,7 @@ internal sealed class HeldAim
     private const float StillEnough = 0.5f;
 
     /// <summary>
-    /// How long after the first picture that showed the view turning a hand still goes on with what it planned from the still view:
+    /// How long after the first picture that showed what the tap did a hand still goes on with what it planned from the still view:
     /// a quick hand clicks one thing and the next a third of a second later, and no eye follows a glide and steers the hand sooner.
     /// </summary>
     private const double PlannedSeconds = 0.3;
@@ -37,8 +37,11 @@ internal sealed class HeldAim
     /// <summary>The view as the tap found it, still, which the hand planned its next click from.</summary>
     private readonly (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose) stillView;
 
-    /// <summary>When the first picture came that showed the view turned from <see cref="stillView"/>, on the input's clock.</summary>
-    private double? turnSeenAt;
+    /// <summary>
+    /// When the first picture came since the tap, on the input's clock: it showed the view setting off, or staying where the tap
+    /// found it, and what the tap brought, such as the icons around a field.
+    /// </summary>
+    private double? tapSeenAt;
 
     /// <summary>The window's size at the tap: a window resized since shows a picture of its own, which the player sees.</summary>
     private readonly Vector2 window = Display.Pixels;
@@ -86,23 +89,28 @@ internal sealed class HeldAim
         return Time.Elapsed - stillSince < MomentAfter;
     }
 
-    /// <summary>A picture has come on the screen, at that time on the input's clock.</summary>
-    public void Pictured(double at)
+    /// <summary>The picture of the frame has come on the screen, at that time on the input's clock.</summary>
+    public void Pictured(long frame, double at)
     {
-        if (turnSeenAt == null && stillView.Camera.Pose != stillView.Pose)
+        if (frame >= TappedIn)
         {
-            turnSeenAt = at;
+            tapSeenAt ??= at;
         }
     }
 
     /// <summary>
     /// The view that a press made then at that point is aimed by, away from the spot: the still one that the tap found, while the
-    /// hand cannot yet have answered the glide; none after, nor for a view of another camera. At the spot the tap's aim holds.
+    /// hand cannot yet have answered the first picture of what the tap did; none after, nor for a view of another camera. At the
+    /// spot the tap's aim holds.
     /// </summary>
+    /// <remarks>
+    /// Where the view never moves it is the view on the screen, but what the tap brought was not in it: the icons around a field
+    /// take a press once the hand has had time to see them, however long the aim is held.
+    /// </remarks>
     /// <param name="at">When the press was made, on the input's clock.</param>
     public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) =>
         stillView.Camera == Camera.Main && Vector2.Distance(position, spot) > Reach
-            && (turnSeenAt is not { } seen || at - seen < PlannedSeconds) ? stillView.Pose : null;
+            && (tapSeenAt is not { } seen || at - seen < PlannedSeconds) ? stillView.Pose : null;
 
     /// <summary>
     /// The view has moved the tapped thing farther than <see cref="Reach"/>, so that what hangs over the world at the spot, such as

@@ -149,7 +149,7 @@ internal sealed class PointerRouter
         if (frame > lastPictured)
         {
             pictures.Enqueue((lastPictured = frame, at));
-            held?.Pictured(at);
+            held?.Pictured(frame, at);
         }
         while (pictures.Count > PicturesKept)
         {

@@ -5,6 +5,7 @@ namespace Quillmoor.Game.Tests;
 public sealed partial class ProgramTests
 {
     private static readonly TimeSpan PublishingTime = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan HandAnswers = TimeSpan.FromSeconds(0.5);
 
     /// <summary>
     /// The folder that a player is given, started from elsewhere, plays the first lesson up to the harvest by a real pointer.
@@ -40,6 +41,9 @@ public sealed partial class ProgramTests
         var fan = Screenshots.Take(twin.Runtime);
         var aboveTheHintingHand = sickle - new Vector2(0, 10);
         VirtualDesktop.WaitUntil(() => ClickAndSee(field, aboveTheHintingHand, fan, seconds: 3), "the sickle");
+        // A hand answers what a tap brought no sooner than a third of a second after it came: pressed sooner, it was aimed by the
+        // picture before the tap, and passes beneath the tools, as a player's would.
+        Thread.Sleep(HandAnswers);
         Vector2[] stroke = [sickle, .. ripe.Select(each => PixelsOf(each.Position))];
         game.Drag(stroke);
         twin.Drag(twin.FanIcon("Sickle"), [.. ripe.Select(each => (Target)each.Position)]);

@@ -12,7 +12,7 @@ public sealed partial class RandomHand
 
     /// <summary>
     /// How long the view that a click on the world was made from is kept. While the view glides to what was clicked, the game aims
-    /// a press elsewhere by that still view for 0.3 s from the first picture of the glide, which may come a slow frame or two after
+    /// a press elsewhere by that still view for 0.3 s from the first picture since the click, which may come a slow frame or two after
     /// the click, and the click's aim lasts while the view moves and 0.6 s once it is still.
     /// </summary>
     private const double ClickViewSeconds = 1.5;
