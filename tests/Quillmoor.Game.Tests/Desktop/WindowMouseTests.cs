@@ -396,19 +396,25 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// An empty field is tapped, in the middle of the view, where the view stays, or off it, where the view glides to it; 0.4 s
-    /// later the hand, having seen the seeds come around the field, presses one of them, far enough from the field not to count
-    /// as the same click again: the seed takes it, however long the field's aim is held.
+    /// An empty field or the bakery is tapped, in the middle of the view, where the view stays, or off it, where the view glides to
+    /// it; a moment later the hand presses one of the seeds or recipes that came around it, far enough from the tap not to count as
+    /// the same click again. Once the hand has seen them they take the press however long the tap's aim is held; sooner, the hand
+    /// was aimed by the view before the tap, which showed grass or the bakery there, and can only have meant what the tap brought.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_press_on_the_seeds_that_a_tapped_field_brought_goes_to_them_once_the_hand_has_seen_them(bool glides)
+    [InlineData(false, false, 400)]
+    [InlineData(false, true, 400)]
+    [InlineData(true, false, 200)]
+    [InlineData(true, true, 200)]
+    public void A_press_on_the_icons_that_a_tap_brought_goes_to_them(bool bakery, bool glides, int millisecondsAfter)
     {
         using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
-        var field = game.FieldAt(44, 53);
-        game.Reap(field);
-        game.LookAt(field.Position + (glides ? new Vector3(-30, 0, 20) : default));
+        GridElementLogic tapped = bakery ? game.Element<ProductionBuilding>(GridElement.Bakery) : game.FieldAt(44, 53);
+        if (!bakery)
+        {
+            game.Reap((HarvestGround)tapped);
+        }
+        game.LookAt(tapped.Position + (glides ? new Vector3(-30, 0, 20) : default));
         game.Play(1);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
@@ -416,15 +422,15 @@ public sealed class WindowMouseTests
         const float Frame = 1 / 36f;
         var looked = game.View.trCameraCarrier.Position;
 
-        Click(mouse, game.PointOf(field), held: 30);
-        ShowUntil(game, Frame, now + 400 * Millisecond);
-        var seed = game.Widget<ToolFan>().Tools.First(tool => tool.IsVisible
-            && Vector2.Distance(game.PointOf(tool), game.PointOf(field)) > 60);
-        Click(mouse, game.PointOf(seed), held: 30);
+        Click(mouse, game.PointOf(tapped), held: 30);
+        ShowUntil(game, Frame, now + (ulong)millisecondsAfter * Millisecond);
+        var icon = game.Widget<ToolFan>().Tools.First(tool => tool.IsVisible
+            && Vector2.Distance(game.PointOf(tool), game.PointOf(tapped)) > 60);
+        Click(mouse, game.PointOf(icon), held: 30);
         ShowUntil(game, Frame, now + 100 * Millisecond);
 
         Assert.Equal(glides, game.View.trCameraCarrier.Position != looked);
-        Assert.Same(seed, landed[^1].On?.FindAbove<DragIcon>());
+        Assert.Same(icon, landed[^1].On?.FindAbove<DragIcon>());
     }
 
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
