@@ -110,4 +110,24 @@ public class ReviewTests
         game.PlayUntil(() => game.CanTap(ok));
         game.Tap(ok);
     }
+
+    /// <summary>A change of language builds the farm anew: the prompt that the farm's start asks for waits until it stands.</summary>
+    [Fact]
+    public void The_prompt_waits_while_the_farm_is_built_anew_for_another_language()
+    {
+        using var game = TestGame.AtLevel(6, player => player.lastRateDate = long.MaxValue);
+        game.Play(2);
+        game.Player.lastRateDate = 0;
+
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        var askedWhileBuilt = false;
+        game.PlayUntil(() =>
+        {
+            askedWhileBuilt |= game.Review.Prompts > 0 && MainSceneLogic.instance is not { IsDeployed: true };
+            return MainSceneLogic.instance is { IsDeployed: true };
+        });
+        Assert.False(askedWhileBuilt);
+        game.Play(2);
+        Assert.Equal(1, game.Review.Prompts);
+    }
 }

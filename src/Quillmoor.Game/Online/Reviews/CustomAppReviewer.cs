@@ -49,7 +49,8 @@ public sealed class CustomAppReviewer : IReviewer
         // The start's pop-ups open in the frame after the loading cover has gone.
         yield return Wait.While(() => UI_Manager.Existing is { cloudsGo.Active: true });
         yield return Wait.NextFrame;
-        yield return Attention.UntilFree();
+        // A farm built anew, for another language say, has no screens for a moment, and then a start of its own to make.
+        yield return Wait.Until(() => UI_Manager.Existing is { } screens && Attention.IsFree(screens));
         if (UI_Manager.Existing is { } screens && screens.uI_InstantPopUpManager.ClosedCount != popUpsClosed)
         {
             Journal.Info("[CustomReviewer] The start's pop-ups came first. Rate Us waits for the next chance.");

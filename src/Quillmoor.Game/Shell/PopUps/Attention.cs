@@ -10,13 +10,14 @@ public static class Attention
     private const float OpenPanelSeconds = 2;
 
     /// <summary>
-    /// No loading cover, level-up, story (or the lesson on its way after one), dialogue, lesson, dialog, element panel, build menu or
+    /// No loading cover or farm being built anew (for another language, say), level-up, story (or the lesson on its way after one), dialogue, lesson, dialog, element panel, build menu or
     /// sheet of the device's is open, and no press or stroke is under way.
     /// </summary>
     public static bool IsFree(UI_Manager screens) =>
         !SystemSheet.IsOpen
         && HandIsFree
         && !screens.cloudsGo.Active
+        && MainSceneLogic.instance is not { IsDeployed: false }
         && !(MainSceneLogic.instance is { } farm && farm.AnnouncedLevel < GameControl.control.playerData.Level)
         && !screens.uI_LevelProgression.IsShowingLevelUp
         && !(Singleton<NPC_Unlocker>.Existing is { IsTelling: true } or { IsFollowingUp: true })
