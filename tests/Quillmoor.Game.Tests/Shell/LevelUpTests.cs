@@ -206,4 +206,27 @@ public class LevelUpTests
         game.Release();
         game.PlayUntil(game.Shows<LevelUpScreen>);
     }
+
+    [Fact]
+    public void A_level_whose_star_lands_while_a_seed_is_pressed_waits_for_the_stroke_that_follows()
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Corn, 3);
+        HarvestGround[] row = [game.FieldAt(44, 53), game.FieldAt(45, 53), game.FieldAt(46, 53)];
+        game.Reap(row);
+        game.Play(3);
+
+        game.GainLevel();
+        game.Open(row[0]);
+        game.Press(game.FanIcon("Corn"));
+        game.Play(4);
+        Assert.False(game.Shows<LevelUpScreen>());
+
+        foreach (var field in row)
+        {
+            game.MoveTo(field.Position);
+        }
+        game.Release();
+        Assert.All(row, field => Assert.Equal(Resource.Corn, field.Crop));
+        game.PlayUntil(game.Shows<LevelUpScreen>);
+    }
 }
