@@ -130,6 +130,33 @@ public class PopUpQueueTests
         Assert.DoesNotContain(PopUpType.WELCOME_PACK, shown);
     }
 
+    [Fact]
+    public void A_pop_up_that_the_game_was_closed_on_has_been_seen_and_one_that_waited_behind_it_has_not()
+    {
+        using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK, PopUpType.LIVE_OPS_ROADMAP_FAIR], OpenAtStart(game));
+
+        game.Restart();
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK], OpenAtStart(game));
+    }
+
+    [Fact]
+    public void The_welcome_pack_that_followed_level_four_is_passed_over_at_the_next_start_though_the_game_was_closed_on_it()
+    {
+        using var game = TestGame.AtLevel(3, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        CloseAll(game);
+        (game.Player.PlayerSTATS.TutSteps, game.Player.diamondsReceivedFromMike) = (40, false);
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Tap("lvlProg_Continue");
+        game.PlayUntil(() => game.Shows(nameof(PopUpType.WELCOME_PACK)));
+
+        // The pass of a farm that waits for its first order runs again at the start, and ends with the neighbour's gift.
+        game.Restart();
+        game.PlayUntil(() => game.Shows("shell_Claim") || OpenAtStart(game).Count > 0);
+        Assert.Empty(OpenAtStart(game));
+    }
+
     private static List<PopUpType> OpenAtStart(TestGame game)
     {
         game.Play(1);
