@@ -71,6 +71,23 @@ public class PopUpQueueTests
     }
 
     [Fact]
+    public void A_pop_up_that_is_open_when_a_dialogue_begins_stands_aside_until_it_ends()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUp = queue.Register(PopUpType.NONE, new Sample(isDue: true));
+        popUp.OpenPopUp();
+        var talk = game.Screens.dialogueManager;
+
+        talk.StartDialogue(DialogueManager.NoStory, new("talk_MIKE_0"), DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        game.Play(0.3f);
+        Assert.False(popUp.IsVisible);
+        game.Tap(talk);
+        game.Play(0.3f);
+        Assert.True(popUp.IsVisible);
+    }
+
+    [Fact]
     public void A_pop_up_closed_while_a_pass_waits_for_its_first_lets_the_pass_go_on()
     {
         using var game = TestGame.AtLevel(5);
