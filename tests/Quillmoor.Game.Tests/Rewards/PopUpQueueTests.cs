@@ -71,6 +71,23 @@ public class PopUpQueueTests
     }
 
     [Fact]
+    public void A_pop_up_that_is_open_when_a_dialogue_begins_stands_aside_until_it_ends()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUp = queue.Register(PopUpType.NONE, new Sample(isDue: true));
+        popUp.OpenPopUp();
+        var talk = game.Screens.dialogueManager;
+
+        talk.StartDialogue(DialogueManager.NoStory, new("talk_MIKE_0"), DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        game.Play(0.3f);
+        Assert.False(popUp.IsVisible);
+        game.Tap(talk);
+        game.Play(0.3f);
+        Assert.True(popUp.IsVisible);
+    }
+
+    [Fact]
     public void A_pop_up_closed_while_a_pass_waits_for_its_first_lets_the_pass_go_on()
     {
         using var game = TestGame.AtLevel(5);
@@ -128,6 +145,33 @@ public class PopUpQueueTests
         Assert.True(manager.allPopUpsSeen);
         Assert.Contains(PopUpType.GLOBAL_EVENT, shown);
         Assert.DoesNotContain(PopUpType.WELCOME_PACK, shown);
+    }
+
+    [Fact]
+    public void A_pop_up_that_the_game_was_closed_on_has_been_seen_and_one_that_waited_behind_it_has_not()
+    {
+        using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK, PopUpType.LIVE_OPS_ROADMAP_FAIR], OpenAtStart(game));
+
+        game.Restart();
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK], OpenAtStart(game));
+    }
+
+    [Fact]
+    public void The_welcome_pack_that_followed_level_four_is_passed_over_at_the_next_start_though_the_game_was_closed_on_it()
+    {
+        using var game = TestGame.AtLevel(3, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        CloseAll(game);
+        (game.Player.PlayerSTATS.TutSteps, game.Player.diamondsReceivedFromMike) = (40, false);
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Tap("lvlProg_Continue");
+        game.PlayUntil(() => game.Shows(nameof(PopUpType.WELCOME_PACK)));
+
+        // The pass of a farm that waits for its first order runs again at the start, and ends with the neighbour's gift.
+        game.Restart();
+        game.PlayUntil(() => game.Shows("shell_Claim") || OpenAtStart(game).Count > 0);
+        Assert.Empty(OpenAtStart(game));
     }
 
     private static List<PopUpType> OpenAtStart(TestGame game)

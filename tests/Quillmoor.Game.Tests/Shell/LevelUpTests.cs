@@ -206,4 +206,37 @@ public class LevelUpTests
         game.Release();
         game.PlayUntil(game.Shows<LevelUpScreen>);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_whose_star_lands_as_the_player_reaches_for_a_seed_waits_for_the_stroke(bool pressedBeforeItLands)
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Corn, 3);
+        HarvestGround[] row = [game.FieldAt(44, 53), game.FieldAt(45, 53), game.FieldAt(46, 53)];
+        game.Reap(row);
+        game.Play(3);
+
+        game.GainLevel();
+        game.Open(row[0]);
+        if (pressedBeforeItLands)
+        {
+            game.Press(game.FanIcon("Corn"));
+        }
+        game.PlayUntil(() => game.Screens.levelInfo.Progress.Level == game.Player.Level);
+        game.Play(0.2f);
+        Assert.False(game.Shows<LevelUpScreen>());
+
+        if (!pressedBeforeItLands)
+        {
+            game.Press(game.FanIcon("Corn"));
+        }
+        foreach (var field in row)
+        {
+            game.MoveTo(field.Position);
+        }
+        game.Release();
+        Assert.All(row, field => Assert.Equal(Resource.Corn, field.Crop));
+        game.PlayUntil(game.Shows<LevelUpScreen>);
+    }
 }

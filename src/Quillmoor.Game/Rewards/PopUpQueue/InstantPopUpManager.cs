@@ -16,6 +16,9 @@ public sealed partial class InstantPopUpManager : Widget
     private int _shownCount;
     private TimedTask? pause;
 
+    /// <summary>The pop-up that the player sees, whose news counts as told.</summary>
+    private InstantPopUpBase? inFront;
+
     public InstantPopUpManager() => this.Covering();
 
     /// <summary>Raised once when a custom pass ends, and then emptied. Subscribe before the pass starts.</summary>
@@ -114,16 +117,29 @@ public sealed partial class InstantPopUpManager : Widget
 
     public void CloseActivePopUp() => popUps.Find(entry => entry.popUpBase.Active).popUpBase?.Close();
 
-    /// <summary>Of several that are open, the player sees one at a time, and none behind a sheet of the device's.</summary>
+    /// <summary>
+    /// Of several that are open, the player sees one at a time, and none behind a sheet of the device's or a dialogue, such as the
+    /// lesson's that begins after the start has opened its pop-ups: its title would lie over theirs. What has been in front of the
+    /// player has told its news, even if the game is closed on it before the player closes it; what waited behind it has not.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        bool covered = SystemSheet.IsOpen;
+        bool covered = SystemSheet.IsOpen || UI_Manager.Existing?.dialogueManager.Active == true;
         for (int i = popUps.Count - 1; i >= 0; i--)
         {
             if (popUps[i].popUpBase is { Active: true } open)
             {
+                if (!covered && open != inFront)
+                {
+                    inFront = open;
+                    RememberSeen(popUps[i]);
+                }
                 (open.Alpha, covered) = (covered ? 0 : 1, true);
             }
+        }
+        if (!covered)
+        {
+            inFront = null;
         }
     }
 

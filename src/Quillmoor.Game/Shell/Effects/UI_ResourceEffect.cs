@@ -147,10 +147,20 @@ public sealed partial class UI_ResourceEffect : Widget
             AudioManager.Play(Sounds.Xp);
             if (screens.UpdateExpStats(extra.expCurrent, extra.levelCurrent))
             {
-                GameControl.OnNotifyReward?.Invoke(true);
+                StartTask(NotifyLevelUpCoRo());
             }
             RestartTask(ref StarCoro, SpringScale.Through(screens.levelInfo.starLevel, StarSpringSeconds, 1.2f, 1));
         }));
+    }
+
+    /// <summary>
+    /// The level that the star brought is announced once the hand is free: its screen would end a stroke, or a press on a seed that
+    /// is about to become one, and sweep away the panel that a tap has just opened to reach that seed.
+    /// </summary>
+    private static IEnumerator<Wait> NotifyLevelUpCoRo()
+    {
+        yield return Wait.For(Attention.UntilHandIsFreeCoRo());
+        GameControl.OnNotifyReward?.Invoke(true);
     }
 
     private void DisplayUIStorage(SO_ResourceData data, GameControl.ResourceEffectExtraInfo extra, bool firstShow)
