@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Quillmoor.Engine;
@@ -22,6 +23,9 @@ public sealed class TextLayout
     private const float WordReach = 3;
 
     private const float LongestWordReach = 6;
+
+    /// <summary>As many letters of a word as mean nothing alone at the start of a line.</summary>
+    private const int TailLetters = 2;
 
     private readonly List<TextRun> runs;
     private readonly List<(int First, int End, float Width)> lines = [];
@@ -157,7 +161,9 @@ public sealed class TextLayout
     /// <summary>
     /// Breaks at the last place that fits; but where that splits a Japanese word, at the place before the word if that lies no
     /// more than <see cref="WordReach"/> back on the line, or <see cref="LongestWordReach"/> back where the break would cut a
-    /// verb's ending, as in 見終わった / ら: that reads as a mistake even in a narrow bubble.
+    /// verb's ending, as in 見終わった / ら, or leave the word's last kana or two to begin the next line, as in 売ってくれ / る、:
+    /// that reads as a mistake even in a narrow bubble. A word too long for that gives the next line more than its last kana,
+    /// as in 信頼していま / せん。 rather than 信頼していませ / ん。.
     /// </summary>
     private void Break(float size, float maxWidth)
     {
@@ -170,11 +176,17 @@ public sealed class TextLayout
             var run = runs[i];
             if (run.IsLineBreak || (run.MayStartLine && !run.IsSpace && inked > 0 && pen + WordWidth(i) * size > maxWidth + Slack))
             {
-                var wordReach = i > 0 && run.SplitsVerbEnding(runs[i - 1], i > 1 ? runs[i - 2] : null) ? LongestWordReach * size : reach;
-                if (!run.IsLineBreak && SplitsWord(i) && better.At > first && pen - better.Pen <= wordReach + Slack)
+                var wordReach = i > 0 && (run.SplitsVerbEnding(runs[i - 1], i > 1 ? runs[i - 2] : null) || LeavesTail(i))
+                    ? LongestWordReach * size
+                    : reach;
+                var back = run.IsLineBreak || !SplitsWord(i) ? -1
+                    : better.At > first && pen - better.Pen <= wordReach + Slack ? better.At
+                    : LeavesTail(i) ? BeforeTail(first, i)
+                    : -1;
+                if (back > first)
                 {
-                    lines.Add((first, better.At, better.Inked));
-                    (first, pen, inked, i) = (better.At, 0, 0, better.At - 1);
+                    lines.Add((first, back, InkedWidth(first, back) * size));
+                    (first, pen, inked, i) = (back, 0, 0, back - 1);
                     continue;
                 }
                 lines.Add((first, i, inked));
@@ -190,6 +202,30 @@ public sealed class TextLayout
         lines.Add((first, runs.Count, pen));
         FontSize = size;
         Size = new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight * size);
+    }
+
+    /// <summary>A break at <paramref name="at"/> would split a word of which no more than <see cref="TailLetters"/> follow it.</summary>
+    private bool LeavesTail(int at)
+    {
+        var letters = 0;
+        for (var next = at; next < runs.Count && !runs[next].IsSpace && !runs[next].IsLineBreak && (next == at || SplitsWord(next)); next++)
+        {
+            letters += runs[next].Text.EnumerateRunes().Count(Rune.IsLetter);
+        }
+        return letters <= TailLetters && SplitsWord(at);
+    }
+
+    /// <summary>The last place before <paramref name="at"/>, inside the same word, that leaves more than its tail to the next line.</summary>
+    private int BeforeTail(int first, int at)
+    {
+        for (var split = at - 1; split > first; split--)
+        {
+            if (runs[split].MayStartLine && !runs[split].IsSpace && !LeavesTail(split))
+            {
+                return split;
+            }
+        }
+        return -1;
     }
 
     private bool SplitsWord(int at) => runs[at].SplitsWord(runs[at - 1], at > 1 ? runs[at - 2] : null) || SplitsKanjiWord(at);

@@ -70,7 +70,8 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
     /// stretch of hiragana, as in あるって, unless just after a particle that follows a word of another script, as the に of
     /// コンピューターにのみ, after を, after the も of しても, or before an honorific that follows a particle, as in わしの / おごり.
     /// A kana that reads as a particle after a kanji is the verb's own ending where the kana after it goes on with the verb: the
-    /// が of 上がる, the で of 購入できる.
+    /// が of 上がる, the で of 購入できる; and a で before す is that of です. A lone hiragana before a mark, as the ね of でね。,
+    /// ends the hiragana before it.
     /// </summary>
     /// <param name="before">The run before, and <paramref name="earlier"/> the one before that, if any.</param>
     public bool SplitsWord(TextRun before, TextRun? earlier)
@@ -91,8 +92,12 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
         }
         if (IsHiragana(last))
         {
+            if (IsLoneBeforeMark())
+            {
+                return true;
+            }
             var isParticle = before.Text.Length == 1
-                && ((Particles.Contains((char)last) && !IsHiragana(word) && !GoesOnWithVerb(word, last, first))
+                && ((Particles.Contains((char)last) && !IsHiragana(word) && !GoesOnWithVerb(word, last, first) && !IsCopula(last, first))
                     || (last == 'も' && word is 'て' or 'で')
                     || (first is 'お' or 'ご' && last != 'と' && Particles.Contains((char)last)));
             return last != 'を' && !isParticle;
@@ -116,6 +121,12 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
     /// </summary>
     private static bool IsHonorific(int kana, int before) =>
         kana is 'お' or 'ご' && (!IsHiragana(before) || Particles.Contains((char)before) || before == 'を');
+
+    /// <summary>One kana and the marks that close its sentence or clause, as the ね。 of 部門でね。: it ends what goes before.</summary>
+    private bool IsLoneBeforeMark() => Text.EnumerateRunes().Skip(1) is var marks && marks.Any() && marks.All(Rune.IsPunctuation);
+
+    /// <summary>The で of です, after a katakana word or a number as in リハーサルです, is no particle.</summary>
+    private static bool IsCopula(int kana, int next) => kana == 'で' && next == 'す';
 
     private static bool GoesOnWithVerb(int kanji, int kana, int next) =>
         IsKanji(kanji) && VerbEndings.TryGetValue((char)kana, out var endings) && endings.Contains((char)next);

@@ -61,7 +61,8 @@ public sealed class LineBreakTests : IDisposable
 
     /// <summary>
     /// Every Japanese text of the game, at every width from one line down to a few letters: no line begins with a closing mark or
-    /// ends with an opening one, and the last line of no paragraph is left with three letters or fewer.
+    /// with a lone kana before one, nor ends with an opening one, and the last line of no paragraph is left with three letters or
+    /// fewer.
     /// </summary>
     [Fact]
     public void The_game_s_Japanese_texts_break_by_their_rules()
@@ -81,7 +82,8 @@ public sealed class LineBreakTests : IDisposable
                 if (lines.Any(line => line.Length > 0 && (ClosingMarks.Contains(line[0]) || OpeningMarks.Contains(line[^1])))
                     || paragraphs.Any(paragraph => paragraph.Length > 1 && paragraph[^1].Length is > 0 and <= 3
                         && paragraph[^1][0] is >= '\u3000' and <= '\u9FFF')
-                    || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsKanjiWord(pair.First, pair.Second))))
+                    || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsKanjiWord(pair.First, pair.Second)))
+                    || lines.Zip(lines.Skip(1)).Any(pair => CutsOffLoneKana(pair.First, pair.Second)))
                 {
                     faults.Add($"At {width / Theme.Body.Size:F1}: {string.Join(" / ", lines)}");
                 }
@@ -99,6 +101,12 @@ public sealed class LineBreakTests : IDisposable
     private static bool SplitsKanjiWord(string line, string next) =>
         line.Length > 0 && IsKanji(line[^1]) && !(line.Length > 1 && char.IsDigit(line[^2]))
         && IsKanji(next[0]) && next.SkipWhile(IsKanji).FirstOrDefault() is >= '\u3041' and <= '\u309F';
+
+    /// <summary>A line ends in hiragana and the next begins with a lone one before a mark, as 売ってくれ / る、.</summary>
+    private static bool CutsOffLoneKana(string line, string next) =>
+        line.Length > 0 && IsHiragana(line[^1]) && next.Length > 1 && IsHiragana(next[0]) && char.IsPunctuation(next[1]);
+
+    private static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309F';
 
     private static bool IsKanji(char letter) => letter is >= '\u4E00' and <= '\u9FFF';
 
@@ -153,6 +161,8 @@ public sealed class LineBreakTests : IDisposable
     [InlineData("ボス、小屋止めろ言った。やり方、言って|ない。", false)]
     [InlineData("おこづかい取ってくるね。いっぱい育て|ておいて！", false)]
     [InlineData("待ってたよ！Quillmoorへようこそ。わしはヘンリー。この古い農場の留守番をしてた|んだ。", false)]
+    [InlineData("あなたはこれを売ってくれ|る、とカードに出ているわ。", false)]
+    [InlineData("やあ、お隣さん！また食料棚がからっぽでね。これを売ってくれ|る？", false)]
     [InlineData("もうレベルアップか！レベルが|上がるたびに、作物や建物が|増えるよ。", true)]
     [InlineData("パン工房の青いボタンで急ごう。今回は|わしの|おごりだ！", true)]
     [InlineData("ほかの農家が参加すると、ここに|表示されます。", true)]

@@ -59,6 +59,10 @@ public sealed class UI_Resource_NoRequirements : DragIcon
         {
             UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridEle_UnlockLevel", ResourceData!.UnlockLevel), this);
         }
+        else if (activateMode == ActivateMode.ResGenMode && FeedHint(eventData) is { } hint)
+        {
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(hint), this);
+        }
     }
 
     protected override void OnBeginDragDerived(PointerEvent eventData)
@@ -91,18 +95,27 @@ public sealed class UI_Resource_NoRequirements : DragIcon
         ResInfoPanel?.UpdateBalanceResource();
     }
 
-    /// <summary>Feed let go over another kind's pen, having fed nobody, says whose it is.</summary>
+    /// <summary>
+    /// Feed let go over a pen, having fed nobody, says why: over another kind's, whose it is; over one of its kind, that it is for
+    /// the hungry animals.
+    /// </summary>
     protected override void OnDropDerived(PointerEvent eventData)
     {
         var camera = gridElementLogic.sceneLogic.GetCamera();
-        if (activateMode == ActivateMode.ResGenMode && !_workOnDrag
-            && Physics.Cast(camera.ScreenToRay(eventData.Position), 1 << Layers.GridElement)?.Collider.FindAbove<GridElementLogic>()
-                is ResGenContainerFacility pen && !pen.IsEntityResGen(gridEntityToFeed)
-            && Data_Manager.instance.FindResGenByEntityData(gridEntityToFeed) is { } home)
+        if (activateMode != ActivateMode.ResGenMode || _workOnDrag
+            || Physics.Cast(camera.ScreenToRay(eventData.Position), 1 << Layers.GridElement)?.Collider.FindAbove<GridElementLogic>()
+                is not ResGenContainerFacility pen)
         {
-            var place = camera.ScreenToGround(eventData.Position) ?? pen.Position;
-            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("entities_WrongFeed", LanguageManager.Text(home.Tittle)), place,
-                forceLastSibling: true);
+            return;
+        }
+        var text = pen.IsEntityResGen(gridEntityToFeed)
+            ? LanguageManager.Text("entities_DragFeed")
+            : Data_Manager.instance.FindResGenByEntityData(gridEntityToFeed) is { } home
+                ? LanguageManager.Text("entities_WrongFeed", LanguageManager.Text(home.Tittle))
+                : null;
+        if (text != null)
+        {
+            UI_Manager.instance.ShowInstantMessage(text, camera.ScreenToGround(eventData.Position) ?? pen.Position, forceLastSibling: true);
         }
     }
 
@@ -132,6 +145,16 @@ public sealed class UI_Resource_NoRequirements : DragIcon
             Spend();
         }
     }
+
+    /// <summary>
+    /// A tap says that the feed is drawn over the animals; a grey sack, tapped or dragged, says that they have all eaten. A sack that
+    /// ran out mid-stroke is grey too, but its shop has spoken.
+    /// </summary>
+    private string? FeedHint(PointerEvent press) => isUsable
+        ? press.IsDragging ? null : "entities_DragFeed"
+        : gridElementLogic is ResGenContainerFacility pen && !pen.ResourceGeneratorEntities.Any(animal => animal.IsFeedable)
+            ? "entities_AllFed"
+            : null;
 
     private bool IsHungryForThisFeed(IFeedable animal) => animal.IsFeedable && animal.GetEntityDefinition() == gridEntityToFeed;
 

@@ -9,6 +9,19 @@ public sealed class UI_Collect_ResGenEntities : UI_Tool
         : base(IconFor(pen.Kind), pen, pen.GatherTool_IsUsable(), () => Lessons.InvitesCollecting) =>
         (this.pen, Name) = (pen, "Collect");
 
+    /// <summary>A tap says that the tool is drawn over the animals; a grey one, tapped or dragged, says that none is ready.</summary>
+    public override void OnPointerUp(PointerEvent eventData)
+    {
+        base.OnPointerUp(eventData);
+        var hint = isUsable
+            ? eventData.IsDragging ? null : "entities_DragCollect"
+            : pen.ResourceGeneratorEntities.Any(animal => animal.IsCollectable) ? null : "entities_NoneReady";
+        if (hint != null)
+        {
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(hint), this);
+        }
+    }
+
     protected override void OnDragDerived(PointerEvent eventData)
     {
         foreach (var animal in Sweep<ResourceGeneratorEntity>(eventData, Layers.ResGenEntity, IsReady))
