@@ -433,6 +433,85 @@ public sealed class WindowMouseTests
         Assert.Same(icon, landed[^1].On?.FindAbove<DragIcon>());
     }
 
+    /// <summary>
+    /// Bread is taken from the bakery off the middle of the view, which turns the view to it; 0.35 s later, at 36 frames a second
+    /// or three, the order board is clicked where the player saw it before the glide. The press goes to the board, not to whatever
+    /// the glide slid under the pointer, and opens it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f, 350)]
+    [InlineData(SlowFrame, 350)]
+    public void A_quick_click_on_the_order_board_after_taking_bread_goes_to_the_board(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(15);
+        var (bakery, board) = (game.Element<ProductionBuilding>(GridElement.Bakery), game.Board);
+        game.Make(Resource.Bread, bakery);
+        game.Skip(TimeSpan.FromHours(2));
+        var bread = game.Stock(Resource.Bread);
+        game.Screens.Hide();
+        game.LookAt(Vector3.Lerp(bakery.Position, board.Position, 0.5f));
+        game.Play(1);
+        var bubble = bakery.Node.GetInBranch<ReadyGoodsIcon>().Single().Node.GetInBranch<Billboard>().Single().Node;
+        var (spot, onBoard) = (game.PointOf(bubble.Position), game.PointOf(board));
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (landed, slidUnder) = (new List<PressLanding>(), new List<Behaviour?>());
+        game.Runtime.Input.Landed += landed.Add;
+        // What the view has brought under the press by the frame that plays it.
+        game.Runtime.Input.Landed += press => slidUnder.Add(HitTest.Drawn(press.Position));
+        var frame = (ulong)(frameSeconds * 1e9);
+        ShowUntil(game, frameSeconds, now + frame);
+        Assert.Same(board, HitTest.Drawn(onBoard)?.FindAbove<OrderBoard>());
+        var looked = game.View.trCameraCarrier.Position;
+
+        var secondPress = now + (ulong)millisecondsApart * Millisecond;
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, secondPress);
+        Click(mouse, onBoard, held: 60);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        Assert.NotEqual(looked, game.View.trCameraCarrier.Position);
+        Assert.Equal(bread + 1, game.Stock(Resource.Bread));
+        Assert.NotSame(board, slidUnder[^1]?.FindAbove<OrderBoard>());
+        Assert.Same(board, landed[^1].On?.FindAbove<OrderBoard>());
+    }
+
+    /// <summary>
+    /// The stall off the middle of the view is tapped, which opens its panel and turns the view to it, and 0.3 s later the truck
+    /// by the order board: the truck takes the press, and no crate of the stall's panel that came over it opens.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f, 300)]
+    [InlineData(SlowFrame, 300)]
+    public void A_tap_on_the_truck_just_after_one_on_the_stall_goes_to_the_truck(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(15);
+        var (stall, truck) = (game.Element<Market>(), game.Board.Truck);
+        var market = game.Screens.uI_Market;
+        game.WithGoodsFor(game.Board.Orders[0]).SendOrder(0);
+        game.WaitForTruck();
+        game.Screens.Hide();
+        game.LookAt(Vector3.Lerp(stall.Position, truck.Node.Position, 0.5f));
+        game.Play(1);
+        var (spot, onTruck) = (game.PointOf(stall), game.PointOf(truck));
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (landed, slidUnder) = (new List<PressLanding>(), new List<Behaviour?>());
+        game.Runtime.Input.Landed += landed.Add;
+        game.Runtime.Input.Landed += press => slidUnder.Add(HitTest.Drawn(press.Position));
+        var frame = (ulong)(frameSeconds * 1e9);
+        ShowUntil(game, frameSeconds, now + frame);
+        Assert.Same(truck, Answering(HitTest.Drawn(onTruck)));
+
+        var secondPress = now + (ulong)millisecondsApart * Millisecond;
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, secondPress);
+        Click(mouse, onTruck, held: 60);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        Assert.NotSame(truck, Answering(slidUnder[^1]));
+        Assert.Same(truck, Answering(landed[^1].On));
+        Assert.False(market.uI_CreateSellItem.Active || market.uI_EditSellItem.Active);
+    }
+
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
     [Fact]
     public void A_view_sent_elsewhere_leaves_a_press_to_what_it_shows()

@@ -105,8 +105,11 @@ public sealed partial class RandomHand
         var passedBeneath = aim.Result is { On: not Widget } && Canvas.WidgetAt(point, hits: null) != null;
         dialogsAtRelease = passedBeneath ? [] : [.. game.VisibleWidgets.OfType<Dialog>().Where(dialog => dialog.Backdrop.IsActive)
             .Select(dialog => (dialog, ScreenExtent.Box(dialog.Frame)))];
+        // Beneath a widget, a press on the farm is a click whose aim the game may hold when it went again to what was tapped, or
+        // when it went to what the still view of a click just made showed, passing beneath what that click brought.
         lastTap = aim.Result is { LetGo: false, On: { IsRunning: true } on } landed
-            && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing)))
+            && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing))
+                || aim.Planned.Contains(landed.Thing))
             && Camera.Main is { } camera
             ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }
             : null;

@@ -51,18 +51,18 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>
-    /// The buttons of the head-up display, as screen rectangles, which a bubble over the farm keeps clear of; gathered once a frame,
-    /// as every bubble asks for them. The build menu's entries are left out: closed, they are drawn though out of sight.
+    /// The buttons of the head-up display, as screen rectangles, which a bubble over the farm keeps clear of: where they stood as the
+    /// last frame ended, which is the picture on the screen. What keeps clear of them, such as the fair's sign, then stands where
+    /// the player saw it when the press that he made meanwhile is played, however a button has swelled, come or gone since, as the
+    /// rails come back when a shop closes. The build menu's entries are left out: closed, they are drawn though out of sight.
     /// </summary>
     public IReadOnlyList<(Vector2 Min, Vector2 Max)> HudButtons
     {
         get
         {
-            if (hudButtonsFrame != Time.Frame)
+            if (!hudButtonsGathered)
             {
-                hudButtonsFrame = Time.Frame;
-                hudButtons.Clear();
-                GatherButtons(HudLayer);
+                GatherHudButtons();
             }
             return hudButtons;
         }
@@ -89,6 +89,13 @@ public sealed partial class UI_Manager
         }
     }
 
+    private void GatherHudButtons()
+    {
+        hudButtonsGathered = true;
+        hudButtons.Clear();
+        GatherButtons(HudLayer);
+    }
+
     /// <summary>Walks the shown parts by hand, without the garbage of a query, as it runs every frame.</summary>
     private void GatherButtons(Widget widget)
     {
@@ -112,7 +119,7 @@ public sealed partial class UI_Manager
     }
 
     private readonly List<(Vector2 Min, Vector2 Max)> hudButtons = [];
-    private long hudButtonsFrame = -1;
+    private bool hudButtonsGathered;
     private readonly List<(Vector2 Min, Vector2 Max)> fanTools = [];
     private long fanToolsFrame = -1;
 
@@ -159,11 +166,15 @@ public sealed partial class UI_Manager
     /// <summary>A dialogue reads on at a click anywhere, so the buttons under it are drawn as out of reach while it lasts.</summary>
     protected override void OnLateUpdate() => HudLayer.Grey = dialogueManager.Active;
 
-    protected override void OnEnabled() => StartTask(ShowFrontTitlesCoRo());
+    protected override void OnEnabled()
+    {
+        hudButtonsGathered = false;
+        StartTask(ShowFrontTitlesCoRo());
+    }
 
     /// <summary>
     /// Once all of the frame has opened and closed what it will, late updates too, so that a dialog shown by a late update behind
-    /// which another has just closed is drawn with its title and close button.
+    /// which another has just closed is drawn with its title and close button; then the buttons are gathered as they will be drawn.
     /// </summary>
     private IEnumerator<Wait> ShowFrontTitlesCoRo()
     {
@@ -171,6 +182,7 @@ public sealed partial class UI_Manager
         {
             yield return Wait.EndOfFrame;
             DialogTitles.ShowFrontOnly(SystemSheet.IsOpen || SignInDialog.IsOpen, DialogLayer, TutorialLayer);
+            GatherHudButtons();
         }
     }
 

@@ -167,6 +167,39 @@ public class RoadmapTests
     }
 
     /// <summary>
+    /// A button of the head-up display comes over the top of the sign late in a frame, once what floats over the farm has asked
+    /// where the buttons are, as the rails come back when a shop closes. A press at the top of the sign as that picture showed it,
+    /// played in the next frame, goes to the sign; the sign makes room below the button after.
+    /// </summary>
+    [Fact]
+    public void A_press_at_the_sign_as_drawn_goes_to_it_though_a_button_has_come_over_it_since()
+    {
+        using var game = TestGame.AtLevel(5);
+        game.LookAt(FarmMap.FairHousePlace - new Vector3(0, 0, 40));
+        game.Play(0.5f);
+        var sign = Sign(game) ?? throw new PlayException("The sign does not show.");
+        var drawn = ScreenExtent.Box(sign);
+        Assert.True(drawn.Min.Y > Display.Height / 2, $"{drawn}");
+        var button = game.Screens.HudLayer.Add(new Button(Theme.Neutral).Sized(drawn.Max.X - drawn.Min.X, 60)
+            .At(Anchors.BottomLeft, drawn.Min.X, drawn.Max.Y - 10).Hidden());
+        game.Play(0.3f);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var spot = new Vector2((drawn.Min.X + drawn.Max.X) / 2, drawn.Max.Y - 20);
+        _ = game.Screens.HudButtons;
+
+        button.Active = true;
+        Assert.Same(sign, HitTest.Drawn(spot)?.FindAbove<Button>());
+        game.Runtime.Input.Press(spot);
+        game.Step();
+        game.Runtime.Input.Release(spot);
+        game.Play(0.3f);
+
+        Assert.Same(sign, landed.Single().On?.FindAbove<Button>());
+        Assert.True(ScreenExtent.Box(sign).Max.Y < ScreenExtent.Box(button).Min.Y, $"{ScreenExtent.Box(sign)}");
+    }
+
+    /// <summary>
     /// Wherever the view puts the tent under the top of the screen, the sign's count-down and the bubbles of goods waiting at the
     /// buildings below it, such as the pig pen's bacon, never cover each other.
     /// </summary>
