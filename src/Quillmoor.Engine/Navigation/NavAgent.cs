@@ -116,6 +116,24 @@ public sealed partial class NavAgent : Component
         {
             GetOutFromUnder();
         }
+        // A vehicle moves once everybody has stepped where they stand in this frame: it saw a walker in its lane who steps out
+        // of it within the frame, and in a long frame, as a bot plays, it stood still for all of it beside the one who had.
+        if (!IsVehicle)
+        {
+            Move();
+        }
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        if (IsVehicle)
+        {
+            Move();
+        }
+    }
+
+    private void Move()
+    {
         if (Time.Delta <= 0 || (!IsVehicle && MadeWayForAVehicle()))
         {
             return;

@@ -290,6 +290,29 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// A vehicle that has stopped short of a walker in its lane drives on in the same frame as the walker steps out of it: in a
+    /// frame of seconds, as a bot plays, a vehicle that moved before the walker saw it still in the lane and stood for the whole
+    /// frame, while the walker, and any who had made way beside it into what stands by the road, stood waiting for it.
+    /// </summary>
+    [Fact]
+    public void A_vehicle_drives_on_in_the_long_frame_in_which_the_walker_before_it_steps_out_of_its_lane()
+    {
+        // Set out first, it would move first.
+        var truck = AgentAt(-100, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 20);
+        var walker = BodyAt(-115, 3);
+        runtime.Step(FrameTime);
+        truck.MoveTo(new Vector3(-190, 0, 0));
+        runtime.Step(FrameTime);
+        var before = truck.Node.Position;
+
+        runtime.Step(4);
+
+        Assert.True(MathF.Abs(walker.Node.Position.Z) >= truck.Radius + walker.Node.Get<NavAgent>()!.Radius, "The walker is still in the lane.");
+        Assert.True(before.X - truck.Node.Position.X > 20, $"The truck went {before.X - truck.Node.Position.X:0.0} in a frame of 4 s.");
+    }
+
+    /// <summary>
     /// A vehicle setting off beside one who stands by its back half, and who cannot step out of its lane, as one held by what
     /// it is doing, drives on away from them rather than wait for them there.
     /// </summary>
