@@ -132,7 +132,9 @@ public sealed partial class NavAgent
                     Node.Position = from + side * MathF.Min(step, outOfLane);
                 }
                 Velocity = (Node.Position - from) / Time.Delta;
-                Turn(Node.Position - from);
+                // It stands along the edge of the lane, turned whichever way along it is nearer: turned the way that it stepped, as
+                // on a slant to room a few steps along, its corners reached past the room that was found for it, into what stands there.
+                Turn(Vector3.Dot(Node.Forward with { Y = 0 }, heading) >= 0 ? heading : -heading);
                 return true;
             }
         }
@@ -193,8 +195,11 @@ public sealed partial class NavAgent
     {
         foreach (var vehicle in surface?.Agents ?? [])
         {
+            // Behind the middle of one that drives off faster than it walks, it does not come up with its back: the vehicle
+            // moves after it in the frame, and in a long frame, as a bot plays, it stood a whole frame behind a truck long gone.
             if (vehicle.IsVehicle && PlaceInLane(vehicle, this, to) is { } place
-                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance && PlaceInLane(vehicle, this) == null)
+                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance && PlaceInLane(vehicle, this) == null
+                && !(place.Ahead < 0 && vehicle.Velocity.Length() > Speed))
             {
                 return true;
             }

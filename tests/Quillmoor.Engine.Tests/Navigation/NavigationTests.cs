@@ -139,6 +139,38 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One as wide as a visitor who makes way to the room a few steps along the lane, on a slant, stands there along the lane's
+    /// edge: turned the way that it stepped, its corners reached past that room into the shed beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(FrameTime)]
+    [InlineData(1)]
+    public void A_wide_walker_who_makes_way_to_the_room_along_the_lane_stands_there_turned_along_it(float frame)
+    {
+        const float WestWall = -152;
+        var sheds = new[] { 21, -21 }.Select(z => Obstacle((WestWall - 142) / 2, z, 10, 20)).ToArray();
+        var node = new Node("Visitor") { Position = new Vector3(-150, 0, 5) };
+        var walker = node.Add(new NavBody(new Vector2(9, 7)));
+        node.Add(new NavAgent { Radius = walker.Radius });
+        runtime.Step(FrameTime);
+        var truck = AgentAt(-100, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6, 12, 20);
+        truck.MoveTo(new Vector3(-190, 0, 0));
+
+        var deepest = float.MinValue;
+        for (var step = 0; step < 3000 && truck.Destination != null; step++)
+        {
+            runtime.Step(frame);
+            if (node.Get<NavAgent>()!.Velocity == default)
+            {
+                deepest = MathF.Max(deepest, sheds.Max(shed => walker.Footprint.DepthInto(Footprint.Of(shed.Area))));
+            }
+        }
+        Assert.Null(truck.Destination);
+        Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in a shed while the truck passed.");
+    }
+
+    /// <summary>
     /// One whose way round a building runs through a truck's lane waits at its edge until the truck has passed, and then goes the
     /// way round as planned: the corner that the frame in which it stopped had already passed is not dropped from its way, which
     /// would have sent it straight through the building.
@@ -410,6 +442,31 @@ public sealed class NavigationTests : IDisposable
             deepest = MathF.Max(deepest, walker.Footprint.DepthInto(bed.Footprint));
         }
         Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in the back of the truck.");
+    }
+
+    /// <summary>
+    /// One who walks up the road behind a truck that drives off, in frames as long as a bot plays, walks on: the truck moves after
+    /// the walkers in a frame, and one who stopped wherever the frame's walk would end behind it stood the whole frame there.
+    /// </summary>
+    [Fact]
+    public void A_walker_behind_a_truck_that_drives_off_walks_on_in_long_frames()
+    {
+        var walker = BodyAt(0, -60);
+        var agent = walker.Node.Get<NavAgent>()!;
+        var truck = AgentAt(0, -30);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6, 12, 80);
+        truck.MoveTo(new Vector3(0, 0, 190));
+        runtime.Step(FrameTime);
+        agent.MoveTo(new Vector3(0, 0, 100));
+
+        var stood = 0;
+        for (var step = 0; step < 100 && agent.Destination != null; step++)
+        {
+            runtime.Step(4);
+            stood += agent.Velocity == default && agent.Destination != null ? 1 : 0;
+        }
+        Assert.Null(agent.Destination);
+        Assert.Equal(0, stood);
     }
 
     /// <summary>
