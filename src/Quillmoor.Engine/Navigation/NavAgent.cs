@@ -26,6 +26,9 @@ public sealed partial class NavAgent : Component
     /// <summary>The direction of the last stretch that it walked or drove along in this frame.</summary>
     private Vector3 lastStretch;
 
+    /// <summary>It stopped at the edge of a vehicle's lane in this frame, before the vehicle moved.</summary>
+    private bool waitedForALane;
+
     /// <summary>Where it stood before it stepped aside for a vehicle, until the vehicle has gone.</summary>
     private Vector3? steppedAsideFrom;
 
@@ -130,6 +133,14 @@ public sealed partial class NavAgent : Component
         {
             Move();
         }
+        else if (waitedForALane)
+        {
+            // One who waited at the edge of a lane for a vehicle that has since passed, in a long frame as a bot plays, walks on
+            // in that frame after all, rather than stand the whole of it beside where the vehicle was, in whatever stands there.
+            waitedForALane = false;
+            Move();
+            waitedForALane = false;
+        }
     }
 
     private void Move()
@@ -173,6 +184,7 @@ public sealed partial class NavAgent : Component
                 corners.Clear();
                 Velocity = default;
                 Hold();
+                waitedForALane = true;
                 return;
             }
             // At the end of a leg it turns onto the next, and goes on with what is left of the frame's way.

@@ -470,6 +470,30 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One who stops at the edge of a truck's lane, as the truck comes by in a frame as long as a bot plays, walks on in that frame
+    /// once the truck has passed in it, rather than stand the whole frame there.
+    /// </summary>
+    [Fact]
+    public void One_who_waits_at_the_edge_of_a_lane_walks_on_in_the_long_frame_in_which_the_truck_passes()
+    {
+        var walker = BodyAt(14, 30);
+        var agent = walker.Node.Get<NavAgent>()!;
+        var truck = AgentAt(0, 5);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6, 12, 80);
+        truck.MoveTo(new Vector3(0, 0, 190));
+        runtime.Step(FrameTime);
+        agent.Speed = 3;
+        agent.MoveTo(new Vector3(-40, 0, 30));
+        runtime.Step(FrameTime);
+        var from = walker.Node.Position;
+
+        runtime.Step(4);
+
+        Assert.True(truck.Node.Position.Z > 60, "The truck has not passed.");
+        Assert.True(Vector3.Distance(from, walker.Node.Position) > 6, $"The walker went {Vector3.Distance(from, walker.Node.Position):0.0} in a frame of 4 s.");
+    }
+
+    /// <summary>
     /// A wall built on top of one who stands, or of one who walks, does not leave them inside it: at the next frame they stand
     /// on the nearest free ground beside it, and one who was walking goes on to where it was going. One whose goal the wall
     /// covers ends its walk beside it instead.
