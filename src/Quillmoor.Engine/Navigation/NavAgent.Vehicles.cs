@@ -46,12 +46,18 @@ public sealed partial class NavAgent
         return false;
     }
 
+    /// <summary>
+    /// The corner that a vehicle on its way drives to next; its goal before it has planned its way, as in the frame in which it was
+    /// sent, for it moves after the walkers, who make way for it in that frame too.
+    /// </summary>
+    private Vector3? NextCorner => Destination == null ? null : corners.TryPeek(out var corner) ? corner : Destination;
+
     /// <summary>Where a walker stands in a moving vehicle's lane: how far ahead of its middle, and how far to its right.</summary>
     private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker) => PlaceInLane(vehicle, walker, walker.Node.Position);
 
     private static (float Ahead, float Right)? PlaceInLane(NavAgent vehicle, NavAgent walker, Vector3 position)
     {
-        if (vehicle.Destination == null || !vehicle.corners.TryPeek(out var corner) || corner == vehicle.Node.Position)
+        if (vehicle.NextCorner is not { } corner || corner == vehicle.Node.Position)
         {
             return null;
         }
@@ -103,7 +109,7 @@ public sealed partial class NavAgent
                 // body has room on its own land, or else a few steps along the lane where it has, as beside a field at the edge
                 // of the driveway, or else clear of what is built and of those who stand, if only on the verge beyond the land,
                 // or else where at least its middle has room.
-                var heading = Vector3.Normalize((vehicle.corners.Peek() - vehicle.Node.Position) with { Y = 0 });
+                var heading = Vector3.Normalize((vehicle.NextCorner!.Value - vehicle.Node.Position) with { Y = 0 });
                 var right = Vector3.Cross(Vector3.UnitY, heading) * (place.Right >= 0 ? 1 : -1);
                 var outside = vehicle.Radius + Radius + LaneMargin;
                 var abreast = vehicle.Node.Position + heading * place.Ahead;
@@ -126,7 +132,9 @@ public sealed partial class NavAgent
                     Node.Position = from + side * MathF.Min(step, outOfLane);
                 }
                 Velocity = (Node.Position - from) / Time.Delta;
-                Turn(Node.Position - from);
+                // It stands along the edge of the lane, turned whichever way along it is nearer: turned the way that it stepped, as
+                // on a slant to room a few steps along, its corners reached past the room that was found for it, into what stands there.
+                Turn(Vector3.Dot(Node.Forward with { Y = 0 }, heading) >= 0 ? heading : -heading);
                 return true;
             }
         }
@@ -187,8 +195,11 @@ public sealed partial class NavAgent
     {
         foreach (var vehicle in surface?.Agents ?? [])
         {
+            // Behind the middle of one that drives off faster than it walks, it does not come up with its back: the vehicle
+            // moves after it in the frame, and in a long frame, as a bot plays, it stood a whole frame behind a truck long gone.
             if (vehicle.IsVehicle && PlaceInLane(vehicle, this, to) is { } place
-                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance && PlaceInLane(vehicle, this) == null)
+                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance && PlaceInLane(vehicle, this) == null
+                && !(place.Ahead < 0 && vehicle.Velocity.Length() > Speed))
             {
                 return true;
             }

@@ -26,6 +26,9 @@ public sealed partial class NavAgent : Component
     /// <summary>The direction of the last stretch that it walked or drove along in this frame.</summary>
     private Vector3 lastStretch;
 
+    /// <summary>It stopped at the edge of a vehicle's lane in this frame, before the vehicle moved.</summary>
+    private bool waitedForALane;
+
     /// <summary>Where it stood before it stepped aside for a vehicle, until the vehicle has gone.</summary>
     private Vector3? steppedAsideFrom;
 
@@ -116,6 +119,32 @@ public sealed partial class NavAgent : Component
         {
             GetOutFromUnder();
         }
+        // A vehicle moves once everybody has stepped where they stand in this frame: it saw a walker in its lane who steps out
+        // of it within the frame, and in a long frame, as a bot plays, it stood still for all of it beside the one who had.
+        if (!IsVehicle)
+        {
+            Move();
+        }
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        if (IsVehicle)
+        {
+            Move();
+        }
+        else if (waitedForALane)
+        {
+            // One who waited at the edge of a lane for a vehicle that has since passed, in a long frame as a bot plays, walks on
+            // in that frame after all, rather than stand the whole of it beside where the vehicle was, in whatever stands there.
+            waitedForALane = false;
+            Move();
+            waitedForALane = false;
+        }
+    }
+
+    private void Move()
+    {
         if (Time.Delta <= 0 || (!IsVehicle && MadeWayForAVehicle()))
         {
             return;
@@ -155,6 +184,7 @@ public sealed partial class NavAgent : Component
                 corners.Clear();
                 Velocity = default;
                 Hold();
+                waitedForALane = true;
                 return;
             }
             // At the end of a leg it turns onto the next, and goes on with what is left of the frame's way.

@@ -139,6 +139,38 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One as wide as a visitor who makes way to the room a few steps along the lane, on a slant, stands there along the lane's
+    /// edge: turned the way that it stepped, its corners reached past that room into the shed beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(FrameTime)]
+    [InlineData(1)]
+    public void A_wide_walker_who_makes_way_to_the_room_along_the_lane_stands_there_turned_along_it(float frame)
+    {
+        const float WestWall = -152;
+        var sheds = new[] { 21, -21 }.Select(z => Obstacle((WestWall - 142) / 2, z, 10, 20)).ToArray();
+        var node = new Node("Visitor") { Position = new Vector3(-150, 0, 5) };
+        var walker = node.Add(new NavBody(new Vector2(9, 7)));
+        node.Add(new NavAgent { Radius = walker.Radius });
+        runtime.Step(FrameTime);
+        var truck = AgentAt(-100, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6, 12, 20);
+        truck.MoveTo(new Vector3(-190, 0, 0));
+
+        var deepest = float.MinValue;
+        for (var step = 0; step < 3000 && truck.Destination != null; step++)
+        {
+            runtime.Step(frame);
+            if (node.Get<NavAgent>()!.Velocity == default)
+            {
+                deepest = MathF.Max(deepest, sheds.Max(shed => walker.Footprint.DepthInto(Footprint.Of(shed.Area))));
+            }
+        }
+        Assert.Null(truck.Destination);
+        Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in a shed while the truck passed.");
+    }
+
+    /// <summary>
     /// One whose way round a building runs through a truck's lane waits at its edge until the truck has passed, and then goes the
     /// way round as planned: the corner that the frame in which it stopped had already passed is not dropped from its way, which
     /// would have sent it straight through the building.
@@ -290,6 +322,29 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// A vehicle that has stopped short of a walker in its lane drives on in the same frame as the walker steps out of it: in a
+    /// frame of seconds, as a bot plays, a vehicle that moved before the walker saw it still in the lane and stood for the whole
+    /// frame, while the walker, and any who had made way beside it into what stands by the road, stood waiting for it.
+    /// </summary>
+    [Fact]
+    public void A_vehicle_drives_on_in_the_long_frame_in_which_the_walker_before_it_steps_out_of_its_lane()
+    {
+        // Set out first, it would move first.
+        var truck = AgentAt(-100, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 20);
+        var walker = BodyAt(-115, 3);
+        runtime.Step(FrameTime);
+        truck.MoveTo(new Vector3(-190, 0, 0));
+        runtime.Step(FrameTime);
+        var before = truck.Node.Position;
+
+        runtime.Step(4);
+
+        Assert.True(MathF.Abs(walker.Node.Position.Z) >= truck.Radius + walker.Node.Get<NavAgent>()!.Radius, "The walker is still in the lane.");
+        Assert.True(before.X - truck.Node.Position.X > 20, $"The truck went {before.X - truck.Node.Position.X:0.0} in a frame of 4 s.");
+    }
+
+    /// <summary>
     /// A vehicle setting off beside one who stands by its back half, and who cannot step out of its lane, as one held by what
     /// it is doing, drives on away from them rather than wait for them there.
     /// </summary>
@@ -387,6 +442,55 @@ public sealed class NavigationTests : IDisposable
             deepest = MathF.Max(deepest, walker.Footprint.DepthInto(bed.Footprint));
         }
         Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in the back of the truck.");
+    }
+
+    /// <summary>
+    /// One who walks up the road behind a truck that drives off, in frames as long as a bot plays, walks on: the truck moves after
+    /// the walkers in a frame, and one who stopped wherever the frame's walk would end behind it stood the whole frame there.
+    /// </summary>
+    [Fact]
+    public void A_walker_behind_a_truck_that_drives_off_walks_on_in_long_frames()
+    {
+        var walker = BodyAt(0, -60);
+        var agent = walker.Node.Get<NavAgent>()!;
+        var truck = AgentAt(0, -30);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6, 12, 80);
+        truck.MoveTo(new Vector3(0, 0, 190));
+        runtime.Step(FrameTime);
+        agent.MoveTo(new Vector3(0, 0, 100));
+
+        var stood = 0;
+        for (var step = 0; step < 100 && agent.Destination != null; step++)
+        {
+            runtime.Step(4);
+            stood += agent.Velocity == default && agent.Destination != null ? 1 : 0;
+        }
+        Assert.Null(agent.Destination);
+        Assert.Equal(0, stood);
+    }
+
+    /// <summary>
+    /// One who stops at the edge of a truck's lane, as the truck comes by in a frame as long as a bot plays, walks on in that frame
+    /// once the truck has passed in it, rather than stand the whole frame there.
+    /// </summary>
+    [Fact]
+    public void One_who_waits_at_the_edge_of_a_lane_walks_on_in_the_long_frame_in_which_the_truck_passes()
+    {
+        var walker = BodyAt(14, 30);
+        var agent = walker.Node.Get<NavAgent>()!;
+        var truck = AgentAt(0, 5);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6, 12, 80);
+        truck.MoveTo(new Vector3(0, 0, 190));
+        runtime.Step(FrameTime);
+        agent.Speed = 3;
+        agent.MoveTo(new Vector3(-40, 0, 30));
+        runtime.Step(FrameTime);
+        var from = walker.Node.Position;
+
+        runtime.Step(4);
+
+        Assert.True(truck.Node.Position.Z > 60, "The truck has not passed.");
+        Assert.True(Vector3.Distance(from, walker.Node.Position) > 6, $"The walker went {Vector3.Distance(from, walker.Node.Position):0.0} in a frame of 4 s.");
     }
 
     /// <summary>
