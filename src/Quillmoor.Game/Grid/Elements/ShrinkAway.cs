@@ -3,7 +3,7 @@ namespace Quillmoor.Grid;
 /// <summary>Sees a model off: it leaves its owner, shrinks to nothing and is destroyed.</summary>
 public sealed class ShrinkAway : Component
 {
-    private const float Seconds = 0.25f;
+    public const float Seconds = 0.25f;
 
     public static void Apply(Node model)
     {

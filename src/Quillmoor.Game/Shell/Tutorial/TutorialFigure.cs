@@ -20,10 +20,22 @@ public sealed class TutorialFigure(Visitor character) : Component
         {
             return;
         }
+        var leaving = look != null;
         Hide();
         (Node.Position, Node.Yaw) = (place, FarmMap.CameraYaw);
         var appearing = look = model.Instantiate(Node);
-        Animate(PopSeconds, share => appearing.LocalScale = Vector3.One * float.Lerp(0.1f, 1, share), Ease.OutBack);
+        // There is one of him: where he leaves a place he is gone before he turns up at the next.
+        appearing.LocalScale = leaving ? Vector3.Zero : appearing.LocalScale;
+        StartTask(PopUpCoRo(appearing, leaving ? ShrinkAway.Seconds : 0));
+    }
+
+    private static IEnumerator<Wait> PopUpCoRo(Node appearing, float after)
+    {
+        if (after > 0)
+        {
+            yield return Wait.Seconds(after);
+        }
+        yield return Wait.Tween(PopSeconds, share => appearing.LocalScale = Vector3.One * float.Lerp(0.1f, 1, share), Ease.OutBack);
     }
 
     /// <summary>How far the model reaches from where the figure stands, however it is turned.</summary>

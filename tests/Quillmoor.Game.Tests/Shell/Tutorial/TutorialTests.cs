@@ -15,6 +15,27 @@ public sealed class TutorialTests
         return game;
     }
 
+    /// <summary>Where the guide leaves a place for the next in the lesson he is gone before he turns up there: never two of him.</summary>
+    [Fact]
+    public void The_guide_moving_on_is_never_seen_twice()
+    {
+        using var game = TestGame.New();
+        var (moves, twice) = (0, 0);
+        game.Stepped += () =>
+        {
+            var guide = Node.FindAll<TutorialFigure>().Where(figure => figure.Node.Name == "Guide").SelectMany(figure => figure.Node.Children);
+            var leaving = Node.FindAll<ShrinkAway>().Count(gone => gone.Node.Name == nameof(Visitor.HENRY) && gone.Node.LocalScale.X > 0.01f);
+            var standing = guide.Count(look => look.LocalScale.X > 0.01f);
+            moves += leaving;
+            twice += leaving > 0 && standing > 0 ? 1 : 0;
+        };
+
+        new TutorialPlayer(game).PlayTo(TutStep.BuyFeedMill);
+
+        Assert.True(moves > 0);
+        Assert.Equal(0, twice);
+    }
+
     [Fact]
     public void The_guide_beside_the_bakery_stands_where_no_building_hides_him()
     {
