@@ -453,21 +453,10 @@ public sealed class WindowMouseTests
         game.Play(1);
         var bubble = bakery.Node.GetInBranch<ReadyGoodsIcon>().Single().Node.GetInBranch<Billboard>().Single().Node;
         var (spot, onBoard) = (game.PointOf(bubble.Position), game.PointOf(board));
-        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
-        var (landed, slidUnder) = (new List<PressLanding>(), new List<Behaviour?>());
-        game.Runtime.Input.Landed += landed.Add;
-        // What the view has brought under the press by the frame that plays it.
-        game.Runtime.Input.Landed += press => slidUnder.Add(HitTest.Drawn(press.Position));
-        var frame = (ulong)(frameSeconds * 1e9);
-        ShowUntil(game, frameSeconds, now + frame);
         Assert.Same(board, HitTest.Drawn(onBoard)?.FindAbove<OrderBoard>());
         var looked = game.View.trCameraCarrier.Position;
 
-        var secondPress = now + (ulong)millisecondsApart * Millisecond;
-        Click(mouse, spot, held: 60);
-        ShowUntil(game, frameSeconds, secondPress);
-        Click(mouse, onBoard, held: 60);
-        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var (landed, slidUnder) = ClickThenClick(game, frameSeconds, spot, onBoard, millisecondsApart);
 
         Assert.NotEqual(looked, game.View.trCameraCarrier.Position);
         Assert.Equal(bread + 1, game.Stock(Resource.Bread));
@@ -493,23 +482,33 @@ public sealed class WindowMouseTests
         game.LookAt(Vector3.Lerp(stall.Position, truck.Node.Position, 0.5f));
         game.Play(1);
         var (spot, onTruck) = (game.PointOf(stall), game.PointOf(truck));
-        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
-        var (landed, slidUnder) = (new List<PressLanding>(), new List<Behaviour?>());
-        game.Runtime.Input.Landed += landed.Add;
-        game.Runtime.Input.Landed += press => slidUnder.Add(HitTest.Drawn(press.Position));
-        var frame = (ulong)(frameSeconds * 1e9);
-        ShowUntil(game, frameSeconds, now + frame);
         Assert.Same(truck, Answering(HitTest.Drawn(onTruck)));
 
-        var secondPress = now + (ulong)millisecondsApart * Millisecond;
-        Click(mouse, spot, held: 60);
-        ShowUntil(game, frameSeconds, secondPress);
-        Click(mouse, onTruck, held: 60);
-        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var (landed, slidUnder) = ClickThenClick(game, frameSeconds, spot, onTruck, millisecondsApart);
 
         Assert.NotSame(truck, Answering(slidUnder[^1]));
         Assert.Same(truck, Answering(landed[^1].On));
         Assert.False(market.uI_CreateSellItem.Active || market.uI_EditSellItem.Active);
+    }
+
+    /// <summary>
+    /// Shows a frame, then clicks the first point and, so long after, the second, as the window hears them, and plays on for a
+    /// second: where the presses landed, and what the view had brought under each by the frame that played it.
+    /// </summary>
+    private (List<PressLanding> Landed, List<Behaviour?> SlidUnder) ClickThenClick(TestGame game, float frameSeconds, Vector2 first,
+        Vector2 second, int millisecondsApart)
+    {
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (landed, slidUnder) = (new List<PressLanding>(), new List<Behaviour?>());
+        game.Runtime.Input.Landed += landed.Add;
+        game.Runtime.Input.Landed += press => slidUnder.Add(HitTest.Drawn(press.Position));
+        ShowUntil(game, frameSeconds, now + (ulong)(frameSeconds * 1e9));
+        var secondPress = now + (ulong)millisecondsApart * Millisecond;
+        Click(mouse, first, held: 60);
+        ShowUntil(game, frameSeconds, secondPress);
+        Click(mouse, second, held: 60);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        return (landed, slidUnder);
     }
 
     /// <summary>Sent elsewhere by the game rather than turning to what was tapped, the view holds no aim: a press goes to what is drawn.</summary>
