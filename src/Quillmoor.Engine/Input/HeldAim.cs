@@ -119,10 +119,6 @@ internal sealed class HeldAim
     /// </summary>
     public bool SlidFar => slidFar;
 
-    /// <summary>What a press found is part of the thing that was tapped, such as another box of the same building.</summary>
-    public bool IsOn(Behaviour found) => found == tapped || (found.FindAbove<IClickable>() is { } clickable
-        && clickable == tapped.FindAbove<IClickable>());
-
     /// <summary>A press there is aimed at <see cref="Target"/>: the view has moved it from under that spot.</summary>
     public bool Covers(Vector2 position) => IsAtSpot(position) && Target != null;
 

@@ -271,8 +271,7 @@ public sealed class InputQueue
         Wheel = notches != 0 && !PointerRouter.Scroll(Mouse, notches) ? notches * WheelPerNotch : 0;
         if (Wheel != 0)
         {
-            // The player moves the view himself, and sees what it brings under the pointer.
-            router.LetGoOfAim();
+            router.ViewMovedByHand();
         }
         foreach (var pointer in pointers)
         {

@@ -235,30 +235,17 @@ internal sealed class PointerRouter
 
     /// <summary>
     /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/> With it, the frame of the tap: the panel and icons that the tap brought were
-    /// not in that picture, and the press passes beneath them, where the picture showed something else that answers a tap, such
-    /// as another building. Over the grass there, or over the thing tapped, the player can only have aimed at what the tap
-    /// brought, as at the bread in the ring of the bakery he tapped: none, and the press goes to that as it is drawn.
+    /// not in that picture, and the press passes beneath them.
     /// </summary>
-    public ((Vector3 Eye, Quaternion Turn) View, long TappedIn)? ViewPlannedFrom(double at, Vector2 position)
-    {
-        if (held is not { } aim || aim.ViewPlannedFrom(at, position) is not { } still)
-        {
-            return null;
-        }
-        var beneath = Camera.AsSeen(still, (position, aim.TappedIn), static press => HitTest.Pressed(press.position, press.TappedIn));
-        return (beneath == null || aim.IsOn(beneath)) && IsOnlyUnder(position, aim.TappedIn) ? null : (still, aim.TappedIn);
-    }
+    public ((Vector3 Eye, Quaternion Turn) View, long TappedIn)? ViewPlannedFrom(double at, Vector2 position) =>
+        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still ? (still, aim.TappedIn) : null;
 
     /// <summary>
     /// A press at the point now would be aimed by the still view of the tap that the view glides from, while the tap has brought
     /// something over the point: a tool that plays at a person's pace waits for the moment to pass.
     /// </summary>
     public bool IsAimedPastWhatTheTapBrought(Vector2 position, double at) => ViewPlannedFrom(at, position) is { } planned
-        && IsOnlyUnder(position, planned.TappedIn);
-
-    /// <summary>Widgets lie over the point, all of which came onto the screen in that frame or since.</summary>
-    private static bool IsOnlyUnder(Vector2 position, long came) =>
-        Canvas.WidgetAt(position, hits: null) != null && !HitTest.IsCoveredBefore(position, came);
+        && Canvas.WidgetAt(position, hits: null) != null && !HitTest.IsCoveredBefore(position, planned.TappedIn);
 
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;
@@ -273,6 +260,15 @@ internal sealed class PointerRouter
             held = null;
         }
     }
+
+    /// <summary>
+    /// The player turns the wheel over the farm: he moves the view himself and sees what it brings under the pointer, and the
+    /// click of a tap that he makes meanwhile, pressed before the turn, holds no aim either.
+    /// </summary>
+    public void ViewMovedByHand() => (held, viewMovedSincePress) = (IsClicking ? held : null, true);
+
+    /// <summary>The wheel has turned since the last press.</summary>
+    private bool viewMovedSincePress;
 
     /// <summary>Called before the frame's input is played, with the view as it was drawn.</summary>
     public void WatchView()
@@ -313,6 +309,7 @@ internal sealed class PointerRouter
 
     private void Press(PointerEvent pointer)
     {
+        viewMovedSincePress = false;
         var hit = pointer.PressedOn = Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore));
         if (HeldAimAt(pointer.Position) == null)
         {
@@ -369,7 +366,7 @@ internal sealed class PointerRouter
         else if (isClick)
         {
             Clicked?.Invoke(pointer.PressedOn);
-            (IsClicking, clicked) = (true, HeldAim.After(pointer.Position, pointer.PressedOn));
+            (IsClicking, clicked) = (true, viewMovedSincePress ? null : HeldAim.After(pointer.Position, pointer.PressedOn));
             Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
             (IsClicking, clicked) = (false, null);
         }

@@ -278,13 +278,26 @@ public sealed class PointerTests : IDisposable
     [InlineData("")]
     [InlineData("wheel")]
     [InlineData("resize")]
+    [InlineData("wheel within the tap")]
     public void A_view_that_the_player_moves_himself_lets_go_of_the_tapped_things_aim(string moved)
     {
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
         var spot = game.PointOf(crate);
         crate.Clicked = Input.HoldAimOfClick;
-        game.Tap(spot);
+        if (moved == "wheel within the tap")
+        {
+            // Turned once the press was played, before the release.
+            game.Runtime.Input.Press(spot);
+            game.Step();
+            game.Runtime.Input.Scroll(1);
+            game.Runtime.Input.Release(spot);
+            game.Step();
+        }
+        else
+        {
+            game.Tap(spot);
+        }
         camera.Node.Position += new Vector3(60, 0, 0);
         game.Step();
         if (moved == "wheel")

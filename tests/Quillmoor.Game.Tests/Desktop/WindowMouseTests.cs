@@ -398,14 +398,13 @@ public sealed class WindowMouseTests
     /// <summary>
     /// An empty field or the bakery is tapped, in the middle of the view, where the view stays, or off it, where the view glides to
     /// it; a moment later the hand presses one of the seeds or recipes that came around it, far enough from the tap not to count as
-    /// the same click again. Once the hand has seen them they take the press however long the tap's aim is held; sooner, the hand
-    /// was aimed by the view before the tap, which showed grass or the bakery there, and can only have meant what the tap brought.
+    /// the same click again. Once the hand has seen them they take the press, however long the tap's aim is held.
     /// </summary>
     [Theory]
     [InlineData(false, false, 400)]
     [InlineData(false, true, 400)]
-    [InlineData(true, false, 200)]
-    [InlineData(true, true, 200)]
+    [InlineData(true, false, 400)]
+    [InlineData(true, true, 400)]
     public void A_press_on_the_icons_that_a_tap_brought_goes_to_them(bool bakery, bool glides, int millisecondsAfter)
     {
         using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
