@@ -99,6 +99,11 @@ public sealed partial class UI_GridElementsMenu : Widget
 
     public void BtnGridElementsMenu_Pushed()
     {
+        // The screens of a farm on its way, built before it has bound them, as a quick second click on the way home finds them.
+        if (SceneLogic is null)
+        {
+            return;
+        }
         if (IsVisiting)
         {
             TrackReturnFromFirstVisit();
