@@ -120,9 +120,18 @@ public sealed class NavigationTests : IDisposable
         const float EastWall = -142;
         var sheds = new[] { 21, -21 }.Select(z => Obstacle((westWall + EastWall) / 2, z, EastWall - westWall, 20)).ToArray();
         var walker = BodyAt(-150, 5);
+        AssertStandsClearAsATruckPasses(walker, sheds, frame, truckRadius: 9);
+    }
+
+    /// <summary>
+    /// Sends a truck of that girth west along the lane past the walker, played in frames of that length: the walker, wherever it
+    /// stands still meanwhile, stands clear of the sheds, and the truck gets through.
+    /// </summary>
+    private void AssertStandsClearAsATruckPasses(NavBody walker, IEnumerable<NavObstacle> sheds, float frame, float truckRadius)
+    {
         runtime.Step(FrameTime);
         var truck = AgentAt(-100, 0);
-        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 20);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, truckRadius, 12, 20);
         truck.MoveTo(new Vector3(-190, 0, 0));
 
         var deepest = float.MinValue;
@@ -152,22 +161,7 @@ public sealed class NavigationTests : IDisposable
         var node = new Node("Visitor") { Position = new Vector3(-150, 0, 5) };
         var walker = node.Add(new NavBody(new Vector2(9, 7)));
         node.Add(new NavAgent { Radius = walker.Radius });
-        runtime.Step(FrameTime);
-        var truck = AgentAt(-100, 0);
-        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6, 12, 20);
-        truck.MoveTo(new Vector3(-190, 0, 0));
-
-        var deepest = float.MinValue;
-        for (var step = 0; step < 3000 && truck.Destination != null; step++)
-        {
-            runtime.Step(frame);
-            if (node.Get<NavAgent>()!.Velocity == default)
-            {
-                deepest = MathF.Max(deepest, sheds.Max(shed => walker.Footprint.DepthInto(Footprint.Of(shed.Area))));
-            }
-        }
-        Assert.Null(truck.Destination);
-        Assert.True(deepest <= 0, $"The walker stood {deepest:0.0} deep in a shed while the truck passed.");
+        AssertStandsClearAsATruckPasses(walker, sheds, frame, truckRadius: 6);
     }
 
     /// <summary>
