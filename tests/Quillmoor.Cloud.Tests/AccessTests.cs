@@ -145,7 +145,7 @@ public sealed class AccessTests : IDisposable
     public void A_client_that_sends_nonsense_or_floods_only_hurts_itself()
     {
         using var folder = new TempFolder();
-        using var service = new CloudService(new SqliteStore(folder.Path), new CloudOptions { RequestsPerSecond = 5 });
+        using var service = new CloudService(new SqliteStore(folder.Path), new CloudOptions { RequestsPerSecond = 5, Clock = new HandClock() });
         var replies = new System.Collections.Concurrent.ConcurrentQueue<CloudReply>();
         var session = service.Open(replies.Enqueue, () => replies.Enqueue(new CloudReply { Id = -1 }));
         session.Submit(new CloudRequest { Kind = RequestKind.SignInDevice, Secret = new string('s', 48) });

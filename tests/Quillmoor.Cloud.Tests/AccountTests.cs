@@ -5,7 +5,7 @@ namespace Quillmoor.Cloud.Tests;
 public sealed class AccountTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly Clock clock = new();
+    private readonly HandClock clock = new();
     private readonly MemoryCloud cloud;
     private readonly Crowd crowd;
 
@@ -119,11 +119,4 @@ public sealed class AccountTests : IDisposable
     [InlineData("http://127.0.0.1:5080", false)]
     public void Plain_http_to_another_machine_is_warned_of(string address, bool warns) =>
         Assert.Equal(warns, new RemoteCloud(new Uri(address)).Warning is not null);
-
-    private sealed class Clock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch.AddYears(50);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 }

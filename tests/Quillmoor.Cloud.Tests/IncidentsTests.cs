@@ -5,7 +5,7 @@ public sealed class IncidentsTests
     private const string Flood = "Refused a flood";
 
     private readonly List<string> lines = [];
-    private readonly Clock clock = new();
+    private readonly HandClock clock = new();
     private readonly Incidents incidents;
 
     public IncidentsTests() => incidents = new Incidents(lines.Add, clock);
@@ -36,12 +36,5 @@ public sealed class IncidentsTests
         incidents.Report(Flood, addresses[0]);
 
         Assert.Equal([$"{Flood} ({addresses[0]}; told once a minute)"], lines);
-    }
-
-    private sealed class Clock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch.AddYears(50);
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }
