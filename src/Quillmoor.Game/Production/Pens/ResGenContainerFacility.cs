@@ -160,9 +160,10 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
 
     protected override void AwakeDerivated()
     {
+        var (low, high) = Models.Get(Data.ResGenEntityData.ModelName).Bounds;
         Places = new WalkingPlaces(
-            Look.Descendant("Places")!, AnimalBody.GroundOf(Models.Get(Data.ResGenEntityData.ModelName).Bounds), Data.MaxResGenEntityCount,
-            new Vector2(YardSide));
+            Look.Descendant("Places")!, AnimalBody.GroundOf((low, high)), Data.MaxResGenEntityCount, new Vector2(YardSide),
+            height: high.Y - low.Y, view: () => sceneLogic.GetCamera()?.Node.Forward);
         readyIcon = new Node("Ready goods", Node) { LocalPosition = Vector3.UnitY * IconHeight }.Add<ReadyGoodsIcon>();
         readyIcon.Node.Add(new UI_ResGenContainerIcon(this));
     }

@@ -5,14 +5,23 @@ namespace Quillmoor.Production;
 /// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others
 /// and of the ways of those walking, and a walk only where the body keeps clear of them all the way and inside the fence. A
 /// walk is let only while it leaves room for every animal that the pen may hold, so that one bought while the others stroll
-/// still finds a place of its own.
+/// still finds a place of its own. A pen with places to spare fills so that as few of its animals as its places allow are drawn
+/// one inside another.
 /// </summary>
 /// <param name="root">Its children mark the places.</param>
 /// <param name="body">The ground under one of its animals: across, and along its heading.</param>
 /// <param name="holds">The most animals that the pen takes.</param>
 /// <param name="yard">The ground inside the fence, about the root.</param>
-public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 yard)
+/// <param name="height">How tall one of its animals stands.</param>
+/// <param name="view">Which way the farm's camera looks, in the world, while there is one.</param>
+public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 yard, float height = 0, Func<Vector3?>? view = null)
 {
+    /// <summary>World units by which a picture may reach beyond the body's own measure: the camera draws the nearer larger.</summary>
+    private const float Margin = 1;
+
+    /// <summary>The places that a full pen must have to spare before it chooses where its animals stand for the picture.</summary>
+    private const int SpareForThePicture = 2;
+
     /// <summary>Points looked at along a walk, per world unit.</summary>
     private const float SamplesPerUnit = 1;
 
@@ -54,7 +63,9 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 ya
         var others = Math.Max(0, holds - Animals - 1);
         var room = roomy.ToDictionary(place => place, place => Math.Min(others, RoomBeside(place, crossings)));
         var best = roomy.Where(place => room[place] == room.Values.Max());
-        return near is { } at ? ReserveAny(best.OrderBy(place => Vector3.DistanceSquared(place, at)).Take(1)) : ReserveAny(best);
+        return near is { } at
+            ? ReserveAny(best.OrderBy(place => Vector3.DistanceSquared(place, at)).Take(1))
+            : ReserveAny(DrawnApart(best));
     }
 
     /// <summary>
@@ -121,6 +132,66 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 ya
     {
         var (mine, theirs) = (Along(from, to).ToList(), Along(otherFrom, otherTo).ToList());
         return mine.All(point => theirs.All(other => Vector3.Distance(point, other) >= body.Y));
+    }
+
+    /// <summary>
+    /// Of these places, those that belong to a set where the fewest of the pen's animals, those standing and as many as it may
+    /// still take in, are drawn one inside another: the pen fills as a whole, not one animal at a time at random. A pen has a
+    /// handful of places, so trying every set costs little.
+    /// </summary>
+    private List<Vector3> DrawnApart(IEnumerable<Vector3> candidates)
+    {
+        var choice = candidates.ToList();
+        // Where a full pen has but one place to spare, that place is the goal of every stroll, and a layout chosen for the
+        // picture could leave an animal with no way to it: there the places are left to chance.
+        if (Sight() is not { } sight || choice.Count < 2 || free.Count + taken.Count - holds < SpareForThePicture)
+        {
+            return choice;
+        }
+        var lumps = choice.ToDictionary(first => first, first => FewestLumps(
+            [.. taken, first], [.. free.Where(place => place != first && Apart(place, first) && taken.All(other => Apart(place, other)))],
+            Math.Max(0, holds - Animals - 1)));
+        // Where none can be kept clear, any place will do as well as another.
+        return lumps.Values.Min() > 0 ? choice : [.. choice.Where(place => lumps[place] == 0)];
+
+        // The fewest twos of the set drawn one inside the other once it has taken in that many more of the rest; a set that
+        // cannot take them all in counts as worse than any that can.
+        int FewestLumps(List<Vector3> set, List<Vector3> rest, int more)
+        {
+            var now = set.Sum(one => set.Count(other => other != one && DrawnInside(one, other, sight))) / 2;
+            return more == 0 ? now
+                : rest.Count == 0 ? now + holds * holds * more
+                : rest.Select((next, i) => FewestLumps([.. set, next], [.. rest.Skip(i + 1).Where(other => Apart(other, next))], more - 1))
+                    .Min();
+        }
+    }
+
+    /// <summary>The way that the camera looks across the pen's ground, in its space, and how far back a unit of height is drawn.</summary>
+    private (Vector3 Ahead, float Lean)? Sight()
+    {
+        if (view?.Invoke() is not { Y: < 0 } forward)
+        {
+            return null;
+        }
+        var flat = Vector3.Transform(forward with { Y = 0 }, Quaternion.Inverse(root.Rotation)) with { Y = 0 };
+        return flat.LengthSquared() < 1e-6f ? null : (Vector3.Normalize(flat), flat.Length() / -forward.Y);
+    }
+
+    /// <summary>
+    /// Whether two resting at these places are drawn one inside the other: the middle of the one's picture within the other's. A
+    /// body is drawn over the ground behind it as far as its height reaches back, so one resting right behind another is drawn
+    /// half inside it, though the ground shows between their feet.
+    /// </summary>
+    private bool DrawnInside(Vector3 place, Vector3 other, (Vector3 Ahead, float Lean) sight)
+    {
+        var ground = Resting(place, body);
+        var right = Vector3.Cross(Vector3.UnitY, sight.Ahead);
+        var offset = (other - place) with { Y = 0 };
+        return MathF.Abs(Vector3.Dot(offset, right)) < Reach(right) + Margin
+            && MathF.Abs(Vector3.Dot(offset, sight.Ahead)) < Reach(sight.Ahead) + height * sight.Lean / 2 + Margin;
+
+        float Reach(Vector3 axis) =>
+            ground.Half.X * MathF.Abs(Vector3.Dot(ground.Right, axis)) + ground.Half.Y * MathF.Abs(Vector3.Dot(ground.Ahead, axis));
     }
 
     private static IEnumerable<Vector3> Along(Vector3 from, Vector3 to)
