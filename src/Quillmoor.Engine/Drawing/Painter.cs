@@ -18,8 +18,11 @@ public sealed class Painter
     public RasterCache Cache { get; } = new();
 
     /// <summary>The pixels that a rectangle of this size covers.</summary>
-    public (int Width, int Height) PixelSize(Vector2 size) =>
-        (Math.Clamp((int)MathF.Round(size.X * PixelsPerUnit), 1, 4096), Math.Clamp((int)MathF.Round(size.Y * PixelsPerUnit), 1, 4096));
+    public (int Width, int Height) PixelSize(Vector2 size) => PixelSize(size, PixelsPerUnit);
+
+    /// <summary>The pixels that a rectangle of this size covers at a density.</summary>
+    public static (int Width, int Height) PixelSize(Vector2 size, float pixelsPerUnit) =>
+        (Math.Clamp((int)MathF.Round(size.X * pixelsPerUnit), 1, 4096), Math.Clamp((int)MathF.Round(size.Y * pixelsPerUnit), 1, 4096));
 
     /// <summary>False when a rectangle is clipped away entirely, so that its bitmap need not be made.</summary>
     public bool Shows(Vector2 corner, Vector2 size)

@@ -67,23 +67,35 @@ public class RewardEffectTests
     }
 
     /// <summary>
-    /// A visitor thanks the player where the coins and the experience of the order come out, in one frame or a little after them:
-    /// while an icon hops out and rests where its amount is read, the thanks rising from there lie over none of it.
+    /// A visitor thanks the player where the coins and the experience of the order come out, just before them as a customer does,
+    /// in one frame with them, or a little after them: while an icon hops out and rests where its amount is read, the thanks rising
+    /// from there lie over none of it, though either may still be popping in, small, when the other measures where it goes.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(8)]
-    [InlineData(20)]
-    public void Thanks_said_where_the_pay_comes_out_rise_clear_of_its_amounts(int framesBetween)
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    [InlineData(false, 8)]
+    [InlineData(false, 20)]
+    public void Thanks_said_where_the_pay_comes_out_rise_clear_of_its_amounts(bool thanksFirst, int framesBetween)
     {
         using var game = TestGame.AtLevel(5);
         var ground = game.View.GetCamera().ScreenToGround(Display.Center)!.Value;
-        game.Earn(new(xp: 224, coins: 48));
+        var thanks = thanksFirst ? game.Screens.ShowInstantMessage("Thank you!", ground) : null;
+        if (!thanksFirst)
+        {
+            game.Earn(new(xp: 224, coins: 48));
+        }
         for (var frame = 0; frame < framesBetween; frame++)
         {
             game.Step();
         }
-        var thanks = game.Screens.ShowInstantMessage("Thank you!", ground);
+        if (thanksFirst)
+        {
+            game.Earn(new(xp: 224, coins: 48));
+        }
+        thanks ??= game.Screens.ShowInstantMessage("Thank you!", ground);
 
         var read = 0;
         for (var frame = 0; frame < 300 && thanks.IsVisible; frame++)

@@ -84,6 +84,31 @@ public sealed class StallTests
     }
 
     /// <summary>
+    /// The stall's panel shows portraits, the neighbour's on its arrow and a buyer's on a sold crate, which are drawn from models
+    /// without a graphics card in a good part of a second: the farm has them drawn before the tap, at the window's size, so that
+    /// the panel is whole in the frame after it and a quick next click meets what the player sees.
+    /// </summary>
+    [Fact]
+    public void The_stall_s_portraits_are_drawn_before_the_tap_that_opens_it()
+    {
+        using var game = TestGame.AtLevel(10, setup: new TestSetup { WindowPixels = new(1366, 768) });
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+        game.Restart(away: TimeSpan.FromDays(1));
+        var stall = game.Element<Market>();
+        game.LookAt(stall.Position);
+
+        game.Press(stall);
+        game.Runtime.Input.Release(game.Pointer);
+        game.Step();
+
+        Assert.True(game.Shows<UI_Market>());
+        var portraits = game.Widgets<Picture>().Where(picture => picture.Sprite is KeptSprite).ToList();
+        Assert.Equal(2, portraits.Count);
+        Assert.All(portraits, picture => Assert.True(((KeptSprite)picture.Sprite!).IsReady(picture.Size), $"{picture.Parent} waits for its portrait."));
+    }
+
+    /// <summary>
     /// The sign that floats over the stall is what a player taps, as on a workshop's bubble: the coin bag once something has sold,
     /// and the basket over a neighbour's stall that has goods for sale, where the pointer reaches only what a visitor may tap.
     /// </summary>

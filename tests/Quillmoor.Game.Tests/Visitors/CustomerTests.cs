@@ -135,7 +135,7 @@ public sealed class CustomerTests : IDisposable
     }
 
     [Fact]
-    public void The_thanks_rise_above_the_goods_given_instead_of_over_them()
+    public void The_thanks_rise_above_the_goods_given_and_the_pay_instead_of_over_them()
     {
         var mike = game.With(Resource.Bread, 3).Customer(Visitor.MIKE, Resource.Bread);
         game.TalkTo(mike);
@@ -146,10 +146,13 @@ public sealed class CustomerTests : IDisposable
         var frames = 0;
         for (; game.Shows<FlyingIcon>() && thanks.IsVisible && given.IsVisible; frames++)
         {
-            var (text, icon) = (ExtentOf(thanks), ExtentOf(given));
-            Assert.False(
-                text.Max.X > icon.Min.X && text.Min.X < icon.Max.X && text.Max.Y > icon.Min.Y && text.Min.Y < icon.Max.Y,
-                $"After {frames} frames the thanks at {text} cover the bread at {icon}.");
+            foreach (var shown in game.Widgets<FlyingIcon>().Where(shown => shown == given || shown.RestingPlace != null))
+            {
+                var (text, icon) = (ExtentOf(thanks), ExtentOf(shown));
+                Assert.False(
+                    text.Max.X > icon.Min.X && text.Min.X < icon.Max.X && text.Max.Y > icon.Min.Y && text.Min.Y < icon.Max.Y,
+                    $"After {frames} frames the thanks at {text} cover \"{shown.Words[0].Text}\" at {icon}.");
+            }
             game.Step();
         }
         Assert.InRange(frames, 30, 200);

@@ -126,7 +126,8 @@ public sealed class FloatingText : Label
         place = Vector2.Clamp(place, margin, Display.Size - margin);
         if (keepClearOf != null)
         {
-            place = KeptClear(place, margin, margin, [.. keepClearOf(), .. RisingEffects.MessagesBefore(this)]);
+            // Pushed off a button, it stays off the icons resting beside it too.
+            place = KeptClear(place, margin, margin, [.. keepClearOf(), .. RisingEffects.MessagesBefore(this), .. RisingEffects.Resting(this)]);
         }
         Position = place;
     }

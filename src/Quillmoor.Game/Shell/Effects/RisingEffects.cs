@@ -32,7 +32,7 @@ internal static class RisingEffects
 
     private static (Vector2 Min, Vector2 Max) Reach(Widget effect)
     {
-        var now = ScreenExtent.Of(effect);
+        var now = AtFullSize(effect);
         var ahead = effect switch
         {
             FlyingIcon { RestingPlace: { } place } icon => place - icon.Position,
@@ -40,6 +40,19 @@ internal static class RisingEffects
             _ => Vector2.Zero,
         };
         return (Vector2.Min(now.Min, now.Min + ahead), Vector2.Max(now.Max, now.Max + ahead));
+    }
+
+    /// <summary>
+    /// Where it is drawn at no less than its full size: one that pops in starts small, and what is placed beside it then would lie
+    /// under it once it has grown.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) AtFullSize(Widget effect)
+    {
+        var scale = effect.Scale;
+        effect.Scale = Vector2.Max(scale, Vector2.One);
+        var extent = ScreenExtent.Of(effect);
+        effect.Scale = scale;
+        return extent;
     }
 
     /// <summary>

@@ -97,9 +97,13 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
     }
 
     /// <summary>Shows the sign while a visitor can buy something, or the owner collect something.</summary>
-    public void CheckWarningState() => trWarning.Show(Control.IsVisitor
-        ? ShownItems.Exists(item => item.IsSelling) ? Icons.Get("basket") : null
-        : ShownItems.Exists(item => item.IsSold) ? Icons.Get("coin-bag") : null);
+    public void CheckWarningState()
+    {
+        trWarning.Show(Control.IsVisitor
+            ? ShownItems.Exists(item => item.IsSelling) ? Icons.Get("basket") : null
+            : ShownItems.Exists(item => item.IsSold) ? Icons.Get("coin-bag") : null);
+        PreparePanel();
+    }
 
     /// <summary>A press on a card of the panel.</summary>
     public void SellPushed(StrMarketItem marketItem, Widget buySlotBtn)
@@ -147,6 +151,17 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
         {
             AnalyticsService.TrackEvent(new EV_UnlockZone(ZoneId.MARKET));
         }
+    }
+
+    /// <summary>
+    /// Has the portraits that the panel shows drawn before a tap opens it, the neighbour's on its arrow and the buyers' on sold
+    /// crates: each takes a good part of a second, in which the tapped stall would show nothing.
+    /// </summary>
+    private void PreparePanel()
+    {
+        StallArrow.Prepare(PreviousStall);
+        StallArrow.Prepare(NextStall);
+        ShownItems.Where(item => item.IsSold).ToList().ForEach(UI_MarketItem.PrepareBuyer);
     }
 
     private void OwnSlotPushed(StrMarketItem slot)

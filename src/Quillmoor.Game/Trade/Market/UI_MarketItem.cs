@@ -6,6 +6,8 @@ public sealed class UI_MarketItem : Button
     public const float CardWidth = 350;
     public const float CardHeight = 300;
 
+    private const float BuyerSize = 104;
+
     private readonly Widget view = new Widget().Sized(CardWidth, CardHeight).ClickThrough();
 
     public UI_MarketItem() : base(Theme.Bare) => Add(view);
@@ -27,6 +29,9 @@ public sealed class UI_MarketItem : Button
             _ => Empty(),
         });
     }
+
+    /// <summary>Has the portrait of the buyer of a sold crate drawn ahead of the panel's opening.</summary>
+    public static void PrepareBuyer(StrMarketItem sold) => (Buyer(sold) as KeptSprite)?.Prepare(new Vector2(BuyerSize));
 
     /// <summary>A crate with up to three of the good in it.</summary>
     public static Widget Crate(Sprite? good, int amount = 1)
@@ -84,9 +89,11 @@ public sealed class UI_MarketItem : Button
     private static Widget[] Takings(StrMarketItem item) =>
     [
         OnShelf(Crate(Icons.Get("coin-bag"))),
-        new Picture(Portraits.Of((item.BuyerName ?? "").ToUpperInvariant()), 104).At(Anchors.TopLeft, 18, -56),
+        new Picture(Buyer(item), BuyerSize).At(Anchors.TopLeft, 18, -56),
         new Label(Theme.OutlinedSmall, SO_NPCFarm.ShownBuyer(item.BuyerName)).OneLine().AtMostWide(300).At(Anchors.TopLeft, 30, -12),
         Stamp(84, 66),
         new Pulse { Tag(new Amount(Icons.Get("coin"), item.Cost)).Over(Anchors.Center) }.Over(Anchors.Bottom, 0, 64),
     ];
+
+    private static Sprite Buyer(StrMarketItem sold) => Portraits.Of((sold.BuyerName ?? "").ToUpperInvariant());
 }
