@@ -38,8 +38,84 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             mike.Node.Position = game.Board.Truck.Node.Position;
             game.Step();
         }
-        var fault = Assert.Single(watch.Faults, fault => fault.Contains("the MIKE"));
-        Assert.Contains("the Truck", fault);
+        Assert.Contains(watch.Faults, fault => fault.Contains("the MIKE") && fault.Contains("the Truck"));
+    }
+
+    /// <summary>
+    /// Two who walk on in one body, one a step behind the other at the same pace, are not passing each other however both move;
+    /// two who meet and pass, or one who walks past another who stands, are out of each other within a moment.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 10, 2, false)]
+    [InlineData(10, 9.5f, 2, false)]
+    [InlineData(10, -10, 12, true)]
+    [InlineData(3, 0, 8, true)]
+    public void The_watch_names_two_who_walk_on_in_one_body_and_lets_two_pass(float behindPace, float aheadPace, float startGap, bool letBe)
+    {
+        using var game = TestGame.AtLevel(5);
+        var start = new Vector3(-600, 0, -600);
+        var (behind, ahead) = (new Node("Behind") { Position = start }, new Node("Ahead") { Position = start + Vector3.UnitX * startGap });
+        behind.Add(new NavBody(new Vector2(4)));
+        ahead.Add(new NavBody(new Vector2(4)));
+        var watch = BodyWatch.On(game);
+        for (var played = 0f; played <= 3 * BodyWatch.MomentOfPassing; played += Stride)
+        {
+            behind.Position += Vector3.UnitX * behindPace * Stride;
+            ahead.Position += Vector3.UnitX * aheadPace * Stride;
+            game.Step(Stride);
+        }
+        Assert.Equal(letBe, !watch.Faults.Any(fault => fault.StartsWith("the Behind ") && fault.Contains("the Ahead")));
+    }
+
+    /// <summary>
+    /// A vehicle sweeps through a body in less than a moment of passing, and is watched at every step: driving through one who
+    /// stands on its way, or through the mailbox, is a fault however short; so is one who stands in its bed where it is parked.
+    /// </summary>
+    [Theory]
+    [InlineData("stands on its way")]
+    [InlineData("stands in its bed")]
+    [InlineData("brushes the mailbox")]
+    public void The_watch_names_a_vehicle_in_a_body_however_short_the_while(string what)
+    {
+        using var game = TestGame.AtLevel(5);
+        var truck = game.Board.Truck;
+        var parked = truck.Node.Position;
+        var watch = BodyWatch.On(game);
+        var stranger = new Node("Stranger") { Position = new Vector3(-600, 0, -600) };
+        stranger.Add(new NavBody(new Vector2(4)));
+        switch (what)
+        {
+            case "stands on its way":
+                // Where it will be a second after it sets off, found by a trip beforehand.
+                truck.SendTruckOutsideMap();
+                game.Play(1, Stride);
+                var onItsWay = truck.Node.Position;
+                game.Play(20, Stride);
+                truck.ComebackIn(() => { });
+                game.Play(30, Stride);
+                stranger.Position = onItsWay;
+                truck.SendTruckOutsideMap();
+                game.Play(3, Stride);
+                break;
+            case "stands in its bed":
+                stranger.Position = parked;
+                game.Play(BodyWatch.MomentOfPassing / 4, Stride);
+                stranger.Position = new Vector3(-600, 0, -600);
+                game.Play(BodyWatch.MomentOfPassing, Stride);
+                break;
+            default:
+                var mailbox = game.Element(GridElement.MailBox).Position;
+                for (var played = 0f; played < BodyWatch.MomentOfPassing / 4; played += TestGame.FrameSeconds)
+                {
+                    truck.Node.Position = mailbox + Vector3.UnitX * (played - BodyWatch.MomentOfPassing / 8);
+                    game.Step();
+                }
+                truck.Node.Position = parked;
+                game.Play(BodyWatch.MomentOfPassing, Stride);
+                break;
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.Contains(watch.Faults, fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
     }
 
     /// <summary>
