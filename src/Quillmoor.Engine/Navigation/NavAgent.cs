@@ -40,6 +40,12 @@ public sealed partial class NavAgent : Component
 
     public float Radius { get; set; } = 2;
 
+    /// <summary>
+    /// While on its way to that point it keeps whatever way it is turned, as a vehicle that backs out of a narrow place: turned
+    /// round where it stood, its length would sweep through what stands beside it.
+    /// </summary>
+    public Vector3? BacksTo { get; set; }
+
     /// <summary>How far its front lies ahead of its middle: a vehicle is longer than it is wide. None is as far as the radius.</summary>
     public float? HalfLength { get; set; }
 
@@ -202,7 +208,10 @@ public sealed partial class NavAgent : Component
         // It faces the way that it went last: a long frame that rounds a corner ends heading along the stretch after it, not across.
         // One held where it stands, as a vehicle that waits for a walker just after it set off, turns onto its way meanwhile
         // rather than stand half turned, across the place it left.
-        Turn(lastStretch != default ? lastStretch : to != from ? to - from : corners.TryPeek(out var ahead) ? ahead - from : default);
+        if (Destination != BacksTo)
+        {
+            Turn(lastStretch != default ? lastStretch : to != from ? to - from : corners.TryPeek(out var ahead) ? ahead - from : default);
+        }
         if (corners.Count == 0)
         {
             Destination = null;

@@ -153,6 +153,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
         }
         Assert.Equal(3, arrivals);
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.True(deepest <= BodyWatch.Graze, $"One who waits stood still {deepest:0.0} deep inside what is built.");
         Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
     }

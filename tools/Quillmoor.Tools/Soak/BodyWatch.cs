@@ -180,7 +180,7 @@ public sealed class BodyWatch
         {
             var who = other is NavBody them ? FormattableString.Invariant($", who was {Doing(them)}") : "";
             faults.Add(FormattableString.Invariant(
-                $"{Name(vehicle.Node)} {what} {otherName} standing {depth:0.0} deep in it at ({where.X:0}, {where.Z:0}){who}, the vehicle {Doing(vehicle)}."));
+                $"{Name(vehicle.Node)} {what} {otherName} standing {depth:0.0} deep in it at ({where.X:0}, {where.Z:0}){who}, the vehicle at ({vehicle.Node.Position.X:0}, {vehicle.Node.Position.Z:0}) turned to {vehicle.Node.Yaw:0} and {Doing(vehicle)}."));
         }
     }
 
