@@ -174,6 +174,29 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Visitors sent away at one moment walk out by the same gate along the same road to the same end of it at the same pace, and
+    /// each takes a place of their own at the gate, and one a step behind another on the road drops back rather than walk on in
+    /// the other's body.
+    /// </summary>
+    /// <remarks>In long frames, as a bot plays them, they reach the gate in one frame, and set off from it side by side.</remarks>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(4)]
+    public void Visitors_who_leave_together_do_not_walk_the_road_in_one_body(float stride)
+    {
+        using var game = TestGame.AtLevel(24);
+        List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1),
+            game.Giver(VisitorMission.LUKE_BUFF_Chicken), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1)];
+        game.Play(3, Stride);
+        var watch = BodyWatch.On(game);
+        crowd.OfType<NPCVisitor>().ToList().ForEach(visitor => visitor.LeaveFarm(OrderCompleted: true));
+        crowd.OfType<NPCMission>().ToList().ForEach(giver => giver.LeaveFarm(missionCompleted: true));
+        game.Play(60, stride);
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => crowd.Count(character => fault.Contains($"the {character.Node.Name} ")) >= 2);
+    }
+
+    /// <summary>
     /// A giver at work beside a coop keeps off the place kept for the truck while it is away, and so does not stand in its bed
     /// when it comes back: here the place is moved to the coop's south side, where the giver would otherwise stand.
     /// </summary>

@@ -166,7 +166,7 @@ public sealed class BodyWatch
                     && Near(footprint, body.Footprint) && body.Footprint.DepthInto(footprint) is var depth && depth > Graze)
                 {
                     swept.Add((vehicle, body));
-                    Sweep(vehicle, body, depth, body.Footprint.Centre, Name(body.Node), drives ? "drove through" : "stood parked with");
+                    Sweep(vehicle, body, depth, body.Footprint.Centre, Name(body.Node), drives ? "drove through" : "stood still with");
                 }
             }
         }
