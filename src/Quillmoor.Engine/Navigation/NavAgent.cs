@@ -9,12 +9,21 @@ public sealed partial class NavAgent : Component
     /// <summary>The share of its speed at which it sidesteps.</summary>
     private const float SidestepShare = 0.5f;
 
+    /// <summary>The share of the pace of one just ahead at which one who walks in their body drops back.</summary>
+    private const float FollowingShare = 0.5f;
+
+    /// <summary>How nearly another must go its way for one behind to follow rather than pass: the cosine of the angle between them.</summary>
+    private const float SameWay = 0.7f;
+
     private readonly Queue<Vector3> corners = new();
 
     /// <summary>The ends of the legs still to go after the present one, each taken on without a stop.</summary>
     private readonly Queue<Vector3> legs = new();
     private NavSurface? surface;
     private Vector3 plannedPosition;
+
+    /// <summary>The time of the frame in which it last moved, so that others know whether it has moved yet in this one.</summary>
+    private double movedAt = double.NegativeInfinity;
     private int plannedVersion;
 
     /// <summary>What had been built when it last looked whether anything was built on top of it.</summary>
@@ -39,6 +48,12 @@ public sealed partial class NavAgent : Component
     public float TurnSpeed { get; set; } = 420;
 
     public float Radius { get; set; } = 2;
+
+    /// <summary>
+    /// While on its way to that point it keeps whatever way it is turned, as a vehicle that backs out of a narrow place: turned
+    /// round where it stood, its length would sweep through what stands beside it.
+    /// </summary>
+    public Vector3? BacksTo { get; set; }
 
     /// <summary>How far its front lies ahead of its middle: a vehicle is longer than it is wide. None is as far as the radius.</summary>
     public float? HalfLength { get; set; }
@@ -165,6 +180,7 @@ public sealed partial class NavAgent : Component
             Plan(from, destination);
         }
         var (to, left) = (Sidestep(from), Speed * Time.Delta);
+        left = IsVehicle ? left : MathF.Min(left, RoomBehindOneAhead(from));
         lastStretch = default;
         do
         {
@@ -198,11 +214,15 @@ public sealed partial class NavAgent : Component
         LetGo();
         Node.Position = to;
         plannedPosition = Node.Position;
+        movedAt = Time.Elapsed;
         Velocity = (to - from) / Time.Delta;
         // It faces the way that it went last: a long frame that rounds a corner ends heading along the stretch after it, not across.
         // One held where it stands, as a vehicle that waits for a walker just after it set off, turns onto its way meanwhile
         // rather than stand half turned, across the place it left.
-        Turn(lastStretch != default ? lastStretch : to != from ? to - from : corners.TryPeek(out var ahead) ? ahead - from : default);
+        if (Destination != BacksTo)
+        {
+            Turn(lastStretch != default ? lastStretch : to != from ? to - from : corners.TryPeek(out var ahead) ? ahead - from : default);
+        }
         if (corners.Count == 0)
         {
             Destination = null;
@@ -270,6 +290,46 @@ public sealed partial class NavAgent : Component
             }
         }
         return position;
+    }
+
+    /// <summary>
+    /// How far it may go in this frame behind another who walks ahead of it the same way: no nearer than where their bodies would
+    /// meet at the end of the frame, and where they meet already, it drops back at a share of their pace until there is a gap,
+    /// rather than walk on in one body with them. Of two side by side, the one a little behind drops back. None when nobody
+    /// walks just ahead.
+    /// </summary>
+    private float RoomBehindOneAhead(Vector3 from)
+    {
+        var room = float.PositiveInfinity;
+        if (surface == null || !corners.TryPeek(out var corner) || ((corner - from) with { Y = 0 }) is var way && way.LengthSquared() < 1e-6f)
+        {
+            return room;
+        }
+        var ahead = Vector3.Normalize(way);
+        var right = Vector3.Cross(Vector3.UnitY, ahead);
+        var agents = surface.Agents;
+        for (var index = 0; index < agents.Count; index++)
+        {
+            var other = agents[index];
+            if (other == this || other.IsVehicle || other.Destination == null || !other.Node.IsActive)
+            {
+                continue;
+            }
+            var offset = (other.Node.Position - from) with { Y = 0 };
+            var (along, reach, pace) = (Vector3.Dot(offset, ahead), Radius + other.Radius, Vector3.Dot(other.Velocity, ahead));
+            // One who has not moved yet in this frame goes on meanwhile as it went in the last.
+            var then = along + (other.movedAt == Time.Elapsed ? 0 : pace * Time.Delta);
+            // Only one of two who each have the other a little ahead drops back, or both would slow each other to a stand.
+            var theirs = other.Velocity with { Y = 0 };
+            var sameWay = pace > SameWay * theirs.Length();
+            var mutual = Vector3.Dot(-offset, theirs) > 0
+                && (other.AvoidancePriority, index).CompareTo((AvoidancePriority, agents.IndexOf(this))) > 0;
+            if (along > 0 && sameWay && !mutual && MathF.Abs(Vector3.Dot(offset, right)) < reach && then - reach < Speed * Time.Delta)
+            {
+                room = MathF.Min(room, along >= reach ? then - reach : pace * FollowingShare * Time.Delta);
+            }
+        }
+        return MathF.Max(room, 0);
     }
 
     /// <summary>A walker that stands still holds its ground where it stands; a vehicle holds none, and walkers make way for it.</summary>

@@ -38,8 +38,84 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             mike.Node.Position = game.Board.Truck.Node.Position;
             game.Step();
         }
-        var fault = Assert.Single(watch.Faults, fault => fault.Contains("the MIKE"));
-        Assert.Contains("the Truck", fault);
+        Assert.Contains(watch.Faults, fault => fault.Contains("the MIKE") && fault.Contains("the Truck"));
+    }
+
+    /// <summary>
+    /// Two who walk on in one body, one a step behind the other at the same pace, are not passing each other however both move;
+    /// two who meet and pass, or one who walks past another who stands, are out of each other within a moment.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 10, 2, false)]
+    [InlineData(10, 9.5f, 2, false)]
+    [InlineData(10, -10, 12, true)]
+    [InlineData(3, 0, 8, true)]
+    public void The_watch_names_two_who_walk_on_in_one_body_and_lets_two_pass(float behindPace, float aheadPace, float startGap, bool letBe)
+    {
+        using var game = TestGame.AtLevel(5);
+        var start = new Vector3(-600, 0, -600);
+        var (behind, ahead) = (new Node("Behind") { Position = start }, new Node("Ahead") { Position = start + Vector3.UnitX * startGap });
+        behind.Add(new NavBody(new Vector2(4)));
+        ahead.Add(new NavBody(new Vector2(4)));
+        var watch = BodyWatch.On(game);
+        for (var played = 0f; played <= 3 * BodyWatch.MomentOfPassing; played += Stride)
+        {
+            behind.Position += Vector3.UnitX * behindPace * Stride;
+            ahead.Position += Vector3.UnitX * aheadPace * Stride;
+            game.Step(Stride);
+        }
+        Assert.Equal(letBe, !watch.Faults.Any(fault => fault.StartsWith("the Behind ") && fault.Contains("the Ahead")));
+    }
+
+    /// <summary>
+    /// A vehicle sweeps through a body in less than a moment of passing, and is watched at every step: driving through one who
+    /// stands on its way, or through the mailbox, is a fault however short; so is one who stands in its bed where it is parked.
+    /// </summary>
+    [Theory]
+    [InlineData("stands on its way")]
+    [InlineData("stands in its bed")]
+    [InlineData("brushes the mailbox")]
+    public void The_watch_names_a_vehicle_in_a_body_however_short_the_while(string what)
+    {
+        using var game = TestGame.AtLevel(5);
+        var truck = game.Board.Truck;
+        var parked = truck.Node.Position;
+        var watch = BodyWatch.On(game);
+        var stranger = new Node("Stranger") { Position = new Vector3(-600, 0, -600) };
+        stranger.Add(new NavBody(new Vector2(4)));
+        switch (what)
+        {
+            case "stands on its way":
+                // Where it will be a second after it sets off, found by a trip beforehand.
+                truck.SendTruckOutsideMap();
+                game.Play(1, Stride);
+                var onItsWay = truck.Node.Position;
+                game.Play(20, Stride);
+                truck.ComebackIn(() => { });
+                game.Play(30, Stride);
+                stranger.Position = onItsWay;
+                truck.SendTruckOutsideMap();
+                game.Play(3, Stride);
+                break;
+            case "stands in its bed":
+                stranger.Position = parked;
+                game.Play(BodyWatch.MomentOfPassing / 4, Stride);
+                stranger.Position = new Vector3(-600, 0, -600);
+                game.Play(BodyWatch.MomentOfPassing, Stride);
+                break;
+            default:
+                var mailbox = game.Element(GridElement.MailBox).Position;
+                for (var played = 0f; played < BodyWatch.MomentOfPassing / 4; played += TestGame.FrameSeconds)
+                {
+                    truck.Node.Position = mailbox + Vector3.UnitX * (played - BodyWatch.MomentOfPassing / 8);
+                    game.Step();
+                }
+                truck.Node.Position = parked;
+                game.Play(BodyWatch.MomentOfPassing, Stride);
+                break;
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.Contains(watch.Faults, fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
     }
 
     /// <summary>
@@ -77,6 +153,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
         }
         Assert.Equal(3, arrivals);
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.True(deepest <= BodyWatch.Graze, $"One who waits stood still {deepest:0.0} deep inside what is built.");
         Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
     }
@@ -94,6 +171,29 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         game.Play(2, Stride);
         crowd.AddRange([game.Customer(Visitor.SARAH, Resource.Bread, slot: 1, walksIn: true), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1, walksIn: true)]);
         AssertNoneStandsIn(game, watch, crowd.Select(character => character.Node.Name));
+    }
+
+    /// <summary>
+    /// Visitors sent away at one moment walk out by the same gate along the same road to the same end of it at the same pace, and
+    /// each takes a place of their own at the gate, and one a step behind another on the road drops back rather than walk on in
+    /// the other's body.
+    /// </summary>
+    /// <remarks>In long frames, as a bot plays them, they reach the gate in one frame, and set off from it side by side.</remarks>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(4)]
+    public void Visitors_who_leave_together_do_not_walk_the_road_in_one_body(float stride)
+    {
+        using var game = TestGame.AtLevel(24);
+        List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1),
+            game.Giver(VisitorMission.LUKE_BUFF_Chicken), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1)];
+        game.Play(3, Stride);
+        var watch = BodyWatch.On(game);
+        crowd.OfType<NPCVisitor>().ToList().ForEach(visitor => visitor.LeaveFarm(OrderCompleted: true));
+        crowd.OfType<NPCMission>().ToList().ForEach(giver => giver.LeaveFarm(missionCompleted: true));
+        game.Play(60, stride);
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => crowd.Count(character => fault.Contains($"the {character.Node.Name} ")) >= 2);
     }
 
     /// <summary>

@@ -3,7 +3,10 @@ namespace Quillmoor.Tools;
 /// <summary>
 /// Watches, a few times a second of play, that no walker's body stands inside a building, a vehicle or another walker, and that an animal keeps
 /// inside its pen. Passing close by, or through one another for a moment, is let be: one who makes way needs a moment. Two
-/// that both move are passing each other, however long it takes; one of them standing still is a body standing in the other.
+/// that walk on in one body, as one behind the other at the same pace, are not passing, however both move: whoever is not
+/// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
+/// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
+/// where it is parked, is at fault however short the while.
 /// </summary>
 public sealed class BodyWatch
 {
@@ -30,8 +33,9 @@ public sealed class BodyWatch
     private readonly HashSet<(object, object)> seen = [];
     private readonly List<string> faults = [];
     private readonly HashSet<(string, string)> told = [];
-    private readonly Dictionary<NavBody, Vector3> lastPlaces = [];
-    private readonly HashSet<NavBody> moving = [];
+    private readonly Dictionary<NavBody, Vector3> placesAtLastStep = [];
+    private readonly HashSet<NavBody> movedInStep = [];
+    private readonly HashSet<(object, object)> sweptInStep = [];
     private readonly List<(NavObstacle Obstacle, Footprint Area)> built = [];
     private int reportedUpTo;
     private double lastLook = double.NegativeInfinity;
@@ -57,6 +61,7 @@ public sealed class BodyWatch
 
     public void Look()
     {
+        LookAtVehicles();
         if (Time.Elapsed - lastLook < LookEvery && Time.Elapsed >= lastLook)
         {
             return;
@@ -65,7 +70,6 @@ public sealed class BodyWatch
         seen.Clear();
         if (NavSurface.Current is { } surface && MainSceneLogic.instance is { IsDeployed: true })
         {
-            NoteWhoMoves(surface);
             NoteWhatIsBuilt(surface);
             var bodies = surface.Bodies;
             for (var index = 0; index < bodies.Count; index++)
@@ -91,7 +95,7 @@ public sealed class BodyWatch
                 for (var next = index + 1; next < bodies.Count; next++)
                 {
                     var other = bodies[next];
-                    if (other.Node.IsActive && !(moving.Contains(body) && moving.Contains(other)) && Near(footprint, other.Footprint))
+                    if (other.Node.IsActive && Near(footprint, other.Footprint))
                     {
                         Note(body, other, footprint.DepthInto(other.Footprint), footprint.Centre, Name(other.Node));
                     }
@@ -107,30 +111,82 @@ public sealed class BodyWatch
         }
     }
 
-    /// <summary>Whether two could touch at all: a quick test before the exact one, as most of the farm is far from each body.</summary>
-    private static bool Near(Footprint one, Footprint other) =>
-        Vector3.DistanceSquared(one.Centre, other.Centre) is var gap && gap < MathF.Pow(one.Half.Length() + other.Half.Length(), 2);
-
-    private void NoteWhoMoves(NavSurface surface)
+    /// <summary>
+    /// At every step, as a vehicle may sweep through a body between two looks: one that moved in the step and is in what is
+    /// built, or in one who stood through the step, is at fault at once; so is one who stands in a vehicle that stands.
+    /// </summary>
+    private void LookAtVehicles()
     {
-        moving.Clear();
+        movedInStep.Clear();
+        if (NavSurface.Current is not { } surface || MainSceneLogic.instance is not { IsDeployed: true })
+        {
+            placesAtLastStep.Clear();
+            return;
+        }
         foreach (var body in surface.Bodies)
         {
             var place = body.Node.Position;
-            if (lastPlaces.TryGetValue(body, out var last) && last != place)
+            if (placesAtLastStep.TryGetValue(body, out var last) && last != place)
             {
-                moving.Add(body);
+                movedInStep.Add(body);
             }
-            lastPlaces[body] = place;
+            placesAtLastStep[body] = place;
         }
-        if (lastPlaces.Count > surface.Bodies.Count)
+        if (placesAtLastStep.Count > surface.Bodies.Count)
         {
-            foreach (var gone in lastPlaces.Keys.Where(body => !surface.Bodies.Contains(body)).ToList())
+            foreach (var gone in placesAtLastStep.Keys.Where(body => !surface.Bodies.Contains(body)).ToList())
             {
-                lastPlaces.Remove(gone);
+                placesAtLastStep.Remove(gone);
             }
+        }
+        var swept = new HashSet<(object, object)>();
+        foreach (var vehicle in surface.Bodies)
+        {
+            if (!vehicle.Node.IsActive || vehicle.Node.Get<NavAgent>() is not { Ground: NavGround.Road })
+            {
+                continue;
+            }
+            var footprint = vehicle.Footprint;
+            var drives = movedInStep.Contains(vehicle);
+            if (drives)
+            {
+                foreach (var obstacle in surface.Obstacles)
+                {
+                    if (obstacle.Node != vehicle.Node && obstacle.Node.Get<NavBody>() == null
+                        && footprint.DepthInto(Footprint.Of(obstacle.Area)) is var depth && depth > Graze)
+                    {
+                        swept.Add((vehicle, obstacle));
+                        Sweep(vehicle, obstacle, depth, footprint.Centre, Name(obstacle.Node), "drove through");
+                    }
+                }
+            }
+            foreach (var body in surface.Bodies)
+            {
+                if (body != vehicle && body.Node.IsActive && !movedInStep.Contains(body) && body.Node.Get<NavAgent>() is not { Ground: NavGround.Road }
+                    && Near(footprint, body.Footprint) && body.Footprint.DepthInto(footprint) is var depth && depth > Graze)
+                {
+                    swept.Add((vehicle, body));
+                    Sweep(vehicle, body, depth, body.Footprint.Centre, Name(body.Node), drives ? "drove through" : "stood still with");
+                }
+            }
+        }
+        // A sweep is told once for each time that it comes, not again at every step of the same one.
+        sweptInStep.IntersectWith(swept);
+    }
+
+    private void Sweep(NavBody vehicle, object other, float depth, Vector3 where, string otherName, string what)
+    {
+        if (sweptInStep.Add((vehicle, other)) && told.Add((Name(vehicle.Node), what + otherName)))
+        {
+            var who = other is NavBody them ? FormattableString.Invariant($", who was {Doing(them)}") : "";
+            faults.Add(FormattableString.Invariant(
+                $"{Name(vehicle.Node)} {what} {otherName} standing {depth:0.0} deep in it at ({where.X:0}, {where.Z:0}){who}, the vehicle at ({vehicle.Node.Position.X:0}, {vehicle.Node.Position.Z:0}) turned to {vehicle.Node.Yaw:0} and {Doing(vehicle)}."));
         }
     }
+
+    /// <summary>Whether two could touch at all: a quick test before the exact one, as most of the farm is far from each body.</summary>
+    private static bool Near(Footprint one, Footprint other) =>
+        Vector3.DistanceSquared(one.Centre, other.Centre) is var gap && gap < MathF.Pow(one.Half.Length() + other.Half.Length(), 2);
 
     /// <summary>What a body holds while it stands is its own ground, looked at among the bodies.</summary>
     private void NoteWhatIsBuilt(NavSurface surface)

@@ -15,6 +15,11 @@ public sealed partial class TruckLogic
     private const float ArrivedSquared = 1;
     private const float DwindlingSquared = 15 * 15;
 
+    /// <summary>How far past the middle of the road it backs out of the driveway before it turns.</summary>
+    private const float BackingPastTheMiddle = 5;
+
+    private static Vector3 BackedOut => FarmMap.DrivewayMouth - Vector3.UnitX * BackingPastTheMiddle;
+
     private NavAgent myAgent = null!;
 
     /// <summary>While it stands, walkers go round it; while it drives, they make way for it.</summary>
@@ -45,7 +50,17 @@ public sealed partial class TruckLogic
         arriveAction();
     }
 
-    private IEnumerator<Wait> LeaveCoRo() => MoveToCoRo(MainSceneLogic.Truck_WayPoint_ExitNorth, bends: [FarmMap.DrivewayMouth, FarmMap.RoadBend]);
+    /// <summary>
+    /// From its place by the board it backs down the driveway, nose first up it as it stood, onto the far half of the road, and
+    /// turns there: turned round where it stood, its length would sweep through the board beside it, and turned at the mouth of
+    /// the driveway, its nose would sweep through whoever made way for it beside the mouth.
+    /// </summary>
+    private IEnumerator<Wait> LeaveCoRo()
+    {
+        var backsOut = SquaredDistanceTo(MainSceneLogic.Truck_WayPoint_OrderBoard) <= ArrivedSquared;
+        myAgent.BacksTo = backsOut ? BackedOut : null;
+        return MoveToCoRo(MainSceneLogic.Truck_WayPoint_ExitNorth, bends: [backsOut ? BackedOut : FarmMap.DrivewayMouth, FarmMap.RoadBend]);
+    }
 
     /// <param name="bends">Points to pass on the way. The shortest path would cut these corners and graze what stands by the road.</param>
     private IEnumerator<Wait> MoveToCoRo(Vector3 destination, Vector3[] bends)
@@ -93,6 +108,7 @@ public sealed partial class TruckLogic
     private void Halt()
     {
         myAgent.Stop();
+        myAgent.BacksTo = null;
         var across = MathF.Abs(MathF.Sin(Node.Yaw * MathF.PI / 180));
         var (width, length) = (myAgent.Radius * 2, (myAgent.HalfLength ?? myAgent.Radius) * 2);
         parked.Size = new Vector2(float.Lerp(width, length, across), float.Lerp(length, width, across));
