@@ -52,14 +52,17 @@ public sealed partial class Tutorial
         MoveView(GoWhenHandRestsCoRo(() => errand.Place, errand.IsOpen, isSeen: () => IsInView(errand)));
 
     /// <summary>
-    /// Goes to the place once the hand has rested, and stops where it is at a press on the way: the farm is open to the hand
-    /// meanwhile. It goes on when the hand rests again, as long as it is wanted and what it shows is not in view already.
+    /// Goes to the place once the hand has rested with no panel of the farm open, and stops where it is at a press on the way: the
+    /// farm is open to the hand meanwhile. It goes on when the hand rests again, as long as it is wanted and what it shows is not
+    /// in view already.
     /// </summary>
+    /// <remarks>A panel that the player opened is what he looks at, however long his hand rests: the view would take it away.</remarks>
     private IEnumerator<Wait> GoWhenHandRestsCoRo(Func<Vector3> place, Func<bool> isWanted, Func<bool> isSeen)
     {
         while (true)
         {
-            yield return Wait.Until(() => !isWanted() || (HasTheFloor() && Input.HandHasRested(Attention.ViewRestSeconds)));
+            yield return Wait.Until(() => !isWanted()
+                || (HasTheFloor() && !IsPanelOpen && Input.HandHasRested(Attention.ViewRestSeconds)));
             if (!isWanted())
             {
                 yield break;

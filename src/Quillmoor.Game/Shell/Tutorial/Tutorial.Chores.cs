@@ -65,8 +65,10 @@ public sealed partial class Tutorial
             || ((calm = IsBusy ? 0 : calm + Time.Delta) >= Attention.ViewRestSeconds && Input.HandHasRested(Attention.ViewRestSeconds)));
     }
 
-    private bool IsBusy => Input.MouseIsHeld || Input.Touches.Count > 0 || sceneLogic.GlidesToTapped
-        || Screens.arrowGo.Parent!.Children.Any(panel => panel is ElementPanel { Active: true });
+    private bool IsBusy => Input.MouseIsHeld || Input.Touches.Count > 0 || sceneLogic.GlidesToTapped || IsPanelOpen;
+
+    /// <summary>A panel of something on the farm is open, as the player's tap opened it.</summary>
+    private bool IsPanelOpen => Screens.arrowGo.Parent!.Children.Any(panel => panel is ElementPanel { Active: true });
 
     /// <summary>
     /// A building that has risen comes before any chore, and other work in view before a chore out of it; a risen building is shown

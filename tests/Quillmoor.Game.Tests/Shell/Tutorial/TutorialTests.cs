@@ -262,6 +262,30 @@ public sealed class TutorialTests
         }
 
         Assert.True(nearest <= 2, $"The view came no nearer than {nearest:0.0} to the bakery, {Vector3.Distance(bakery.Position, mill.Position):0} from the mill.");
+        // The bakery's panel that the tap opened keeps the view until it is closed.
+        CloseByTapOnGrass(game);
+        game.PlayUntil(() => ArrowIsOn(game, [mill]) && Vector3.Distance(camera.Position, mill.Position) < 10);
+    }
+
+    /// <summary>
+    /// The player has the coop's panel open when the feed mill rises: the view stays on the coop however long the hand rests, and
+    /// goes to the mill once the panel has closed.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_a_building_that_rises_waits_for_the_panel_that_the_player_opened_to_close()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var (coop, mill, camera) = (game.Coop, game.Element<ProductionBuilding>(GridElement.FeedMill), game.View.trCameraCarrier);
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities) && !game.View.cameraLocked);
+        game.Open(coop);
+        var held = camera.Position;
+
+        mill.Record.BuyTime = 1;
+        game.Play(3 * (float)Attention.ViewRestSeconds);
+        var moved = Vector3.Distance(camera.Position, held);
+        Assert.True(moved < 0.5f && game.Shows<ElementPanel>(), $"The view moved {moved:0.0} from the open panel.");
+
+        CloseByTapOnGrass(game);
         game.PlayUntil(() => ArrowIsOn(game, [mill]) && Vector3.Distance(camera.Position, mill.Position) < 10);
     }
 
@@ -442,6 +466,12 @@ public sealed class TutorialTests
         game.PlayUntil(() => ArrowIsOn(game, game.Coop.ResourceGeneratorEntities) && !game.View.cameraLocked);
         game.LookAt(bakery.Position + new Vector3(-40, 0, -30));
         return (mill, bakery, game.View.trCameraCarrier);
+    }
+
+    private static void CloseByTapOnGrass(TestGame game)
+    {
+        game.Tap(Enumerable.Range(0, 20).Select(step => new Vector2(60 + step * 40, 200)).First(point => HitTest.Topmost(point) == null));
+        Assert.False(game.Shows<ElementPanel>());
     }
 
     private static bool IsUnder(Vector2 arrowTip, Widget cover) =>
