@@ -53,9 +53,10 @@ public sealed partial class UI_GridElementsMenu
         }
     }
 
-    private void HintAtButton() => ShopIcon.AsksForAttention |= IsBuyingChickens
+    /// <remarks>The screens of a farm on its way, built before it has bound them, know no lesson yet: a tap that closes them hints at none.</remarks>
+    private void HintAtButton() => ShopIcon.AsksForAttention |= SceneLogic is not null && (IsBuyingChickens
         || (TutorialStep == BuyBakeryStep && Progress.BakeriesBought == 0)
-        || (TutorialStep == BuyFeedMillStep && Progress.FeedMillsBought == 0);
+        || (TutorialStep == BuyFeedMillStep && Progress.FeedMillsBought == 0));
 
     private void TrackReturnFromFirstVisit()
     {
