@@ -31,6 +31,37 @@ public class SettingsTests
             .SelectMany(tab => tab.List_UI_GridElements).Where(entry => entry.IsNew).Select(entry => entry.Name));
     }
 
+    /// <summary>
+    /// A farm's screens stand for some frames, under its clouds, before the farm has come up and bound them. What is chosen on
+    /// them then answers nothing, and the farm comes up as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("another language")]
+    [InlineData("friends over the open build menu")]
+    public void Screens_the_farm_has_not_yet_bound_answer_nothing(string choice)
+    {
+        using var game = TestGame.AtLevel(5);
+        var language = LanguageManager.Instance.CurrentLanguage;
+        game.Relaunch();
+        game.PlayUntil(() => UI_Manager.Existing is { sceneLogic: null });
+
+        var screens = game.Screens;
+        if (choice == "another language")
+        {
+            screens.uI_Settings.ChangeLanguage(Language.FR);
+        }
+        else
+        {
+            screens.uI_GridElementsMenu.Active = true;
+            screens.ShowSocialPanel();
+        }
+        game.Boot();
+        game.Play(1);
+
+        Assert.Equal(language, LanguageManager.Instance.CurrentLanguage);
+        Assert.Same(game.Scene, game.Screens.sceneLogic);
+    }
+
     [Fact]
     public void During_a_dialogue_the_cog_is_drawn_out_of_reach_and_a_click_on_it_reads_on()
     {

@@ -5,7 +5,8 @@ public sealed partial class UI_Settings : Screen
 {
     private const float ControlWidth = 420;
 
-    private IMainScene mainSceneLogic = null!;
+    /// <summary>Null while the farm these screens were built for is on its way and has not yet bound them.</summary>
+    private IMainScene? mainSceneLogic;
     private Dialog settingsPanel = null!;
     private UI_OptionsPopUp uiOptions = null!;
     private Button languageBtn = null!;
@@ -30,6 +31,11 @@ public sealed partial class UI_Settings : Screen
     /// <summary>Builds the farm anew, so that every screen fetches its texts again; the player's view of it stays as it was.</summary>
     public void ChangeLanguage(Language languageToChangeTo)
     {
+        // A farm on its way is already being built, in the language it was asked for; these screens do not yet hold it.
+        if (mainSceneLogic is null)
+        {
+            return;
+        }
         if (!Enum.IsDefined(languageToChangeTo))
         {
             Journal.Error("Language unsuported");
