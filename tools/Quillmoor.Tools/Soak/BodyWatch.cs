@@ -86,7 +86,7 @@ public sealed class BodyWatch
         if (NavSurface.Current is { } surface && MainSceneLogic.instance is { IsDeployed: true })
         {
             NoteWhatIsBuilt(surface);
-            NoteWhoMovedSinceLastLook(surface);
+            NoteWhoMoved(surface, placesAtLastLook, movedSinceLastLook);
             var bodies = surface.Bodies;
             for (var index = 0; index < bodies.Count; index++)
             {
@@ -140,22 +140,7 @@ public sealed class BodyWatch
             placesAtLastStep.Clear();
             return;
         }
-        foreach (var body in surface.Bodies)
-        {
-            var place = body.Node.Position;
-            if (placesAtLastStep.TryGetValue(body, out var last) && last != place)
-            {
-                movedInStep.Add(body);
-            }
-            placesAtLastStep[body] = place;
-        }
-        if (placesAtLastStep.Count > surface.Bodies.Count)
-        {
-            foreach (var gone in placesAtLastStep.Keys.Where(body => !surface.Bodies.Contains(body)).ToList())
-            {
-                placesAtLastStep.Remove(gone);
-            }
-        }
+        NoteWhoMoved(surface, placesAtLastStep, movedInStep);
         var swept = new HashSet<(object, object)>();
         foreach (var vehicle in surface.Bodies)
         {
@@ -201,23 +186,24 @@ public sealed class BodyWatch
         }
     }
 
-    private void NoteWhoMovedSinceLastLook(NavSurface surface)
+    /// <summary>Who has moved since their places were last noted, which are noted anew; those gone from the farm are forgotten.</summary>
+    private static void NoteWhoMoved(NavSurface surface, Dictionary<NavBody, Vector3> lastPlaces, HashSet<NavBody> moved)
     {
-        movedSinceLastLook.Clear();
+        moved.Clear();
         foreach (var body in surface.Bodies)
         {
             var place = body.Node.Position;
-            if (placesAtLastLook.TryGetValue(body, out var last) && last != place)
+            if (lastPlaces.TryGetValue(body, out var last) && last != place)
             {
-                movedSinceLastLook.Add(body);
+                moved.Add(body);
             }
-            placesAtLastLook[body] = place;
+            lastPlaces[body] = place;
         }
-        if (placesAtLastLook.Count > surface.Bodies.Count)
+        if (lastPlaces.Count > surface.Bodies.Count)
         {
-            foreach (var gone in placesAtLastLook.Keys.Where(body => !surface.Bodies.Contains(body)).ToList())
+            foreach (var gone in lastPlaces.Keys.Where(body => !surface.Bodies.Contains(body)).ToList())
             {
-                placesAtLastLook.Remove(gone);
+                lastPlaces.Remove(gone);
             }
         }
     }
