@@ -11,6 +11,8 @@ public sealed class SoakTests
     [InlineData("pointer 500 --seed 7", "pointer_actions 500")]
     // A quit while the rating request waited behind a level's story once lost the day it was asked.
     [InlineData("pointer 860 --seed 248", "pointer_actions 860")]
+    // A second tap at the spot of a treasure that the wheel, turned just before the first, zoomed away from under it.
+    [InlineData("pointer 800 --seed 122", "pointer_actions 800")]
     [InlineData("trade 200", "trade_collections")]
     [InlineData("journeys 8", "journeys_made 8")]
     public void The_game_holds(string part, string figure) => AssertHolds(part, figure);

@@ -22,6 +22,9 @@ public sealed partial class RandomHand
 
     private const double ClickSeconds = 0.08;
 
+    /// <summary>World units that the middle of the view must have come nearer to a place to be turning to it.</summary>
+    private const float Moved = 1;
+
     /// <summary>
     /// How soon after a tap closed a dialog over the farm a press where its frame lay must not reach the farm: a little short of
     /// the game's own half second, which it counts on the input's clock.
@@ -72,7 +75,7 @@ public sealed partial class RandomHand
         // at a dialog that has just closed, the second is the click.
         var tap = first.Result is not { LetGo: false } && second.Result is { LetGo: false } ? second.Result : first.Result;
         lastTap = tap is { LetGo: false, Place: { } } clicked && Camera.Main is { } camera
-            ? clicked with { PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value) }
+            ? clicked with { PlaceOnScreen = camera.WorldToScreen(clicked.Place.Value), Middle = camera.ScreenToGround(Display.Center) }
             : null;
     }
 
@@ -111,7 +114,12 @@ public sealed partial class RandomHand
             && (on is Widget || HitTest.Drawn(point) is not Widget || (lastTap != null && ReferenceEquals(landed.Thing, lastTap.Thing))
                 || aim.Planned.Contains(landed.Thing))
             && Camera.Main is { } camera
-            ? landed with { PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default, At = Time.Elapsed }
+            ? landed with
+            {
+                PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default,
+                Middle = camera.ScreenToGround(Display.Center),
+                At = Time.Elapsed,
+            }
             : null;
     }
 
@@ -209,18 +217,27 @@ public sealed partial class RandomHand
             {
                 return true;
             }
-            // Turned towards the middle of the view from under the spot, the thing tapped is surely being glided to.
+            // Turned towards the middle of the view from under the spot, the thing tapped is surely being glided to; but a view that
+            // only zooms, as the wheel turned just before the tap has it do, draws it to the middle as well, and is no glide.
             var nowOnScreen = camera.WorldToScreen(place);
             // A view that a lesson moves, locked meanwhile, is the game's: a press goes to what it shows. A widget drawn at the spot,
             // such as an icon of the panel that the tap opened, is what the player sees there and presses.
             var glidedAway = MainSceneLogic.instance is not { cameraLocked: true } && aim.Drawn is not Widget
                 && Time.Elapsed - before.At <= HeldSeconds && Vector2.Distance(nowOnScreen, before.PlaceOnScreen) > SpotReach
-                && Vector2.Distance(nowOnScreen, Display.Center) < Vector2.Distance(before.PlaceOnScreen, Display.Center);
+                && Vector2.Distance(nowOnScreen, Display.Center) < Vector2.Distance(before.PlaceOnScreen, Display.Center)
+                && IsTurnedTowards(place, before.Middle, camera);
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
         return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing);
     }
+
+    /// <summary>The middle of the view has come nearer to the place on the ground since it stood where it was then.</summary>
+    private static bool IsTurnedTowards(Vector3 place, Vector3? middleThen, Camera camera) =>
+        middleThen is { } then && camera.ScreenToGround(Display.Center) is { } now
+        && Flat(now - place).Length() < Flat(then - place).Length() - Moved;
+
+    private static Vector2 Flat(Vector3 offset) => new(offset.X, offset.Z);
 
     /// <summary>The same thing, or a widget that the same screen built anew in its place before the press was played.</summary>
     private static bool IsSame(object? landed, Aim aim) => ReferenceEquals(landed, aim.Drawn)
@@ -265,5 +282,8 @@ public sealed partial class RandomHand
     private sealed record Landing(bool LetGo, object? Thing, Behaviour? On, Screen? Screen, Vector3? Place, Vector2 PlaceOnScreen, double At)
     {
         public Vector2 Point { get; init; }
+
+        /// <summary>The ground at the middle of the view as the tap was made.</summary>
+        public Vector3? Middle { get; init; }
     }
 }
