@@ -21,10 +21,16 @@ internal sealed class HeldAim
     private const float StillEnough = 0.5f;
 
     /// <summary>
-    /// How long after the first picture that showed what the tap did a hand still goes on with what it planned from the still view:
-    /// a quick hand clicks one thing and the next a third of a second later, and no eye follows a glide and steers the hand sooner.
+    /// How long after a picture a hand still goes on with what it planned before it: a quick hand clicks one thing and the next a
+    /// third of a second later, and no eye takes in what a picture shows and steers the hand anew sooner.
     /// </summary>
     private const double PlannedSeconds = 0.3;
+
+    /// <summary>
+    /// Canvas units a second below which the tapped thing's glide across the screen has as good as ended: what is left of it moves
+    /// a point of the world by less than a sixth of a second of that, far less than the reach of a press.
+    /// </summary>
+    private const float SettledSpeed = 120;
 
     private readonly Vector2 spot;
     private readonly Vector3 place;
@@ -43,6 +49,17 @@ internal sealed class HeldAim
     /// </summary>
     private double? tapSeenAt;
 
+    /// <summary>
+    /// The frame whose picture first showed the glide ended, as the tap's thing came to rest on the screen, and when that picture
+    /// came, on the input's clock; none while it moves on.
+    /// </summary>
+    private (long Frame, double? SeenAt)? settled;
+
+    /// <summary>The last picture that came, and when.</summary>
+    private (long Frame, double At) lastPicture = (long.MinValue, double.NegativeInfinity);
+
+    private double lastWatched;
+
     /// <summary>The window's size at the tap: a window resized since shows a picture of its own, which the player sees.</summary>
     private readonly Vector2 window = Display.Pixels;
 
@@ -54,7 +71,7 @@ internal sealed class HeldAim
         (this.spot, tapped, stillView) = (spot, target, (camera, camera.Pose));
         place = target.Node.ToWorld(target.Center);
         tappedOnScreen = lastOnScreen = camera.WorldToScreen(place);
-        stillSince = Time.Elapsed;
+        stillSince = lastWatched = Time.Elapsed;
     }
 
     private readonly BoxCollider tapped;
@@ -79,11 +96,22 @@ internal sealed class HeldAim
             return false;
         }
         var onScreen = camera.WorldToScreen(place);
-        if (Vector2.Distance(onScreen, lastOnScreen) > StillEnough)
+        var moved = Vector2.Distance(onScreen, lastOnScreen);
+        if (moved > StillEnough)
         {
             stillSince = Time.Elapsed;
         }
-        lastOnScreen = onScreen;
+        if (moved > SettledSpeed * Math.Max(Time.Elapsed - lastWatched, 1e-3))
+        {
+            settled = null;
+        }
+        else if (settled == null)
+        {
+            // The picture of the last frame shows it where the one before did, or nearly.
+            var frame = Time.Frame - 1;
+            settled = (frame, lastPicture.Frame >= frame ? lastPicture.At : null);
+        }
+        (lastOnScreen, lastWatched) = (onScreen, Time.Elapsed);
         viewMoved |= Vector2.Distance(onScreen, tappedOnScreen) > StillEnough;
         slidFar |= Vector2.Distance(onScreen, tappedOnScreen) > Reach;
         return Time.Elapsed - stillSince < MomentAfter;
@@ -96,21 +124,43 @@ internal sealed class HeldAim
         {
             tapSeenAt ??= at;
         }
+        if (settled is { SeenAt: null } rest && frame >= rest.Frame)
+        {
+            settled = rest with { SeenAt = at };
+        }
+        lastPicture = (frame, at);
     }
 
     /// <summary>
     /// The view that a press made then at that point is aimed by, away from the spot: the still one that the tap found, while the
-    /// hand cannot yet have answered the first picture of what the tap did; none after, nor for a view of another camera. At the
-    /// spot the tap's aim holds.
+    /// hand cannot yet have answered the picture that showed where the view went; none after, nor for a view of another camera.
+    /// At the spot the tap's aim holds.
     /// </summary>
     /// <remarks>
-    /// Where the view never moves it is the view on the screen, but what the tap brought was not in it: the icons around a field
-    /// take a press once the hand has had time to see them, however long the aim is held.
+    /// A glide's first pictures show the view setting off, not what it brings under the pointer: a hand that planned its next
+    /// click before the tap goes on with it until it has seen the glide end. Where the view never moves it is the view on the
+    /// screen, but what the tap brought was not in it.
     /// </remarks>
     /// <param name="at">When the press was made, on the input's clock.</param>
     public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) =>
         stillView.Camera == Camera.Main && Vector2.Distance(position, spot) > Reach
-            && (tapSeenAt is not { } seen || at - seen < PlannedSeconds) ? stillView.Pose : null;
+            && !HasAnswered(WhereTheViewWentSeenAt, at) ? stillView.Pose : null;
+
+    /// <summary>
+    /// When the picture came that showed where the view went: the one in which its glide ended, or, of a glide that goes on
+    /// longer, the one that came a hand's moment after the first, by which the eye has followed most of its way.
+    /// </summary>
+    private double? WhereTheViewWentSeenAt => tapSeenAt is { } first
+        ? Math.Min(settled?.SeenAt ?? double.PositiveInfinity, first + PlannedSeconds) : null;
+
+    /// <summary>
+    /// The hand has had time to see what the tap brought, such as the icons around a field, which take a press then, however long
+    /// the still view is kept for the farm beneath them.
+    /// </summary>
+    /// <param name="at">When the press was made, on the input's clock.</param>
+    public bool HasSeenWhatTheTapBrought(double at) => HasAnswered(tapSeenAt, at);
+
+    private static bool HasAnswered(double? seenAt, double at) => seenAt is { } seen && at - seen >= PlannedSeconds;
 
     /// <summary>
     /// The view has moved the tapped thing farther than <see cref="Reach"/>, so that what hangs over the world at the spot, such as

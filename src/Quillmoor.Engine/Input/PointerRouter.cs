@@ -237,8 +237,12 @@ internal sealed class PointerRouter
     /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/> With it, the frame of the tap: the panel and icons that the tap brought were
     /// not in that picture, and the press passes beneath them.
     /// </summary>
+    /// <remarks>An icon that the tap brought over the world, seen there, is what the hand presses, and the view it is drawn in.</remarks>
     public ((Vector3 Eye, Quaternion Turn) View, long TappedIn)? ViewPlannedFrom(double at, Vector2 position) =>
-        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still ? (still, aim.TappedIn) : null;
+        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still
+            && !(aim.HasSeenWhatTheTapBrought(at) && Canvas.WidgetAt(position, hits: null) is { } widget
+                && widget.FindAbove<WorldAnchor>() != null && widget.CameIn >= aim.TappedIn)
+            ? (still, aim.TappedIn) : null;
 
     /// <summary>
     /// A press at the point now would be aimed by the still view of the tap that the view glides from, while the tap has brought

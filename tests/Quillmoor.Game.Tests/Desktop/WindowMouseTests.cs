@@ -264,17 +264,18 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// As the view glides to the rock in frames of 300 ms, a click elsewhere is made while one picture is on the screen and played
-    /// once the next is drawn, by when the farm has slid under the pointer: it goes to what the picture that the player saw showed.
+    /// As the game glides the view to the rock in frames of 300 ms, a click elsewhere is made while one picture is on the screen
+    /// and played once the next is drawn, by when the farm has slid under the pointer: it goes to what the picture that the player
+    /// saw showed. No tap of his set the glide going, so he has no still view of his own to go on with.
     /// </summary>
     [Fact]
     public void A_click_during_a_glide_goes_to_what_the_picture_on_the_screen_showed()
     {
         using var game = TestGame.AtLevel(5);
-        var (_, _, spot, landed, mouse) = RockOffTheMiddle(game);
+        var (rock, _, spot, landed, mouse) = RockOffTheMiddle(game);
         var clicked = new List<Behaviour?>();
         game.Runtime.Input.Clicked += clicked.Add;
-        Click(mouse, spot, held: 60);
+        game.View.SetCameraTarget(rock.Position, ignoreZoom: false);
         Show(game, frames: 3);
         var points = Enumerable.Range(1, 15).SelectMany(x => Enumerable.Range(1, 8).Select(y => Display.Size * new Vector2(x / 16f, y / 9f)))
             .Where(point => Vector2.Distance(point, spot) > 100).ToList();
@@ -393,6 +394,53 @@ public sealed class WindowMouseTests
         {
             Assert.Equal(stoppedAt, game.View.trCameraCarrier.Position);
         }
+    }
+
+    /// <summary>
+    /// The bakery is tapped off the middle of the view, which glides to it; the hand goes on to a building that it saw elsewhere
+    /// before the glide, 0.3 s or 0.45 s later, before it can have seen where the glide went and steered anew. The click opens
+    /// that building, not what slid under the pointer, at 36 frames a second or in frames of 300 ms, where the first picture of
+    /// the glide comes 0.3 s after the tap. A click made once the glide has been seen to end, and a moment after, goes to what
+    /// is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f, 300)]
+    [InlineData(1 / 36f, 450)]
+    [InlineData(SlowFrame, 300)]
+    [InlineData(SlowFrame, 450)]
+    [InlineData(SlowFrame, 750)]
+    [InlineData(1 / 36f, 1800)]
+    [InlineData(SlowFrame, 1800)]
+    public void A_quick_click_on_another_building_during_the_glide_opens_what_the_hand_saw(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var bakery = game.Element(GridElement.Bakery);
+        game.LookAt(bakery.Position + new Vector3(-30, 0, 20));
+        game.Play(1);
+        var (spot, mouse) = (game.PointOf(bakery), new WindowMouse(game.Runtime.Input, () => 1));
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + (ulong)(frameSeconds * 1e9));
+        var seen = Enumerable.Range(1, 23).SelectMany(x => Enumerable.Range(1, 12).Select(y => Display.Size * new Vector2(x / 24f, y / 13f)))
+            .Where(point => Vector2.Distance(point, spot) > 200 && HitTest.Drawn(point) is not Widget)
+            .Select(point => (Point: point, Aimed: Answering(HitTest.Drawn(point)) as GridElementLogic))
+            .Where(was => was.Aimed is { } building && building != bakery && building is not Obstacle).ToList();
+
+        Click(mouse, spot, held: 30);
+        ShowUntil(game, frameSeconds, now + (ulong)millisecondsApart * Millisecond);
+        // One that the view has slid from under its point, where the view has moved yet.
+        var (elsewhere, aimed) = seen.Where(was => HitTest.Drawn(was.Point) is not Widget)
+            .OrderBy(was => HitTest.Drawn(was.Point)?.FindAbove<GridElementLogic>() == was.Aimed).First();
+        var drawn = HitTest.Drawn(elsewhere)?.FindAbove<GridElementLogic>();
+        Click(mouse, elsewhere, held: 30);
+        while (game.Runtime.Input.HasWaiting)
+        {
+            ShowUntil(game, frameSeconds, now + (ulong)(frameSeconds * 1e9));
+        }
+
+        Assert.Equal(2, landed.Count);
+        Assert.False(landed[^1].LetGo);
+        Assert.Same(millisecondsApart < 1000 ? aimed : drawn, landed[^1].On?.FindAbove<GridElementLogic>());
     }
 
     /// <summary>

@@ -12,13 +12,14 @@ public sealed partial class RandomHand
 
     /// <summary>
     /// How long the view that a click on the world was made from is kept. While the view glides to what was clicked, the game aims
-    /// a press elsewhere by that still view for 0.3 s from the first picture since the click, which may come a slow frame or two after
-    /// the click, and the click's aim lasts while the view moves and 0.6 s once it is still.
+    /// a press elsewhere by that still view until 0.3 s after the picture that showed the glide end, or 0.6 s after the first
+    /// picture since the click at most, which may come a slow frame or two after the click; the click's aim lasts while the view
+    /// moves and 0.6 s once it is still.
     /// </summary>
     private const double ClickViewSeconds = 1.5;
 
-    /// <summary>How soon after a click on the farm the game aims a press elsewhere by the still view that it left, a frame or two given.</summary>
-    private const double PlannedSeconds = 0.6;
+    /// <summary>How soon after a click on the farm the game may aim a press elsewhere by the still view that it left, a frame or two given.</summary>
+    private const double PlannedSeconds = 0.8;
 
     private const double ClickSeconds = 0.08;
 
