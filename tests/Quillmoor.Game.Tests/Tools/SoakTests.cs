@@ -13,6 +13,8 @@ public sealed class SoakTests
     [InlineData("pointer 860 --seed 248", "pointer_actions 860")]
     // A second tap at the spot of a treasure that the wheel, turned just before the first, zoomed away from under it.
     [InlineData("pointer 800 --seed 122", "pointer_actions 800")]
+    // A press on another building 0.47 s after a tap that the view glides from, before the player can have seen where it went.
+    [InlineData("pointer 100 --seed 307", "pointer_actions 100")]
     [InlineData("trade 200", "trade_collections")]
     [InlineData("journeys 8", "journeys_made 8")]
     public void The_game_holds(string part, string figure) => AssertHolds(part, figure);

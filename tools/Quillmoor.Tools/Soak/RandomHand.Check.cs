@@ -23,6 +23,28 @@ public sealed partial class RandomHand
 
     private const double ClickSeconds = 0.08;
 
+    /// <summary>
+    /// How soon after a tap on the world that the view glides from a press elsewhere is sure to be aimed by the still view: the
+    /// game keeps that view until a moment after the picture that showed where the glide went, which comes after the tap.
+    /// </summary>
+    private const double UnansweredSeconds = 0.28;
+
+    /// <summary>
+    /// How soon after such a tap a press elsewhere is sure to be aimed by the still view while the view is still clearly gliding:
+    /// the player has not seen where it goes, and the game keeps the still view until a moment after it has, for at least 0.6 s
+    /// from the first picture since the tap.
+    /// </summary>
+    private const double UnansweredGlideSeconds = 0.55;
+
+    /// <summary>
+    /// Canvas units a second at which the tapped thing moving across the screen is clearly still gliding: twice the speed below
+    /// which the game takes the glide for ended.
+    /// </summary>
+    private const float ClearlyGliding = 240;
+
+    /// <summary>Canvas units beyond the reach of a tap's spot that a press must lie to be sure to be aimed elsewhere.</summary>
+    private const float DragSlack = 6;
+
     /// <summary>World units that the middle of the view must have come nearer to a place to be turning to it.</summary>
     private const float Moved = 1;
 
@@ -87,6 +109,7 @@ public sealed partial class RandomHand
         {
             Earlier = DrawnInEarlierViews(point),
             Planned = DrawnInEarlierViews(point, within: PlannedSeconds),
+            Unanswered = lastTap is { } tap && doubleOf == null ? DrawnInStillView(point, tap) : null,
         };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
@@ -120,6 +143,7 @@ public sealed partial class RandomHand
                 PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default,
                 Middle = camera.ScreenToGround(Display.Center),
                 At = Time.Elapsed,
+                StillView = (camera, camera.Pose, Time.Frame),
             }
             : null;
     }
@@ -127,6 +151,10 @@ public sealed partial class RandomHand
     /// <summary>Listens to the game that plays now, anew after a restart, for where presses land and what is clicked.</summary>
     private void WatchRuntime()
     {
+        if (watched == null)
+        {
+            game.Stepped += WatchGlide;
+        }
         if (watched != game.Runtime)
         {
             (watched, lastTap, closedByTap) = (game.Runtime, null, ([], double.NegativeInfinity));
@@ -135,6 +163,21 @@ public sealed partial class RandomHand
             game.Runtime.Input.Landed += Landed;
             game.Runtime.Input.Clicked += NoteClickView;
         }
+    }
+
+    /// <summary>The last tap on the world, where its thing was last drawn, and how fast it moved across the screen in the last step.</summary>
+    private (Landing? Tap, Vector2 OnScreen, float Speed) glide;
+
+    /// <summary>Called after each step of the game: how fast the view moves the thing last tapped across the screen.</summary>
+    private void WatchGlide()
+    {
+        if (lastTap is not { Place: { } place } tap || Camera.Main is not { } camera || Time.Delta <= 0)
+        {
+            glide = default;
+            return;
+        }
+        var onScreen = camera.WorldToScreen(place);
+        glide = (tap, onScreen, ReferenceEquals(glide.Tap, tap) ? Vector2.Distance(onScreen, glide.OnScreen) / Time.Delta : 0);
     }
 
     private void NoteClickView(Behaviour? clicked)
@@ -160,6 +203,24 @@ public sealed partial class RandomHand
         })
         .Distinct()];
 
+    /// <summary>
+    /// What the still view that a tap on the world left showed at a point away from the tap, if a press there now is sure to be
+    /// aimed by it: it comes so soon after the tap that the player cannot have seen where the view went, and the view has set off
+    /// towards what was tapped.
+    /// </summary>
+    private List<object?>? DrawnInStillView(Vector2 point, Landing tap) =>
+        tap is { On: BoxCollider, Place: { } place, StillView: { } still }
+            && Vector2.Distance(point, tap.Point) > SpotReach + DragSlack
+            && (game.Runtime.Input.Clock() - tap.At) is var since
+            && (since < UnansweredSeconds || (since < UnansweredGlideSeconds && ReferenceEquals(glide.Tap, tap) && glide.Speed > ClearlyGliding))
+            && Camera.Main is { } camera && camera == still.Camera && IsTurnedTowards(place, tap.Middle, camera)
+            ? [
+                Answering(Camera.AsSeen(still.Pose, point, HitTest.Drawn)),
+                .. new[] { still.Frame, still.Frame + 1 }.Select(frame =>
+                    Answering(Camera.AsSeen(still.Pose, (point, frame), static aim => HitTest.Pressed(aim.point, aim.frame)))),
+            ]
+            : null;
+
     /// <summary>Called once a tap has been let go: the dialogs that it closed.</summary>
     private void NoteWhatTheTapClosed()
     {
@@ -183,6 +244,15 @@ public sealed partial class RandomHand
         if (!landing.LetGo && !IsAimed(aim, aim.Result, out var meant))
         {
             Misaimed?.Invoke($"A press at {landing.Position:0} aimed at {Describe(meant)} landed on {Describe(aim.Result.Thing)}");
+        }
+        // A press made elsewhere before the player can have seen where the view went from under him is aimed by the view that he
+        // saw: what slid there since is not what he pressed.
+        else if (!landing.LetGo && on is not (null or Widget) && aim.Unanswered is { } still && still.All(seen => seen is not Widget)
+            && !still.Contains(aim.Result.Thing))
+        {
+            Misaimed?.Invoke($"A press at {landing.Position:0}, made {Time.Elapsed - aim.Before!.At:0.00} s after a tap on "
+                + $"{Describe(aim.Before.Thing)} that the view glides to, landed on {Describe(aim.Result.Thing)}, which slid there; "
+                + $"the view that the player saw showed {string.Join(" or ", still.Distinct().Select(Describe))}");
         }
         // A press made so soon after a click on the farm that the game aims it by the still view that the click left, which had
         // no dialog over the point, goes to the farm that it showed.
@@ -275,6 +345,9 @@ public sealed partial class RandomHand
         /// <summary>What the still views of the clicks of the last moment showed, by which the game aims the press.</summary>
         public List<object?> Planned { get; init; } = [];
 
+        /// <inheritdoc cref="DrawnInStillView"/>
+        public List<object?>? Unanswered { get; init; }
+
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
         public bool ScreenStayed { get; set; } = true;
     }
@@ -286,5 +359,8 @@ public sealed partial class RandomHand
 
         /// <summary>The ground at the middle of the view as the tap was made.</summary>
         public Vector3? Middle { get; init; }
+
+        /// <summary>The view as the tap was about to be let go, still, and the frame of its press.</summary>
+        public (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, long Frame)? StillView { get; init; }
     }
 }
