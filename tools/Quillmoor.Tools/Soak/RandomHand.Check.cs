@@ -206,7 +206,7 @@ public sealed partial class RandomHand
     /// <summary>
     /// What the still view that a tap on the world left showed at a point away from the tap, if a press there now is sure to be
     /// aimed by it: it comes so soon after the tap that the player cannot have seen where the view went, and the view has set off
-    /// towards what was tapped.
+    /// towards what was tapped, as the game turns it to what a tap found.
     /// </summary>
     private List<object?>? DrawnInStillView(Vector2 point, Landing tap) =>
         tap is { On: BoxCollider, Place: { } place, StillView: { } still }
@@ -214,6 +214,7 @@ public sealed partial class RandomHand
             && (game.Runtime.Input.Clock() - tap.At) is var since
             && (since < UnansweredSeconds || (since < UnansweredGlideSeconds && ReferenceEquals(glide.Tap, tap) && glide.Speed > ClearlyGliding))
             && Camera.Main is { } camera && camera == still.Camera && IsTurnedTowards(place, tap.Middle, camera)
+            && MainSceneLogic.instance is { GlidesToTapped: true, cameraLocked: false }
             ? [
                 Answering(Camera.AsSeen(still.Pose, point, HitTest.Drawn)),
                 .. new[] { still.Frame, still.Frame + 1 }.Select(frame =>
@@ -248,7 +249,7 @@ public sealed partial class RandomHand
         // A press made elsewhere before the player can have seen where the view went from under him is aimed by the view that he
         // saw: what slid there since is not what he pressed.
         else if (!landing.LetGo && on is not (null or Widget) && aim.Unanswered is { } still && still.All(seen => seen is not Widget)
-            && !still.Contains(aim.Result.Thing))
+            && !still.Select(ElementOf).Contains(ElementOf(aim.Result.Thing)))
         {
             Misaimed?.Invoke($"A press at {landing.Position:0}, made {Time.Elapsed - aim.Before!.At:0.00} s after a tap on "
                 + $"{Describe(aim.Before.Thing)} that the view glides to, landed on {Describe(aim.Result.Thing)}, which slid there; "
@@ -302,6 +303,9 @@ public sealed partial class RandomHand
         }
         return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing);
     }
+
+    /// <summary>The building or pen that a thing of the world belongs to, as an animal to its pen, which walks meanwhile.</summary>
+    private static object? ElementOf(object? thing) => (thing as Component)?.Node.GetInParents<GridElementLogic>() ?? thing;
 
     /// <summary>The middle of the view has come nearer to the place on the ground since it stood where it was then.</summary>
     private static bool IsTurnedTowards(Vector3 place, Vector3? middleThen, Camera camera) =>
