@@ -52,15 +52,19 @@ public sealed partial class NavAgent
     /// Whether its way from where it stands to that point would cross something built outside its home, as into or out of
     /// ground that buildings wall in: there is no way round, and through a wall a slow walker takes a long while.
     /// </summary>
-    public bool WouldCrossWhatIsBuilt(Vector3 destination)
+    public bool WouldCrossWhatIsBuilt(Vector3 destination) =>
+        surface != null && CrossesWhatIsBuilt(Node.Position, surface.Paths.Find(Node.Position, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength));
+
+    /// <summary>Whether the way from that point by those corners crosses something built outside its home, beyond where it starts.</summary>
+    private bool CrossesWhatIsBuilt(Vector3 start, IEnumerable<Vector3> way)
     {
         if (surface == null)
         {
             return false;
         }
         var home = Node.Get<NavBody>()?.Home?.Invoke() is { } area ? Footprint.Of(area).Grown(NavGrid.TileSize) : (Footprint?)null;
-        var (start, from) = (Node.Position with { Y = 0 }, Node.Position with { Y = 0 });
-        foreach (var corner in surface.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength))
+        var from = start = start with { Y = 0 };
+        foreach (var corner in way)
         {
             var to = corner with { Y = 0 };
             var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) * 2 / NavGrid.TileSize));

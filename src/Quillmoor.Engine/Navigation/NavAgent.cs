@@ -88,6 +88,12 @@ public sealed partial class NavAgent : Component
     /// <summary>None when it has arrived or was stopped.</summary>
     public Vector3? Destination { get; private set; }
 
+    /// <summary>
+    /// Its way, as last planned, crosses something built outside its home to a goal that what is built shuts in: what was built
+    /// after it set out walls its goal in, and there is no way round. Whoever sent it may send it elsewhere; left to go on, it crosses.
+    /// </summary>
+    public bool IsWalledOff { get; private set; }
+
     public void MoveTo(Vector3 destination) => MoveTo(destination, via: []);
 
     /// <summary>
@@ -104,11 +110,12 @@ public sealed partial class NavAgent : Component
         }
         Destination = legs.Dequeue();
         corners.Clear();
+        IsWalledOff = false;
     }
 
     public void Stop()
     {
-        (Destination, Velocity) = (null, default);
+        (Destination, Velocity, IsWalledOff) = (null, default, false);
         legs.Clear();
     }
 
@@ -174,10 +181,17 @@ public sealed partial class NavAgent : Component
             }
             destination = Destination!.Value;
         }
-        var from = Node.Position;
+        var (from, wasWalledOff) = (Node.Position, IsWalledOff);
         if (corners.Count == 0 || from != plannedPosition || RouteWasCut(from))
         {
             Plan(from, destination);
+        }
+        if (IsWalledOff && !wasWalledOff)
+        {
+            // It stands for the frame in which it finds its way walled off, rather than take a step into the wall, however long
+            // the frame, before whoever sent it can send it elsewhere.
+            (plannedPosition, Velocity) = (from, default);
+            return;
         }
         var (to, left) = (Sidestep(from), Speed * Time.Delta);
         left = IsVehicle ? left : MathF.Min(left, RoomBehindOneAhead(from));
@@ -234,6 +248,9 @@ public sealed partial class NavAgent : Component
         corners.Clear();
         (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
+        // Only a goal shut in by what is built is walled off: a way that cuts the corner of a building rather than squeeze
+        // through a narrow gap beside it leads on to open ground.
+        IsWalledOff = !IsVehicle && surface != null && CrossesWhatIsBuilt(from, corners) && !surface.Grid.TryFindNearest(destination, NavGrid.TileSize, out _);
     }
 
     private bool RouteWasCut(Vector3 from)

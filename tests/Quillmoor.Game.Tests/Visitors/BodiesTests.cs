@@ -378,6 +378,43 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A pet on its way to a place that is walled in meanwhile, here by walls built all round it as a player builds across the one
+    /// way in, goes elsewhere rather than walk on through a wall, however long the frame in which it finds its way cut, and
+    /// however close to the wall it is then.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride, 30)]
+    [InlineData(4, 30)]
+    [InlineData(4, 20)]
+    public void A_pet_whose_place_is_walled_in_on_its_way_goes_elsewhere(float stride, float distance)
+    {
+        const float Ring = 12, Thickness = 5;
+        using var game = TestGame.AtLevel(20, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var dog = game.Element<PetBuilding>(GridElement.DogHouse).PetEntities[0];
+        var (agent, body) = (dog.Node.Get<NavAgent>()!, dog.Node.Get<NavBody>()!);
+        game.PlayUntil(() => agent.Destination != null && Vector3.Distance(dog.Node.Position, agent.Destination.Value) > distance + 10);
+        game.PlayUntil(() => Vector3.Distance(dog.Node.Position, body.Spot!.Value) < distance);
+
+        var place = body.Spot!.Value with { Y = 0 };
+        var (across, along) = (new Vector2(2 * (Ring + Thickness), Thickness), new Vector2(Thickness, 2 * Ring));
+        var walls = new[] { (0, 1, across), (0, -1, across), (1, 0, along), (-1, 0, along) }.Select(side =>
+        {
+            var wall = new NavObstacle(side.Item3);
+            new Node("Wall") { Position = place + new Vector3(side.Item1, 0, side.Item2) * (Ring + Thickness / 2) }.Add(wall);
+            return wall;
+        }).ToList();
+        var deepest = float.NegativeInfinity;
+        for (var played = 0f; played < 60; played += stride)
+        {
+            game.Step(stride);
+            deepest = MathF.Max(deepest, walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area))));
+        }
+        Assert.True(deepest <= BodyWatch.Graze, $"The dog went {deepest:0.0} deep into a wall.");
+        Assert.True(Vector3.Distance(dog.Node.Position with { Y = 0 }, place) > Ring, "The dog got inside the walls.");
+    }
+
+    /// <summary>
     /// A pet keeps off the road and the driveway, where the truck would have it step aside into the mailbox or the visitors who
     /// wait there: it takes no place to stand on them, and its way from the north of the farm to the south goes over the farm,
     /// not down the road past the mailbox.

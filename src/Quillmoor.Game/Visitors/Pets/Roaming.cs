@@ -113,7 +113,8 @@ public static class Roaming
 
     /// <summary>
     /// Walks to a place near the centre with room for it, and on the way to another whenever someone takes that one first, as
-    /// a visitor who comes to work there may; with none left, it stops where it is. Drawn afresh each time, so at most that often.
+    /// a visitor who comes to work there may, or something built walls that one in; with none left, it stops where it is. Drawn
+    /// afresh each time, so at most that often.
     /// </summary>
     public static IEnumerator<Wait> GoToRoom(this NavAgent agent, Func<Vector3?> draw, Pace pace, Animator animator)
     {
@@ -142,7 +143,7 @@ public static class Roaming
         body?.Spot = target ?? agent.Node.Position;
         agent.MoveTo(target ?? agent.Node.Position);
         animator.SetTrigger(pace.Move);
-        return Wait.Until(() => agent.Destination == null || (mayGiveUp && body != null && IsSpotTaken(body)));
+        return Wait.Until(() => agent.Destination == null || (mayGiveUp && (agent.IsWalledOff || (body != null && IsSpotTaken(body)))));
     }
 
     /// <summary>
