@@ -106,19 +106,25 @@ public sealed class WalkingPlaces(
     /// </summary>
     private bool Clear(Vector3 place, Vector3 other) => Apart(place, other) && (Sight() is not { } sight || !DrawnInside(place, other, sight));
 
-    /// <summary>A free place where one may stand now: clear of those standing, and off the ways of those walking.</summary>
-    private bool IsOpen(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks) =>
-        taken.All(other => Clear(place, other)) && walks.All(walk => Passes(walk.Key, walk.Value, place));
+    /// <summary>
+    /// A free place where one may stand now: clear of those standing, or only apart from them on the ground, and off the ways
+    /// of those walking.
+    /// </summary>
+    private bool IsOpen(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks, bool drawnClear = true) =>
+        taken.All(other => drawnClear ? Clear(place, other) : Apart(place, other)) && walks.All(walk => Passes(walk.Key, walk.Value, place));
 
-    /// <summary>The most animals that could still stand clear of each other at the free places, were this one taken as well.</summary>
+    /// <summary>
+    /// The most animals that could still stand apart on the ground at the free places, were this one taken as well. Counted
+    /// as drawn, a pasture of cows, which has room for no more than four drawn clear, would leave none of them a stroll.
+    /// </summary>
     private int RoomBeside(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks)
     {
-        List<Vector3> open = [.. free.Where(other => other != place && Clear(other, place) && IsOpen(other, walks))];
+        List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && IsOpen(other, walks, drawnClear: false))];
         return MostApart(open);
 
         // A pen has a handful of places, so trying every set of them costs little.
         int MostApart(List<Vector3> candidates) => candidates.Select((first, i) =>
-            1 + MostApart([.. candidates.Skip(i + 1).Where(other => Clear(other, first))])).DefaultIfEmpty(0).Max();
+            1 + MostApart([.. candidates.Skip(i + 1).Where(other => Apart(other, first))])).DefaultIfEmpty(0).Max();
     }
 
     /// <summary>One walking from one place to another, turned along its way, keeps clear of one resting at a third, head and all.</summary>
