@@ -43,8 +43,8 @@ internal static class PenModels
     {
         // A cow is longer than the other animals: two to a row, three rows beside the trough and two before the shed, far enough
         // apart that grass shows between the bodies. Seen at the camera's slant, no more than four cows fit with none drawn inside
-        // another: the place in the middle of the east side is drawn inside the one before it alone, and lies straight behind it
-        // and clear of the one behind, so that the cow there has a stroll to it and back while the pasture is full.
+        // another, so a full pasture stands still: the place in the middle of the east side is drawn inside the one before it
+        // alone, and serves for strolls while the pasture has room for one more.
         Paddock(m, Lawn, (run, length) => run.Rails(White, length, posts: 4), White,
             places: [(-9.8, 0.3, -13), (7, 0.3, -13.65), (-10.3, 0.3, 6), (7, 0.3, -3.3), (9.5, 0.3, 8.8)]);
         var shed = m.At(-8, 0, 14).Walls(BarnRed, (17, 9, 6.4), Siding.Planks, White);

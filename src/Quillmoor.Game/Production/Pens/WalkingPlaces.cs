@@ -5,8 +5,8 @@ namespace Quillmoor.Production;
 /// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others,
 /// on the ground and as the camera draws them, and of the ways of those walking; a walk only where the body keeps clear of them
 /// all the way and inside the fence. A walk is let only while it leaves room for every animal that the pen may hold, so that one
-/// bought while the others stroll still finds a place of its own. A pen with places to spare fills so that as few of its animals
-/// as its places allow are drawn one inside another.
+/// bought while the others stroll still finds a place of its own, apart on the ground at least. A pen with places to spare fills
+/// so that as few of its animals as its places allow are drawn one inside another.
 /// </summary>
 /// <param name="root">Its children mark the places.</param>
 /// <param name="body">The ground under one of its animals: across, and along its heading.</param>
