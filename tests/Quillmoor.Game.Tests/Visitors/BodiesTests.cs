@@ -238,20 +238,23 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(stands > 100 && deepest <= 0, $"LUKE stood {deepest:0.0} deep in those who stand round the coop, {stands} times looked at.");
     }
 
-    /// <summary>Four cows, two to a row, stroll along the rows of their pasture; smaller animals stroll round each other.</summary>
+    /// <summary>
+    /// Cows stroll along the rows of their pasture, while it has room for one more: four fill every place where none is drawn
+    /// inside another, and stand. Smaller animals stroll round each other in a full pen.
+    /// </summary>
     [Theory]
-    [InlineData(GridElement.CowPasture, 40)]
-    [InlineData(GridElement.CowPasture, 25)]
-    [InlineData(GridElement.SheepPasture, 40)]
-    [InlineData(GridElement.GoatYard, 40)]
-    [InlineData(GridElement.PigPen, 40)]
-    [InlineData(GridElement.ChickenCoop, 5)]
-    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, int level)
+    [InlineData(GridElement.CowPasture, 40, 3)]
+    [InlineData(GridElement.CowPasture, 25, 3)]
+    [InlineData(GridElement.SheepPasture, 40, 4)]
+    [InlineData(GridElement.GoatYard, 40, 4)]
+    [InlineData(GridElement.PigPen, 40, 4)]
+    [InlineData(GridElement.ChickenCoop, 5, 4)]
+    public void Animals_of_a_full_pen_keep_clear_of_each_other_and_of_its_fence(GridElement kind, int level, int count)
     {
-        using var game = TestGame.AtLevel(level, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), 4)]));
+        using var game = TestGame.AtLevel(level, player => player.GRID_ELE.GridEleResGenFac.ForEach(pen => pen.ResInProd = [.. Enumerable.Repeat(new StrResource(), count)]));
         var pen = game.Element<ResGenContainerFacility>(kind);
         var animals = pen.ResourceGeneratorEntities;
-        Assert.Equal(4, animals.Count);
+        Assert.Equal(count, animals.Count);
         game.With(pen.Data.ResGenEntityData.ResourceRequired.Resource_Def, animals.Count);
         Assert.All(animals, animal => Assert.True(animal.FeedResourceGenerator()));
         var watch = BodyWatch.On(game);

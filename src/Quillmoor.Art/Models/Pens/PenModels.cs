@@ -42,9 +42,11 @@ internal static class PenModels
     private static void CowPasture(MeshBuilder m)
     {
         // A cow is longer than the other animals: two to a row, three rows beside the trough and two before the shed, far enough
-        // apart that grass shows between the bodies.
+        // apart that grass shows between the bodies. Seen at the camera's slant, no more than four cows fit with none drawn inside
+        // another, so a full pasture stands still: the place in the middle of the east side is drawn inside the one before it
+        // alone, and serves for strolls while the pasture has room for one more.
         Paddock(m, Lawn, (run, length) => run.Rails(White, length, posts: 4), White,
-            places: [(-9.5, 0.3, -13), (8.5, 0.3, -13), (-9.5, 0.3, 6), (8, 0.3, -1.8), (9.5, 0.3, 8.8)]);
+            places: [(-9.8, 0.3, -13), (7, 0.3, -13.65), (-10.3, 0.3, 6), (7, 0.3, -3.3), (9.5, 0.3, 8.8)]);
         var shed = m.At(-8, 0, 14).Walls(BarnRed, (17, 9, 6.4), Siding.Planks, White);
         shed.Across.GableRoof(Slate, 3.6, overhang: 1.3);
         foreach (var stall in shed.Front.Row(2, 7.4))
@@ -62,7 +64,9 @@ internal static class PenModels
 
     private static void PigPen(MeshBuilder m)
     {
-        Paddock(m, Color.Hex(0xc4935c), (run, length) => run.Scale(1, 1, 1.5).Rails(Wood, length, posts: 6), DarkWood);
+        // A pig is small enough for a sixth place.
+        Paddock(m, Color.Hex(0xc4935c), (run, length) => run.Scale(1, 1, 1.5).Rails(Wood, length, posts: 6), DarkWood,
+            places: [(-11.5, 0.3, -11), (9, 0.3, -11.5), (-1.5, 0.3, -3.5), (11.5, 0.3, -0.5), (-11, 0.3, 4), (5.5, 0.3, 9)]);
         m.Patch(Mud, (2, 0.36, -3), 12).Patch(Soil, (3, 0.42, -4), 8.6).Patch(Mud.Shade(1.15f), (1, 0.48, -2.4), 2.4)
             .Patch(Mud, (-11, 0.36, -11), 4);
         var sty = m.At(-9.6, 0, 13.4).Walls(Brick, (13, 6.4, 7.6), Siding.Bricks).GableRoof(Straw, 4.6, DarkWood, 1.3);
@@ -73,7 +77,8 @@ internal static class PenModels
 
     private static void SheepPasture(MeshBuilder m)
     {
-        Paddock(m, Color.Hex(0x86cc58), (run, length) => run.DryStones(length - 1), Stone, postWidth: 2.5);
+        Paddock(m, Color.Hex(0x86cc58), (run, length) => run.DryStones(length - 1), Stone, postWidth: 2.5,
+            places: [(-10.5, 0.3, -11.5), (10.5, 0.3, -12), (0.5, 0.3, -3), (-10.5, 0.3, 5), (10.5, 0.3, 7)]);
         var hut = m.At(-9.6, 0, 13).Walls(White, (12, 7.6, 6.6), trim: DarkWood).HipRoof(Blue, 5, 1.4);
         hut.Front.Arch(DarkWood, 6.4, 6.6, 1.3).Arch(Gloom, 5.2, 6, 1.5);
         m.At(4, 0.3, 14.4).Trough(Straw, 9).Foliage(Straw, (0, 2.4, 0), 2.5, 0.5);
@@ -90,7 +95,8 @@ internal static class PenModels
 
     private static void GoatYard(MeshBuilder m)
     {
-        Paddock(m, Color.Hex(0xcfd078), CrossedPoles, Wood);
+        Paddock(m, Color.Hex(0xcfd078), CrossedPoles, Wood,
+            places: [(-11.5, 0.3, -11.8), (11.5, 0.3, -11.8), (0, 0.3, -3.4), (-11.5, 0.3, 5), (11, 0.3, 5.2)]);
         m.Patch(Sand, (0, 0.36, -3), 9).Boulder(Granite, (11.4, 0, 13), (5, 5.4, 4)).Boulder(Stone, (4.6, 0, 14), (3.4, 3, 3));
         var chalet = m.At(-9.6, 0, 13.4).Walls(Wood, (11, 4.6, 7.6), Siding.Boards).GableRoof(Moss, 9, Cream, 1.2);
         chalet.Front.Arch(Cream, 6, 7.2, 1.3).Arch(Gloom, 4.8, 6.5, 1.5).At(0, 8.2, -1)
@@ -107,13 +113,15 @@ internal static class PenModels
     }
 
     /// <param name="places">
-    /// Where its animals stand: each a body and a gap from the next, and clear of the fence and the shed. Two to a row, as three
-    /// would stand nose to tail; the fifth beside the trough, as the shed takes the back of the other side.
+    /// Where its animals stand: each a body and a gap from the next, and clear of the fence and the shed. The camera looks down
+    /// at a slant across a corner of the pen, whichever way it is turned, so one standing right behind another, in a row along
+    /// or across the pen, is drawn half inside it: the places stand at the corners and in the middle, each set off from the
+    /// others along the view or across it, and far enough from the fence that one arriving head first keeps inside it.
     /// </param>
     private static void Paddock(
-        MeshBuilder m, Color ground, Action<MeshBuilder, double> fence, Color posts, double postWidth = 1.5, Xyz[]? places = null)
+        MeshBuilder m, Color ground, Action<MeshBuilder, double> fence, Color posts, Xyz[] places, double postWidth = 1.5)
     {
         m.Box(ground, (0, 0, 0), (Side, 0.3, Side)).Enclose(Side, fence, post => post.Post(posts, width: postWidth));
-        m.Anchors("Places", places ?? [(-8, 0.3, -12), (8, 0.3, -12), (-8, 0.3, -2), (8, 0.3, -2), (8, 0.3, 6.5)]);
+        m.Anchors("Places", places);
     }
 }

@@ -21,4 +21,7 @@ public static class AnimalBody
 
     /// <summary>The ground under a model: across, and along its heading.</summary>
     public static Vector2 GroundOf((Vector3 Min, Vector3 Max) bounds) => new(bounds.Max.X - bounds.Min.X, bounds.Max.Z - bounds.Min.Z);
+
+    /// <summary>How far the middle of a model stands ahead of the point where it stands: it faces the viewer, and its node the other way.</summary>
+    public static float AheadOf((Vector3 Min, Vector3 Max) bounds) => -(bounds.Min.Z + bounds.Max.Z) / 2;
 }

@@ -163,7 +163,7 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
         var (low, high) = Models.Get(Data.ResGenEntityData.ModelName).Bounds;
         Places = new WalkingPlaces(
             Look.Descendant("Places")!, AnimalBody.GroundOf((low, high)), Data.MaxResGenEntityCount, new Vector2(YardSide),
-            height: high.Y - low.Y, view: () => sceneLogic.GetCamera()?.Node.Forward);
+            height: high.Y - low.Y, view: () => sceneLogic.GetCamera()?.Node.Forward, ahead: AnimalBody.AheadOf((low, high)));
         readyIcon = new Node("Ready goods", Node) { LocalPosition = Vector3.UnitY * IconHeight }.Add<ReadyGoodsIcon>();
         readyIcon.Node.Add(new UI_ResGenContainerIcon(this));
     }

@@ -2,11 +2,11 @@ namespace Quillmoor.Production;
 
 /// <summary>
 /// Where the animals of a pen may stand. Each keeps its place reserved, and both ends of its way while it walks, so that none
-/// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others
-/// and of the ways of those walking, and a walk only where the body keeps clear of them all the way and inside the fence. A
-/// walk is let only while it leaves room for every animal that the pen may hold, so that one bought while the others stroll
-/// still finds a place of its own. A pen with places to spare fills so that as few of its animals as its places allow are drawn
-/// one inside another.
+/// runs into another: a place is taken only where the body resting there, turned across the pen, keeps clear of the others,
+/// on the ground and as the camera draws them, and of the ways of those walking; a walk only where the body keeps clear of them
+/// all the way and inside the fence. A walk is let only while it leaves room for every animal that the pen may hold, so that one
+/// bought while the others stroll still finds a place of its own, apart on the ground at least. A pen with places to spare fills
+/// so that as few of its animals as its places allow are drawn one inside another.
 /// </summary>
 /// <param name="root">Its children mark the places.</param>
 /// <param name="body">The ground under one of its animals: across, and along its heading.</param>
@@ -14,7 +14,9 @@ namespace Quillmoor.Production;
 /// <param name="yard">The ground inside the fence, about the root.</param>
 /// <param name="height">How tall one of its animals stands.</param>
 /// <param name="view">Which way the farm's camera looks, in the world, while there is one.</param>
-public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 yard, float height = 0, Func<Vector3?>? view = null)
+/// <param name="ahead">How far the middle of one of its animals stands ahead of the point where it stands: a head reaches further than a tail.</param>
+public sealed class WalkingPlaces(
+    Node root, Vector2 body, int holds, Vector2 yard, float height = 0, Func<Vector3?>? view = null, float ahead = 0)
 {
     /// <summary>World units by which a picture may reach beyond the body's own measure: the camera draws the nearer larger.</summary>
     private const float Margin = 1;
@@ -76,7 +78,7 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 ya
     {
         var others = taken.Where(place => place != from).ToList();
         var newcomers = holds - Animals;
-        var goal = ReserveAny(free.Where(to => others.All(other => Apart(to, other) && Passes(from, to, other))
+        var goal = ReserveAny(free.Where(to => others.All(other => Clear(to, other) && Passes(from, to, other))
             && crossings.All(walk => WalksApart(from, to, walk.Key, walk.Value))
             && StaysInside(from, to)
             && RoomBeside(to, crossings.Append(new(from, to))) >= newcomers));
@@ -98,14 +100,26 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 ya
 
     private bool Apart(Vector3 place, Vector3 other) => Apart(place, other, body);
 
-    /// <summary>A free place where one may stand now: clear of those standing, and off the ways of those walking.</summary>
-    private bool IsOpen(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks) =>
-        taken.All(other => Apart(place, other)) && walks.All(walk => Passes(walk.Key, walk.Value, place));
+    /// <summary>
+    /// Two resting at these places keep out of each other: apart on the ground, and, while there is a camera, neither drawn inside
+    /// the other.
+    /// </summary>
+    private bool Clear(Vector3 place, Vector3 other) => Apart(place, other) && (Sight() is not { } sight || !DrawnInside(place, other, sight));
 
-    /// <summary>The most animals that could still stand apart at the free places, were this one taken as well.</summary>
+    /// <summary>
+    /// A free place where one may stand now: clear of those standing, or only apart from them on the ground, and off the ways
+    /// of those walking.
+    /// </summary>
+    private bool IsOpen(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks, bool drawnClear = true) =>
+        taken.All(other => drawnClear ? Clear(place, other) : Apart(place, other)) && walks.All(walk => Passes(walk.Key, walk.Value, place));
+
+    /// <summary>
+    /// The most animals that could still stand apart on the ground at the free places, were this one taken as well. Counted
+    /// as drawn, a pasture of cows, which has room for no more than four drawn clear, would leave none of them a stroll.
+    /// </summary>
     private int RoomBeside(Vector3 place, IEnumerable<KeyValuePair<Vector3, Vector3>> walks)
     {
-        List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && IsOpen(other, walks))];
+        List<Vector3> open = [.. free.Where(other => other != place && Apart(other, place) && IsOpen(other, walks, drawnClear: false))];
         return MostApart(open);
 
         // A pen has a handful of places, so trying every set of them costs little.
@@ -113,18 +127,22 @@ public sealed class WalkingPlaces(Node root, Vector2 body, int holds, Vector2 ya
             1 + MostApart([.. candidates.Skip(i + 1).Where(other => Apart(other, first))])).DefaultIfEmpty(0).Max();
     }
 
-    /// <summary>One walking from one place to another, turned along its way, keeps clear of one resting at a third.</summary>
-    private bool Passes(Vector3 from, Vector3 to, Vector3 resting)
-    {
-        var ahead = Vector3.Normalize((to - from) with { Y = 0 });
-        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthInto(Resting(resting, body)) <= 0);
-    }
+    /// <summary>One walking from one place to another, turned along its way, keeps clear of one resting at a third, head and all.</summary>
+    private bool Passes(Vector3 from, Vector3 to, Vector3 resting) =>
+        Walking(from, to).All(walker => walker.DepthInto(Resting(resting, body)) <= 0);
 
-    /// <summary>One walking there, turned along its way, keeps inside the fence all the way.</summary>
+    /// <summary>One walking there, turned along its way, keeps inside the fence all the way, its head included.</summary>
     private bool StaysInside(Vector3 from, Vector3 to)
     {
-        var (ahead, fence) = (Vector3.Normalize((to - from) with { Y = 0 }), new Footprint(Vector3.Zero, yard / 2, Vector3.UnitZ));
-        return Along(from, to).All(point => new Footprint(point with { Y = 0 }, body / 2, ahead).DepthOutOf(fence) <= 0);
+        var fence = new Footprint(Vector3.Zero, yard / 2, Vector3.UnitZ);
+        return Walking(from, to).All(walker => walker.DepthOutOf(fence) <= 0);
+    }
+
+    /// <summary>The ground under one walking from one place to another, turned along its way, at each point looked at.</summary>
+    private IEnumerable<Footprint> Walking(Vector3 from, Vector3 to)
+    {
+        var heading = Vector3.Normalize((to - from) with { Y = 0 });
+        return Along(from, to).Select(point => new Footprint((point + heading * ahead) with { Y = 0 }, body / 2, heading));
     }
 
     /// <summary>Two walking at once never come within a length of each other.</summary>
