@@ -5,7 +5,7 @@ public class ShortageTests
     private const string Buy = "insuffRes_AcceptBtn";
 
     [Fact]
-    public void Missing_coins_are_bought_on_a_second_tap_within_three_seconds()
+    public void Missing_coins_are_bought_on_a_second_tap_while_the_button_asks_for_it()
     {
         using var game = TestGame.AtLevel(5);
         var (price, diamonds) = ((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), game.Player.Diamonds);
