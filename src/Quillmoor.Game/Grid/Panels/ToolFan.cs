@@ -26,6 +26,12 @@ public sealed class ToolFan : Widget
 
     public IReadOnlyList<DragIcon> Tools => icons;
 
+    /// <summary>
+    /// The arrow over the animal or gear that the open panel is about, which the bubbles keep clear of as they do of the tools: over
+    /// a pen, the bubble of what waits there hangs right above the animals in its middle.
+    /// </summary>
+    public Func<(Vector2 Min, Vector2 Max)?>? Arrow { get; set; }
+
     /// <summary>The fans on the screen, whose tools the bubbles over the farm keep clear of.</summary>
     public static IReadOnlyList<ToolFan> Shown => Runtime.Current.State<ShownFans>().Fans;
 
@@ -51,7 +57,7 @@ public sealed class ToolFan : Widget
 
     public void CycleThroughResources() => ShowPaginatedResources((currentPage + 1) % TotalPages);
 
-    /// <summary>Adds the screen rectangles of the sockets on the page that shows.</summary>
+    /// <summary>Adds the screen rectangles of the sockets on the page that shows, and of the arrow while it shows.</summary>
     public void AddSocketBoxes(List<(Vector2 Min, Vector2 Max)> boxes)
     {
         foreach (var socket in socketsInOrder)
@@ -60,6 +66,10 @@ public sealed class ToolFan : Widget
             {
                 boxes.Add(ScreenExtent.Box(socket));
             }
+        }
+        if (Arrow?.Invoke() is { } arrow)
+        {
+            boxes.Add(arrow);
         }
     }
 

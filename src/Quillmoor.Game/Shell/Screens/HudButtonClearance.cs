@@ -59,7 +59,20 @@ public static class HudButtonClearance
                 break;
             }
         }
+        if (IsCovered(shift))
+        {
+            // Between tools and the arrow over an animal, one move past each may land on the next: the nearest clear place of all.
+            var clear = tools.SelectMany(tool => new[] { Under(tool.Min), Over(tool.Max) }).Where(at => !IsCovered(at))
+                .Select(at => (float?)at).MinBy(at => MathF.Abs(at!.Value));
+            shift = clear ?? shift;
+        }
         return shift;
+
+        bool IsCovered(float at)
+        {
+            var box = ScreenExtent.Around(middle + Vector2.UnitY * at, half);
+            return Covering(buttons, box) != null || sign is { } hung && ScreenExtent.Overlap(box, hung) || Covering(tools, box) != null;
+        }
 
         float Under(Vector2 low) => low.Y - Gap - (middle.Y + half.Y);
 
