@@ -109,6 +109,32 @@ public sealed class StallTests
     }
 
     /// <summary>
+    /// The stall answers wherever it is drawn: on its crates, on the awning's front edge and between the posts under it, where the
+    /// grass behind shows through, and on its coin.
+    /// </summary>
+    [Fact]
+    public void A_tap_anywhere_on_the_stall_as_drawn_opens_it()
+    {
+        using var game = TestGame.AtLevel(10);
+        var stall = game.Element<Market>();
+        game.LookAt(stall.Position);
+        var camera = game.View.GetCamera();
+        (string Part, Vector3 Point)[] parts =
+        [
+            ("crate", new(4.5f, 3, 3.5f)), ("counter", new(0, 5, -4)), ("awning's front edge", new(0, 15.2f, 8.4f)),
+            ("awning's left edge", new(-7, 15.2f, 8.4f)), ("between the posts", new(0, 10, 6)), ("beside a post", new(-6, 12, 5)),
+            ("coin", new(0, 20.4f, 2.4f)),
+        ];
+
+        var missed = parts.Where(part => HitTest.Drawn(camera.WorldToScreen(stall.Position + part.Point))?.FindAbove<Market>() != stall)
+            .Select(part => part.Part);
+
+        Assert.Empty(missed);
+        game.Tap(camera.WorldToScreen(stall.Position + parts[2].Point));
+        Assert.True(game.Shows<UI_Market>());
+    }
+
+    /// <summary>
     /// The sign that floats over the stall is what a player taps, as on a workshop's bubble: the coin bag once something has sold,
     /// and the basket over a neighbour's stall that has goods for sale, where the pointer reaches only what a visitor may tap.
     /// </summary>

@@ -13,6 +13,9 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
     private const int StepOfOwnStall = 69;
     private const int StepOfNeighboursStall = 54;
 
+    /// <summary>World units: the ridge of the stall's awning, which the coin stands over.</summary>
+    private const float AwningTop = 17.7f;
+
     private StallSign trWarning = null!;
 
     /// <summary>The stall of the farm on screen; none while travelling.</summary>
@@ -122,7 +125,20 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
         }
     }
 
-    protected override void AwakeDerivated() => trWarning = new Node("Warning", Node) { LocalPosition = Vector3.UnitY * Height }.Add(new StallSign());
+    protected override void AwakeDerivated()
+    {
+        trWarning = new Node("Warning", Node) { LocalPosition = Vector3.UnitY * Height }.Add(new StallSign());
+        // The stall is open under its awning, where the farm behind shows between the posts: a tap there, or on the awning's front
+        // edge just above, is a tap on the stall, so the frame from the deck to the awning is solid. The sign and coin above the
+        // awning stay hollow, as over every other element.
+        var bounds = Models.Get(GridElementData.ModelName).Bounds;
+        var frame = new Vector3(bounds.Max.X - bounds.Min.X, AwningTop, bounds.Max.Z - bounds.Min.Z);
+        new Node("Frame", Node) { Layer = Node.Layer }.Add(new BoxCollider
+        {
+            Size = frame,
+            Center = new Vector3((bounds.Min.X + bounds.Max.X) / 2, frame.Y / 2, (bounds.Min.Z + bounds.Max.Z) / 2),
+        });
+    }
 
     protected override void InitializationDerived(InitMode initMode)
     {
