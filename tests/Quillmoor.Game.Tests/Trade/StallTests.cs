@@ -86,10 +86,13 @@ public sealed class StallTests
     /// <summary>
     /// The stall's panel shows portraits, the neighbour's on its arrow and a buyer's on a sold crate, which are drawn from models
     /// without a graphics card in a good part of a second: the farm has them drawn before the tap, at the window's size, so that
-    /// the panel is whole in the frame after it and a quick next click meets what the player sees.
+    /// the panel is whole in the frame after it and a quick next click meets what the player sees. So are its awning and shelves,
+    /// which take a good part of a frame in a large window, and all of them again once the window has been made larger.
     /// </summary>
-    [Fact]
-    public void The_stall_s_portraits_are_drawn_before_the_tap_that_opens_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_stall_s_pictures_are_drawn_before_the_tap_that_opens_it(bool maximised)
     {
         using var game = TestGame.AtLevel(10, setup: new TestSetup { WindowPixels = new(1366, 768) });
         game.OpenStall();
@@ -97,15 +100,22 @@ public sealed class StallTests
         game.Restart(away: TimeSpan.FromDays(1));
         var stall = game.Element<Market>();
         game.LookAt(stall.Position);
+        if (maximised)
+        {
+            Display.Pixels = new Vector2(1920, 1080);
+            game.Play(0.5f);
+        }
 
         game.Press(stall);
         game.Runtime.Input.Release(game.Pointer);
         game.Step();
 
         Assert.True(game.Shows<UI_Market>());
-        var portraits = game.Widgets<Picture>().Where(picture => picture.Sprite is KeptSprite).ToList();
-        Assert.Equal(2, portraits.Count);
-        Assert.All(portraits, picture => Assert.True(((KeptSprite)picture.Sprite!).IsReady(picture.Size), $"{picture.Parent} waits for its portrait."));
+        var kept = game.Widgets<Picture>().Where(picture => picture.Sprite is KeptSprite).ToList();
+        Assert.Equal(2, kept.Count(picture => picture.Sprite != MarketArt.Awning && picture.Sprite != MarketArt.Shelves));
+        Assert.Contains(kept, picture => picture.Sprite == MarketArt.Awning);
+        Assert.Contains(kept, picture => picture.Sprite == MarketArt.Shelves);
+        Assert.All(kept, picture => Assert.True(((KeptSprite)picture.Sprite!).IsReady(picture.Size), $"{picture.Parent} waits for its picture."));
     }
 
     /// <summary>
