@@ -115,6 +115,36 @@ public class RewardEffectTests
     /// A harvest in front of a waiting visitor: the experience and the bonus hop up from the field to rest where they are read,
     /// which is where the arrow over the visitor's head hangs. They rest beside it, and "Bonus!" never hides it.
     /// </summary>
+    /// <summary>Two recipes queued at one building in quick succession: their "- 1" marks sink one above the other, never read as "- 11".</summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void What_is_spent_twice_at_one_spot_sinks_in_two_marks_apart(float secondsBetween)
+    {
+        using var game = TestGame.AtLevel(10).With(Resource.Corn, 20);
+        var mill = game.Element<ProductionBuilding>(GridElement.FeedMill);
+        game.Open(mill);
+        game.Drag(game.FanIcon(nameof(Resource.ChickenFeed)), mill);
+        game.Play(secondsBetween);
+        game.Drag(game.FanIcon(nameof(Resource.ChickenFeed)), mill);
+        List<string> overlaps = [];
+        var most = 0;
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            var marks = game.Widgets<FlyingIcon>().Where(icon => icon.Words.Any(word => word.Text.StartsWith('-'))).Select(ScreenExtent.Of).ToList();
+            most = Math.Max(most, marks.Count);
+            if (marks.Index().Any(one => marks.Skip(one.Index + 1).Any(other => ScreenExtent.Overlap(one.Item, other))))
+            {
+                overlaps.Add($"frame {frame}: {string.Join(", ", marks)}");
+            }
+        }
+
+        Assert.True(most >= 2, "The two marks were never shown together.");
+        Assert.Empty(overlaps);
+    }
+
     [Fact]
     public void Rewards_earned_under_a_visitors_arrow_rest_clear_of_it()
     {
