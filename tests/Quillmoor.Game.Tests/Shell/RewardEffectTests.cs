@@ -145,6 +145,38 @@ public class RewardEffectTests
         Assert.Empty(overlaps);
     }
 
+    /// <summary>
+    /// A stroke of feed over every hen ends with the word that all have eaten, read clear of the "- 1" marks still sinking there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
+    public void The_word_that_all_have_eaten_keeps_clear_of_the_feed_marks(int width, int height)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) }).With(Resource.ChickenFeed, 3);
+        game.Collect(game.Coop);
+        game.Feed(game.Coop);
+        List<string> covered = [];
+        var together = false;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var words = game.Widgets<FloatingText>().Where(text => text.Text == LanguageManager.Text("entities_AllFed")).Select(ScreenExtent.Of).ToList();
+            var marks = game.Widgets<FlyingIcon>().Where(icon => icon.Words.Any(part => part.Text.StartsWith('-'))).Select(ScreenExtent.Of).ToList();
+            Assert.True(words.Count > 0 || frame > 0, "Nothing said that they have all eaten.");
+            together |= words.Count > 0 && marks.Count > 0;
+            if (words.Any(word => marks.Any(mark => ScreenExtent.Overlap(word, mark))))
+            {
+                covered.Add($"frame {frame}: {string.Join(", ", words)} over {string.Join(", ", marks)}");
+            }
+        }
+
+        Assert.True(together, "The marks had gone before the word came.");
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void Rewards_earned_under_a_visitors_arrow_rest_clear_of_it()
     {
