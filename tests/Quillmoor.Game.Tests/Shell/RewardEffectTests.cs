@@ -177,6 +177,60 @@ public class RewardEffectTests
         Assert.Empty(covered);
     }
 
+    /// <summary>
+    /// A bonus that hops out of a field rests clear of the seeds fanned around it, whether the fan was open when it came or opens
+    /// while it rests there.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bonus_rests_clear_of_the_tools_fanned_around_its_field(bool fanFirst)
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Wheat, 10);
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+        game.Play(3);
+        game.Open(field);
+        var fanOver = game.View.GetCamera().WorldToScreen(field.Position);
+        if (!fanFirst)
+        {
+            UI_Manager.instance.Hide();
+            game.Step();
+        }
+        List<string> covered = [];
+        var rested = false;
+        Dictionary<FlyingIcon, int> seen = [];
+        // A bonus flies for a second and a half, a quarter slower than others.
+        const float FlightFrames = 1.5f * 1.25f * 60, RestFrom = 0.36f;
+
+        RewardManager.Instance.EarnBonus(new(good: new StrINVRes(Resource.Wheat, ResCategory.None, 1)), fanOver, SaleType.UNKNOWN);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Step();
+            if (!fanFirst && game.Widgets<FlyingIcon>().Any(icon => icon.RestingPlace != null) && !game.Shows<ToolFan>())
+            {
+                field.ActivateElement_Interface();
+            }
+            foreach (var icon in game.Widgets<FlyingIcon>())
+            {
+                seen.TryAdd(icon, frame);
+                // Its hop takes the first third of its flight, and it rests till the half, leaving slowly.
+                if (icon.RestingPlace == null || frame - seen[icon] < RestFrom * FlightFrames)
+                {
+                    continue;
+                }
+                rested = true;
+                if (game.Screens.FanTools.FirstOrDefault(tool => ScreenExtent.Overlap(tool, ScreenExtent.Of(icon))) is var (min, max) && max != default)
+                {
+                    covered.Add($"frame {frame}: {ScreenExtent.Of(icon)} over the tool at {(min, max)}");
+                }
+            }
+        }
+
+        Assert.True(rested);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void Rewards_earned_under_a_visitors_arrow_rest_clear_of_it()
     {
