@@ -27,8 +27,8 @@ public sealed class ToolFan : Widget
     public IReadOnlyList<DragIcon> Tools => icons;
 
     /// <summary>
-    /// The arrow over the animal or gear that the open panel is about, which the bubbles keep clear of as they do of the tools: over
-    /// a pen, the bubble of what waits there hangs right above the animals in its middle.
+    /// The arrow over the animal or gear that the open panel is about, which the bubbles keep clear of: over a pen, the bubble of
+    /// what waits there hangs right above the animals in its middle.
     /// </summary>
     public Func<(Vector2 Min, Vector2 Max)?>? Arrow { get; set; }
 
@@ -57,7 +57,7 @@ public sealed class ToolFan : Widget
 
     public void CycleThroughResources() => ShowPaginatedResources((currentPage + 1) % TotalPages);
 
-    /// <summary>Adds the screen rectangles of the sockets on the page that shows, and of the arrow while it shows.</summary>
+    /// <summary>Adds the screen rectangles of the sockets on the page that shows.</summary>
     public void AddSocketBoxes(List<(Vector2 Min, Vector2 Max)> boxes)
     {
         foreach (var socket in socketsInOrder)
@@ -67,6 +67,11 @@ public sealed class ToolFan : Widget
                 boxes.Add(ScreenExtent.Box(socket));
             }
         }
+    }
+
+    /// <summary>Adds the screen rectangle of the arrow while it shows.</summary>
+    public void AddArrowBox(List<(Vector2 Min, Vector2 Max)> boxes)
+    {
         if (Arrow?.Invoke() is { } arrow)
         {
             boxes.Add(arrow);

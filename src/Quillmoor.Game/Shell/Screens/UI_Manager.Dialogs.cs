@@ -75,7 +75,7 @@ public sealed partial class UI_Manager
     {
         var centre = button.ScreenCenter;
         var spent = uI_ResEffect.VisibleBranch().OfType<FlyingIcon>().Where(icon => icon.Sinks).Select(ScreenExtent.Of);
-        return [.. OpenCards().Select(ScreenExtent.Box).Concat(FanTools).Where(part => Vector2.Clamp(centre, part.Min, part.Max) != centre).Concat(spent)];
+        return [.. OpenCards().Select(ScreenExtent.Box).Concat(FanTools).Concat(FanArrows).Where(part => Vector2.Clamp(centre, part.Min, part.Max) != centre).Concat(spent)];
     }
 
     private static bool IsOnScreen(Vector2 centre, Vector2 half) =>
