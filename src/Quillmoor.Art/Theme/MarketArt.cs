@@ -5,8 +5,9 @@ namespace Quillmoor.Art;
 /// <summary>The woodwork and canvas of the stall's panel, and the newspaper's paper.</summary>
 public static class MarketArt
 {
-    public static readonly Sprite Awning = new PaintedSprite(new(1550, 180), PaintAwning);
-    public static readonly Sprite Shelves = new PaintedSprite(new(1400, 600), PaintShelves);
+    /// <summary>Kept, as the two take a good part of a frame to paint in a large window, which the stall has done before it opens.</summary>
+    public static readonly KeptSprite Awning = new(new PaintedSprite(new(1550, 180), PaintAwning));
+    public static readonly KeptSprite Shelves = new(new PaintedSprite(new(1400, 600), PaintShelves));
 
     /// <summary>Goods are drawn between this and <see cref="CrateFront"/>.</summary>
     public static readonly Sprite CrateBack = new PaintedSprite(new(290, 160), PaintCrateBack);

@@ -42,6 +42,29 @@ public sealed class WorkshopTests : IDisposable
         Assert.False(game.Shows<UI_ProductionLogic>());
     }
 
+    /// <summary>The good next in line is drawn whole above the word that says it waits, within its slot.</summary>
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.DE)]
+    [InlineData(Language.JP)]
+    public void The_word_waiting_lies_beside_the_good_in_its_slot_not_over_it(Language language)
+    {
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
+        game.Make(Resource.Bread, Bakery);
+        game.Make(Resource.Bread, Bakery);
+        game.Open(Bakery);
+
+        var word = game.Widgets<Label>().Single(label => label.Key == "prodBuilding_Waiting");
+        var slot = word.FindAbove<Panel>()!;
+        var good = slot.VisibleBranch().OfType<Picture>().Single(picture => picture.Sprite == Data_Manager.instance.Good(Resource.Bread).sprActive);
+        var (wordBox, goodBox, slotBox) = (ScreenExtent.Box(word), ScreenExtent.Box(good), ScreenExtent.Box(slot));
+        Assert.False(ScreenExtent.Overlap(wordBox, goodBox), $"{word.Text} at {wordBox} lies over the good at {goodBox}");
+        Assert.All(new[] { wordBox, goodBox }, box => Assert.True(
+            box.Min.X >= slotBox.Min.X - 0.5f && box.Min.Y >= slotBox.Min.Y - 0.5f && box.Max.X <= slotBox.Max.X + 0.5f && box.Max.Y <= slotBox.Max.Y + 0.5f,
+            $"{box} is not within its slot {slotBox}"));
+    }
+
     [Fact]
     public void A_recipe_held_over_the_building_is_previewed_in_the_queue_and_costs_nothing_if_dropped_elsewhere()
     {

@@ -115,6 +115,122 @@ public class RewardEffectTests
     /// A harvest in front of a waiting visitor: the experience and the bonus hop up from the field to rest where they are read,
     /// which is where the arrow over the visitor's head hangs. They rest beside it, and "Bonus!" never hides it.
     /// </summary>
+    /// <summary>Two recipes queued at one building in quick succession: their "- 1" marks sink one above the other, never read as "- 11".</summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void What_is_spent_twice_at_one_spot_sinks_in_two_marks_apart(float secondsBetween)
+    {
+        using var game = TestGame.AtLevel(10).With(Resource.Corn, 20);
+        var mill = game.Element<ProductionBuilding>(GridElement.FeedMill);
+        game.Open(mill);
+        game.Drag(game.FanIcon(nameof(Resource.ChickenFeed)), mill);
+        game.Play(secondsBetween);
+        game.Drag(game.FanIcon(nameof(Resource.ChickenFeed)), mill);
+        List<string> overlaps = [];
+        var most = 0;
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            var marks = game.Widgets<FlyingIcon>().Where(icon => icon.Words.Any(word => word.Text.StartsWith('-'))).Select(ScreenExtent.Of).ToList();
+            most = Math.Max(most, marks.Count);
+            if (marks.Index().Any(one => marks.Skip(one.Index + 1).Any(other => ScreenExtent.Overlap(one.Item, other))))
+            {
+                overlaps.Add($"frame {frame}: {string.Join(", ", marks)}");
+            }
+        }
+
+        Assert.True(most >= 2, "The two marks were never shown together.");
+        Assert.Empty(overlaps);
+    }
+
+    /// <summary>
+    /// A stroke of feed over every hen ends with the word that all have eaten, read clear of the "- 1" marks still sinking there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
+    public void The_word_that_all_have_eaten_keeps_clear_of_the_feed_marks(int width, int height)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) }).With(Resource.ChickenFeed, 3);
+        game.Collect(game.Coop);
+        game.Feed(game.Coop);
+        List<string> covered = [];
+        var together = false;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var words = game.Widgets<FloatingText>().Where(text => text.Text == LanguageManager.Text("entities_AllFed")).Select(ScreenExtent.Of).ToList();
+            var marks = game.Widgets<FlyingIcon>().Where(icon => icon.Words.Any(part => part.Text.StartsWith('-'))).Select(ScreenExtent.Of).ToList();
+            Assert.True(words.Count > 0 || frame > 0, "Nothing said that they have all eaten.");
+            together |= words.Count > 0 && marks.Count > 0;
+            if (words.Any(word => marks.Any(mark => ScreenExtent.Overlap(word, mark))))
+            {
+                covered.Add($"frame {frame}: {string.Join(", ", words)} over {string.Join(", ", marks)}");
+            }
+        }
+
+        Assert.True(together, "The marks had gone before the word came.");
+        Assert.Empty(covered);
+    }
+
+    /// <summary>
+    /// A bonus that hops out of a field rests clear of the seeds fanned around it, whether the fan was open when it came or opens
+    /// while it rests there.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bonus_rests_clear_of_the_tools_fanned_around_its_field(bool fanFirst)
+    {
+        using var game = TestGame.AtLevel(5).With(Resource.Wheat, 10);
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+        game.Play(3);
+        game.Open(field);
+        var fanOver = game.View.GetCamera().WorldToScreen(field.Position);
+        if (!fanFirst)
+        {
+            UI_Manager.instance.Hide();
+            game.Step();
+        }
+        List<string> covered = [];
+        var rested = false;
+        Dictionary<FlyingIcon, int> seen = [];
+        // A bonus flies for a second and a half, a quarter slower than others.
+        const float FlightFrames = 1.5f * 1.25f * 60, RestFrom = 0.36f;
+
+        RewardManager.Instance.EarnBonus(new(good: new StrINVRes(Resource.Wheat, ResCategory.None, 1)), fanOver, SaleType.UNKNOWN);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Step();
+            if (!fanFirst && game.Widgets<FlyingIcon>().Any(icon => icon.RestingPlace != null) && !game.Shows<ToolFan>())
+            {
+                field.ActivateElement_Interface();
+            }
+            foreach (var icon in game.Widgets<FlyingIcon>())
+            {
+                seen.TryAdd(icon, frame);
+                // Its hop takes the first third of its flight, and it rests till the half, leaving slowly.
+                if (icon.RestingPlace == null || frame - seen[icon] < RestFrom * FlightFrames)
+                {
+                    continue;
+                }
+                rested = true;
+                if (game.Screens.FanTools.FirstOrDefault(tool => ScreenExtent.Overlap(tool, ScreenExtent.Of(icon))) is var (min, max) && max != default)
+                {
+                    covered.Add($"frame {frame}: {ScreenExtent.Of(icon)} over the tool at {(min, max)}");
+                }
+            }
+        }
+
+        Assert.True(rested);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void Rewards_earned_under_a_visitors_arrow_rest_clear_of_it()
     {

@@ -5,7 +5,7 @@ public class ShortageTests
     private const string Buy = "insuffRes_AcceptBtn";
 
     [Fact]
-    public void Missing_coins_are_bought_on_a_second_tap_within_three_seconds()
+    public void Missing_coins_are_bought_on_a_second_tap_while_the_button_asks_for_it()
     {
         using var game = TestGame.AtLevel(5);
         var (price, diamonds) = ((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), game.Player.Diamonds);
@@ -23,6 +23,46 @@ public class ShortageTests
         Assert.Equal([true], answers);
         Assert.Equal((price, diamonds - 3), (game.Player.Coins, game.Player.Diamonds));
         Assert.False(game.Shows("gameControl_TapAgain"));
+    }
+
+    /// <summary>
+    /// The prompt and the moment for the second tap are one: while the button says "tap again" a tap confirms, and once the prompt
+    /// has gone and the price is back a tap asks again. Held frame by frame, at a steady and at a hitching rate.
+    /// </summary>
+    [Theory]
+    [InlineData(TestGame.FrameSeconds)]
+    [InlineData(0.25f)]
+    public void A_tap_confirms_exactly_while_the_button_asks_for_it(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Player.Diamonds = 10_000;
+        List<string> mismatches = [];
+        HashSet<bool> seen = [];
+        var frames = (int)MathF.Ceiling(3.5f / frameSeconds);
+        for (var frame = 0; frame <= frames; frame += Math.Max(1, frames / 40))
+        {
+            List<bool> answers = [];
+            game.Screens.ShowCoinsRequiredPopUp((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), answers.Add);
+            game.Play(0.3f);
+            game.Tap(Buy);
+            game.Play(frame * frameSeconds, frameSeconds);
+            var asks = game.Shows("gameControl_TapAgain");
+            seen.Add(asks);
+            game.Tap(Buy);
+            if (asks != (answers.Count == 1))
+            {
+                mismatches.Add($"after {frame * frameSeconds:0.00} s: {(asks ? "asked" : "showed its price")}, the tap {(answers.Count == 1 ? "bought" : "did not buy")}");
+            }
+            if (answers.Count == 0)
+            {
+                game.Tap(Buy);
+            }
+            Assert.Equal([true], answers);
+            game.Play(0.5f);
+        }
+
+        Assert.Empty(mismatches);
+        Assert.Equal(2, seen.Count);
     }
 
     /// <summary>

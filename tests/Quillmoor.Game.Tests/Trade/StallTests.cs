@@ -86,10 +86,13 @@ public sealed class StallTests
     /// <summary>
     /// The stall's panel shows portraits, the neighbour's on its arrow and a buyer's on a sold crate, which are drawn from models
     /// without a graphics card in a good part of a second: the farm has them drawn before the tap, at the window's size, so that
-    /// the panel is whole in the frame after it and a quick next click meets what the player sees.
+    /// the panel is whole in the frame after it and a quick next click meets what the player sees. So are its awning and shelves,
+    /// which take a good part of a frame in a large window, and all of them again once the window has been made larger.
     /// </summary>
-    [Fact]
-    public void The_stall_s_portraits_are_drawn_before_the_tap_that_opens_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_stall_s_pictures_are_drawn_before_the_tap_that_opens_it(bool maximised)
     {
         using var game = TestGame.AtLevel(10, setup: new TestSetup { WindowPixels = new(1366, 768) });
         game.OpenStall();
@@ -97,15 +100,48 @@ public sealed class StallTests
         game.Restart(away: TimeSpan.FromDays(1));
         var stall = game.Element<Market>();
         game.LookAt(stall.Position);
+        if (maximised)
+        {
+            Display.Pixels = new Vector2(1920, 1080);
+            game.Play(0.5f);
+        }
 
         game.Press(stall);
         game.Runtime.Input.Release(game.Pointer);
         game.Step();
 
         Assert.True(game.Shows<UI_Market>());
-        var portraits = game.Widgets<Picture>().Where(picture => picture.Sprite is KeptSprite).ToList();
-        Assert.Equal(2, portraits.Count);
-        Assert.All(portraits, picture => Assert.True(((KeptSprite)picture.Sprite!).IsReady(picture.Size), $"{picture.Parent} waits for its portrait."));
+        var kept = game.Widgets<Picture>().Where(picture => picture.Sprite is KeptSprite).ToList();
+        Assert.Equal(2, kept.Count(picture => picture.Sprite != MarketArt.Awning && picture.Sprite != MarketArt.Shelves));
+        Assert.Contains(kept, picture => picture.Sprite == MarketArt.Awning);
+        Assert.Contains(kept, picture => picture.Sprite == MarketArt.Shelves);
+        Assert.All(kept, picture => Assert.True(((KeptSprite)picture.Sprite!).IsReady(picture.Size), $"{picture.Parent} waits for its picture."));
+    }
+
+    /// <summary>
+    /// The stall answers wherever it is drawn: on its crates, on the awning's front edge and between the posts under it, where the
+    /// grass behind shows through, and on its coin.
+    /// </summary>
+    [Fact]
+    public void A_tap_anywhere_on_the_stall_as_drawn_opens_it()
+    {
+        using var game = TestGame.AtLevel(10);
+        var stall = game.Element<Market>();
+        game.LookAt(stall.Position);
+        var camera = game.View.GetCamera();
+        (string Part, Vector3 Point)[] parts =
+        [
+            ("crate", new(4.5f, 3, 3.5f)), ("counter", new(0, 5, -4)), ("awning's front edge", new(0, 15.2f, 8.4f)),
+            ("awning's left edge", new(-7, 15.2f, 8.4f)), ("between the posts", new(0, 10, 6)), ("beside a post", new(-6, 12, 5)),
+            ("coin", new(0, 20.4f, 2.4f)),
+        ];
+
+        var missed = parts.Where(part => HitTest.Drawn(camera.WorldToScreen(stall.Position + part.Point))?.FindAbove<Market>() != stall)
+            .Select(part => part.Part);
+
+        Assert.Empty(missed);
+        game.Tap(camera.WorldToScreen(stall.Position + parts[2].Point));
+        Assert.True(game.Shows<UI_Market>());
     }
 
     /// <summary>

@@ -26,6 +26,12 @@ public sealed class ToolFan : Widget
 
     public IReadOnlyList<DragIcon> Tools => icons;
 
+    /// <summary>
+    /// The arrow over the animal or gear that the open panel is about, which the bubbles keep clear of: over a pen, the bubble of
+    /// what waits there hangs right above the animals in its middle.
+    /// </summary>
+    public Func<(Vector2 Min, Vector2 Max)?>? Arrow { get; set; }
+
     /// <summary>The fans on the screen, whose tools the bubbles over the farm keep clear of.</summary>
     public static IReadOnlyList<ToolFan> Shown => Runtime.Current.State<ShownFans>().Fans;
 
@@ -60,6 +66,15 @@ public sealed class ToolFan : Widget
             {
                 boxes.Add(ScreenExtent.Box(socket));
             }
+        }
+    }
+
+    /// <summary>Adds the screen rectangle of the arrow while it shows.</summary>
+    public void AddArrowBox(List<(Vector2 Min, Vector2 Max)> boxes)
+    {
+        if (Arrow?.Invoke() is { } arrow)
+        {
+            boxes.Add(arrow);
         }
     }
 

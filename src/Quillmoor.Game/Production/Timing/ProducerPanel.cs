@@ -7,12 +7,19 @@ public abstract class ProducerPanel : ElementPanel
 {
     private const float ArrowHeight = 10;
 
-    private readonly WorldAnchor arrow = new() { new Pulse(swell: 0, bob: 12) { new Picture(Icons.Get("arrow-down"), 56) } };
+    /// <summary>Canvas units that the arrow rises and falls by.</summary>
+    private const float ArrowBob = 12;
+
+    /// <summary>Canvas units around the arrow for the step that a walking animal takes after the bubbles have kept clear of it.</summary>
+    private const float ArrowStep = 4;
+
+    private readonly WorldAnchor arrow = new() { new Pulse(swell: 0, bob: ArrowBob) { new Picture(Icons.Get("arrow-down"), 56) } };
 
     protected ProducerPanel()
     {
         arrow.Point = Vector3.UnitY * ArrowHeight;
         Add(arrow.Pivoted(Anchors.Bottom).ClickThrough().Hidden());
+        Fan.Arrow = () => arrow.IsVisible ? ArrowSweep() : null;
     }
 
     /// <summary>Clear of the lowest tool.</summary>
@@ -43,6 +50,13 @@ public abstract class ProducerPanel : ElementPanel
     {
         Countdown.SetStatus(textKey);
         Countdown.SetProgress(progress);
+    }
+
+    /// <summary>What the arrow covers on the screen at any height of its bob.</summary>
+    private (Vector2 Min, Vector2 Max) ArrowSweep()
+    {
+        var (min, max) = ScreenExtent.Box(arrow);
+        return (min - new Vector2(ArrowStep), max + new Vector2(ArrowStep, ArrowBob + ArrowStep));
     }
 
     protected void PointAt(Node? producer) => (arrow.Target, arrow.Active) = (producer, producer != null);

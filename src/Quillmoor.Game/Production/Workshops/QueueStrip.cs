@@ -5,6 +5,7 @@ public sealed class QueueStrip : Panel
 {
     private const float SlotSize = 108;
     private const float GoodSize = 88;
+    private const float WaitingGoodSize = 66;
 
     private readonly Row slots = new(gap: 8);
     private Picture? preview;
@@ -26,14 +27,18 @@ public sealed class QueueStrip : Panel
         {
             var slot = slots.Add(
                 new Panel(i == 0 && queue.Count > 0 ? Theme.SelectedTile : i < queue.Count ? Theme.Tile : Theme.Well).Sized(SlotSize));
-            if (i < queue.Count)
-            {
-                slot.Add(new UI_ResInProd(Data_Manager.instance.Good(queue[i].ResDef), GoodSize));
-            }
             if (i == 1 && queue.Count > 1)
             {
-                slot.Add(Label.Translated(Theme.OutlinedSmall.Sized(24), "prodBuilding_Waiting").OneLine().Padded(3, 0, 3, 4)
-                    .Stretched(Axes.X).Aligned(Anchors.Bottom));
+                // The next in line stands smaller, over its word rather than under it.
+                slot.Add(new Column(gap: 0)
+                {
+                    new UI_ResInProd(Data_Manager.instance.Good(queue[i].ResDef), WaitingGoodSize),
+                    Label.Translated(Theme.OutlinedSmall.Sized(24), "prodBuilding_Waiting").OneLine().Padded(3, 0, 3, 4),
+                });
+            }
+            else if (i < queue.Count)
+            {
+                slot.Add(new UI_ResInProd(Data_Manager.instance.Good(queue[i].ResDef), GoodSize));
             }
         }
         if (building.BuySlotCost is { } price)

@@ -1,8 +1,10 @@
 namespace Quillmoor.Core;
 
-// What spends diamonds or cannot be undone runs on a second tap. The whole game shares one window for that tap.
+// What spends diamonds or cannot be undone runs on a second tap. The whole game shares one window for that tap, which stays open
+// exactly as long as its prompt is on show: while the button says "tap again" a tap confirms, and once its price is back a tap asks anew.
 public sealed partial class GameControl
 {
+    /// <summary>For a game without screens, which draws no prompt.</summary>
     private const float doubleClickTimeLimit = 3;
 
     private FloatingText? floatingText;
@@ -38,7 +40,7 @@ public sealed partial class GameControl
 
     private void Confirm(Action action, Action prompt)
     {
-        if (localData.InstantTap || Time.Elapsed - firstTapTime < doubleClickTimeLimit)
+        if (localData.InstantTap || IsAskingForSecondTap())
         {
             firstTapTime = null;
             floatingText?.DestroyText();
@@ -50,4 +52,7 @@ public sealed partial class GameControl
             prompt();
         }
     }
+
+    private bool IsAskingForSecondTap() => firstTapTime != null
+        && (floatingText != null ? floatingText is { IsDoomed: false, IsVisible: true } : Time.Elapsed - firstTapTime < doubleClickTimeLimit);
 }

@@ -22,6 +22,9 @@ public sealed class FlyingIcon : Picture
 
     public void FadeWords(float alpha) => words.ForEach(word => word.Alpha = alpha);
 
+    /// <summary>What is spent, sinking where it was spent: a prompt placed beside a tool keeps clear of it.</summary>
+    public bool Sinks { get; init; }
+
     /// <summary>The screen point that it hops to and rests at before it speeds to its counter; none once it has left.</summary>
     public Vector2? RestingPlace { get; set; }
 }

@@ -1,10 +1,13 @@
 namespace Quillmoor.Shell;
 
-// What is spent sinks and fades, one item after another.
+// What is spent sinks and fades, one item after another. A mark that starts where another is still sinking, as when two
+// recipes are queued at one building in quick succession, starts above it, so that two "- 1" never read as one "- 11".
 public sealed partial class UI_ResourceEffect
 {
     private const float SpendSeconds = 1.5f;
     private const float SpendScale = 1 / 1.2f;
+
+    private readonly List<FlyingIcon> sinking = [];
 
     public void RemoveResourceEffect(EffectPlace place, IReadOnlyList<StrResRemoveEffect> resources) =>
         StartTask(Sink(resources, seconds => place.InUI
@@ -15,14 +18,28 @@ public sealed partial class UI_ResourceEffect
     {
         foreach (var spent in resources)
         {
-            var icon = Add(new FlyingIcon(spent.sprite, $"- {spent.amountRemoved}", placeAfter(0)) { Scale = new Vector2(SpendScale) });
+            var icon = Add(new FlyingIcon(spent.sprite, $"- {spent.amountRemoved}", placeAfter(0)) { Scale = new Vector2(SpendScale), Sinks = true });
+            float? lift = null;
             yield return Wait.Tween(SpendSeconds, t =>
             {
                 icon.Position = placeAfter(t * SpendSeconds);
+                // Measured once it has been laid out, with its amount.
+                lift ??= icon.Size == default ? null : LiftOverSinking(icon);
+                icon.Position += new Vector2(0, lift ?? 0);
                 icon.Alpha = MathF.Min(1, 2 - 2 * t);
             });
+            sinking.Remove(icon);
             screens.UpdateCoinsStats();
             icon.DestroyNow();
         }
+    }
+
+    /// <summary>How far up the mark goes to clear the marks still sinking where it starts; it then sinks with them.</summary>
+    private float LiftOverSinking(FlyingIcon icon)
+    {
+        var (min, max) = ScreenExtent.Of(icon);
+        var others = sinking.Where(other => other.IsVisible).Select(ScreenExtent.Of).ToList();
+        sinking.Add(icon);
+        return RisingEffects.LiftOver((min + max) / 2, (max - min) / 2, others);
     }
 }

@@ -211,8 +211,8 @@ public sealed partial class UI_ResourceEffect : Widget
     }
 
     /// <summary>
-    /// The icon hops out to one side, to a place of its own that none of the others settling or rising there covers, so that
-    /// several from one spot or from one stroke over many fields can each be read; then it speeds to its target.
+    /// The icon hops out to one side, to a place of its own that none of the others settling or rising there covers, nor a tool of
+    /// an open fan, so that several from one spot or from one stroke over many fields can each be read; then it speeds to its target.
     /// </summary>
     private IEnumerator<Wait> MoveAnimation(FlyingIcon icon, Vector2 target, float seconds, Action arrived, bool isBonus = false)
     {
@@ -226,6 +226,14 @@ public sealed partial class UI_ResourceEffect : Widget
         {
             // Earned on the farm, it is read where it was earned, and goes with the farm as the view moves.
             var from = ground is { } point && Camera.Main is { } camera ? camera.WorldToScreen(point) : start;
+            // A fan of tools that opens where it rests, such as the seeds after a stroke of the sickle, would lie over it: it hops on.
+            if (icon.RestingPlace != null && icon.Size != default && WouldRestUnderATool(icon, from + hop - icon.Position))
+            {
+                settling.Remove(entry);
+                entry = (icon, start, HopPlace(icon, start, target));
+                (hop, icon.RestingPlace) = (entry.Item3 - start, entry.Item3);
+                settling.Add(entry);
+            }
             icon.Position = Vector2.Lerp(from + hop * Ease.Out(MathF.Min(1, t * 3)), target, Ease.In(t));
             icon.Scale = new Vector2(Ease.OutBack(MathF.Min(1, t * 6)) + (isBonus ? BonusSwell * Ease.Hump(t) : 0));
             icon.FadeWords(Math.Clamp((WordsGoneAt - t) / (WordsGoneAt - WordsFadeFrom), 0, 1));
@@ -238,6 +246,13 @@ public sealed partial class UI_ResourceEffect : Widget
         settling.Remove(entry);
         icon.DestroyNow();
         arrived();
+    }
+
+    /// <summary>Whether the icon, moved on by this much to where it rests, lies over a tool of an open fan.</summary>
+    private bool WouldRestUnderATool(FlyingIcon icon, Vector2 toRest)
+    {
+        var (min, max) = ScreenExtent.Of(icon);
+        return screens.FanTools.Any(tool => ScreenExtent.Overlap(tool, (min + toRest, max + toRest)));
     }
 
     /// <summary>The ground seen at a screen point where nothing but the farm, and what hangs over it, is drawn.</summary>
@@ -261,6 +276,7 @@ public sealed partial class UI_ResourceEffect : Widget
         [
             .. RisingEffects.Around(icon),
             .. OpenBuildMenu(),
+            .. screens.FanTools,
             .. SignsOverHeads(),
             .. settling.Where(other => other.Icon != icon && other.Icon.Parent == this)
                 .SelectMany(other => new[] { other.Place, other.Start })

@@ -4,7 +4,8 @@ namespace Quillmoor.Shell;
 /// A picture that hangs over the farm, such as what waits at a producer or what a visitor works on, would be hidden under a
 /// button of the head-up display or under the fair's sign, and its tap taken: it moves down the screen below a button in the
 /// upper half, and up above one in the lower half. Under a tool of the fan around an open element it moves past the tool
-/// towards the point that it hangs over, so that the tools stand clear in front of it and it stays by its element.
+/// towards the point that it hangs over, so that the tools stand clear in front of it and it stays by its element. Under the
+/// arrow over an animal of the open pen, which stands between the tools, it steps aside, to the nearer side that is clear.
 /// </summary>
 public static class HudButtonClearance
 {
@@ -27,10 +28,37 @@ public static class HudButtonClearance
         var perUnit = camera.WorldToScreen(centre + up).Y - middle.Y;
         if (perUnit > 0 && foot >= 0 && foot < Display.Height)
         {
-            var shift = Shift(screens.HudButtons, screens.roadMapHouse?.SignBox, screens.FanTools, middle,
-                new Vector2(perUnit * picture.Size / 2), foot);
+            var half = new Vector2(perUnit * picture.Size / 2);
+            var shift = Shift(screens.HudButtons, screens.roadMapHouse?.SignBox, screens.FanTools, middle, half, foot);
             picture.Node.Position += up * (shift / perUnit);
+            var right = camera.Node.Right;
+            var perUnitAcross = camera.WorldToScreen(centre + right).X - middle.X;
+            if (perUnitAcross > 0 && Aside(screens, middle + Vector2.UnitY * shift, half) is { } aside)
+            {
+                picture.Node.Position += right * (aside / perUnitAcross);
+            }
         }
+    }
+
+    /// <summary>Canvas units across the screen that take the square off the arrows to where it covers nothing; none where it need not or cannot.</summary>
+    private static float? Aside(UI_Manager screens, Vector2 middle, Vector2 half)
+    {
+        var box = ScreenExtent.Around(middle, half);
+        if (Covering(screens.FanArrows, box) is not var (low, high))
+        {
+            return null;
+        }
+        float? best = null;
+        // Runs every frame for every bubble: loops, not queries, so that an idle frame makes no garbage.
+        foreach (var across in (ReadOnlySpan<float>)[high.X + Gap - box.Min.X, low.X - Gap - box.Max.X])
+        {
+            var moved = ScreenExtent.Around(middle + Vector2.UnitX * across, half);
+            var clear = Covering(screens.HudButtons, moved) == null && Covering(screens.FanTools, moved) == null
+                && Covering(screens.FanArrows, moved) == null
+                && !(screens.roadMapHouse?.SignBox is { } sign && ScreenExtent.Overlap(moved, sign));
+            best = clear && (best == null || MathF.Abs(across) < MathF.Abs(best.Value)) ? across : best;
+        }
+        return best;
     }
 
     /// <summary>

@@ -68,12 +68,14 @@ public sealed partial class UI_Manager
 
     /// <summary>
     /// What a prompt about a button of a panel over the farm must not lie over: the other cards of the open element panels, such as
-    /// a workshop's queue right under its fan of recipes, and the other tools of the fans. What holds the button is its own.
+    /// a workshop's queue right under its fan of recipes, the other tools of the fans, and the marks of what was just spent, such
+    /// as the feed that sinks over the hens as the sack says that they have all eaten. What holds the button is its own.
     /// </summary>
     private List<(Vector2 Min, Vector2 Max)> InTheWayOfPrompt(Widget button)
     {
         var centre = button.ScreenCenter;
-        return [.. OpenCards().Select(ScreenExtent.Box).Concat(FanTools).Where(part => Vector2.Clamp(centre, part.Min, part.Max) != centre)];
+        var spent = uI_ResEffect.VisibleBranch().OfType<FlyingIcon>().Where(icon => icon.Sinks).Select(ScreenExtent.Of);
+        return [.. OpenCards().Select(ScreenExtent.Box).Concat(FanTools).Concat(FanArrows).Where(part => Vector2.Clamp(centre, part.Min, part.Max) != centre).Concat(spent)];
     }
 
     private static bool IsOnScreen(Vector2 centre, Vector2 half) =>

@@ -80,12 +80,24 @@ public sealed partial class UI_Manager
             {
                 fanToolsFrame = Time.Frame;
                 fanTools.Clear();
+                fanArrows.Clear();
                 foreach (var fan in ToolFan.Shown)
                 {
                     fan.AddSocketBoxes(fanTools);
+                    fan.AddArrowBox(fanArrows);
                 }
             }
             return fanTools;
+        }
+    }
+
+    /// <summary>The arrows over what the open panels are about, as screen rectangles, which a bubble over the farm steps aside from.</summary>
+    public IReadOnlyList<(Vector2 Min, Vector2 Max)> FanArrows
+    {
+        get
+        {
+            _ = FanTools;
+            return fanArrows;
         }
     }
 
@@ -121,6 +133,7 @@ public sealed partial class UI_Manager
     private readonly List<(Vector2 Min, Vector2 Max)> hudButtons = [];
     private bool hudButtonsGathered;
     private readonly List<(Vector2 Min, Vector2 Max)> fanTools = [];
+    private readonly List<(Vector2 Min, Vector2 Max)> fanArrows = [];
     private long fanToolsFrame = -1;
 
     public void UpdateCoinsStats()

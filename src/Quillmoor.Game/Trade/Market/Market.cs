@@ -13,7 +13,16 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
     private const int StepOfOwnStall = 69;
     private const int StepOfNeighboursStall = 54;
 
+    /// <summary>World units: the ridge of the stall's awning, which the coin stands over.</summary>
+    private const float AwningTop = 17.7f;
+
+    /// <summary>Frames that a new size of the window holds before the panel's pictures are drawn at it, so that a drag of its edge does not draw them at every size it passes.</summary>
+    private const int ResizeSettleFrames = 15;
+
     private StallSign trWarning = null!;
+
+    /// <summary>Pixels per canvas unit: those that the panel's pictures were last drawn at, and those of the window for some frames.</summary>
+    private (float Drawn, float Seen, int FramesHeld) pixels;
 
     /// <summary>The stall of the farm on screen; none while travelling.</summary>
     public static Market? Instance => Singleton<Market>.Existing;
@@ -122,7 +131,20 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
         }
     }
 
-    protected override void AwakeDerivated() => trWarning = new Node("Warning", Node) { LocalPosition = Vector3.UnitY * Height }.Add(new StallSign());
+    protected override void AwakeDerivated()
+    {
+        trWarning = new Node("Warning", Node) { LocalPosition = Vector3.UnitY * Height }.Add(new StallSign());
+        // The stall is open under its awning, where the farm behind shows between the posts: a tap there, or on the awning's front
+        // edge just above, is a tap on the stall, so the frame from the deck to the awning is solid. The sign and coin above the
+        // awning stay hollow, as over every other element.
+        var bounds = Models.Get(GridElementData.ModelName).Bounds;
+        var frame = new Vector3(bounds.Max.X - bounds.Min.X, AwningTop, bounds.Max.Z - bounds.Min.Z);
+        new Node("Frame", Node) { Layer = Node.Layer }.Add(new BoxCollider
+        {
+            Size = frame,
+            Center = new Vector3((bounds.Min.X + bounds.Max.X) / 2, frame.Y / 2, (bounds.Min.Z + bounds.Max.Z) / 2),
+        });
+    }
 
     protected override void InitializationDerived(InitMode initMode)
     {
@@ -143,6 +165,17 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
 
     protected override void OnEnabled() => GameControl.OnLevelUp += LevelUp;
 
+    /// <summary>A window made larger, as by maximising it, wants the panel's pictures at its new size.</summary>
+    protected override void OnUpdate()
+    {
+        var now = Display.PixelsPerUnit;
+        pixels = now == pixels.Seen ? pixels with { FramesHeld = pixels.FramesHeld + 1 } : pixels with { Seen = now, FramesHeld = 0 };
+        if (now != pixels.Drawn && pixels.FramesHeld >= ResizeSettleFrames)
+        {
+            PreparePanel();
+        }
+    }
+
     protected override void OnDisabled() => GameControl.OnLevelUp -= LevelUp;
 
     private void LevelUp()
@@ -155,10 +188,13 @@ public sealed partial class Market : GridElementLogic<GridEleMarket, SO_GridEle_
 
     /// <summary>
     /// Has the portraits that the panel shows drawn before a tap opens it, the neighbour's on its arrow and the buyers' on sold
-    /// crates: each takes a good part of a second, in which the tapped stall would show nothing.
+    /// crates: each takes a good part of a second, in which the tapped stall would show nothing. The awning and the shelves too,
+    /// which cost a good part of a frame in a large window.
     /// </summary>
     private void PreparePanel()
     {
+        pixels.Drawn = Display.PixelsPerUnit;
+        UI_Market.PrepareWoodwork();
         StallArrow.Prepare(PreviousStall);
         StallArrow.Prepare(NextStall);
         ShownItems.Where(item => item.IsSold).ToList().ForEach(UI_MarketItem.PrepareBuyer);

@@ -6,6 +6,12 @@ public sealed class UI_Market : Screen
     private const int Shelves = 2;
     private const float ShelfWidth = 4 * UI_MarketItem.CardWidth;
     private const float ArrowReach = 92;
+    private const float AwningHeight = 180;
+    private const float AwningOverhang = 150;
+
+    private static Vector2 ShelvesSize => new(ShelfWidth, Shelves * UI_MarketItem.CardHeight);
+
+    private static Vector2 AwningSize => new(ShelfWidth + AwningOverhang, AwningHeight);
 
     private readonly Row rtContentAnchor = new Row(gap: 0).Set(row => row.MinSize = new Vector2(ShelfWidth, 0));
     private readonly List<UI_MarketItem> cards = [];
@@ -54,6 +60,13 @@ public sealed class UI_Market : Screen
 
     public Vector2 GetMarketItemScreenPosition(int idItem) => cards.Find(card => card.StrMarketItem.ItemId == idItem)?.ScreenCenter ?? Display.Center;
 
+    /// <summary>Starts painting the awning and the shelves at the window's size, so that the panel is whole in the frame that opens it.</summary>
+    public static void PrepareWoodwork()
+    {
+        MarketArt.Awning.Prepare(AwningSize);
+        MarketArt.Shelves.Prepare(ShelvesSize);
+    }
+
     public void CloseMarket()
     {
         HideInterface();
@@ -64,9 +77,9 @@ public sealed class UI_Market : Screen
 
     protected override Widget Build()
     {
-        shelves = new ScrollView(Axes.X, rtContentAnchor).Sized(ShelfWidth, Shelves * UI_MarketItem.CardHeight);
+        shelves = new ScrollView(Axes.X, rtContentAnchor).Sized(ShelvesSize.X, ShelvesSize.Y);
         dialog = new Dialog(titleKey: null, CloseMarket) { new Widget { new Picture(MarketArt.Shelves) { KeepsAspect = false }.Covering(), shelves } };
-        dialog.Frame.Padded(40, 128, 40, 44).Add(new Picture(MarketArt.Awning).Sized(ShelfWidth + 150, 180).At(Anchors.Top, 0, 24)).SiblingIndex = 1;
+        dialog.Frame.Padded(40, 128, 40, 44).Add(new Picture(MarketArt.Awning).Sized(AwningSize.X, AwningSize.Y).At(Anchors.Top, 0, 24)).SiblingIndex = 1;
         dialog.Frame.Add([btnPrevFriend.Over(Anchors.Left, -ArrowReach, -40), btnNextFriend.Over(Anchors.Right, ArrowReach, -40)]);
         return new Widget { dialog, uI_CreateSellItem, uI_EditSellItem }.Covering();
     }
