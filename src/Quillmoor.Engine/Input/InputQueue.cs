@@ -154,11 +154,11 @@ public sealed class InputQueue
     /// <summary>
     /// The view of the picture that the player aimed a press by, if it is not the one that the game last drew: while the view turns
     /// to what he tapped, and a moment after the glide showed, the still one that he planned his next click from, for a press away
-    /// from the tap's spot.
+    /// from the tap's spot. The icons around what he tapped ride with the view, and are pressed where the last picture drew them.
     /// </summary>
     private (Vector3 Eye, Quaternion Turn)? SeenAt(double at, Vector2 position)
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || router.IsOnIconOfTapped(position, at))
         {
             return null;
         }

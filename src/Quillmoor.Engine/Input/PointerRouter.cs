@@ -235,14 +235,37 @@ internal sealed class PointerRouter
 
     /// <summary>
     /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/> With it, the frame of the tap: the panel and icons that the tap brought were
-    /// not in that picture, and the press passes beneath them.
+    /// not in that picture, and the press passes beneath them, but for an icon around the thing tapped once a picture has drawn it
+    /// (<see cref="IsOnIconOfTapped"/>), and any other icon that the tap brought over the world once the hand can have seen it.
     /// </summary>
-    /// <remarks>An icon that the tap brought over the world, seen there, is what the hand presses, and the view it is drawn in.</remarks>
     public ((Vector3 Eye, Quaternion Turn) View, long TappedIn)? ViewPlannedFrom(double at, Vector2 position) =>
-        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still
+        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still && !IsOnIconOfTapped(position, at)
             && !(aim.HasSeenWhatTheTapBrought(at) && Canvas.WidgetAt(position, hits: null) is { } widget
                 && widget.FindAbove<WorldAnchor>() != null && widget.CameIn >= aim.TappedIn)
             ? (still, aim.TappedIn) : null;
+
+    /// <summary>
+    /// The press lands on one of the icons that hang around the thing of the held tap, such as the bread around a bakery, and a
+    /// picture has shown it by then: the player tapped the thing for its icons, and takes one where the last picture drew it,
+    /// however soon after the tap.
+    /// </summary>
+    /// <param name="at">When the press was made, on the input's clock.</param>
+    public bool IsOnIconOfTapped(Vector2 position, double at)
+    {
+        if (held?.Target is not { } tapped || Canvas.WidgetAt(position, hits: null) is not { } icon
+            || icon.FindAbove<WorldAnchor>()?.Target is not { } over || !(FirstShown(icon.CameIn) <= at))
+        {
+            return false;
+        }
+        for (var node = tapped.Node; node != null; node = node.Parent)
+        {
+            if (node == over)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>
     /// A press at the point now would be aimed by the still view of the tap that the view glides from, while the tap has brought

@@ -481,6 +481,72 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// In the lesson on baking, on a busy machine whose frames take 0.2 s, the bakery is tapped, and the next pictures show the bread
+    /// growing out of it among its icons. A press on the bread where the last picture drew it, a quarter of a second after the first
+    /// showed it, and a drag onto the bakery put the bread in: the player tapped the bakery for its icons, and takes one as soon as
+    /// it is drawn.
+    /// </summary>
+    [Fact]
+    public void In_the_baking_lesson_the_bread_is_taken_as_soon_as_it_is_drawn()
+    {
+        const float BusyFrame = 0.2f;
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.Bake);
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, BusyFrame, now + 1000 * Millisecond);
+
+        Click(mouse, game.PointOf(bakery), held: 30);
+        for (var frames = 0; !game.Shows<UI_ProductionLogic>(); frames++)
+        {
+            Assert.True(frames < 5, "The bakery did not open.");
+            ShowUntil(game, BusyFrame, now + (ulong)(BusyFrame * 1e9));
+        }
+        ShowUntil(game, BusyFrame, now + (ulong)(BusyFrame * 1e9));
+        now += 50 * Millisecond;
+        var bread = game.FanIcon(nameof(Resource.Bread));
+        Stroke(mouse, game.PointOf(bread), game.PointOf(bakery));
+        ShowUntil(game, BusyFrame, now + 1500 * Millisecond);
+
+        Assert.Same(bread, landed[^1].On?.FindAbove<DragIcon>());
+        Assert.Single(bakery.Record.ResInProd);
+        Assert.Equal(TutStep.HurryBread, game.Scene.tutorial.Step);
+    }
+
+    /// <summary>
+    /// A ripe field near the edge of the window is tapped, and the view glides a long way to it, its sickle riding along. Half a
+    /// second after the tap, while the view still glides, a press on the sickle where the last picture drew it takes the sickle,
+    /// at 36 frames a second and on a busy machine whose frames take 0.2 s, and a stroke onto the field reaps it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f)]
+    [InlineData(0.2f)]
+    public void A_press_on_the_sickle_as_it_rides_with_the_glide_takes_it(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5);
+        var field = game.FieldAt(44, 53);
+        Assert.True(field.readyToHarvest);
+        BringUnder(game, field, Display.Size * new Vector2(0.11f, 0.35f));
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        Click(mouse, game.PointOf(field), held: 30);
+        var views = new List<Vector3>();
+        ShowUntil(game, frameSeconds, now + 470 * Millisecond, watch: _ => views.Add(game.View.trCameraCarrier.Position));
+        var sickle = game.Widget<DragIcon>(icon => icon.Name == "Sickle");
+        Stroke(mouse, game.PointOf(sickle), game.PointOf(field));
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+        Assert.NotEqual(views[^2], views[^1]);
+        Assert.Same(sickle, landed[^1].On?.FindAbove<DragIcon>());
+        Assert.Equal(Resource.None, field.Crop);
+    }
+
+    /// <summary>
     /// Bread is taken from the bakery off the middle of the view, which turns the view to it; 0.35 s later, at 36 frames a second
     /// or three, the order board is clicked where the player saw it before the glide. The press goes to the board, not to whatever
     /// the glide slid under the pointer, and opens it.
@@ -885,9 +951,26 @@ public sealed class WindowMouseTests
 
     private void Press(WindowMouse mouse, Vector2 point)
     {
+        Move(mouse, point);
+        mouse.Handle(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, point));
+    }
+
+    private void Move(WindowMouse mouse, Vector2 point)
+    {
         var pixel = Pixel(point);
         mouse.Handle(new SDL_Event { motion = new() { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, timestamp = now, x = pixel.X, y = pixel.Y } });
-        mouse.Handle(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, point));
+    }
+
+    /// <summary>Presses at one point and drags to the other in ten steps of 10 ms, as a quick hand does, and lets go there.</summary>
+    private void Stroke(WindowMouse mouse, Vector2 from, Vector2 to)
+    {
+        Press(mouse, from);
+        for (var step = 1; step <= 10; step++)
+        {
+            now += 10 * Millisecond;
+            Move(mouse, Vector2.Lerp(from, to, step / 10f));
+        }
+        Release(mouse, to);
     }
 
     private void Release(WindowMouse mouse, Vector2 point) => mouse.Handle(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, point));
