@@ -118,8 +118,12 @@ public sealed class StoryTests
         Assert.Equal((2, false), (lessonsEnded, box.Active));
     }
 
+    /// <summary>
+    /// A story that comes by itself waits for the press that is down and then for the menu that the press opened, however long the
+    /// player looks at it; it comes once the menu is closed.
+    /// </summary>
     [Fact]
-    public void A_story_waits_for_the_press_that_is_down_and_a_moment_for_the_menu_that_it_opened()
+    public void A_story_waits_for_the_press_that_is_down_and_for_the_menu_that_it_opened()
     {
         using var game = TestGame.AtLevel(4);
         var (box, menu) = (game.Screens.dialogueManager, game.Screens.uI_GridElementsMenu);
@@ -129,10 +133,35 @@ public sealed class StoryTests
         game.Play(3);
         Assert.Equal((false, 0), (box.Active, NPC_Unlocker.instance.OnStage.Count()));
         game.Release();
-        game.Play(1);
-        Assert.Equal((true, 0), (menu.isPanelActive, NPC_Unlocker.instance.OnStage.Count()));
+        game.Play(10);
+        Assert.Equal((true, false, 0), (menu.isPanelActive, box.Active, NPC_Unlocker.instance.OnStage.Count()));
 
+        menu.BtnGridElementsMenu_HideMenu();
         game.PlayUntil(() => box.Active);
+    }
+
+    /// <summary>
+    /// The newcomer has come and the view glides to her when the player taps a field: the tap is the player's, the view stays on
+    /// the field, and she talks only once the field's panel has closed and the hand has rested.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_farm_while_the_view_glides_to_a_newcomer_goes_to_what_was_tapped_and_the_story_waits()
+    {
+        using var game = TestGame.AtLevel(4);
+        var (box, camera) = (game.Screens.dialogueManager, game.Scene.trCameraCarrier);
+        var field = game.Grid.Elements.OfType<HarvestGround>().First();
+        game.LookAt(field.Position);
+
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
+        game.PlayUntil(() => NPC_Unlocker.instance.OnStage.Any() && Vector3.Distance(camera.Position, field.Position) > 2);
+        game.Tap(field);
+        game.Play(2 * (float)Attention.ViewRestSeconds);
+
+        Assert.True(game.Shows<ElementPanel>() && !box.Active, "The tap on the field was not answered, or the story opened over it.");
+        Assert.True(Vector3.Distance(camera.Position, field.Position) < 2, "The view did not stay on the field that was tapped.");
+        game.Screens.Hide();
+        game.PlayUntil(() => box.Active);
+        Assert.True(Vector3.Distance(camera.Position, NPC_Unlocker.instance.OnStage.First().Node.Position) < 2);
     }
 
     /// <summary>

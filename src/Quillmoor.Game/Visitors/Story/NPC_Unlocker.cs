@@ -110,16 +110,26 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         {
             yield return Wait.NextFrame;
         }
-        // The scene closes the panels and takes the farm from the pointer: not in the middle of the player's own tap.
-        yield return Wait.For(Attention.UntilHandIsFreeCoRo());
-        yield return Attention.UntilHandRests(Attention.HandRestSeconds);
-        var lead = PlaceCast(dialogue);
-        Screens.Hide();
-        Screens.BlockInterface(true);
-        yield return Wait.For(MoveCameraToCoRo(lead.Position));
+        Node? lead = null;
+        while (true)
+        {
+            // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both.
+            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.HandRestSeconds))
+            {
+                yield return Wait.NextFrame;
+            }
+            lead ??= PlaceCast(dialogue);
+            Screens.Hide();
+            var started = Time.Frame;
+            yield return Wait.For(MoveCameraToCoRo(lead.Position, until: () => Input.PressedSince(started)));
+            if (!Input.PressedSince(started))
+            {
+                break;
+            }
+            // A press on the way is the player's, on the farm as he sees it: the view stops there and the cast waits for him.
+        }
 
         // From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself.
-        Screens.BlockInterface(false);
         Screens.dialogueManager.StartDialogue(storyN, dialogue, DialogueManager.DIALOGUE_TYPE.STORY, opener);
     }
 
@@ -178,12 +188,27 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         return character.Node;
     }
 
-    /// <summary>Keeps to where the view may go, so that it does not slide on once the scene hands it back.</summary>
-    private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition)
+    /// <summary>
+    /// Keeps to where the view may go, so that it does not slide on once the scene hands it back. It stops where it is once
+    /// <paramref name="until"/> holds, leaving the view to what the player does there.
+    /// </summary>
+    private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition, Func<bool> until)
     {
         (var from, toPosition) = (mainSceneLogic.trCameraCarrier.Position, mainSceneLogic.InSight(toPosition));
+        // Whatever the view was on its way to before is left behind: a tap on the way sets where it goes after.
+        mainSceneLogic.StayWhereItIs();
         mainSceneLogic.cameraLocked = true;
-        yield return Wait.Tween(CameraSeconds, share => mainSceneLogic.SetCameraPosition(Vector3.Lerp(from, toPosition, share)));
+        for (float seconds = 0; seconds < CameraSeconds; seconds += Time.Delta)
+        {
+            if (until())
+            {
+                mainSceneLogic.cameraLocked = false;
+                yield break;
+            }
+            mainSceneLogic.SetCameraPosition(Vector3.Lerp(from, toPosition, seconds / CameraSeconds));
+            yield return Wait.NextFrame;
+        }
+        mainSceneLogic.SetCameraPosition(toPosition);
         mainSceneLogic.cameraLocked = false;
         mainSceneLogic.SetCameraTarget(toPosition, ignoreZoom: false);
     }
