@@ -40,9 +40,9 @@ public sealed class StoryTests
             Assert.Equal(scene.Opener, story.enumId[0]);
 
             NPC_Unlocker.instance.NPCStoryAppear(scene.Opener, scene.Number);
+            game.Play(3, frameSeconds: 0.5f);
             // One who is on the farm already takes part where they stand.
             Assert.All(story.enumId.Distinct(), speaker => Assert.Single(Node.FindAll<FarmCharacter>(), character => character.VisitorForLeavingCheck == speaker && !character.IsDoomed));
-            game.Play(3, frameSeconds: 0.5f);
             game.Screens.dialogueManager.EndDialogue();
 
             Assert.All(story.strStoryMissions, mission => Assert.Contains(
@@ -153,7 +153,7 @@ public sealed class StoryTests
         game.LookAt(field.Position);
 
         NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
-        game.PlayUntil(() => NPC_Unlocker.instance.OnStage.Any() && Vector3.Distance(camera.Position, field.Position) > 2);
+        game.PlayUntil(() => Vector3.Distance(camera.Position, field.Position) > 2);
         game.Tap(field);
         game.Play(2 * (float)Attention.ViewRestSeconds);
 

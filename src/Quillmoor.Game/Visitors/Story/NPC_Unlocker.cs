@@ -110,7 +110,6 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         {
             yield return Wait.NextFrame;
         }
-        Node? lead = null;
         while (true)
         {
             // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both.
@@ -118,20 +117,26 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
             {
                 yield return Wait.NextFrame;
             }
-            lead ??= PlaceCast(dialogue);
             Screens.Hide();
             var started = Time.Frame;
-            yield return Wait.For(MoveCameraToCoRo(lead.Position, until: () => Input.PressedSince(started)));
+            yield return Wait.For(MoveCameraToCoRo(StagePlace(dialogue), until: () => Input.PressedSince(started)));
             if (!Input.PressedSince(started))
             {
                 break;
             }
-            // A press on the way is the player's, on the farm as he sees it: the view stops there and the cast waits for him.
+            // A press on the way is the player's, on the farm as he sees it: the view stops there and the scene waits for him.
         }
+        // The cast comes in where the view has come, and the view goes on to the first of them if they stood elsewhere.
+        var lead = PlaceCast(dialogue);
+        mainSceneLogic.SetCameraTarget(mainSceneLogic.InSight(lead.Position), ignoreZoom: false);
 
         // From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself.
         Screens.dialogueManager.StartDialogue(storyN, dialogue, DialogueManager.DIALOGUE_TYPE.STORY, opener);
     }
+
+    /// <summary>Where the first of the cast comes in: a soloist at the gate, several beside it.</summary>
+    private static Vector3 StagePlace(Dialogue dialogue) =>
+        WayPoints.entranceWayPoint[dialogue.enumId.Distinct().Count() == 1 ? 0 : 1];
 
     /// <returns>The first of the cast, whom the camera goes to.</returns>
     private Node PlaceCast(Dialogue dialogue)
