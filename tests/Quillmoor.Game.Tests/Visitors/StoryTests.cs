@@ -4,6 +4,8 @@ namespace Quillmoor.Game.Tests;
 
 public sealed class StoryTests
 {
+    private const int FramesASecond = 60;
+
     [Fact]
     public void A_story_level_unlocks_its_cast_and_stages_a_typed_scene_whose_guest_stays_for_a_mission()
     {
@@ -162,6 +164,39 @@ public sealed class StoryTests
         game.Screens.Hide();
         game.PlayUntil(() => box.Active);
         Assert.True(Vector3.Distance(camera.Position, NPC_Unlocker.instance.OnStage.First().Node.Position) < 2);
+    }
+
+    /// <summary>
+    /// The level's screen closes and the player farms on at once, a tap a second on the grass and then one on a field: the newcomer
+    /// waits for him, the view stays where he aims all the while, and the field's panel answers its tap. She comes once the panel
+    /// has closed and the hand has rested.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_waits_while_the_player_farms_on_after_the_level_s_screen_and_the_view_stays_under_his_hand()
+    {
+        using var game = TestGame.AtLevel(2);
+        var (box, camera) = (game.Screens.dialogueManager, game.Scene.trCameraCarrier);
+        var field = game.Grid.Elements.OfType<HarvestGround>().First();
+        game.LookAt(field.Position);
+
+        CloseLevelUp(game);
+        var (held, farthest, grass) = (camera.Position, 0f, QuickHandViewTests.Grass(game));
+        for (var tap = 0; tap < 5; tap++)
+        {
+            for (var frame = 0; frame < FramesASecond; frame++)
+            {
+                game.Step();
+                farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+            }
+            QuickHandViewTests.Tap(game, grass);
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} from under the player's taps.");
+        game.Tap(field);
+        game.Play(2 * (float)Attention.ViewRestSeconds);
+
+        Assert.True(game.Shows<ElementPanel>() && !box.Active && !NPC_Unlocker.instance.OnStage.Any(), "The field's tap was not answered, or the story came over it.");
+        game.Screens.Hide();
+        game.PlayUntil(() => box.Active);
     }
 
     /// <summary>

@@ -112,8 +112,9 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         }
         while (true)
         {
-            // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both.
-            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.HandRestSeconds))
+            // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both. The view glides
+            // over the open farm, so it waits as long as the game's other moves of the view do, for a hand at work to be done.
+            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.ViewRestSeconds))
             {
                 yield return Wait.NextFrame;
             }

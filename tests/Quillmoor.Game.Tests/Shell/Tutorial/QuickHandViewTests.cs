@@ -106,7 +106,7 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>A press and its release through the input queue, as a window gives them, a frame apart.</summary>
-    private static void Tap(TestGame game, Vector2 point)
+    internal static void Tap(TestGame game, Vector2 point)
     {
         var input = game.Runtime.Input;
         input.Move(point);
@@ -117,7 +117,7 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>A point of the screen at which nothing but the ground is drawn.</summary>
-    private static Vector2 Grass(TestGame game)
+    internal static Vector2 Grass(TestGame game)
     {
         game.Use();
         return Enumerable.Range(0, 40).Select(step => Display.Center + new Vector2((step % 8 - 4) * 60, (step / 8 - 2) * 60))
