@@ -200,6 +200,31 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// The tip on moving things comes by itself a moment after Leo's scene, as the player taps the truck that is back with its pay:
+    /// the press is held over the moment, the tap collects the pay, and the tip comes once the hand has rested.
+    /// </summary>
+    [Fact]
+    public void The_tip_after_a_story_waits_for_a_tap_on_the_truck_and_the_tap_collects_the_pay()
+    {
+        using var game = TestGame.AtLevel(4, Trade.OrderFarms.Ordering(Resource.Bread)).With(Resource.Bread, 5);
+        var truck = game.Board.Truck;
+        game.SendOrder(0);
+        game.WaitForTruck();
+        CloseLevelUp(game);
+        game.ReadDialogues();
+        game.LookAt(truck.Node.Position);
+        var coins = game.Player.Coins;
+
+        game.Play(2.5f);
+        game.Press(truck);
+        game.Play(1);
+        game.Release();
+
+        Assert.Equal((coins + Trade.OrderFarms.Coins, false), (game.Player.Coins, game.Shows<MovingPage>()));
+        game.PlayUntil(game.Shows<MovingPage>);
+    }
+
+    /// <summary>
     /// A field is being carried out of the build menu, the button still down, when a lesson's talk and then a story's come by
     /// themselves: neither opens over the stroke, and once the field is dropped they come in their turn.
     /// </summary>

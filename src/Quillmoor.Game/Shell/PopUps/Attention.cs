@@ -25,11 +25,17 @@ public static class Attention
     /// </summary>
     /// <remarks>A level's story begins as its level-up closes, whatever level is announced next, which comes in its own turn.</remarks>
     public static bool IsFreeForAStory(UI_Manager screens) =>
+        Singleton<NPC_Unlocker>.Existing is not { IsFollowingUp: true } && HandAndScreenAreFree(screens);
+
+    /// <summary>
+    /// No press or stroke is under way, and nothing is open that the player looks at or works in: what comes by itself and takes
+    /// the screen, a story or the lesson that follows one, waits for this.
+    /// </summary>
+    public static bool HandAndScreenAreFree(UI_Manager screens) =>
         !SystemSheet.IsOpen
         && HandIsFree
         && !screens.cloudsGo.Active
         && MainSceneLogic.instance is not { IsDeployed: false }
-        && Singleton<NPC_Unlocker>.Existing is not { IsFollowingUp: true }
         && !screens.dialogueManager.Active
         // A lesson's page has no close button: its own button moves the lesson on.
         && !screens.TutorialLayer.Branch().Any(widget => widget is Dialog { IsActive: true })

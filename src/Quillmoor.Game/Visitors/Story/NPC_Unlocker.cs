@@ -235,12 +235,24 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
                     DialogueManager.NoStory, Screens.tutorial.dialogues[BuildingHintDialogue], DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
                 break;
             case LevelOfMovingTip:
-                followingUp = StartTask(Routines.After(MovingTipDelay, DelayedShowTipMoveElements));
+                followingUp = StartTask(MovingTipCoRo());
                 break;
             case LevelOfWelcomePack when GameControl.ServerTime - Player.firstOffer < WelcomePackMilliseconds:
                 Screens.uI_InstantPopUpManager.ShowWhenFree(PopUpType.WELCOME_PACK);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The tip comes by itself a moment after the scene, its page over the farm: not over a tap, nor over what the tap opened, nor
+    /// while the view still glides to what was tapped, as to the truck whose pay the tap collects.
+    /// </summary>
+    private IEnumerator<Wait> MovingTipCoRo()
+    {
+        yield return Wait.Seconds(MovingTipDelay);
+        yield return Wait.Until(() => Attention.HandAndScreenAreFree(Screens) && Input.HandHasRested(Attention.HandRestSeconds)
+            && !mainSceneLogic.GlidesToTapped);
+        DelayedShowTipMoveElements();
     }
 
     private static void DelayedShowTipMoveElements()
