@@ -69,9 +69,16 @@ public class OfferTests
         game.Play(0.5f);
         game.Tap("lvlProg_Continue");
         game.Play(1);
-        game.ReadDialogues();
+        // The level's story waits for the pack's window, which is still open.
+        Assert.False(game.Screens.dialogueManager.Active);
         game.Buy(IAPType.SPECIALOFFER_WELCOME);
         game.TakePack();
+        // The level's story waits for the windows that are up: the pack's, and the season's that came after it.
+        for (game.Play(0.5f); game.Screens.DialogLayer.Branch().OfType<CloseButton>().FirstOrDefault(close => close.IsActive && game.CanTap(close)) is { } close; game.Play(0.5f))
+        {
+            game.Tap(close);
+        }
+        game.ReadDialogues();
 
         Assert.True(game.Player.preRegistered);
         Assert.Equal(chickens, Node.FindAll<Chicken>().Count());

@@ -173,6 +173,26 @@ public sealed class CustomerTests : IDisposable
         Assert.Equal(Visitor.SARAH, Assert.Single(Node.FindAll<FarmCharacter>()).Data.Visitor_Def);
     }
 
+    /// <summary>
+    /// The player taps what stands by the gate and at once holds a customer down, as the farm is left under the press: the press
+    /// was aimed at the farm as it was drawn, and let go in that frame it finds him gone with his farm, and shows nobody's order.
+    /// </summary>
+    [Fact]
+    public void A_customer_let_go_of_as_the_farm_is_left_shows_no_order()
+    {
+        var mike = game.Customer(Visitor.MIKE, Resource.Bread);
+        game.LookAt(mike.Node.Position);
+        game.Tap(game.Grid.Elements.Where(element => element is not (Obstacle or Expansion) && game.CanTap(element))
+            .MinBy(element => Vector3.Distance(element.Position, mike.Node.Position))!);
+
+        game.Press(mike);
+        game.Scene.LoadVisitorFarmData(SO_NPCFarm.MikeId, VisitorDirectToMarket: false);
+        game.Release();
+
+        Assert.False(game.Shows<UI_NPCVisitors>());
+        game.PlayUntil(() => game.Scene.IsDeployed && GameControl.control.IsNPCFarm && !game.Shows<CloudCover>());
+    }
+
     private static (Vector2 Min, Vector2 Max) ExtentOf(Widget effect)
     {
         var corners = effect.VisibleBranch().Where(part => part.Size != default).SelectMany(part => new[] { part.ToScreen(default), part.ToScreen(part.Size) }).ToList();

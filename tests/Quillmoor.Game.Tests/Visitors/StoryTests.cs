@@ -4,6 +4,8 @@ namespace Quillmoor.Game.Tests;
 
 public sealed class StoryTests
 {
+    private const int FramesASecond = 60;
+
     [Fact]
     public void A_story_level_unlocks_its_cast_and_stages_a_typed_scene_whose_guest_stays_for_a_mission()
     {
@@ -40,9 +42,9 @@ public sealed class StoryTests
             Assert.Equal(scene.Opener, story.enumId[0]);
 
             NPC_Unlocker.instance.NPCStoryAppear(scene.Opener, scene.Number);
+            game.Play(3, frameSeconds: 0.5f);
             // One who is on the farm already takes part where they stand.
             Assert.All(story.enumId.Distinct(), speaker => Assert.Single(Node.FindAll<FarmCharacter>(), character => character.VisitorForLeavingCheck == speaker && !character.IsDoomed));
-            game.Play(3, frameSeconds: 0.5f);
             game.Screens.dialogueManager.EndDialogue();
 
             Assert.All(story.strStoryMissions, mission => Assert.Contains(
@@ -118,8 +120,12 @@ public sealed class StoryTests
         Assert.Equal((2, false), (lessonsEnded, box.Active));
     }
 
+    /// <summary>
+    /// A story that comes by itself waits for the press that is down and then for the menu that the press opened, however long the
+    /// player looks at it; it comes once the menu is closed.
+    /// </summary>
     [Fact]
-    public void A_story_waits_for_the_press_that_is_down_and_a_moment_for_the_menu_that_it_opened()
+    public void A_story_waits_for_the_press_that_is_down_and_for_the_menu_that_it_opened()
     {
         using var game = TestGame.AtLevel(4);
         var (box, menu) = (game.Screens.dialogueManager, game.Screens.uI_GridElementsMenu);
@@ -129,10 +135,93 @@ public sealed class StoryTests
         game.Play(3);
         Assert.Equal((false, 0), (box.Active, NPC_Unlocker.instance.OnStage.Count()));
         game.Release();
-        game.Play(1);
-        Assert.Equal((true, 0), (menu.isPanelActive, NPC_Unlocker.instance.OnStage.Count()));
+        game.Play(10);
+        Assert.Equal((true, false, 0), (menu.isPanelActive, box.Active, NPC_Unlocker.instance.OnStage.Count()));
 
+        menu.BtnGridElementsMenu_HideMenu();
         game.PlayUntil(() => box.Active);
+    }
+
+    /// <summary>
+    /// The newcomer has come and the view glides to her when the player taps a field: the tap is the player's, the view stays on
+    /// the field, and she talks only once the field's panel has closed and the hand has rested.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_farm_while_the_view_glides_to_a_newcomer_goes_to_what_was_tapped_and_the_story_waits()
+    {
+        using var game = TestGame.AtLevel(4);
+        var (box, camera) = (game.Screens.dialogueManager, game.Scene.trCameraCarrier);
+        var field = game.Grid.Elements.OfType<HarvestGround>().First();
+        game.LookAt(field.Position);
+
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
+        game.PlayUntil(() => Vector3.Distance(camera.Position, field.Position) > 2);
+        game.Tap(field);
+        game.Play(2 * (float)Attention.ViewRestSeconds);
+
+        Assert.True(game.Shows<ElementPanel>() && !box.Active, "The tap on the field was not answered, or the story opened over it.");
+        Assert.True(Vector3.Distance(camera.Position, field.Position) < 2, "The view did not stay on the field that was tapped.");
+        game.Screens.Hide();
+        game.PlayUntil(() => box.Active);
+        Assert.True(Vector3.Distance(camera.Position, NPC_Unlocker.instance.OnStage.First().Node.Position) < 2);
+    }
+
+    /// <summary>
+    /// The level's screen closes and the player farms on at once, a tap a second on the grass and then one on a field: the newcomer
+    /// waits for him, the view stays where he aims all the while, and the field's panel answers its tap. She comes once the panel
+    /// has closed and the hand has rested.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_waits_while_the_player_farms_on_after_the_level_s_screen_and_the_view_stays_under_his_hand()
+    {
+        using var game = TestGame.AtLevel(2);
+        var (box, camera) = (game.Screens.dialogueManager, game.Scene.trCameraCarrier);
+        var field = game.Grid.Elements.OfType<HarvestGround>().First();
+        game.LookAt(field.Position);
+
+        CloseLevelUp(game);
+        var (held, farthest, grass) = (camera.Position, 0f, QuickHandViewTests.Grass(game));
+        for (var tap = 0; tap < 5; tap++)
+        {
+            for (var frame = 0; frame < FramesASecond; frame++)
+            {
+                game.Step();
+                farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+            }
+            QuickHandViewTests.Tap(game, grass);
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} from under the player's taps.");
+        game.Tap(field);
+        game.Play(2 * (float)Attention.ViewRestSeconds);
+
+        Assert.True(game.Shows<ElementPanel>() && !box.Active && !NPC_Unlocker.instance.OnStage.Any(), "The field's tap was not answered, or the story came over it.");
+        game.Screens.Hide();
+        game.PlayUntil(() => box.Active);
+    }
+
+    /// <summary>
+    /// The tip on moving things comes by itself a moment after Leo's scene, as the player taps the truck that is back with its pay:
+    /// the press is held over the moment, the tap collects the pay, and the tip comes once the hand has rested.
+    /// </summary>
+    [Fact]
+    public void The_tip_after_a_story_waits_for_a_tap_on_the_truck_and_the_tap_collects_the_pay()
+    {
+        using var game = TestGame.AtLevel(4, Trade.OrderFarms.Ordering(Resource.Bread)).With(Resource.Bread, 5);
+        var truck = game.Board.Truck;
+        game.SendOrder(0);
+        game.WaitForTruck();
+        CloseLevelUp(game);
+        game.ReadDialogues();
+        game.LookAt(truck.Node.Position);
+        var coins = game.Player.Coins;
+
+        game.Play(2.5f);
+        game.Press(truck);
+        game.Play(1);
+        game.Release();
+
+        Assert.Equal((coins + Trade.OrderFarms.Coins, false), (game.Player.Coins, game.Shows<MovingPage>()));
+        game.PlayUntil(game.Shows<MovingPage>);
     }
 
     /// <summary>

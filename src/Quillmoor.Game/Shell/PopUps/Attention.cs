@@ -14,13 +14,28 @@ public static class Attention
     /// sheet of the device's is open, and no press or stroke is under way.
     /// </summary>
     public static bool IsFree(UI_Manager screens) =>
+        IsFreeForAStory(screens)
+        && !(MainSceneLogic.instance is { } farm && farm.AnnouncedLevel < GameControl.control.playerData.Level)
+        && !screens.uI_LevelProgression.IsShowingLevelUp
+        && Singleton<NPC_Unlocker>.Existing is not { IsTelling: true };
+
+    /// <summary>
+    /// Free as <see cref="IsFree"/> asks, but for the story scene that waits for it: a newcomer who comes to talk by himself waits,
+    /// as what comes unasked does, for the player's hand and for what the player opened.
+    /// </summary>
+    /// <remarks>A level's story begins as its level-up closes, whatever level is announced next, which comes in its own turn.</remarks>
+    public static bool IsFreeForAStory(UI_Manager screens) =>
+        Singleton<NPC_Unlocker>.Existing is not { IsFollowingUp: true } && HandAndScreenAreFree(screens);
+
+    /// <summary>
+    /// No press or stroke is under way, and nothing is open that the player looks at or works in: what comes by itself and takes
+    /// the screen, a story or the lesson that follows one, waits for this.
+    /// </summary>
+    public static bool HandAndScreenAreFree(UI_Manager screens) =>
         !SystemSheet.IsOpen
         && HandIsFree
         && !screens.cloudsGo.Active
         && MainSceneLogic.instance is not { IsDeployed: false }
-        && !(MainSceneLogic.instance is { } farm && farm.AnnouncedLevel < GameControl.control.playerData.Level)
-        && !screens.uI_LevelProgression.IsShowingLevelUp
-        && !(Singleton<NPC_Unlocker>.Existing is { IsTelling: true } or { IsFollowingUp: true })
         && !screens.dialogueManager.Active
         // A lesson's page has no close button: its own button moves the lesson on.
         && !screens.TutorialLayer.Branch().Any(widget => widget is Dialog { IsActive: true })

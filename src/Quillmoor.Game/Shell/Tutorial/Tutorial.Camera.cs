@@ -8,6 +8,10 @@ public sealed partial class Tutorial
 
     private TimedTask? cameraTask;
 
+    private readonly PointerRest pointer = new();
+
+    protected override void OnUpdate() => pointer.Watch();
+
     private bool IsMovingCamera => cameraTask is { IsRunning: true };
 
     /// <summary>Until the bakery is bought the player cannot pan away from the lesson.</summary>
@@ -45,31 +49,33 @@ public sealed partial class Tutorial
     }
 
     /// <summary>
-    /// Turns the view to a chore that the arrow shows, once the player's hand rests. A press on the way stops the view where it is,
-    /// since the player aims at what he sees; the view goes on when the hand rests again, while the chore waits out of view.
+    /// Turns the view to a chore that the arrow shows out of view, once the player's hand and pointer rest. A press or a move of the
+    /// pointer on the way stops the view where it is, since the player aims at what he sees; the view goes on when they rest again,
+    /// while the chore waits out of view.
     /// </summary>
     private void TurnViewToChore(Errand errand) =>
         MoveView(GoWhenHandRestsCoRo(() => errand.Place, errand.IsOpen, isSeen: () => IsInView(errand)));
 
     /// <summary>
-    /// Goes to the place once the hand has rested with no panel of the farm open, and stops where it is at a press on the way: the
-    /// farm is open to the hand meanwhile. It goes on when the hand rests again, as long as it is wanted and what it shows is not
-    /// in view already.
+    /// Goes to the place once the hand and the pointer have rested with no panel of the farm open, and stops where it is at a press
+    /// or a move of the pointer on the way: the farm is open to the hand meanwhile, and a player who moves the pointer aims at it
+    /// as he sees it. It goes on when both rest again, as long as it is wanted and what it shows is not in view already.
     /// </summary>
     /// <remarks>A panel that the player opened is what he looks at, however long his hand rests: the view would take it away.</remarks>
     private IEnumerator<Wait> GoWhenHandRestsCoRo(Func<Vector3> place, Func<bool> isWanted, Func<bool> isSeen)
     {
         while (true)
         {
-            yield return Wait.Until(() => !isWanted()
-                || (HasTheFloor() && !IsPanelOpen && Input.HandHasRested(Attention.ViewRestSeconds)));
-            if (!isWanted())
+            yield return Wait.Until(() => !isWanted() || isSeen()
+                || (HasTheFloor() && !IsPanelOpen && Input.HandHasRested(Attention.ViewRestSeconds) && pointer.HasRested(Attention.ViewRestSeconds)));
+            if (!isWanted() || isSeen())
             {
                 yield break;
             }
-            var started = Time.Frame;
-            yield return Glide(place, MoveSeconds, until: () => Input.PressedSince(started));
-            if (!Input.PressedSince(started))
+            var (started, since) = (Time.Frame, Time.Elapsed);
+            bool aimed() => Input.PressedSince(started) || pointer.MovedSince(since);
+            yield return Glide(place, MoveSeconds, until: aimed);
+            if (!aimed())
             {
                 ReleaseCamera(place());
                 yield break;

@@ -21,8 +21,9 @@ public sealed partial class Tutorial
     /// <summary>
     /// Points at one thing to do at a time and stays on it until it is done: a building that has finished rising, goods waiting at a
     /// workshop, eggs, ripe crops, hungry hens and empty fields. What is in view comes before what is not, and panning to other work
-    /// takes the arrow there. The camera goes at once to a risen building and, when nothing in view needs the player, to what does
-    /// once the player's pointer rests.
+    /// takes the arrow there. The camera goes to a risen building out of view and, when nothing in view needs the player, to what
+    /// does, once the player's hand and pointer rest: one in view is shown by the arrow alone, for a view turned by itself would
+    /// slide it from under the next tap.
     /// </summary>
     private IEnumerator<Wait> ShowWhatIsReadyCoRo()
     {

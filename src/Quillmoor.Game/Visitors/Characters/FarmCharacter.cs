@@ -53,10 +53,26 @@ public abstract partial class FarmCharacter : Component, IClickable, IDraggable,
         return new Node(data.Visitor_Def.ToString(), parent) { Layer = Layers.Interactables }.Add(character);
     }
 
-    /// <summary>Only while there is something to say to them: arriving, leaving or busy, a tap goes past them.</summary>
-    public abstract bool AnswersTaps { get; }
+    /// <summary>
+    /// Only while there is something to say to them: arriving, leaving or busy, a tap goes past them. So it does past one who has
+    /// been taken off the farm, as when the farm is left under a press: what they came for went with it, and the farm now on
+    /// screen holds nothing of theirs.
+    /// </summary>
+    public bool AnswersTaps => !IsDoomed && HasSomethingToSay;
 
-    public abstract void OnPointerClick(PointerEvent eventData);
+    public void OnPointerClick(PointerEvent eventData)
+    {
+        if (AnswersTaps)
+        {
+            Answer();
+        }
+    }
+
+    /// <summary>Waiting with an offer, or busy with something to show.</summary>
+    protected abstract bool HasSomethingToSay { get; }
+
+    /// <summary>Shows what they have to say, to the player's tap.</summary>
+    protected abstract void Answer();
 
     /// <summary>People cannot be dragged, so a drag that begins on one moves the view.</summary>
     public void OnBeginDrag(PointerEvent eventData) => MainSceneLogic.instance!.ActivateDrag();

@@ -45,18 +45,15 @@ public sealed class NPCVisitor(NPCVisitorBase host) : FarmCharacter
         }
     }
 
-    public override bool AnswersTaps =>
+    protected override bool HasSomethingToSay =>
         State == VisitorState.Waiting || (State == VisitorState.GoingToFarm && UI_Manager.instance.tutorial.AsksForFirstCustomer);
 
-    public override void OnPointerClick(PointerEvent eventData)
+    protected override void Answer()
     {
-        if (AnswersTaps)
-        {
-            var screens = UI_Manager.instance;
-            screens.Hide();
-            screens.uI_NPCVisitors.ShowInterface(this, new Answers(BtnYesCallback, BtnNoCallback, BtnWaitCallback));
-            Attend(screens.uI_NPCVisitors);
-        }
+        var screens = UI_Manager.instance;
+        screens.Hide();
+        screens.uI_NPCVisitors.ShowInterface(this, new Answers(BtnYesCallback, BtnNoCallback, BtnWaitCallback));
+        Attend(screens.uI_NPCVisitors);
     }
 
     public void BtnYesCallback() => Accept(ignoreLastResourceUse: false);

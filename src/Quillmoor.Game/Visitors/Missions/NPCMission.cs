@@ -43,11 +43,11 @@ public abstract partial class NPCMission : FarmCharacter
 
     public void GetIntoGameFromStoryDialogue(int visitorId, Route route) => (VisitorId, Route) = (visitorId, route);
 
-    public override bool AnswersTaps => State == VisitorState.onMission && MissionData != null || IsAskingToBeAnswered;
+    protected override bool HasSomethingToSay => State == VisitorState.onMission && MissionData != null || IsAskingToBeAnswered;
 
     private bool IsAskingToBeAnswered => State == VisitorState.Waiting && MissionData is { Declinable: true };
 
-    public override void OnPointerClick(PointerEvent eventData)
+    protected override void Answer()
     {
         var panel = UI_Manager.instance.uI_NPCMission;
         if (State == VisitorState.onMission && MissionData is { } mission)

@@ -110,18 +110,34 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         {
             yield return Wait.NextFrame;
         }
-        // The scene closes the panels and takes the farm from the pointer: not in the middle of the player's own tap.
-        yield return Wait.For(Attention.UntilHandIsFreeCoRo());
-        yield return Attention.UntilHandRests(Attention.HandRestSeconds);
+        while (true)
+        {
+            // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both. The view glides
+            // over the open farm, so it waits as long as the game's other moves of the view do, for a hand at work to be done.
+            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.ViewRestSeconds))
+            {
+                yield return Wait.NextFrame;
+            }
+            Screens.Hide();
+            var started = Time.Frame;
+            yield return Wait.For(MoveCameraToCoRo(StagePlace(dialogue), until: () => Input.PressedSince(started)));
+            if (!Input.PressedSince(started))
+            {
+                break;
+            }
+            // A press on the way is the player's, on the farm as he sees it: the view stops there and the scene waits for him.
+        }
+        // The cast comes in where the view has come, and the view goes on to the first of them if they stood elsewhere.
         var lead = PlaceCast(dialogue);
-        Screens.Hide();
-        Screens.BlockInterface(true);
-        yield return Wait.For(MoveCameraToCoRo(lead.Position));
+        mainSceneLogic.SetCameraTarget(mainSceneLogic.InSight(lead.Position), ignoreZoom: false);
 
         // From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself.
-        Screens.BlockInterface(false);
         Screens.dialogueManager.StartDialogue(storyN, dialogue, DialogueManager.DIALOGUE_TYPE.STORY, opener);
     }
+
+    /// <summary>Where the first of the cast comes in: a soloist at the gate, several beside it.</summary>
+    private static Vector3 StagePlace(Dialogue dialogue) =>
+        WayPoints.entranceWayPoint[dialogue.enumId.Distinct().Count() == 1 ? 0 : 1];
 
     /// <returns>The first of the cast, whom the camera goes to.</returns>
     private Node PlaceCast(Dialogue dialogue)
@@ -178,12 +194,27 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         return character.Node;
     }
 
-    /// <summary>Keeps to where the view may go, so that it does not slide on once the scene hands it back.</summary>
-    private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition)
+    /// <summary>
+    /// Keeps to where the view may go, so that it does not slide on once the scene hands it back. It stops where it is once
+    /// <paramref name="until"/> holds, leaving the view to what the player does there.
+    /// </summary>
+    private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition, Func<bool> until)
     {
         (var from, toPosition) = (mainSceneLogic.trCameraCarrier.Position, mainSceneLogic.InSight(toPosition));
+        // Whatever the view was on its way to before is left behind: a tap on the way sets where it goes after.
+        mainSceneLogic.StayWhereItIs();
         mainSceneLogic.cameraLocked = true;
-        yield return Wait.Tween(CameraSeconds, share => mainSceneLogic.SetCameraPosition(Vector3.Lerp(from, toPosition, share)));
+        for (float seconds = 0; seconds < CameraSeconds; seconds += Time.Delta)
+        {
+            if (until())
+            {
+                mainSceneLogic.cameraLocked = false;
+                yield break;
+            }
+            mainSceneLogic.SetCameraPosition(Vector3.Lerp(from, toPosition, seconds / CameraSeconds));
+            yield return Wait.NextFrame;
+        }
+        mainSceneLogic.SetCameraPosition(toPosition);
         mainSceneLogic.cameraLocked = false;
         mainSceneLogic.SetCameraTarget(toPosition, ignoreZoom: false);
     }
@@ -204,12 +235,24 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
                     DialogueManager.NoStory, Screens.tutorial.dialogues[BuildingHintDialogue], DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
                 break;
             case LevelOfMovingTip:
-                followingUp = StartTask(Routines.After(MovingTipDelay, DelayedShowTipMoveElements));
+                followingUp = StartTask(MovingTipCoRo());
                 break;
             case LevelOfWelcomePack when GameControl.ServerTime - Player.firstOffer < WelcomePackMilliseconds:
                 Screens.uI_InstantPopUpManager.ShowWhenFree(PopUpType.WELCOME_PACK);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The tip comes by itself a moment after the scene, its page over the farm: not over a tap, nor over what the tap opened, nor
+    /// while the view still glides to what was tapped, as to the truck whose pay the tap collects.
+    /// </summary>
+    private IEnumerator<Wait> MovingTipCoRo()
+    {
+        yield return Wait.Seconds(MovingTipDelay);
+        yield return Wait.Until(() => Attention.HandAndScreenAreFree(Screens) && Input.HandHasRested(Attention.HandRestSeconds)
+            && !mainSceneLogic.GlidesToTapped);
+        DelayedShowTipMoveElements();
     }
 
     private static void DelayedShowTipMoveElements()

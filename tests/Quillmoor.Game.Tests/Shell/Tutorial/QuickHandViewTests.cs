@@ -79,6 +79,43 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// While the orders wait for level four the ripe wheat lies out of view. The player's hand rests on the mouse, and moves the
+    /// pointer about the farm for a while, aiming, and then taps: the view stays where he aims all the while, and it turns to the
+    /// wheat only once the pointer rests too. A move of the pointer on the way stops it where it is.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_the_view_stays_under_a_pointer_that_aims_and_turns_to_work_only_once_it_rests()
+    {
+        using var game = TestGame.AtLevel(3, player => player.PlayerSTATS.TutSteps = (int)TutStep.CallTruck);
+        var camera = game.View.trCameraCarrier;
+        game.PlayUntil(() => game.Screens.arrowGo.Active && !game.View.cameraLocked);
+        game.Collect(game.Coop);
+        game.Feed(game.Coop);
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.LookAt(Away);
+        var (held, farthest, grass) = (camera.Position, 0f, Grass(game));
+        // The tap closes the coop's panel, which would keep the view where it is by itself.
+        Tap(game, grass);
+        Assert.False(game.Shows<ElementPanel>());
+
+        for (var frame = 0; frame < 3 * RestFrames; frame++)
+        {
+            game.Runtime.Input.Move(grass + new Vector2(MathF.Sin(frame / 20f), MathF.Cos(frame / 30f)) * 200);
+            game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} from under the aiming pointer.");
+        Tap(game, grass);
+
+        game.PlayUntil(() => Vector3.Distance(camera.Position, held) > 2, limitSeconds: 6);
+        game.Runtime.Input.Move(grass + new Vector2(100, 0));
+        game.Step();
+        var stopped = camera.Position;
+        game.Play(1);
+        Assert.True(Vector3.Distance(camera.Position, stopped) < 0.5f, "The view slid on under a moving pointer.");
+    }
+
+    /// <summary>
     /// Taps the grass ten times at a quick pace and rests: the view stays from the second of the taps until a little short of 2.5 s
     /// after the last, and has moved once the hand has rested a few seconds.
     /// </summary>
@@ -106,7 +143,7 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>A press and its release through the input queue, as a window gives them, a frame apart.</summary>
-    private static void Tap(TestGame game, Vector2 point)
+    internal static void Tap(TestGame game, Vector2 point)
     {
         var input = game.Runtime.Input;
         input.Move(point);
@@ -117,7 +154,7 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>A point of the screen at which nothing but the ground is drawn.</summary>
-    private static Vector2 Grass(TestGame game)
+    internal static Vector2 Grass(TestGame game)
     {
         game.Use();
         return Enumerable.Range(0, 40).Select(step => Display.Center + new Vector2((step % 8 - 4) * 60, (step / 8 - 2) * 60))

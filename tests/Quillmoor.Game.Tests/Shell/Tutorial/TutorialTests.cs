@@ -268,6 +268,29 @@ public sealed class TutorialTests
     }
 
     /// <summary>
+    /// The feed mill rises where the player sees it: the arrow shows it, and the view stays where he aims however long he rests, so
+    /// that his tap on the mill finds it where it was drawn.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_a_building_that_rises_in_view_is_shown_by_the_arrow_alone()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var (mill, camera) = (game.Element<ProductionBuilding>(GridElement.FeedMill), game.View.trCameraCarrier);
+        game.PlayUntil(() => ArrowIsOn(game, game.Coop.ResourceGeneratorEntities) && !game.View.cameraLocked);
+        game.LookAt(mill.Position + new Vector3(15, 0, 15));
+        var held = camera.Position;
+
+        mill.Record.BuyTime = 1;
+        game.PlayUntil(() => ArrowIsOn(game, [mill]) && game.Shows<TutorialArrow>());
+        game.Play(3 * (float)Attention.ViewRestSeconds);
+        var moved = Vector3.Distance(camera.Position, held);
+        Assert.True(moved < 0.5f, $"The view moved {moved:0.0} to a building in view.");
+
+        game.Tap(mill);
+        Assert.False(mill.IsUnderConstruction);
+    }
+
+    /// <summary>
     /// The player has the coop's panel open when the feed mill rises: the view stays on the coop however long the hand rests, and
     /// goes to the mill once the panel has closed.
     /// </summary>
