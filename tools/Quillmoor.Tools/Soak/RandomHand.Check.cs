@@ -29,19 +29,6 @@ public sealed partial class RandomHand
     /// </summary>
     private const double UnansweredSeconds = 0.28;
 
-    /// <summary>
-    /// How soon after such a tap a press elsewhere is sure to be aimed by the still view while the view is still clearly gliding:
-    /// the player has not seen where it goes, and the game keeps the still view until a moment after it has, for at least 0.6 s
-    /// from the first picture since the tap.
-    /// </summary>
-    private const double UnansweredGlideSeconds = 0.55;
-
-    /// <summary>
-    /// Canvas units a second at which the tapped thing moving across the screen is clearly still gliding: twice the speed below
-    /// which the game takes the glide for ended.
-    /// </summary>
-    private const float ClearlyGliding = 240;
-
     /// <summary>Canvas units beyond the reach of a tap's spot that a press must lie to be sure to be aimed elsewhere.</summary>
     private const float DragSlack = 6;
 
@@ -151,10 +138,6 @@ public sealed partial class RandomHand
     /// <summary>Listens to the game that plays now, anew after a restart, for where presses land and what is clicked.</summary>
     private void WatchRuntime()
     {
-        if (watched == null)
-        {
-            game.Stepped += WatchGlide;
-        }
         if (watched != game.Runtime)
         {
             (watched, lastTap, closedByTap) = (game.Runtime, null, ([], double.NegativeInfinity));
@@ -163,21 +146,6 @@ public sealed partial class RandomHand
             game.Runtime.Input.Landed += Landed;
             game.Runtime.Input.Clicked += NoteClickView;
         }
-    }
-
-    /// <summary>The last tap on the world, where its thing was last drawn, and how fast it moved across the screen in the last step.</summary>
-    private (Landing? Tap, Vector2 OnScreen, float Speed) glide;
-
-    /// <summary>Called after each step of the game: how fast the view moves the thing last tapped across the screen.</summary>
-    private void WatchGlide()
-    {
-        if (lastTap is not { Place: { } place } tap || Camera.Main is not { } camera || Time.Delta <= 0)
-        {
-            glide = default;
-            return;
-        }
-        var onScreen = camera.WorldToScreen(place);
-        glide = (tap, onScreen, ReferenceEquals(glide.Tap, tap) ? Vector2.Distance(onScreen, glide.OnScreen) / Time.Delta : 0);
     }
 
     private void NoteClickView(Behaviour? clicked)
@@ -212,7 +180,7 @@ public sealed partial class RandomHand
         tap is { On: BoxCollider, Place: { } place, StillView: { } still }
             && Vector2.Distance(point, tap.Point) > SpotReach + DragSlack
             && (game.Runtime.Input.Clock() - tap.At) is var since
-            && (since < UnansweredSeconds || (since < UnansweredGlideSeconds && ReferenceEquals(glide.Tap, tap) && glide.Speed > ClearlyGliding))
+            && since < UnansweredSeconds
             && Camera.Main is { } camera && camera == still.Camera && IsTurnedTowards(place, tap.Middle, camera)
             && MainSceneLogic.instance is { GlidesToTapped: true, cameraLocked: false }
             ? [
