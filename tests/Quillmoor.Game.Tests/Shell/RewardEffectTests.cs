@@ -111,10 +111,6 @@ public class RewardEffectTests
         Assert.True(read > 20);
     }
 
-    /// <summary>
-    /// A harvest in front of a waiting visitor: the experience and the bonus hop up from the field to rest where they are read,
-    /// which is where the arrow over the visitor's head hangs. They rest beside it, and "Bonus!" never hides it.
-    /// </summary>
     /// <summary>Two recipes queued at one building in quick succession: their "- 1" marks sink one above the other, never read as "- 11".</summary>
     [Theory]
     [InlineData(0.3f)]
@@ -231,6 +227,10 @@ public class RewardEffectTests
         Assert.Empty(covered);
     }
 
+    /// <summary>
+    /// A harvest in front of a waiting visitor: the experience and the bonus hop up from the field to rest where they are read,
+    /// which is where the arrow over the visitor's head hangs. They rest beside it, and "Bonus!" never hides it.
+    /// </summary>
     [Fact]
     public void Rewards_earned_under_a_visitors_arrow_rest_clear_of_it()
     {

@@ -150,9 +150,7 @@ public sealed class StoryTests
     public void A_tap_on_the_farm_while_the_view_glides_to_a_newcomer_goes_to_what_was_tapped_and_the_story_waits()
     {
         using var game = TestGame.AtLevel(4);
-        var (box, camera) = (game.Screens.dialogueManager, game.Scene.trCameraCarrier);
-        var field = game.Grid.Elements.OfType<HarvestGround>().First();
-        game.LookAt(field.Position);
+        var (box, camera, field) = LookingAtAField(game);
 
         NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
         game.PlayUntil(() => Vector3.Distance(camera.Position, field.Position) > 2);
@@ -175,9 +173,7 @@ public sealed class StoryTests
     public void A_newcomer_waits_while_the_player_farms_on_after_the_level_s_screen_and_the_view_stays_under_his_hand()
     {
         using var game = TestGame.AtLevel(2);
-        var (box, camera) = (game.Screens.dialogueManager, game.Scene.trCameraCarrier);
-        var field = game.Grid.Elements.OfType<HarvestGround>().First();
-        game.LookAt(field.Position);
+        var (box, camera, field) = LookingAtAField(game);
 
         CloseLevelUp(game);
         var (held, farthest, grass) = (camera.Position, 0f, QuickHandViewTests.Grass(game));
@@ -311,5 +307,13 @@ public sealed class StoryTests
         game.PlayUntil(() => game.Shows("lvlProg_Continue"));
         game.Play(1);
         game.Tap("lvlProg_Continue");
+    }
+
+    /// <summary>The dialogue box and the view, looking at the farm's first field.</summary>
+    private static (DialogueManager Box, Node Camera, HarvestGround Field) LookingAtAField(TestGame game)
+    {
+        var field = game.Grid.Elements.OfType<HarvestGround>().First();
+        game.LookAt(field.Position);
+        return (game.Screens.dialogueManager, game.Scene.trCameraCarrier, field);
     }
 }
