@@ -28,6 +28,96 @@ public sealed partial class NavAgent
     /// </summary>
     private const int EdgeSteps = 4;
 
+    /// <summary>
+    /// How nearly a vehicle's way after a corner must keep to the line of its body for it to go on without turning: the cosine
+    /// of the angle between them. Where it turns more, its ends swing out of its lane round its middle.
+    /// </summary>
+    private const float StraightOn = 0.98f;
+
+    /// <summary>
+    /// How much wider than its reach the ground is that a turning vehicle keeps clear: it moves on a little as it turns, at a
+    /// crawl a step of a frame or two.
+    /// </summary>
+    private const float SweepMargin = 1;
+
+    /// <summary>The turns, in degrees either way, tried for one who steps out of the ground where a vehicle turns when straight out is built on.</summary>
+    private static readonly float[] WaysOut = [0, 30, -30, 60, -60, 90, -90];
+
+    /// <summary>How far a vehicle reaches from its middle, however it turns: its corners as it swings round.</summary>
+    private float SweepReach => MathF.Sqrt(MathF.Pow(HalfLength ?? Radius, 2) + Radius * Radius);
+
+    /// <summary>
+    /// The point round which a vehicle on its way turns, where its ends swing wide of its lane: its middle while it is still
+    /// turned off its way, or else the corner ahead where its way bends from the line of its body, once it is near. None while
+    /// it drives on straight. Backing keeps to the line of its body.
+    /// </summary>
+    private Vector3? TurnsAt
+    {
+        get
+        {
+            if (!IsVehicle || NextCorner is not { } corner)
+            {
+                return null;
+            }
+            var axis = Flat(Node.Forward);
+            var way = Flat(corner - Node.Position);
+            if (way.LengthSquared() > 1e-6f && MathF.Abs(Vector3.Dot(axis, Vector3.Normalize(way))) < StraightOn)
+            {
+                return Node.Position;
+            }
+            if (way.Length() < SweepReach + MakeWayDistance && AfterNextCorner() is { } after
+                && Flat(after - corner) is var on && on.LengthSquared() > 1e-6f && MathF.Abs(Vector3.Dot(axis, Vector3.Normalize(on))) < StraightOn)
+            {
+                return corner;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Where its way goes after the corner that it drives to next: the corner after it, or the end of the next leg.</summary>
+    private Vector3? AfterNextCorner()
+    {
+        var first = true;
+        foreach (var corner in corners)
+        {
+            if (!first)
+            {
+                return corner;
+            }
+            first = false;
+        }
+        return legs.TryPeek(out var next) ? next : null;
+    }
+
+    /// <summary>Whether a walker at that point stands on the ground that a vehicle sweeps as it turns round that point.</summary>
+    private static bool InTheSweep(NavAgent vehicle, NavAgent walker, Vector3 position, Vector3 pivot) =>
+        Vector3.Distance(Flat(position), Flat(pivot)) < vehicle.SweepReach + walker.BodyReach + SweepMargin;
+
+    /// <summary>
+    /// Whether a vehicle stands turning while a walker beside its lane is still where its ends would swing: it turns once they
+    /// are out. One in its lane ahead, whom it waits for, it turns towards meanwhile.
+    /// </summary>
+    private bool HeldForATurn()
+    {
+        if (TurnsAt is not { } pivot || pivot != Node.Position)
+        {
+            return false;
+        }
+        foreach (var walker in surface?.Agents ?? [])
+        {
+            if (!walker.IsVehicle && InTheSweep(this, walker, walker.Node.Position, pivot) && PlaceInLane(this, walker) == null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>How far its body reaches from its middle, however it is turned: a walker turned across a lane reaches into it by its corners.</summary>
+    private float BodyReach => Node.Get<NavBody>()?.Reach ?? Radius;
+
+    private static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
+
     /// <summary>Whether a vehicle is on its way close by, and one that has made way for it had better stay out of its lane.</summary>
     public bool IsAVehicleNear()
     {
@@ -67,7 +157,7 @@ public sealed partial class NavAgent
         var place = (Vector3.Dot(offset, heading), Vector3.Dot(offset, right));
         var halfLength = vehicle.HalfLength ?? vehicle.Radius;
         // The lane reaches behind the vehicle's back by a walker's reach too, so that one who comes up behind it stops short of it.
-        return place.Item1 > -halfLength - walker.Radius && MathF.Abs(place.Item2) < vehicle.Radius + walker.Radius ? place : null;
+        return place.Item1 > -halfLength - walker.Radius && MathF.Abs(place.Item2) < vehicle.Radius + walker.BodyReach ? place : null;
     }
 
     /// <summary>
@@ -78,8 +168,15 @@ public sealed partial class NavAgent
     {
         var front = (HalfLength ?? Radius) + StoppingGap;
         float? room = null;
+        var pivot = TurnsAt;
         foreach (var walker in surface?.Agents ?? [])
         {
+            // Where it turns, it goes no farther than the turn while a walker beside its lane stands where its ends would swing,
+            // nor turns; for one in its lane it brakes as below.
+            if (!walker.IsVehicle && pivot is { } turn && InTheSweep(this, walker, walker.Node.Position, turn) && PlaceInLane(this, walker) == null)
+            {
+                room = MathF.Min(room ?? float.MaxValue, Vector3.Distance(Flat(Node.Position), Flat(turn)));
+            }
             // One beside its back half is left behind as it goes, and waiting for them, who may be unable to step out of the lane
             // while it stands there, would keep it standing.
             if (!walker.IsVehicle && PlaceInLane(this, walker) is { Ahead: >= 0 } place)
@@ -98,6 +195,15 @@ public sealed partial class NavAgent
     {
         foreach (var vehicle in surface?.Agents ?? [])
         {
+            // One beside its lane, where it turns, steps out of the ground that its ends sweep; one in its lane steps out of
+            // that first, as the vehicle brakes for those in its lane.
+            if (vehicle.IsVehicle && vehicle.TurnsAt is { } pivot && InTheSweep(vehicle, this, Node.Position, pivot) && PlaceInLane(vehicle, this) == null)
+            {
+                LetGo();
+                steppedAsideFrom ??= Destination == null ? Node.Position : null;
+                StepOutOfTheSweep(vehicle, pivot);
+                return true;
+            }
             if (vehicle.IsVehicle && PlaceInLane(vehicle, this) is { } place
                 && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance)
             {
@@ -111,7 +217,7 @@ public sealed partial class NavAgent
                 // or else where at least its middle has room.
                 var heading = Vector3.Normalize((vehicle.NextCorner!.Value - vehicle.Node.Position) with { Y = 0 });
                 var right = Vector3.Cross(Vector3.UnitY, heading) * (place.Right >= 0 ? 1 : -1);
-                var outside = vehicle.Radius + Radius + LaneMargin;
+                var outside = vehicle.Radius + BodyReach + LaneMargin;
                 var abreast = vehicle.Node.Position + heading * place.Ahead;
                 var grid = surface!.Grid;
                 var (near, far) = (abreast + right * outside, abreast - right * outside);
@@ -139,6 +245,33 @@ public sealed partial class NavAgent
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Steps straight away from the point round which a vehicle turns, out of the ground that its ends sweep, or turned a little
+    /// from straight where that is built on; with nowhere free, straight away all the same. However long the frame, it steps
+    /// only as far as takes it out.
+    /// </summary>
+    private void StepOutOfTheSweep(NavAgent vehicle, Vector3 pivot)
+    {
+        var offset = Flat(Node.Position - pivot);
+        var away = offset.LengthSquared() > 1e-6f ? Vector3.Normalize(offset) : Vector3.Cross(Vector3.UnitY, Flat(vehicle.Node.Forward));
+        var outside = vehicle.SweepReach + BodyReach + SweepMargin + LaneMargin;
+        var (from, step) = (Node.Position, MathF.Max(Speed, MakeWaySpeed) * Time.Delta);
+        var target = pivot + away * outside;
+        foreach (var degrees in WaysOut)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
+            var place = (pivot + Vector3.Transform(away, turn) * outside) with { Y = from.Y };
+            if (surface!.Grid.IsFree(place, Ground, Radius))
+            {
+                target = place;
+                break;
+            }
+        }
+        target = target with { Y = from.Y };
+        Node.Position = Vector3.Distance(from, target) is var gap && gap > step ? Vector3.Lerp(from, target, step / gap) : target;
+        Velocity = (Node.Position - from) / Time.Delta;
     }
 
     /// <summary>
@@ -200,6 +333,10 @@ public sealed partial class NavAgent
             if (vehicle.IsVehicle && PlaceInLane(vehicle, this, to) is { } place
                 && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance && PlaceInLane(vehicle, this) == null
                 && !(place.Ahead < 0 && vehicle.Velocity.Length() > Speed))
+            {
+                return true;
+            }
+            if (vehicle.IsVehicle && vehicle.TurnsAt is { } pivot && InTheSweep(vehicle, this, to, pivot) && !InTheSweep(vehicle, this, Node.Position, pivot))
             {
                 return true;
             }

@@ -145,6 +145,7 @@ public sealed partial class NavAgent : Component
         // of it within the frame, and in a long frame, as a bot plays, it stood still for all of it beside the one who had.
         if (!IsVehicle)
         {
+            waitedForALane = false;
             Move();
         }
     }
@@ -154,15 +155,31 @@ public sealed partial class NavAgent : Component
         if (IsVehicle)
         {
             Move();
+            // Those who looked again before it moved, and still waited at the edge of its lane, look once more now that it has.
+            var agents = surface?.Agents ?? [];
+            for (var index = 0; index < agents.Count; index++)
+            {
+                if (agents[index] is { IsVehicle: false, waitedForALane: true } walker)
+                {
+                    walker.WalkOnAfterWaiting();
+                }
+            }
         }
         else if (waitedForALane)
         {
-            // One who waited at the edge of a lane for a vehicle that has since passed, in a long frame as a bot plays, walks on
-            // in that frame after all, rather than stand the whole of it beside where the vehicle was, in whatever stands there.
-            waitedForALane = false;
-            Move();
-            waitedForALane = false;
+            WalkOnAfterWaiting();
         }
+    }
+
+    /// <summary>
+    /// One who waited at the edge of a lane for a vehicle that has since passed, in a long frame as a bot plays, walks on in that
+    /// frame after all, rather than stand the whole of it beside where the vehicle was, in whatever stands there. Still waiting,
+    /// it is left to look again once the vehicle has moved, as it may not have yet.
+    /// </summary>
+    private void WalkOnAfterWaiting()
+    {
+        waitedForALane = false;
+        Move();
     }
 
     private void Move()
@@ -233,7 +250,7 @@ public sealed partial class NavAgent : Component
         // It faces the way that it went last: a long frame that rounds a corner ends heading along the stretch after it, not across.
         // One held where it stands, as a vehicle that waits for a walker just after it set off, turns onto its way meanwhile
         // rather than stand half turned, across the place it left.
-        if (Destination != BacksTo)
+        if (Destination != BacksTo && !(to == from && HeldForATurn()))
         {
             Turn(lastStretch != default ? lastStretch : to != from ? to - from : corners.TryPeek(out var ahead) ? ahead - from : default);
         }

@@ -159,6 +159,37 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Four who wait on the driveway, the givers' places reaching to the road, keep out of the truck's ends as it swings round at
+    /// the mouth of the driveway, backing out and coming in: it waits at the turn until they have stepped out of the ground
+    /// that its ends sweep.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride, 0)]
+    [InlineData(Stride, 2)]
+    [InlineData(1f / 60, 0)]
+    [InlineData(4, 0)]
+    public void The_truck_turns_at_the_road_clear_of_four_who_wait(float stride, int restBetweenTrips)
+    {
+        using var game = TestGame.AtLevel(24);
+        var watch = BodyWatch.On(game);
+        List<FarmCharacter> waiting = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1),
+            game.Giver(VisitorMission.LUKE_BUFF_Chicken), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1)];
+        var truck = game.Board.Truck;
+        var arrivals = 0;
+        for (var trip = 0; trip < 6; trip++)
+        {
+            game.Play(restBetweenTrips * 3 + trip, stride);
+            truck.SendTruckOutsideMap();
+            game.Play(20, stride);
+            truck.ComebackIn(() => arrivals++);
+            game.Play(30, stride);
+        }
+        output.WriteLine(string.Join("\n", watch.Seen));
+        Assert.Equal(6, arrivals);
+        Assert.DoesNotContain(watch.Seen, fault => fault.Contains("the Truck"));
+    }
+
+    /// <summary>
     /// Visitors called in at one moment, while others wait on the driveway and one walks out, find each a place of their own by
     /// the gate, and go on from there even when the way on is crowded.
     /// </summary>
