@@ -605,6 +605,33 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Before level 7 the stall off the middle of the view is tapped, which says that it is not open yet and turns the view to it,
+    /// and 0.3 s later the coop where the player saw it before, at 36 frames a second or in frames of 300 ms. The hand was on its
+    /// way to the coop before the window came: the coop opens in its place, and the window that says "not yet" is not left open
+    /// over the coop's panel.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f)]
+    [InlineData(SlowFrame)]
+    public void A_quick_tap_on_the_coop_after_one_on_the_locked_stall_opens_the_coop_alone(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var (stall, coop) = (game.Element<Market>(), game.Element(GridElement.ChickenCoop));
+        game.Screens.Hide();
+        game.LookAt(Vector3.Lerp(stall.Position, coop.Position, 0.5f));
+        game.Play(1);
+        var (onStall, onCoop) = (game.PointOf(stall), game.PointOf(coop));
+        Assert.Same(coop, HitTest.Drawn(onCoop)?.FindAbove<GridElementLogic>());
+
+        var (landed, _) = ClickThenClick(game, frameSeconds, onStall, onCoop, millisecondsApart: 300);
+        PlayOut(game, frameSeconds, atLeast: 0.5f);
+
+        Assert.True(game.Shows<UI_ResGenContainerFacilityLogic>());
+        Assert.Same(coop, landed[^1].On?.FindAbove<GridElementLogic>());
+        Assert.False(game.Shows<UnlockPopUp>());
+    }
+
+    /// <summary>
     /// Shows a frame, then clicks the first point and, so long after, the second, as the window hears them, and plays on for a
     /// second: where the presses landed, and what the view had brought under each by the frame that played it.
     /// </summary>
