@@ -134,9 +134,10 @@ internal sealed class HeldAim
         if (frame >= TappedIn)
         {
             tapSeenAt ??= at;
-            foreach (var canvas in Canvas.All)
+            var canvases = Canvas.All;
+            for (var i = 0; i < canvases.Count; i++)
             {
-                NoteAnchors(canvas, at);
+                NoteAnchors(canvases[i], at);
             }
         }
         if (settled is { SeenAt: null } rest && frame >= rest.Frame)
@@ -164,7 +165,7 @@ internal sealed class HeldAim
             }
             return;
         }
-        foreach (var child in widget.Children)
+        foreach (var child in widget.Parts)
         {
             NoteAnchors(child, at);
         }
@@ -181,7 +182,7 @@ internal sealed class HeldAim
             var (one, other) = (widget.ToScreen(default), widget.ToScreen(widget.Size));
             drawnAt[drawings++ % DrawingsKept] = (at, widget, Vector2.Min(one, other), Vector2.Max(one, other));
         }
-        foreach (var child in widget.Children)
+        foreach (var child in widget.Parts)
         {
             NoteParts(child, at);
         }

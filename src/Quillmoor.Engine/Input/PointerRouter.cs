@@ -46,6 +46,9 @@ internal sealed class PointerRouter
     /// <summary>The host told when the last picture came on the screen, so that a press made before it is known to have been.</summary>
     private bool lastPictureToldByHost;
 
+    /// <summary>When the last picture came, on the input's clock.</summary>
+    private double lastPictureAt = double.NegativeInfinity;
+
     /// <summary>The last screen that came over the pointer's way, the frame that brought it, and when a picture first showed it.</summary>
     private (Widget Screen, long Frame, double? SeenAt)? came;
 
@@ -161,7 +164,7 @@ internal sealed class PointerRouter
         }
         if (frame > lastPictured)
         {
-            lastPictureToldByHost = byHost;
+            (lastPictureToldByHost, lastPictureAt) = (byHost, at);
             pictures.Enqueue((lastPictured = frame, at));
             held?.Pictured(frame, at);
         }
@@ -274,7 +277,7 @@ internal sealed class PointerRouter
             return null;
         }
         var icon = Canvas.WidgetAt(position, hits: null);
-        if (lastPictureToldByHost && pictures.Count > 0 && pictures.Last().At > at)
+        if (lastPictureToldByHost && lastPictureAt > at)
         {
             icon = DrawnWhenPressed(aim, position, at);
         }
