@@ -55,6 +55,17 @@ internal sealed class HeldAim
     /// </summary>
     private (long Frame, double? SeenAt)? settled;
 
+    /// <summary>Drawings of the icons around the tapped thing kept: more than come in the moment that one must have been seen for.</summary>
+    private const int DrawingsKept = 512;
+
+    /// <summary>
+    /// Where the pictures since the tap drew each part that answers the pointer of what hangs over the tapped thing, such as the
+    /// icons in the ring around it, and when each came, on the input's clock; the newest at <see cref="drawings"/> less one, round
+    /// the ring. Made as large as it will ever be, so that it never grows in the middle of play.
+    /// </summary>
+    private readonly (double At, Widget Part, Vector2 Min, Vector2 Max)[] drawnAt = new (double, Widget, Vector2, Vector2)[DrawingsKept];
+    private int drawings;
+
     /// <summary>The last picture that came, and when.</summary>
     private (long Frame, double At) lastPicture = (long.MinValue, double.NegativeInfinity);
 
@@ -123,12 +134,74 @@ internal sealed class HeldAim
         if (frame >= TappedIn)
         {
             tapSeenAt ??= at;
+            var canvases = Canvas.All;
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                NoteAnchors(canvases[i], at);
+            }
         }
         if (settled is { SeenAt: null } rest && frame >= rest.Frame)
         {
             settled = rest with { SeenAt = at };
         }
         lastPicture = (frame, at);
+    }
+
+    private void NoteAnchors(Widget widget, double at)
+    {
+        if (!widget.IsActive)
+        {
+            return;
+        }
+        if (widget is WorldAnchor { Target: { } over })
+        {
+            for (var node = tapped.Node; node != null; node = node.Parent)
+            {
+                if (node == over)
+                {
+                    NoteParts(widget, at);
+                    return;
+                }
+            }
+            return;
+        }
+        foreach (var child in widget.Parts)
+        {
+            NoteAnchors(child, at);
+        }
+    }
+
+    private void NoteParts(Widget widget, double at)
+    {
+        if (!widget.Active || widget.Alpha <= 0)
+        {
+            return;
+        }
+        if (widget.BlocksPointer && widget.Size != default)
+        {
+            var (one, other) = (widget.ToScreen(default), widget.ToScreen(widget.Size));
+            drawnAt[drawings++ % DrawingsKept] = (at, widget, Vector2.Min(one, other), Vector2.Max(one, other));
+        }
+        foreach (var child in widget.Parts)
+        {
+            NoteParts(child, at);
+        }
+    }
+
+    /// <summary>
+    /// The last <paramref name="back"/>-th drawing since the tap of a part that answers the pointer of what hangs over the tapped
+    /// thing, counting the newest as 0: when its picture came, and where on the screen it drew the part.
+    /// </summary>
+    public bool TryGetDrawing(int back, out double at, out Widget part, out (Vector2 Min, Vector2 Max) box)
+    {
+        (at, part, box) = (0, null!, default);
+        if (back >= Math.Min(drawings, DrawingsKept))
+        {
+            return false;
+        }
+        (at, part, var min, var max) = drawnAt[(drawings - 1 - back) % DrawingsKept];
+        box = (min, max);
+        return true;
     }
 
     /// <summary>

@@ -140,7 +140,7 @@ public sealed class InputQueue
     /// <param name="at">When it came, on <see cref="Clock"/>; now if not given.</param>
     public void Shown(double? at = null)
     {
-        router.PictureShown(Time.Frame, at ?? Clock());
+        router.PictureShown(Time.Frame, at ?? Clock(), byHost: true);
         if (Camera.Main is { } camera)
         {
             shown.Enqueue((at ?? Clock(), camera, camera.Pose));
@@ -154,7 +154,8 @@ public sealed class InputQueue
     /// <summary>
     /// The view of the picture that the player aimed a press by, if it is not the one that the game last drew: while the view turns
     /// to what he tapped, and a moment after the glide showed, the still one that he planned his next click from, for a press away
-    /// from the tap's spot. The icons around what he tapped ride with the view, and are pressed where the last picture drew them.
+    /// from the tap's spot. The icons around what he tapped ride with the view, and are pressed where the picture that he saw drew
+    /// them, once he has had a moment to see them.
     /// </summary>
     private (Vector3 Eye, Quaternion Turn)? SeenAt(double at, Vector2 position)
     {
@@ -253,7 +254,7 @@ public sealed class InputQueue
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
         router.WatchView();
         // Without a host that tells when its pictures come, the last frame's is on the screen as this one begins.
-        router.PictureShown(Time.Frame - 1, Clock());
+        router.PictureShown(Time.Frame - 1, Clock(), byHost: false);
         foreach (var pointer in pointers)
         {
             (pointer.WentDown, pointer.WentUp, pointer.Delta, pointer.Moved) = (false, false, default, false);

@@ -24,6 +24,12 @@ internal sealed class PointerRouter
     /// </summary>
     private const double UnseenSeconds = 0.5;
 
+    /// <summary>
+    /// Seconds that a picture must have been on the screen before a press for an icon that it drew under the press point to take
+    /// the press: the eye has seen the icon there and steered the hand to it. No hand answers what came more lately.
+    /// </summary>
+    private const double IconSeenSeconds = 0.15;
+
     /// <summary>Pictures kept: more than come in any moment that a rule here gives the player to see what came.</summary>
     private const int PicturesKept = 240;
 
@@ -36,6 +42,12 @@ internal sealed class PointerRouter
     private readonly Queue<(long Frame, double At)> pictures = new(PicturesKept + 1);
 
     private long lastPictured = long.MinValue;
+
+    /// <summary>The host told when the last picture came on the screen, so that a press made before it is known to have been.</summary>
+    private bool lastPictureToldByHost;
+
+    /// <summary>When the last picture came, on the input's clock.</summary>
+    private double lastPictureAt = double.NegativeInfinity;
 
     /// <summary>The last screen that came over the pointer's way, the frame that brought it, and when a picture first showed it.</summary>
     private (Widget Screen, long Frame, double? SeenAt)? came;
@@ -140,7 +152,11 @@ internal sealed class PointerRouter
 
     /// <summary>The picture of the frame is on the screen, as the host put it there or the next frame began.</summary>
     /// <param name="at">When it came, on the input's clock.</param>
-    public void PictureShown(long frame, double at)
+    /// <param name="byHost">
+    /// The host told when it put the picture on the screen; a picture that none told of is taken to come as the next frame begins,
+    /// after whatever input waits for that frame.
+    /// </param>
+    public void PictureShown(long frame, double at, bool byHost)
     {
         if (came is { SeenAt: null } screen && frame >= screen.Frame)
         {
@@ -148,6 +164,7 @@ internal sealed class PointerRouter
         }
         if (frame > lastPictured)
         {
+            (lastPictureToldByHost, lastPictureAt) = (byHost, at);
             pictures.Enqueue((lastPictured = frame, at));
             held?.Pictured(frame, at);
         }
@@ -235,29 +252,94 @@ internal sealed class PointerRouter
 
     /// <summary>
     /// <inheritdoc cref="HeldAim.ViewPlannedFrom"/> With it, the frame of the tap: the panel and icons that the tap brought were
-    /// not in that picture, and the press passes beneath them, but for an icon around the thing tapped once a picture has drawn it
-    /// (<see cref="IsOnIconOfTapped"/>), and any other icon that the tap brought over the world once the hand can have seen it.
+    /// not in that picture, and the press passes beneath them, but for an icon around the thing tapped that the hand has had a
+    /// moment to see (<see cref="IconOfTappedAt"/>), and any other icon that the tap brought over the world once it can have seen it.
     /// </summary>
     public ((Vector3 Eye, Quaternion Turn) View, long TappedIn)? ViewPlannedFrom(double at, Vector2 position) =>
-        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still && !IsOnIconOfTapped(position, at)
+        held is { } aim && aim.ViewPlannedFrom(at, position) is { } still && IconOfTappedAt(position, at) == null
             && !(aim.HasSeenWhatTheTapBrought(at) && Canvas.WidgetAt(position, hits: null) is { } widget
-                && widget.FindAbove<WorldAnchor>() != null && widget.CameIn >= aim.TappedIn)
+                && widget.FindAbove<WorldAnchor>() != null && widget.CameIn >= aim.TappedIn && !IsIconOf(aim.Target, widget))
             ? (still, aim.TappedIn) : null;
 
     /// <summary>
-    /// The press lands on one of the icons that hang around the thing of the held tap, such as the bread around a bakery, and a
-    /// picture has shown it by then: the player tapped the thing for its icons, and takes one where the last picture drew it,
-    /// however soon after the tap.
+    /// The icon that hangs around the thing of the held tap, such as the bread around a bakery or the sickle by a field, that the
+    /// press is aimed at: the one that the picture on the screen drew under it as the press was made, which the game may play only
+    /// after a later picture has carried it on with the gliding view. The hand must have had a moment to see it: a picture drew it
+    /// under the point at least that long before, or it has been on the screen that long and the eye followed it as it glided,
+    /// where the still view that the hand may have been aiming by showed nothing else to press. An icon that the glide brought
+    /// under the point more lately came under a hand that was on its way to what lay there before, and takes nothing.
     /// </summary>
     /// <param name="at">When the press was made, on the input's clock.</param>
-    public bool IsOnIconOfTapped(Vector2 position, double at)
+    public Widget? IconOfTappedAt(Vector2 position, double at)
     {
-        if (held?.Target is not { } tapped || Canvas.WidgetAt(position, hits: null) is not { } icon
-            || icon.FindAbove<WorldAnchor>()?.Target is not { } over || !(FirstShown(icon.CameIn) <= at))
+        if (held is not { Target: { } tapped } aim)
+        {
+            return null;
+        }
+        var icon = Canvas.WidgetAt(position, hits: null);
+        if (lastPictureToldByHost && lastPictureAt > at)
+        {
+            icon = DrawnWhenPressed(aim, position, at);
+        }
+        if (icon == null || !IsIconOf(tapped, icon) || !icon.IsActive || !icon.IsAlive)
+        {
+            return null;
+        }
+        if (WasDrawnUnder(aim, icon, position, at - IconSeenSeconds))
+        {
+            return icon;
+        }
+        return FirstShown(icon.CameIn) <= at - IconSeenSeconds
+            && (aim.ViewPlannedFrom(at, position) is not { } still
+                || Camera.AsSeen(still, (position, aim.TappedIn), static seen => HitTest.Pressed(seen.position, seen.TappedIn)) is not { } seen
+                || seen.FindAbove<IClickable>() == tapped.FindAbove<IClickable>())
+            ? icon : null;
+    }
+
+    /// <summary>What of the tapped thing's the picture on the screen when the press was made drew topmost under it.</summary>
+    private Widget? DrawnWhenPressed(HeldAim aim, Vector2 position, double at)
+    {
+        var shown = double.NegativeInfinity;
+        foreach (var (_, pictured) in pictures)
+        {
+            if (pictured <= at)
+            {
+                shown = pictured;
+            }
+        }
+        for (var back = 0; aim.TryGetDrawing(back, out var drawnAt, out var part, out var box) && drawnAt >= shown; back++)
+        {
+            if (drawnAt == shown && Vector2.Clamp(position, box.Min, box.Max) == position)
+            {
+                return part;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A picture that came by then drew the icon under the point.</summary>
+    private static bool WasDrawnUnder(HeldAim aim, Widget icon, Vector2 position, double by)
+    {
+        for (var back = 0; aim.TryGetDrawing(back, out var drawnAt, out var part, out var box); back++)
+        {
+            if (part == icon && drawnAt <= by && Vector2.Clamp(position, box.Min, box.Max) == position)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <inheritdoc cref="IconOfTappedAt"/>
+    public bool IsOnIconOfTapped(Vector2 position, double at) => IconOfTappedAt(position, at) != null;
+
+    private static bool IsIconOf(BoxCollider? tapped, Widget widget)
+    {
+        if (widget.FindAbove<WorldAnchor>()?.Target is not { } over)
         {
             return false;
         }
-        for (var node = tapped.Node; node != null; node = node.Parent)
+        for (var node = tapped?.Node; node != null; node = node.Parent)
         {
             if (node == over)
             {
@@ -337,7 +419,8 @@ internal sealed class PointerRouter
     private void Press(PointerEvent pointer)
     {
         viewMovedSincePress = false;
-        var hit = pointer.PressedOn = Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore));
+        var hit = pointer.PressedOn = IconOfTappedAt(pointer.Position, pointer.MadeAt)
+            ?? Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore));
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;

@@ -516,13 +516,14 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// A ripe field near the edge of the window is tapped, and the view glides a long way to it, its sickle riding along. Half a
-    /// second after the tap, while the view still glides, a press on the sickle where the last picture drew it takes the sickle,
-    /// at 36 frames a second and on a busy machine whose frames take 0.2 s, and a stroke onto the field reaps it.
+    /// A ripe field near the edge of the window is tapped, and the view glides a long way to it, its sickle riding along. A moment
+    /// after a picture has drawn the sickle, while the view still glides, a press on the sickle where that picture drew it takes the
+    /// sickle, though the game reads it only after the next picture has carried the sickle on, at 36 frames a second 0.45 s after
+    /// the tap and in frames of 300 ms, and a stroke onto the field reaps it.
     /// </summary>
     [Theory]
     [InlineData(1 / 36f)]
-    [InlineData(0.2f)]
+    [InlineData(SlowFrame)]
     public void A_press_on_the_sickle_as_it_rides_with_the_glide_takes_it(float frameSeconds)
     {
         using var game = TestGame.AtLevel(5);
@@ -532,18 +533,84 @@ public sealed class WindowMouseTests
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
+        var frame = (ulong)(frameSeconds * 1e9);
         ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
 
         Click(mouse, game.PointOf(field), held: 30);
-        var views = new List<Vector3>();
-        ShowUntil(game, frameSeconds, now + 470 * Millisecond, watch: _ => views.Add(game.View.trCameraCarrier.Position));
+        ShowUntil(game, frameSeconds, now + 420 * Millisecond);
+        while (!game.VisibleWidgets.OfType<DragIcon>().Any(icon => icon.Name == "Sickle"))
+        {
+            ShowUntil(game, frameSeconds, now + frame);
+        }
         var sickle = game.Widget<DragIcon>(icon => icon.Name == "Sickle");
-        Stroke(mouse, game.PointOf(sickle), game.PointOf(field));
+        var (seen, pressAt) = (game.PointOf(sickle), now + (frameSeconds < 0.1f ? 20ul : 180ul) * Millisecond);
+        var view = game.View.trCameraCarrier.Position;
+        ShowUntil(game, frameSeconds, now + frame);
+        Assert.NotEqual(view, game.View.trCameraCarrier.Position);
+        Assert.NotEqual(seen, game.PointOf(sickle));
+        (var readAt, now) = (now, pressAt);
+        Stroke(mouse, seen, game.PointOf(field));
+        now = Math.Max(now, readAt);
         ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
 
-        Assert.NotEqual(views[^2], views[^1]);
         Assert.Same(sickle, landed[^1].On?.FindAbove<DragIcon>());
         Assert.Equal(Resource.None, field.Crop);
+    }
+
+    /// <summary>
+    /// The bakery off the middle of the view is tapped, which opens its panel and turns the view to it, its icons riding along;
+    /// 0.33 s later the hand clicks another building where it saw it before the glide, where one of the bakery's icons has slid
+    /// since, too lately for the hand to have seen it there. The press, read once the game has drawn the icon there, goes to the
+    /// building, at 36 frames a second and in frames of 300 ms, and the icon takes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f)]
+    [InlineData(SlowFrame)]
+    public void A_quick_click_on_another_building_where_an_icon_slid_since_goes_to_the_building(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var bakery = game.Element(GridElement.Bakery);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var frame = (ulong)(frameSeconds * 1e9);
+        var points = Enumerable.Range(1, 47).SelectMany(x => Enumerable.Range(1, 26).Select(y => Display.Size * new Vector2(x / 48f, y / 27f))).ToList();
+        var tried = 0;
+        foreach (var look in new[] { new Vector3(30, 0, 20), new Vector3(-30, 0, -20), new Vector3(30, 0, -20), new Vector3(0, 0, 35) })
+        {
+            game.Screens.Hide();
+            game.LookAt(bakery.Position + look);
+            game.Play(1);
+            ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+            var spot = game.PointOf(bakery);
+            var still = points.Select(point => (Point: point, Aimed: Answering(HitTest.Drawn(point)) as GridElementLogic))
+                .Where(was => was.Aimed is { } building && building != bakery && building is not Obstacle && Vector2.Distance(was.Point, spot) > 100)
+                .ToList();
+            var secondPress = now + 330 * Millisecond;
+            // Where each point showed the panel in the pictures that came a hand's moment before the press, and could steer it.
+            var seenOnIcon = new HashSet<Vector2>();
+            Click(mouse, spot, held: 30);
+            var slidUnder = new List<(Vector2 Point, GridElementLogic? Aimed)>();
+            for (var frames = 0; now < secondPress || (slidUnder.Count == 0 && frames < 8); frames++)
+            {
+                ShowUntil(game, frameSeconds, now + frame, watch: at => still.Where(was => at + 150 * Millisecond <= secondPress
+                    && HitTest.Drawn(was.Point) is Widget).ToList().ForEach(was => seenOnIcon.Add(was.Point)));
+                slidUnder = still.Where(was => HitTest.Drawn(was.Point)?.FindAbove<DragIcon>() != null && !seenOnIcon.Contains(was.Point)).ToList();
+            }
+            if (slidUnder.Count > 0)
+            {
+                tried++;
+                var (elsewhere, aimed) = slidUnder[0];
+                // Made at 0.33 s, the press is read as a later frame begins, after the picture that drew the icon there.
+                (var readAt, now) = (now, secondPress);
+                Click(mouse, elsewhere, held: 30);
+                now = Math.Max(now, readAt);
+                ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+                Assert.Same(aimed, landed[^1].On?.FindAbove<GridElementLogic>());
+            }
+            ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        }
+        Assert.True(tried >= 2, $"An icon slid under a building {tried} times.");
     }
 
     /// <summary>
@@ -602,6 +669,33 @@ public sealed class WindowMouseTests
         Assert.NotSame(truck, Answering(slidUnder[^1]));
         Assert.Same(truck, Answering(landed[^1].On));
         Assert.False(market.uI_CreateSellItem.Active || market.uI_EditSellItem.Active);
+    }
+
+    /// <summary>
+    /// Before level 7 the stall off the middle of the view is tapped, which says that it is not open yet and turns the view to it,
+    /// and 0.3 s later the coop where the player saw it before, at 36 frames a second or in frames of 300 ms. The hand was on its
+    /// way to the coop before the window came: the coop opens in its place, and the window that says "not yet" is not left open
+    /// over the coop's panel.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f)]
+    [InlineData(SlowFrame)]
+    public void A_quick_tap_on_the_coop_after_one_on_the_locked_stall_opens_the_coop_alone(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var (stall, coop) = (game.Element<Market>(), game.Element(GridElement.ChickenCoop));
+        game.Screens.Hide();
+        game.LookAt(Vector3.Lerp(stall.Position, coop.Position, 0.5f));
+        game.Play(1);
+        var (onStall, onCoop) = (game.PointOf(stall), game.PointOf(coop));
+        Assert.Same(coop, HitTest.Drawn(onCoop)?.FindAbove<GridElementLogic>());
+
+        var (landed, _) = ClickThenClick(game, frameSeconds, onStall, onCoop, millisecondsApart: 300);
+        PlayOut(game, frameSeconds, atLeast: 0.5f);
+
+        Assert.True(game.Shows<UI_ResGenContainerFacilityLogic>());
+        Assert.Same(coop, landed[^1].On?.FindAbove<GridElementLogic>());
+        Assert.False(game.Shows<UnlockPopUp>());
     }
 
     /// <summary>

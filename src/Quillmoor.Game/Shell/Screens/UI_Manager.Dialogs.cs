@@ -201,7 +201,8 @@ public sealed partial class UI_Manager
         uI_PopUpRepair = ClosedByHide(DialogLayer.Add(new UI_PopUpRepair()), popUp => popUp.HideInterface);
         uI_InsufficientResources = ClosedByHide(DialogLayer.Add(new UI_InsufficientResources()), dialog => dialog.HideInterface);
         uI_InsufficientCoins = DialogLayer.Add(new UI_InsufficientCoins());
-        unlockPopUpGo = DialogLayer.Add(new UnlockPopUp());
+        // What opens in its place, as a building that a quick next tap was aimed at, closes the word that something is not open yet.
+        unlockPopUpGo = ClosedByHide(DialogLayer.Add(new UnlockPopUp()), popUp => popUp.Hide);
         uI_Settings = DialogLayer.Add(new UI_Settings());
         uI_News = DialogLayer.Add(new UI_News(newsRedNotif));
         uI_Rate = DialogLayer.Add(new UI_Rate(new ReviewController(this)));
