@@ -13,6 +13,9 @@ internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity, XB
     /// <summary>Where the last press that the library heard was made.</summary>
     private Vector2 pressPoint;
 
+    /// <summary>Where the library last saw the pointer.</summary>
+    private Vector2 lastPoint;
+
     /// <summary>The clock that the system stamps its events by, in seconds.</summary>
     public static double Now => SDL3.SDL_GetTicksNS() / 1e9;
 
@@ -22,14 +25,15 @@ internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity, XB
         switch (message.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                queue.Move(OnCanvas(message.motion.x, message.motion.y), at: Seconds(message.motion.timestamp));
+                lastPoint = OnCanvas(message.motion.x, message.motion.y);
+                queue.Move(lastPoint, at: Seconds(message.motion.timestamp));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                pressPoint = OnCanvas(message.button.x, message.button.y);
+                pressPoint = lastPoint = OnCanvas(message.button.x, message.button.y);
                 queue.Press(pressPoint, at: MadeAt(press: true, message.button.timestamp));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                var point = OnCanvas(message.button.x, message.button.y);
+                var point = lastPoint = OnCanvas(message.button.x, message.button.y);
                 var at = MadeAt(press: false, message.button.timestamp);
                 // The hand let go and pressed again in between, where the last click was and where this one is, but the library
                 // lost both: two quick taps, not one long press from the first to the second.
@@ -45,6 +49,18 @@ internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity, XB
                 return true;
             default:
                 return false;
+        }
+    }
+
+    /// <summary>
+    /// Called before each frame: a release that the mouse's own copy of the button tells of, and that the library has yet to hand
+    /// on, is played where the pointer is, so that the frames that pass meanwhile do not hold the tap down.
+    /// </summary>
+    public void KeepUpWithTheHand()
+    {
+        if (buttonTimes?.TakeLetGo() is { } at)
+        {
+            queue.Release(lastPoint, at: at);
         }
     }
 

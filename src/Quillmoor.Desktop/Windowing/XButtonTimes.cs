@@ -40,6 +40,9 @@ internal sealed class XButtonTimes
 
     private (double Released, double Pressed)? lost;
 
+    /// <summary>The taken press's release that the device's own copy told of has been handed on ahead of the library's.</summary>
+    private bool letGoTold;
+
     /// <summary>The library's clock less the server's, in seconds, as the quickest event read so far shows it; at most the delay of that one over.</summary>
     private double? offset;
 
@@ -75,6 +78,28 @@ internal sealed class XButtonTimes
     }
 
     /// <summary>
+    /// When the hand let go of the press that the library took last, as the device's own copy tells, while the library has yet to
+    /// hear that release: a window manager that holds it may lose it, and a tap must not turn into a long press meanwhile. Told
+    /// once for each press; the library's own release comes after it as well, if it comes.
+    /// </summary>
+    public double? TakeLetGo()
+    {
+        if (letGoTold || takenPress is not { } pressed || offset is not { } known)
+        {
+            return null;
+        }
+        foreach (var (press, server) in ownCopies)
+        {
+            if (!press && server > pressed)
+            {
+                letGoTold = true;
+                return server + known;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// The release and the next press that the device's own copies tell of between the press and the release that the library
     /// took last, and that the library never heard: when they were made, on its clock. Asked once, after the release is taken.
     /// </summary>
@@ -96,7 +121,7 @@ internal sealed class XButtonTimes
             {
                 if (press)
                 {
-                    takenPress = heard.Server;
+                    (takenPress, letGoTold) = (heard.Server, false);
                 }
                 else
                 {

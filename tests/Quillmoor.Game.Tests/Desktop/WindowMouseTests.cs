@@ -608,8 +608,8 @@ public sealed class WindowMouseTests
     /// On a busy machine the window manager, slow to look at the clicks, let go of the core pointer's copies of the release of a
     /// tap on the popcorn pot and of the press of a tap on the grill 0.33 s later, which the device's own copies still tell of.
     /// The two taps are two taps: the grill opens, as the player aimed. When it hands on the press of a tap on the grill at once
-    /// and loses its release with the press of a tap on the grass 1.5 s later, the grill is held up as if by a long press until
-    /// the last release comes; but the tap on the grass is a tap, which puts it down where it stood, never on the grass.
+    /// and loses its release with the press of a tap on the grass 1.5 s later, the tap on the grill is let go as the hand let go,
+    /// so that the grill is never lifted as by a long press, and the tap on the grass never carries it there.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -627,12 +627,19 @@ public sealed class WindowMouseTests
         var (home, first) = (grill.Cell, game.PointOf(thenGrass ? grill : popcorn));
         var second = thenGrass ? game.PointOf(game.Grid.GetGridPositionForElement(grass.X, grass.Y, 2, 2)) : game.PointOf(grill);
         ShowUntil(game, SlowFrame, now + 300 * Millisecond);
+        var lifted = false;
+        void EachFrame(ulong at)
+        {
+            mouse.KeepUpWithTheHand();
+            lifted |= grill.MyState == GridElementLogic.State.RegularDrag || popcorn.MyState == GridElementLogic.State.RegularDrag;
+        }
 
-        ClickTwiceLosingTheMiddle(game, mouse, times, first, second, apart: thenGrass ? 1500UL : 330UL, firstPressAt: thenGrass ? 20UL : 830UL);
-        ShowUntil(game, SlowFrame, now + 1500 * Millisecond);
+        ClickTwiceLosingTheMiddle(game, mouse, times, first, second, apart: thenGrass ? 1500UL : 330UL, firstPressAt: thenGrass ? 20UL : 830UL,
+            EachFrame);
+        ShowUntil(game, SlowFrame, now + 1500 * Millisecond, EachFrame);
 
+        Assert.False(lifted);
         Assert.Equal(home, grill.Cell);
-        Assert.NotEqual(GridElementLogic.State.RegularDrag, popcorn.MyState);
         if (!thenGrass)
         {
             Assert.Equal(GridElementLogic.State.ShowProduction, grill.MyState);
@@ -644,8 +651,9 @@ public sealed class WindowMouseTests
     /// window manager hands the library the first press so many milliseconds after the hand made it and the last release half a
     /// second after it, and loses the two in between, as the frames go on.
     /// </summary>
+    /// <param name="eachFrame">What the window does before each frame.</param>
     private void ClickTwiceLosingTheMiddle(TestGame game, WindowMouse mouse, XButtonTimes times, Vector2 first, Vector2 second, ulong apart,
-        ulong firstPressAt)
+        ulong firstPressAt, Action<ulong> eachFrame)
     {
         var hand = now;
         var events = new (ulong After, Action Come)[]
@@ -668,7 +676,7 @@ public sealed class WindowMouseTests
         };
         foreach (var (after, come) in events.OrderBy(heard => heard.After))
         {
-            ShowUntil(game, SlowFrame, hand + after * Millisecond);
+            ShowUntil(game, SlowFrame, hand + after * Millisecond, eachFrame);
             come();
         }
     }

@@ -83,6 +83,29 @@ public sealed class XButtonTimesTests
         }
     }
 
+    /// <summary>
+    /// The device's own copy tells of a release that the library, behind the window manager, has yet to hear: it is told once, after
+    /// the library took the press, and not again once the library's own release has come.
+    /// </summary>
+    [Fact]
+    public void A_release_that_the_library_has_yet_to_hear_is_told_once_by_the_devices_own_copy()
+    {
+        Hear(Motion, 0, made: 10, read: 10);
+        Hear(Press, 1, made: 11, read: 11.002, taken: false, devicesOwn: true);
+        Hear(Press, 1, made: 11, read: 11.01);
+        Assert.Equal(11, times.Take(press: true, stamped: 11.01)!.Value, tolerance: 0.003);
+        Assert.Null(times.TakeLetGo());
+
+        Hear(Release, 1, made: 11.03, read: 11.032, taken: false, devicesOwn: true);
+        Assert.Equal(11.03, times.TakeLetGo()!.Value, tolerance: 0.003);
+        Assert.Null(times.TakeLetGo());
+
+        Hear(Release, 1, made: 11.03, read: 11.9);
+        Assert.Equal(11.03, times.Take(press: false, stamped: 11.9)!.Value, tolerance: 0.003);
+        Assert.Null(times.TakeLetGo());
+        Assert.Null(times.TakeLost());
+    }
+
     private void Hear(int kind, int button, double made, double read, bool taken = true, bool devicesOwn = false) =>
         times.Heard(kind, button, (ulong)Math.Round((made + Ahead) * 1000), taken, read, devicesOwn);
 }
