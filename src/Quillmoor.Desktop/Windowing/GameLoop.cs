@@ -103,6 +103,7 @@ internal sealed unsafe class GameLoop : IDisposable
         var target = window.Target;
         Display.Pixels = new Vector2(target.Width, target.Height);
         var now = Now;
+        input.KeepUpWithTheHand();
         runtime.Step((float)Math.Min(now - lastStep, LongestStep));
         lastStep = now;
         input.FollowGame();

@@ -43,6 +43,9 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
         }
     }
 
+    /// <inheritdoc cref="WindowMouse.KeepUpWithTheHand"/>
+    public void KeepUpWithTheHand() => mouse.KeepUpWithTheHand();
+
     /// <summary>Shows the cursor and the input method that the game's state calls for.</summary>
     public void FollowGame()
     {

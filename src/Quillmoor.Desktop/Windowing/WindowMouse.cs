@@ -10,6 +10,12 @@ namespace Quillmoor.Desktop;
 /// <param name="buttonTimes">When the buttons were pressed and let go, where the system says so better than the events' stamps.</param>
 internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity, XButtonTimes? buttonTimes = null)
 {
+    /// <summary>Where the last press that the library heard was made.</summary>
+    private Vector2 pressPoint;
+
+    /// <summary>Where the library last saw the pointer.</summary>
+    private Vector2 lastPoint;
+
     /// <summary>The clock that the system stamps its events by, in seconds.</summary>
     public static double Now => SDL3.SDL_GetTicksNS() / 1e9;
 
@@ -19,19 +25,42 @@ internal sealed class WindowMouse(InputQueue queue, Func<float> pixelDensity, XB
         switch (message.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                queue.Move(OnCanvas(message.motion.x, message.motion.y), at: Seconds(message.motion.timestamp));
+                lastPoint = OnCanvas(message.motion.x, message.motion.y);
+                queue.Move(lastPoint, at: Seconds(message.motion.timestamp));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                queue.Press(OnCanvas(message.button.x, message.button.y), at: MadeAt(press: true, message.button.timestamp));
+                pressPoint = lastPoint = OnCanvas(message.button.x, message.button.y);
+                queue.Press(pressPoint, at: MadeAt(press: true, message.button.timestamp));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when message.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                queue.Release(OnCanvas(message.button.x, message.button.y), at: MadeAt(press: false, message.button.timestamp));
+                var point = lastPoint = OnCanvas(message.button.x, message.button.y);
+                var at = MadeAt(press: false, message.button.timestamp);
+                // The hand let go and pressed again in between, where the last click was and where this one is, but the library
+                // lost both: two quick taps, not one long press from the first to the second.
+                if (buttonTimes?.TakeLost() is { } lost)
+                {
+                    queue.Release(pressPoint, at: lost.Released);
+                    queue.Press(point, at: lost.Pressed);
+                }
+                queue.Release(point, at: at);
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 queue.Scroll(message.wheel.y);
                 return true;
             default:
                 return false;
+        }
+    }
+
+    /// <summary>
+    /// Called before each frame: a release that the mouse's own copy of the button tells of, and that the library has yet to hand
+    /// on, is played where the pointer is, so that the frames that pass meanwhile do not hold the tap down.
+    /// </summary>
+    public void KeepUpWithTheHand()
+    {
+        if (buttonTimes?.TakeLetGo() is { } at)
+        {
+            queue.Release(lastPoint, at: at);
         }
     }
 

@@ -87,7 +87,9 @@ internal sealed unsafe partial class XButtonCopies
             var data = cookie->Data;
             var isButton = cookie->Head.Kind is ButtonPress or ButtonRelease;
             // A pen's button is the library's pen event before it is its mouse's, and is not dated here.
-            hook.Times.Heard(cookie->Head.Kind, data->Detail, data->Time, keeps && isButton && !hook.Copies.IsPen(data->Source), WindowMouse.Now);
+            var pen = hook.Copies.IsPen(data->Source);
+            hook.Times.Heard(cookie->Head.Kind, data->Detail, data->Time, keeps && isButton && !pen, WindowMouse.Now,
+                devicesOwn: !keeps && isButton && !pen);
         }
         return keeps;
     }

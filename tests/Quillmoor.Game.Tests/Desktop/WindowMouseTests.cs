@@ -699,6 +699,83 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// On a busy machine the window manager, slow to look at the clicks, let go of the core pointer's copies of the release of a
+    /// tap on the popcorn pot and of the press of a tap on the grill 0.33 s later, which the device's own copies still tell of.
+    /// The two taps are two taps: the grill opens, as the player aimed. When it hands on the press of a tap on the grill at once
+    /// and loses its release with the press of a tap on the grass 1.5 s later, the tap on the grill is let go as the hand let go,
+    /// so that the grill is never lifted as by a long press, and the tap on the grass never carries it there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_taps_whose_release_and_press_the_window_manager_lost_act_as_two_taps(bool thenGrass)
+    {
+        using var game = TestGame.AtLevel(40);
+        var (popcorn, grill) = (game.Element(GridElement.PopcornPot), game.Element(GridElement.BBQGrill));
+        var grass = new GridCell(grill.Cell.X, grill.Cell.Y + 2);
+        Assert.True(game.Grid.ItemFitInSlot(grass.X, grass.Y, grill), "the test needs free grass in front of the grill");
+        game.LookAt((popcorn.Position + grill.Position) / 2);
+        game.Play(1);
+        var times = new XButtonTimes();
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1, times);
+        var (home, first) = (grill.Cell, game.PointOf(thenGrass ? grill : popcorn));
+        var second = thenGrass ? game.PointOf(game.Grid.GetGridPositionForElement(grass.X, grass.Y, 2, 2)) : game.PointOf(grill);
+        ShowUntil(game, SlowFrame, now + 300 * Millisecond);
+        var lifted = false;
+        void EachFrame(ulong at)
+        {
+            mouse.KeepUpWithTheHand();
+            lifted |= grill.MyState == GridElementLogic.State.RegularDrag || popcorn.MyState == GridElementLogic.State.RegularDrag;
+        }
+
+        ClickTwiceLosingTheMiddle(game, mouse, times, first, second, apart: thenGrass ? 1500UL : 330UL, firstPressAt: thenGrass ? 20UL : 830UL,
+            EachFrame);
+        ShowUntil(game, SlowFrame, now + 1500 * Millisecond, EachFrame);
+
+        Assert.False(lifted);
+        Assert.Equal(home, grill.Cell);
+        if (!thenGrass)
+        {
+            Assert.Equal(GridElementLogic.State.ShowProduction, grill.MyState);
+        }
+    }
+
+    /// <summary>
+    /// Taps twice, 30 ms each, so many milliseconds apart. The device's own copies of the buttons come as the hand makes them; the
+    /// window manager hands the library the first press so many milliseconds after the hand made it and the last release half a
+    /// second after it, and loses the two in between, as the frames go on.
+    /// </summary>
+    /// <param name="eachFrame">What the window does before each frame.</param>
+    private void ClickTwiceLosingTheMiddle(TestGame game, WindowMouse mouse, XButtonTimes times, Vector2 first, Vector2 second, ulong apart,
+        ulong firstPressAt, Action<ulong> eachFrame)
+    {
+        var hand = now;
+        var events = new (ulong After, Action Come)[]
+        {
+            (0, () => times.Heard(XPress, 1, ServerTime(hand), taken: false, WindowMouse.Seconds(now)!.Value, devicesOwn: true)),
+            (30, () => times.Heard(XRelease, 1, ServerTime(hand + 30 * Millisecond), taken: false, WindowMouse.Seconds(now)!.Value, devicesOwn: true)),
+            (apart, () => times.Heard(XPress, 1, ServerTime(hand + apart * Millisecond), taken: false, WindowMouse.Seconds(now)!.Value, devicesOwn: true)),
+            (apart + 30, () => times.Heard(XRelease, 1, ServerTime(hand + (apart + 30) * Millisecond), taken: false, WindowMouse.Seconds(now)!.Value, devicesOwn: true)),
+            (firstPressAt, () =>
+            {
+                times.Heard(XPress, 1, ServerTime(hand), taken: true, WindowMouse.Seconds(now)!.Value);
+                Press(mouse, first);
+            }),
+            (apart + 530, () =>
+            {
+                times.Heard(XRelease, 1, ServerTime(hand + (apart + 30) * Millisecond), taken: true, WindowMouse.Seconds(now)!.Value);
+                Move(mouse, second);
+                Release(mouse, second);
+            }),
+        };
+        foreach (var (after, come) in events.OrderBy(heard => heard.After))
+        {
+            ShowUntil(game, SlowFrame, hand + after * Millisecond, eachFrame);
+            come();
+        }
+    }
+
+    /// <summary>
     /// Shows a frame, then clicks the first point and, so long after, the second, as the window hears them, and plays on for a
     /// second: where the presses landed, and what the view had brought under each by the frame that played it.
     /// </summary>

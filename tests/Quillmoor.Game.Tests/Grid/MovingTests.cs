@@ -64,6 +64,42 @@ public sealed class MovingTests
         }
     }
 
+    /// <summary>
+    /// What may not be overlapped on a grown farm: a decoration's one cell, and a building's cells up to its front row, where the
+    /// silo has its door. A lifted thing shows red over any of them and is sent home; right beside them, as the grill in front of
+    /// the silo's door with a rose bush at its corner, it is set down, and both keep their cells after a restart.
+    /// </summary>
+    [Theory]
+    [InlineData(GridElement.Ornament_06, GridElement.Ornament_16, 0, 0, 0, -1)]
+    [InlineData(GridElement.Ornament_06, GridElement.Ornament_18, 0, 0, 0, 1)]
+    [InlineData(GridElement.BBQGrill, GridElement.Ornament_18, 0, -1, -1, -2)]
+    [InlineData(GridElement.BBQGrill, GridElement.Silo, 0, 1, 0, 2)]
+    [InlineData(GridElement.BBQGrill, GridElement.Silo, 1, 1, 0, 2)]
+    public void A_lifted_thing_shows_red_over_a_decoration_or_a_building_and_is_not_set_down_through_it(
+        GridElement lifted, GridElement standing, int dx, int dy, int besideX, int besideY)
+    {
+        using var game = TestGame.AtLevel(40);
+        var (thing, inTheWay) = (game.Element(lifted), game.Element(standing));
+        var (home, marker) = (thing.Position, thing.Node.GetInBranch<FootprintMarker>().Single());
+        var over = new GridCell(inTheWay.Cell.X + dx, inTheWay.Cell.Y + dy);
+        var beside = new GridCell(inTheWay.Cell.X + besideX, inTheWay.Cell.Y + besideY);
+        Assert.True(game.Grid.ItemFitInSlot(beside.X, beside.Y, thing), "the test needs room beside");
+
+        game.Hold(thing);
+        game.MoveTo(game.Grid.GetGridPositionForElement(over.X, over.Y, thing.Columns, thing.Rows));
+        Assert.False(marker.Fits);
+        game.Release();
+        Assert.True(game.Shows("gridElem_NotEnoughtSpace"));
+        Assert.Equal(home, thing.Position);
+
+        game.Move(thing, beside);
+        Assert.Equal(beside, thing.Cell);
+        Assert.Same(inTheWay, game.Grid.OccupantOf(inTheWay.Cell));
+        game.Restart();
+        Assert.Equal(beside, game.Element(lifted).Cell);
+        Assert.Equal(inTheWay.Cell, game.Element(standing).Cell);
+    }
+
     [Fact]
     public void A_new_building_carried_from_the_build_menu_shows_red_over_a_taken_spot_and_green_over_a_free_one()
     {
