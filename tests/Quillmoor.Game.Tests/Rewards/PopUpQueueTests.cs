@@ -112,15 +112,21 @@ public class PopUpQueueTests
         CloseAll(game);
 
         game.Play(20);
-        game.Restart();
-        Assert.Equal([PopUpType.GLOBAL_EVENT], OpenAtStart(game));
+        game.Restart(away: TimeSpan.FromSeconds(10));
+        Assert.Empty(OpenAtStart(game));
         Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
+
+        // A day later the farm pack's showing is news, and the piggy bank's first; the preview of the welcome pack is not, nor the
+        // season's greeting, which comes again with the next season.
+        game.Restart(away: TimeSpan.FromHours(30));
+        var open = OpenAtStart(game);
+        Assert.DoesNotContain(PopUpType.WELCOME_PACK, open);
+        Assert.DoesNotContain(PopUpType.GLOBAL_EVENT, open);
+        Assert.Contains(PopUpType.FARMPACK_OFFER, open);
         CloseAll(game);
 
-        // A day later the farm pack's showing is news, and the piggy bank's first; the preview of the welcome pack is not.
-        game.Restart(away: TimeSpan.FromHours(30));
-        Assert.DoesNotContain(PopUpType.WELCOME_PACK, OpenAtStart(game));
-        Assert.Contains(PopUpType.FARMPACK_OFFER, OpenAtStart(game));
+        game.Restart(away: TimeSpan.FromDays(100));
+        Assert.Contains(PopUpType.GLOBAL_EVENT, OpenAtStart(game));
     }
 
     [Fact]
@@ -143,7 +149,7 @@ public class PopUpQueueTests
         }
 
         Assert.True(manager.allPopUpsSeen);
-        Assert.Contains(PopUpType.GLOBAL_EVENT, shown);
+        Assert.DoesNotContain(PopUpType.GLOBAL_EVENT, shown);
         Assert.DoesNotContain(PopUpType.WELCOME_PACK, shown);
     }
 
