@@ -88,6 +88,23 @@ public class PopUpQueueTests
     }
 
     [Fact]
+    public void A_pop_up_that_is_open_under_a_level_up_is_not_seen_until_it_closes()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUp = queue.Register(PopUpType.NONE, new Sample(isDue: true));
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+
+        popUp.OpenPopUp();
+        game.Play(0.3f);
+        Assert.False(popUp.IsVisible);
+        game.Tap("lvlProg_Continue");
+        game.Play(0.3f);
+        Assert.True(popUp.IsVisible);
+    }
+
+    [Fact]
     public void A_pop_up_closed_while_a_pass_waits_for_its_first_lets_the_pass_go_on()
     {
         using var game = TestGame.AtLevel(5);

@@ -74,6 +74,10 @@ public sealed partial class MainSceneLogic
         Journal.Info(Placed);
         Screens.BlockInterface(false);
         yield return Wait.For(DeactivateClouds());
+        if (!Control.IsVisitor)
+        {
+            Screens.uI_LevelProgression.ShowOwedScreen();
+        }
         yield return Wait.For(ShowStartUpPopUps(comesFromStart));
         yield return Wait.For(StartTutorial());
 

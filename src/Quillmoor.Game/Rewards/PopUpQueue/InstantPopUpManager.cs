@@ -118,13 +118,15 @@ public sealed partial class InstantPopUpManager : Widget
     public void CloseActivePopUp() => popUps.Find(entry => entry.popUpBase.Active).popUpBase?.Close();
 
     /// <summary>
-    /// Of several that are open, the player sees one at a time, and none behind a sheet of the device's or a dialogue, such as the
-    /// lesson's that begins after the start has opened its pop-ups: its title would lie over theirs. What has been in front of the
-    /// player has told its news, even if the game is closed on it before the player closes it; what waited behind it has not.
+    /// Of several that are open, the player sees one at a time, and none behind a sheet of the device's, a level-up or a dialogue,
+    /// such as the lesson's that begins after the start has opened its pop-ups: its title would lie over theirs. What has been in
+    /// front of the player has told its news, even if the game is closed on it before the player closes it; what waited behind it
+    /// has not.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        bool covered = SystemSheet.IsOpen || UI_Manager.Existing?.dialogueManager.Active == true;
+        bool covered = SystemSheet.IsOpen || UI_Manager.Existing is { } screens
+            && (screens.dialogueManager.Active || screens.uI_LevelProgression.IsShowingLevelUp);
         for (int i = popUps.Count - 1; i >= 0; i--)
         {
             if (popUps[i].popUpBase is { Active: true } open)
