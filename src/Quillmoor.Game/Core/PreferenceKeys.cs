@@ -9,6 +9,9 @@ public static class PreferenceKeys
     /// <summary>The names of the files that a start kept aside in place of a farm, until a later start has told of them too.</summary>
     public const string KeptAsideUntold = "KeptAsideUntold";
 
+    /// <summary>The level whose level-up screen has been opened and not yet closed by the player; 0 for none.</summary>
+    public const string LevelCardOwed = "LevelCardOwed";
+
     /// <summary>Followed by a pop-up's kind: what it last told the player before they closed it.</summary>
     public const string PopUpSeen = "PopUpSeen";
 

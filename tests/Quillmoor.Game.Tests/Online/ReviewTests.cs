@@ -111,22 +111,24 @@ public class ReviewTests
         game.Tap(ok);
     }
 
-    /// <summary>A change of language builds the farm anew: the prompt that the farm's start asks for waits until it stands.</summary>
+    /// <summary>
+    /// A change of language builds the farm anew, but the player is busy in the settings and has not come back: the prompt waits for
+    /// the next farm that is built for a return.
+    /// </summary>
     [Fact]
-    public void The_prompt_waits_while_the_farm_is_built_anew_for_another_language()
+    public void A_change_of_language_does_not_ask_for_a_rating_and_a_return_to_the_farm_does()
     {
         using var game = TestGame.AtLevel(6, player => player.lastRateDate = long.MaxValue);
         game.Play(2);
         game.Player.lastRateDate = 0;
 
         game.Screens.uI_Settings.ChangeLanguage(Language.DE);
-        var askedWhileBuilt = false;
-        game.PlayUntil(() =>
-        {
-            askedWhileBuilt |= game.Review.Prompts > 0 && MainSceneLogic.instance is not { IsDeployed: true };
-            return MainSceneLogic.instance is { IsDeployed: true };
-        });
-        Assert.False(askedWhileBuilt);
+        game.PlayUntil(() => MainSceneLogic.instance is { IsDeployed: true });
+        game.Play(2);
+        Assert.Equal((0, 0L), (game.Review.Prompts, game.Player.lastRateDate));
+
+        MainSceneLogic.instance!.LoadOwnedFarmData();
+        game.PlayUntil(() => MainSceneLogic.instance is { IsDeployed: true });
         game.Play(2);
         Assert.Equal(1, game.Review.Prompts);
     }

@@ -19,11 +19,11 @@ public class PopUpQueueTests
     }
 
     [Fact]
-    public void A_custom_pass_shows_one_at_a_time_with_a_pause_between_also_those_that_were_seen_before()
+    public void A_custom_pass_shows_the_first_that_is_due_and_leaves_the_rest_to_the_next_start_also_those_seen_before()
     {
         using var game = TestGame.AtLevel(5);
         var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
-        var popUps = new[] { true, false, true }.Select(isDue => queue.Register(PopUpType.NONE, new Sample(isDue))).ToList();
+        var popUps = new[] { false, true, true }.Select(isDue => queue.Register(PopUpType.NONE, new Sample(isDue))).ToList();
         queue.IntializeFromLoad();
         int endings = 0;
 
@@ -32,21 +32,18 @@ public class PopUpQueueTests
             queue.onAllPopUpClose += () => endings++;
             queue.StartTask(queue.CustomInitialize());
             game.Play(0.3f);
-            Assert.Equal([true, false, false], popUps.Select(popUp => popUp.Active));
+            Assert.Equal([false, true, false], popUps.Select(popUp => popUp.Active));
             game.Tap("Close");
+            game.Play(3);
             Assert.Equal([false, false, false], popUps.Select(popUp => popUp.Active));
-            game.Play(1);
-            Assert.Equal([false, false, true], popUps.Select(popUp => popUp.Active));
-            game.Tap("Close");
-            game.Play(1);
             Assert.Equal(pass, endings);
         }
     }
 
     [Fact]
-    public void A_pass_waits_for_a_story_and_a_level_up_before_each_pop_up()
+    public void A_pass_waits_for_a_story_and_gives_way_to_a_level_up()
     {
-        using var game = TestGame.AtLevel(5);
+        using var game = TestGame.AtLevel(12);
         var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
         var popUps = new[] { true, true }.Select(isDue => queue.Register(PopUpType.NONE, new Sample(isDue))).ToList();
         var talk = game.Screens.dialogueManager;
@@ -58,16 +55,28 @@ public class PopUpQueueTests
         game.Tap(talk);
         game.Play(0.3f);
         Assert.Equal([true, false], popUps.Select(popUp => popUp.Active));
-
-        game.GainLevel();
         game.Tap("Close");
-        game.Play(3);
-        Assert.True(game.Shows("lvlProg_Continue"));
-        Assert.Equal([false, false], popUps.Select(popUp => popUp.Active));
-        game.Tap("lvlProg_Continue");
-        game.ReadDialogues();
-        game.Play(1.5f);
-        Assert.Equal([false, true], popUps.Select(popUp => popUp.Active));
+
+        // A pass that a level-up comes before, or that follows one, shows nothing: the screen of the level is enough for now.
+        foreach (var afterLevelUp in new[] { false, true })
+        {
+            game.GainLevel();
+            game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+            if (!afterLevelUp)
+            {
+                queue.StartTask(queue.CustomInitialize());
+            }
+            game.Play(1);
+            game.Tap("lvlProg_Continue");
+            if (afterLevelUp)
+            {
+                queue.StartTask(queue.CustomInitialize(afterLevelUp: true));
+            }
+            game.ReadDialogues();
+            game.PlayUntil(() => queue.allPopUpsSeen);
+            game.Play(1);
+            Assert.Equal([false, false], popUps.Select(popUp => popUp.Active));
+        }
     }
 
     [Fact]
@@ -83,6 +92,23 @@ public class PopUpQueueTests
         game.Play(0.3f);
         Assert.False(popUp.IsVisible);
         game.Tap(talk);
+        game.Play(0.3f);
+        Assert.True(popUp.IsVisible);
+    }
+
+    [Fact]
+    public void A_pop_up_that_is_open_under_a_level_up_is_not_seen_until_it_closes()
+    {
+        using var game = TestGame.AtLevel(5);
+        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
+        var popUp = queue.Register(PopUpType.NONE, new Sample(isDue: true));
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+
+        popUp.OpenPopUp();
+        game.Play(0.3f);
+        Assert.False(popUp.IsVisible);
+        game.Tap("lvlProg_Continue");
         game.Play(0.3f);
         Assert.True(popUp.IsVisible);
     }
@@ -112,15 +138,21 @@ public class PopUpQueueTests
         CloseAll(game);
 
         game.Play(20);
-        game.Restart();
-        Assert.Equal([PopUpType.GLOBAL_EVENT], OpenAtStart(game));
+        game.Restart(away: TimeSpan.FromSeconds(10));
+        Assert.Empty(OpenAtStart(game));
         Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
+
+        // A day later the farm pack's showing is news, and the piggy bank's first; the preview of the welcome pack is not, nor the
+        // season's greeting, which comes again with the next season.
+        game.Restart(away: TimeSpan.FromHours(30));
+        var open = OpenAtStart(game);
+        Assert.DoesNotContain(PopUpType.WELCOME_PACK, open);
+        Assert.DoesNotContain(PopUpType.GLOBAL_EVENT, open);
+        Assert.Contains(PopUpType.FARMPACK_OFFER, open);
         CloseAll(game);
 
-        // A day later the farm pack's showing is news, and the piggy bank's first; the preview of the welcome pack is not.
-        game.Restart(away: TimeSpan.FromHours(30));
-        Assert.DoesNotContain(PopUpType.WELCOME_PACK, OpenAtStart(game));
-        Assert.Contains(PopUpType.FARMPACK_OFFER, OpenAtStart(game));
+        game.Restart(away: TimeSpan.FromDays(100));
+        Assert.Contains(PopUpType.GLOBAL_EVENT, OpenAtStart(game));
     }
 
     [Fact]
@@ -143,7 +175,7 @@ public class PopUpQueueTests
         }
 
         Assert.True(manager.allPopUpsSeen);
-        Assert.Contains(PopUpType.GLOBAL_EVENT, shown);
+        Assert.DoesNotContain(PopUpType.GLOBAL_EVENT, shown);
         Assert.DoesNotContain(PopUpType.WELCOME_PACK, shown);
     }
 
@@ -157,21 +189,49 @@ public class PopUpQueueTests
         Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK], OpenAtStart(game));
     }
 
+    /// <summary>
+    /// Level four brings its screen and then the neighbour's gift, and no offer after them: those wait for the next start, which
+    /// shows one.
+    /// </summary>
     [Fact]
-    public void The_welcome_pack_that_followed_level_four_is_passed_over_at_the_next_start_though_the_game_was_closed_on_it()
+    public void Level_four_brings_its_screen_and_the_neighbours_gift_and_the_offers_wait_for_the_next_start()
     {
         using var game = TestGame.AtLevel(3, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
         CloseAll(game);
         (game.Player.PlayerSTATS.TutSteps, game.Player.diamondsReceivedFromMike) = (40, false);
         game.GainLevel();
-        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
-        game.Tap("lvlProg_Continue");
-        game.PlayUntil(() => game.Shows(nameof(PopUpType.WELCOME_PACK)));
 
-        // The pass of a farm that waits for its first order runs again at the start, and ends with the neighbour's gift.
+        var seen = new List<string>();
+        for (var look = 0; look < 150; look++)
+        {
+            game.Play(0.1f);
+            var offers = game.Screens.uI_InstantPopUpManager.PopUps.Where(entry => entry.popUpBase.IsVisible).ToList();
+            var open = game.Shows("lvlProg_Continue") ? "level" : game.Shows("shell_Claim") ? "gift" : offers.Count > 0 ? $"{offers[0].PopUpType}" : null;
+            if (open != null && seen.LastOrDefault() != open)
+            {
+                seen.Add(open);
+            }
+            if (open != null && game.Shows("lvlProg_Continue"))
+            {
+                game.Tap("lvlProg_Continue");
+            }
+            else if (open == "gift")
+            {
+                game.Tap("shell_Claim");
+            }
+            else if (open != null)
+            {
+                game.Tap("Close");
+            }
+            else if (game.Screens.dialogueManager.Active)
+            {
+                game.Tap(game.Screens.dialogueManager);
+            }
+        }
+        Assert.Equal(["level", "gift"], seen);
+
         game.Restart();
-        game.PlayUntil(() => game.Shows("shell_Claim") || OpenAtStart(game).Count > 0);
-        Assert.Empty(OpenAtStart(game));
+        Assert.Single(OpenAtStart(game));
     }
 
     private static List<PopUpType> OpenAtStart(TestGame game)

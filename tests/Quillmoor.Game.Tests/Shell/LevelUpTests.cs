@@ -98,7 +98,7 @@ public class LevelUpTests
     [InlineData("kill", 1.5f)]
     [InlineData("kill", 3)]
     [InlineData("close, then kill", 3)]
-    public void Leaving_before_the_screen_is_closed_still_pays_the_level_once(string how, float secondsAfterGaining)
+    public void Leaving_before_the_screen_is_closed_still_pays_the_level_once_and_shows_its_screen_once(string how, float secondsAfterGaining)
     {
         using var game = TestGame.AtLevel(9);
         long coins = game.Player.Coins;
@@ -133,9 +133,20 @@ public class LevelUpTests
         }
         game.Play(3);
 
+        // The screen that the player has not closed shows on the farm they come to, once, and pays nothing more.
+        bool closed = how is "close, then kill" or "minimise";
+        Assert.Equal(!closed, game.Shows<LevelUpScreen>());
+        if (!closed)
+        {
+            game.Tap("lvlProg_Continue");
+            game.Play(3);
+        }
         Assert.Equal((10, coins + CoinsOf(10)), (game.Player.Level, game.Player.Coins));
         Assert.All(Data_Manager.instance.FindResourcesDataForLevel(10), good =>
             Assert.Equal(InventoryManager.StarterAmount(good), game.Stock(good.Resource_Def)));
+        game.Restart();
+        game.Play(3);
+        Assert.False(game.Shows<LevelUpScreen>());
     }
 
     [Fact]
@@ -146,6 +157,9 @@ public class LevelUpTests
         PlayToLevelUp(game);
         game.Restart(killed: true);
         Assert.Contains(game.Player.GRID_ENT.NPCsUnlocked, character => character.NpcEnum == Visitor.SIBILA);
+        // The screen that the crash took away shows again.
+        PlayToLevelUp(game);
+        game.Tap("lvlProg_Continue");
 
         int tickets = game.Stock(Resource.Ticket0);
         game.GainLevel();

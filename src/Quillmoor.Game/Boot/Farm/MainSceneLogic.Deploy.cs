@@ -26,6 +26,9 @@ public sealed partial class MainSceneLogic
     /// <summary>The deploy has run to its end.</summary>
     public bool IsDeployed { get; private set; }
 
+    /// <summary>The farm on screen was built anew for a change of language: the player is in the settings, not coming back.</summary>
+    public bool IsRebuiltForLanguage { get; private set; }
+
     private static GRID_ELE FarmOnScreen => Control.IsVisitor ? Control.visitorData.GRID_ELE : Control.playerData.GRID_ELE;
 
     public IEnumerator<Wait> DeployScene_NewGameCoRo(bool comesFromStart, VisitorData? visitorData)
@@ -71,6 +74,10 @@ public sealed partial class MainSceneLogic
         Journal.Info(Placed);
         Screens.BlockInterface(false);
         yield return Wait.For(DeactivateClouds());
+        if (!Control.IsVisitor)
+        {
+            Screens.uI_LevelProgression.ShowOwedScreen();
+        }
         yield return Wait.For(ShowStartUpPopUps(comesFromStart));
         yield return Wait.For(StartTutorial());
 

@@ -35,9 +35,15 @@ public sealed partial class MainSceneLogic
         DeployNext(tmpVisitorData, stopListening: !Control.IsNPCFarm);
     }
 
-    public void LoadOwnedFarmData()
+    public void LoadOwnedFarmData() => LoadOwnedFarmData(forLanguage: false);
+
+    /// <summary>Builds the player's farm anew, so that every screen fetches its texts in the language just chosen.</summary>
+    public void RebuildForLanguage() => LoadOwnedFarmData(forLanguage: true);
+
+    private void LoadOwnedFarmData(bool forLanguage)
     {
         LeaveFarm();
+        IsRebuiltForLanguage = forLanguage;
         RemoveBoxAndEgg();
         bool wasAtAnotherPlayers = Control.IsVisitor && !Control.IsNPCFarm;
         Control.IsVisitor = false;

@@ -5,6 +5,8 @@ public sealed partial class GameControl
     /// <summary>Reports a new level. Its goods come later, from the farm scene, when the experience star has landed.</summary>
     public void LevelUPAddINVItems(int level)
     {
+        // Its screen is owed from now on, should the game close before the player has read it.
+        Preferences.Set(PreferenceKeys.LevelCardOwed, level);
         playerData.OwedRewards.AddRange(LevelUnlocks.Of(level).Select(unlock => unlock.Reward).OfType<StrRewardEarned>());
         AnalyticsService.TrackEvent(new EV_LevelUp(level));
         CheckTutorialLevel(level);

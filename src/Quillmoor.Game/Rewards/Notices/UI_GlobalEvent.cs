@@ -1,14 +1,25 @@
 namespace Quillmoor.Rewards;
 
-/// <summary>The valley's greeting at every start, for players who have found their feet.</summary>
+/// <summary>The valley's greeting at a start, for players who have found their feet: once a season, for it welcomes them back.</summary>
 public sealed class UI_GlobalEvent : InstantPopUpBase
 {
     private const int FirstLevel = 5;
+
+    private const int MonthsASeason = 3;
 
     private Dialog dialog = null!;
     private Label words = null!;
 
     public override bool CheckConditions(bool ignoreAlreadyinitializeCheck) => GameControl.control.playerData.Level >= FirstLevel;
+
+    /// <summary>The season of the player's calendar (December opens the winter); a greeting closed in it waits for the next.</summary>
+    public override string? News => Season(Time.Calendar.GetLocalNow().DateTime);
+
+    private static string Season(DateTime day)
+    {
+        var shifted = day.AddMonths(1);
+        return $"season {shifted.Year} {(shifted.Month - 1) / MonthsASeason}";
+    }
 
     /// <summary>The greeting runs in even lines, with no word left alone on the last.</summary>
     public override void Show()

@@ -8,9 +8,6 @@ public sealed partial class InstantPopUpManager : Widget
     /// <summary>At this step the tutorial runs a custom pass in place of the first.</summary>
     private const int CustomPassStep = 40;
 
-    /// <summary>Between one pop-up of a custom pass and the next, the farm shows for a moment, so that they are not taken for one.</summary>
-    private const float PauseSeconds = 0.8f;
-
     private readonly List<InstantPopUp> popUps = [];
     private int currentPopUp;
     private int _shownCount;
@@ -71,17 +68,19 @@ public sealed partial class InstantPopUpManager : Widget
     }
 
     /// <summary>
-    /// Shows the pop-ups that are due one at a time, each when the one before has been closed; as at a start, one that the player
-    /// closed with nothing new since stays shut.
+    /// Shows the first pop-up that is due, once nothing else has the player's attention; as at a start, one that the player closed
+    /// with nothing new since stays shut. Nothing that comes unasked opens straight after another: the others that are due, and all
+    /// of them when a level-up came first, wait for the next start.
     /// </summary>
-    public IEnumerator<Wait> CustomInitialize()
+    /// <param name="afterLevelUp">The pass follows the screen of a level that the player has just closed.</param>
+    public IEnumerator<Wait> CustomInitialize(bool afterLevelUp = false)
     {
         if (!isActive)
         {
             yield break;
         }
         (currentPopUp, allPopUpsSeen) = (-1, false);
-        RestartTask(ref pause, ShowNextWhenFreeCoRo(pauseSeconds: 0));
+        RestartTask(ref pause, ShowNextWhenFreeCoRo(afterLevelUp));
         while (!allPopUpsSeen)
         {
             yield return Wait.NextFrame;
@@ -102,7 +101,8 @@ public sealed partial class InstantPopUpManager : Widget
         }
         if (!allPopUpsSeen && currentPopUp >= 0 && popUps[currentPopUp].popUpBase == closed)
         {
-            RestartTask(ref pause, ShowNextWhenFreeCoRo(PauseSeconds));
+            pause?.Stop();
+            AllPopUpsSeen();
         }
     }
 
@@ -118,13 +118,15 @@ public sealed partial class InstantPopUpManager : Widget
     public void CloseActivePopUp() => popUps.Find(entry => entry.popUpBase.Active).popUpBase?.Close();
 
     /// <summary>
-    /// Of several that are open, the player sees one at a time, and none behind a sheet of the device's or a dialogue, such as the
-    /// lesson's that begins after the start has opened its pop-ups: its title would lie over theirs. What has been in front of the
-    /// player has told its news, even if the game is closed on it before the player closes it; what waited behind it has not.
+    /// Of several that are open, the player sees one at a time, and none behind a sheet of the device's, a level-up or a dialogue,
+    /// such as the lesson's that begins after the start has opened its pop-ups: its title would lie over theirs. What has been in
+    /// front of the player has told its news, even if the game is closed on it before the player closes it; what waited behind it
+    /// has not.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        bool covered = SystemSheet.IsOpen || UI_Manager.Existing?.dialogueManager.Active == true;
+        bool covered = SystemSheet.IsOpen || UI_Manager.Existing is { } screens
+            && (screens.dialogueManager.Active || screens.uI_LevelProgression.IsShowingLevelUp);
         for (int i = popUps.Count - 1; i >= 0; i--)
         {
             if (popUps[i].popUpBase is { Active: true } open)
@@ -143,11 +145,22 @@ public sealed partial class InstantPopUpManager : Widget
         }
     }
 
-    /// <summary>Each pop-up of a custom pass waits for a story, a level-up or a dialog that came up meanwhile.</summary>
-    private IEnumerator<Wait> ShowNextWhenFreeCoRo(float pauseSeconds)
+    /// <summary>The pop-up of a custom pass waits for a story or a dialog that came up meanwhile, and gives way to a level-up.</summary>
+    private IEnumerator<Wait> ShowNextWhenFreeCoRo(bool afterLevelUp)
     {
-        yield return Wait.Seconds(pauseSeconds);
-        yield return Attention.UntilFree();
+        var levelUpCame = afterLevelUp;
+        yield return Wait.Until(() =>
+        {
+            levelUpCame |= UI_Manager.Existing is not { } screens || screens.uI_LevelProgression.IsShowingLevelUp
+                || MainSceneLogic.instance is { } farm && farm.AnnouncedLevel < GameControl.control.playerData.Level;
+            return UI_Manager.Existing is not { } free || Attention.IsFree(free);
+        });
+        if (levelUpCame)
+        {
+            Journal.Info("[InstantPopUpManager] A level-up came first; the pop-ups wait for the next start");
+            AllPopUpsSeen();
+            yield break;
+        }
         ShowNextPopUp();
     }
 

@@ -44,7 +44,29 @@ public sealed class UI_LevelProgression : Widget
         var levels = PayRewards();
         levelsShown.Clear();
         levelUpGo.Hide();
-        ReviewService.Reviewer.ShowRateUs(() => MainSceneLogic.instance?.CheckLevels(levels));
+        Preferences.Set(PreferenceKeys.LevelCardOwed, 0);
+        // A screen shown again for a level that was settled before a close has had its checks and its story.
+        if (levels.Count > 0)
+        {
+            ReviewService.Reviewer.ShowRateUs(() => MainSceneLogic.instance?.CheckLevels(levels));
+        }
+    }
+
+    /// <summary>
+    /// A level reached as the game closed or the farm was left, its experience still on its way, was paid and saved then, its screen
+    /// gone before the player could read it: the farm shows that screen once more, with what the level brought and nothing to pay.
+    /// </summary>
+    public void ShowOwedScreen()
+    {
+        int level = GameControl.control.playerData.Level;
+        if (Preferences.GetInt(PreferenceKeys.LevelCardOwed) != level || IsShowingLevelUp)
+        {
+            return;
+        }
+        panelLevelProgress.Hide();
+        BringToFront();
+        levelUpGo.Show(level, LevelUnlocks.Of(level).ConvertAll(unlock => new UI_Resource_Info(unlock)));
+        AudioManager.instance.PlayLevelUpSound();
     }
 
     protected override void OnEnabled() => GameControl.OnLevelUp += ShowNewRewards;

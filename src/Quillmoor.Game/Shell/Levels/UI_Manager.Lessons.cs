@@ -62,7 +62,8 @@ public sealed partial class UI_Manager
                 tutorial.CheckTutorialState(FirstOrderStep);
             }
         });
-        StartTask(uI_InstantPopUpManager.CustomInitialize());
+        // During play the checks follow the level-up screen; at a start or a return they come while the farm is deployed.
+        StartTask(uI_InstantPopUpManager.CustomInitialize(afterLevelUp: sceneLogic is MainSceneLogic { IsDeployed: true }));
     }
 
     private void OfferNeighboursGift(Action then)

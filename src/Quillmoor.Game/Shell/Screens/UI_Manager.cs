@@ -88,7 +88,15 @@ public sealed partial class UI_Manager : Widget
             BindRewardPanels();
             AddLiveEvents();
             uI_News.Initialize();
-            ReviewService.Reviewer.ShowRateUs(CheckUnlocksByLevel);
+            // A change of language is no moment to ask what the player thinks of the game.
+            if (sceneLogic is MainSceneLogic { IsRebuiltForLanguage: true })
+            {
+                CheckUnlocksByLevel();
+            }
+            else
+            {
+                ReviewService.Reviewer.ShowRateUs(CheckUnlocksByLevel);
+            }
         }
         BindOnlinePanels();
         FPSCounter.Active = ConnectionManager.instance.IsTestUser;

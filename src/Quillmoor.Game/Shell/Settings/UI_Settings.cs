@@ -48,7 +48,14 @@ public sealed partial class UI_Settings : Screen
             {
                 KeptView.Of(view).RestoreOnReady(view);
             }
-            mainSceneLogic.LoadOwnedFarmData();
+            if (mainSceneLogic is MainSceneLogic farm)
+            {
+                farm.RebuildForLanguage();
+            }
+            else
+            {
+                mainSceneLogic.LoadOwnedFarmData();
+            }
         }
     }
 

@@ -3,6 +3,15 @@ namespace Quillmoor.Shell;
 // While the next lesson waits for a level, the guide is away and the player farms alone; the arrow still shows what can be done.
 public sealed partial class Tutorial
 {
+    /// <summary>The name of the node that holds the bubble of goods ready at a pen.</summary>
+    private const string ReadyGoodsNode = "Ready goods";
+
+    /// <summary>Of the reach of a bubble of ready goods, how far the arrow stands above its place and then above its middle.</summary>
+    private const float BubbleRoom = 0.6f;
+
+    /// <summary>The least share of the camera's up that points up the world, for a view looking almost straight down.</summary>
+    private const float MinTilt = 0.3f;
+
     /// <summary>Share of the window's edge in which a thing counts as out of view.</summary>
     private const float ViewMargin = 0.1f;
 
@@ -34,7 +43,7 @@ public sealed partial class Tutorial
             errand!.Point();
             // An arrow under the counters or past the window's edge points at nothing the player can see: it shows once the camera
             // or the player has brought its chore out.
-            Screens.arrowGo.ShownWhile = () => IsInView(errand, margin: 0);
+            Screens.arrowGo.ShownWhile = () => IsInView(ArrowTip, Vector2.Zero);
             if (errand.Kind == Chore.Unwrap)
             {
                 // What the player has just tapped answers first.
@@ -107,9 +116,22 @@ public sealed partial class Tutorial
                     () => SetTutorialArrowPos(building.Position + Vector3.UnitY * over));
             }
         }
+        var bubbled = new HashSet<ResourceGeneratorEntity>();
+        foreach (var pen in Node.FindAll<ResGenContainerFacility>())
+        {
+            // Over the bubble of the pen's goods, which an arrow on an animal would hide.
+            if (pen.Node.Children.FirstOrDefault(child => child.Name == ReadyGoodsNode) is { IsActive: true } bubble)
+            {
+                var animals = pen.ResourceGeneratorEntities;
+                bubbled.UnionWith(animals);
+                // What is in view is judged, as for the animals, at their height; the arrow stands higher.
+                yield return new(Chore.CollectEggs, pen.Node, HenHeight, () => animals.Any(animal => animal.IsCollectable),
+                    () => SetTutorialArrowPos(OverBubble(bubble.Position)));
+            }
+        }
         foreach (var hen in Node.FindAll<ResourceGeneratorEntity>())
         {
-            if (hen.IsCollectable)
+            if (hen.IsCollectable && !bubbled.Contains(hen))
             {
                 yield return new(Chore.CollectEggs, hen.Node, HenHeight, () => hen.IsCollectable, () => SetArrowInChiken(hen.Node));
             }
@@ -132,6 +154,17 @@ public sealed partial class Tutorial
         }
     }
 
+    /// <summary>
+    /// Where the arrow's tip, straight over a bubble of ready goods that hangs at that place, clears it with a little room: the
+    /// picture rises from the place as it bobs, and faces the camera, so that on the screen it reaches higher than its own height
+    /// straight up would.
+    /// </summary>
+    private static Vector3 OverBubble(Vector3 place)
+    {
+        var tilt = MathF.Max(Camera.Main?.Node.Up.Y ?? 1, MinTilt);
+        return place + Vector3.UnitY * ReadyGoodsIcon.Reach * BubbleRoom * (1 + 1 / tilt);
+    }
+
     private static bool CanSow(HarvestGround field) =>
         field.Data.ProductionData.Any(seed =>
             seed.UnlockLevel <= Player.Level && HelperGameControl.GetInsufficientResourcesRequirements(seed.ProdReq).Count == 0);
@@ -142,9 +175,13 @@ public sealed partial class Tutorial
     /// </summary>
     private bool IsInView(Errand errand, float margin = ViewMargin) => IsInView(errand, Display.Size * margin);
 
-    private bool IsInView(Errand errand, Vector2 margin)
+    private bool IsInView(Errand errand, Vector2 margin) => IsInView(errand.Tip, margin);
+
+    private static Vector3 ArrowTip => (Screens.arrowGo.Target?.Position ?? Vector3.Zero) + Screens.arrowGo.Point;
+
+    private bool IsInView(Vector3 tip, Vector2 margin)
     {
-        var (low, high) = TutorialArrow.ReachFrom(sceneLogic.GetCamera().WorldToScreen(errand.Tip));
+        var (low, high) = TutorialArrow.ReachFrom(sceneLogic.GetCamera().WorldToScreen(tip));
         return Vector2.Min(low, margin) == margin && Vector2.Max(high, Display.Size - margin) == Display.Size - margin
             && !Screens.HudLayer.VisibleBranch().Any(part => part is Button or Panel or Label { Text: not "" } && Covers(part, low, high));
     }

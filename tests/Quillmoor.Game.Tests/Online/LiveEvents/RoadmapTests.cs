@@ -167,6 +167,32 @@ public class RoadmapTests
     }
 
     /// <summary>
+    /// While the view has the tent up under the counters, out of sight, its sign does not stand alone below them over the pens under
+    /// the tent, as if it had popped up there by itself; it comes back with the tent.
+    /// </summary>
+    [Fact]
+    public void The_sign_stays_away_while_the_tent_is_under_the_counters()
+    {
+        using var game = TestGame.AtLevel(40);
+        var camera = game.View.GetCamera();
+        var (hidden, shown) = (0, 0);
+        var (_, faults) = LookAround(game, FarmMap.FairHousePlace, (-200, 200, 100), (0, 400, 20), 0.4f, at =>
+        {
+            var foot = camera.WorldToScreen(FarmMap.FairHousePlace).Y;
+            var visible = Sign(game) is { } sign && ScreenExtent.Overlap(ScreenExtent.Box(sign), (Vector2.Zero, Display.Size));
+            if (foot > game.Screens.TopBarFloor && foot < Display.Height)
+            {
+                hidden++;
+                return (1, visible ? [$"{at}: the tent's foot at {foot}, under the counters"] : []);
+            }
+            shown += visible ? 1 : 0;
+            return (0, []);
+        });
+        Assert.True(hidden > 2 && shown > 2, $"{hidden} {shown}");
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
     /// A button of the head-up display comes over the top of the sign late in a frame, once what floats over the farm has asked
     /// where the buttons are, as the rails come back when a shop closes. A press at the top of the sign as that picture showed it,
     /// played in the next frame, goes to the sign; the sign makes room below the button after.
@@ -260,7 +286,9 @@ public class RoadmapTests
         Assert.True(looked > 20);
         Assert.Empty(overlaps);
 
+        // With the view on the tent, which over the pen lies under the counters.
         game.Screens.Hide();
+        game.LookAt(FarmMap.FairHousePlace);
         game.Play(0.5f);
         Assert.True(game.Shows("FairRoadmap"));
     }

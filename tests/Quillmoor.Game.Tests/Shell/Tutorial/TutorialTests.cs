@@ -479,6 +479,40 @@ public sealed class TutorialTests
         Assert.True(tip.Y >= bubbleTop.Y - 1, $"The arrow's tip at {tip} lies in the bubble, whose top is at {bubbleTop}.");
     }
 
+    [Fact]
+    public void While_orders_wait_for_level_four_the_arrow_over_the_coops_eggs_leaves_their_bubble_in_sight()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var coop = game.With(Resource.ChickenFeed, 10).Coop;
+        game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
+        if (coop.ResourceGeneratorEntities.Any(hen => hen.IsFeedable))
+        {
+            game.Feed(coop);
+        }
+        game.Skip(TimeSpan.FromHours(1));
+        game.Screens.Hide();
+        var picture = coop.Node.GetInBranch<ReadyGoodsIcon>().Single().Node.GetInBranch<Billboard>().Single();
+        game.LookAt(coop.Position);
+        game.PlayUntil(() => picture.Node.IsActive && ArrowIsOn(game, coop.ResourceGeneratorEntities) && game.Shows<TutorialArrow>());
+
+        var camera = game.View.GetCamera();
+        var covered = new List<string>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            var (middle, top) = (camera.WorldToScreen(picture.Node.Position),
+                camera.WorldToScreen(picture.Node.Position + camera.Node.Up * picture.Size / 2));
+            var bubble = ScreenExtent.Around(middle, new Vector2(top.Y - middle.Y));
+            // The arrow stands over the bubble that tells what is ready, and none of it on the bubble.
+            var arrow = ScreenExtent.Box(game.Screens.arrowGo);
+            if (!game.Shows<TutorialArrow>() || ScreenExtent.Overlap(bubble, arrow) || arrow.Min.Y < bubble.Max.Y)
+            {
+                covered.Add($"frame {frame}: arrow {ScreenExtent.Box(game.Screens.arrowGo)}, bubble {bubble}");
+            }
+        }
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
     /// <summary>
     /// Once the arrow is on the hens and the camera free, looks a little past the bakery, so that a tap on it turns the view; the
     /// feed mill, not yet risen, stands a way off.
@@ -518,12 +552,14 @@ public sealed class TutorialTests
         return look;
     }
 
+    /// <summary>An arrow over the bubble of a pen's goods is on the pen's animals too.</summary>
     private static bool ArrowIsOn(TestGame game, IEnumerable<Component> things)
     {
         var arrow = game.Screens.arrowGo;
         var tip = (arrow.Target?.Position ?? Vector3.Zero) + arrow.Point;
+        var pens = game.Grid.Elements.OfType<ResGenContainerFacility>().Where(pen => pen.ResourceGeneratorEntities.Intersect(things).Any());
         return arrow.Active
-            && things.Any(thing => Vector2.Distance(new(tip.X, tip.Z), new(thing.Node!.Position.X, thing.Node.Position.Z)) < 1);
+            && things.Concat(pens).Any(thing => Vector2.Distance(new(tip.X, tip.Z), new(thing.Node!.Position.X, thing.Node.Position.Z)) < 1);
     }
 
     [Fact]

@@ -51,12 +51,21 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
     /// The tools fanned around an open element, such as a pen's feed right under the tent, are what the player is using: the sign
     /// fades out of their way while any of them lies over it, and comes back when they go.
     /// </summary>
+    /// <remarks>
+    /// While the tent itself stands under the counters, out of sight, the sign stays away too: hung below the counters it would
+    /// stand alone over the pens below the tent, as if it had popped up there by itself as the view moved.
+    /// </remarks>
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var away = sign.IsActive && IsUnderTools();
+        var away = sign.IsActive && (IsUnderTools() || IsTentUnderTheCounters());
         sign.Alpha = Math.Clamp(sign.Alpha + (away ? -1 : 1) * Time.Delta / GiveWaySeconds, 0, 1);
     }
+
+    /// <summary>Whether the foot of the tent lies under the counters along the top of the screen, or above them.</summary>
+    private static bool IsTentUnderTheCounters() =>
+        Camera.Main is { } camera && UI_Manager.Existing is { } screens
+        && camera.WorldToScreen(FarmMap.FairHousePlace).Y is var foot && foot < Display.Height && foot > screens.TopBarFloor;
 
     /// <summary>Whether a tool lies over where the sign hangs, faded or not, with room for its bob.</summary>
     private bool IsUnderTools()
