@@ -142,7 +142,8 @@ public class RewardEffectTests
     }
 
     /// <summary>
-    /// A stroke of feed over every hen ends with the word that all have eaten, read clear of the "- 1" marks still sinking there.
+    /// A second stroke of feed over every hen, straight after the one that fed them, ends with the word that all have eaten, read
+    /// clear of the "- 1" marks of the first still sinking there.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -153,6 +154,7 @@ public class RewardEffectTests
         using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) }).With(Resource.ChickenFeed, 3);
         game.Collect(game.Coop);
         game.Feed(game.Coop);
+        game.Drag(game.FanIcon("ChickenFeed"), game.Coop.ResourceGeneratorEntities[^1]);
         List<string> covered = [];
         var together = false;
 
