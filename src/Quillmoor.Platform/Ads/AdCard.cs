@@ -11,6 +11,7 @@ public sealed class AdCard : Panel
     ];
 
     private readonly Func<bool> isPaused;
+    private readonly Action onWatched;
     private readonly Picture rays = new(Skies.Sunburst, 1000);
     private readonly ProgressBar progress = new(Theme.GoldBar);
     private readonly Amount secondsLeft = new(Icons.Get("clock"), (long)Seconds, Theme.Outlined);
@@ -18,13 +19,14 @@ public sealed class AdCard : Panel
     private readonly Button finish;
     private float watched;
 
-    /// <param name="onEnded">Is told whether the card was watched to its end.</param>
-    internal AdCard(bool isRewarded, Func<bool> isPaused, Action<bool> onEnded) : base(Skies.Haze)
+    /// <param name="onWatched">Is told once, the moment the card has been watched to its end, before it is left.</param>
+    /// <param name="onLeft">Is told when the card is left, watched or not.</param>
+    internal AdCard(bool isRewarded, Func<bool> isPaused, Action onWatched, Action onLeft) : base(Skies.Haze)
     {
-        this.isPaused = isPaused;
+        (this.isPaused, this.onWatched) = (isPaused, onWatched);
         var (tip, model) = Dice.Pick(Tips);
         running = new Row(gap: 20) { progress.Sized(620, 44), secondsLeft };
-        finish = new Button(Theme.Confirm, isRewarded ? "ads_Collect" : "ads_Continue", () => onEnded(true)).Hidden();
+        finish = new Button(Theme.Confirm, isRewarded ? "ads_Collect" : "ads_Continue", onLeft).Hidden();
         this.Covering().Add(
         [
             rays.Over(Anchors.Center, 0, 100),
@@ -39,7 +41,7 @@ public sealed class AdCard : Panel
                 new Widget { running, finish }.Tall(100),
             },
             Label.Translated(Theme.OutlinedSmall, "ads_StandIn").At(Anchors.Bottom, 0, 24),
-            new CloseButton(() => onEnded(watched >= Seconds)).Named("ads_Leave").At(Anchors.TopRight, -32, -32),
+            new CloseButton(onLeft).Named("ads_Leave").At(Anchors.TopRight, -32, -32),
         ]);
     }
 
@@ -55,7 +57,12 @@ public sealed class AdCard : Panel
     protected override void OnUpdate()
     {
         rays.Rotation -= 14 * Time.Delta;
+        bool wasWatched = watched >= Seconds;
         watched = MathF.Min(Seconds, watched + (isPaused() ? 0 : Time.Delta));
+        if (!wasWatched && watched >= Seconds)
+        {
+            onWatched();
+        }
         (progress.Value, secondsLeft.Value) = (watched / Seconds, (long)MathF.Ceiling(Seconds - watched));
         (running.Active, finish.Active) = (watched < Seconds, watched >= Seconds);
     }

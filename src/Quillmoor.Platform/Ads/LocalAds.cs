@@ -63,13 +63,16 @@ public sealed class LocalAds : IAdsService
             report(AdEvent.ShowFailed);
             return;
         }
-        SystemSheet.Show(close => new AdCard(isRewarded, () => isPaused, watched =>
+        // Like a network that rewards as the video ends, before the player closes it.
+        SystemSheet.Show(close => new AdCard(isRewarded, () => isPaused, onWatched: () =>
         {
-            close();
-            if (watched && isRewarded)
+            if (isRewarded)
             {
                 report(AdEvent.Rewarded);
             }
+        }, onLeft: () =>
+        {
+            close();
             report(AdEvent.Closed);
         }));
         report(AdEvent.Opened);

@@ -66,6 +66,37 @@ public sealed class VideoTests
         Assert.Equal(2, HelperGameControl.CheckAdsIAPProfileCountFor(PurchaseTypeProfile.Ad_WITCH_HOUSE));
     }
 
+    /// <summary>
+    /// A video watched to its end has earned its diamonds though its card still waits for the claim: closing the game there gives
+    /// them, and a pause that the game comes back from gives them once, with nothing more at the claim.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cinemas_finished_video_pays_once_whether_the_game_is_closed_or_put_away_before_the_claim(bool comesBack)
+    {
+        using var game = TestGame.AtLevel(4);
+        var (cinema, diamonds, reward) = (game.Scene.adsBuilding, game.Player.Diamonds, ConfigManager.GetWitchVideoGemsReward());
+        game.Visit(cinema.Building);
+        game.Tap("videoAdd_watch");
+        game.PlayUntil(game.Shows<AdCard>);
+        game.Play(AdCard.Seconds + 0.2f, 0.1f);
+        Assert.True(game.Shows("ads_Collect"));
+
+        if (comesBack)
+        {
+            game.Runtime.SetPaused(true);
+            game.Runtime.SetPaused(false);
+            game.Tap("ads_Collect");
+            game.Play(AdsBuilding.OutcomeSeconds + 1, 0.1f);
+        }
+        game.Restart();
+
+        Assert.Equal((diamonds + reward, 1), (game.Player.Diamonds, game.Player.adsWatched));
+        Assert.Equal(2, HelperGameControl.CheckAdsIAPProfileCountFor(PurchaseTypeProfile.Ad_WITCH_HOUSE));
+        Assert.False(game.Shows<AdCard>());
+    }
+
     [Fact]
     public void The_days_total_stops_every_placement_until_local_midnight()
     {

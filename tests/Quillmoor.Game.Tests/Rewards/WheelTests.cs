@@ -190,25 +190,57 @@ public sealed class WheelTests : IDisposable
         Assert.Equal((2, false, true), (game.Player.Diamonds, game.Shows<BonusSpin>(), game.Shows<UI_Shop>()));
     }
 
+    /// <summary>
+    /// As drawn: the wheel slows to its rest without turning back or on again, the segment that the needle's tip points into there,
+    /// bent as the pegs left it, is the prize paid, well away from the line to the next one, and the wheel stays after the claim.
+    /// </summary>
     [Fact]
-    public void Spins_end_at_any_frame_rate_by_their_target_and_the_prize_squarely_under_the_needle_is_the_one_paid()
+    public void Spins_come_to_rest_at_any_frame_rate_with_the_needles_tip_well_inside_the_prize_that_is_paid_and_stay_there()
     {
+        const float SlotDegrees = 360f / WheelRules.ITEM_CNT;
+        (Saved.spinsLeft, game.Player.Diamonds) = (0, 1000);
         Open();
         var wheel = game.Widget<WheelDisc>();
-        for (int target = 0; target < WheelRules.ITEM_CNT; target++)
+        var needle = wheel.Branch().OfType<Tongue>().Single();
+        var slots = wheel.Branch().OfType<Column>().ToList();
+        var won = new HashSet<int>();
+        for (int spin = 0; spin < 32; spin++)
         {
-            int won = wheel.AimAt(target);
-            var spin = wheel.StartTask(wheel.SpinCoRo());
-            game.Play(17, frameSeconds: 0.11f + 0.03f * target);
+            game.Tap(Saved.spinsLeft > 0 ? "wheelFortune_freeSpin" : "wheelFortune_newSpin");
+            float frameSeconds = 0.02f + 0.04f * (spin % 6);
+            var centre = wheel.ScreenCenter;
+            float turned = Clockwise(slots[0].ScreenCenter - centre);
+            var (step, slowing) = (0f, false);
+            for (float waited = 0; !game.Shows("wheelFortune_won"); waited += frameSeconds)
+            {
+                Assert.True(waited < 20, "the wheel did not stop");
+                game.Step(frameSeconds);
+                float now = Clockwise(slots[0].ScreenCenter - centre);
+                float last = step;
+                step = (now - turned + 540) % 360 - 180;
+                turned = now;
+                slowing |= step < last - 0.01f;
+                Assert.True(step > -0.01f, $"spin {spin}: the wheel turned back by {-step:0.00} degrees");
+                Assert.False(slowing && step > last + 0.01f, $"spin {spin}: the slowing wheel sped up again, from {last:0.00} to {step:0.00} degrees a frame");
+            }
 
-            Assert.False(spin.IsRunning);
-            Assert.InRange((won - target + 9) % 8, 0, 2);
-            Assert.Equal(won, wheel.SlotAtNeedle);
-            var highest = wheel.Branch().OfType<Column>().Index().MaxBy(slot => slot.Item.ScreenCenter.Y);
-            Assert.Equal(highest.Index, wheel.SlotAtNeedle);
-            // Squarely under the needle, not by an edge where the neighbour seems to have won.
-            Assert.InRange(highest.Item.ScreenCenter.X - wheel.ScreenCenter.X, -8, 8);
+            var tip = needle.ToScreen(needle.Size * new Vector2(0.5f, 0.04f));
+            Assert.True(Vector2.Distance(tip, centre) < Vector2.Distance(needle.ScreenPosition, centre), "the tip is not the needle's inner end");
+            var nearest = slots.Index().Select(slot => (slot.Index, Apart: Degrees(slot.Item.ScreenCenter - centre, tip - centre))).MinBy(slot => slot.Apart);
+            Assert.Equal(game.Screens.bonusSpin.winnerIndex, nearest.Index);
+            Assert.True(nearest.Apart < SlotDegrees / 2 - 5, $"spin {spin}: the tip lies {nearest.Apart:0.0} degrees from its slot's middle, by the line to the next");
+            won.Add(nearest.Index);
+
+            var resting = slots.Select(slot => slot.ScreenCenter).Append(tip).ToList();
+            game.Tap("shell_Claim");
+            game.Play(2, frameSeconds);
+            Assert.Equal(resting, slots.Select(slot => slot.ScreenCenter).Append(needle.ToScreen(needle.Size * new Vector2(0.5f, 0.04f))));
         }
+        Assert.True(won.Count > WheelRules.ITEM_CNT / 2, "too few prizes were tried");
+
+        static float Clockwise(Vector2 fromCentre) => float.RadiansToDegrees(MathF.Atan2(fromCentre.X, fromCentre.Y));
+
+        static float Degrees(Vector2 one, Vector2 other) => float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(one), Vector2.Normalize(other)), -1, 1)));
     }
 
     [Fact]

@@ -142,7 +142,8 @@ public class RewardEffectTests
     }
 
     /// <summary>
-    /// A stroke of feed over every hen ends with the word that all have eaten, read clear of the "- 1" marks still sinking there.
+    /// A second stroke of feed over every hen, straight after the one that fed them, ends with the word that all have eaten, read
+    /// clear of the "- 1" marks of the first still sinking there.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -153,6 +154,7 @@ public class RewardEffectTests
         using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) }).With(Resource.ChickenFeed, 3);
         game.Collect(game.Coop);
         game.Feed(game.Coop);
+        game.Drag(game.FanIcon("ChickenFeed"), game.Coop.ResourceGeneratorEntities[^1]);
         List<string> covered = [];
         var together = false;
 
@@ -414,6 +416,38 @@ public class RewardEffectTests
             var star = game.Widget<FlyingIcon>();
             Assert.False(ScreenExtent.Overlap(ScreenExtent.Of(star), sheet), $"In frame {frame} the star lies over the menu.");
         }
+    }
+
+    /// <summary>
+    /// What is earned just under an open workshop's name and stars, such as the star of a bread hurried out of a crowded fan, hops
+    /// up from there and rests clear of that title and of the panel's other cards.
+    /// </summary>
+    [Fact]
+    public void Rewards_earned_under_an_open_workshops_title_rest_clear_of_it_and_of_its_cards()
+    {
+        using var game = TestGame.AtLevel(40);
+        game.Open(game.Element<ProductionBuilding>(GridElement.Bakery));
+        game.Play(0.5f);
+        var title = ScreenExtent.Box(game.Widget("Mastery"));
+        var cards = game.Screens.OpenCardBoxes.ToList();
+        Assert.Contains(title, cards);
+        RewardManager.Instance.EarnReward(new(xp: 2, good: new StrINVRes(Resource.Bread, ResCategory.None, 1)),
+            new Vector2((title.Min.X + title.Max.X) / 2, title.Min.Y - 40), SaleType.UNKNOWN);
+
+        // Where each comes to rest, once it has hopped out and before it speeds off.
+        List<string> covered = [];
+        var rested = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            foreach (var icon in game.Widgets<FlyingIcon>().Where(icon => icon.RestingPlace is { } place && Vector2.Distance(place, icon.Position) < 4 && icon.Scale.X >= 1))
+            {
+                rested++;
+                covered.AddRange(cards.Where(card => ScreenExtent.Overlap(card, ScreenExtent.Of(icon))).Select(card => $"frame {frame}: {ScreenExtent.Of(icon)} over {card}"));
+            }
+        }
+        Assert.True(rested > 0, "nothing came to rest");
+        Assert.Empty(covered);
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ public sealed class UI_Resource_NoRequirements : DragIcon
     private IPlantable? lastSown;
     private bool _workOnDrag;
 
+    /// <summary>Whether this press has fed an animal: its drag may have ended before the pointer is let go.</summary>
+    private bool fedThisPress;
+
     public UI_Resource_NoRequirements(SO_ResourceData good, GridElementLogic element, ActivateMode mode, bool usable = true,
         Func<bool>? bounceCheck = null)
         : base(good.sprActive, element, usable, bounceCheck)
@@ -46,6 +49,7 @@ public sealed class UI_Resource_NoRequirements : DragIcon
     public override void OnPointerDown(PointerEvent eventData)
     {
         base.OnPointerDown(eventData);
+        fedThisPress = false;
         goUnlockPanel?.Active = IsLocked;
         harvestInfo?.Active = isUsable;
     }
@@ -147,12 +151,12 @@ public sealed class UI_Resource_NoRequirements : DragIcon
     }
 
     /// <summary>
-    /// A tap says that the feed is drawn over the animals; a grey sack, tapped or dragged, says that they have all eaten. A sack that
-    /// ran out mid-stroke is grey too, but its shop has spoken.
+    /// A tap says that the feed is drawn over the animals; a grey sack, tapped or dragged, says that they have all eaten, unless
+    /// this very stroke fed them, which greys it too. A sack that ran out mid-stroke is grey as well, but its shop has spoken.
     /// </summary>
     private string? FeedHint(PointerEvent press) => isUsable
         ? press.IsDragging ? null : "entities_DragFeed"
-        : gridElementLogic is ResGenContainerFacility pen && !pen.ResourceGeneratorEntities.Any(animal => animal.IsFeedable)
+        : !fedThisPress && gridElementLogic is ResGenContainerFacility pen && !pen.ResourceGeneratorEntities.Any(animal => animal.IsFeedable)
             ? "entities_AllFed"
             : null;
 
@@ -162,7 +166,7 @@ public sealed class UI_Resource_NoRequirements : DragIcon
     {
         if (animal.FeedResourceGenerator())
         {
-            _workOnDrag = true;
+            _workOnDrag = fedThisPress = true;
         }
         else
         {

@@ -7,6 +7,7 @@ public sealed partial class AdsBuilding
     public const float OutcomeSeconds = 1;
 
     private bool isPlaying;
+    private Showing? showing;
 
     /// <summary>Adds to the history that the special offers look at.</summary>
     public static void AddToProfile(PurchaseTypeProfile type) => Player.AdsIAPProfile.Add(new() { time = GameControl.ServerTime, purchaseType = type });
@@ -64,26 +65,57 @@ public sealed partial class AdsBuilding
     private IEnumerator<Wait> PlayCoRo(string placement, Action<bool> onEnded, float delay)
     {
         yield return Wait.Seconds(delay);
-        HashSet<AdEvent> heard = [];
-        ads.ShowVideo(placement, news => heard.Add(news));
-        yield return Wait.Until(() => heard.Any(news => news != AdEvent.Opened));
+        var video = showing = new Showing(placement, onEnded);
+        ads.ShowVideo(placement, news => video.Heard.Add(news));
+        // A reward that comes before the close is paid after it, where the player sees it arrive; one that trails the close, as ever.
+        yield return Wait.Until(() => video.Heard.Contains(AdEvent.Closed) || video.Heard.Contains(AdEvent.ShowFailed));
         yield return Wait.Seconds(OutcomeSeconds);
+        Tell(video);
+    }
 
-        isPlaying = false;
-        var outcome = heard.Contains(AdEvent.Rewarded) ? AdState.SUCCESS : heard.Contains(AdEvent.ShowFailed) ? AdState.ERROR : AdState.DISRUPTED;
+    /// <summary>A video watched to its reward whose advert is still up is paid as the game is put away, which may be its close.</summary>
+    private void SettleBeforeQuitting(bool paused)
+    {
+        if (paused && showing is { } video && video.Heard.Contains(AdEvent.Rewarded))
+        {
+            Tell(video);
+        }
+    }
+
+    private void Tell(Showing video)
+    {
+        if (video.Told)
+        {
+            return;
+        }
+        (video.Told, isPlaying) = (true, false);
+        if (showing == video)
+        {
+            showing = null;
+        }
+        var outcome = video.Heard.Contains(AdEvent.Rewarded) ? AdState.SUCCESS : video.Heard.Contains(AdEvent.ShowFailed) ? AdState.ERROR : AdState.DISRUPTED;
         if (outcome == AdState.SUCCESS)
         {
             // Counted first, so that the caller sees what is left of the day's limit; saved last, with what the caller has paid.
-            TrackVideoWatched(placement);
+            TrackVideoWatched(video.Placement);
             Player.adsWatched++;
-            AddToProfile(ProfileOf(placement));
-            onEnded(true);
+            AddToProfile(ProfileOf(video.Placement));
+            video.OnEnded(true);
             GameControl.control.SaveGame_TimeCheck(forceSave: true);
         }
         else
         {
-            onEnded(false);
+            video.OnEnded(false);
         }
-        AnalyticsService.TrackEvent(new EV_AdView(AdType.REWARDED, placement, outcome));
+        AnalyticsService.TrackEvent(new EV_AdView(AdType.REWARDED, video.Placement, outcome));
+    }
+
+    /// <summary>The video on screen, what its network has said of it, and whether its outcome has been told.</summary>
+    private sealed class Showing(string placement, Action<bool> onEnded)
+    {
+        public string Placement { get; } = placement;
+        public Action<bool> OnEnded { get; } = onEnded;
+        public HashSet<AdEvent> Heard { get; } = [];
+        public bool Told { get; set; }
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class AdsBuilding : Component
     {
         ads = IAdsService.Current;
         Building = Attraction.Create("VideoBuilding", Node, OpenPopUp);
+        Runtime.Current.PauseChanged += SettleBeforeQuitting;
         if (IsDevelopment)
         {
             return;
@@ -43,6 +44,7 @@ public sealed partial class AdsBuilding : Component
 
     protected override void OnDestroyed()
     {
+        Runtime.Current.PauseChanged -= SettleBeforeQuitting;
         ads.AvailabilityChanged -= UpdateVisuals;
         ads.ImpressionRecorded -= ImpressionDataReadyEvent;
     }

@@ -15,7 +15,11 @@ public sealed class WheelDisc : Widget
     private const float CoastDegrees = Speed * CoastSeconds / 2;
     private const float LeastSeconds = 0.75f;
     private const float MostExtraSeconds = 5;
-    private const float AimError = 25;
+
+    /// <summary>How far from a slot's middle a spin may stop: well inside it, so that neither the needle nor a peg bent against it
+    /// seems to point at the neighbour, and the last peg passes long enough before the stop for the needle to spring back.</summary>
+    private const float StopSpread = SlotDegrees * 0.3f;
+
     private const int LampCount = 16;
     private const float LampSeconds = 0.3f;
 
@@ -25,8 +29,8 @@ public sealed class WheelDisc : Widget
     private readonly Picture[] lights = new Picture[LampCount];
     private readonly Tongue needle = new();
 
-    /// <summary>How far the next spin is driven before it is let go, the angle at which it is let go, and the slot that it wins.</summary>
-    private (float Driven, float LetGoAt, int Slot) aim;
+    /// <summary>How far the next spin is driven before it is let go, and the angle at which it is let go.</summary>
+    private (float Driven, float LetGoAt) aim;
 
     public WheelDisc()
     {
@@ -62,20 +66,20 @@ public sealed class WheelDisc : Widget
     public void ShowPrize(int slot, Sprite picture, string count) => (itemSlots[slot].Sprite, countSlots[slot].Text) = (picture, count);
 
     /// <summary>
-    /// Chooses how the next spin goes and tells the slot that it will win: about the target, which it may overshoot. The prize is
-    /// known before the wheel turns, so that a game closed while it turns has still won it.
+    /// Chooses how the next spin goes, to stop somewhere well inside the target's slot, which is the prize. The prize is known
+    /// before the wheel turns, so that a game closed while it turns has still won it.
     /// </summary>
     public int AimAt(int target)
     {
         float driven = Speed * (LeastSeconds + Dice.Real(0, MostExtraSeconds));
-        float letGoAt = FirstSlotAngle + target * SlotDegrees + Dice.Real(-AimError, AimError) + CoastDegrees;
-        aim = (driven, letGoAt, SlotAt(letGoAt - CoastDegrees));
-        return aim.Slot;
+        float stopAt = FirstSlotAngle + target * SlotDegrees + Dice.Real(-StopSpread, StopSpread);
+        aim = (driven, stopAt + CoastDegrees);
+        return target;
     }
 
     /// <summary>
-    /// Runs the spin last aimed for a while, lets it go so that it coasts to its stop, and settles with the prize that it won
-    /// squarely under the needle: resting by an edge, the neighbour would seem to have won.
+    /// Runs the spin last aimed for a while and lets it go so that it coasts to its stop, where it stays: the wheel does not move
+    /// again once it rests, lest the player see it jump to another prize.
     /// </summary>
     public IEnumerator<Wait> SpinCoRo()
     {
@@ -89,11 +93,7 @@ public sealed class WheelDisc : Widget
             float coasted = MathF.Max(0, share * seconds - driven / Speed);
             TurnTo(start - Speed * share * seconds + Braking * coasted * coasted / 2);
         });
-
-        float stopped = Angle;
-        float won = FirstSlotAngle + aim.Slot * SlotDegrees;
-        float centre = won + 360 * MathF.Round((stopped - won) / 360);
-        yield return Wait.Tween(1, share => TurnTo(float.Lerp(stopped, centre, share)));
+        TurnTo(Wrap(aim.LetGoAt - CoastDegrees));
     }
 
     protected override void OnUpdate()

@@ -211,8 +211,8 @@ public sealed partial class UI_ResourceEffect : Widget
     }
 
     /// <summary>
-    /// The icon hops out to one side, to a place of its own that none of the others settling or rising there covers, nor a tool of
-    /// an open fan, so that several from one spot or from one stroke over many fields can each be read; then it speeds to its target.
+    /// The icon hops out to one side, to a place of its own that none of the others settling or rising there covers, nor a tool or
+    /// a card of an open panel, so that several from one spot or from one stroke over many fields can each be read; then it speeds to its target.
     /// </summary>
     private IEnumerator<Wait> MoveAnimation(FlyingIcon icon, Vector2 target, float seconds, Action arrived, bool isBonus = false)
     {
@@ -277,6 +277,7 @@ public sealed partial class UI_ResourceEffect : Widget
             .. RisingEffects.Around(icon),
             .. OpenBuildMenu(),
             .. screens.FanTools,
+            .. screens.OpenCardBoxes,
             .. SignsOverHeads(),
             .. settling.Where(other => other.Icon != icon && other.Icon.Parent == this)
                 .SelectMany(other => new[] { other.Place, other.Start })

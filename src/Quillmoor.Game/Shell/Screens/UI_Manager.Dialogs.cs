@@ -143,6 +143,15 @@ public sealed partial class UI_Manager
             .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part))
             .Concat(OpenCards().Select(ScreenExtent.Box));
 
+    /// <summary>
+    /// The screen rectangles of the cards and the buttons of the element panels open over the farm, such as a workshop's queue and
+    /// the button of its name and stars above the fan, each with what it holds.
+    /// </summary>
+    public IEnumerable<(Vector2 Min, Vector2 Max)> OpenCardBoxes =>
+        WorldLayer.Children.OfType<ElementPanel>().SelectMany(panel => panel.VisibleBranch())
+            .Where(part => part is Panel or Button && part.Size != default && part.Parent?.FindAbove<Panel>() == null && part.Parent?.FindAbove<Button>() == null)
+            .Select(ScreenExtent.Box);
+
     /// <summary>The outermost framed parts of the element panels that are open over the farm, such as an obstacle's card.</summary>
     private IEnumerable<Widget> OpenCards() =>
         WorldLayer.Children.OfType<ElementPanel>().SelectMany(panel => panel.VisibleBranch())
