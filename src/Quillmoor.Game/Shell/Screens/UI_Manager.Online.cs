@@ -105,11 +105,19 @@ public sealed partial class UI_Manager
         }
     }
 
-    /// <summary>Takes a tap that nothing under it should hear.</summary>
-    private sealed class TapCatcher : Widget, IClickable
+    /// <summary>Takes a tap that nothing under it should hear; a drag on it closes the strip too and moves the view, as on the farm.</summary>
+    private sealed class TapCatcher : Widget, IClickable, IDraggable
     {
         public Action Tapped { get; set; } = () => { };
 
         public void OnPointerClick(PointerEvent eventData) => Tapped();
+
+        public void OnBeginDrag(PointerEvent eventData)
+        {
+            Tapped();
+            UI_Manager.instance.sceneLogic.ActivateDrag();
+        }
+
+        public void OnDrag(PointerEvent eventData) { }
     }
 }
