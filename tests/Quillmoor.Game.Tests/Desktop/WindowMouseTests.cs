@@ -672,30 +672,36 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// Before level 7 the stall off the middle of the view is tapped, which says that it is not open yet and turns the view to it,
-    /// and 0.3 s later the coop where the player saw it before, at 36 frames a second or in frames of 300 ms. The hand was on its
-    /// way to the coop before the window came: the coop opens in its place, and the window that says "not yet" is not left open
-    /// over the coop's panel.
+    /// A building off the middle of the view is tapped that answers with a small window, which turns the view to it, and 0.3 s
+    /// later a second building where the player saw it before, at 36 frames a second or in frames of 300 ms: before level 7 the
+    /// stall, which says that it is not open yet, then the coop; offline, the mailbox, which offers to connect, then the stall.
+    /// The hand was on its way to the second before the window came: the second opens in its place, and the window is not left
+    /// open over its panel.
     /// </summary>
     [Theory]
-    [InlineData(1 / 36f)]
-    [InlineData(SlowFrame)]
-    public void A_quick_tap_on_the_coop_after_one_on_the_locked_stall_opens_the_coop_alone(float frameSeconds)
+    [InlineData(1 / 36f, 5, GridElement.Market, GridElement.ChickenCoop)]
+    [InlineData(SlowFrame, 5, GridElement.Market, GridElement.ChickenCoop)]
+    [InlineData(1 / 36f, 15, GridElement.MailBox, GridElement.Market)]
+    [InlineData(SlowFrame, 15, GridElement.MailBox, GridElement.Market)]
+    public void A_quick_tap_on_a_building_after_one_that_answers_with_a_window_opens_the_building_alone(
+        float frameSeconds, int level, GridElement answering, GridElement aimed)
     {
-        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
-        var (stall, coop) = (game.Element<Market>(), game.Element(GridElement.ChickenCoop));
+        using var game = TestGame.AtLevel(level, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var (first, second) = (game.Element(answering), game.Element(aimed));
         game.Screens.Hide();
-        game.LookAt(Vector3.Lerp(stall.Position, coop.Position, 0.5f));
+        game.LookAt(Vector3.Lerp(first.Position, second.Position, 0.5f));
         game.Play(1);
-        var (onStall, onCoop) = (game.PointOf(stall), game.PointOf(coop));
-        Assert.Same(coop, HitTest.Drawn(onCoop)?.FindAbove<GridElementLogic>());
+        var (onFirst, onSecond) = (game.PointOf(first), game.PointOf(second));
+        Assert.Same(second, HitTest.Drawn(onSecond)?.FindAbove<GridElementLogic>());
 
-        var (landed, _) = ClickThenClick(game, frameSeconds, onStall, onCoop, millisecondsApart: 300);
+        var (landed, _) = ClickThenClick(game, frameSeconds, onFirst, onSecond, millisecondsApart: 300);
         PlayOut(game, frameSeconds, atLeast: 0.5f);
 
-        Assert.True(game.Shows<UI_ResGenContainerFacilityLogic>());
-        Assert.Same(coop, landed[^1].On?.FindAbove<GridElementLogic>());
+        Assert.Same(second, landed[^1].On?.FindAbove<GridElementLogic>());
+        Assert.True(aimed == GridElement.Market ? game.Shows<UI_Market>() : game.Shows<UI_ResGenContainerFacilityLogic>());
         Assert.False(game.Shows<UnlockPopUp>());
+        Assert.False(game.Screens.uI_BlockLoadLogic.goMultiplayerDisabled.Active);
+        Assert.False(game.Screens.uI_BlockLoadLogic.IsBlocking);
     }
 
     /// <summary>

@@ -29,6 +29,41 @@ public sealed class LandTests
         Assert.Null(game.Grid.OccupantOf(cell));
     }
 
+    /// <summary>
+    /// With the friends strip open, a tap on a plot for sale far from it closes the strip, as a tap beside a building's ring closes
+    /// the ring, and opens nothing on the farm behind; the next tap there opens the plot. A drag from the plot with the strip open
+    /// closes the strip and moves the view, as it would without it.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_farm_with_the_friends_strip_open_closes_the_strip_alone()
+    {
+        using var game = TestGame.AtLevel(PlotLevel);
+        var plot = game.ElementAt<Expansion>(42, 60);
+        game.LookAt(plot.Position);
+        game.Play(1);
+        game.Tap("Friends");
+        game.Play(0.5f);
+        Assert.True(game.Screens.panelSocial.IsVisible);
+
+        game.Tap(game.PointOf(plot.Position));
+        game.Play(0.5f);
+
+        Assert.False(game.Screens.panelSocial.IsVisible);
+        Assert.False(game.Shows("expansion_Buy") || game.Shows("expansion_adjacent"));
+        game.Tap(game.PointOf(plot.Position));
+        game.Play(0.5f);
+        Assert.True(game.Shows("expansion_Buy") || game.Shows("expansion_adjacent"));
+
+        game.Screens.Hide();
+        game.Tap("Friends");
+        game.Play(0.5f);
+        var (from, looked) = (game.PointOf(plot.Position), game.View.trCameraCarrier.Position);
+        game.Drag(from, from + new Vector2(-200, 0), from + new Vector2(-400, 0));
+        game.Play(0.5f);
+        Assert.False(game.Screens.panelSocial.IsVisible);
+        Assert.NotEqual(looked, game.View.trCameraCarrier.Position);
+    }
+
     [Fact]
     public void A_plot_is_bought_with_supplies_leaves_its_obstacles_and_opens_the_next()
     {

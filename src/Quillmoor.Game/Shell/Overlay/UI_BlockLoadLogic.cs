@@ -116,6 +116,15 @@ public sealed class UI_BlockLoadLogic : Widget
 
     public void ShowMultiplayerDisabled() => ShowOnly(goMultiplayerDisabled);
 
+    /// <summary>Closes the offer to connect, if it is what shows, as what opens in its place does.</summary>
+    public void HideMultiplayerDisabled()
+    {
+        if (goMultiplayerDisabled.Active)
+        {
+            Unblock();
+        }
+    }
+
     public void ShowFarmNotFoundError() => ShowOnly(goFarmNotFound);
 
     public void ShowPlayGamesNotInstalledError() => ShowOnly(goPlayGamesNotAvaliable);

@@ -176,8 +176,15 @@ public sealed partial class UI_Manager
         visitorInfo.Show(GameControl.control.visitorData, isNPCFarm);
     }
 
-    /// <summary>A dialogue reads on at a click anywhere, so the buttons under it are drawn as out of reach while it lasts.</summary>
-    protected override void OnLateUpdate() => HudLayer.Grey = dialogueManager.Active;
+    /// <summary>
+    /// A dialogue reads on at a click anywhere, so the buttons under it are drawn as out of reach while it lasts. The friends strip
+    /// may close in many ways; the farm is out of reach for as long as it is open.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        HudLayer.Grey = dialogueManager.Active;
+        outsideSocial.Active = panelSocial.Active;
+    }
 
     protected override void OnEnabled()
     {

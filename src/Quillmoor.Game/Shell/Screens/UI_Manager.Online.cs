@@ -17,6 +17,12 @@ public sealed partial class UI_Manager
     public UI_RecoverAlreadyOwnedFarm ui_AlreadyHaveFarm { get; private set; } = null!;
     public UI_SaveConflict uI_SaveConflict { get; private set; } = null!;
 
+    /// <summary>
+    /// Over the farm, under the head-up display, while the friends strip is open: a tap on the farm closes the strip, as one beside a
+    /// building's ring closes the ring, rather than acting on what lies behind.
+    /// </summary>
+    private readonly TapCatcher outsideSocial = new();
+
     private bool IsTeachingFriends => IsFarmScene && TutorialStep == StepOfOpeningFriends;
 
     public void ShowSocialPanel()
@@ -79,6 +85,8 @@ public sealed partial class UI_Manager
         uI_FriendInvites = DialogLayer.Add(new FriendInviteTab());
         uI_FriendLogic = DialogLayer.Add(new UI_FriendsLogic(uI_FriendInvites.Open));
         uI_FriendLogic.friendsRequest.CountOn(socialButton);
+        outsideSocial.Tapped = HideSocialPanel;
+        WorldLayer.Add(outsideSocial.Covering().Hidden()).SiblingIndex = 0;
         HudLayer.Add(panelSocial.At(Anchors.BottomRight, -HudMargin, HudMargin + CornerButton + 16).Hidden());
         uI_SaveConflict = OverlayLayer.Add(new UI_SaveConflict());
 
@@ -95,5 +103,21 @@ public sealed partial class UI_Manager
         {
             StartTask(ConnectionManager.instance.ProcessFacebookFriends());
         }
+    }
+
+    /// <summary>Takes a tap that nothing under it should hear; a drag on it closes the strip too and moves the view, as on the farm.</summary>
+    private sealed class TapCatcher : Widget, IClickable, IDraggable
+    {
+        public Action Tapped { get; set; } = () => { };
+
+        public void OnPointerClick(PointerEvent eventData) => Tapped();
+
+        public void OnBeginDrag(PointerEvent eventData)
+        {
+            Tapped();
+            UI_Manager.instance.sceneLogic.ActivateDrag();
+        }
+
+        public void OnDrag(PointerEvent eventData) { }
     }
 }

@@ -144,7 +144,8 @@ public sealed partial class UI_Manager : Widget
         dialogueManager = TutorialLayer.Add(new DialogueManager());
 
         cloudsGo = OverlayLayer.Add(new CloudCover());
-        uI_BlockLoadLogic = OverlayLayer.Add(new UI_BlockLoadLogic());
+        // A building that a quick next tap was aimed at closes the offer to connect that the tap before it brought.
+        uI_BlockLoadLogic = ClosedByHide(OverlayLayer.Add(new UI_BlockLoadLogic()), overlay => overlay.HideMultiplayerDisabled);
         uI_PopUpReconnect = OverlayLayer.Add(new UI_PopUpReconnect());
     }
 }
