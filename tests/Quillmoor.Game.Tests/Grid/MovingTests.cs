@@ -133,6 +133,34 @@ public sealed class MovingTests
         Assert.Empty(beyond.Concat(off));
     }
 
+    /// <summary>Close up, the view keeps its zoom while a thing is held, lifted, dragged to the edge and set down.</summary>
+    [Fact]
+    public void The_view_keeps_its_zoom_while_a_thing_is_lifted_and_dragged()
+    {
+        using var game = TestGame.AtLevel(40);
+        var bench = game.Element(GridElement.Ornament_06);
+        game.LookAt(bench.Position);
+        game.View.Zoom = game.View.ZoomTarget = MainSceneCameraLogic.MinZoom + 10;
+        var zooms = new List<float>();
+
+        game.Press(bench);
+        for (var step = 0; step < 10; step++)
+        {
+            game.Play(0.1f);
+            zooms.Add(game.View.ZoomTarget);
+        }
+        Assert.Equal(GridElementLogic.State.RegularDrag, bench.MyState);
+        game.MoveTo(game.PointOf(bench.Position) + new Vector2(60, 0));
+        game.MoveTo(new Vector2(Display.Width - 20, Display.Center.Y));
+        game.Play(0.5f);
+        zooms.Add(game.View.ZoomTarget);
+        game.Release();
+        game.Play(0.5f);
+        zooms.Add(game.View.Zoom);
+
+        Assert.All(zooms, zoom => Assert.Equal(MainSceneCameraLogic.MinZoom + 10, zoom, 0.1f));
+    }
+
     [Fact]
     public void A_new_building_carried_from_the_build_menu_shows_red_over_a_taken_spot_and_green_over_a_free_one()
     {
