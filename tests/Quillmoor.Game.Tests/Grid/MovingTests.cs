@@ -66,8 +66,9 @@ public sealed class MovingTests
 
     /// <summary>
     /// What may not be overlapped on a grown farm: a decoration's one cell, and a building's cells up to its front row, where the
-    /// silo has its door. A lifted thing shows red over any of them and is sent home; right beside them, as the grill in front of
-    /// the silo's door with a rose bush at its corner, it is set down, and both keep their cells after a restart.
+    /// silo has its door, and every corner of the chicken coop's fence. A lifted thing shows red over any of them and is sent home;
+    /// right beside them, as the grill in front of the silo's door with a rose bush at its corner, or the bench against each side
+    /// of the coop, it is set down, and both keep their cells after a restart.
     /// </summary>
     [Theory]
     [InlineData(GridElement.Ornament_06, GridElement.Ornament_16, 0, 0, 0, -1)]
@@ -75,6 +76,10 @@ public sealed class MovingTests
     [InlineData(GridElement.BBQGrill, GridElement.Ornament_18, 0, -1, -1, -2)]
     [InlineData(GridElement.BBQGrill, GridElement.Silo, 0, 1, 0, 2)]
     [InlineData(GridElement.BBQGrill, GridElement.Silo, 1, 1, 0, 2)]
+    [InlineData(GridElement.Ornament_06, GridElement.ChickenCoop, 0, 0, -1, 0)]
+    [InlineData(GridElement.Ornament_06, GridElement.ChickenCoop, 2, 2, 3, 2)]
+    [InlineData(GridElement.Ornament_06, GridElement.ChickenCoop, 0, 2, 0, 3)]
+    [InlineData(GridElement.Ornament_06, GridElement.ChickenCoop, 2, 0, 2, -1)]
     public void A_lifted_thing_shows_red_over_a_decoration_or_a_building_and_is_not_set_down_through_it(
         GridElement lifted, GridElement standing, int dx, int dy, int besideX, int besideY)
     {
@@ -98,6 +103,62 @@ public sealed class MovingTests
         game.Restart();
         Assert.Equal(beside, game.Element(lifted).Cell);
         Assert.Equal(inTheWay.Cell, game.Element(standing).Cell);
+    }
+
+    /// <summary>
+    /// What is drawn of a thing on the ground keeps inside the cells it holds, so that what stands in the next cells, or is set
+    /// down there, is never drawn through it.
+    /// </summary>
+    [Fact]
+    public void What_is_drawn_of_every_thing_on_the_farm_or_in_the_build_menu_keeps_inside_its_cells()
+    {
+        using var game = TestGame.AtLevel(40);
+        var kinds = game.Grid.Elements.Select(element => element.GridElementData)
+            .Concat(game.BuildMenu.Tabs.SelectMany(tab => tab.List_UI_GridElements).Select(entry => entry.gridDragableData)
+                .OfType<SO_GridElementData>())
+            .DistinctBy(kind => kind.ModelName).ToList();
+        var beyond = kinds.Select(kind =>
+        {
+            var (min, max) = Models.Get(kind.ModelName).Bounds;
+            var (halfX, halfZ) = (kind.sizeInInventory.X * GridLogic.CellSize / 2, kind.sizeInInventory.Y * GridLogic.CellSize / 2);
+            return (kind.ModelName, Over: MathF.Max(MathF.Max(-min.X - halfX, max.X - halfX), MathF.Max(-min.Z - halfZ, max.Z - halfZ)));
+        }).Where(kind => kind.Over > 0.01f).Select(kind => $"{kind.ModelName} by {kind.Over:0.00}");
+        var off = game.Grid.Elements.Where(element => element.MyState == GridElementLogic.State.Ready).Select(element =>
+            (element.Kind, Off: Vector3.Distance(element.TrRotator.Position,
+                game.Grid.GetGridPositionForElement(element.Cell.X, element.Cell.Y, element.Columns, element.Rows))))
+            .Where(element => element.Off > 0.01f).Select(element => $"{element.Kind} off its cells by {element.Off:0.00}");
+
+        Assert.Contains(kinds, kind => kind.GridElement_Def == GridElement.ChickenCoop);
+        Assert.True(kinds.Count > 40, $"only {kinds.Count} kinds");
+        Assert.Empty(beyond.Concat(off));
+    }
+
+    /// <summary>Close up, the view keeps its zoom while a thing is held, lifted, dragged to the edge and set down.</summary>
+    [Fact]
+    public void The_view_keeps_its_zoom_while_a_thing_is_lifted_and_dragged()
+    {
+        using var game = TestGame.AtLevel(40);
+        var bench = game.Element(GridElement.Ornament_06);
+        game.LookAt(bench.Position);
+        game.View.Zoom = game.View.ZoomTarget = MainSceneCameraLogic.MinZoom + 10;
+        var zooms = new List<float>();
+
+        game.Press(bench);
+        for (var step = 0; step < 10; step++)
+        {
+            game.Play(0.1f);
+            zooms.Add(game.View.ZoomTarget);
+        }
+        Assert.Equal(GridElementLogic.State.RegularDrag, bench.MyState);
+        game.MoveTo(game.PointOf(bench.Position) + new Vector2(60, 0));
+        game.MoveTo(new Vector2(Display.Width - 20, Display.Center.Y));
+        game.Play(0.5f);
+        zooms.Add(game.View.ZoomTarget);
+        game.Release();
+        game.Play(0.5f);
+        zooms.Add(game.View.Zoom);
+
+        Assert.All(zooms, zoom => Assert.Equal(MainSceneCameraLogic.MinZoom + 10, zoom, 0.1f));
     }
 
     [Fact]

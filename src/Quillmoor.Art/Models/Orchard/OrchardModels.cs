@@ -16,8 +16,8 @@ internal static class OrchardModels
         new("AppleTree", true, Blush, FruitPlants.AppleTree, FruitPlants.Apples),
         new("CherryTree", true, Pink, FruitPlants.CherryTree, FruitPlants.Cherries),
         new("RaspberryBush", false, White, FruitPlants.Canes, m => FruitPlants.Berries(m, Color.Hex(0xf0346c))),
-        new("BlackberryBush", false, Lilac, FruitPlants.Bramble, m => FruitPlants.Berries(m, Color.Hex(0x43246b))),
-        new("CacaoBush", false, Yellow, FruitPlants.Cacao, FruitPlants.Pods),
+        new("BlackberryBush", false, Lilac, m => FruitPlants.Bramble(m.Scale(0.98)), m => FruitPlants.Berries(m, Color.Hex(0x43246b))),
+        new("CacaoBush", false, Yellow, m => FruitPlants.Cacao(m.Scale(0.9)), FruitPlants.Pods),
         new("CoffeeBush", false, Cream, FruitPlants.Coffee, FruitPlants.Beans),
     ];
 

@@ -26,7 +26,7 @@ internal static class OrnamentModels
         .. Fence("Ornament_11", m => m.Mottled().Block(Moss, (0, 0, 0), (4.6, 5.6, 4.6), 0.9), Hedge),
         ElementModel.Of("Ornament_12", FarmOrnaments.Beehive),
         ElementModel.Of("Ornament_13", FarmOrnaments.Well),
-        ElementModel.Of("Ornament_14", GardenOrnaments.Sunflowers),
+        ElementModel.Of("Ornament_14", ElementModel.Shrunk(0.99, GardenOrnaments.Sunflowers)),
         ElementModel.Of("Ornament_15", FarmOrnaments.Barrels),
         ElementModel.Of("Ornament_16", ParkOrnaments.LampPost),
         ElementModel.Of("Ornament_17", GardenOrnaments.LilyPond),
