@@ -29,6 +29,18 @@ public sealed partial class Tutorial
         TriggerDialogue(dialogue, visitor);
     }
 
+    /// <summary>
+    /// A lesson's talk that a level leads to waits for the level's screen: resumed at a start, with that screen shown again, it would
+    /// otherwise lie over the screen's rewards and its Continue.
+    /// </summary>
+    private void TalkAfterLevelUp(int dialogue) => Await(TalkAfterLevelUpCoRo(dialogue));
+
+    private IEnumerator<Wait> TalkAfterLevelUpCoRo(int dialogue)
+    {
+        yield return Wait.Until(() => !IsLevelUpPending);
+        TriggerDialogue(dialogue);
+    }
+
     /// <summary>The prompt for the farm's name takes the keyboard: it waits until the player's tap or stroke is over.</summary>
     private IEnumerator<Wait> NameFarmWhenFreeCoRo()
     {

@@ -56,7 +56,7 @@ public sealed partial class Tutorial
     {
         switch (step)
         {
-            case TutStep.BakeryTalk when Stats.BakeriesBought == 0: TriggerDialogue(3); break;
+            case TutStep.BakeryTalk when Stats.BakeriesBought == 0: TalkAfterLevelUp(3); break;
             case TutStep.BuyBakery when Stats.BakeriesBought == 1: Enter(TutStep.BuildBakery); break;
             case TutStep.BuyBakery: AskForBakery(); break;
             case TutStep.BuildBakery: WatchBakeryRise(); break;
@@ -65,7 +65,7 @@ public sealed partial class Tutorial
             case TutStep.Bake: Say("tuto_stepBakeBread", TopOf(GridElement.Bakery)); break;
             case TutStep.HurryBread: Say("tuto_stepProdBread", TopOf(GridElement.Bakery)); break;
             case TutStep.FeedMillTalk when Stats.FeedMillsBought != 0: Enter(TutStep.FeedMillBought); break;
-            case TutStep.FeedMillTalk: TriggerDialogue(4); break;
+            case TutStep.FeedMillTalk: TalkAfterLevelUp(4); break;
             case TutStep.BuyFeedMill: AskToBuy("tuto_stepAddFeedMill", UI_GridElementsMenu.BuildingTab); break;
             case TutStep.FeedMillBought when Stats is { BreadsProdFinished: > 0, FeedMillsBought: 1 }:
                 ClearScreen();
@@ -86,16 +86,16 @@ public sealed partial class Tutorial
                 Await(ShowWhatIsReadyCoRo());
                 break;
             case TutStep.CallTruck: Await(CallFirstTruckCoRo()); break;
-            case TutStep.OrderTalk: TriggerDialogue(6); break;
+            case TutStep.OrderTalk: TalkAfterLevelUp(6); break;
             case TutStep.SendOrder: Say("tuto_stepOrder", TopOf(GridElement.OrderBoard)); break;
             case TutStep.OrderSent: SetTutorialToWorldSpace(orderBoardsPosition); break;
-            case TutStep.DeliveryTalk: TriggerDialogue(7); break;
+            case TutStep.DeliveryTalk: TalkAfterLevelUp(7); break;
             case TutStep.AwaitTruck: Say("tuto_stepOrderWait"); break;
             case TutStep.CollectPay: Say("tuto_stepOrderArrive", TruckTop); break;
             case TutStep.PayCollected: Await(WaitRewardTruck()); break;
-            case TutStep.NamingTalk: TriggerDialogue(8); break;
+            case TutStep.NamingTalk: TalkAfterLevelUp(8); break;
             case TutStep.NameFarm: Await(NameFarmWhenFreeCoRo()); break;
-            case TutStep.NeighbourTalk: TriggerDialogue(9); break;
+            case TutStep.NeighbourTalk: TalkAfterLevelUp(9); break;
             case TutStep.VisitNeighbour: AskToVisitNeighbour(); break;
             case TutStep.NeighbourGreets: MeetNeighbour(); break;
             case TutStep.ToNeighboursStall: ShowBuildButton(false); SetTutorialToWorldSpace(marketPos); break;

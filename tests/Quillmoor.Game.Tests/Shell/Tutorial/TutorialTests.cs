@@ -588,6 +588,26 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Henrys_talk_of_the_second_level_waits_for_its_screen_even_when_the_screen_comes_back_at_a_start(bool closedOnTheScreen)
+    {
+        using var game = PlayedTo(TutStep.CollectEggs, out _);
+        game.Collect(game.Coop);
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        if (closedOnTheScreen)
+        {
+            game.Restart();
+        }
+        game.Play(3);
+
+        Assert.Equal((true, false), (game.Shows("lvlProg_Continue"), game.Shows("tutoDial_Bakery1")));
+        game.Tap("lvlProg_Continue");
+        game.PlayUntil(() => game.Shows("tutoDial_Bakery1"));
+        Assert.False(game.Shows("lvlProg_Continue"));
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(3)]
     public void The_bakery_lesson_starts_even_if_the_second_level_came_before_the_last_egg(int level)
