@@ -79,36 +79,41 @@ public class PopUpQueueTests
         }
     }
 
-    [Fact]
-    public void A_pop_up_that_is_open_when_a_dialogue_begins_stands_aside_until_it_ends()
+    /// <summary>
+    /// A pop-up open as a dialogue begins, or opened under a level's screen, is not seen while that lies over it, and comes back
+    /// once it ends.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pop_up_is_not_seen_under_a_dialogue_or_a_level_up_until_it_ends(bool underLevelUp)
     {
         using var game = TestGame.AtLevel(5);
         var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
         var popUp = queue.Register(PopUpType.NONE, new Sample(isDue: true));
-        popUp.OpenPopUp();
         var talk = game.Screens.dialogueManager;
+        if (underLevelUp)
+        {
+            game.GainLevel();
+            game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+            popUp.OpenPopUp();
+        }
+        else
+        {
+            popUp.OpenPopUp();
+            talk.StartDialogue(DialogueManager.NoStory, new("talk_MIKE_0"), DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        }
 
-        talk.StartDialogue(DialogueManager.NoStory, new("talk_MIKE_0"), DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
         game.Play(0.3f);
         Assert.False(popUp.IsVisible);
-        game.Tap(talk);
-        game.Play(0.3f);
-        Assert.True(popUp.IsVisible);
-    }
-
-    [Fact]
-    public void A_pop_up_that_is_open_under_a_level_up_is_not_seen_until_it_closes()
-    {
-        using var game = TestGame.AtLevel(5);
-        var queue = game.Screens.DialogLayer.Add(new InstantPopUpManager());
-        var popUp = queue.Register(PopUpType.NONE, new Sample(isDue: true));
-        game.GainLevel();
-        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
-
-        popUp.OpenPopUp();
-        game.Play(0.3f);
-        Assert.False(popUp.IsVisible);
-        game.Tap("lvlProg_Continue");
+        if (underLevelUp)
+        {
+            game.Tap("lvlProg_Continue");
+        }
+        else
+        {
+            game.Tap(talk);
+        }
         game.Play(0.3f);
         Assert.True(popUp.IsVisible);
     }
