@@ -10,7 +10,9 @@ public class Dialog : Widget
     private const float ScreenMargin = 100;
 
     private readonly Widget holder;
+    private readonly Action? close;
     private float popped;
+    private (double At, long Frame) opened;
 
     /// <param name="titleKey">None for a title that is set later, through <see cref="Title"/>.</param>
     /// <param name="onClose">None for a dialog without a close button.</param>
@@ -26,6 +28,7 @@ public class Dialog : Widget
         Backdrop = Add(new Panel(Theme.Backdrop).Covering());
         holder = Add(new Widget { Frame }.Over(Anchors.Center, 0, -14).AtMostWide(Display.Reference.X - ScreenMargin));
         Content = column;
+        close = onClose;
     }
 
     public Label Title { get; }
@@ -39,7 +42,21 @@ public class Dialog : Widget
     /// <summary>Stops the pointer around the frame; switch it off for a dialog that leaves the farm in reach.</summary>
     public Panel Backdrop { get; }
 
-    protected override void OnEnabled() => (popped, holder.Alpha, Backdrop.Alpha) = (0, 0.01f, 0.01f);
+    /// <summary>
+    /// Seconds that it keeps out of sight, and out of the pointer's way, each time it opens before it pops in; a press meanwhile
+    /// closes it unseen, as its close button would. For a window that answers a tap on the farm: a quick hand's next tap was aimed
+    /// before the window came, at what lies under it, and the window would only flash up and go as that opens in its place.
+    /// </summary>
+    public float Beat { get; set; }
+
+    /// <summary>Opened with a beat that has yet to pass.</summary>
+    private bool IsHeldBack => Beat > 0 && popped == 0;
+
+    protected override void OnEnabled()
+    {
+        (popped, opened) = (0, (Time.Elapsed, Time.Frame));
+        holder.Alpha = Backdrop.Alpha = IsHeldBack ? 0 : 0.01f;
+    }
 
     /// <summary>A dialog over the dimmed farm leaves its frame to the pointer a moment longer, for a quick hand's double tap.</summary>
     protected override void OnDisabled()
@@ -52,6 +69,15 @@ public class Dialog : Widget
 
     protected override void OnLateUpdate()
     {
+        if (IsHeldBack && close != null && Input.PressedSince(opened.Frame + 1))
+        {
+            close();
+            return;
+        }
+        if (IsHeldBack && Time.Elapsed - opened.At < Beat)
+        {
+            return;
+        }
         popped = MathF.Min(1, popped + Time.Delta / PopSeconds);
         holder.Alpha = Backdrop.Alpha = Math.Clamp(popped * 2, 0.01f, 1);
         var fit = MathF.Min(1, (Display.Height - ScreenMargin) / holder.Size.Y);

@@ -674,15 +674,17 @@ public sealed class WindowMouseTests
     /// <summary>
     /// A building off the middle of the view is tapped that answers with a small window, which turns the view to it, and 0.3 s
     /// later a second building where the player saw it before, at 36 frames a second or in frames of 300 ms: before level 7 the
-    /// stall, which says that it is not open yet, then the coop; offline, the mailbox, which offers to connect, then the stall.
-    /// The hand was on its way to the second before the window came: the second opens in its place, and the window is not left
-    /// open over its panel.
+    /// stall, which says that it is not open yet, then the coop; offline, the mailbox, which offers to connect, then the stall;
+    /// the silo, which lists what it holds, then the bakery. The hand was on its way to the second before the window came: the
+    /// second opens in its place, and the window is never drawn, neither left open over its panel nor flashing up before it.
     /// </summary>
     [Theory]
     [InlineData(1 / 36f, 5, GridElement.Market, GridElement.ChickenCoop)]
     [InlineData(SlowFrame, 5, GridElement.Market, GridElement.ChickenCoop)]
     [InlineData(1 / 36f, 15, GridElement.MailBox, GridElement.Market)]
     [InlineData(SlowFrame, 15, GridElement.MailBox, GridElement.Market)]
+    [InlineData(1 / 36f, 15, GridElement.Silo, GridElement.Bakery)]
+    [InlineData(SlowFrame, 15, GridElement.Silo, GridElement.Bakery)]
     public void A_quick_tap_on_a_building_after_one_that_answers_with_a_window_opens_the_building_alone(
         float frameSeconds, int level, GridElement answering, GridElement aimed)
     {
@@ -693,13 +695,22 @@ public sealed class WindowMouseTests
         game.Play(1);
         var (onFirst, onSecond) = (game.PointOf(first), game.PointOf(second));
         Assert.Same(second, HitTest.Drawn(onSecond)?.FindAbove<GridElementLogic>());
+        Widget[] answers = [game.Screens.unlockPopUpGo, game.Screens.uI_StorageBuilding, game.Screens.uI_BlockLoadLogic.goMultiplayerDisabled];
+        bool DrawsAWindow() => answers.SelectMany(answer => answer.Branch()).OfType<Dialog>().Any(dialog => dialog.Frame.IsVisible);
+        var drawn = 0;
 
-        var (landed, _) = ClickThenClick(game, frameSeconds, onFirst, onSecond, millisecondsApart: 300);
+        var (landed, _) = ClickThenClick(game, frameSeconds, onFirst, onSecond, millisecondsApart: 300, watch: _ => drawn += DrawsAWindow() ? 1 : 0);
         PlayOut(game, frameSeconds, atLeast: 0.5f);
 
         Assert.Same(second, landed[^1].On?.FindAbove<GridElementLogic>());
-        Assert.True(aimed == GridElement.Market ? game.Shows<UI_Market>() : game.Shows<UI_ResGenContainerFacilityLogic>());
-        Assert.False(game.Shows<UnlockPopUp>());
+        Assert.True(aimed switch
+        {
+            GridElement.Market => game.Shows<UI_Market>(),
+            GridElement.Bakery => game.Shows<UI_ProductionLogic>(),
+            _ => game.Shows<UI_ResGenContainerFacilityLogic>(),
+        });
+        Assert.Equal(0, drawn);
+        Assert.False(game.Shows<UnlockPopUp>() || game.Shows<UI_StorageBuilding>());
         Assert.False(game.Screens.uI_BlockLoadLogic.goMultiplayerDisabled.Active);
         Assert.False(game.Screens.uI_BlockLoadLogic.IsBlocking);
     }
@@ -785,8 +796,9 @@ public sealed class WindowMouseTests
     /// Shows a frame, then clicks the first point and, so long after, the second, as the window hears them, and plays on for a
     /// second: where the presses landed, and what the view had brought under each by the frame that played it.
     /// </summary>
+    /// <param name="watch">Shown each picture from the first click on, with when it came.</param>
     private (List<PressLanding> Landed, List<Behaviour?> SlidUnder) ClickThenClick(TestGame game, float frameSeconds, Vector2 first,
-        Vector2 second, int millisecondsApart)
+        Vector2 second, int millisecondsApart, Action<ulong>? watch = null)
     {
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var (landed, slidUnder) = (new List<PressLanding>(), new List<Behaviour?>());
@@ -795,9 +807,9 @@ public sealed class WindowMouseTests
         ShowUntil(game, frameSeconds, now + (ulong)(frameSeconds * 1e9));
         var secondPress = now + (ulong)millisecondsApart * Millisecond;
         Click(mouse, first, held: 60);
-        ShowUntil(game, frameSeconds, secondPress);
+        ShowUntil(game, frameSeconds, secondPress, watch);
         Click(mouse, second, held: 60);
-        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond, watch);
         return (landed, slidUnder);
     }
 

@@ -42,7 +42,7 @@ public sealed class UI_StorageBuilding : Screen
             new Button(Theme.Confirm, "storage_Upgrade", () => UI_Manager.instance.ShowUpgradeInventory(storageBuilding!.Data))
                 .AtMostWide(350),
         },
-    };
+    }.Set(window => window.Beat = Attention.TapAnswerBeat);
 
     protected override void OnEnabled() => InventoryStorage.Instance.OnInventoryChanged += RefreshStorageCountUI;
 

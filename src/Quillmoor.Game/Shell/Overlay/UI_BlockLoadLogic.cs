@@ -33,7 +33,7 @@ public sealed class UI_BlockLoadLogic : Widget
         goFarmNotFound = new Notice("search", "overlay_FarmNotFound", "overlay_FarmNotFoundText", Unblock);
         goPlayGamesNotAvaliable = new Notice("warning", "popUpGPlayUninstal_tittle", "popUpGPlayUninstal_desc", Unblock)
             .WithButton("popUpGPlayUninstal_btn_InstallGPlay", GoToGooglePlayStoreURL);
-        goMultiplayerDisabled = new Notice("friends", "overlay_Multiplayer", "overlay_MultiplayerText", Unblock)
+        goMultiplayerDisabled = new Notice("friends", "overlay_Multiplayer", "overlay_MultiplayerText", Unblock) { Beat = Attention.TapAnswerBeat }
             .WithButton("overlay_Connect", () => UI_Manager.instance.OnOffLineButtonPushed());
 
         panels = [goLoadingBackGround, goConnecting, goConnectingError, goFarmNotFound,

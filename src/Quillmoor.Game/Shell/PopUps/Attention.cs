@@ -48,6 +48,13 @@ public static class Attention
     public static bool HandIsFree => !Input.MouseIsHeld && Input.Touches.Count == 0 && !Input.IsDragging;
 
     /// <summary>
+    /// Seconds that a window which answers a tap on the farm, such as the word that something opens at a later level or what a
+    /// storage holds, keeps out of sight before it pops in (<see cref="Dialog.Beat"/>): the time that a quick hand takes from one tap
+    /// to the next that it aimed before any answer came, which the window gives way to unseen.
+    /// </summary>
+    public const float TapAnswerBeat = 0.25f;
+
+    /// <summary>
     /// Seconds of play without a press or a release after which the player's hand counts as at rest: longer than a quick hand takes
     /// between the clicks of a double tap or from one chore to the next, a third to half a second. A scene that covers the farm
     /// while it turns the view may begin then: a press meanwhile lands on the cover, not on what slides by.

@@ -13,7 +13,7 @@ public sealed class UnlockPopUp : Screen
 
     protected override Widget Build()
     {
-        notice = new Notice("lock", "shell_Locked", textKey: null, Hide).WithButton("shell_Ok", Hide);
+        notice = new Notice("lock", "shell_Locked", textKey: null, Hide) { Beat = Attention.TapAnswerBeat }.WithButton("shell_Ok", Hide);
         notice.Picture.Sized(260).Add(new Picture(Icons.Get("lock"), 96).At(Anchors.BottomRight, 20));
         return notice;
     }
