@@ -3,7 +3,10 @@ using System.Xml.Linq;
 
 namespace Quillmoor.Tools;
 
-/// <summary>No language falls back on another, so every text has all nine, with the same placeholders.</summary>
+/// <summary>
+/// No language falls back on another, so every text has all nine, with the same placeholders. French sets a space before ! ? : ;
+/// and inside « », which must be a no-break one: a line that breaks there leaves the mark alone at the start of the next.
+/// </summary>
 public sealed partial class TextRules(Data_Manager data, string folder) : ContentRules
 {
     private const int Languages = 9;
@@ -19,6 +22,8 @@ public sealed partial class TextRules(Data_Manager data, string folder) : Conten
                 Need(keys.Add(key), file, key, "is in the table twice");
                 Need(versions.Length == Languages && versions.All(version => version != ""), file, key, $"needs {Languages} languages");
                 Need(versions.DistinctBy(PlaceholdersIn).Count() == 1, file, key, "its languages have different placeholders");
+                Need(versions.Length <= (int)Language.FR || !BreakBeforeMark().IsMatch(versions[(int)Language.FR]), file, key,
+                    "its French may break a line before a mark: the space there must be a no-break one");
             }
         }
         foreach (var key in KeysInData().Distinct())
@@ -44,4 +49,8 @@ public sealed partial class TextRules(Data_Manager data, string folder) : Conten
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();
+
+    // A plain space, which a line may break at; not the no-break one.
+    [GeneratedRegex(@"[ \t\r\n][!?:;»]|«[ \t\r\n]")]
+    private static partial Regex BreakBeforeMark();
 }

@@ -46,17 +46,19 @@ public class ContentCheckTests
     }
 
     [Fact]
-    public void A_text_that_lacks_a_language_or_a_placeholder_is_reported()
+    public void A_text_that_lacks_a_language_or_a_placeholder_or_may_break_before_a_French_mark_is_reported()
     {
         var folder = Directory.CreateTempSubdirectory();
         File.WriteAllText(Path.Combine(folder.FullName, "a.xml"), """
-            <Texts><T Key="short">a|b</T><T Key="bare">{0}|{0}|{0}|{0}|x|{0}|{0}|{0}|{0}</T></Texts>
+            <Texts><T Key="short">a|b</T><T Key="bare">{0}|{0}|{0}|{0}|x|{0}|{0}|{0}|{0}</T>
+            <T Key="spaced">Yes!|a|Oui !|b|c|d|e|f|g</T><T Key="quoted">"No"|a|« Non&#160;»|b|c|d|e|f|g</T>
+            <T Key="bound">Yes!|a|Oui&#160;! «&#160;Non&#160;»|b|c|d|e|f|g</T></Texts>
             """);
 
         var faults = new TextRules(new Data_Manager(), folder.FullName).Faults();
         folder.Delete(recursive: true);
 
-        Assert.Equal(["short", "bare"], faults.Where(fault => fault.File == "a.xml").Select(fault => fault.Entry));
+        Assert.Equal(["short", "bare", "spaced", "quoted"], faults.Where(fault => fault.File == "a.xml").Select(fault => fault.Entry));
         Assert.Contains(faults, fault => fault.Entry == "good_Wheat");
     }
 
