@@ -12,7 +12,7 @@ public sealed partial class UI_Manager
     public TutorialInfoPanel panelTutorial { get; private set; } = null!;
 
     /// <summary>Keeps the pointer off the farm, and leaves it the head-up display.</summary>
-    public Widget socialBackGroundBlocker { get; } = Blocker();
+    public TutorialFarmCover socialBackGroundBlocker { get; } = new();
 
     /// <summary>Keeps the pointer off everything while the tutorial moves the camera.</summary>
     public Widget cutSceneBlocker { get; } = Blocker();

@@ -183,13 +183,14 @@ public sealed partial class Tutorial
     /// <summary>Leaves the friends button as the one way on. Travelling brings new screens, with all that is hidden here.</summary>
     private void AskToVisitNeighbour()
     {
+        const string VisitMike = "tuto_stepMikeVisit";
         ClearScreen();
         ShowBuildButton(false);
         Screens.storeButton.Active = false;
-        Screens.socialBackGroundBlocker.Active = true;
+        (Screens.socialBackGroundBlocker.Active, Screens.socialBackGroundBlocker.SaysKey) = (true, VisitMike);
         BlockSocialAndNews(false);
         Screens.HideSocialPanel();
-        Say("tuto_stepMikeVisit");
+        Say(VisitMike);
     }
 
     private void MeetNeighbour()

@@ -780,6 +780,31 @@ public sealed class TutorialTests
         Assert.Equal(before, game.Player.PlayerSTATS.TutStats);
     }
 
+    /// <summary>
+    /// Closed on Mike's farm during the visit, the game comes back home to the step that asks for the friends button, which keeps
+    /// the farm out of reach: a tap on the coop, or a drag over the grass, opens and moves nothing, and is told where it was made
+    /// to go and see Mike first.
+    /// </summary>
+    [Fact]
+    public void Back_home_from_a_close_on_Mikes_farm_a_press_on_the_farm_is_told_to_visit_him()
+    {
+        using var game = PlayedTo(TutStep.BrowseStall, out var player);
+        game.Restart();
+        Assert.Equal(TutStep.VisitNeighbour, player.Step);
+        var (coop, view) = (game.Element(GridElement.ChickenCoop), game.View.trCameraCarrier.Position);
+        bool Told() => game.Widgets<FloatingText>().Any(text => text.Text == LanguageManager.Text("tuto_stepMikeVisit"));
+        Assert.False(Told());
+
+        game.Tap(game.PointOf(coop));
+        Assert.True(Told());
+        Assert.False(game.Shows<UI_ResGenContainerFacilityLogic>());
+        game.Play(3);
+        Assert.False(Told());
+        game.Drag(Display.Center, Display.Center + new Vector2(300, 0));
+        Assert.True(Told());
+        Assert.Equal(view, game.View.trCameraCarrier.Position);
+    }
+
     [Fact]
     public void The_settings_rename_the_farm_but_never_to_a_blank()
     {
