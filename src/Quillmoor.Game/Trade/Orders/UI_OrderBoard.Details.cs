@@ -90,7 +90,18 @@ public sealed partial class UI_OrderBoard
         btnRemoveOrder = new Button(Theme.Cancel, Icons.Get("trash"), 104, () => OrderBoard.RemoveOrder(ActiveIndex)).Named("RemoveOrder");
         btnSendOrder = new Button(Theme.Confirm, "ordBoard_Send", () => OrderBoard.SendOrder(ActiveIndex)) { imgSendOrder }.Sized(420, 116);
         rtBtnSendORder.Add([btnSendOrder, trArrow2]);
+        btnSendOrder.OnRefused = () => SayLesson(btnSendOrder);
+        btnRemoveOrder.OnRefused = () => SayLesson(btnRemoveOrder);
         return new Row(gap: 44) { btnRemoveOrder, rtBtnSendORder };
+    }
+
+    /// <summary>The first order's lesson greys the buttons until its order is chosen: a press on one is told which that is.</summary>
+    private static void SayLesson(Button button)
+    {
+        if (IsFirstOrder)
+        {
+            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("tuto_stepOrder"), button);
+        }
     }
 
     private void SkipTheWait() => GameControl.control.CheckDoubleTap(btnInstantRemove, () => OrderBoard.InstantUpdateOrder(ActiveIndex));

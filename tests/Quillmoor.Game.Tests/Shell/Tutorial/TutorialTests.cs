@@ -673,6 +673,27 @@ public sealed class TutorialTests
         Assert.True(game.Shows("tutoDial_Bakery1"));
     }
 
+    /// <summary>
+    /// In the orders lesson another order than the eggs, whose goods are all in the barn, is chosen on the board: its grey send
+    /// button sends nothing, and a press on it is told the lesson's words, to send the eggs.
+    /// </summary>
+    [Fact]
+    public void In_the_orders_lesson_a_press_on_the_grey_send_of_another_order_is_told_to_send_the_eggs()
+    {
+        using var game = PlayedTo(TutStep.SendOrder, out var player).With(Resource.Bread, 20).With(Resource.Egg, 20);
+        game.PlayUntil(() => game.Board.TruckOnOrderBoard);
+        game.Open(game.Board);
+        bool Told() => game.Widgets<FloatingText>().Any(text => text.Text == LanguageManager.Text("tuto_stepOrder"));
+        Assert.NotEqual(1, game.Screens.uI_OrderBoard.ActiveIndex);
+        Assert.False(Told());
+
+        game.Tap("ordBoard_Send");
+
+        Assert.True(Told());
+        Assert.Equal(TutStep.SendOrder, player.Step);
+        Assert.True(game.Board.TruckOnOrderBoard);
+    }
+
     [Fact]
     public void The_first_order_counts_when_its_eggs_are_bought_with_diamonds()
     {
