@@ -16,6 +16,27 @@ public sealed class StorageTests
         Assert.True(game.ShowsText($"{InventoryStorage.Instance.SiloCount}/{InventoryStorage.Instance.SiloCapacity}"));
     }
 
+    /// <summary>
+    /// Opened at rest, the barn's or the silo's list shows whole rows: no tile, nor its count, is cut by the list's frame. The barn's,
+    /// longer than it can show, scrolls to the rest.
+    /// </summary>
+    [Theory]
+    [InlineData(GridElement.Barn)]
+    [InlineData(GridElement.Silo)]
+    public void A_storages_list_at_rest_cuts_no_row(GridElement storage)
+    {
+        using var game = TestGame.AtLevel(40);
+        game.Open(game.Element(storage));
+        game.Play(1);
+
+        var list = game.Widget<ScrollView>(view => view.FindAbove<UI_StorageBuilding>() != null);
+        var frame = ScreenExtent.Box(list);
+        var tiles = game.Widgets<UIResShowINVInfo>().Select(ScreenExtent.Box).ToList();
+        bool Within((Vector2 Min, Vector2 Max) tile) => tile.Min.Y >= frame.Min.Y - 0.5f && tile.Max.Y <= frame.Max.Y + 0.5f;
+        bool Beyond((Vector2 Min, Vector2 Max) tile) => tile.Max.Y <= frame.Min.Y + 0.5f || tile.Min.Y >= frame.Max.Y - 0.5f;
+        Assert.All(tiles, tile => Assert.True(Within(tile) || Beyond(tile), $"A tile from {tile.Min.Y} to {tile.Max.Y} is cut by the list from {frame.Min.Y} to {frame.Max.Y}."));
+    }
+
     [Fact]
     public void The_barn_grows_once_the_last_missing_supply_is_bought()
     {

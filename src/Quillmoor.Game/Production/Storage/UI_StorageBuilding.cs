@@ -3,7 +3,17 @@ namespace Quillmoor.Production;
 /// <summary>What the barn or the silo holds, and how full it is.</summary>
 public sealed class UI_StorageBuilding : Screen
 {
-    private readonly TileGrid tiles = new(columns: 7, gap: 14);
+    private const float TileGap = 14;
+    private const float ListPadding = 18;
+    private const float WellBorder = 4;
+
+    /// <summary>The rows that the list shows whole at rest: its frame cuts none of them, as it did a third one with the counts.</summary>
+    private const int RowsShown = 3;
+
+    /// <summary>Down to the top of the row after those shown, so that not even the edge of a tile of it shows.</summary>
+    private static readonly float WellHeight = ListPadding + RowsShown * (ResourceTile.HeightFor() + TileGap) + 2 * WellBorder;
+
+    private readonly TileGrid tiles = new(columns: 7, gap: TileGap);
     private readonly Picture imgBuilding = new(size: 170);
     private readonly StorageMeter siloMeter = new(width: 620);
     private Dialog dialog = null!;
@@ -34,7 +44,7 @@ public sealed class UI_StorageBuilding : Screen
 
     protected override Widget Build() => dialog = new Dialog(null, HideInterface)
     {
-        new Panel(Theme.Well) { (scrollRect = new ScrollView(Axes.Y, tiles.Padded(18))).Stretched() }.Sized(1200, 500).Padded(4),
+        new Panel(Theme.Well) { (scrollRect = new ScrollView(Axes.Y, tiles.Padded(ListPadding))).Stretched() }.Sized(1200, WellHeight).Padded(WellBorder),
         new Row(gap: 28)
         {
             imgBuilding,

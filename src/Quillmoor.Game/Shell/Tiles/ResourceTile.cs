@@ -5,14 +5,19 @@ public class ResourceTile : Panel, IPressable
 {
     private const float SpringSeconds = 0.03f;
 
+    /// <summary>How tall a tile is for its width: room for the picture and the caption under it.</summary>
+    private const float Tallness = 1.12f;
+
     private TimedTask? bounce;
 
     public ResourceTile(float side = 150) : base(Theme.Tile)
     {
         imgResource = new Picture(size: side * 0.64f);
         txtBalance = new Label(Theme.Number.Sized(32)).OneLine();
-        this.Sized(side, side * 1.12f).Padded(8).Add(new Column(gap: 2) { imgResource, txtBalance });
+        this.Sized(side, HeightFor(side)).Padded(8).Add(new Column(gap: 2) { imgResource, txtBalance });
     }
+
+    public static float HeightFor(float side = 150) => side * Tallness;
 
     public ResourceTile(SO_ResourceData good, string caption, float side = 150) : this(side) => Show(good, caption);
 
