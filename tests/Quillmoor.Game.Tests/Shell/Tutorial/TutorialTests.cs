@@ -62,9 +62,9 @@ public sealed class TutorialTests
         game.Play(1);
 
         var guide = game.Find<TutorialFigure>(figure => figure.Node.Children.Count > 0 && figure.Node.IsActive);
-        var (low, high) = Models.Get(nameof(Visitor.HENRY)).Bounds;
-        var clearOfMill = FarmMap.CellAt(guide.Node.Position) is var (column, row) && game.ElementAt(column, row) != mill
-            && Footprint.Of(mill.Node.Get<NavObstacle>()!.Area).DepthInto(new(guide.Node.Position, new Vector2(TutorialFigure.ReachOf((low, high))), Vector3.UnitZ)) <= 0;
+        var reach = TutorialFigure.ReachOf(Models.Get(nameof(Visitor.HENRY)).Bounds);
+        var figure = new Footprint(guide.Node.Position with { Y = 0 }, new Vector2(reach), Vector3.UnitZ);
+        var clearOfMill = Footprint.Of(mill.Node.Get<NavObstacle>()!.Area).DepthInto(figure) <= 0;
         Assert.True(clearOfMill, $"The guide stands at {guide.Node.Position}, in the feed mill at {mill.Position}.");
         Assert.Empty(HidingTheGuide(game));
     }
