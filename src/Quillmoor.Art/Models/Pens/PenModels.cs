@@ -64,9 +64,11 @@ internal static class PenModels
 
     private static void PigPen(MeshBuilder m)
     {
-        // A pig is small enough for a sixth place.
+        // A pig is as long as a sheep, and fatter while it waits to be collected: five places, as in the sheep's pasture, the
+        // rows far enough apart that a fat pig keeps out of the next, and the back row far enough from the sty's eaves and the
+        // trough that a pig turning there keeps from under them.
         Paddock(m, Color.Hex(0xc4935c), (run, length) => run.Scale(1, 1, 1.5).Rails(Wood, length, posts: 6), DarkWood,
-            places: [(-11.5, 0.3, -11), (9, 0.3, -11.5), (-1.5, 0.3, -3.5), (11.5, 0.3, -0.5), (-11, 0.3, 4), (5.5, 0.3, 9)]);
+            places: [(-11.5, 0.3, -12.5), (11.5, 0.3, -12.5), (0, 0.3, -5.5), (-11.5, 0.3, 1.5), (11.5, 0.3, 1.5)]);
         m.Patch(Mud, (2, 0.36, -3), 12).Patch(Soil, (3, 0.42, -4), 8.6).Patch(Mud.Shade(1.15f), (1, 0.48, -2.4), 2.4)
             .Patch(Mud, (-11, 0.36, -11), 4);
         var sty = m.At(-9.6, 0, 13.4).Walls(Brick, (13, 6.4, 7.6), Siding.Bricks).GableRoof(Straw, 4.6, DarkWood, 1.3);

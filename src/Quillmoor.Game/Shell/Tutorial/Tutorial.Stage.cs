@@ -29,9 +29,6 @@ public sealed partial class Tutorial
     /// <summary>Where the guide may stand beside the bakery, the first that nothing hides from the camera.</summary>
     private static readonly Vector3[] BesideBakeryPlaces = [new(30, 0, 14), new(30, 0, -6), new(24, 0, -26), new(-24, 0, -26), new(0, 0, -32)];
 
-    /// <summary>How far along the line of sight, from the guide's feet towards the camera, nothing may stand that rises above it.</summary>
-    private const float SightLength = 90;
-
     private static ResGenContainerFacility Coop => Node.FindAll<ResGenContainerFacility>().First(pen => !pen.IsDoomed);
 
     private static GridElementLogic? Find(GridElement kind) => Control.MyGridLogic!.GetFirstGridLogicByGridElementByDefinition(kind);
@@ -40,18 +37,8 @@ public sealed partial class Tutorial
     /// The first of the places around a point from which the camera sees the guide's feet: from behind the silo his bubble seemed to
     /// come out of its roof.
     /// </summary>
-    private static Vector3 InView(Vector3 near, Vector3[] offsets)
-    {
-        var yaw = float.DegreesToRadians(FarmMap.CameraYaw);
-        // The camera hangs 1.1 times as far back as it is high.
-        var towardsCamera = Vector3.Normalize(new Vector3(-MathF.Sin(yaw) * 1.1f, 1, -MathF.Cos(yaw) * 1.1f));
-        var grid = Control.MyGridLogic!;
-        bool IsSeen(Vector3 place) => Enumerable.Range(0, (int)(SightLength / (FarmMap.CellSize / 2)) + 1)
-            .Select(step => place + Vector3.UnitY * 0.5f + towardsCamera * step * FarmMap.CellSize / 2)
-            .All(point => FarmMap.CellAt(point) is var (x, y)
-                && grid.OccupantOf(new GridCell(x, y)) is not { } standing || standing is HarvestGround || point.Y > standing.Height);
-        return offsets.Select(offset => near + offset).FirstOrDefault(IsSeen, near + offsets[0]);
-    }
+    private static Vector3 InView(Vector3 near, Vector3[] offsets) =>
+        offsets.Select(offset => near + offset).FirstOrDefault(TutorialFigure.IsSeen, near + offsets[0]);
 
     private static Vector3? TopOf(GridElement kind) => Find(kind) is { } element ? element.Position + Vector3.UnitY * element.Height : null;
 

@@ -43,14 +43,41 @@ public sealed class TutorialTests
         using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1920, 1080) });
         new TutorialPlayer(game).PlayTo(TutStep.BuyFeedMill);
         game.Play(1);
+        Assert.Empty(HidingTheGuide(game));
+    }
+
+    /// <summary>
+    /// A building put where the guide would stand by the order board sends him aside, round it, to where nothing hides him from
+    /// the camera: he stepped out behind one, hidden by it, before.
+    /// </summary>
+    [Fact]
+    public void The_guide_stepping_aside_from_a_building_on_his_spot_stands_where_it_does_not_hide_him()
+    {
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var player = new TutorialPlayer(game);
+        player.PlayTo(TutStep.BuyFeedMill);
+        var (x, y) = FarmMap.CellAt(new Vector3(2, 0, 20));
+        var mill = game.Buy(GridElement.FeedMill, new GridCell(x - 1, y - 1))!;
+        player.PlayTo(TutStep.CustomerServed);
+        game.Play(1);
+
+        var guide = game.Find<TutorialFigure>(figure => figure.Node.Children.Count > 0 && figure.Node.IsActive);
+        var reach = TutorialFigure.ReachOf(Models.Get(nameof(Visitor.HENRY)).Bounds);
+        var figure = new Footprint(guide.Node.Position with { Y = 0 }, new Vector2(reach), Vector3.UnitZ);
+        var clearOfMill = Footprint.Of(mill.Node.Get<NavObstacle>()!.Area).DepthInto(figure) <= 0;
+        Assert.True(clearOfMill, $"The guide stands at {guide.Node.Position}, in the feed mill at {mill.Position}.");
+        Assert.Empty(HidingTheGuide(game));
+    }
+
+    /// <summary>What is built between the guide's feet and the camera, higher than the line of sight.</summary>
+    private static IEnumerable<string> HidingTheGuide(TestGame game)
+    {
         var guide = game.Find<TutorialFigure>(figure => figure.Node.Children.Count > 0 && figure.Node.IsActive);
         var (eye, feet) = (game.View.GetCamera().Node.Position, guide.Node.Position + Vector3.UnitY * 0.5f);
-
-        var hidden = Enumerable.Range(1, 99).Select(i => Vector3.Lerp(feet, eye, i / 100f))
+        return Enumerable.Range(1, 99).Select(i => Vector3.Lerp(feet, eye, i / 100f))
             .Select(point => (point, standing: game.ElementAt(FarmMap.CellAt(point).X, FarmMap.CellAt(point).Y)))
             .Where(seen => seen.standing is { } element and not HarvestGround && seen.point.Y < element.Height)
-            .Select(seen => seen.standing!.GridElementData.ModelName).Distinct();
-        Assert.Empty(hidden);
+            .Select(seen => seen.standing!.GridElementData.ModelName).Distinct().ToList();
     }
 
     [Theory]
