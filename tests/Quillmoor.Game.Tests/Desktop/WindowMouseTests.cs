@@ -10,6 +10,9 @@ namespace Quillmoor.Game.Tests;
 public sealed class WindowMouseTests
 {
     private const float SlowFrame = 0.3f;
+
+    /// <summary>Canvas units from a tap's spot within which a press is aimed at what was tapped.</summary>
+    private const float HeldAimReach = 40;
     private const ulong Millisecond = 1_000_000;
 
     /// <summary>The X input extension's kinds of event.</summary>
@@ -555,6 +558,47 @@ public sealed class WindowMouseTests
 
         Assert.Same(sickle, landed[^1].On?.FindAbove<DragIcon>());
         Assert.Equal(Resource.None, field.Crop);
+    }
+
+    /// <summary>
+    /// A ripe field low in a small window is tapped, and the view glides to it, its sickle riding in. A stroke begun 0.42 or 0.45 s
+    /// after the tap at the tapped spot, which the glide has slid the field from, over the field as the player saw it, is a stroke
+    /// of the sickle that the tap brought there: it reaps the field, at 36 frames a second and in frames of 300 ms. The same stroke
+    /// made once the view has long rested, with the sickle up beside the field, is a drag of the farm as ever, and reaps nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f, 420)]
+    [InlineData(1 / 36f, 450)]
+    [InlineData(SlowFrame, 420)]
+    [InlineData(SlowFrame, 450)]
+    public void A_stroke_at_the_spot_of_a_tapped_field_as_the_view_glides_reaps_it(float frameSeconds, int millisecondsAfter)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(1088, 612) });
+        var field = game.FieldAt(44, 53);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var low = Display.Size * new Vector2(0.42f, 0.2f);
+        var across = new Vector2(120, 40);
+
+        BringUnder(game, field, low);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        Click(mouse, game.PointOf(field), held: 30);
+        ShowUntil(game, frameSeconds, now + 2500 * Millisecond);
+        Assert.Contains(game.VisibleWidgets, widget => widget is DragIcon { Name: "Sickle" });
+        var spot = game.PointOf(field);
+        Stroke(mouse, spot, spot + across);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(field.readyToHarvest);
+
+        BringUnder(game, field, low);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        spot = game.PointOf(field);
+        Click(mouse, spot, held: 30);
+        ShowUntil(game, frameSeconds, now + (ulong)millisecondsAfter * Millisecond);
+        Stroke(mouse, spot, spot + across);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+        Assert.Equal(Resource.None, field.Crop);
+        Assert.True(Vector2.Distance(spot, game.PointOf(field)) > HeldAimReach, "The view did not slide the field away.");
     }
 
     /// <summary>

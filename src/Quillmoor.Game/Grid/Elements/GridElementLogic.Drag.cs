@@ -16,6 +16,10 @@ public abstract partial class GridElementLogic
 
     public void OnBeginDrag(PointerEvent eventData)
     {
+        if (MyState == State.FillingArrow && HandsStrokeToTool(eventData))
+        {
+            return;
+        }
         // A press held while the farm is left goes on to a drag of an element that is already on its way out.
         if (IsDoomed || IsBeingDragged || eventData.PointerId > 0 || MyState is not (State.FirstDrag or State.RegularDrag or State.FillingArrow))
         {

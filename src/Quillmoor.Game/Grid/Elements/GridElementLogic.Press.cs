@@ -15,13 +15,40 @@ public abstract partial class GridElementLogic
     /// <summary>The press being held began while the element's panel was open.</summary>
     private bool pressFoundPanel;
 
+    /// <summary>
+    /// The press being held came at the spot of the tap that opened the panel, while the view moved the element from under it: the
+    /// hand goes on with what the tap began.
+    /// </summary>
+    private bool pressAimedAtTapped;
+
     public void OnInitializePotentialDrag(PointerEvent eventData)
     {
         if (GameControl.control.AllowInput
             && eventData.PointerId <= 0 && MyState is State.Ready or State.ShowProduction or State.DragDelegated)
         {
+            pressAimedAtTapped = Input.HoldsAimAt(eventData.PressPosition);
             RestartTask(ref longPress, LongPressCoRo(eventData));
         }
+    }
+
+    /// <summary>
+    /// A stroke that begins on the element where it was just tapped, as the view glides from under the hand, is the stroke that
+    /// the tap's one tool was brought for, such as the sickle by a ripe field: the tool takes it, as if it had been pressed where
+    /// the player expected it, rather than the stroke panning the view and closing the panel that holds the tool.
+    /// </summary>
+    /// <returns>Whether the tool took the drag.</returns>
+    private bool HandsStrokeToTool(PointerEvent pointer)
+    {
+        if (!pressAimedAtTapped || !pressFoundPanel || showsArrow || uI_Activable is not Widget { IsActive: true } panel
+            || ToolFan.Shown.FirstOrDefault(fan => fan.IsActive && fan.IsInside(panel)) is not { Tools: [UI_Tool tool] }
+            || !tool.BelongsTo(this) || !tool.IsActive || !tool.isUsable)
+        {
+            return false;
+        }
+        longPress?.Stop();
+        (MyState, pressAimedAtTapped) = (State.ShowProduction, false);
+        tool.TakeStrokeFrom(pointer);
+        return true;
     }
 
     public void OnPointerUp(PointerEvent eventData)
@@ -129,6 +156,10 @@ public abstract partial class GridElementLogic
             // Nothing is waiting to be lifted on a fixed element, so there even the slowest drag pans.
             if (pointer.Delta.LengthSquared() > PanThreshold || (!canLift && pointer.IsDragging))
             {
+                if (HandsStrokeToTool(pointer))
+                {
+                    yield break;
+                }
                 MyState = State.DragDelegated;
                 UI_Manager.instance.Hide();
                 sceneLogic.ActivateDrag();

@@ -27,6 +27,12 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     /// <summary>The pointer's drag, and its ray into the world when its last stroke was swept.</summary>
     private (PointerEvent Pointer, Ray Ray)? held;
 
+    /// <summary>
+    /// The element that the stroke began on, aimed at where the player saw it, though the view has moved it from under the pointer
+    /// since: the first sweep passes over it.
+    /// </summary>
+    private GridElementLogic? strokeBeganOn;
+
     /// <param name="bounceCheck">While it says yes, the icon pulses to invite a drag.</param>
     protected DragIcon(Sprite picture, GridElementLogic element, bool usable, Func<bool>? bounceCheck)
     {
@@ -49,6 +55,9 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
 
     /// <summary>Keeps it from pulsing again after this drag.</summary>
     protected bool abortBounce { get; set; }
+
+    /// <summary>Whether the element's panel made it.</summary>
+    public bool BelongsTo(GridElementLogic element) => gridElementLogic == element;
 
     public void SetUsable(bool usable)
     {
@@ -79,6 +88,13 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
         }
     }
 
+    /// <summary>Takes over the pointer's drag, which began on the element that made the icon.</summary>
+    public void TakeStrokeFrom(PointerEvent pointer)
+    {
+        pointer.HandDragTo(this);
+        strokeBeganOn = IsDragged ? gridElementLogic : null;
+    }
+
     public void OnDrag(PointerEvent eventData)
     {
         if (IsDragged)
@@ -104,7 +120,7 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
         {
             return;
         }
-        (tempParent, IgnoresPointer, held) = (null, false, null);
+        (tempParent, IgnoresPointer, held, strokeBeganOn) = (null, false, null, null);
         if (parent.IsAlive)
         {
             parent.Add(this);
@@ -159,11 +175,12 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
             rays.AddRange(Enumerable.Range(1, steps).Select(step => Between(from, to, (float)step / steps)));
             from = to;
         }
-        return rays
+        var passed = rays
             .TakeWhile(_ => IsDragged && !gridElementLogic.IsDoomed)
-            .Select(ray => Nearest(ray, radius: 0) ?? Nearest(ray, Reach))
-            .OfType<T>()
-            .Distinct();
+            .Select(ray => Nearest(ray, radius: 0) ?? Nearest(ray, Reach));
+        var aimed = strokeBeganOn is T began && matches?.Invoke(began) != false ? began : null;
+        strokeBeganOn = null;
+        return (aimed == null ? passed : passed.Prepend(aimed)).OfType<T>().Distinct();
 
         T? Nearest(Ray ray, float radius) =>
             Physics.CastAll(ray, 1 << layer, radius).Select(hit => hit.Collider.FindAbove<T>()).OfType<T>()
