@@ -155,6 +155,29 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// The coop's cover is tapped away, and the player's next tap a moment after finds the stall, which says that it is not open
+    /// yet: the lesson's move to the coop and its page wait while that word is open, however long he reads it, and come once he
+    /// has closed it.
+    /// </summary>
+    [Fact]
+    public void The_lesson_after_the_coop_s_cover_waits_for_the_word_that_the_next_tap_opened()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.UnwrapCoop);
+        var stall = game.Element(GridElement.Market);
+
+        Tap(game, game.PointOf(game.Find<TutorialCoopCover>()));
+        game.Play(0.3f);
+        game.Tap(stall);
+        Assert.True(game.Shows<UnlockPopUp>());
+        game.Play(3 * (float)Attention.ViewRestSeconds);
+
+        Assert.True(game.Shows<UnlockPopUp>() && !game.Shows<TutorialInfoPanel>(), $"The lesson took the word away, at {game.Scene.tutorial.Step}.");
+        game.Tap("shell_Ok");
+        game.PlayUntil(game.Shows<TutorialInfoPanel>);
+    }
+
+    /// <summary>
     /// Taps the grass ten times at a quick pace and rests: the view stays from the second of the taps until a little short of 2.5 s
     /// after the last, and has moved once the hand has rested a few seconds.
     /// </summary>
