@@ -30,7 +30,9 @@ public sealed partial class ProgramTests
         twin.Play(1);
         var ok = PixelsOf("shell_Ok");
         var reapingPage = Screenshots.Take(twin.Runtime);
-        VirtualDesktop.WaitUntil(() => ClickAndSee(dialogue, ok, reapingPage, seconds: 1), "the page on reaping");
+        // The lesson's move to the fields waits for the hand to rest after the last line is clicked away, and only then brings
+        // the page: a click that goes unanswered for longer is taken again.
+        VirtualDesktop.WaitUntil(() => ClickAndSee(dialogue, ok, reapingPage, seconds: 1 + 2 * Attention.ViewRestSeconds), "the page on reaping");
         PressWhenShown("shell_Ok");
 
         HarvestGround[] ripe = [.. twin.Grid.Elements.OfType<HarvestGround>().Where(field => field.Record.ResInProd.ResDef != Resource.None)];

@@ -196,6 +196,32 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// The level's screen closes, and the player looks about for a few seconds while its rewards fly and land, and then clicks a
+    /// field where he saw it: the view has stayed, and the click opens the field. The newcomer comes once he has left the farm
+    /// alone for longer, with the field's panel closed.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_waits_while_the_player_looks_about_after_the_level_s_screen_and_his_click_finds_the_field()
+    {
+        using var game = TestGame.AtLevel(2);
+        var (box, camera, field) = LookingAtAField(game);
+        var (held, farthest, aim) = (camera.Position, 0f, game.PointOf(field));
+
+        CloseLevelUp(game);
+        for (var frame = 0; frame < 9 * FramesASecond / 2; frame++)
+        {
+            game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} while the player looked about.");
+        QuickHandViewTests.Tap(game, aim);
+
+        Assert.True(game.Shows<ElementPanel>() && !box.Active, "The click on the field was not answered, or the story came over it.");
+        game.Screens.Hide();
+        game.PlayUntil(() => box.Active);
+    }
+
+    /// <summary>
     /// The tip on moving things comes by itself a moment after Leo's scene, as the player taps the truck that is back with its pay:
     /// the press is held over the moment, the tap collects the pay, and the tip comes once the hand has rested.
     /// </summary>

@@ -56,16 +56,24 @@ public static class Attention
 
     /// <summary>
     /// Seconds of play without a press or a release after which the player's hand counts as at rest: longer than a quick hand takes
-    /// between the clicks of a double tap or from one chore to the next, a third to half a second. A scene that covers the farm
-    /// while it turns the view may begin then: a press meanwhile lands on the cover, not on what slides by.
+    /// between the clicks of a double tap or from one chore to the next, a third to half a second.
     /// </summary>
     public const double HandRestSeconds = 0.75;
 
     /// <summary>
-    /// Seconds of play without a press or a release before the game may turn the view by itself over the farm that it leaves open
-    /// to the hand: longer than a player looks about between one thing done and the next, which took more than a second and a half.
+    /// Seconds of play without a press or a release before a lesson may turn the view by itself, to its next place or to the first
+    /// customer or truck: longer than a player looks about between one thing done and the next, which took more than a second and a
+    /// half. A move that covers the farm waits as long: a press on the cover would be lost, and the sickle or panel that the last
+    /// press opened would be taken from under the hand that is about to use it.
     /// </summary>
     public const double ViewRestSeconds = 2.5;
+
+    /// <summary>
+    /// Seconds of play without a press or a release before the game turns the view by itself to what no lesson asks for, such as a
+    /// building that has risen out of view or a newcomer at the gate: a player who aims from what he saw a few seconds before, as
+    /// players do between chores, took up to four, and his click would land on the farm that slid there meanwhile.
+    /// </summary>
+    public const double LookAboutSeconds = 5;
 
     /// <summary>
     /// The game turns the view by itself, to a lesson's next place, a newcomer or work out of view, only once the player's hand has

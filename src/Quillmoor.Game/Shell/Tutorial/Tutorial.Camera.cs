@@ -54,7 +54,7 @@ public sealed partial class Tutorial
     /// while the chore waits out of view.
     /// </summary>
     private void TurnViewToChore(Errand errand) =>
-        MoveView(GoWhenHandRestsCoRo(() => errand.Place, errand.IsOpen, isSeen: () => IsInView(errand)));
+        MoveView(GoWhenHandRestsCoRo(() => errand.Place, errand.IsOpen, isSeen: () => IsInView(errand), Attention.LookAboutSeconds));
 
     /// <summary>
     /// Goes to the place once the hand and the pointer have rested with no panel of the farm open, and stops where it is at a press
@@ -62,12 +62,13 @@ public sealed partial class Tutorial
     /// as he sees it. It goes on when both rest again, as long as it is wanted and what it shows is not in view already.
     /// </summary>
     /// <remarks>A panel that the player opened is what he looks at, however long his hand rests: the view would take it away.</remarks>
-    private IEnumerator<Wait> GoWhenHandRestsCoRo(Func<Vector3> place, Func<bool> isWanted, Func<bool> isSeen)
+    /// <param name="rest">Seconds of play that the hand and the pointer rest first.</param>
+    private IEnumerator<Wait> GoWhenHandRestsCoRo(Func<Vector3> place, Func<bool> isWanted, Func<bool> isSeen, double rest)
     {
         while (true)
         {
             yield return Wait.Until(() => !isWanted() || isSeen()
-                || (HasTheFloor() && !IsPanelOpen && Input.HandHasRested(Attention.ViewRestSeconds) && pointer.HasRested(Attention.ViewRestSeconds)));
+                || (HasTheFloor() && !IsPanelOpen && Input.HandHasRested(rest) && pointer.HasRested(rest)));
             if (!isWanted() || isSeen())
             {
                 yield break;
@@ -97,12 +98,14 @@ public sealed partial class Tutorial
     {
         if (!updateStep)
         {
-            yield return Wait.For(GoWhenHandRestsCoRo(() => toPosition, isWanted: () => true, isSeen: () => false));
+            yield return Wait.For(GoWhenHandRestsCoRo(() => toPosition, isWanted: () => true, isSeen: () => false, Attention.ViewRestSeconds));
             yield break;
         }
         var step = Step;
-        // The farm is not covered while the hand that is at work on it is awaited: each of its presses would only wait longer.
-        yield return Attention.UntilHandRests(Attention.HandRestSeconds);
+        // The farm is not covered while the hand that is at work on it is awaited: each of its presses would only wait longer. The
+        // cover would take the press that the hand is about to make, and the sickle or panel that its last press opened; the
+        // step's page would close a dialog that a tap opened, such as the word that something is not open yet, under his eyes.
+        yield return Wait.Until(() => Input.HandHasRested(Attention.ViewRestSeconds) && !IsDialogOpen);
         // A chore done meanwhile may have taken the lesson past the step: the view still goes, but leaves the farm open.
         Screens.cutSceneBlocker.Active = Step == step;
         yield return Glide(() => toPosition, MoveSeconds);
@@ -120,7 +123,7 @@ public sealed partial class Tutorial
     /// </summary>
     private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
     {
-        yield return Attention.UntilHandRests(isTruck ? Attention.HandRestSeconds : Attention.ViewRestSeconds);
+        yield return Attention.UntilHandRests(Attention.ViewRestSeconds);
         Screens.cutSceneBlocker.Active = isTruck;
         var started = Time.Frame;
         Func<bool>? pressed = isTruck ? null : () => Input.PressedSince(started);

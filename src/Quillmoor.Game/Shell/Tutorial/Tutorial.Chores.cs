@@ -72,7 +72,7 @@ public sealed partial class Tutorial
     {
         var calm = 0f;
         yield return Wait.Until(() => !errand.IsOpen() || IsPassedBy(errand)
-            || ((calm = IsBusy ? 0 : calm + Time.Delta) >= Attention.ViewRestSeconds && Input.HandHasRested(Attention.ViewRestSeconds)));
+            || ((calm = IsBusy ? 0 : calm + Time.Delta) >= Attention.LookAboutSeconds && Input.HandHasRested(Attention.LookAboutSeconds)));
     }
 
     private bool IsBusy => Input.MouseIsHeld || Input.Touches.Count > 0 || sceneLogic.GlidesToTapped || IsPanelOpen;

@@ -13,7 +13,10 @@ public sealed partial class Tutorial
     /// <summary>No level-up, gift, story, open dialog or sheet of the device's has the player's attention.</summary>
     private bool HasTheFloor() =>
         !SystemSheet.IsOpen && !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active
-        && !Screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsVisible: true });
+        && !IsDialogOpen;
+
+    /// <summary>A dialog is open, as a tap opens one, that the player closes himself.</summary>
+    private static bool IsDialogOpen => Screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsVisible: true });
 
     private void Await(IEnumerator<Wait> routine) => RestartTask(ref stepTask, routine);
 

@@ -113,8 +113,9 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         while (true)
         {
             // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both. The view glides
-            // over the open farm, so it waits as long as the game's other moves of the view do, for a hand at work to be done.
-            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.ViewRestSeconds))
+            // over the open farm, so it waits as long as the game's other moves that no lesson asks for do, until the player has
+            // left the farm alone for longer than he looks about between chores, and the level's rewards have long landed.
+            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.LookAboutSeconds))
             {
                 yield return Wait.NextFrame;
             }

@@ -18,8 +18,9 @@ public sealed class QuickHandViewTests
     private static readonly Vector3 Away = new(60, 0, -60);
 
     /// <summary>
-    /// After the feed mill is placed the lesson takes the view to the guide, over the covered farm, and calls Mike in: the view
-    /// follows him over the open farm only once the hand has rested, and a press ends the follow where the view stands.
+    /// After the feed mill is placed the lesson takes the view to the guide, over the covered farm, and calls Mike in. The player
+    /// taps on, on the cover and then on the farm: the view follows Mike over the open farm only once the hand has rested, and a
+    /// press ends the follow where the view stands.
     /// </summary>
     [Fact]
     public void After_the_feed_mill_is_placed_the_view_follows_mike_only_once_the_hand_rests_and_stops_at_a_press()
@@ -27,6 +28,8 @@ public sealed class QuickHandViewTests
         using var game = TestGame.New();
         new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
         var camera = game.View.trCameraCarrier;
+        game.PlayUntil(() => game.Screens.cutSceneBlocker.Active);
+        Tap(game, Display.Center);
         game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer);
 
         AssertHeldUnderAQuickHand(game);
@@ -113,6 +116,65 @@ public sealed class QuickHandViewTests
         var stopped = camera.Position;
         game.Play(1);
         Assert.True(Vector3.Distance(camera.Position, stopped) < 0.5f, "The view slid on under a moving pointer.");
+    }
+
+    /// <summary>
+    /// The bakery's gift is unwrapped, and the player's next tap a moment after opens the sickle of a ripe field: the lesson's move
+    /// back to the bakery and its page wait while he aims the sickle, with the farm open and the view on the field, and his stroke
+    /// reaps. The lesson goes on once his hand has rested.
+    /// </summary>
+    [Fact]
+    public void The_lesson_after_the_bakery_s_gift_waits_for_the_sickle_that_the_next_tap_opened()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.BuildBakery);
+        game.Skip(TimeSpan.FromMinutes(10));
+        var (bakery, camera) = (game.Element<ProductionBuilding>(GridElement.Bakery), game.View.trCameraCarrier);
+        var field = game.Grid.Elements.OfType<HarvestGround>().Where(field => field.readyToHarvest)
+            .MinBy(field => Vector3.Distance(field.Position, bakery.Position))!;
+        game.LookAt(Vector3.Lerp(bakery.Position, field.Position, 0.5f));
+        game.PlayUntil(() => bakery.IsReadyToUnwrap);
+
+        Tap(game, game.PointOf(bakery));
+        game.Play(0.3f);
+        game.Tap(field);
+        var (covered, sickleGone, near, farthest) = (false, false, Vector3.Distance(camera.Position, field.Position), 0f);
+        for (var frame = 0; frame < 2 * 60; frame++)
+        {
+            game.Step();
+            covered |= game.Screens.cutSceneBlocker.Active;
+            sickleGone |= !game.Shows("Sickle") || game.Shows<TutorialInfoPanel>();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, field.Position) - near);
+        }
+        Assert.False(covered || sickleGone, $"The lesson took the farm or the sickle from under the hand, at {game.Scene.tutorial.Step}.");
+        Assert.True(farthest < 0.5f, $"The view slid {farthest:0.0} away from the field.");
+        game.Drag(game.FanIcon("Sickle"), field.Position);
+
+        Assert.False(field.readyToHarvest);
+        game.PlayUntil(game.Shows<TutorialInfoPanel>);
+    }
+
+    /// <summary>
+    /// The coop's cover is tapped away, and the player's next tap a moment after finds the stall, which says that it is not open
+    /// yet: the lesson's move to the coop and its page wait while that word is open, however long he reads it, and come once he
+    /// has closed it.
+    /// </summary>
+    [Fact]
+    public void The_lesson_after_the_coop_s_cover_waits_for_the_word_that_the_next_tap_opened()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.UnwrapCoop);
+        var stall = game.Element(GridElement.Market);
+
+        Tap(game, game.PointOf(game.Find<TutorialCoopCover>()));
+        game.Play(0.3f);
+        game.Tap(stall);
+        Assert.True(game.Shows<UnlockPopUp>());
+        game.Play(3 * (float)Attention.ViewRestSeconds);
+
+        Assert.True(game.Shows<UnlockPopUp>() && !game.Shows<TutorialInfoPanel>(), $"The lesson took the word away, at {game.Scene.tutorial.Step}.");
+        game.Tap("shell_Ok");
+        game.PlayUntil(game.Shows<TutorialInfoPanel>);
     }
 
     /// <summary>

@@ -2,6 +2,9 @@ namespace Quillmoor.Game.Tests;
 
 public sealed class TutorialTests
 {
+    /// <summary>Frames of 1/60 s in which a player looks about between one chore and the next, 4.5 s.</summary>
+    private const int LookAboutFrames = 270;
+
     private static TestGame AtStep(TutStep step, int level, Action<PlayerData>? change = null) => TestGame.AtLevel(level, player =>
     {
         player.PlayerSTATS.TutSteps = (int)step;
@@ -369,6 +372,34 @@ public sealed class TutorialTests
     }
 
     /// <summary>
+    /// The player taps the grass and looks about for a few seconds while the feed mill rises out of view, and then clicks the bakery
+    /// where he saw it: the view has stayed, and the click opens the bakery. Once he has left the farm alone for longer, with the
+    /// bakery closed, the view goes to the mill.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_the_view_stays_while_the_player_looks_about_between_chores()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var (mill, bakery, camera) = BakeryOffTheMiddle(game);
+        var (looked, farthest) = (camera.Position, 0f);
+        QuickHandViewTests.Tap(game, QuickHandViewTests.Grass(game));
+        var aim = game.PointOf(bakery);
+
+        mill.Record.BuyTime = 1;
+        for (var frame = 0; frame < LookAboutFrames; frame++)
+        {
+            game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, looked));
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} while the player looked about.");
+        QuickHandViewTests.Tap(game, aim);
+        Assert.True(game.Shows<ElementPanel>() && game.Shows("Bread"), "The click did not open the bakery.");
+
+        CloseByTapOnGrass(game);
+        game.PlayUntil(() => ArrowIsOn(game, [mill]) && Vector3.Distance(camera.Position, mill.Position) < 10);
+    }
+
+    /// <summary>
     /// The view sets off for a chore out of view; the player stops it with a tap on the mill, looks at its panel and then carries
     /// a recipe slowly onto the mill. Neither the panel nor the carry is taken from under the hand: the view goes on only once the
     /// panel has closed.
@@ -430,7 +461,7 @@ public sealed class TutorialTests
         // Not even for the moment before the camera goes to the ripe wheat.
         var misplaced = new List<string>();
         game.PlayUntil(() => Look() && fields.All(field => field.readyToHarvest), limitSeconds: 300);
-        for (var look = 0; look < 40; look++)
+        for (var look = 0; look < 10 * (Attention.LookAboutSeconds + 3); look++)
         {
             game.Play(0.1f);
             Look();
@@ -477,7 +508,7 @@ public sealed class TutorialTests
         var (button, wheat) = (game.Widget("BuildButton"), arrow.Point);
         game.LookAt(ViewDrawing(game, wheat, at: button.ScreenCenter - Vector2.UnitY * (TutorialArrow.ReachFrom(default).High.Y) / 2));
         Assert.True(IsUnder(game.PointOf(wheat), button));
-        game.Play(5);
+        game.Play((float)Attention.LookAboutSeconds + 3);
 
         Assert.True(game.Shows<TutorialArrow>() && !IsUnder(arrow.ScreenPosition, button));
     }
