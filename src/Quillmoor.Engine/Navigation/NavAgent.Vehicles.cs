@@ -223,10 +223,13 @@ public sealed partial class NavAgent
                 var (near, far) = (abreast + right * outside, abreast - right * outside);
                 var (from, step) = (Node.Position, MathF.Max(Speed, MakeWaySpeed) * Time.Delta);
                 // Beside the vehicle's body, or so near its front that its body reaches in front of it, the far side lies through
-                // the vehicle: it goes to the near side however little room is there.
+                // the vehicle: it goes to the near side however little room is there. Ahead of it, one already on its way to room
+                // across the lane goes on there, rather than turn back, as the vehicle nears, to a room on its own side beyond what
+                // is built there, and cut across its corner.
                 var mayCross = place.Ahead - BodyReach > (vehicle.HalfLength ?? vehicle.Radius) + StoppingGap;
                 var farFree = mayCross && grid.IsFree(far, Ground, Radius);
-                if (!grid.IsFree(near, Ground, Radius) && !farFree && RoomAlongTheLane(vehicle, heading, outside, mayCross ? 0 : place.Right) is { } room)
+                var keepTo = !mayCross ? place.Right : Vector3.Dot(Velocity, right) < 0 ? -place.Right : 0;
+                if (!grid.IsFree(near, Ground, Radius) && !farFree && RoomAlongTheLane(vehicle, heading, outside, keepTo) is { } room)
                 {
                     Node.Position = Vector3.Distance(from, room) is var gap && gap > step ? Vector3.Lerp(from, room, step / gap) : room;
                 }
