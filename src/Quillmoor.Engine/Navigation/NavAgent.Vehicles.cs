@@ -94,8 +94,8 @@ public sealed partial class NavAgent
         Vector3.Distance(Flat(position), Flat(pivot)) < vehicle.SweepReach + walker.BodyReach + SweepMargin;
 
     /// <summary>
-    /// Whether a vehicle stands turning while a walker beside its lane is still where its ends would swing: it turns once they
-    /// are out. One in its lane ahead, whom it waits for, it turns towards meanwhile.
+    /// Whether a vehicle stands turning while a walker is still where its ends would swing: it turns once they are out. That
+    /// holds for one in its lane ahead, whom it waits for, too: turned towards them, its front corner swings into them.
     /// </summary>
     private bool HeldForATurn()
     {
@@ -105,7 +105,7 @@ public sealed partial class NavAgent
         }
         foreach (var walker in surface?.Agents ?? [])
         {
-            if (!walker.IsVehicle && InTheSweep(this, walker, walker.Node.Position, pivot) && PlaceInLane(this, walker) == null)
+            if (!walker.IsVehicle && InTheSweep(this, walker, walker.Node.Position, pivot))
             {
                 return true;
             }
@@ -171,9 +171,9 @@ public sealed partial class NavAgent
         var pivot = TurnsAt;
         foreach (var walker in surface?.Agents ?? [])
         {
-            // Where it turns, it goes no farther than the turn while a walker beside its lane stands where its ends would swing,
-            // nor turns; for one in its lane it brakes as below.
-            if (!walker.IsVehicle && pivot is { } turn && InTheSweep(this, walker, walker.Node.Position, turn) && PlaceInLane(this, walker) == null)
+            // Where it turns, it goes no farther than the turn while a walker stands where its ends would swing, nor turns: beside
+            // its lane or in it, as its front corner swings to one ahead.
+            if (!walker.IsVehicle && pivot is { } turn && InTheSweep(this, walker, walker.Node.Position, turn))
             {
                 room = MathF.Min(room ?? float.MaxValue, Vector3.Distance(Flat(Node.Position), Flat(turn)));
             }
@@ -222,14 +222,21 @@ public sealed partial class NavAgent
                 var grid = surface!.Grid;
                 var (near, far) = (abreast + right * outside, abreast - right * outside);
                 var (from, step) = (Node.Position, MathF.Max(Speed, MakeWaySpeed) * Time.Delta);
-                if (!grid.IsFree(near, Ground, Radius) && !grid.IsFree(far, Ground, Radius) && RoomAlongTheLane(vehicle, heading, outside) is { } room)
+                // Beside the vehicle's body, or so near its front that its body reaches in front of it, the far side lies through
+                // the vehicle: it goes to the near side however little room is there. Ahead of it, one already on its way to room
+                // across the lane goes on there, rather than turn back, as the vehicle nears, to a room on its own side beyond what
+                // is built there, and cut across its corner.
+                var mayCross = place.Ahead - BodyReach > (vehicle.HalfLength ?? vehicle.Radius) + StoppingGap;
+                var farFree = mayCross && grid.IsFree(far, Ground, Radius);
+                var keepTo = !mayCross ? place.Right : Vector3.Dot(Velocity, right) < 0 ? -place.Right : 0;
+                if (!grid.IsFree(near, Ground, Radius) && !farFree && RoomAlongTheLane(vehicle, heading, outside, keepTo) is { } room)
                 {
                     Node.Position = Vector3.Distance(from, room) is var gap && gap > step ? Vector3.Lerp(from, room, step / gap) : room;
                 }
                 else
                 {
-                    var side = grid.IsFree(near, Ground, Radius) ? right
-                        : grid.IsFree(far, Ground, Radius) ? -right
+                    var side = grid.IsFree(near, Ground, Radius) || !mayCross ? right
+                        : farFree ? -right
                         : grid.IsFree(near, NavGround.Impassable, Radius) ? right
                         : grid.IsFree(far, NavGround.Impassable, Radius) ? -right
                         : grid.IsFree(near) || !grid.IsFree(far) ? right : -right;
@@ -249,8 +256,8 @@ public sealed partial class NavAgent
 
     /// <summary>
     /// Steps straight away from the point round which a vehicle turns, out of the ground that its ends sweep, or turned a little
-    /// from straight where that is built on; with nowhere free, straight away all the same. However long the frame, it steps
-    /// only as far as takes it out.
+    /// from straight where that is built on, but never by a way through the vehicle itself; with nowhere free, straight away all
+    /// the same. However long the frame, it steps only as far as takes it out.
     /// </summary>
     private void StepOutOfTheSweep(NavAgent vehicle, Vector3 pivot)
     {
@@ -263,7 +270,7 @@ public sealed partial class NavAgent
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
             var place = (pivot + Vector3.Transform(away, turn) * outside) with { Y = from.Y };
-            if (surface!.Grid.IsFree(place, Ground, Radius))
+            if (surface!.Grid.IsFree(place, Ground, Radius) && !CrossesTheBodyOf(vehicle, from, place))
             {
                 target = place;
                 break;
@@ -274,12 +281,32 @@ public sealed partial class NavAgent
         Velocity = (Node.Position - from) / Time.Delta;
     }
 
+    /// <summary>Whether the straight way between the points takes its body through the ground that a vehicle holds.</summary>
+    private bool CrossesTheBodyOf(NavAgent vehicle, Vector3 from, Vector3 to)
+    {
+        if (vehicle.Node.Get<NavBody>() is not { } body)
+        {
+            return false;
+        }
+        var (footprint, steps) = (body.Footprint, (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize));
+        for (var step = 1; step <= steps; step++)
+        {
+            var at = Flat(Vector3.Lerp(from, to, (float)step / steps));
+            if (new Footprint(at, new Vector2(BodyReach), Vector3.UnitZ).DepthInto(footprint) > 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>
     /// The nearest place just outside a vehicle's lane, on either side and a few steps along it, where the whole body has room on
     /// its own land, as beside a field at the edge of the driveway; none when there is no such place. The places are counted
     /// from the lane's line, not from the walker, so the one chosen stays put while the walker makes for it.
     /// </summary>
-    private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside)
+    /// <param name="side">Where it stands across the lane, to keep to that side; 0 for either.</param>
+    private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside, float side)
     {
         // The foot of the line, where it comes nearest the world's middle, moves neither with the vehicle nor with the walker.
         var on = vehicle.Node.Position with { Y = 0 };
@@ -289,9 +316,13 @@ public sealed partial class NavAgent
         var (best, nearest) = ((Vector3?)null, float.PositiveInfinity);
         for (var step = -EdgeSteps; step <= EdgeSteps; step++)
         {
-            foreach (var side in (ReadOnlySpan<float>)[1, -1])
+            foreach (var way in (ReadOnlySpan<float>)[1, -1])
             {
-                var place = line + heading * ((along + step) * NavGrid.TileSize) + across * (side * outside);
+                if (way * side < 0)
+                {
+                    continue;
+                }
+                var place = line + heading * ((along + step) * NavGrid.TileSize) + across * (way * outside);
                 if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest && surface!.Grid.IsFree(place, Ground, Radius))
                 {
                     (best, nearest) = (place, distance);

@@ -387,10 +387,17 @@ public sealed class NavigationTests : IDisposable
 
     /// <summary>
     /// A vehicle that has begun to turn round as it sets off, and must then wait for one who is in its way, goes on turning where
-    /// it stands: stopped half round, as the truck at its board, it stood across its place into what is built on either side.
+    /// it stands while its body swings clear of them: stopped half round, as the truck at its board, it stood across its place
+    /// into what is built on either side. With them so close ahead that its front corner would swing into them, it waits as it is.
     /// </summary>
-    [Fact]
-    public void A_vehicle_that_waits_for_a_walker_as_it_sets_off_turns_onto_its_way_meanwhile()
+    /// <remarks>
+    /// Its corners reach 13.4 from its middle, and the one in its way 2 from theirs; it crawls on a little as it turns, and one
+    /// 20 ahead is still clear of the swing when it is round.
+    /// </remarks>
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(14, false)]
+    public void A_vehicle_that_waits_for_a_walker_as_it_sets_off_turns_onto_its_way_meanwhile_unless_it_would_swing_into_them(float ahead, bool turns)
     {
         var truck = AgentAt(0, 0);
         (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength, truck.TurnSpeed) = (NavGround.Road, 5, 6, 12, 280);
@@ -400,16 +407,18 @@ public sealed class NavigationTests : IDisposable
         {
             runtime.Step(FrameTime);
         }
-        Assert.InRange(Vector3.Dot(truck.Node.Forward, -Vector3.UnitX), -0.9f, 0.5f);
+        var halfRound = Vector3.Dot(truck.Node.Forward, -Vector3.UnitX);
+        Assert.InRange(halfRound, -0.9f, 0.5f);
 
-        var inTheWay = new Vector3(truck.Node.Position.X - 14, 0, 0);
+        var inTheWay = new Vector3(truck.Node.Position.X - ahead, 0, 0);
         var held = AgentAt(inTheWay.X, inTheWay.Z);
         for (var frame = 0; frame < 60; frame++)
         {
             held.Node.Position = inTheWay;
             runtime.Step(FrameTime);
         }
-        Assert.True(Vector3.Dot(truck.Node.Forward, -Vector3.UnitX) > 0.99f, $"The truck waits facing {truck.Node.Forward}.");
+        var facing = Vector3.Dot(truck.Node.Forward, -Vector3.UnitX);
+        Assert.True(turns ? facing > 0.99f : MathF.Abs(facing - halfRound) < 0.01f, $"The truck waits facing {truck.Node.Forward}.");
     }
 
     /// <summary>

@@ -190,6 +190,45 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// On a grown farm, with two customers and two givers waiting about the driveway and its mouth, the truck drives off and
+    /// comes back four times and never has one of them inside it, whether they stand or make way, in the frames of a smooth
+    /// game and of a busy machine: the mailbox's side of the driveway has no room to make way to, and one beside the truck
+    /// does not step across to the far side through it, nor out of the ground its turn sweeps by a way through it, nor is
+    /// swept by its front as it turns towards them.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.1f)]
+    public void The_truck_comes_and_goes_through_none_who_wait_on_a_grown_farm(float stride)
+    {
+        using var game = TestGame.AtLevel(40);
+        List<FarmCharacter> waiting = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1),
+            game.Giver(VisitorMission.LUKE_BUFF_Chicken), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1)];
+        var truck = game.Board.Truck;
+        var deepest = (Depth: 0f, Where: "");
+        game.Stepped += () =>
+        {
+            var body = truck.Node.Get<NavBody>()!.Footprint;
+            foreach (var character in waiting)
+            {
+                if (truck.Node.Get<NavAgent>()!.Destination != null && character.Body.Footprint.DepthInto(body) is var depth && depth > deepest.Depth)
+                {
+                    deepest = (depth, $"{character.Node.Name} at {character.Node.Position}, the truck at {truck.Node.Position} turned to {truck.Node.Yaw:0}");
+                }
+            }
+        };
+        for (var trip = 0; trip < 4; trip++)
+        {
+            game.Play(5 + trip, stride);
+            truck.SendTruckOutsideMap();
+            game.Play(20, stride);
+            truck.ComebackIn(() => { });
+            game.Play(30, stride);
+        }
+        Assert.True(deepest.Depth <= BodyWatch.Graze, $"The truck drove {deepest.Depth:0.0} deep into {deepest.Where}.");
+    }
+
+    /// <summary>
     /// Visitors called in at one moment, while others wait on the driveway and one walks out, find each a place of their own by
     /// the gate, and go on from there even when the way on is crowded.
     /// </summary>
