@@ -166,7 +166,12 @@ internal sealed partial class PointerRouter
             ? IsStillOverWhatWasPressed(pointer)
             : pointer.PressedOn is { IsRunning: true } && IsClearOfWidgets(pointer.Position, pointer.AimedBefore));
         Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerUp(pointer));
-        held = null;
+        // A press that came to nothing, neither a drag nor a click, as a second one at the spot of a tap that a widget the tap
+        // brought has come over since, leaves the view gliding where that tap sent it: the tap's aim holds on for the next press.
+        if (pointer.IsDragging || isClick)
+        {
+            held = null;
+        }
         if (pointer.IsDragging)
         {
             Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnEndDrag(pointer));

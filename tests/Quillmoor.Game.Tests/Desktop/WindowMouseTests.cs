@@ -447,6 +447,78 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The bakery off the middle of the view is tapped, which turns the view to it, and at once tapped again at the spot, where its
+    /// icons come under the second press before it is let go, so that it is no click. 0.18 s later the hand presses, and holds,
+    /// something else built where it saw it before the glide, where another thing has slid since: the press goes to what it saw,
+    /// as it would have without the second tap, which changed nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 36f)]
+    public void A_held_press_elsewhere_after_a_second_tap_that_came_to_nothing_goes_to_what_the_hand_saw(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
+        game.Runtime.Input.Landed += landed.Add;
+        game.Runtime.Input.Clicked += clicked.Add;
+        var box = bakery.Node.GetInBranch<BoxCollider>().Where(box => box.IsRunning).MaxBy(box => box.Size.LengthSquared())!;
+        var points = Enumerable.Range(1, 47).SelectMany(x => Enumerable.Range(1, 26).Select(y => Display.Size * new Vector2(x / 48f, y / 27f))).ToList();
+        var tried = 0;
+        foreach (var look in new[] { new Vector3(0, 0, -60), new Vector3(30, 0, -50), new Vector3(-30, 0, -50) })
+        {
+            foreach (var offCentre in new[] { new Vector3(-0.4f, -0.4f, 0), new Vector3(0.4f, -0.4f, 0), new Vector3(0, 0.4f, 0) })
+            {
+                game.Screens.Hide();
+                game.LookAt(bakery.Position + look);
+                game.Play(1);
+                ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+                var spot = game.PointOf(box.Node.ToWorld(box.Center + box.Size * offCentre));
+                if (HitTest.Topmost(spot)?.FindAbove<ProductionBuilding>() != bakery)
+                {
+                    continue;
+                }
+                var seen = points.Where(point => Vector2.Distance(point, spot) > 200 && HitTest.Drawn(point) is not Widget)
+                    .Select(point => (Point: point, Aimed: Answering(HitTest.Drawn(point)) as GridElementLogic))
+                    .Where(was => was.Aimed is { } building && building != bakery && building is not Obstacle).ToList();
+                landed.Clear();
+                clicked.Clear();
+
+                var heldPress = now + 260 * Millisecond;
+                // What each point showed in the pictures of the hand's last moment before the held press, which it had no time to answer.
+                var lately = seen.ToDictionary(was => was.Point, _ => new List<GridElementLogic?>());
+                Click(mouse, spot, held: 30);
+                now += 20 * Millisecond;
+                Click(mouse, spot, held: 30);
+                ShowUntil(game, frameSeconds, heldPress, watch: at =>
+                {
+                    if (at + 150 * Millisecond >= heldPress)
+                    {
+                        seen.ForEach(was => lately[was.Point].Add(HitTest.Drawn(was.Point)?.FindAbove<GridElementLogic>()));
+                    }
+                });
+                var slidUnder = seen.Where(was => HitTest.Drawn(was.Point) is not Widget && lately[was.Point].All(drawn => drawn != was.Aimed)).ToList();
+                if (landed.Count != 2 || clicked.Count != 1 || slidUnder.Count == 0)
+                {
+                    ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+                    continue;
+                }
+                tried++;
+                var (elsewhere, aimed) = slidUnder.OrderBy(was => was.Aimed is Ornament).First();
+                Press(mouse, elsewhere);
+                ShowUntil(game, frameSeconds, now + 300 * Millisecond);
+                Release(mouse, elsewhere);
+                ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+                Assert.Equal(3, landed.Count);
+                Assert.Same(aimed, landed[^1].On?.FindAbove<GridElementLogic>());
+            }
+        }
+        Assert.True(tried >= 1, "No second tap at the spot came to nothing while something slid under another building.");
+    }
+
+    /// <summary>
     /// An empty field or the bakery is tapped, in the middle of the view, where the view stays, or off it, where the view glides to
     /// it; a moment later the hand presses one of the seeds or recipes that came around it, far enough from the tap not to count as
     /// the same click again. Once the hand has seen them they take the press, however long the tap's aim is held.
