@@ -832,6 +832,39 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// On a level-40 farm in a maximised window the lucky wheel is tapped and, 0.3 s later, the cinema where the player saw it, or
+    /// the other way about, at 36 frames a second or in frames of 300 ms. The hand was on its way to the second before any window
+    /// came: the second's window opens, and the first's is never drawn, neither left open over it nor taking the second tap.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f, true)]
+    [InlineData(SlowFrame, true)]
+    [InlineData(1 / 36f, false)]
+    [InlineData(SlowFrame, false)]
+    public void A_quick_tap_on_the_cinema_after_one_on_the_wheel_or_back_opens_the_second_alone(float frameSeconds, bool wheelFirst)
+    {
+        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(1920, 1080) });
+        var (wheel, cinema) = (game.Scene.wheelFortune.Building, game.Scene.adsBuilding.Building);
+        var (first, second) = wheelFirst ? (wheel, cinema) : (cinema, wheel);
+        game.Screens.Hide();
+        game.LookAt(Vector3.Lerp(wheel.Node.Position, cinema.Node.Position, 0.5f));
+        game.Play(1);
+        var (onFirst, onSecond) = (game.PointOf(first), game.PointOf(second));
+        Assert.Same(second, HitTest.Drawn(onSecond)?.FindAbove<Attraction>());
+        Widget firstWindow = wheelFirst ? game.Screens.bonusSpin : game.Screens.uI_AddsBuilding;
+        var drawn = 0;
+
+        var (landed, _) = ClickThenClick(game, frameSeconds, onFirst, onSecond, millisecondsApart: 300,
+            watch: _ => drawn += firstWindow.Branch().OfType<Dialog>().Any(dialog => dialog.Frame.IsVisible) ? 1 : 0);
+        PlayOut(game, frameSeconds, atLeast: 0.5f);
+
+        Assert.Same(second, landed[^1].On?.FindAbove<Attraction>());
+        Assert.True(wheelFirst ? game.Shows<UI_AddsBuilding>() : game.Shows<BonusSpin>());
+        Assert.False(wheelFirst ? game.Shows<BonusSpin>() : game.Shows<UI_AddsBuilding>());
+        Assert.Equal(0, drawn);
+    }
+
+    /// <summary>
     /// On a busy machine the window manager, slow to look at the clicks, let go of the core pointer's copies of the release of a
     /// tap on the popcorn pot and of the press of a tap on the grill 0.33 s later, which the device's own copies still tell of.
     /// The two taps are two taps: the grill opens, as the player aimed. When it hands on the press of a tap on the grill at once

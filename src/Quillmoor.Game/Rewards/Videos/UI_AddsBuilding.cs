@@ -29,11 +29,12 @@ public sealed class UI_AddsBuilding : DiamondOfferScreen
         randomResImg.Sprite = goods.Count > 0 ? BubbleSprite.Of(Dice.Pick(goods).sprActive) : null;
     }
 
+    /// <summary>It answers a tap on the farm: a quick hand's next tap, aimed at what lies under it, closes it unseen.</summary>
     protected override Widget Build() => Layout(
         "videoAdd_title", new Widget { cinema, randomResImg.At(Anchors.TopRight, 40, 40) }, "videoAdd_rew",
         new Row { new Showcase(Icons.Get("diamonds-1"), 190), rewardAmount },
         new Button(Theme.Video, "videoAdd_watch", ShowVideoReward) { new Picture(Icons.Get("video"), 56) },
-        "videoAdd_noMore");
+        "videoAdd_noMore").Set(window => window.Beat = Attention.TapAnswerBeat);
 
     protected override void OnUpdate() => cinema.Scale = Vector2.Lerp(cinema.Scale, new Vector2(awaitsVideo ? Zoom : 1), MathF.Min(1, 2 * Time.Delta));
 

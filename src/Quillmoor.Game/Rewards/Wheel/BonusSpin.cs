@@ -47,6 +47,7 @@ public sealed partial class BonusSpin : Screen
     protected override Widget Build()
     {
         buySpinAnim.Add(buySpinButton = new Button(Theme.Diamond, "wheelFortune_newSpin", BuySpin) { diamondsAmount });
+        // It answers a tap on the farm: a quick hand's next tap, aimed at what lies under it, closes it unseen.
         wheelPanel = new Dialog("wheelFortune_title", Hide)
         {
             new Row(gap: 44)
@@ -64,7 +65,7 @@ public sealed partial class BonusSpin : Screen
                     Label.Translated(Theme.Hint, "wheelFortune_daily"),
                 }.Wide(660),
             }.Padded(0, 24, 0, 0),
-        };
+        }.Set(window => window.Beat = Attention.TapAnswerBeat);
         return new Widget { wheelPanel, (resultPanel = BuildResult().Hidden()) }.Covering();
     }
 
