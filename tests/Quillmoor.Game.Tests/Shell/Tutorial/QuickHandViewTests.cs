@@ -155,6 +155,37 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// The bakery's gift is unwrapped, and the player's next tap a moment after opens the coop's panel: the lesson's move back to
+    /// the bakery and its page wait while that panel is up, however long he looks at it, and come once he has closed it.
+    /// </summary>
+    [Fact]
+    public void The_lesson_after_the_bakery_s_gift_waits_for_the_coop_s_panel_that_the_next_tap_opened()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.BuildBakery);
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        game.LookAt(Vector3.Lerp(bakery.Position, game.Coop.Position, 0.5f));
+        game.PlayUntil(() => bakery.IsReadyToUnwrap);
+
+        Tap(game, game.PointOf(bakery));
+        game.Play(0.3f);
+        game.Tap(game.Coop);
+        Assert.True(game.Shows<UI_ResGenContainerFacilityLogic>(), "The tap did not open the coop's panel.");
+        var (covered, paged) = (false, false);
+        for (var frame = 0; frame < 3 * (int)(Attention.ViewRestSeconds * 60); frame++)
+        {
+            game.Step();
+            covered |= game.Screens.cutSceneBlocker.Active;
+            paged |= game.Shows<TutorialInfoPanel>();
+        }
+
+        Assert.True(game.Shows<UI_ResGenContainerFacilityLogic>(), $"The coop's panel was closed, at {game.Scene.tutorial.Step}.");
+        Assert.False(covered || paged, $"The lesson came over the coop's panel, at {game.Scene.tutorial.Step}.");
+        Tap(game, Grass(game));
+        game.PlayUntil(game.Shows<TutorialInfoPanel>);
+    }
+
+    /// <summary>
     /// The coop's cover is tapped away, and the player's next tap a moment after finds the stall, which says that it is not open
     /// yet: the lesson's move to the coop and its page wait while that word is open, however long he reads it, and come once he
     /// has closed it.
