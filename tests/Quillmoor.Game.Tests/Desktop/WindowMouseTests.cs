@@ -131,8 +131,38 @@ public sealed class WindowMouseTests
         var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
         game.Runtime.Input.Landed += landed.Add;
         game.Runtime.Input.Clicked += clicked.Add;
-        var box = bakery.Node.GetInBranch<BoxCollider>().Where(box => box.IsRunning).MaxBy(box => box.Size.LengthSquared())!;
         var tried = 0;
+        foreach (var (spot, look) in SpotsOnTheBakeryOffTheMiddle(game, bakery, settle: () => { }))
+        {
+            tried++;
+            landed.Clear();
+            clicked.Clear();
+
+            Click(mouse, spot, held: 60);
+            if (!behindAHitch)
+            {
+                game.Play(0.35f, frameSeconds);
+            }
+            now += 290 * Millisecond;
+            Click(mouse, spot, held: 60);
+            now += 1000 * Millisecond;
+            game.Play(1.5f, frameSeconds);
+
+            Assert.True(game.Shows<UI_ProductionLogic>(), $"The panel is open after clicks at {spot} seen from {look}.");
+            Assert.All(landed, press => Assert.True(press.On?.FindAbove<ProductionBuilding>() == bakery
+                || press.On?.FindAbove<UI_ProductionLogic>() != null, $"{press.On}"));
+            Assert.InRange(clicked.Count(on => on?.FindAbove<ProductionBuilding>() == bakery), 1, 2);
+        }
+        Assert.True(tried >= 6);
+    }
+
+    /// <summary>
+    /// Points on the bakery's largest box, off the middle of the view, where a tap sets the view gliding to it: seen from three
+    /// sides, each once the view has come to rest there and is settled as the test needs, and only where the bakery is drawn in front.
+    /// </summary>
+    private static IEnumerable<(Vector2 Spot, Vector3 Look)> SpotsOnTheBakeryOffTheMiddle(TestGame game, ProductionBuilding bakery, Action settle)
+    {
+        var box = bakery.Node.GetInBranch<BoxCollider>().Where(box => box.IsRunning).MaxBy(box => box.Size.LengthSquared())!;
         foreach (var look in new[] { new Vector3(0, 0, -60), new Vector3(30, 0, -50), new Vector3(-30, 0, -50) })
         {
             foreach (var offCentre in new[] { new Vector3(-0.4f, -0.4f, 0), new Vector3(0.4f, -0.4f, 0), new Vector3(0, 0.4f, 0) })
@@ -140,32 +170,14 @@ public sealed class WindowMouseTests
                 game.Screens.Hide();
                 game.LookAt(bakery.Position + look);
                 game.Play(1);
+                settle();
                 var spot = game.PointOf(box.Node.ToWorld(box.Center + box.Size * offCentre));
-                if (HitTest.Topmost(spot)?.FindAbove<ProductionBuilding>() != bakery)
+                if (HitTest.Topmost(spot)?.FindAbove<ProductionBuilding>() == bakery)
                 {
-                    continue;
+                    yield return (spot, look);
                 }
-                tried++;
-                landed.Clear();
-                clicked.Clear();
-
-                Click(mouse, spot, held: 60);
-                if (!behindAHitch)
-                {
-                    game.Play(0.35f, frameSeconds);
-                }
-                now += 290 * Millisecond;
-                Click(mouse, spot, held: 60);
-                now += 1000 * Millisecond;
-                game.Play(1.5f, frameSeconds);
-
-                Assert.True(game.Shows<UI_ProductionLogic>(), $"The panel is open after clicks at {spot} seen from {look}.");
-                Assert.All(landed, press => Assert.True(press.On?.FindAbove<ProductionBuilding>() == bakery
-                    || press.On?.FindAbove<UI_ProductionLogic>() != null, $"{press.On}"));
-                Assert.InRange(clicked.Count(on => on?.FindAbove<ProductionBuilding>() == bakery), 1, 2);
             }
         }
-        Assert.True(tried >= 6);
     }
 
     /// <summary>A tap on the grass and, hard on its heels, one on a workshop: the second opens the workshop, however the frames fall.</summary>
@@ -463,57 +475,44 @@ public sealed class WindowMouseTests
         var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
         game.Runtime.Input.Landed += landed.Add;
         game.Runtime.Input.Clicked += clicked.Add;
-        var box = bakery.Node.GetInBranch<BoxCollider>().Where(box => box.IsRunning).MaxBy(box => box.Size.LengthSquared())!;
         var points = Enumerable.Range(1, 47).SelectMany(x => Enumerable.Range(1, 26).Select(y => Display.Size * new Vector2(x / 48f, y / 27f))).ToList();
         var tried = 0;
-        foreach (var look in new[] { new Vector3(0, 0, -60), new Vector3(30, 0, -50), new Vector3(-30, 0, -50) })
+        foreach (var (spot, _) in SpotsOnTheBakeryOffTheMiddle(game, bakery, settle: () => ShowUntil(game, frameSeconds, now + 1000 * Millisecond)))
         {
-            foreach (var offCentre in new[] { new Vector3(-0.4f, -0.4f, 0), new Vector3(0.4f, -0.4f, 0), new Vector3(0, 0.4f, 0) })
+            var seen = points.Where(point => Vector2.Distance(point, spot) > 200 && HitTest.Drawn(point) is not Widget)
+                .Select(point => (Point: point, Aimed: Answering(HitTest.Drawn(point)) as GridElementLogic))
+                .Where(was => was.Aimed is { } building && building != bakery && building is not Obstacle).ToList();
+            landed.Clear();
+            clicked.Clear();
+
+            var heldPress = now + 260 * Millisecond;
+            // What each point showed in the pictures of the hand's last moment before the held press, which it had no time to answer.
+            var lately = seen.ToDictionary(was => was.Point, _ => new List<GridElementLogic?>());
+            Click(mouse, spot, held: 30);
+            now += 20 * Millisecond;
+            Click(mouse, spot, held: 30);
+            ShowUntil(game, frameSeconds, heldPress, watch: at =>
             {
-                game.Screens.Hide();
-                game.LookAt(bakery.Position + look);
-                game.Play(1);
-                ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
-                var spot = game.PointOf(box.Node.ToWorld(box.Center + box.Size * offCentre));
-                if (HitTest.Topmost(spot)?.FindAbove<ProductionBuilding>() != bakery)
+                if (at + 150 * Millisecond >= heldPress)
                 {
-                    continue;
+                    seen.ForEach(was => lately[was.Point].Add(HitTest.Drawn(was.Point)?.FindAbove<GridElementLogic>()));
                 }
-                var seen = points.Where(point => Vector2.Distance(point, spot) > 200 && HitTest.Drawn(point) is not Widget)
-                    .Select(point => (Point: point, Aimed: Answering(HitTest.Drawn(point)) as GridElementLogic))
-                    .Where(was => was.Aimed is { } building && building != bakery && building is not Obstacle).ToList();
-                landed.Clear();
-                clicked.Clear();
-
-                var heldPress = now + 260 * Millisecond;
-                // What each point showed in the pictures of the hand's last moment before the held press, which it had no time to answer.
-                var lately = seen.ToDictionary(was => was.Point, _ => new List<GridElementLogic?>());
-                Click(mouse, spot, held: 30);
-                now += 20 * Millisecond;
-                Click(mouse, spot, held: 30);
-                ShowUntil(game, frameSeconds, heldPress, watch: at =>
-                {
-                    if (at + 150 * Millisecond >= heldPress)
-                    {
-                        seen.ForEach(was => lately[was.Point].Add(HitTest.Drawn(was.Point)?.FindAbove<GridElementLogic>()));
-                    }
-                });
-                var slidUnder = seen.Where(was => HitTest.Drawn(was.Point) is not Widget && lately[was.Point].All(drawn => drawn != was.Aimed)).ToList();
-                if (landed.Count != 2 || clicked.Count != 1 || slidUnder.Count == 0)
-                {
-                    ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
-                    continue;
-                }
-                tried++;
-                var (elsewhere, aimed) = slidUnder.OrderBy(was => was.Aimed is Ornament).First();
-                Press(mouse, elsewhere);
-                ShowUntil(game, frameSeconds, now + 300 * Millisecond);
-                Release(mouse, elsewhere);
+            });
+            var slidUnder = seen.Where(was => HitTest.Drawn(was.Point) is not Widget && lately[was.Point].All(drawn => drawn != was.Aimed)).ToList();
+            if (landed.Count != 2 || clicked.Count != 1 || slidUnder.Count == 0)
+            {
                 ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
-
-                Assert.Equal(3, landed.Count);
-                Assert.Same(aimed, landed[^1].On?.FindAbove<GridElementLogic>());
+                continue;
             }
+            tried++;
+            var (elsewhere, aimed) = slidUnder.OrderBy(was => was.Aimed is Ornament).First();
+            Press(mouse, elsewhere);
+            ShowUntil(game, frameSeconds, now + 300 * Millisecond);
+            Release(mouse, elsewhere);
+            ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+            Assert.Equal(3, landed.Count);
+            Assert.Same(aimed, landed[^1].On?.FindAbove<GridElementLogic>());
         }
         Assert.True(tried >= 1, "No second tap at the spot came to nothing while something slid under another building.");
     }
