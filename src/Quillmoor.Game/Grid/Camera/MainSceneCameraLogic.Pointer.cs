@@ -25,6 +25,9 @@ public abstract partial class MainSceneCameraLogic
 
     private bool IsPanning => deltaMov.LengthSquared() >= 1e-10f;
 
+    /// <summary>The view glides on from a flick, the pointer that made it let go.</summary>
+    private bool isFlicking;
+
     private float PanSmoothTime => clampCamera ? (isTouch ? 0.04f : 0.1f) : (isTouch ? 0 : 0.03f);
 
     /// <summary>Takes over a press that began on something else as a pan.</summary>
@@ -86,6 +89,12 @@ public abstract partial class MainSceneCameraLogic
         {
             StopGlideToTapped();
         }
+        // The player aims at what he sees: a press stops what is left of a flick, so that nothing slides from under his hand.
+        if (isFlicking)
+        {
+            StopPanning();
+            camVel = default;
+        }
         // In the world, what the player saw there, as the press found it, even where the view has slid something else under the
         // pointer since; a widget that has come over the spot keeps the press from the ground all the same.
         var hit = HitTest.Topmost(position) as Widget ?? Input.PressedOn(pointerId);
@@ -110,12 +119,12 @@ public abstract partial class MainSceneCameraLogic
     private void StopPanning()
     {
         panning?.Stop();
-        deltaMov = default;
+        (deltaMov, isFlicking) = (default, false);
     }
 
     private IEnumerator<Wait> PanCoRo(int pointerId)
     {
-        deltaMov = default;
+        (deltaMov, isFlicking) = (default, false);
         Vector3? initMov = null;
         while (HeldAt(pointerId) is { } position)
         {
@@ -128,13 +137,14 @@ public abstract partial class MainSceneCameraLogic
         }
         if (deltaMov.LengthSquared() > SmallestFlickSquared)
         {
+            isFlicking = true;
             while (IsPanning)
             {
                 deltaMov = Smoothing.Towards(deltaMov, Vector3.Zero, GlideFriction * Time.Delta);
                 yield return Wait.NextFrame;
             }
         }
-        deltaMov = default;
+        (deltaMov, isFlicking) = (default, false);
     }
 
     /// <summary>

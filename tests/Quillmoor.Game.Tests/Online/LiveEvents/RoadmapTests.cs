@@ -95,6 +95,30 @@ public class RoadmapTests
         Assert.Equal(8, Bought(game));
     }
 
+    [Fact]
+    public void A_tap_on_the_tent_stops_the_view_that_a_flick_sent_gliding_so_that_the_tent_stays_under_the_hand()
+    {
+        using var game = AtTheFair(Free);
+        var tent = game.Find<FairTent>().Building;
+        game.Tap("Close");
+        game.LookAt(FarmMap.FairHousePlace);
+
+        game.Press(tent);
+        game.MoveTo(game.Pointer + new Vector2(300, 0));
+        game.Play(1);
+        game.MoveTo(game.Pointer - new Vector2(300, 0), frames: 4);
+        game.Release();
+        game.Step();
+        var spot = game.PointOf(FarmMap.FairHousePlace);
+        game.Tap(spot);
+        var stopped = game.View.trCameraCarrier.Position;
+        game.Play(1);
+
+        Assert.True(game.Shows("roadmap_FairTitle"));
+        Assert.InRange(Vector3.Distance(stopped, game.View.trCameraCarrier.Position), 0, 0.5f);
+        Assert.InRange(Vector2.Distance(game.PointOf(FarmMap.FairHousePlace), spot), 0, 10);
+    }
+
     [Theory]
     [InlineData("coins")]
     [InlineData("diamonds")]
