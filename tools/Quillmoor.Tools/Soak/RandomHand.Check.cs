@@ -320,6 +320,9 @@ public sealed partial class RandomHand
         /// <inheritdoc cref="DrawnInStillView"/>
         public List<object?>? Unanswered { get; init; }
 
+        /// <summary>The hand moved the button about while it was down: let go anywhere, it ends a drag.</summary>
+        public bool Dragged { get; set; }
+
         /// <summary>The screen that the first press of the double landed in stayed on until the second.</summary>
         public bool ScreenStayed { get; set; } = true;
     }

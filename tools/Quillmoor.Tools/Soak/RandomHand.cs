@@ -9,6 +9,9 @@ public sealed partial class RandomHand(TestGame game, Random dice)
     private const int TrailLength = 10;
     private const int Finger = 1;
 
+    /// <summary>Canvas units that a press may wander and still be a click, as the game counts them.</summary>
+    private const float ClickWander = 14;
+
     private static readonly string[] Words = ["", " ", "Ann", "rhubarb", "../..", "a/b.c#$[]", "{0} <b>", "農場 🐔", new('W', 80)];
 
     private readonly Queue<string> trail = new();
@@ -80,6 +83,14 @@ public sealed partial class RandomHand(TestGame game, Random dice)
             // go where it was made, is a tap whose aim the game may hold.
             var stillDown = Input.MouseIsHeld ? lastPress : null;
             var aim = Press(point, "tap");
+            // Let go farther from where it went down than a click may wander, or after the hand dragged it about, it ends a drag,
+            // which is no tap.
+            if (stillDown != null && (stillDown.Dragged || Vector2.Distance(stillDown.Point, point) > ClickWander))
+            {
+                lastTap = null;
+                Release(point);
+                return;
+            }
             Tapped(stillDown ?? aim, point);
             Release(point);
             NoteWhatTheTapClosed();
@@ -125,6 +136,7 @@ public sealed partial class RandomHand(TestGame game, Random dice)
             LetGo(point);
             return;
         }
+        aim.Dragged = true;
         Glide(ref point, point + new Vector2(150, 0), frames: 2);
         for (var stops = dice.Next(1, 4); stops > 0; stops--)
         {
