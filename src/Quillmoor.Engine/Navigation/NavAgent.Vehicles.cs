@@ -89,6 +89,16 @@ public sealed partial class NavAgent
         return legs.TryPeek(out var next) ? next : null;
     }
 
+    /// <summary>
+    /// How far it goes in this frame once it has turned onto its way towards that point, straight along it: in a frame longer
+    /// than its turn, it drives on after it.
+    /// </summary>
+    private float WayOnceTurned(Vector3 corner)
+    {
+        var turning = TurnSpeed > 0 ? MathF.Abs(Angles.Delta(Node.Yaw, Angles.YawOf(Flat(corner - Node.Position)))) / TurnSpeed : 0;
+        return Speed * MathF.Max(Time.Delta - turning, 0);
+    }
+
     /// <summary>Whether a walker at that point stands on the ground that a vehicle sweeps as it turns round that point.</summary>
     private static bool InTheSweep(NavAgent vehicle, NavAgent walker, Vector3 position, Vector3 pivot) =>
         Vector3.Distance(Flat(position), Flat(pivot)) < vehicle.SweepReach + walker.BodyReach + SweepMargin;
@@ -176,6 +186,13 @@ public sealed partial class NavAgent
             if (!walker.IsVehicle && pivot is { } turn && InTheSweep(this, walker, walker.Node.Position, turn))
             {
                 room = MathF.Min(room ?? float.MaxValue, Vector3.Distance(Flat(Node.Position), Flat(turn)));
+            }
+            // Turning round its middle, it goes on no farther while it turns than keeps its swing off those who stand clear of
+            // it: a frame's way at its pace, in the frames of a busy machine, carried its ends into one who made way just beyond them.
+            else if (!walker.IsVehicle && pivot == Node.Position)
+            {
+                var swing = Vector3.Distance(Flat(Node.Position), Flat(walker.Node.Position)) - SweepReach - walker.BodyReach;
+                room = MathF.Min(room ?? float.MaxValue, MathF.Max(swing, 0) + WayOnceTurned(NextCorner!.Value));
             }
             // One beside its back half is left behind as it goes, and waiting for them, who may be unable to step out of the lane
             // while it stands there, would keep it standing.

@@ -422,6 +422,38 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// A vehicle that turns round onto a road as it drives on does not carry its swing into one who stands just clear of it,
+    /// as one who has made way for it stands at the road's bend, however long the frames: moved on a frame's way while turned
+    /// across, as in the frames of a busy machine, its ends swept through them before they could step out.
+    /// </summary>
+    /// <remarks>The walker stands half a unit beyond the ground that the truck's ends sweep round its middle, ahead and to the side of its turn.</remarks>
+    [Theory]
+    [InlineData(0.1f, 45)]
+    [InlineData(0.25f, 30)]
+    [InlineData(1 / 60f, 60)]
+    public void A_vehicle_that_turns_onto_a_road_keeps_its_swing_off_one_who_stands_clear_of_it(float frame, float degreesOffItsWay)
+    {
+        var truck = new Node("Truck") { Position = Vector3.Zero, Yaw = 90 };
+        var bed = truck.Add(new NavBody(new Vector2(12, 24)));
+        var agent = truck.Add(new NavAgent { Ground = NavGround.Road, Speed = 30, Radius = 6, HalfLength = 12, TurnSpeed = 280 });
+        var walker = new Node("Walker").Add(new NavBody(new Vector2(8, 6)));
+        walker.Node.Add(new NavAgent { Radius = 4 });
+        var clear = MathF.Sqrt(12 * 12 + 6 * 6) + walker.Reach + 1.5f;
+        var bearing = degreesOffItsWay * MathF.PI / 180;
+        walker.Node.Position = new Vector3(MathF.Sin(bearing), 0, MathF.Cos(bearing)) * clear;
+        agent.MoveTo(new Vector3(0, 0, 150));
+
+        var deepest = float.MinValue;
+        for (var played = 0f; played < 6 && agent.Destination != null; played += frame)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, walker.Footprint.DepthInto(bed.Footprint));
+        }
+        Assert.Null(agent.Destination);
+        Assert.True(deepest <= 0, $"The truck swept {deepest:0.0} deep into one who stood clear of its swing.");
+    }
+
+    /// <summary>
     /// One who walks up behind a truck that waits for someone in its way stops short of its back, rather than at its middle's
     /// reach, with half of their body in the truck's bed.
     /// </summary>
