@@ -102,6 +102,6 @@ public sealed class UI_ProductionBuildingExp : Screen
         var (stepHours, earnedMinutes) = (thresholds[level] - from, expMinutes - from * MinutesPerHour);
         price.Value = diamondsCost = GetValueMasteryDiamCostMultiple(level, stepHours * MinutesPerHour - earnedMinutes);
         imgBarProgress.Value = (float)earnedMinutes / (stepHours * MinutesPerHour);
-        hours.Text = $"{earnedMinutes / MinutesPerHour} / {stepHours}{LanguageManager.Text("time_H").TrimEnd()}";
+        hours.Text = $"{LanguageManager.Grouped(earnedMinutes / MinutesPerHour)} / {LanguageManager.Grouped(stepHours)}{LanguageManager.Text("time_H").TrimEnd()}";
     }
 }
