@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillmoor.Art;
 
 /// <summary>A number with its icon beside it.</summary>
@@ -22,7 +20,7 @@ public class Amount : Row
         set
         {
             field = value;
-            Label.Text = value.ToString(CultureInfo.InvariantCulture);
+            Label.Text = Runtime.Current.WriteNumber(value);
         }
     }
 }

@@ -57,6 +57,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Turns a text key into the player's language.</summary>
     public Func<string, string> Translate { get; set; } = key => key;
 
+    /// <summary>Writes a whole number as the player's language does, its thousands grouped.</summary>
+    public Func<long, string> WriteNumber { get; set; } = value => value.ToString("#,0", CultureInfo.InvariantCulture);
+
     /// <summary>How the player's language writes money; none leaves it to the device.</summary>
     public Func<NumberFormatInfo?> MoneyWay { get; set; } = () => null;
 

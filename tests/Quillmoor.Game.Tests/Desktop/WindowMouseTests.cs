@@ -69,6 +69,60 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Some buttons that spend diamonds go on to the next thing of their kind, in the same place: hurrying the coop's hen turns the
+    /// count-down to the next hen, hurrying the bakery's loaf to the next loaf, and a star of mastery bought offers the next star.
+    /// With no second tap asked for, a quick double click on one, at 60 frames a second or in frames of 300 ms, acts once and
+    /// spends one price: the second press was aimed at what the first bought. A click made once the double is over buys the next.
+    /// </summary>
+    [Theory]
+    [InlineData("hen", 1 / 60f)]
+    [InlineData("hen", SlowFrame)]
+    [InlineData("loaf", 1 / 60f)]
+    [InlineData("loaf", SlowFrame)]
+    [InlineData("star", 1 / 60f)]
+    [InlineData("star", SlowFrame)]
+    public void A_double_click_on_a_diamond_button_that_goes_on_to_the_next_spends_once(string bought, float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(24).With(Resource.Wheat, 30);
+        game.Player.Diamonds = 5000;
+        GameControl.control.localData.InstantTap = true;
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        if (bought == "hen")
+        {
+            game.Collect(game.Coop);
+            game.Feed(game.Coop);
+            game.Tap(game.Coop.ResourceGeneratorEntities[1]);
+        }
+        else
+        {
+            game.Make(Resource.Bread, bakery);
+            game.Make(Resource.Bread, bakery);
+        }
+        if (bought == "star")
+        {
+            game.Tap("Mastery");
+            game.Play(3);
+        }
+        var button = bought == "star" ? "BuyStar" : "FinishNow";
+        long Price() => game.Widget(button).Branch().OfType<Amount>().Single().Value;
+        var (diamonds, price, spot) = (game.Player.Diamonds, Price(), game.PointOf(button));
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+
+        var start = now;
+        Click(mouse, spot, held: 80);
+        now = start;
+        ShowUntil(game, frameSeconds, start + 160 * Millisecond);
+        Click(mouse, spot, held: 80);
+        ShowUntil(game, frameSeconds, start + 2000 * Millisecond);
+        Assert.Equal(diamonds - price, game.Player.Diamonds);
+
+        var next = Price();
+        Click(mouse, spot, held: 80);
+        ShowUntil(game, frameSeconds, now + 2000 * Millisecond);
+        Assert.Equal(diamonds - price - next, game.Player.Diamonds);
+    }
+
+    /// <summary>
     /// A click on the rock turns the view to it. Clicks at the same spot 0.3 s apart while it glides, at 60 frames a second or at
     /// three, go to the rock, whatever of the farm the view slid under the pointer, unless an icon of its panel is drawn there, which
     /// the player sees and presses; a click elsewhere stops the glide and goes to what was drawn there.

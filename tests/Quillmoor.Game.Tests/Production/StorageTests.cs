@@ -17,15 +17,19 @@ public sealed class StorageTests
     }
 
     /// <summary>
-    /// Opened at rest, the barn's or the silo's list shows whole rows: no tile, nor its count, is cut by the list's frame. The barn's,
-    /// longer than it can show, scrolls to the rest.
+    /// Opened at rest, the barn's or the silo's list shows whole rows: no tile, nor its count, is cut by the list's frame, in the
+    /// workbench's window as in the smallest and in one a little larger. The barn's, longer than it can show, scrolls to the rest.
     /// </summary>
     [Theory]
-    [InlineData(GridElement.Barn)]
-    [InlineData(GridElement.Silo)]
-    public void A_storages_list_at_rest_cuts_no_row(GridElement storage)
+    [InlineData(GridElement.Barn, 0, 0)]
+    [InlineData(GridElement.Silo, 0, 0)]
+    [InlineData(GridElement.Barn, 960, 540)]
+    [InlineData(GridElement.Silo, 960, 540)]
+    [InlineData(GridElement.Barn, 1088, 612)]
+    [InlineData(GridElement.Silo, 1088, 612)]
+    public void A_storages_list_at_rest_cuts_no_row(GridElement storage, int width, int height)
     {
-        using var game = TestGame.AtLevel(40);
+        using var game = TestGame.AtLevel(40, setup: width == 0 ? null : new TestSetup { WindowPixels = new Vector2(width, height) });
         game.Open(game.Element(storage));
         game.Play(1);
 

@@ -17,7 +17,7 @@ public sealed class SupplyTile : Panel
         Add(new Column(gap: 10)
         {
             new UI_ResInProd(supply, 132),
-            new Label(Theme.Number with { Color = IsCovered ? Theme.Good : Theme.Bad }, $"{balance}/{required}").OneLine(),
+            new Label(Theme.Number with { Color = IsCovered ? Theme.Good : Theme.Bad }, $"{LanguageManager.Grouped(balance)}/{LanguageManager.Grouped(required)}").OneLine(),
             IsCovered ? new Picture(Icons.Get("check"), 68) : (Widget)buy,
         });
         this.Wide(240).Padded(16, 20);

@@ -35,7 +35,7 @@ public sealed class CountdownCard : Panel
     public void Bind(string nameKey, Action finishNow, Action? watchVideo = null, bool isLesson = false)
     {
         title.Key = nameKey;
-        InstantButton.OnClick = isLesson ? finishNow : () => GameControl.control.CheckDoubleTap(InstantButton, finishNow);
+        InstantButton.OnClick = isLesson ? () => Finish(finishNow) : () => GameControl.control.CheckDoubleTap(InstantButton, () => Finish(finishNow));
         (invitation.Active, invitation.IsPlaying) = (true, isLesson);
         (VideoButton.Active, VideoButton.OnClick) = (false, watchVideo);
     }
@@ -68,6 +68,16 @@ public sealed class CountdownCard : Panel
     }
 
     protected override void OnDisabled() => time.Scale = Vector2.One;
+
+    /// <summary>
+    /// The button goes on to the next piece of work, such as the next hen or the queue's next good, in the same place: the second
+    /// press of a quick double click was aimed at the work just finished, and acts on nothing.
+    /// </summary>
+    private static void Finish(Action finishNow)
+    {
+        Input.ClickChangesWhatWasClicked();
+        finishNow();
+    }
 
     private void ShowSeconds(float seconds) =>
         time.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.SECONDS, seconds, true).TrimEnd();

@@ -14,7 +14,7 @@ public sealed class UI_ResInfoPanel_NoRequirements : Panel
         Deactivate();
     }
 
-    public void UpdateBalanceResource() => strINVCount.Text = $"{InventoryManager.Instance.Get(res).Balance}";
+    public void UpdateBalanceResource() => strINVCount.Text = LanguageManager.Grouped(InventoryManager.Instance.Get(res).Balance);
 
     /// <summary>Larger, and clear of the finger that holds the icon.</summary>
     public void PlaceOnTop() => this.Over(Anchors.Top, 0, 36).Scale = new Vector2(1.25f);

@@ -26,7 +26,7 @@ public sealed class UI_SaveConflict : Screen
         {
             Value = next == 0 ? 1 : (expCurrent - start) / (float)(next - start),
         };
-        bar.Add(new Label(Theme.OutlinedSmall, next == 0 ? $"{expCurrent - start}" : $"{expCurrent - start} / {next - start}").OneLine());
+        bar.Add(new Label(Theme.OutlinedSmall, next == 0 ? LanguageManager.Grouped(expCurrent - start) : $"{LanguageManager.Grouped(expCurrent - start)} / {LanguageManager.Grouped(next - start)}").OneLine());
         return new Row(gap: 8) { new LevelStar(levelCurrent, size: 104), bar };
 
         static long PointsOf(int level) =>

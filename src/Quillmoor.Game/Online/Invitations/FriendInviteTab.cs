@@ -63,7 +63,7 @@ public sealed partial class FriendInviteTab : Screen
         return new Panel(isPaid ? Theme.DoneTile : isEarned ? Theme.SelectedTile : Theme.Tile)
         {
             new Picture(reward.Picture, 150),
-            new Label(Theme.Outlined, reward.rewType == RecruitRewType.Diamond ? $"{reward.amount}" : "").At(Anchors.Bottom, 0, 6),
+            new Label(Theme.Outlined, reward.rewType == RecruitRewType.Diamond ? LanguageManager.Grouped(reward.amount) : "").At(Anchors.Bottom, 0, 6),
             new Label(Theme.Hint, $"{index + 1}").At(Anchors.TopLeft, 16, -8),
             new Picture(Icons.Get("check"), 64).Named("Claimed").Over(Anchors.TopRight, -16, -16).Set(mark => mark.Active = isPaid),
         }.Sized(200, 200);

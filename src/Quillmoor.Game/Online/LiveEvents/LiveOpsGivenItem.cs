@@ -12,7 +12,7 @@ public sealed class LiveOpsGivenItem : Widget
         Prize = prize;
         this.Sized(side, side + 14);
         Add(new Picture(PictureOf(prize), side).Aligned(Anchors.Top));
-        Add(new Label(side < LargeSide ? Theme.OutlinedSmall : Theme.Outlined, prize.IsCurrency ? $"{prize.Amount}" : $"x{prize.Amount}")
+        Add(new Label(side < LargeSide ? Theme.OutlinedSmall : Theme.Outlined, (prize.IsCurrency ? "" : "x") + LanguageManager.Grouped(prize.Amount))
             .OneLine().At(Anchors.Bottom, 0, -6));
     }
 

@@ -149,7 +149,7 @@ public abstract class RepairableSite<TRecord, TData> : GridElementLogic<TRecord,
     {
         UI_Manager.instance.Hide();
         UI_Manager.instance.uI_PopUpRepair.ShowInterface(
-            LanguageManager.Text($"{keyStem}Tittle"), LanguageManager.Text($"{keyStem}Main"), $"{RepairPrice}",
+            LanguageManager.Text($"{keyStem}Tittle"), LanguageManager.Text($"{keyStem}Main"), LanguageManager.Grouped(RepairPrice),
             LanguageManager.Text(buttonKey), Data.sprMenuSprite, RepairCallback);
     }
 

@@ -87,8 +87,12 @@ public sealed class UI_ProductionBuildingExp : Screen
         }.Sized(220, 300).Padded(12);
     }
 
-    private void BuyExpLevelWithDiamondsPushed() =>
-        GameControl.control.CheckDoubleTap(goButtonInstantLevel, () => instantLevelCallback?.Invoke(diamondsCost));
+    /// <summary>The button then offers the next star: the second press of a quick double click was aimed at this one, and buys nothing.</summary>
+    private void BuyExpLevelWithDiamondsPushed() => GameControl.control.CheckDoubleTap(goButtonInstantLevel, () =>
+    {
+        Input.ClickChangesWhatWasClicked();
+        instantLevelCallback?.Invoke(diamondsCost);
+    });
 
     private void ShowMaxLevel() => (txtExpLabel.Key, imgBarProgress.Value) = ("prodBuildExp_masteryComplete", 1);
 
@@ -98,6 +102,6 @@ public sealed class UI_ProductionBuildingExp : Screen
         var (stepHours, earnedMinutes) = (thresholds[level] - from, expMinutes - from * MinutesPerHour);
         price.Value = diamondsCost = GetValueMasteryDiamCostMultiple(level, stepHours * MinutesPerHour - earnedMinutes);
         imgBarProgress.Value = (float)earnedMinutes / (stepHours * MinutesPerHour);
-        hours.Text = $"{earnedMinutes / MinutesPerHour} / {stepHours}{LanguageManager.Text("time_H").TrimEnd()}";
+        hours.Text = $"{LanguageManager.Grouped(earnedMinutes / MinutesPerHour)} / {LanguageManager.Grouped(stepHours)}{LanguageManager.Text("time_H").TrimEnd()}";
     }
 }

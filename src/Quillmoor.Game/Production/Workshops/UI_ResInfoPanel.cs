@@ -27,7 +27,7 @@ public sealed class UI_ResInfoPanel : Tooltip
         {
             var held = InventoryManager.Instance.Get(input.ProdReqData.Resource_Def).Balance;
             Add(new Picture(input.ProdReqData.sprActive, 76));
-            Add(new Label(Theme.Number.Sized(32).Colored(held < input.Amount ? Theme.Bad : Theme.Ink), $"{held}/{input.Amount}").OneLine());
+            Add(new Label(Theme.Number.Sized(32).Colored(held < input.Amount ? Theme.Bad : Theme.Ink), $"{LanguageManager.Grouped(held)}/{LanguageManager.Grouped(input.Amount)}").OneLine());
         }
     }
 }

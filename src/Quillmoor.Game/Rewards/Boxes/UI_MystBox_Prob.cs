@@ -14,6 +14,6 @@ public sealed class UI_MystBox_Prob : ResourceTile
         {
             Show(prize.Picture, resPercent);
         }
-        Add(new Label(Theme.OutlinedSmall, $"x{prize.Amount}").OneLine().At(Anchors.TopRight, -10, -6));
+        Add(new Label(Theme.OutlinedSmall, $"x{LanguageManager.Grouped(prize.Amount)}").OneLine().At(Anchors.TopRight, -10, -6));
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class UI_MysteryBox
         (panelReward.Title.Key, mystBoxRewardImg.Sprite) = (titleKey, Models.Picture(modelName));
         rewardImage.Clear();
         rewardImage.Add(new Showcase(prize.Picture, 240));
-        txtRewardCount.Text = $"x{prize.Amount}";
+        txtRewardCount.Text = $"x{LanguageManager.Grouped(prize.Amount)}";
         txtRewardText.Text = LanguageManager.Text("mysteryBox_Double_Reward_got", prize.Amount, LanguageManager.Text(prize.TitleKey));
         (goRewardCongratsText.Active, doubleRewardBtn.Active) = (false, offersDouble);
         ShowView(panelReward);
@@ -45,7 +45,7 @@ public sealed partial class UI_MysteryBox
         doubleRewardBtn.Active = false;
         if (watched)
         {
-            txtRewardCount.Text = $"x{2 * Prize.Of(reward).Amount}";
+            txtRewardCount.Text = $"x{LanguageManager.Grouped(2 * Prize.Of(reward).Amount)}";
             (txtRewardText.Key, goRewardCongratsText.Active) = ("mysteryBox_Double_Reward_text", true);
             RewardManager.Instance.EarnReward(reward, Display.Center, SaleType.MYSTERY_BOX_DOUBLE);
         }

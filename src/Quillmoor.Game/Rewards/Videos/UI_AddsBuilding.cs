@@ -42,7 +42,7 @@ public sealed class UI_AddsBuilding : DiamondOfferScreen
     {
         ShowAvailable(!GameControl.control.IsVisitor && adsBuilding.IsVideoRewardAvailable(AdsBuilding.WITCH_HOUSE));
         btnShowVideo.Interactable &= !awaitsVideo;
-        rewardAmount.Text = $"x{ConfigManager.GetWitchVideoGemsReward()}";
+        rewardAmount.Text = $"x{LanguageManager.Grouped(ConfigManager.GetWitchVideoGemsReward())}";
     }
 
     private void ShowVideoReward()

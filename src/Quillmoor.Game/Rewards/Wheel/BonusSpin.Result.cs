@@ -35,7 +35,7 @@ public sealed partial class BonusSpin
         _ => WheelRules.GoodOf(slot).sprActive,
     };
 
-    private static string CountOf(int slot) => WheelRules.KindOf(slot) == WheelOfFortunePrizeType.diamonds ? $"x{WheelRules.DiamondPrize}" : "";
+    private static string CountOf(int slot) => WheelRules.KindOf(slot) == WheelOfFortunePrizeType.diamonds ? $"x{LanguageManager.Grouped(WheelRules.DiamondPrize)}" : "";
 
     private Dialog BuildResult() => new("wheelFortune_won", width: 720)
     {

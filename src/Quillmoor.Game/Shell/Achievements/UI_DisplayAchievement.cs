@@ -43,7 +43,7 @@ public sealed class UI_DisplayAchievement : Panel
         int target = ach.totalScore[Tier];
         title.Text = TitleOf(ach, Math.Min(ach.achievementsClaimed, medals.Length));
         description.Text = LanguageManager.Text(ach.description, target);
-        progressAmount.Text = $"{ach.currentScore}/{target}";
+        progressAmount.Text = $"{LanguageManager.Grouped(ach.currentScore)}/{LanguageManager.Grouped(target)}";
         progressBar.Value = (float)ach.currentScore / target;
         (xpAmount.Value, diamondsAmount.Value) = (ach.xp[Tier], ach.diamonds[Tier]);
         claimButton.Interactable = CanBeClaimed;

@@ -18,7 +18,7 @@ public sealed partial class UI_ResourceEffect
     {
         foreach (var spent in resources)
         {
-            var icon = Add(new FlyingIcon(spent.sprite, $"- {spent.amountRemoved}", placeAfter(0)) { Scale = new Vector2(SpendScale), Sinks = true });
+            var icon = Add(new FlyingIcon(spent.sprite, $"- {LanguageManager.Grouped(spent.amountRemoved)}", placeAfter(0)) { Scale = new Vector2(SpendScale), Sinks = true });
             float? lift = null;
             yield return Wait.Tween(SpendSeconds, t =>
             {

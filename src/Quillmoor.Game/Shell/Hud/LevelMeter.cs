@@ -5,7 +5,7 @@ public readonly record struct LevelProgress(int Level, long Earned, long? Needed
 {
     public float Share => Needed is > 0 and var needed ? (float)Earned / needed : 1;
 
-    public string Caption => Needed is > 0 ? $"{Earned} / {Needed}" : "Max";
+    public string Caption => Needed is > 0 and var needed ? $"{LanguageManager.Grouped(Earned)} / {LanguageManager.Grouped(needed)}" : "Max";
 }
 
 /// <summary>The level in its star, and the bar of experience towards the next.</summary>

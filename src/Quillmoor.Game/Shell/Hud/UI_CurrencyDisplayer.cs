@@ -46,6 +46,6 @@ public sealed class UI_CurrencyDisplayer : Button
             Active = GameControl.control.playerData.Level >= Data_Manager.instance.Good(Resource.Ticket0).UnlockLevel;
         }
         Shown = amount;
-        _amountLabel.Text = $"{amount}";
+        _amountLabel.Text = LanguageManager.Grouped(amount);
     }
 }

@@ -36,12 +36,15 @@ public sealed class LanguageManager
     {
         Runtime.Current.Translate = key => Instance.GetString(key);
         Runtime.Current.MoneyWay = () => MoneyFormat(Instance.CurrentLanguage);
+        Runtime.Current.WriteNumber = Grouped;
     }
 
-    /// <summary>The text of a key, with its placeholders filled in.</summary>
+    /// <summary>The text of a key, with its placeholders filled in; a whole number is written as the language writes it.</summary>
     public static string Text(string key, params object?[] values) => values.Length == 0
         ? Instance.GetString(key)
-        : string.Format(CultureInfo.InvariantCulture, Instance.GetString(key), values);
+        : string.Format(CultureInfo.InvariantCulture, Instance.GetString(key), [.. values.Select(Written)]);
+
+    private static object? Written(object? value) => value is int or long ? Grouped(Convert.ToInt64(value, CultureInfo.InvariantCulture)) : value;
 
     public string GetString(string? key) => GetString(key, CurrentLanguage);
 

@@ -14,7 +14,7 @@ public sealed class UI_Crate : SpringyCard
         goResourcePanel = new Widget
         {
             new Picture(crate.OrderRequirement.Good.sprActive, 96).Over(Anchors.Center, 0, 32),
-            new Label(Theme.Outlined, $"{crate.OrderRequirement.Amount}").OneLine().Over(Anchors.Bottom, 0, 50),
+            new Label(Theme.Outlined, LanguageManager.Grouped(crate.OrderRequirement.Amount)).OneLine().Over(Anchors.Bottom, 0, 50),
         }.Covering();
         this.Named($"Crate{index}").Sized(Side).Add([ImgOrder, goResourcePanel, tick]);
         ShowCrate(isClosed: Shipment.IsFilled(crate));

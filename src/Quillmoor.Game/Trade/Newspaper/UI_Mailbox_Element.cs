@@ -29,7 +29,7 @@ public sealed class UI_Mailbox_Element : Panel, IPressable, IDraggable
             Label.Translated(Theme.Heading.Sized(40), advert.Good.Name).Sized(330, 110),
             new Panel(Theme.Pill) { new Amount(Icons.Get("coin"), advert.Cost, Theme.Heading) }.Padded(24, 6).ClickThrough(),
         };
-        var goods = new Picture(advert.Good.sprActive, 210) { new Label(Theme.Banner, $"{advert.Amount}x").At(Anchors.BottomRight, 16, -10) };
+        var goods = new Picture(advert.Good.sprActive, 210) { new Label(Theme.Banner, $"{LanguageManager.Grouped(advert.Amount)}x").At(Anchors.BottomRight, 16, -10) };
         this.Padded(24, 16).Tall(AdvertHeight).Stretched(Axes.X).Add([new Column { seller.Stretched(Axes.X), new Row(gap: 28) { goods, terms } }.Stretched(), overlay]);
     }
 

@@ -27,9 +27,9 @@ public sealed class UI_NPCVisitors : Screen
         var good = Data_Manager.instance.Good(order.OrderRequirement.Resource_Def);
         dialog.Title.Key = visitor.Data.Name;
         uI_Res.Initialize(good);
-        TxtResCount.Text = $"x{order.OrderRequirement.Amount}";
-        TxtCoinRew.Text = $"x{order.RewardEarned.CoinsRew}";
-        TxtXpRew.Text = $"x{order.RewardEarned.XpRew}";
+        TxtResCount.Text = $"x{LanguageManager.Grouped(order.OrderRequirement.Amount)}";
+        TxtCoinRew.Text = $"x{LanguageManager.Grouped(order.RewardEarned.CoinsRew)}";
+        TxtXpRew.Text = $"x{LanguageManager.Grouped(order.RewardEarned.XpRew)}";
         xpReward.Active = order.RewardEarned.XpRew > 0;
         (stock.Icon.Sprite, stock.Value) = (good.sprActive, InventoryManager.Instance.Get(good.Resource_Def).Balance);
         stock.Label.Style = stock.Label.Style.Colored(stock.Value >= order.OrderRequirement.Amount ? Theme.Good : Theme.Bad);
