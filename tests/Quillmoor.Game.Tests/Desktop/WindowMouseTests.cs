@@ -690,6 +690,8 @@ public sealed class WindowMouseTests
     /// after the tap at the tapped spot, which the glide has slid the field from, over the field as the player saw it, is a stroke
     /// of the sickle that the tap brought there: it reaps the field, at 36 frames a second and in frames of 300 ms. The same stroke
     /// made once the view has long rested, with the sickle up beside the field, is a drag of the farm as ever, and reaps nothing.
+    /// The view holds still from the stroke's press to its end, so that the rest of the stroke goes over the fields as they were
+    /// drawn, not over those that the glide would slide under it.
     /// </summary>
     [Theory]
     [InlineData(1 / 36f, 420)]
@@ -719,7 +721,11 @@ public sealed class WindowMouseTests
         spot = game.PointOf(field);
         Click(mouse, spot, held: 30);
         ShowUntil(game, frameSeconds, now + (ulong)millisecondsAfter * Millisecond);
+        var view = default(Vector3);
+        game.Runtime.Input.Landed += _ => view = game.View.trCameraCarrier.Position;
         Stroke(mouse, spot, spot + across);
+        PlayOut(game, frameSeconds);
+        Assert.Equal(view, game.View.trCameraCarrier.Position);
         ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
 
         Assert.Equal(Resource.None, field.Crop);

@@ -26,6 +26,9 @@ public interface IMainScene
 
     void ActivateDrag();
 
+    /// <inheritdoc cref="MainSceneCameraLogic.HoldStillForStroke"/>
+    void HoldStillForStroke();
+
     void SetCameraInMargins(Vector3 camTarget);
 
     TerrainLogic GetTerrainLogic();

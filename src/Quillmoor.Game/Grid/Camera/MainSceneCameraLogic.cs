@@ -132,6 +132,13 @@ public abstract partial class MainSceneCameraLogic : Component
         && Vector3.Distance(trCameraCarrier.Position, Clamped(target)) > ArrivedWithin;
 
     /// <summary>
+    /// A press aimed again at what was tapped, where the view has slid it from, may begin a stroke that its tool takes, as the sickle
+    /// of a ripe field: the view stops where it is drawn, so that the stroke goes over the fields that the player sees, not over
+    /// those that the glide would slide under it meanwhile. The press's click turns the view to what was tapped again.
+    /// </summary>
+    public void HoldStillForStroke() => StopGlideToTapped();
+
+    /// <summary>
     /// A press that is not aimed again at what was tapped is aimed at the farm as it was drawn: the view stops where it is, so
     /// that nothing more slides from under the hand.
     /// </summary>

@@ -27,6 +27,10 @@ public abstract partial class GridElementLogic
             && eventData.PointerId <= 0 && MyState is State.Ready or State.ShowProduction or State.DragDelegated)
         {
             pressAimedAtTapped = Input.HoldsAimAt(eventData.PressPosition);
+            if (pressAimedAtTapped)
+            {
+                sceneLogic.HoldStillForStroke();
+            }
             RestartTask(ref longPress, LongPressCoRo(eventData));
         }
     }
