@@ -73,13 +73,14 @@ public sealed class NavSurface(NavGrid grid) : Component
 
     /// <summary>
     /// Whether a body that reaches so far round could stand at the point off the way of everyone who walks: whoever walks by
-    /// would otherwise pass through it, and a slow one with a long body takes a while about it.
+    /// would otherwise pass through it, and a slow one with a long body takes a while about it. A vehicle's way is not counted:
+    /// those in it make way as it comes, and those who wait on the driveway wait in its lane.
     /// </summary>
     public static bool IsOffTheWays(Vector3 point, float reach, NavBody? self = null)
     {
         foreach (var agent in Current?.Agents ?? [])
         {
-            if (agent.Node != self?.Node && agent.Node.IsActive && agent.WayPasses(point, reach + agent.Radius))
+            if (agent.Node != self?.Node && agent.Node.IsActive && agent.Ground != NavGround.Road && agent.WayPasses(point, reach + agent.Radius))
             {
                 return false;
             }

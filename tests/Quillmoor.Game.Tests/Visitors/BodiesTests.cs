@@ -267,6 +267,41 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Those who wait on the driveway take no place on the way of a slow walker, here a horse at its hungry pace that walks up the
+    /// driveway, which would take far longer than a moment to pass through them; in long frames, as a bot plays, the same.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(4)]
+    public void Those_who_wait_take_no_place_on_the_way_of_a_slow_walker(float stride)
+    {
+        const float HorsePace = 1.5f;
+        using var game = TestGame.AtLevel(24);
+        List<FarmCharacter> crowd = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Giver(VisitorMission.LUKE_BUFF_Chicken)];
+        var horse = new Node("Horse");
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = HorsePace });
+        game.Play(3, Stride);
+        var onItsWay = new List<string>();
+        foreach (var (from, to) in new[] { (-88f, -38f), (-38f, -88f) })
+        {
+            horse.Position = new Vector3(from, 0, 0);
+            agent.MoveTo(new Vector3(to, 0, 0));
+            var spots = crowd.Select(character => character.Body.Spot).ToList();
+            for (var played = 0f; played < 120 && agent.Destination != null; played += stride)
+            {
+                game.Step(stride);
+                onItsWay.AddRange(crowd.Where((character, index) => character.Body.Spot is { } spot && spot != spots[index]
+                    && !NavSurface.IsOffTheWays(spot, character.Body.Reach, character.Body))
+                    .Select(character => FormattableString.Invariant($"{character.Node.Name} took ({character.Body.Spot!.Value.X:0}, {character.Body.Spot.Value.Z:0}) with the horse at ({horse.Position.X:0}, {horse.Position.Z:0})")));
+                spots = crowd.Select(character => character.Body.Spot).ToList();
+            }
+            Assert.Null(agent.Destination);
+        }
+        Assert.Empty(onItsWay);
+    }
+
+    /// <summary>
     /// A giver at work beside a coop keeps off the place kept for the truck while it is away, and so does not stand in its bed
     /// when it comes back: here the place is moved to the coop's south side, where the giver would otherwise stand.
     /// </summary>

@@ -106,17 +106,20 @@ public abstract partial class FarmCharacter
     /// <summary>One short walk in the waiting area, and a rest. With nowhere to go that nobody stands in the way of, it stays.</summary>
     protected IEnumerator<Wait> StrollCoRo()
     {
-        // One who stands in another, as at a crowded gate, walks off all the same: passing those in the way is better than that.
-        var crowded = NavSurface.RoomAround(Body.Footprint, Body) < 0;
+        // One who stands in another, as at a crowded gate, or on the way of one who walks, walks off all the same: passing those
+        // in the way is better than that.
+        var crowded = NavSurface.RoomAround(Body.Footprint, Body) < 0 || !NavSurface.IsOffTheWays(Node.Position, Reach, Body);
         var point = PointOfWaitingArea(walkingFrom: Node.Position) ?? (crowded ? PointOfWaitingArea() : null);
         Body.Spot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
         IdleAnimation();
 
         // The rest is cut short when somebody comes to stand on them, or is found standing there, as after a restart, or when
-        // they had to step off the driveway to make way for the truck.
+        // somebody's way comes through them, as a pet's that crosses the driveway, or when they had to step off the driveway to
+        // make way for the truck.
         var restUntil = Time.Elapsed + Dice.Real(ShortestPause, LongestPause);
         yield return Wait.Until(() => Time.Elapsed >= restUntil || NavSurface.RoomAround(Body.Footprint, Body) < 0
+            || !NavSurface.IsOffTheWays(Node.Position, Reach, Body)
             || (NavSurface.Current?.Grid.IsFree(Node.Position, NavGround.Road, Body.Radius) == false && !myAgent.IsAVehicleNear()));
     }
 
@@ -144,10 +147,10 @@ public abstract partial class FarmCharacter
     }
 
     /// <summary>
-    /// A spot of the waiting area where the whole body stands on the road, off anything built, and apart from every other body
-    /// there (the others who wait, where they stand or are going to, and the truck's place); when the area is crowded, the
-    /// roomiest of a few draws. One who walks there from where they are goes only where nobody stands in the way, and
-    /// otherwise nowhere.
+    /// A spot of the waiting area where the whole body stands on the road, off anything built, apart from every other body
+    /// there (the others who wait, where they stand or are going to, and the truck's place) and off the ways of those who walk,
+    /// as a pet that crosses the driveway; when the area is crowded, the roomiest of a few draws. One who walks there from where
+    /// they are goes only where nobody stands in the way, and otherwise nowhere.
     /// </summary>
     private Vector3? PointOfWaitingArea(Vector3? walkingFrom = null)
     {
@@ -203,8 +206,8 @@ public abstract partial class FarmCharacter
     }
 
     /// <summary>
-    /// The point, or the first of a few drawn round it where nobody stands or is going to stand; when it is crowded, the one of
-    /// them with the most room.
+    /// The point, or the first of a few drawn round it where nobody stands or is going to stand, nor walks through; when it is
+    /// crowded, the one of them with the most room.
     /// </summary>
     private Vector3 FreePlaceNear(Vector3 point)
     {
@@ -212,7 +215,7 @@ public abstract partial class FarmCharacter
         for (var draw = 0; draw < SpotDraws; draw++)
         {
             var candidate = draw == 0 ? point : Near(point, GateReach);
-            if (NavSurface.IsRoomFor(candidate, Reach, Body))
+            if (NavSurface.IsRoomFor(candidate, Reach, Body) && NavSurface.IsOffTheWays(candidate, Reach, Body))
             {
                 return candidate;
             }
@@ -225,7 +228,13 @@ public abstract partial class FarmCharacter
         return best;
     }
 
-    private float RoomAt(Vector3 point) => NavSurface.RoomAround(new Footprint(point with { Y = 0 }, WaitingRoom, Vector3.UnitZ), Body);
+    /// <summary>
+    /// The gap round the ground kept clear round one who waits there; none at all on the way of one who walks, who would walk
+    /// through them, and if slowly, for longer than a moment.
+    /// </summary>
+    private float RoomAt(Vector3 point) => NavSurface.IsOffTheWays(point, Reach, Body)
+        ? NavSurface.RoomAround(new Footprint(point with { Y = 0 }, WaitingRoom, Vector3.UnitZ), Body)
+        : float.NegativeInfinity;
 
     private void ChangeWalkAnim(Visitor visitor)
     {
