@@ -106,6 +106,38 @@ public sealed class MovingTests
     }
 
     /// <summary>
+    /// Carried right beside a lamp post or a pen, the bench shows green, and the band round its tiles, which lies in the next cells,
+    /// gives way on that side: it is never drawn round the lamp post's foot or under the pen's fence, as if the bench could go there.
+    /// </summary>
+    [Theory]
+    [InlineData(GridElement.Ornament_16, -1, 0, 1, 0)]
+    [InlineData(GridElement.ChickenCoop, -1, 0, 1, 0)]
+    [InlineData(GridElement.ChickenCoop, 3, 2, -1, 0)]
+    [InlineData(GridElement.ChickenCoop, 0, 3, 0, 1)]
+    [InlineData(GridElement.ChickenCoop, 2, -1, 0, -1)]
+    public void Beside_a_decoration_or_a_pen_the_green_band_keeps_off_its_cells(
+        GridElement standing, int besideX, int besideY, int towardsX, int towardsZ)
+    {
+        using var game = TestGame.AtLevel(40);
+        var (bench, inTheWay) = (game.Element(GridElement.Ornament_06), game.Element(standing));
+        var marker = bench.Node.GetInBranch<FootprintMarker>().Single();
+        var beside = new GridCell(inTheWay.Cell.X + besideX, inTheWay.Cell.Y + besideY);
+        var across = new GridCell(beside.X - towardsX, beside.Y + towardsZ);
+        Assert.True(game.Grid.ItemFitInSlot(beside.X, beside.Y, bench), "the test needs room beside");
+
+        game.Hold(bench);
+        game.MoveTo(game.Grid.GetGridPositionForElement(beside.X, beside.Y, 1, 1));
+
+        Assert.True(marker is { IsShown: true, Fits: true });
+        Assert.DoesNotContain((towardsX, towardsZ), marker.BandSides);
+        if (game.Grid.OccupantOf(across) is null || game.Grid.OccupantOf(across) == bench)
+        {
+            Assert.Contains((-towardsX, -towardsZ), marker.BandSides);
+        }
+        game.Release();
+    }
+
+    /// <summary>
     /// What is drawn of a thing on the ground keeps inside the cells it holds, so that what stands in the next cells, or is set
     /// down there, is never drawn through it.
     /// </summary>

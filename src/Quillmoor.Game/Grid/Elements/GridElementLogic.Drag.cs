@@ -55,6 +55,7 @@ public abstract partial class GridElementLogic
         tempPos = cell;
         var inTheWay = cell.Spanning(Columns, Rows).Select(Grid.OccupantOf).OfType<GridElementLogic>().Except([this]);
         marker.PointOut(inTheWay.Select(element => element.TrRotator));
+        ShowBandWhereFree(cell);
         if (fits)
         {
             OnCoordsChanged(cell, dragFailed: false);
@@ -72,6 +73,16 @@ public abstract partial class GridElementLogic
             Drop(SlotUnder(eventData));
         }
     }
+
+    /// <summary>The footprint's band, which lies in the next cells, shows on the sides where nothing else stands there.</summary>
+    private void ShowBandWhereFree(GridCell cell) => marker.ShowBand(side =>
+    {
+        // Cells count eastwards and southwards from the footprint's north-west corner.
+        var next = side.X != 0
+            ? new GridCell(side.X > 0 ? cell.X + Columns : cell.X - 1, cell.Y).Spanning(1, Rows)
+            : new GridCell(cell.X, side.Z > 0 ? cell.Y - 1 : cell.Y + Rows).Spanning(Columns, 1);
+        return next.All(other => Grid.OccupantOf(other) is null || Grid.OccupantOf(other) == this);
+    });
 
     /// <summary>Ends a drag as if it had been let go over nothing.</summary>
     public void InterruptDraging() => Drop(null);

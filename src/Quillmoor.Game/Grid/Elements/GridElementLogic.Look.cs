@@ -138,6 +138,10 @@ public abstract partial class GridElementLogic
             return;
         }
         marker.IsShown = lifted;
+        if (lifted && IsOnGrid)
+        {
+            ShowBandWhereFree(Cell);
+        }
         // Held up, it shows through what it is carried behind, such as the silo.
         foreach (var renderer in TrRotator.GetInBranch<MeshRenderer>())
         {

@@ -15,8 +15,11 @@ public sealed partial class Tutorial
         !SystemSheet.IsOpen && !IsLevelUpPending && !Screens.AwaitsFirstOrder && !NPC_Unlocker.instance.IsTelling && !Screens.dialogueManager.Active
         && !IsDialogOpen;
 
-    /// <summary>A dialog is open, as a tap opens one, that the player closes himself.</summary>
-    private static bool IsDialogOpen => Screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsVisible: true });
+    /// <summary>
+    /// A dialog is open, as a tap opens one, that the player closes himself. One that waits faded behind another counts: as the front
+    /// one closes, it is still faded for the rest of that frame.
+    /// </summary>
+    private static bool IsDialogOpen => Screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsActive: true });
 
     private void Await(IEnumerator<Wait> routine) => RestartTask(ref stepTask, routine);
 
@@ -34,19 +37,24 @@ public sealed partial class Tutorial
 
     /// <summary>
     /// A lesson's talk that a level leads to waits for the level's screen: resumed at a start, with that screen shown again, it would
-    /// otherwise lie over the screen's rewards and its Continue.
+    /// otherwise lie over the screen's rewards and its Continue. It waits as well for the start's pop-ups, which would wait hidden
+    /// behind it and come back over the step that follows.
     /// </summary>
     private void TalkAfterLevelUp(int dialogue) => Await(TalkAfterLevelUpCoRo(dialogue));
 
     private IEnumerator<Wait> TalkAfterLevelUpCoRo(int dialogue)
     {
-        yield return Wait.Until(() => !IsLevelUpPending);
+        yield return Wait.Until(() => !IsLevelUpPending && !IsDialogOpen);
         TriggerDialogue(dialogue);
     }
 
-    /// <summary>The prompt for the farm's name takes the keyboard: it waits until the player's tap or stroke is over.</summary>
+    /// <summary>
+    /// The prompt for the farm's name takes the keyboard: it waits until the player's tap or stroke is over, and, resumed at a start,
+    /// until the start's pop-ups are closed, so that two windows never lie one in the other.
+    /// </summary>
     private IEnumerator<Wait> NameFarmWhenFreeCoRo()
     {
+        yield return Wait.Until(() => !IsDialogOpen);
         yield return Wait.For(Attention.UntilHandIsFreeCoRo());
         Screens.ShowFarmNamePanel();
     }

@@ -884,6 +884,52 @@ public sealed class TutorialTests
         Assert.Equal(view, game.View.trCameraCarrier.Position);
     }
 
+    /// <summary>
+    /// A start in the middle of the lessons on trade shows its pop-ups one at a time, and the lesson's prompt and talks only after them:
+    /// neither lies in the other, and none comes back over the friends step that follows.
+    /// </summary>
+    [Theory]
+    [InlineData(TutStep.NameFarm)]
+    [InlineData(TutStep.NeighbourTalk)]
+    public void A_lesson_resumed_at_a_start_waits_for_the_start_pop_ups(TutStep step)
+    {
+        using var game = TestGame.AtLevel(4, player => (player.PlayerSTATS.TutSteps, player.PreviousOffersDates) = ((int)step, null),
+            new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        var popUps = game.Screens.uI_InstantPopUpManager.PopUps;
+        var (mostWindows, popUpsSeen, lessonBeforePopUpsClosed) = (0, 0, false);
+        game.Stepped += () =>
+        {
+            mostWindows = Math.Max(mostWindows, game.Widgets<Dialog>().Count());
+            lessonBeforePopUpsClosed |= popUps.Any(entry => entry.popUpBase.Active)
+                && (game.Shows("tuto_farmNameTitle") || game.Screens.dialogueManager.Active);
+        };
+
+        for (var look = 0; look < 200 && game.Scene.tutorial.Step != TutStep.VisitNeighbour; look++)
+        {
+            game.Play(0.25f);
+            if (popUps.Any(entry => entry.popUpBase.IsVisible))
+            {
+                popUpsSeen++;
+                game.Tap("Close");
+            }
+            else if (game.Shows("tuto_farmNameTitle"))
+            {
+                game.Type("FarmName", "Elm End");
+                game.Runtime.Input.PressKey(Key.Enter);
+            }
+            else if (game.Screens.dialogueManager.Active)
+            {
+                game.Tap(game.Screens.dialogueManager);
+            }
+        }
+        game.Play(2);
+
+        Assert.Equal((1, false), (mostWindows, lessonBeforePopUpsClosed));
+        Assert.DoesNotContain(popUps, entry => entry.popUpBase.IsVisible);
+        Assert.Equal(TutStep.VisitNeighbour, game.Scene.tutorial.Step);
+        Assert.True(popUpsSeen >= 2);
+    }
+
     [Fact]
     public void The_settings_rename_the_farm_but_never_to_a_blank()
     {
