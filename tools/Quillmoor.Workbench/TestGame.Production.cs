@@ -27,7 +27,8 @@ public sealed partial class TestGame
     /// <summary>An icon of the open fan, turning its pages until it shows.</summary>
     public DragIcon FanIcon(string name)
     {
-        var icon = Widget<ToolFan>().Tools.First(tool => tool.Name == name);
+        var icon = Widget<ToolFan>().Tools.FirstOrDefault(tool => tool.Name == name)
+            ?? throw new PlayException($"The open fan has no {name}.");
         while (!icon.IsVisible)
         {
             Tap("NextPage");
