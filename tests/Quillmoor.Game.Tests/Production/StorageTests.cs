@@ -16,17 +16,24 @@ public sealed class StorageTests
         Assert.True(game.ShowsText($"{InventoryStorage.Instance.SiloCount}/{InventoryStorage.Instance.SiloCapacity}"));
     }
 
+    /// <summary>The barn and the silo, each in the workbench's window (0 by 0), the smallest and one a little larger.</summary>
+    public static TheoryData<GridElement, int, int> StoragesInWindows()
+    {
+        var rows = new TheoryData<GridElement, int, int>();
+        foreach (var (width, height) in new[] { (0, 0), (960, 540), (1088, 612) })
+        {
+            rows.Add(GridElement.Barn, width, height);
+            rows.Add(GridElement.Silo, width, height);
+        }
+        return rows;
+    }
+
     /// <summary>
     /// Opened at rest, the barn's or the silo's list shows whole rows: no tile, nor its count, is cut by the list's frame, in the
     /// workbench's window as in the smallest and in one a little larger. The barn's, longer than it can show, scrolls to the rest.
     /// </summary>
     [Theory]
-    [InlineData(GridElement.Barn, 0, 0)]
-    [InlineData(GridElement.Silo, 0, 0)]
-    [InlineData(GridElement.Barn, 960, 540)]
-    [InlineData(GridElement.Silo, 960, 540)]
-    [InlineData(GridElement.Barn, 1088, 612)]
-    [InlineData(GridElement.Silo, 1088, 612)]
+    [MemberData(nameof(StoragesInWindows))]
     public void A_storages_list_at_rest_cuts_no_row(GridElement storage, int width, int height)
     {
         using var game = TestGame.AtLevel(40, setup: width == 0 ? null : new TestSetup { WindowPixels = new Vector2(width, height) });
