@@ -49,6 +49,21 @@ public sealed class SoakTests
         Assert.Contains("PlayerData.Coins", SaveComparison.Unsaved(game.Player));
     }
 
+    /// <summary>
+    /// The land is built once for every game in the process, tile by tile as some game first sees it. The journeys' count of what a
+    /// game holds once read another test's look across the farm as travel piling up.
+    /// </summary>
+    [Fact]
+    public void The_count_of_what_a_game_holds_leaves_out_the_land_that_other_games_build()
+    {
+        using var game = TestGame.AtLevel(5);
+        var before = new Census(game.Runtime).Totals["objects"];
+
+        Landscape.PrepareFarm(reach: float.MaxValue);
+
+        Assert.Equal(before, new Census(game.Runtime).Totals["objects"]);
+    }
+
     /// <summary>What a start sets up (the ship at the dock, the week's events, the settings read) is kept by a quit in its first second.</summary>
     [Fact]
     public void A_quit_just_after_the_farm_stands_keeps_what_the_start_set_up()
