@@ -195,6 +195,31 @@ public class PopUpQueueTests
     }
 
     /// <summary>
+    /// A step that the player buys in an open roadmap is no news to him, even when the game is closed before the roadmap: the next
+    /// start leaves it shut. A step bought since he last saw it is.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_step_bought_in_a_roadmap_in_front_is_no_news_at_the_next_start(bool closedFirst)
+    {
+        using var game = TestGame.AtLevel(3, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        CloseAll(game);
+        game.Skip(TimeSpan.FromDays(1));
+        game.Tap("ToolsRoadmap");
+        game.Play(0.3f);
+        game.BuyStep(0);
+        game.Play(1);
+        if (closedFirst)
+        {
+            game.Tap("Close");
+        }
+
+        game.Restart();
+        Assert.DoesNotContain(PopUpType.LIVE_OPS_ROADMAP_TOOL, OpenAtStart(game));
+    }
+
+    /// <summary>
     /// Level four brings its screen and then the neighbour's gift, and no offer after them: those wait for the next start, which
     /// shows one.
     /// </summary>

@@ -16,6 +16,9 @@ public sealed partial class InstantPopUpManager : Widget
     /// <summary>The pop-up that the player sees, whose news counts as told.</summary>
     private InstantPopUpBase? inFront;
 
+    /// <summary>The news of the pop-up in front as last told, which the player's own doings there, as a step bought, change.</summary>
+    private string? toldInFront;
+
     public InstantPopUpManager() => this.Covering();
 
     /// <summary>Raised once when a custom pass ends, and then emptied. Subscribe before the pass starts.</summary>
@@ -120,8 +123,8 @@ public sealed partial class InstantPopUpManager : Widget
     /// <summary>
     /// Of several that are open, the player sees one at a time, and none behind a sheet of the device's, a level-up or a dialogue,
     /// such as the lesson's that begins after the start has opened its pop-ups: its title would lie over theirs. What has been in
-    /// front of the player has told its news, even if the game is closed on it before the player closes it; what waited behind it
-    /// has not.
+    /// front of the player has told its news, even if the game is closed on it before the player closes it, and so has what the
+    /// player did there; what waited behind it has not.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -131,9 +134,9 @@ public sealed partial class InstantPopUpManager : Widget
         {
             if (popUps[i].popUpBase is { Active: true } open)
             {
-                if (!covered && open != inFront)
+                if (!covered && (open != inFront || open.News != toldInFront))
                 {
-                    inFront = open;
+                    (inFront, toldInFront) = (open, open.News);
                     RememberSeen(popUps[i]);
                 }
                 (open.Alpha, covered) = (covered ? 0 : 1, true);
