@@ -48,6 +48,8 @@ public class ReviewTests
         Assert.Equal(0, game.Review.Prompts);
         CloseLesson(game);
         game.Play(1);
+        Assert.Equal(0, game.Review.Prompts);
+        game.Play((float)Attention.LookAboutSeconds);
         Assert.Equal(1, game.Review.Prompts);
     }
 
@@ -62,14 +64,17 @@ public class ReviewTests
             game.Tap("Close");
             game.Play(0.5f);
         }
-        game.Play(2);
+        game.Play(2 + (float)Attention.LookAboutSeconds);
         Assert.Equal((0, 0L), (game.Review.Prompts, game.Player.lastRateDate));
 
         game.GainLevel();
         game.PlayUntil(() => game.Shows("lvlProg_Continue"));
         game.Play(1);
         game.Tap("lvlProg_Continue");
-        game.Play(1);
+        // The level's story goes first.
+        game.PlayUntil(() => game.Screens.dialogueManager.Active);
+        game.ReadDialogues();
+        game.Play(1 + (float)Attention.LookAboutSeconds);
         Assert.Equal(1, game.Review.Prompts);
     }
 
@@ -85,6 +90,8 @@ public class ReviewTests
 
         CloseLesson(game);
         game.Play(0.5f);
+        Assert.Equal(0, game.Review.Prompts);
+        game.Play((float)Attention.LookAboutSeconds);
         Assert.Equal(1, game.Review.Prompts);
     }
 

@@ -49,8 +49,11 @@ public sealed class CustomAppReviewer : IReviewer
         // The start's pop-ups open in the frame after the loading cover has gone.
         yield return Wait.While(() => UI_Manager.Existing is { cloudsGo.Active: true });
         yield return Wait.NextFrame;
-        // A farm built anew, for another language say, has no screens for a moment, and then a start of its own to make.
-        yield return Wait.Until(() => UI_Manager.Existing is { } screens && Attention.IsFree(screens));
+        // A farm built anew, for another language say, has no screens for a moment, and then a start of its own to make. Asked
+        // for by nobody, it waits as well until the player has left the farm alone a while: one who has just closed a lesson's
+        // page is off to do what it showed.
+        yield return Wait.Until(() => UI_Manager.Existing is { } screens && Attention.IsFree(screens)
+            && Input.HandHasRested(Attention.LookAboutSeconds));
         if (UI_Manager.Existing is { } screens && screens.uI_InstantPopUpManager.ClosedCount != popUpsClosed)
         {
             Journal.Info("[CustomReviewer] The start's pop-ups came first. Rate Us waits for the next chance.");
