@@ -43,7 +43,7 @@ public sealed class FloatingText : Label
     /// <param name="keepClearOf">Screen rectangles that the message stays out of as it rises: the buttons and counters it would hide.</param>
     public FloatingText(string text, Vector3 worldPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null)
         : this(text, seconds => EffectPlace.OnScreen(worldPoint + new Vector3(0, 5 * seconds, 0)), steadySeconds: 2, fadePerSecond: 5) =>
-        this.keepClearOf = keepClearOf;
+        (this.keepClearOf, WorldPoint) = (keepClearOf, worldPoint);
 
     private FloatingText(string text, Func<float, Vector2> placeAfter, float steadySeconds, float fadePerSecond)
         : base(Theme.Outlined.Sized(42), text)
@@ -55,7 +55,13 @@ public sealed class FloatingText : Label
     /// <summary>The button it is drawn on, in place of the button's caption and icons; none for a text beside what it is about.</summary>
     public Button? DrawnOn { get; }
 
+    /// <summary>The point of the farm that a message from the farm rises from.</summary>
+    public Vector3? WorldPoint { get; }
+
     public void DestroyText() => DestroyNow();
+
+    /// <summary>Said again while it shows: a message that has begun to fade comes back whole for a moment, where it stands.</summary>
+    public void Renew() => elapsed = MathF.Min(elapsed, steadySeconds);
 
     /// <summary>How far on the screen a message from the farm has yet to rise before it has faded; nothing for the others.</summary>
     public Vector2 RiseLeft() =>

@@ -128,8 +128,20 @@ public sealed partial class UI_Manager
     /// <summary>
     /// A text that rises from a point of the world and fades; it lies under the dialogs unless <paramref name="forceLastSibling"/>.
     /// </summary>
-    public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false) =>
-        (forceLastSibling ? EffectLayer : MessageLayer).Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
+    /// <remarks>
+    /// The same message from the same point, as a quick second tap on what refused the first brings, keeps the one that is up
+    /// rather than stacking a copy over it.
+    /// </remarks>
+    public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false)
+    {
+        var layer = forceLastSibling ? EffectLayer : MessageLayer;
+        if (layer.Children.OfType<FloatingText>().FirstOrDefault(shown => !shown.IsDoomed && shown.Text == text && shown.WorldPoint == worldPoint) is { } same)
+        {
+            same.Renew();
+            return same;
+        }
+        return layer.Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
+    }
 
     /// <summary>
     /// The counters and buttons of the head-up display, the build menu while it is out, and the cards of the open element panels,

@@ -108,6 +108,26 @@ public sealed class TutorialTests
         }
     }
 
+    /// <summary>A second tap on the board that said so, as quick hands make, leaves one message up and not two stacked.</summary>
+    [Fact]
+    public void Quick_taps_on_the_order_board_before_its_level_say_so_once()
+    {
+        using var game = TestGame.AtLevel(2);
+        var said = LanguageManager.Text("tuto_blockMessOrderBoard", 4);
+        var spot = game.PointOf(game.Board);
+
+        foreach (var pause in new[] { 0.3f, 1.5f })
+        {
+            game.Runtime.Input.Move(spot);
+            game.Runtime.Input.Press(spot);
+            game.Step();
+            game.Runtime.Input.Release(spot);
+            game.Play(pause);
+        }
+
+        Assert.Single(game.Widgets<FloatingText>(), text => text.Text == said);
+    }
+
     [Fact]
     public void A_player_who_skips_it_meets_no_guide_and_has_the_order_board_at_once()
     {
