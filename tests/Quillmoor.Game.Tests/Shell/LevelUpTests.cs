@@ -37,14 +37,19 @@ public class LevelUpTests
 
         var blank = Enumerable.Range(2, levels - 1)
             .SelectMany(level => LevelUnlocks.Of(level).Select(unlock => (level, tile: new UI_Resource_Info(unlock))))
-            .Where(shown => shown.tile.txtBalance.Text == "")
+            // A good in the barn already, as the bread of the first lessons, is neither new nor given.
+            .Where(shown => shown.tile.txtBalance.Text == "" && !(shown.tile.Unlock.Good is { } good && game.Stock(good.Resource_Def) > 0))
             .Select(shown => $"{shown.level}: {shown.tile.Unlock.Good?.Resource_Def.ToString() ?? shown.tile.Unlock.Kind?.ModelName}");
 
         Assert.Empty(blank);
     }
 
+    /// <summary>
+    /// A good held before its level shows neither the mark of something new nor how many the barn holds, which would read as what
+    /// the level pays.
+    /// </summary>
     [Fact]
-    public void Only_what_the_player_has_never_held_is_marked_new()
+    public void Only_what_the_player_has_never_held_is_marked_new_and_no_stock_reads_as_a_reward()
     {
         // Level 5 brings the barn's supplies and the dynamite; a plank may have come before, from a box or a visitor.
         using var game = TestGame.AtLevel(4).With(Resource.Plank, 2).With(Resource.Dynamite, 0);
@@ -54,7 +59,7 @@ public class LevelUpTests
         var captions = game.Widgets<UI_Resource_Info>().Where(tile => tile.Unlock.Good != null)
             .ToDictionary(tile => tile.Unlock.Good!.Resource_Def, tile => tile.txtBalance.Text);
         var isNew = LanguageManager.Text("lvlProg_New");
-        Assert.Equal(("2", isNew), (captions[Resource.Plank], captions[Resource.Dynamite]));
+        Assert.Equal(("", isNew), (captions[Resource.Plank], captions[Resource.Dynamite]));
     }
 
     [Fact]
