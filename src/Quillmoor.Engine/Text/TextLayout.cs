@@ -212,7 +212,8 @@ public sealed class TextLayout
         {
             letters += runs[next].Text.EnumerateRunes().Count(Rune.IsLetter);
         }
-        return letters <= TailLetters && SplitsWord(at);
+        // The particle after a katakana word is no tail: a break before it is better than one inside the word.
+        return letters <= TailLetters && SplitsWord(at) && !(runs[at].BeginsWithHiragana() && runs[at - 1].EndsInKatakana());
     }
 
     /// <summary>The last place before <paramref name="at"/>, inside the same word, that leaves more than its tail to the next line.</summary>

@@ -66,7 +66,8 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
 
     /// <summary>
     /// The place before this run most likely lies inside a Japanese word: between a kanji and the hiragana of its ending, as in
-    /// 教えよう; within a katakana word, as in カード; just after an honorific お or ご, as in お願い and おごり; or within a
+    /// 教えよう; within a katakana word, as in カード, or between it and the particle after it, as in ボルトが; between two particles
+    /// that make one, as the に and は of 整備士には; just after an honorific お or ご, as in お願い and おごり; or within a
     /// stretch of hiragana, as in あるって, unless just after a particle that follows a word of another script, as the に of
     /// コンピューターにのみ, after を, after the も of しても, or before an honorific that follows a particle, as in わしの / おごり.
     /// A kana that reads as a particle after a kanji is the verb's own ending where the kana after it goes on with the verb: the
@@ -97,13 +98,17 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
                 return true;
             }
             var isParticle = before.Text.Length == 1
-                && ((Particles.Contains((char)last) && !IsHiragana(word) && !GoesOnWithVerb(word, last, first) && !IsCopula(last, first))
+                && ((Particles.Contains((char)last) && !IsHiragana(word) && !GoesOnWithVerb(word, last, first) && !IsCopula(last, first)
+                        && !IsCompoundParticle(last, first))
                     || (last == 'も' && word is 'て' or 'で')
                     || (first is 'お' or 'ご' && last != 'と' && Particles.Contains((char)last)));
             return last != 'を' && !isParticle;
         }
-        return IsKanji(last);
+        return IsKanji(last) || IsKatakana(last);
     }
+
+    /// <summary>The は or も that a particle goes on with, as in には, では, とも and へも: one particle, not two.</summary>
+    private static bool IsCompoundParticle(int kana, int next) => kana is 'に' or 'で' or 'と' or 'へ' && next is 'は' or 'も';
 
     /// <summary>
     /// The place before this hiragana lies in a verb's ending after its small っ: the た and ら of 終わったら, the て and な of
@@ -136,6 +141,8 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
 
     /// <summary>As a run that an opening mark leads, such as 「女.</summary>
     public bool EndsInKanji() => IsKanji(Text.EnumerateRunes().Last().Value);
+
+    public bool EndsInKatakana() => IsKatakana(Text.EnumerateRunes().Last().Value);
 
     public bool BeginsWithHiragana() => IsHiragana(Rune.GetRuneAt(Text, 0).Value);
 

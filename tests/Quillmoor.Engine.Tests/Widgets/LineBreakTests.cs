@@ -83,6 +83,7 @@ public sealed class LineBreakTests : IDisposable
                     || paragraphs.Any(paragraph => paragraph.Length > 1 && paragraph[^1].Length is > 0 and <= 3
                         && paragraph[^1][0] is >= '\u3000' and <= '\u9FFF')
                     || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsKanjiWord(pair.First, pair.Second)))
+                    || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsParticle(pair.First, pair.Second)))
                     || lines.Zip(lines.Skip(1)).Any(pair => CutsOffLoneKana(pair.First, pair.Second)))
                 {
                     faults.Add($"At {width / Theme.Body.Size:F1}: {string.Join(" / ", lines)}");
@@ -105,6 +106,23 @@ public sealed class LineBreakTests : IDisposable
     /// <summary>A line ends in hiragana and the next begins with a lone one before a mark, as 売ってくれ / る、.</summary>
     private static bool CutsOffLoneKana(string line, string next) =>
         line.Length > 0 && IsHiragana(line[^1]) && next.Length > 1 && IsHiragana(next[0]) && char.IsPunctuation(next[1]);
+
+    /// <summary>
+    /// A line begins with a particle cut from what it belongs to: from the particle before it, as the は of 整備士に / はこれさ, or
+    /// from a katakana word short enough to go down with it, as the が of ボルト / が6本.
+    /// </summary>
+    private static bool SplitsParticle(string line, string next)
+    {
+        if (line.Length < 2 || next.Length == 0)
+        {
+            return false;
+        }
+        var word = line.Reverse().TakeWhile(IsKatakana).Count();
+        return (next[0] is 'は' or 'も' && line[^1] is 'に' or 'で' or 'と' or 'へ' && !IsHiragana(line[^2]))
+            || (next[0] is 'が' or 'を' or 'に' or 'は' or 'の' or 'で' or 'と' or 'も' && word is > 0 and <= 4 && word < line.Length);
+    }
+
+    private static bool IsKatakana(char letter) => letter is >= '\u30A1' and <= '\u30FA' or '\u30FC';
 
     private static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309F';
 
@@ -163,6 +181,9 @@ public sealed class LineBreakTests : IDisposable
     [InlineData("待ってたよ！Quillmoorへようこそ。わしはヘンリー。この古い農場の留守番をしてた|んだ。", false)]
     [InlineData("あなたはこれを売ってくれ|る、とカードに出ているわ。", false)]
     [InlineData("やあ、お隣さん！また食料棚がからっぽでね。これを売ってくれ|る？", false)]
+    [InlineData("エンジンには燃料、整備士に|はこれさ。あるかい？", false)]
+    [InlineData("エンジンを組み直したらボルト|が6本余った。丸もうけだ！", false)]
+    [InlineData("エンジンには燃料、|整備士には|これさ。あるかい？", true)]
     [InlineData("もうレベルアップか！レベルが|上がるたびに、作物や建物が|増えるよ。", true)]
     [InlineData("パン工房の青いボタンで急ごう。今回は|わしの|おごりだ！", true)]
     [InlineData("ほかの農家が参加すると、ここに|表示されます。", true)]
