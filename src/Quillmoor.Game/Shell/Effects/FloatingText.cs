@@ -21,10 +21,10 @@ public sealed class FloatingText : Label
     /// <summary>For a message from the farm: how far above its point it goes, so as to stack on what rose there before it.</summary>
     private float? lift;
 
-    public FloatingText(string text, Vector2 screenPoint)
-        : this(text, seconds => screenPoint + new Vector2(0, RisePerSecond * seconds), steadySeconds: 1.5f, fadePerSecond: 2)
-    {
-    }
+    /// <param name="keepClearOf">Screen rectangles that the message stays out of as it rises, such as a bubble that says the same.</param>
+    public FloatingText(string text, Vector2 screenPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null)
+        : this(text, seconds => screenPoint + new Vector2(0, RisePerSecond * seconds), steadySeconds: 1.5f, fadePerSecond: 2) =>
+        this.keepClearOf = keepClearOf;
 
     /// <summary>A text that stays at a screen point, which is asked for anew in every frame with the text's size, until it fades.</summary>
     public FloatingText(string text, Func<Vector2, Vector2> screenPointForSize) : this(text, _ => default, steadySeconds: 1.5f, fadePerSecond: 2) =>
@@ -65,7 +65,7 @@ public sealed class FloatingText : Label
 
     /// <summary>How far on the screen a message from the farm has yet to rise before it has faded; nothing for the others.</summary>
     public Vector2 RiseLeft() =>
-        keepClearOf == null ? Vector2.Zero : placeAfter(MathF.Max(elapsed, steadySeconds + 1 / fadePerSecond)) - placeAfter(elapsed);
+        keepClearOf == null || WorldPoint == null ? Vector2.Zero : placeAfter(MathF.Max(elapsed, steadySeconds + 1 / fadePerSecond)) - placeAfter(elapsed);
 
     protected override void OnEnabled()
     {
@@ -122,7 +122,7 @@ public sealed class FloatingText : Label
         var half = Size * MathF.Max(1, Scale.X) / 2;
         var margin = half + new Vector2(EdgeGap);
         var place = placeAfter(elapsed);
-        if (keepClearOf != null && Size != default)
+        if (keepClearOf != null && WorldPoint != null && Size != default)
         {
             lift ??= RisingEffects.LiftOver(place, half, RisingEffects.Around(this));
             // An icon that pops in and hops up beside it grows into it after that: the message goes on up over it, never back down.

@@ -22,7 +22,9 @@ public sealed partial class UI_Manager
     public AchievementIcon? achievementIcon { get; set; }
 
     /// <summary>A text that rises from a point of the screen and fades.</summary>
-    public FloatingText ShowInstantMessage(string text, Vector2 screenPoint) => EffectLayer.Add(new FloatingText(text, screenPoint));
+    /// <param name="keepClearOf">Screen rectangles that the text stays out of as it rises.</param>
+    public FloatingText ShowInstantMessage(string text, Vector2 screenPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null) =>
+        EffectLayer.Add(new FloatingText(text, screenPoint, keepClearOf));
 
     /// <summary>
     /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below

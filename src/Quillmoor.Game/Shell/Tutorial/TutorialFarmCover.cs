@@ -2,7 +2,8 @@ namespace Quillmoor.Shell;
 
 /// <summary>
 /// Keeps the pointer off the farm while a lesson waits for a button of the head-up display, and leaves that to it. The farm does
-/// not answer meanwhile, so a press on it, a tap or the start of a drag, gets the lesson's words where it was made.
+/// not answer meanwhile, so a press on it, a tap or the start of a drag, gets the lesson's words where it was made, clear of the
+/// guide's bubble that says them too.
 /// </summary>
 public sealed class TutorialFarmCover : Widget, IPressable
 {
@@ -19,7 +20,8 @@ public sealed class TutorialFarmCover : Widget, IPressable
     {
         if (SaysKey != null)
         {
-            UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(SaysKey), eventData.Position);
+            var screens = UI_Manager.instance;
+            screens.ShowInstantMessage(LanguageManager.Text(SaysKey), eventData.Position, keepClearOf: screens.uI_PanelTutorialHenryLogic.Drawn);
         }
     }
 }

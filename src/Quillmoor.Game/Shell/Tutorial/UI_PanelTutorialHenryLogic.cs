@@ -46,6 +46,9 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     public void Deactivate() => Hide();
 
+    /// <summary>Where the bubble is drawn on the screen, while it shows.</summary>
+    public IEnumerable<(Vector2 Min, Vector2 Max)> Drawn() => IsVisible && bubble.IsVisible ? [ScreenExtent.Box(bubble)] : [];
+
     /// <summary>
     /// What the guide says is about the farm: a dialog over the farm, such as the one his bubble led to, puts it away for as long as
     /// it is open. Otherwise it keeps clear of the build menu and the element panel that it asks the player to use.

@@ -902,6 +902,19 @@ public sealed class TutorialTests
         game.Drag(Display.Center, Display.Center + new Vector2(300, 0));
         Assert.True(Told());
         Assert.Equal(view, game.View.trCameraCarrier.Position);
+
+        // A press where the guide's bubble says the same, which lets the pointer through: the words rise beside it, not across it.
+        game.Play(3);
+        var bubble = game.Screens.uI_PanelTutorialHenryLogic.Drawn().Single();
+        game.Runtime.Input.Press((bubble.Min + bubble.Max) / 2);
+        game.Step();
+        game.Runtime.Input.Release((bubble.Min + bubble.Max) / 2);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            var told = game.Widgets<FloatingText>().Single(text => text.Text == LanguageManager.Text("tuto_stepMikeVisit"));
+            Assert.False(ScreenExtent.Overlap(ScreenExtent.Box(told), game.Screens.uI_PanelTutorialHenryLogic.Drawn().Single()), $"In frame {frame}");
+        }
     }
 
     /// <summary>
