@@ -123,6 +123,45 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// A click that makes what it clicked something else, as a parcel that it unwraps into the building or the friends button that
+    /// opens the strip which a second click would close, acts once for a quick double click, at 60 frames a second or in frames of
+    /// 300 ms: the second press was aimed at what the first changed. A click made once the double is over goes to what is there.
+    /// </summary>
+    [Theory]
+    [InlineData("parcel", 1 / 60f)]
+    [InlineData("parcel", SlowFrame)]
+    [InlineData("friends", 1 / 60f)]
+    [InlineData("friends", SlowFrame)]
+    public void A_double_click_on_what_its_first_click_changes_acts_once(string clicked, float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(10);
+        var mill = game.Element<ProductionBuilding>(GridElement.FeedMill);
+        if (clicked == "parcel")
+        {
+            mill.Record.BuyTime = 1;
+            game.PlayUntil(() => mill.IsReadyToUnwrap);
+            game.LookAt(mill.Position);
+            game.Play(1);
+        }
+        var spot = clicked == "parcel" ? game.PointOf(mill) : game.PointOf("Friends");
+        bool Answered() => clicked == "parcel" ? game.Shows<UI_ProductionLogic>() : !game.Screens.panelSocial.Active;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+
+        var start = now;
+        Click(mouse, spot, held: 60);
+        now = start;
+        ShowUntil(game, frameSeconds, start + 140 * Millisecond);
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, start + 2000 * Millisecond);
+        Assert.False(Answered(), "The second press acted on what the first made.");
+        Assert.True(clicked == "parcel" ? !mill.IsUnderConstruction : game.Screens.panelSocial.Active);
+
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 2000 * Millisecond);
+        Assert.True(Answered());
+    }
+
+    /// <summary>
     /// A click on the rock turns the view to it. Clicks at the same spot 0.3 s apart while it glides, at 60 frames a second or at
     /// three, go to the rock, whatever of the farm the view slid under the pointer, unless an icon of its panel is drawn there, which
     /// the player sees and presses; a click elsewhere stops the glide and goes to what was drawn there.

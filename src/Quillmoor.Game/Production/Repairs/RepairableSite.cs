@@ -165,6 +165,8 @@ public abstract class RepairableSite<TRecord, TData> : GridElementLogic<TRecord,
         }
         else if (CheckBuildingIsReadyToUse())
         {
+            // The parcel becomes the building: a quick second press was aimed at the parcel, not at what it became.
+            Input.ClickChangesWhatWasClicked();
             InstantBuildCallback();
         }
         else

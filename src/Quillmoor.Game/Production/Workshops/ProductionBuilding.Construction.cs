@@ -71,6 +71,8 @@ public abstract partial class ProductionBuilding
     {
         if (CheckBuildingIsReadyToUse())
         {
+            // The parcel becomes the building: a quick second press was aimed at the parcel, not at the building's panel.
+            Input.ClickChangesWhatWasClicked();
             GameControl.control.CheckBuildInstant_ProductionBuilding(Data.XP, Position, diamonds: 0);
             BuildedSuccessCallback();
             return;

@@ -31,6 +31,8 @@ public class FunfairBooth : GridElementLogic<GridEleFunFairBooth, SO_GridEle_Fun
         }
         else if (CheckBuildingIsReadyToUse())
         {
+            // The parcel becomes the stand: a quick second press was aimed at the parcel, not at the stand's game.
+            Input.ClickChangesWhatWasClicked();
             FinishBuilding(diamonds: 0);
         }
         else

@@ -25,8 +25,13 @@ public sealed partial class UI_Manager
 
     private bool IsTeachingFriends => IsFarmScene && TutorialStep == StepOfOpeningFriends;
 
+    /// <summary>
+    /// Opens the friends strip, or closes it when it is open. The button is a toggle, so a quick double click on it is one click:
+    /// its second press was aimed at the button as it was, not at the strip that the first opened.
+    /// </summary>
     public void ShowSocialPanel()
     {
+        Input.ClickChangesWhatWasClicked();
         HideGridElementsMenu();
         if (panelSocial.Active)
         {
