@@ -69,7 +69,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
 
     /// <summary>
     /// A vehicle sweeps through a body in less than a moment of passing, and is watched at every step: driving through one who
-    /// stands on its way, or through the mailbox, is a fault however short; so is one who stands in its bed where it is parked.
+    /// stands on its way, or through the mailbox, is seen however short; so is one who stands in its bed where it is parked.
     /// </summary>
     [Theory]
     [InlineData("stands on its way")]
@@ -115,7 +115,9 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
                 break;
         }
         output.WriteLine(string.Join("\n", watch.Seen));
-        Assert.Contains(watch.Seen, fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
+        // Through a body it fails the soaks; through what is built, it is told as not yet held.
+        Assert.Contains(what == "brushes the mailbox" ? watch.Unheld : watch.Faults,
+            fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
     }
 
     /// <summary>
