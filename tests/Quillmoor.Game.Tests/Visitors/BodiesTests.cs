@@ -69,7 +69,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
 
     /// <summary>
     /// A vehicle sweeps through a body in less than a moment of passing, and is watched at every step: driving through one who
-    /// stands on its way, or through the mailbox, is a fault however short; so is one who stands in its bed where it is parked.
+    /// stands on its way, or through the mailbox, is seen however short; so is one who stands in its bed where it is parked.
     /// </summary>
     [Theory]
     [InlineData("stands on its way")]
@@ -115,7 +115,9 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
                 break;
         }
         output.WriteLine(string.Join("\n", watch.Seen));
-        Assert.Contains(watch.Seen, fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
+        // Through a body it fails the soaks; through what is built, it is told as not yet held.
+        Assert.Contains(what == "brushes the mailbox" ? watch.Unheld : watch.Faults,
+            fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
     }
 
     /// <summary>
@@ -226,6 +228,58 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             game.Play(30, stride);
         }
         Assert.True(deepest.Depth <= BodyWatch.Graze, $"The truck drove {deepest.Depth:0.0} deep into {deepest.Where}.");
+    }
+
+    /// <summary>
+    /// As many as the farm lets wait, two customers and two givers, are told spot after spot to wait on while the truck drives off
+    /// and comes back: no spot lies where the truck's body passes, going or coming, so that nobody has to step aside for it, and
+    /// its body keeps a clear gap from the mailbox at the mouth of the driveway.
+    /// </summary>
+    [Fact]
+    public void No_spot_to_wait_on_lies_where_the_truck_passes()
+    {
+        using var game = TestGame.AtLevel(40);
+        List<FarmCharacter> waiting = [game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.SARAH, Resource.Bread, slot: 1),
+            game.Giver(VisitorMission.LUKE_BUFF_Chicken), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1)];
+        var truck = game.Board.Truck;
+        var mailbox = Footprint.Of(NavSurface.Current!.Obstacles.Single(obstacle => obstacle.Node == game.Element(GridElement.MailBox).Node).Area);
+        var (spots, swept) = (new HashSet<(Vector3 Spot, float Reach, string Who)>(), new List<Footprint>());
+        game.Stepped += () =>
+        {
+            foreach (var character in waiting.Where(character => character.State == FarmCharacter.VisitorState.Waiting))
+            {
+                if (character.Body.Spot is { } spot)
+                {
+                    spots.Add((spot with { Y = 0 }, character.Body.Reach, character.Node.Name));
+                }
+            }
+            if (truck.Node.Get<NavAgent>()!.Destination != null)
+            {
+                swept.Add(truck.Node.Get<NavBody>()!.Footprint);
+            }
+        };
+        for (var trip = 0; trip < 3; trip++)
+        {
+            game.Play(10 + trip, Stride);
+            truck.SendTruckOutsideMap();
+            game.Play(20, Stride);
+            truck.ComebackIn(() => { });
+            game.Play(30, Stride);
+        }
+
+        Assert.Equal(waiting.Count, spots.Select(spot => spot.Who).Distinct().Count());
+        var nearest = spots.Select(spot => (spot, Gap: swept.Min(body => GapBetween(body, spot.Spot) - spot.Reach))).MinBy(pair => pair.Gap);
+        Assert.True(nearest.Gap > 0, $"{nearest.spot.Who} was told to wait at {nearest.spot.Spot}, {-nearest.Gap:0.0} inside where the truck passes.");
+        Assert.True(swept.Min(body => -body.DepthInto(mailbox)) >= TruckLane.Margin, "The truck passes the mailbox by less than a clear gap.");
+    }
+
+    /// <summary>How far a point lies outside a body's rectangle; 0 inside it.</summary>
+    private static float GapBetween(Footprint body, Vector3 point)
+    {
+        var offset = (point - body.Centre) with { Y = 0 };
+        var across = MathF.Max(MathF.Abs(Vector3.Dot(offset, body.Right)) - body.Half.X, 0);
+        var along = MathF.Max(MathF.Abs(Vector3.Dot(offset, body.Ahead)) - body.Half.Y, 0);
+        return MathF.Sqrt(across * across + along * along);
     }
 
     /// <summary>

@@ -182,7 +182,8 @@ public sealed class CustomerTests : IDisposable
     {
         var mike = game.Customer(Visitor.MIKE, Resource.Bread);
         game.LookAt(mike.Node.Position);
-        game.Tap(game.Grid.Elements.Where(element => element is not (Obstacle or Expansion) && game.CanTap(element))
+        // Not the mailbox beside him, which is still shut at this level and answers with a notice over him.
+        game.Tap(game.Grid.Elements.Where(element => element is not (Obstacle or Expansion) && element.Kind != GridElement.MailBox && game.CanTap(element))
             .MinBy(element => Vector3.Distance(element.Position, mike.Node.Position))!);
 
         game.Press(mike);

@@ -15,10 +15,7 @@ public sealed partial class TruckLogic
     private const float ArrivedSquared = 1;
     private const float DwindlingSquared = 15 * 15;
 
-    /// <summary>How far past the middle of the road it backs out of the driveway before it turns.</summary>
-    private const float BackingPastTheMiddle = 5;
-
-    private static Vector3 BackedOut => FarmMap.DrivewayMouth - Vector3.UnitX * BackingPastTheMiddle;
+    private static Vector3 BackedOut => TruckLane.BackedOut;
 
     private NavAgent myAgent = null!;
 

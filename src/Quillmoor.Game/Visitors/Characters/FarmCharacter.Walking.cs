@@ -16,7 +16,10 @@ public abstract partial class FarmCharacter
     /// <summary>How far round the waiting area a crowded visitor looks for room, in tiles.</summary>
     private const int RoomyPlaceRings = 16;
 
-    /// <summary>Along the driveway, and across it no farther than lets a body stay on it: beside it the player builds.</summary>
+    /// <summary>
+    /// Along the driveway either way, and across beyond the edge of the truck's lane: the lane takes nearly all of the driveway,
+    /// so one who waits stands at its edge, on the free ground beside it where nothing is built.
+    /// </summary>
     private static readonly Vector2 WaitingAreaReach = new(20, 4);
 
     /// <summary>Round the gate, where one who comes in stops when another stands in it.</summary>
@@ -106,22 +109,27 @@ public abstract partial class FarmCharacter
     /// <summary>One short walk in the waiting area, and a rest. With nowhere to go that nobody stands in the way of, it stays.</summary>
     protected IEnumerator<Wait> StrollCoRo()
     {
-        // One who stands in another, as at a crowded gate, or on the way of one who walks, walks off all the same: passing those
-        // in the way is better than that.
-        var crowded = NavSurface.RoomAround(Body.Footprint, Body) < 0 || !NavSurface.IsOffTheWays(Node.Position, Reach, Body);
+        // One who stands in another, as at a crowded gate, or on the way of one who walks, or in the truck's lane, as at the gate,
+        // walks off all the same: passing those in the way is better than that.
+        var crowded = NavSurface.RoomAround(Body.Footprint, Body) < 0 || !NavSurface.IsOffTheWays(Node.Position, Reach, Body)
+            || !TruckLane.Keeps(Node.Position, Reach);
         var point = PointOfWaitingArea(walkingFrom: Node.Position) ?? (crowded ? PointOfWaitingArea() : null);
         Body.Spot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
         IdleAnimation();
 
         // The rest is cut short when somebody comes to stand on them, or is found standing there, as after a restart, or when
-        // somebody's way comes through them, as a pet's that crosses the driveway, or when they had to step off the driveway to
-        // make way for the truck.
+        // somebody's way comes through them, as a pet's that crosses the driveway, or when they stand in the truck's lane, as
+        // one who found no room beside it, once the truck is not near.
         var restUntil = Time.Elapsed + Dice.Real(ShortestPause, LongestPause);
         yield return Wait.Until(() => Time.Elapsed >= restUntil || NavSurface.RoomAround(Body.Footprint, Body) < 0
             || !NavSurface.IsOffTheWays(Node.Position, Reach, Body)
-            || (NavSurface.Current?.Grid.IsFree(Node.Position, NavGround.Road, Body.Radius) == false && !myAgent.IsAVehicleNear()));
+            || (!TruckLane.Keeps(Node.Position, Reach) && !myAgent.IsAVehicleNear()));
     }
+
+    /// <summary>Ground where the whole body stands off anything built, and out of the truck's lane, where it would be in its way.</summary>
+    private bool IsWaitingGround(Vector3 point) =>
+        NavSurface.Current?.Grid.IsFree(point, NavGround.Open, Reach) != false && TruckLane.Keeps(point, Reach);
 
     protected Wait Rest()
     {
@@ -147,7 +155,7 @@ public abstract partial class FarmCharacter
     }
 
     /// <summary>
-    /// A spot of the waiting area where the whole body stands on the road, off anything built, apart from every other body
+    /// A spot of the waiting area where the whole body stands beside the truck's lane, off anything built, apart from every other body
     /// there (the others who wait, where they stand or are going to, and the truck's place) and off the ways of those who walk,
     /// as a pet that crosses the driveway; when the area is crowded, the roomiest of a few draws. One who walks there from where
     /// they are goes only where nobody stands in the way, and otherwise nowhere.
@@ -155,11 +163,12 @@ public abstract partial class FarmCharacter
     private Vector3? PointOfWaitingArea(Vector3? walkingFrom = null)
     {
         // One who walks goes only where there is more room than where they stand.
-        var (best, bestRoom) = ((Vector3?)null, walkingFrom is { } here ? RoomAt(here) : float.NegativeInfinity);
+        var (best, bestRoom) = ((Vector3?)null, walkingFrom is { } here && TruckLane.Keeps(here, Reach) ? RoomAt(here) : float.NegativeInfinity);
         for (var draw = 0; draw < SpotDraws; draw++)
         {
-            var point = Near(Route.WayPoint_Farm, WaitingAreaReach);
-            if (NavSurface.Current?.Grid.IsFree(point, NavGround.Road, Reach) == false
+            var point = TruckLane.Beside(Route.WayPoint_Farm.X + Dice.Real(-WaitingAreaReach.X, WaitingAreaReach.X), draw % 2 == 0 ? 1 : -1,
+                Reach + Dice.Real(0, WaitingAreaReach.Y));
+            if (!IsWaitingGround(point)
                 || (walkingFrom is { } from && !NavSurface.IsWayClear(from, point, Body.Radius, Body)))
             {
                 continue;
@@ -180,7 +189,8 @@ public abstract partial class FarmCharacter
 
     /// <summary>
     /// When the waiting area is too crowded for the draws to find room, the nearest point to its middle where the whole body
-    /// stands clear of everyone, at any heading: on the driveway if there is room there, and else on the free ground beside it.
+    /// stands clear of everyone and of the truck's lane, at any heading: on the driveway if there is room there, and else on the
+    /// free ground beside it.
     /// </summary>
     private Vector3? RoomyPlaceNear(Vector3 centre)
     {
@@ -194,7 +204,8 @@ public abstract partial class FarmCharacter
                     for (var z = -ring; z <= ring; z++)
                     {
                         var point = centre + new Vector3(x, 0, z) * NavGrid.TileSize;
-                        if ((Math.Abs(x) == ring || Math.Abs(z) == ring) && NavSurface.IsRoomFor(point, Reach, Body, ground) && RoomAt(point) >= 0)
+                        if ((Math.Abs(x) == ring || Math.Abs(z) == ring) && NavSurface.IsRoomFor(point, Reach, Body, ground) && TruckLane.Keeps(point, Reach)
+                            && RoomAt(point) >= 0)
                         {
                             return point;
                         }

@@ -102,13 +102,14 @@ public abstract partial class NPCMission : FarmCharacter
     /// <summary>None for a mission that is not this character's.</summary>
     protected abstract MissionPlan? PlanOf(VisitorMission mission);
 
+    /// <summary>An offer that may not be declined is taken up by itself, but not while a story is told, which may give them another.</summary>
     protected override IEnumerator<Wait> WaitingOnFarm()
     {
         do
         {
             yield return Wait.For(StrollCoRo());
         }
-        while (GameControl.control.IsVisitor || MissionData is not { Declinable: false });
+        while (GameControl.control.IsVisitor || MissionData is not { Declinable: false } || Singleton<NPC_Unlocker>.Existing is { IsTelling: true });
         BtnYesCallBackInmediatley();
     }
 }
