@@ -34,11 +34,13 @@ public sealed class NavSurface(NavGrid grid) : Component
 
     /// <summary>
     /// The closest point within <paramref name="radius"/> where a body that reaches so far round could stand, as
-    /// <see cref="IsRoomFor"/> tells, if there is one: clear of other bodies as well as of what is built.
+    /// <see cref="IsRoomFor"/> tells, if there is one: clear of other bodies as well as of what is built, and off the ways of
+    /// those who walk, as <see cref="IsOffTheWays"/> tells.
     /// </summary>
     public static Vector3? NearestRoomFor(Vector3 point, float radius, float reach, NavBody? self = null) =>
         Current is not { } surface ? point
-        : surface.Grid.TryFindNearest(point, radius, out var nearest, reach, fits: free => RoomAround(new Footprint(free, new Vector2(reach), Vector3.UnitZ), self) > 0)
+        : surface.Grid.TryFindNearest(point, radius, out var nearest, reach,
+            fits: free => RoomAround(new Footprint(free, new Vector2(reach), Vector3.UnitZ), self) > 0 && IsOffTheWays(free, reach, self))
             ? nearest : null;
 
     /// <summary>

@@ -377,6 +377,42 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A giver at work beside a coop takes no work spot on the way of a slow walker, here a horse at its hungry pace that walks
+    /// to and fro along the coop's south side, through where the giver would otherwise stand for a long while.
+    /// </summary>
+    [Fact]
+    public void A_giver_at_work_takes_no_spot_on_the_way_of_a_slow_walker()
+    {
+        const float HorsePace = 1.5f;
+        using var game = TestGame.AtLevel(24);
+        var coop = game.Element(GridElement.ChickenCoop);
+        var luke = game.Giver(VisitorMission.LUKE_BUFF_Chicken);
+        var half = new Vector2(coop.Columns, coop.Rows) * GridLogic.CellSize / 2;
+        var horse = new Node("Horse");
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = HorsePace });
+        var (west, east) = (coop.Position + new Vector3(-half.X - 20, 0, -half.Y - luke.Body.Reach), coop.Position + new Vector3(half.X + 20, 0, -half.Y - luke.Body.Reach));
+        horse.Position = west;
+        luke.BtnYesCallBackInmediatley();
+        var (taken, spot) = (new List<string>(), luke.Body.Spot);
+        for (var step = 0; step < 3000; step++)
+        {
+            if (agent.Destination == null)
+            {
+                agent.MoveTo(Vector3.DistanceSquared(horse.Position, west) < 1 ? east : west);
+            }
+            game.Step(Stride);
+            if (luke.State == FarmCharacter.VisitorState.onMission && luke.Body.Spot is { } now && now != spot
+                && !NavSurface.IsOffTheWays(now, luke.Body.Reach, luke.Body))
+            {
+                taken.Add(FormattableString.Invariant($"({now.X:0}, {now.Z:0}) with the horse at ({horse.Position.X:0}, {horse.Position.Z:0})"));
+            }
+            spot = luke.Body.Spot;
+        }
+        Assert.Empty(taken);
+    }
+
+    /// <summary>
     /// A giver at work who finds no side of the building with room, here as others stand all round it, stands where there is
     /// room for him farther off rather than on the nearest free ground, in someone else's body.
     /// </summary>

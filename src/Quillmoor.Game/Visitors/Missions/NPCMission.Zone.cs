@@ -35,10 +35,11 @@ public abstract partial class NPCMission
 
     /// <summary>
     /// A spot beside the element on the side nearest to a point, as far out from its footprint as the figure and what it holds
-    /// reach, so that nothing of them enters its model, and clear of everyone else and of the places kept for them, such as the
-    /// truck's by the order board, which it may come back to while they stand there, and out of the truck's lane. Where the player has built close round
-    /// it, or others stand there, another side is tried; where there is no such side, the nearest ground with room for the
-    /// whole figure, off what is built and out of everyone else.
+    /// reach, so that nothing of them enters its model, clear of everyone else and of the places kept for them, such as the
+    /// truck's by the order board, which it may come back to while they stand there, out of the truck's lane, and off the ways
+    /// of those who walk, as a horse that crosses the farm would pass through them, slowly. Where the player has built close
+    /// round it, or others stand there, another side is tried; where there is no such side, the nearest ground with room for
+    /// the whole figure, off what is built and out of everyone else.
     /// </summary>
     private Vector3 WorkSpotBeside(GridElementLogic target, Vector2 footprintHalf, Vector3 near)
     {
@@ -49,7 +50,8 @@ public abstract partial class NPCMission
             // Room for the whole figure at whatever heading it stops: a body nearly as deep as it is wide, turned half round,
             // reaches well past its half width.
             if (NavSurface.NearestPoint(beside, SearchRadiusStep, Reach) is { } spot && IsOutside(centre, clear, spot)
-                && NavSurface.IsRoomFor(spot, Reach, Body) && TruckLane.Keeps(spot, Reach))
+                && NavSurface.IsRoomFor(spot, Reach, Body) && TruckLane.Keeps(spot, Reach)
+                && NavSurface.IsOffTheWays(spot, Reach, Body))
             {
                 return spot;
             }
