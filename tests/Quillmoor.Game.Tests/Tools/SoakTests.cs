@@ -15,6 +15,8 @@ public sealed class SoakTests
     [InlineData("pointer 800 --seed 122", "pointer_actions 800")]
     // A press on another building 0.47 s after a tap that the view glides from, before the player can have seen where it went.
     [InlineData("pointer 100 --seed 307", "pointer_actions 100")]
+    // A field laid beside the driveway where a visitor waited, who then stood inside it for the rest of his rest.
+    [InlineData("pointer 2000 --seed 400", "pointer_actions 2000")]
     [InlineData("trade 200", "trade_collections")]
     [InlineData("journeys 8", "journeys_made 8")]
     public void The_game_holds(string part, string figure) => AssertHolds(part, figure);

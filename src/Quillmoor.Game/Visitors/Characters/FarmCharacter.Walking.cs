@@ -112,24 +112,30 @@ public abstract partial class FarmCharacter
         // One who stands in another, as at a crowded gate, or on the way of one who walks, or in the truck's lane, as at the gate,
         // walks off all the same: passing those in the way is better than that.
         var crowded = NavSurface.RoomAround(Body.Footprint, Body) < 0 || !NavSurface.IsOffTheWays(Node.Position, Reach, Body)
-            || !TruckLane.Keeps(Node.Position, Reach);
+            || !TruckLane.Keeps(Node.Position, Reach) || IsBuiltUnder();
         var point = PointOfWaitingArea(walkingFrom: Node.Position) ?? (crowded ? PointOfWaitingArea() : null);
         Body.Spot = point ?? Node.Position;
         yield return Wait.For(MoveToCoRo(point ?? Node.Position));
         IdleAnimation();
 
         // The rest is cut short when somebody comes to stand on them, or is found standing there, as after a restart, or when
-        // somebody's way comes through them, as a pet's that crosses the driveway, or when they stand in the truck's lane, as
-        // one who found no room beside it, once the truck is not near.
+        // somebody's way comes through them, as a pet's that crosses the driveway, or when the player builds on the free ground
+        // beside the driveway where they stand, or when they stand in the truck's lane, as one who found no room beside it, once
+        // the truck is not near.
         var restUntil = Time.Elapsed + Dice.Real(ShortestPause, LongestPause);
+        var onFreeGround = !IsBuiltUnder();
         yield return Wait.Until(() => Time.Elapsed >= restUntil || NavSurface.RoomAround(Body.Footprint, Body) < 0
-            || !NavSurface.IsOffTheWays(Node.Position, Reach, Body)
+            || !NavSurface.IsOffTheWays(Node.Position, Reach, Body) || (onFreeGround && IsBuiltUnder())
             || (!TruckLane.Keeps(Node.Position, Reach) && !myAgent.IsAVehicleNear()));
     }
 
     /// <summary>Ground where the whole body stands off anything built, and out of the truck's lane, where it would be in its way.</summary>
     private bool IsWaitingGround(Vector3 point) =>
         NavSurface.Current?.Grid.IsFree(point, NavGround.Open, Reach) != false && TruckLane.Keeps(point, Reach);
+
+    /// <summary>Whether something built, not a vehicle that stands, holds ground under their body.</summary>
+    private bool IsBuiltUnder() => NavSurface.Current?.Obstacles.Any(obstacle => obstacle.Enabled && obstacle.Node.Get<NavAgent>() == null
+        && Body.Footprint.DepthInto(Footprint.Of(obstacle.Area)) > 0) == true;
 
     protected Wait Rest()
     {
