@@ -108,12 +108,7 @@ public sealed class WindowMouseTests
         var (diamonds, price, spot) = (game.Player.Diamonds, Price(), game.PointOf(button));
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
 
-        var start = now;
-        Click(mouse, spot, held: 80);
-        now = start;
-        ShowUntil(game, frameSeconds, start + 160 * Millisecond);
-        Click(mouse, spot, held: 80);
-        ShowUntil(game, frameSeconds, start + 2000 * Millisecond);
+        DoubleClick(game, mouse, spot, frameSeconds, held: 80, apart: 160);
         Assert.Equal(diamonds - price, game.Player.Diamonds);
 
         var next = Price();
@@ -147,12 +142,7 @@ public sealed class WindowMouseTests
         bool Answered() => clicked == "parcel" ? game.Shows<UI_ProductionLogic>() : !game.Screens.panelSocial.Active;
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
 
-        var start = now;
-        Click(mouse, spot, held: 60);
-        now = start;
-        ShowUntil(game, frameSeconds, start + 140 * Millisecond);
-        Click(mouse, spot, held: 60);
-        ShowUntil(game, frameSeconds, start + 2000 * Millisecond);
+        DoubleClick(game, mouse, spot, frameSeconds, held: 60, apart: 140);
         Assert.False(Answered(), "The second press acted on what the first made.");
         Assert.True(clicked == "parcel" ? !mill.IsUnderConstruction : game.Screens.panelSocial.Active);
 
@@ -1378,6 +1368,17 @@ public sealed class WindowMouseTests
     private static ulong ServerTime(ulong nanoseconds) => nanoseconds / Millisecond - 40_000;
 
     /// <summary>Queues a press and its release, <paramref name="held"/> milliseconds apart, as the system stamps them.</summary>
+    /// <summary>Two clicks at one spot, the second pressed so many milliseconds after the first, and then two seconds of play.</summary>
+    private void DoubleClick(TestGame game, WindowMouse mouse, Vector2 spot, float frameSeconds, ulong held, ulong apart)
+    {
+        var start = now;
+        Click(mouse, spot, held);
+        now = start;
+        ShowUntil(game, frameSeconds, start + apart * Millisecond);
+        Click(mouse, spot, held);
+        ShowUntil(game, frameSeconds, start + 2000 * Millisecond);
+    }
+
     private void Click(WindowMouse mouse, Vector2 point, ulong held)
     {
         Press(mouse, point);

@@ -147,10 +147,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             .Max(obstacle => character.Body.Footprint.DepthInto(Footprint.Of(obstacle.Area)))).DefaultIfEmpty().Max());
         for (var trip = 0; trip < 3; trip++)
         {
-            truck.SendTruckOutsideMap();
-            game.Play(20, stride);
-            truck.ComebackIn(() => arrivals++);
-            game.Play(30, stride);
+            DriveOutAndBack(game, stride, () => arrivals++);
             var parked = truck.Node.Get<NavBody>()!.Footprint;
             Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
         }
@@ -181,10 +178,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         for (var trip = 0; trip < 6; trip++)
         {
             game.Play(restBetweenTrips * 3 + trip, stride);
-            truck.SendTruckOutsideMap();
-            game.Play(20, stride);
-            truck.ComebackIn(() => arrivals++);
-            game.Play(30, stride);
+            DriveOutAndBack(game, stride, () => arrivals++);
         }
         output.WriteLine(string.Join("\n", watch.Seen));
         Assert.Equal(6, arrivals);
@@ -222,10 +216,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         for (var trip = 0; trip < 4; trip++)
         {
             game.Play(5 + trip, stride);
-            truck.SendTruckOutsideMap();
-            game.Play(20, stride);
-            truck.ComebackIn(() => { });
-            game.Play(30, stride);
+            DriveOutAndBack(game, stride);
         }
         Assert.True(deepest.Depth <= BodyWatch.Graze, $"The truck drove {deepest.Depth:0.0} deep into {deepest.Where}.");
     }
@@ -261,16 +252,22 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         for (var trip = 0; trip < 3; trip++)
         {
             game.Play(10 + trip, Stride);
-            truck.SendTruckOutsideMap();
-            game.Play(20, Stride);
-            truck.ComebackIn(() => { });
-            game.Play(30, Stride);
+            DriveOutAndBack(game, Stride);
         }
 
         Assert.Equal(waiting.Count, spots.Select(spot => spot.Who).Distinct().Count());
         var nearest = spots.Select(spot => (spot, Gap: swept.Min(body => GapBetween(body, spot.Spot) - spot.Reach))).MinBy(pair => pair.Gap);
         Assert.True(nearest.Gap > 0, $"{nearest.spot.Who} was told to wait at {nearest.spot.Spot}, {-nearest.Gap:0.0} inside where the truck passes.");
         Assert.True(swept.Min(body => -body.DepthInto(mailbox)) >= TruckLane.Margin, "The truck passes the mailbox by less than a clear gap.");
+    }
+
+    /// <summary>Sends the truck off the farm, and back after 20 seconds of play, and plays on 30 seconds more.</summary>
+    private static void DriveOutAndBack(TestGame game, float stride, Action? arrived = null)
+    {
+        game.Board.Truck.SendTruckOutsideMap();
+        game.Play(20, stride);
+        game.Board.Truck.ComebackIn(arrived ?? (() => { }));
+        game.Play(30, stride);
     }
 
     /// <summary>How far a point lies outside a body's rectangle; 0 inside it.</summary>
