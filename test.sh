@@ -69,7 +69,9 @@ try_each_tool() {
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_CLI_UI_LANGUAGE=en
 dotnet build -c Release -v quiet
-dotnet test -c Release --no-build --blame-hang-timeout 10m --blame-hang-dump-type none "$@"
+# A test that runs this long has hung. The bot's playthrough to the last level takes a quarter of an hour on a busy machine, so
+# the bound is well above that: a tighter one fails a sound run whenever the machine is slow.
+dotnet test -c Release --no-build --blame-hang-timeout 40m --blame-hang-dump-type none "$@"
 # With arguments the run is a chosen few tests; without, the tools are tried too.
 if (($# == 0)); then
   try_each_tool
