@@ -32,8 +32,15 @@ public class ReviewTests
         Assert.True(game.Shows("review_Later"));
     }
 
-    [Fact]
-    public void The_prompt_that_a_level_brings_waits_until_its_story_and_the_lesson_that_follows_it_are_over()
+    /// <summary>
+    /// The prompt that a level brings waits for its story and the moving tip that follows it. The tip's page sends the player off to
+    /// hold a building and move it: looking about the farm for that, pressing nothing for longer than a rest, he is still on the
+    /// lesson, and the prompt waits until he has set one down, or has let the tip be.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_prompt_that_a_level_brings_waits_for_its_story_and_until_the_moving_tip_is_done(bool moves)
     {
         using var game = TestGame.AtLevel(4, player => player.lastRateDate = 0);
         game.GainLevel();
@@ -47,9 +54,24 @@ public class ReviewTests
         game.PlayUntil(game.Shows<MovingPage>);
         Assert.Equal(0, game.Review.Prompts);
         CloseLesson(game);
-        game.Play(1);
+
+        var silo = game.Element(GridElement.Silo);
+        game.MoveTo(new Vector2(600, 400));
+        game.MoveTo(new Vector2(1300, 700), frames: 120);
+        game.Play(2 * (float)Attention.LookAboutSeconds);
         Assert.Equal(0, game.Review.Prompts);
-        game.Play((float)Attention.LookAboutSeconds);
+
+        if (moves)
+        {
+            game.Move(silo, game.FreeCell(2));
+            game.Play(1);
+            Assert.Equal((GridElementLogic.State.Ready, 0), (silo.MyState, game.Review.Prompts));
+            game.Play((float)Attention.LookAboutSeconds);
+        }
+        else
+        {
+            game.Play(NPC_Unlocker.MovingTipPatience);
+        }
         Assert.Equal(1, game.Review.Prompts);
     }
 

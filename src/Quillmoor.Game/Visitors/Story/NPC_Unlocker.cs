@@ -12,6 +12,13 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
     private const float MovingTipDelay = 3;
     private const int MovingTipLandmark = 40;
     private const int MovingTipPage = 9;
+
+    /// <summary>
+    /// Seconds of play after the moving tip's page that the lesson waits for the player to move a building: one who has not tried
+    /// by then has let the tip be.
+    /// </summary>
+    public const float MovingTipPatience = 60;
+
     private const int LevelOfWelcomePack = 6;
     private const long WelcomePackMilliseconds = 2 * 24 * 60 * 60 * 1000;
 
@@ -33,8 +40,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
     public bool IsTelling => staging is { IsRunning: true } || OnStage.Any();
 
     /// <summary>
-    /// The lesson that follows a scene is on its way: what comes unasked, such as the request for a rating, does not open between
-    /// the scene and its lesson.
+    /// The lesson that follows a scene is on its way, or waits for the player to do what its page showed: what comes unasked, such
+    /// as the request for a rating, does not open between the scene and its lesson, nor while the player is at the lesson.
     /// </summary>
     public bool IsFollowingUp => followingUp is { IsRunning: true };
 
@@ -254,7 +261,23 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         yield return Wait.Until(() => Attention.HandAndScreenAreFree(Screens) && Input.HandHasRested(Attention.HandRestSeconds)
             && !mainSceneLogic.GlidesToTapped);
         DelayedShowTipMoveElements();
+        // The page's OK sends the player off to hold a building and move it, which may take him a while of looking about the farm:
+        // the lesson goes on until he has lifted one and set it down again.
+        yield return Wait.While(() => Screens.panelTutorial.Active);
+        var lifted = false;
+        for (float seconds = 0; seconds < MovingTipPatience; seconds += Time.Delta)
+        {
+            if (lifted && !IsAnythingLifted())
+            {
+                yield break;
+            }
+            lifted |= IsAnythingLifted();
+            yield return Wait.NextFrame;
+        }
     }
+
+    private static bool IsAnythingLifted() =>
+        GameControl.control.MyGridLogic?.Elements.Any(element => element.MyState == GridElementLogic.State.RegularDrag) == true;
 
     private static void DelayedShowTipMoveElements()
     {
