@@ -31,8 +31,8 @@ public sealed partial class Tutorial
     /// Points at one thing to do at a time and stays on it until it is done: a building that has finished rising, goods waiting at a
     /// workshop, eggs, ripe crops, hungry hens and empty fields. What is in view comes before what is not, and panning to other work
     /// takes the arrow there. The camera goes to a risen building out of view and, when nothing in view needs the player, to what
-    /// does, once the player's hand and pointer rest: one in view is shown by the arrow alone, for a view turned by itself would
-    /// slide it from under the next tap.
+    /// does, once the chore has waited a while and the player's hand and pointer rest: one in view is shown by the arrow alone, for
+    /// a view turned by itself would slide it from under the next tap.
     /// </summary>
     private IEnumerator<Wait> ShowWhatIsReadyCoRo()
     {
@@ -46,8 +46,13 @@ public sealed partial class Tutorial
             Screens.arrowGo.ShownWhile = () => IsInView(ArrowTip, Vector2.Zero);
             if (errand.Kind == Chore.Unwrap)
             {
-                // What the player has just tapped answers first.
+                // What the player has just tapped answers first. A building that rises out of view waits as other work does: a
+                // hand that has rested a while may be on its way to a tap aimed at the view as it was before the building rose.
                 yield return Wait.Until(() => !sceneLogic.GlidesToTapped);
+                if (!IsInView(errand))
+                {
+                    yield return Wait.For(CalmCoRo(errand));
+                }
                 TurnViewToChore(errand);
             }
             else if (!IsInView(errand))

@@ -65,6 +65,35 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// While the orders wait for level four the feed mill rises out of view of a player whose hand has long rested on a field that
+    /// he is about to tap: the view stays where he aimed for the few seconds that a player takes to act on what he saw, his tap
+    /// opens the field, and the view turns to the mill once his hand has rested again.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_a_building_that_rises_out_of_view_leaves_the_view_to_a_tap_aimed_before()
+    {
+        using var game = TestGame.AtLevel(3, player => player.PlayerSTATS.TutSteps = (int)TutStep.CallTruck);
+        var (mill, camera) = (game.Element<ProductionBuilding>(GridElement.FeedMill), game.View.trCameraCarrier);
+        game.PlayUntil(() => game.Screens.arrowGo.Active && !game.View.cameraLocked);
+        var field = game.Grid.Elements.OfType<HarvestGround>().MaxBy(field => Vector3.Distance(field.Position, mill.Position))!;
+        game.LookAt(field.Position);
+        Tap(game, Grass(game));
+        game.Play(2 * (float)Attention.LookAboutSeconds);
+        var held = camera.Position;
+
+        mill.Record.BuyTime = 1;
+        game.PlayUntil(() => mill.IsReadyToUnwrap);
+        game.Play((float)Attention.LookAboutSeconds - 1);
+        Assert.True(Vector3.Distance(camera.Position, held) < 0.5f, "The view turned to the mill from under the aimed tap.");
+        game.Tap(field);
+        Assert.True(game.Shows<UI_HarvestGatherLogic>(), "The tap did not open the field.");
+
+        Tap(game, Grass(game));
+        game.PlayUntil(() => Vector3.Distance(camera.Position, game.View.InSight(mill.Position)) < 1,
+            limitSeconds: 3 * (float)Attention.LookAboutSeconds);
+    }
+
+    /// <summary>
     /// The lesson's move to the fields waits for the hand, which meanwhile reaps a field and so takes the lesson past the step: the
     /// view still goes there, and leaves the farm open to the hand rather than covered for a step that has gone.
     /// </summary>
