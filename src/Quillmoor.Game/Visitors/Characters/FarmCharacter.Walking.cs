@@ -198,9 +198,11 @@ public abstract partial class FarmCharacter
     /// stands clear of everyone and of the truck's lane, at any heading: on the driveway if there is room there, and else on the
     /// free ground beside it.
     /// </summary>
-    private Vector3? RoomyPlaceNear(Vector3 centre)
+    private Vector3? RoomyPlaceNear(Vector3 centre) => RoomyPlaceNear(centre, [NavGround.Road, NavGround.Open]);
+
+    /// <summary>The same, on those kinds of ground in turn, each the worst that is taken.</summary>
+    private Vector3? RoomyPlaceNear(Vector3 centre, ReadOnlySpan<NavGround> grounds)
     {
-        ReadOnlySpan<NavGround> grounds = [NavGround.Road, NavGround.Open];
         foreach (var ground in grounds)
         {
             for (var ring = 0; ring <= RoomyPlaceRings; ring++)
@@ -291,6 +293,14 @@ public abstract partial class FarmCharacter
     {
         State = VisitorState.Leaving;
         Body.Spot = null;
+        // One bidden farewell while passing through another, as in a crowded stroll, or with another standing in them, steps out
+        // first to the nearest ground where they stand alone: standing still for the farewell, the two would stand in one body
+        // for all of it, and the other, bidden farewell at the same moment, stands still there too.
+        if (farewellSeconds > 0 && NavSurface.RoomAround(Body.Footprint, Body) < 0 && RoomyPlaceNear(Node.Position, [NavGround.Open]) is { } alone)
+        {
+            yield return Wait.For(MoveToCoRo(alone));
+            IdleAnimation();
+        }
         yield return Wait.Seconds(farewellSeconds);
         foreach (var point in way)
         {
