@@ -13,6 +13,9 @@ public abstract partial class FarmCharacter
     private const int SpotDraws = 32;
     private const int StartingPlaces = 4;
 
+    /// <summary>How far from their place on a story's stage one who finds it taken looks for room: past the length of the truck.</summary>
+    private const float StageReach = 30;
+
     /// <summary>How far round the waiting area a crowded visitor looks for room, in tiles.</summary>
     private const int RoomyPlaceRings = 16;
 
@@ -40,8 +43,14 @@ public abstract partial class FarmCharacter
 
     protected string walkHash { get; set; } = Moves.Walk;
 
-    /// <summary>Stands the character on a story's stage, where taps do not reach them.</summary>
-    public void GetIntoGameStory(Vector3 WayPointInit) => Node.Position = WayPointInit;
+    /// <summary>
+    /// Stands the character on a story's stage, where taps do not reach them: at that place, or, where another body stands on it,
+    /// as the truck that drives up the driveway across the stage, on the nearest ground beside it where they stand alone.
+    /// </summary>
+    public void GetIntoGameStory(Vector3 WayPointInit) =>
+        Node.Position = NavSurface.RoomAround(new Footprint(WayPointInit with { Y = 0 }, new Vector2(Reach), Vector3.UnitZ), Body) > 0
+            ? WayPointInit
+            : NavSurface.NearestRoomFor(WayPointInit, StageReach, Reach, Body) ?? WayPointInit;
 
     public void LeaveFarmFromStory(Vector3 leavePoint) => Begin(LeavingFarmCoRo(farewellSeconds: 0, leavePoint));
 
