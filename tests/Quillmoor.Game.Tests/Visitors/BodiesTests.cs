@@ -318,6 +318,55 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Two bidden farewell at one moment while one passes through the other, as in a crowded stroll, each stand for it where they
+    /// stand alone, not in one body, and then go their ways; in frames of a second, the same.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(1)]
+    public void Two_bidden_farewell_in_one_body_stand_for_it_apart(float stride)
+    {
+        using var game = TestGame.AtLevel(24);
+        var (mike, audrey) = (game.Customer(Visitor.MIKE, Resource.Bread, slot: 0), game.Customer(Visitor.AUDREY, Resource.Bread, slot: 1));
+        game.Play(3, Stride);
+        var watch = BodyWatch.On(game);
+        audrey.Node.Position = mike.Node.Position + new Vector3(0.4f, 0, 1.9f);
+        mike.LeaveFarm(OrderCompleted: true);
+        audrey.LeaveFarm(OrderCompleted: false);
+        var standingInOne = 0f;
+        for (var played = 0f; played < 20 && !mike.IsDoomed && !audrey.IsDoomed; played += stride)
+        {
+            game.Step(stride);
+            var standing = mike.myAgent.Destination == null || audrey.myAgent.Destination == null;
+            standingInOne += standing && mike.Body.Footprint.DepthInto(audrey.Body.Footprint) > BodyWatch.Graze ? stride : 0;
+        }
+        output.WriteLine(string.Join("\n", watch.Seen));
+        Assert.Equal(0, standingInOne);
+        Assert.DoesNotContain(watch.Seen, fault => fault.Contains("the MIKE ") && fault.Contains("the AUDREY "));
+    }
+
+    /// <summary>
+    /// The cast of a story comes in beside a vehicle that stands across its stage, as the truck driving up the driveway, not inside
+    /// it: the truck would stand still, braking for them, with them in it.
+    /// </summary>
+    [Fact]
+    public void A_storys_cast_comes_in_beside_a_vehicle_that_stands_on_the_stage()
+    {
+        using var game = TestGame.AtLevel(21);
+        var van = new Node("Van") { Position = WayPoints.entranceWayPoint[1] with { X = -60 }, Yaw = 90 };
+        var body = van.Add(new NavBody(game.Board.Truck.Node.Get<NavBody>()!.Size));
+        van.Add(new NavAgent { Ground = NavGround.Road, Radius = body.Radius });
+        var watch = BodyWatch.On(game);
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.VINCENT, 0);
+        game.PlayUntil(() => game.Screens.dialogueManager.Active);
+        game.Play(1, Stride);
+        output.WriteLine(string.Join("\n", watch.Seen));
+        Assert.Equal(2, NPC_Unlocker.instance.OnStage.Count());
+        Assert.All(NPC_Unlocker.instance.OnStage, member => Assert.True(member.Body.Footprint.DepthInto(body.Footprint) <= BodyWatch.Graze, $"The {member.Node.Name} came in inside the van."));
+        Assert.DoesNotContain(watch.Seen, fault => fault.Contains("the Van "));
+    }
+
+    /// <summary>
     /// Those who wait on the driveway take no place on the way of a slow walker, here a horse at its hungry pace that walks up the
     /// driveway, which would take far longer than a moment to pass through them; in long frames, as a bot plays, the same.
     /// </summary>

@@ -13,6 +13,9 @@ public abstract partial class FarmCharacter
     private const int SpotDraws = 32;
     private const int StartingPlaces = 4;
 
+    /// <summary>How far from their place on a story's stage one who finds it taken looks for room: past the length of the truck.</summary>
+    private const float StageReach = 30;
+
     /// <summary>How far round the waiting area a crowded visitor looks for room, in tiles.</summary>
     private const int RoomyPlaceRings = 16;
 
@@ -40,8 +43,14 @@ public abstract partial class FarmCharacter
 
     protected string walkHash { get; set; } = Moves.Walk;
 
-    /// <summary>Stands the character on a story's stage, where taps do not reach them.</summary>
-    public void GetIntoGameStory(Vector3 WayPointInit) => Node.Position = WayPointInit;
+    /// <summary>
+    /// Stands the character on a story's stage, where taps do not reach them: at that place, or, where another body stands on it,
+    /// as the truck that drives up the driveway across the stage, on the nearest ground beside it where they stand alone.
+    /// </summary>
+    public void GetIntoGameStory(Vector3 WayPointInit) =>
+        Node.Position = NavSurface.RoomAround(new Footprint(WayPointInit with { Y = 0 }, new Vector2(Reach), Vector3.UnitZ), Body) > 0
+            ? WayPointInit
+            : NavSurface.NearestRoomFor(WayPointInit, StageReach, Reach, Body) ?? WayPointInit;
 
     public void LeaveFarmFromStory(Vector3 leavePoint) => Begin(LeavingFarmCoRo(farewellSeconds: 0, leavePoint));
 
@@ -198,9 +207,11 @@ public abstract partial class FarmCharacter
     /// stands clear of everyone and of the truck's lane, at any heading: on the driveway if there is room there, and else on the
     /// free ground beside it.
     /// </summary>
-    private Vector3? RoomyPlaceNear(Vector3 centre)
+    private Vector3? RoomyPlaceNear(Vector3 centre) => RoomyPlaceNear(centre, [NavGround.Road, NavGround.Open]);
+
+    /// <summary>The same, on those kinds of ground in turn, each the worst that is taken.</summary>
+    private Vector3? RoomyPlaceNear(Vector3 centre, ReadOnlySpan<NavGround> grounds)
     {
-        ReadOnlySpan<NavGround> grounds = [NavGround.Road, NavGround.Open];
         foreach (var ground in grounds)
         {
             for (var ring = 0; ring <= RoomyPlaceRings; ring++)
@@ -291,6 +302,14 @@ public abstract partial class FarmCharacter
     {
         State = VisitorState.Leaving;
         Body.Spot = null;
+        // One bidden farewell while passing through another, as in a crowded stroll, or with another standing in them, steps out
+        // first to the nearest ground where they stand alone: standing still for the farewell, the two would stand in one body
+        // for all of it, and the other, bidden farewell at the same moment, stands still there too.
+        if (farewellSeconds > 0 && NavSurface.RoomAround(Body.Footprint, Body) < 0 && RoomyPlaceNear(Node.Position, [NavGround.Open]) is { } alone)
+        {
+            yield return Wait.For(MoveToCoRo(alone));
+            IdleAnimation();
+        }
         yield return Wait.Seconds(farewellSeconds);
         foreach (var point in way)
         {

@@ -198,7 +198,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
             character = npcsStoryOrders[^1];
         }
         character.GetIntoGameStory(place);
-        Effects.Puff(place);
+        Effects.Puff(character.Node.Position);
         return character.Node;
     }
 
