@@ -55,6 +55,55 @@ public sealed partial class NavAgent
     public bool WouldCrossWhatIsBuilt(Vector3 destination) =>
         surface != null && CrossesWhatIsBuilt(Node.Position, surface.Paths.Find(Node.Position, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength));
 
+    /// <summary>
+    /// Whether its way from where it stands to that point would come through another body where that stands still or is going
+    /// to stand, as near as <see cref="NavSurface.IsOffTheWays"/> keeps one who looks for a place from the ways of those who walk:
+    /// a slow walker with a long body, as a hungry horse, takes longer about passing through it than a moment. Only a way that
+    /// comes nearer to them than it stands counts: one who stands too close to another, or has one come through it, walks off.
+    /// </summary>
+    public bool WouldPassThroughABody(Vector3 destination)
+    {
+        if (surface == null)
+        {
+            return false;
+        }
+        var way = surface.Paths.Find(Node.Position, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength);
+        foreach (var other in surface.Bodies)
+        {
+            if (other.Node == Node || !other.Node.IsActive)
+            {
+                continue;
+            }
+            if ((other.Spot is { } spot && Passes(spot, other.Reach))
+                || (other.Node.Get<NavAgent>() is not { Destination: not null } && Passes(other.Node.Position, other.Reach)))
+            {
+                return true;
+            }
+        }
+        return false;
+
+        bool Passes(Vector3 place, float reach)
+        {
+            var (from, centre) = (Node.Position with { Y = 0 }, place with { Y = 0 });
+            var near = MathF.Min(reach + Radius, Vector3.Distance(from, centre));
+            foreach (var corner in way)
+            {
+                var to = corner with { Y = 0 };
+                var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize * 2));
+                for (var step = 1; step <= steps; step++)
+                {
+                    var point = Vector3.Lerp(from, to, (float)step / steps);
+                    if (Vector3.Distance(point, centre) < near)
+                    {
+                        return true;
+                    }
+                }
+                from = to;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Whether the way from that point by those corners crosses something built outside its home, beyond where it starts.</summary>
     private bool CrossesWhatIsBuilt(Vector3 start, IEnumerable<Vector3> way)
     {

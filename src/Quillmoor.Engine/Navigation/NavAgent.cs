@@ -26,6 +26,9 @@ public sealed partial class NavAgent : Component
     private double movedAt = double.NegativeInfinity;
     private int plannedVersion;
 
+    /// <summary>It has stood the frame in which it found its way walled off, as it does before it takes a step into the wall.</summary>
+    private bool stoodBeforeTheWall;
+
     /// <summary>What had been built when it last looked whether anything was built on top of it.</summary>
     private int builtSeen;
 
@@ -98,7 +101,8 @@ public sealed partial class NavAgent : Component
 
     /// <summary>
     /// Goes by those points to the destination, turning at each without a stop: a vehicle that stood at a bend, with nowhere to
-    /// go for a moment, would leave those who made way free to walk back into it.
+    /// go for a moment, would leave those who made way free to walk back into it. Its way is planned at once, so that one who
+    /// looks for a place in the same frame keeps off the way that it will walk, not off a straight line to where it goes.
     /// </summary>
     public void MoveTo(Vector3 destination, IEnumerable<Vector3> via)
     {
@@ -111,6 +115,11 @@ public sealed partial class NavAgent : Component
         Destination = legs.Dequeue();
         corners.Clear();
         IsWalledOff = false;
+        if (surface != null)
+        {
+            Plan(Node.Position, Destination.Value);
+            plannedPosition = Node.Position;
+        }
     }
 
     public void Stop()
@@ -198,16 +207,16 @@ public sealed partial class NavAgent : Component
             }
             destination = Destination!.Value;
         }
-        var (from, wasWalledOff) = (Node.Position, IsWalledOff);
+        var from = Node.Position;
         if (corners.Count == 0 || from != plannedPosition || RouteWasCut(from))
         {
             Plan(from, destination);
         }
-        if (IsWalledOff && !wasWalledOff)
+        if (IsWalledOff && !stoodBeforeTheWall)
         {
-            // It stands for the frame in which it finds its way walled off, rather than take a step into the wall, however long
-            // the frame, before whoever sent it can send it elsewhere.
-            (plannedPosition, Velocity) = (from, default);
+            // It stands for the frame in which it finds its way walled off, or the next when it was sent there, rather than take
+            // a step into the wall, however long the frame, before whoever sent it can send it elsewhere.
+            (plannedPosition, Velocity, stoodBeforeTheWall) = (from, default, true);
             return;
         }
         var (to, left) = (Sidestep(from), Speed * Time.Delta);
@@ -267,7 +276,9 @@ public sealed partial class NavAgent : Component
         plannedVersion = surface?.Grid.Version ?? 0;
         // Only a goal shut in by what is built is walled off: a way that cuts the corner of a building rather than squeeze
         // through a narrow gap beside it leads on to open ground.
+        var wasWalledOff = IsWalledOff;
         IsWalledOff = !IsVehicle && surface != null && CrossesWhatIsBuilt(from, corners) && !surface.Grid.TryFindNearest(destination, NavGrid.TileSize, out _);
+        stoodBeforeTheWall &= wasWalledOff || !IsWalledOff;
     }
 
     private bool RouteWasCut(Vector3 from)

@@ -47,6 +47,25 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// One who looks for a place in the frame in which another is sent off keeps off the way that the other will walk, round
+    /// what stands between, and not off a straight line through it: so it is told before the other's first step as after it.
+    /// </summary>
+    [Fact]
+    public void A_walker_is_on_its_way_round_what_stands_between_from_the_moment_it_is_sent()
+    {
+        const float Reach = 3;
+        Obstacle(80, 80, 30, 30);
+        var walker = AgentAt(40, 80);
+        walker.MoveTo(new Vector3(120, 0, 80));
+        List<Vector3> places = [new(80, 0, 80), new(80, 0, 80 + 15 + Reach), new(80, 0, 80 - 15 - Reach)];
+        var sent = places.Select(place => NavSurface.IsOffTheWays(place, Reach)).ToList();
+        runtime.Step(FrameTime);
+
+        Assert.Equal(places.Select(place => NavSurface.IsOffTheWays(place, Reach)), sent);
+        Assert.Equal([true, true], sent.Take(1).Append(sent.Skip(1).Contains(false)));
+    }
+
     [Fact]
     public void A_walled_in_agent_gets_out_and_nobody_is_sent_in()
     {

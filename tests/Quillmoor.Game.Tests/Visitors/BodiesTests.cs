@@ -622,6 +622,35 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A pet sets off on no way through another who stands, or is on the way to stand, between: a hungry horse with a chick just
+    /// past its nose goes to the place drawn behind it, not to the one beyond the chick, through which it would pass for many
+    /// seconds, long as it is and slowly as it walks.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pet_sets_off_on_no_way_through_another(bool chickStands)
+    {
+        const float HorsePace = 1.5f;
+        using var game = TestGame.AtLevel(5);
+        var horse = new Node("Horse") { Position = Roaming.Yard };
+        var (animator, _) = AnimalBody.Give(horse, nameof(GridEntity.BayHorse));
+        horse.Yaw = 270;
+        var body = horse.Get<NavBody>()!;
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, RoadCost = Roaming.RoadCost });
+        var place = Roaming.Yard - Vector3.UnitX * (body.Size.Y / 2 + 4);
+        // One on its way there is still across the yard.
+        var chick = new Node("Chick") { Position = chickStands ? place : place + Vector3.UnitZ * 60 };
+        chick.Add(new NavBody(new Vector2(3, 4.6f))).Spot = chickStands ? null : place;
+        var (beyond, behind) = (Roaming.Yard - Vector3.UnitX * 60, Roaming.Yard + Vector3.UnitX * 60);
+        var draws = new Queue<Vector3>([beyond, behind]);
+        agent.StartTask(agent.GoToRoom(() => draws.TryDequeue(out var draw) ? draw : null, new Pace(Moves.Hungry, HorsePace), animator));
+        game.Step(Stride);
+
+        Assert.Equal(behind, agent.Destination);
+    }
+
+    /// <summary>
     /// A pet on its way to a place that is walled in meanwhile, here by walls built all round it as a player builds across the one
     /// way in, goes elsewhere rather than walk on through a wall, however long the frame in which it finds its way cut, and
     /// however close to the wall it is then.

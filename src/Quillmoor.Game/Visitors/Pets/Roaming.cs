@@ -112,17 +112,18 @@ public static class Roaming
     public static Wait Go(this NavAgent agent, Vector3? target, Pace pace, Animator animator) => agent.Go(target, pace, animator, mayGiveUp: false);
 
     /// <summary>
-    /// Walks to a place near the centre with room for it, and on the way to another whenever someone takes that one first, as
-    /// a visitor who comes to work there may, or something built walls that one in; with none left, it stops where it is. Drawn
-    /// afresh each time, so at most that often.
+    /// Walks to a place near the centre with room for it and a way there clear of others, and on the way to another whenever
+    /// someone takes that one first, as a visitor who comes to work there may, or something built walls that one in; with none
+    /// left, it stops where it is. Drawn afresh each time, so at most that often.
     /// </summary>
     public static IEnumerator<Wait> GoToRoom(this NavAgent agent, Func<Vector3?> draw, Pace pace, Animator animator)
     {
         for (var leg = 0; leg < Draws; leg++)
         {
-            // A place walled in by buildings, or one beyond the walls of the ground that it stands in, is not for it.
+            // A place walled in by buildings, or one beyond the walls of the ground that it stands in, is not for it; nor one
+            // that it would go to through another who stands, or is on the way to stand, between.
             var target = draw();
-            if (target is { } place && agent.WouldCrossWhatIsBuilt(place))
+            if (target is { } place && (agent.WouldCrossWhatIsBuilt(place) || agent.WouldPassThroughABody(place)))
             {
                 continue;
             }
