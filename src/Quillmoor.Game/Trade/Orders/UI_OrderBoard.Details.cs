@@ -134,8 +134,8 @@ public sealed partial class UI_OrderBoard
         var isFilled = order.State == OrderState.ReadyByHelp;
         imgOrigen.Sprite = Icons.Get($"customer-{order.OrderOrigen.ToString().ToLowerInvariant()}");
         txtOrigen.Key = $"ordBoard_Origen_{order.OrderOrigen}";
-        (txtCoins.Label.Text, txtCoins.Grey) = (isFilled ? "-" : $"{order.CoinsReward}", isFilled);
-        txtExp.Label.Text = IsVisited ? "-" : $"{order.ExpReward}";
+        (txtCoins.Label.Text, txtCoins.Grey) = (isFilled ? "-" : LanguageManager.Grouped(order.CoinsReward), isFilled);
+        txtExp.Label.Text = IsVisited ? "-" : LanguageManager.Grouped(order.ExpReward);
         var side = order.OrderRequirements.Count <= 2 ? LargeTileSide : TileSide;
         uIOrderRequirements.Clear();
         uIOrderRequirements.Add(order.OrderRequirements.Select(line => new UIResShowOrderRequirement(side).Initialize(line.Good, line.Amount, isFilled)));

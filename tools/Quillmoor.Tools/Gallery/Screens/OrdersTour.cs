@@ -10,6 +10,8 @@ public sealed class OrdersTour : IScreenTour
         orders[2] = orders[2] with
         {
             OrderRequirements = [new(Resource.Wheat, 5), new(Resource.Egg, 2), new(Resource.Bread, 3), new(Resource.Cheese, 4), new(Resource.Corn, 12), new(Resource.Cookie, 1)],
+            // A grown farm's orders pay four figures, which the board writes as its language groups them.
+            CoinsReward = 1101,
         };
         orders[3] = orders[3] with { State = OrderState.ReadyByHelp, HelpeprName = "Clover Hill" };
         orders[4] = orders[4] with { HelpReqTime = GameControl.ServerTime };
