@@ -212,17 +212,15 @@ public sealed partial class NavAgent
     {
         foreach (var vehicle in surface?.Agents ?? [])
         {
-            // One beside its lane, where it turns, steps out of the ground that its ends sweep; one in its lane steps out of
-            // that first, as the vehicle brakes for those in its lane.
-            if (vehicle.IsVehicle && vehicle.TurnsAt is { } pivot && InTheSweep(vehicle, this, Node.Position, pivot) && PlaceInLane(vehicle, this) == null)
+            if (SweptBy(vehicle) is { } pivot)
             {
                 LetGo();
                 steppedAsideFrom ??= Destination == null ? Node.Position : null;
                 StepOutOfTheSweep(vehicle, pivot);
+                madeWay = true;
                 return true;
             }
-            if (vehicle.IsVehicle && PlaceInLane(vehicle, this) is { } place
-                && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance)
+            if (PlaceToMakeWayIn(vehicle) is { } place)
             {
                 // What it held while it stood is no longer where it stands, and must not keep it from the nearer side.
                 LetGo();
@@ -265,11 +263,28 @@ public sealed partial class NavAgent
                 // It stands along the edge of the lane, turned whichever way along it is nearer: turned the way that it stepped, as
                 // on a slant to room a few steps along, its corners reached past the room that was found for it, into what stands there.
                 Turn(Vector3.Dot(Node.Forward with { Y = 0 }, heading) >= 0 ? heading : -heading);
+                madeWay = true;
                 return true;
             }
         }
         return false;
     }
+
+    /// <summary>
+    /// The point round which a vehicle turns, when this one stands beside its lane where its ends sweep, and steps out of that
+    /// ground. One in its lane steps out of the lane first, as the vehicle brakes for those in its lane.
+    /// </summary>
+    private Vector3? SweptBy(NavAgent vehicle) =>
+        vehicle.IsVehicle && vehicle.TurnsAt is { } pivot && InTheSweep(vehicle, this, Node.Position, pivot) && PlaceInLane(vehicle, this) == null
+            ? pivot : null;
+
+    /// <summary>Where it stands in a vehicle's lane, when the vehicle's front is so near that it makes way.</summary>
+    private (float Ahead, float Right)? PlaceToMakeWayIn(NavAgent vehicle) =>
+        vehicle.IsVehicle && PlaceInLane(vehicle, this) is { } place && place.Ahead < (vehicle.HalfLength ?? vehicle.Radius) + Radius + MakeWayDistance
+            ? place : null;
+
+    /// <summary>Whether some vehicle still needs it to make way where it stands.</summary>
+    private bool IsInAVehiclesWay() => surface?.Agents.Exists(vehicle => SweptBy(vehicle) != null || PlaceToMakeWayIn(vehicle) != null) == true;
 
     /// <summary>
     /// Steps straight away from the point round which a vehicle turns, out of the ground that its ends sweep, or turned a little

@@ -41,6 +41,9 @@ public sealed partial class NavAgent : Component
     /// <summary>It stopped at the edge of a vehicle's lane in this frame, before the vehicle moved.</summary>
     private bool waitedForALane;
 
+    /// <summary>It made way for a vehicle in this frame, before the vehicle moved.</summary>
+    private bool madeWay;
+
     /// <summary>Where it stood before it stepped aside for a vehicle, until the vehicle has gone.</summary>
     private Vector3? steppedAsideFrom;
 
@@ -154,7 +157,7 @@ public sealed partial class NavAgent : Component
         // of it within the frame, and in a long frame, as a bot plays, it stood still for all of it beside the one who had.
         if (!IsVehicle)
         {
-            waitedForALane = false;
+            waitedForALane = madeWay = false;
             Move();
         }
     }
@@ -164,30 +167,37 @@ public sealed partial class NavAgent : Component
         if (IsVehicle)
         {
             Move();
-            // Those who looked again before it moved, and still waited at the edge of its lane, look once more now that it has.
+            // Those who looked again before it moved, and still waited at the edge of its lane or made way for it, look once
+            // more now that it has.
             var agents = surface?.Agents ?? [];
             for (var index = 0; index < agents.Count; index++)
             {
-                if (agents[index] is { IsVehicle: false, waitedForALane: true } walker)
+                if (agents[index] is { IsVehicle: false } walker && (walker.waitedForALane || walker.madeWay))
                 {
                     walker.WalkOnAfterWaiting();
                 }
             }
         }
-        else if (waitedForALane)
+        else if (waitedForALane || madeWay)
         {
             WalkOnAfterWaiting();
         }
     }
 
     /// <summary>
-    /// One who waited at the edge of a lane for a vehicle that has since passed, in a long frame as a bot plays, walks on in that
-    /// frame after all, rather than stand the whole of it beside where the vehicle was, in whatever stands there. Still waiting,
-    /// it is left to look again once the vehicle has moved, as it may not have yet.
+    /// One who waited at the edge of a lane, or made way, for a vehicle that has since passed, in a long frame as a bot plays,
+    /// walks on in that frame after all, rather than stand the whole of it beside where the vehicle was, in whatever stands
+    /// there: on the road between two plots for sale, one who had no room beside the truck stood the whole frame in a plot.
+    /// Still waiting, or still in a vehicle's way, it is left to look again once the vehicle has moved, as it may not have yet;
+    /// it has stepped aside as far as it may in this frame.
     /// </summary>
     private void WalkOnAfterWaiting()
     {
-        waitedForALane = false;
+        if (madeWay && IsInAVehiclesWay())
+        {
+            return;
+        }
+        waitedForALane = madeWay = false;
         Move();
     }
 

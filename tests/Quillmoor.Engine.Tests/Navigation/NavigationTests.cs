@@ -167,6 +167,38 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// On the road between two plots for sale, which leave a visitor no room beside the truck, one who is stepping aside when a
+    /// frame of seconds begins, as a bot plays, walks on once the truck has passed in that frame, rather than stand the whole of
+    /// it in the plot that it stepped into.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-3)]
+    public void A_visitor_with_no_room_beside_the_truck_is_out_of_the_plot_that_it_made_way_into_by_the_end_of_a_long_frame(float x)
+    {
+        var plots = new[] { -35f, 35f }.Select(middle => Obstacle(middle, -140, 50, 200)).ToArray();
+        var node = new Node("Visitor") { Position = new Vector3(x, 0, -60) };
+        var visitor = node.Add(new NavBody(new Vector2(9, 7.5f)));
+        var walker = node.Add(new NavAgent { Radius = visitor.Radius });
+        walker.MoveTo(new Vector3(0, 0, -300));
+        runtime.Step(FrameTime);
+        var truck = AgentAt(0, -290);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 6.15f, 11.9f, 80);
+        truck.MoveTo(new Vector3(0, 0, 60));
+        float Depth() => plots.Max(plot => visitor.Footprint.DepthInto(Footprint.Of(plot.Area)));
+        for (var frame = 0; frame < 600 && Depth() <= 1; frame++)
+        {
+            runtime.Step(FrameTime);
+        }
+        Assert.True(Depth() > 1, "The visitor never had to step into a plot.");
+
+        runtime.Step(4);
+
+        Assert.True(truck.Node.Position.Z > node.Position.Z, "The truck did not get past the visitor.");
+        Assert.True(Depth() <= 0, $"The visitor stood {Depth():0.0} deep in a plot at {node.Position} for the whole frame.");
+    }
+
+    /// <summary>
     /// One as wide as a visitor who makes way to the room a few steps along the lane, on a slant, stands there along the lane's
     /// edge: turned the way that it stepped, its corners reached past that room into the shed beside it.
     /// </summary>
