@@ -35,12 +35,13 @@ public sealed class NavSurface(NavGrid grid) : Component
     /// <summary>
     /// The closest point within <paramref name="radius"/> where a body that reaches so far round could stand, as
     /// <see cref="IsRoomFor"/> tells, if there is one: clear of other bodies as well as of what is built, and off the ways of
-    /// those who walk, as <see cref="IsOffTheWays"/> tells.
+    /// those who walk, as <see cref="IsOffTheWays"/> tells, and where <paramref name="also"/> holds, if it is given.
     /// </summary>
-    public static Vector3? NearestRoomFor(Vector3 point, float radius, float reach, NavBody? self = null) =>
+    public static Vector3? NearestRoomFor(Vector3 point, float radius, float reach, NavBody? self = null, Func<Vector3, bool>? also = null) =>
         Current is not { } surface ? point
         : surface.Grid.TryFindNearest(point, radius, out var nearest, reach,
-            fits: free => RoomAround(new Footprint(free, new Vector2(reach), Vector3.UnitZ), self) > 0 && IsOffTheWays(free, reach, self))
+            fits: free => RoomAround(new Footprint(free, new Vector2(reach), Vector3.UnitZ), self) > 0 && IsOffTheWays(free, reach, self)
+                && also?.Invoke(free) != false)
             ? nearest : null;
 
     /// <summary>

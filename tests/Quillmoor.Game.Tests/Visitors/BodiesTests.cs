@@ -480,6 +480,43 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A giver whose field at the end of the driveway the player has built all round, so that no side of it has room, works on
+    /// the nearest ground out of the truck's lane: the nearest ground of all was the driveway beside the truck, and when the
+    /// truck drove off she stepped aside for it into what was built beside the driveway, and stood there.
+    /// </summary>
+    [Fact]
+    public void A_giver_whose_field_is_built_in_at_the_driveway_works_out_of_the_trucks_lane()
+    {
+        using var game = TestGame.AtLevel(24);
+        var watch = BodyWatch.On(game);
+        var sarah = game.Giver(VisitorMission.SARAH_DEBUFF_AllCrops);
+        sarah.BtnYesCallBackInmediatley();
+        var field = MissionPlan.ElementOf(sarah.Slot.TargetId)!;
+        var beside = FarmMap.CellAt(FarmMap.TruckPlace + new Vector3(20, 0, -5));
+        game.Move(field, new GridCell(beside.X, beside.Y));
+        Assert.Equal(field, game.ElementAt(beside.X, beside.Y));
+        // Built up to the edges of the driveway beside the truck's place, and beyond its end, where the field stands.
+        foreach (var (x, z, width, depth) in new[] { (2.5f, 22.5f, 75f, 25f), (2.5f, -22.5f, 75f, 25f), (15.5f, 0f, 49f, 20f) })
+        {
+            new Node("Wall") { Position = new Vector3(x, 0, z) }.Add(new NavObstacle(new Vector2(width, depth)));
+        }
+
+        var inTheLane = new List<string>();
+        game.Stepped += () =>
+        {
+            if (sarah.State == FarmCharacter.VisitorState.onMission && sarah.Body.Spot is { } spot && !TruckLane.Keeps(spot, sarah.Body.Reach))
+            {
+                inTheLane.Add(FormattableString.Invariant($"({spot.X:0}, {spot.Z:0})"));
+            }
+        };
+        game.Play(60, Stride);
+        DriveOutAndBack(game, Stride);
+        output.WriteLine(string.Join("\n", watch.Seen));
+        Assert.Empty(inTheLane.Distinct());
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the SARAH "));
+    }
+
+    /// <summary>
     /// Cows stroll along the rows of their pasture, while it has room for one more: four fill every place where none is drawn
     /// inside another, and stand. Smaller animals stroll round each other in a full pen.
     /// </summary>

@@ -21,11 +21,11 @@ public abstract partial class NPCMission
     /// The player may have built all round the place, so the search widens until it finds ground with that room; given a body,
     /// with room for it among the others as well.
     /// </summary>
-    private static Vector3? WalkableNear(Vector3 point, float clearance = 0, NavBody? apartFrom = null)
+    private static Vector3? WalkableNear(Vector3 point, float clearance = 0, NavBody? apartFrom = null, Func<Vector3, bool>? also = null)
     {
         for (var radius = FirstSearchRadius; radius < FarthestSearch; radius += SearchRadiusStep)
         {
-            if ((apartFrom == null ? NavSurface.NearestPoint(point, radius, clearance) : NavSurface.NearestRoomFor(point, radius, clearance, apartFrom)) is { } found)
+            if ((apartFrom == null ? NavSurface.NearestPoint(point, radius, clearance) : NavSurface.NearestRoomFor(point, radius, clearance, apartFrom, also)) is { } found)
             {
                 return found;
             }
@@ -39,7 +39,9 @@ public abstract partial class NPCMission
     /// truck's by the order board, which it may come back to while they stand there, out of the truck's lane, and off the ways
     /// of those who walk, as a horse that crosses the farm would pass through them, slowly. Where the player has built close
     /// round it, or others stand there, another side is tried; where there is no such side, the nearest ground with room for
-    /// the whole figure, off what is built and out of everyone else.
+    /// the whole figure, off what is built and out of everyone else, and out of the truck's lane still: for a field built in at
+    /// the end of the driveway, the nearest ground was the driveway beside the truck, and when it drove off they stepped aside
+    /// for it into the trees planted along the driveway, and stood there while it passed.
     /// </summary>
     private Vector3 WorkSpotBeside(GridElementLogic target, Vector2 footprintHalf, Vector3 near)
     {
@@ -56,7 +58,8 @@ public abstract partial class NPCMission
                 return spot;
             }
         }
-        return WalkableNear(near, Reach, apartFrom: Body) ?? WalkableNear(near, Reach) ?? near;
+        return WalkableNear(near, Reach, apartFrom: Body, also: spot => TruckLane.Keeps(spot, Reach))
+            ?? WalkableNear(near, Reach, apartFrom: Body) ?? WalkableNear(near, Reach) ?? near;
     }
 
     /// <summary>The point moved straight out, across the nearest edge, onto the rectangle of that half size round the centre.</summary>
