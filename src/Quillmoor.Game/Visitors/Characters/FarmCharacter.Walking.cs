@@ -199,7 +199,26 @@ public abstract partial class FarmCharacter
         {
             return best;
         }
-        return RoomyPlaceNear(Route.WayPoint_Farm) ?? best ?? NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
+        return RoomyPlaceNear(Route.WayPoint_Farm) ?? best ?? RoomiestDrawnPoint();
+    }
+
+    /// <summary>
+    /// With no room anywhere near, as where the player has built all along the driveway, the first of a few points that can be
+    /// walked to round the waiting area where the body stands clear of everyone, where they stand or are going to, or else the
+    /// roomiest of them: two sent off from one place at one moment each took a point at random, and stood in one body there.
+    /// </summary>
+    private Vector3? RoomiestDrawnPoint()
+    {
+        var (best, bestRoom) = ((Vector3?)null, float.NegativeInfinity);
+        for (var draw = 0; draw < SpotDraws && bestRoom <= 0; draw++)
+        {
+            if (NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius) is { } point
+                && NavSurface.RoomAround(new Footprint(point with { Y = 0 }, new Vector2(Reach), Vector3.UnitZ), Body) is var room && room > bestRoom)
+            {
+                (best, bestRoom) = (point, room);
+            }
+        }
+        return best;
     }
 
     /// <summary>
