@@ -367,6 +367,52 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Two who wait crowded into one place in the truck's lane, where the player has built all along the driveway so that there
+    /// is no room to wait beside it, are each sent off on a stroll at one moment: each takes a point that the other has not, and
+    /// they do not walk on from one shared place to the next; in long frames, as a bot plays, the same.
+    /// </summary>
+    [Theory]
+    [InlineData(10, Stride, -62)]
+    [InlineData(10, 3.9f, -62)]
+    [InlineData(10, 3.9f, -50)]
+    [InlineData(6, 3.9f, -50)]
+    [InlineData(24, 3.9f, -62)]
+    public void Two_crowded_into_one_place_with_no_room_to_wait_stroll_apart(int level, float stride, float x)
+    {
+        using var game = TestGame.AtLevel(level);
+        List<FarmCharacter> crowd = [game.Giver(VisitorMission.LUKE_BUFF_Chicken), game.Giver(VisitorMission.OSCAR_BORROW_Van1, slot: 1)];
+        game.Play(3, Stride);
+        var edge = TruckLane.HalfWidth + 0.5f;
+        foreach (var side in new[] { 1, -1 })
+        {
+            new Node("Fields") { Position = new Vector3(-65, 0, FarmMap.TruckPlace.Z + side * (edge + 30)) }.Add(new NavObstacle(new Vector2(120, 60)));
+        }
+        var (luke, oscar) = (crowd[0], crowd[1]);
+        var watch = BodyWatch.On(game);
+        luke.Node.Position = new Vector3(x, 0, FarmMap.TruckPlace.Z - 2);
+        oscar.Node.Position = luke.Node.Position + new Vector3(0, 0, 1.8f);
+        (luke.Body.Spot, oscar.Body.Spot) = (luke.Node.Position, oscar.Node.Position);
+        var spots = crowd.Select(character => character.Body.Spot).ToList();
+        var takenInAnother = new List<string>();
+        for (var played = 0f; played < 120; played += stride)
+        {
+            game.Step(stride);
+            foreach (var (character, index) in crowd.Select((character, index) => (character, index)))
+            {
+                if (character.Body.Spot is { } spot && spot != spots[index] && character.Body.SpotFootprint is { } taken
+                    && crowd.FirstOrDefault(other => other != character && other.Body.SpotFootprint is { } theirs && taken.DepthInto(theirs) > BodyWatch.Graze) is { } inside)
+                {
+                    takenInAnother.Add(FormattableString.Invariant($"{character.Node.Name} took ({spot.X:0}, {spot.Z:0}) in {inside.Node.Name} at {played:0.0} s"));
+                }
+                spots[index] = character.Body.Spot;
+            }
+        }
+        output.WriteLine(string.Join("\n", watch.Seen));
+        Assert.Empty(takenInAnother);
+        Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the LUKE ") && fault.Contains("the OSCAR "));
+    }
+
+    /// <summary>
     /// Those who wait on the driveway take no place on the way of a slow walker, here a horse at its hungry pace that walks up the
     /// driveway, which would take far longer than a moment to pass through them; in long frames, as a bot plays, the same.
     /// </summary>

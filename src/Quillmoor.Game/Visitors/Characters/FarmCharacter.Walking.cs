@@ -124,7 +124,13 @@ public abstract partial class FarmCharacter
             || !TruckLane.Keeps(Node.Position, Reach) || IsBuiltUnder();
         var point = PointOfWaitingArea(walkingFrom: Node.Position) ?? (crowded ? PointOfWaitingArea() : null);
         Body.Spot = point ?? Node.Position;
-        yield return Wait.For(MoveToCoRo(point ?? Node.Position));
+
+        // One who stays, as one in the truck's lane with no better place than where they stand, does not set out and stop at
+        // once: in every frame that would let go of the ground they hold and take it again, and have every walker look over its way.
+        if (Vector3.DistanceSquared(Node.Position, Body.Spot.Value) > 1)
+        {
+            yield return Wait.For(MoveToCoRo(Body.Spot.Value));
+        }
         IdleAnimation();
 
         // The rest is cut short when somebody comes to stand on them, or is found standing there, as after a restart, or when
@@ -199,7 +205,27 @@ public abstract partial class FarmCharacter
         {
             return best;
         }
-        return RoomyPlaceNear(Route.WayPoint_Farm) ?? best ?? NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius);
+        return RoomyPlaceNear(Route.WayPoint_Farm) ?? best ?? RoomyPlaceNear(Route.WayPoint_Farm, [NavGround.Road, NavGround.Open], besideTheLane: false)
+            ?? RoomiestDrawnPoint();
+    }
+
+    /// <summary>
+    /// With no room anywhere near, not even in the truck's lane, the first of a few points that can be
+    /// walked to round the waiting area where the body stands clear of everyone, where they stand or are going to, or else the
+    /// roomiest of them: two sent off from one place at one moment each took a point at random, and stood in one body there.
+    /// </summary>
+    private Vector3? RoomiestDrawnPoint()
+    {
+        var (best, bestRoom) = ((Vector3?)null, float.NegativeInfinity);
+        for (var draw = 0; draw < SpotDraws && bestRoom <= 0; draw++)
+        {
+            if (NavSurface.NearestPoint(Near(Route.WayPoint_Farm, WaitingAreaReach), WaitingAreaSnap, myAgent.Radius) is { } point
+                && NavSurface.RoomAround(new Footprint(point with { Y = 0 }, new Vector2(Reach), Vector3.UnitZ), Body) is var room && room > bestRoom)
+            {
+                (best, bestRoom) = (point, room);
+            }
+        }
+        return best;
     }
 
     /// <summary>
@@ -209,8 +235,12 @@ public abstract partial class FarmCharacter
     /// </summary>
     private Vector3? RoomyPlaceNear(Vector3 centre) => RoomyPlaceNear(centre, [NavGround.Road, NavGround.Open]);
 
-    /// <summary>The same, on those kinds of ground in turn, each the worst that is taken.</summary>
-    private Vector3? RoomyPlaceNear(Vector3 centre, ReadOnlySpan<NavGround> grounds)
+    /// <summary>
+    /// The same, on those kinds of ground in turn, each the worst that is taken; in the truck's lane too, where nothing beside
+    /// it is free, as where the player has built all along the driveway: the ring is gone through in one order, so that two
+    /// sent off at one moment each take the nearest place that the other has not already taken.
+    /// </summary>
+    private Vector3? RoomyPlaceNear(Vector3 centre, ReadOnlySpan<NavGround> grounds, bool besideTheLane = true)
     {
         foreach (var ground in grounds)
         {
@@ -221,8 +251,8 @@ public abstract partial class FarmCharacter
                     for (var z = -ring; z <= ring; z++)
                     {
                         var point = centre + new Vector3(x, 0, z) * NavGrid.TileSize;
-                        if ((Math.Abs(x) == ring || Math.Abs(z) == ring) && NavSurface.IsRoomFor(point, Reach, Body, ground) && TruckLane.Keeps(point, Reach)
-                            && RoomAt(point) >= 0)
+                        if ((Math.Abs(x) == ring || Math.Abs(z) == ring) && (!besideTheLane || TruckLane.Keeps(point, Reach))
+                            && NavSurface.IsRoomFor(point, Reach, Body, ground) && RoomAt(point) >= 0)
                         {
                             return point;
                         }
