@@ -222,6 +222,40 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// The level's screen closes, and the player keeps his fingers off the buttons but moves the pointer about the farm for a long
+    /// while, aiming, and then clicks the field: the view stays under the pointer all the while, the newcomer waits, and the click
+    /// opens the field. Once the panel is closed and the pointer rests too, the view sets off to her; a move of the pointer on the
+    /// way stops it where it is, and she talks only after both have rested again.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_waits_while_the_pointer_aims_after_the_level_s_screen_and_a_move_on_the_way_stops_the_view()
+    {
+        using var game = TestGame.AtLevel(2);
+        var (box, camera, field) = LookingAtAField(game);
+        var (held, farthest, aim) = (camera.Position, 0f, game.PointOf(field));
+
+        CloseLevelUp(game);
+        for (var frame = 0; frame < 3 * (int)Attention.LookAboutSeconds * FramesASecond; frame++)
+        {
+            game.Runtime.Input.Move(aim + new Vector2(MathF.Sin(frame / 20f), MathF.Cos(frame / 30f)) * 200);
+            game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+        }
+        Assert.True(farthest < 0.5f && !box.Active, $"The view moved {farthest:0.0} from under the aiming pointer, or the story came.");
+        QuickHandViewTests.Tap(game, aim);
+        Assert.True(game.Shows<ElementPanel>(), "The click on the field was not answered.");
+
+        game.Screens.Hide();
+        game.PlayUntil(() => Vector3.Distance(camera.Position, held) > 2, limitSeconds: 2 * (float)Attention.LookAboutSeconds);
+        game.Runtime.Input.Move(aim + new Vector2(100, 0));
+        game.Step();
+        var stopped = camera.Position;
+        game.Play(1);
+        Assert.True(Vector3.Distance(camera.Position, stopped) < 0.5f && !box.Active, "The view slid on under a moving pointer, or the story came.");
+        game.PlayUntil(() => box.Active, limitSeconds: 3 * (float)Attention.LookAboutSeconds);
+    }
+
+    /// <summary>
     /// The tip on moving things comes by itself a moment after Leo's scene, as the player taps the truck that is back with its pay:
     /// the press is held over the moment, the tap collects the pay, and the tip comes once the hand has rested.
     /// </summary>

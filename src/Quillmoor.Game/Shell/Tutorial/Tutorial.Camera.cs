@@ -119,18 +119,21 @@ public sealed partial class Tutorial
     }
 
     /// <summary>
-    /// The truck's arrival is a scene over a covered farm. A customer is followed over the open farm, and a press ends the follow
-    /// where the view stands: the player aims at the farm that he sees, and not at the customer walking by.
+    /// The truck's arrival is a scene over a covered farm. A customer is followed over the open farm, once the pointer rests as well
+    /// as the hand, and a press or a move of the pointer ends the follow where the view stands: the player aims at the farm that
+    /// he sees, and not at the customer walking by.
     /// </summary>
     private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
     {
-        yield return Attention.UntilHandRests(Attention.ViewRestSeconds);
+        yield return isTruck
+            ? Attention.UntilHandRests(Attention.ViewRestSeconds)
+            : Wait.Until(() => Input.HandHasRested(Attention.ViewRestSeconds) && pointer.HasRested(Attention.ViewRestSeconds));
         Screens.cutSceneBlocker.Active = isTruck;
-        var started = Time.Frame;
-        Func<bool>? pressed = isTruck ? null : () => Input.PressedSince(started);
-        yield return Glide(() => obj.Position, rePositionDuration, until: pressed);
+        var (started, since) = (Time.Frame, Time.Elapsed);
+        Func<bool>? aimed = isTruck ? null : () => Input.PressedSince(started) || pointer.MovedSince(since);
+        yield return Glide(() => obj.Position, rePositionDuration, until: aimed);
         var follow = Routines.Tween(followDuration, _ => sceneLogic.SetCameraPosition(sceneLogic.InSight(obj.Position)));
-        yield return Wait.For(pressed == null ? follow : Stopping(follow, pressed));
+        yield return Wait.For(aimed == null ? follow : Stopping(follow, aimed));
         if (isTruck)
         {
             // On to the board while the farm is still covered, rather than after, when the talk is open to the hand.

@@ -29,6 +29,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
     private readonly List<NPCMission> waitingInTheCast = [];
     private TimedTask? staging;
 
+    private readonly PointerRest pointer = new();
+
     /// <summary>The lesson that follows a level's scene a moment after it, on its way.</summary>
     private TimedTask? followingUp;
 
@@ -111,6 +113,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     protected override void OnCreated() => Singleton<NPC_Unlocker>.Set(this);
 
+    protected override void OnUpdate() => pointer.Watch();
+
     private IEnumerator<Wait> StageCoRo(Visitor opener, Dialogue dialogue, int storyN)
     {
         while (Screens.dialogueManager.Active)
@@ -121,19 +125,23 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         {
             // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both. The view glides
             // over the open farm, so it waits as long as the game's other moves that no lesson asks for do, until the player has
-            // left the farm alone for longer than he looks about between chores, and the level's rewards have long landed.
-            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.LookAboutSeconds))
+            // left the farm alone for longer than he looks about between chores, and the level's rewards have long landed. A
+            // pointer on the move is a hand aiming at the farm as it is, though no button is down yet, and holds it back as well.
+            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.LookAboutSeconds)
+                || !pointer.HasRested(Attention.LookAboutSeconds))
             {
                 yield return Wait.NextFrame;
             }
             Screens.Hide();
-            var started = Time.Frame;
-            yield return Wait.For(MoveCameraToCoRo(StagePlace(dialogue), until: () => Input.PressedSince(started)));
-            if (!Input.PressedSince(started))
+            var (started, since) = (Time.Frame, Time.Elapsed);
+            bool aimed() => Input.PressedSince(started) || pointer.MovedSince(since);
+            yield return Wait.For(MoveCameraToCoRo(StagePlace(dialogue), until: aimed));
+            if (!aimed())
             {
                 break;
             }
-            // A press on the way is the player's, on the farm as he sees it: the view stops there and the scene waits for him.
+            // A press or a move of the pointer on the way is the player's, aimed at the farm as he sees it: the view stops there
+            // and the scene waits for him.
         }
         // The cast comes in where the view has come, and the view goes on to the first of them if they stood elsewhere.
         var lead = PlaceCast(dialogue);

@@ -44,6 +44,37 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// After the feed mill is placed Mike is called in over the open farm, while the player's fingers rest but his pointer moves
+    /// about the farm, aiming, for a long while: the view stays under it. Once the pointer rests too the view goes to Mike, and a
+    /// move of the pointer ends the follow where the view stands.
+    /// </summary>
+    [Fact]
+    public void After_the_feed_mill_is_placed_the_view_follows_mike_only_once_the_pointer_rests_and_stops_at_its_move()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        var camera = game.View.trCameraCarrier;
+        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer);
+        var (held, farthest, grass) = (camera.Position, 0f, Grass(game));
+
+        for (var frame = 0; frame < 3 * RestFrames; frame++)
+        {
+            game.Runtime.Input.Move(grass + new Vector2(MathF.Sin(frame / 20f), MathF.Cos(frame / 30f)) * 200);
+            game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} from under the aiming pointer.");
+
+        game.PlayUntil(() => Vector3.Distance(camera.Position, held) > 2, limitSeconds: 2 * (float)Attention.ViewRestSeconds);
+        game.Runtime.Input.Move(grass + new Vector2(100, 0));
+        game.Step();
+        var stopped = camera.Position;
+        game.Play(2);
+        Assert.True(Vector3.Distance(camera.Position, stopped) < 0.5f, "The view went on following Mike under a moving pointer.");
+        Assert.True(game.Shows("tutoDial_haveAVisitor"));
+    }
+
+    /// <summary>
     /// While the orders wait for level four, the feed mill rises out of view and the view turns to it once the hand rests; a press
     /// on the way stops the view, which goes on only when the hand has rested again, and the mill is unwrapped.
     /// </summary>
