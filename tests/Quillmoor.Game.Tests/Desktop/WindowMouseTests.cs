@@ -762,6 +762,49 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Ripe wheat, corn and sugar cane stand far above the soil of their fields. Two clicks 0.3 s apart on the ears of a ripe field,
+    /// where nothing but its plants is drawn, as on the back row of a patch against the grass or a scarecrow behind it, open that
+    /// field's sickle and turn the view to it, at 36 frames a second and in frames of 300 ms.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 36f)]
+    [InlineData(SlowFrame)]
+    public void Two_quick_clicks_on_the_ears_of_a_ripe_field_open_its_sickle(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var fields = Node.FindAll<HarvestGround>()
+            .Where(field => field is { readyToHarvest: true, Crop: Resource.Wheat or Resource.Corn or Resource.Sugarcane }).ToList();
+        var tried = 0;
+        foreach (var field in fields)
+        {
+            game.Screens.Hide();
+            game.LookAt(field.Position + new Vector3(-25, 0, -15));
+            ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+            var ears = field.Position + Vector3.UnitY * Models.Get($"{field.Crop}.3").Bounds.Max.Y * 0.7f;
+            var spot = game.PointOf(ears);
+            var ray = game.View.GetCamera().ScreenToRay(spot);
+            if (fields.Any(other => other.MyCollider.Intersect(ray) != null) || HitTest.Topmost(spot) is Widget)
+            {
+                continue;
+            }
+            tried++;
+            landed.Clear();
+            var view = game.View.trCameraCarrier.Position;
+
+            DoubleClick(game, mouse, spot, frameSeconds, held: 30, apart: 300);
+
+            Assert.All(landed, press => Assert.True(press.On?.FindAbove<HarvestGround>() == field
+                || press.On?.FindAbove<UI_Tool>()?.BelongsTo(field) == true, $"{press.On}"));
+            Assert.Contains(game.VisibleWidgets, widget => widget is UI_Tool { Name: "Sickle" } sickle && sickle.BelongsTo(field));
+            Assert.NotEqual(view, game.View.trCameraCarrier.Position);
+        }
+        Assert.True(tried >= 3, $"Only {tried} fields showed their ears alone.");
+    }
+
+    /// <summary>
     /// The bakery off the middle of the view is tapped, which opens its panel and turns the view to it, its icons riding along;
     /// 0.33 s later the hand clicks another building where it saw it before the glide, where one of the bakery's icons has slid
     /// since, too lately for the hand to have seen it there. The press, read once the game has drawn the icon there, goes to the

@@ -1,7 +1,8 @@
 namespace Quillmoor.Production;
 
 /// <summary>The plants on a field, through their four stages to the stubble.</summary>
-public sealed class CropLook : Component
+/// <param name="footprint">The field's size on the ground (x, z).</param>
+public sealed class CropLook(Vector2 footprint) : Component
 {
     private const int RipeStage = 3;
     private const int HarvestedStage = 4;
@@ -12,6 +13,13 @@ public sealed class CropLook : Component
     private const float LongestRipeDelay = 1.5f;
 
     private Node? plants;
+
+    /// <summary>
+    /// Ripe wheat or corn stands far taller than the field's own box: this one reaches to the plants' tops, so that a press on what
+    /// is drawn of them is a press on their field and not on whatever lies behind. It is hollow, so the air between and above the
+    /// stalks still lets a press through.
+    /// </summary>
+    private BoxCollider reach = null!;
 
     /// <summary>0 to 3; -1 on a bare field.</summary>
     public int Stage { get; private set; } = -1;
@@ -25,6 +33,7 @@ public sealed class CropLook : Component
         }
         Stage = stage;
         var shown = plants = Replace(crop, stage);
+        Reach(Models.Get($"{crop}.{stage}").Bounds.Max.Y);
         Animate(SproutSeconds, share => shown.LocalScale = new Vector3(1, float.Lerp(0.5f, 1, share), 1), Ease.OutBack);
         if (stage == RipeStage)
         {
@@ -39,7 +48,16 @@ public sealed class CropLook : Component
         stubble.Get<Animator>()!.SetTrigger(Triggers.FinalState);
         stubble.Destroy(StubbleSeconds);
         (plants, Stage) = (stubble, -1);
+        reach.Enabled = false;
         Effects.Leaves(Node.Position);
+    }
+
+    protected override void OnCreated() => reach = Node.Add(new BoxCollider { IsHollow = true, Enabled = false });
+
+    private void Reach(float height)
+    {
+        (reach.Size, reach.Center) = (new Vector3(footprint.X, height, footprint.Y), new Vector3(0, height / 2, 0));
+        reach.Enabled = true;
     }
 
     private Node Replace(Resource crop, int stage)

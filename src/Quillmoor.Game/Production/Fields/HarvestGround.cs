@@ -77,7 +77,8 @@ public sealed partial class HarvestGround : GridElementLogic<GridEleHarvGrnd, SO
         RewardedVideo.Play(VideoPlacement, watched => WatchAdsReward(watched, offeredFor));
     }
 
-    protected override void AwakeDerivated() => crop = new Node("Crop", TrRotator).Add<CropLook>();
+    protected override void AwakeDerivated() => crop = new Node("Crop", TrRotator) { Layer = Node.Layer }
+        .Add(new CropLook(new Vector2(Columns, Rows) * GridLogic.CellSize));
 
     protected override void InitializationDerived(InitMode initMode)
     {
