@@ -136,6 +136,51 @@ public class ShortageTests
         Assert.All(buttonParts, part => Assert.True(part.IsVisible && part.Alpha == 1, $"{part} still hidden"));
     }
 
+    /// <summary>
+    /// A hurry on a card over the farm, the hen's or the field's, asks inside its card, in place of the card's heading right above
+    /// the button, and not over the farm below it; the heading comes back as the prompt goes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, Language.English, "hen")]
+    [InlineData(960, 540, Language.DE, "field")]
+    [InlineData(1920, 1080, Language.JP, "hen")]
+    public void The_prompt_for_the_second_tap_on_a_card_over_the_farm_lies_inside_the_card(int width, int height, Language language, string kind)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) });
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
+        if (kind == "hen")
+        {
+            game.Collect(game.Coop);
+            game.Feed(game.Coop);
+            game.Tap(game.Coop.ResourceGeneratorEntities[1]);
+        }
+        else
+        {
+            var field = game.FieldAt(44, 53);
+            game.Reap(field);
+            game.Sow(Resource.Corn, field);
+            game.Open(field);
+        }
+        game.Play(0.5f);
+        var card = game.Widget("FinishNow").FindAbove<CountdownCard>()!;
+
+        game.Tap("FinishNow");
+        game.Step();
+
+        var prompt = game.Widget<FloatingText>();
+        var (box, inside) = (ScreenExtent.Box(prompt), ScreenExtent.Box(card));
+        Assert.True(box.Min.X >= inside.Min.X && box.Max.X <= inside.Max.X && box.Min.Y >= inside.Min.Y && box.Max.Y <= inside.Max.Y,
+            $"{box} not within the card {inside}");
+        Assert.True(box.Min.Y >= ScreenExtent.Box(game.Widget("FinishNow")).Max.Y, "the prompt lies over its button");
+        Assert.InRange(prompt.FittedSize, 24, 60);
+        Assert.Equal(0, card.Heading.Alpha);
+
+        game.Play(2.5f);
+        Assert.False(game.Shows("gameControl_TapAgain"));
+        Assert.Equal(1, card.Heading.Alpha);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

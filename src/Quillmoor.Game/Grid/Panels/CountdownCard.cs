@@ -1,7 +1,7 @@
 namespace Quillmoor.Grid;
 
 /// <summary>What is being made and how long it will take, with the offers to finish it for diamonds or to halve it for a video.</summary>
-public sealed class CountdownCard : Panel
+public sealed class CountdownCard : Panel, IHeadedCard
 {
     /// <summary>About as long as the run-down takes, so that it lands on the true time.</summary>
     private const long RunDownMilliseconds = 2000;
@@ -26,6 +26,17 @@ public sealed class CountdownCard : Panel
     }
 
     public Button InstantButton { get; }
+
+    public Widget Heading => title;
+
+    public (Vector2 Min, Vector2 Max) HeadingRow
+    {
+        get
+        {
+            var line = ScreenExtent.Box(title);
+            return (new(ToScreen(new(Padding.Left, 0)).X, line.Min.Y), new(ToScreen(new(Size.X - Padding.Right, 0)).X, line.Max.Y));
+        }
+    }
     public Button VideoButton { get; }
 
     private bool pauseForReduceTimeEffect => runningDown is { IsRunning: true };

@@ -15,6 +15,10 @@ public sealed class FloatingText : Label
     private readonly float fadePerSecond;
     private float elapsed;
 
+    /// <summary>For a text drawn on something: the screen rectangle it fits in, and the parts that fade while it shows.</summary>
+    private readonly Func<(Vector2 Min, Vector2 Max)>? face;
+    private readonly IEnumerable<Widget> covered = [];
+
     /// <summary>How opaque the parts of the button that it is drawn on were.</summary>
     private readonly Dictionary<Widget, float> coveredAlpha = [];
 
@@ -34,11 +38,22 @@ public sealed class FloatingText : Label
     /// A text drawn on a button's face in place of its caption and icons, which come back as it fades; it wraps and shrinks to
     /// fit the face, and goes with the button.
     /// </summary>
-    public FloatingText(string text, Button button) : this(text, _ => button.ScreenCenter, steadySeconds: 1.5f, fadePerSecond: 2)
-    {
-        DrawnOn = button;
+    public FloatingText(string text, Button button)
+        : this(text, button, () => (button.ToScreen(new(button.Style.Padding.Left, button.Style.Padding.Bottom)),
+            button.ToScreen(button.Size - new Vector2(button.Style.Padding.Right, button.Style.Padding.Top))), button.Children) =>
         Style = Style with { Size = MathF.Min(Style.Size, button.Style.Text.Size) };
-    }
+
+    /// <summary>
+    /// A text drawn in place of a panel's heading and in its ink, which fades as the text shows and comes back as it fades; it
+    /// wraps and shrinks to fit the stretch of the panel's face that the heading stands in, and goes with the panel.
+    /// </summary>
+    public FloatingText(string text, Widget panel, Widget heading, Func<(Vector2 Min, Vector2 Max)> face)
+        : this(text, panel, face, [heading]) =>
+        Style = heading is Label label ? label.Style : Style;
+
+    private FloatingText(string text, Widget drawnOn, Func<(Vector2 Min, Vector2 Max)> face, IEnumerable<Widget> covered)
+        : this(text, _ => drawnOn.ScreenCenter, steadySeconds: 1.5f, fadePerSecond: 2) =>
+        (DrawnOn, this.face, this.covered) = (drawnOn, face, covered);
 
     /// <param name="keepClearOf">Screen rectangles that the message stays out of as it rises: the buttons and counters it would hide.</param>
     public FloatingText(string text, Vector3 worldPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null)
@@ -52,8 +67,11 @@ public sealed class FloatingText : Label
         this.Over(Anchors.BottomLeft).AtMostWide(900).ClickThrough();
     }
 
-    /// <summary>The button it is drawn on, in place of the button's caption and icons; none for a text beside what it is about.</summary>
-    public Button? DrawnOn { get; }
+    /// <summary>
+    /// The button it is drawn on, in place of the button's caption and icons, or the panel whose heading it stands in for; none
+    /// for a text beside what it is about.
+    /// </summary>
+    public Widget? DrawnOn { get; }
 
     /// <summary>The point of the farm that a message from the farm rises from.</summary>
     public Vector3? WorldPoint { get; }
@@ -96,14 +114,13 @@ public sealed class FloatingText : Label
         }
     }
 
-    /// <summary>Fits the text to the button's face, over which it is drawn, and fades the button's own parts as the text shows.</summary>
-    private void CoverButton(Button button)
+    /// <summary>Fits the text to the face over which it is drawn, and fades what it stands in for as the text shows.</summary>
+    private void Cover()
     {
-        var (min, max) = (button.ToScreen(new(button.Style.Padding.Left, button.Style.Padding.Bottom)),
-            button.ToScreen(button.Size - new Vector2(button.Style.Padding.Right, button.Style.Padding.Top)));
+        var (min, max) = face!();
         (Width, Height, MaxWidth) = (MathF.Max(0, max.X - min.X), MathF.Max(0, max.Y - min.Y), float.PositiveInfinity);
         Position = (min + max) / 2;
-        foreach (var part in button.Children)
+        foreach (var part in covered)
         {
             coveredAlpha.TryAdd(part, part.Alpha);
             part.Alpha = coveredAlpha[part] * (1 - MathF.Max(0, Alpha));
@@ -113,9 +130,9 @@ public sealed class FloatingText : Label
     /// <summary>A message that starts near an edge is moved in, so that all of it can be read.</summary>
     private void Follow()
     {
-        if (DrawnOn is { } button)
+        if (DrawnOn != null)
         {
-            CoverButton(button);
+            Cover();
             return;
         }
         // As large as it is drawn at the top of its pop-in, so that it never grows past the screen's edge or into what it keeps clear of.

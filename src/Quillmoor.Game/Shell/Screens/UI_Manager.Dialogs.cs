@@ -29,12 +29,17 @@ public sealed partial class UI_Manager
     /// <summary>
     /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below
     /// the button, else just above it, else beside it; where the frame has no such room, as when the good's tile and its count sit
-    /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption. Other panels
-    /// are too small to hold it beside their title and buttons, so it is held just below the panel, or just above it where the
-    /// screen ends. It keeps to the panel while the panel moves.
+    /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption. A card over
+    /// the farm that has a heading holds it in place of the heading. Other panels are too small to hold it beside their title and
+    /// buttons, so it is held just below the panel, or just above it where the screen ends. It keeps to the panel while the panel
+    /// moves.
     /// </summary>
     public FloatingText ShowInstantMessage(string text, Widget button)
     {
+        if (button.FindAbove<IHeadedCard>() is { } card)
+        {
+            return EffectLayer.Add(new FloatingText(text, (Widget)card, card.Heading, () => card.HeadingRow));
+        }
         var panel = button;
         for (var above = button.Parent; above != null && above is not Screen; above = above.Parent)
         {

@@ -2,7 +2,7 @@ namespace Quillmoor.Shell;
 
 /// <summary>
 /// Where the guide's bubble goes so that it covers none of what the lesson asks the player to use, and nothing of that covers it:
-/// the open build menu, the panel of the element the player works at, the arrow. It stays over the guide when it can, and is
+/// the open build menu, the panel of the element the player works at, the arrow and what it points at. It stays over the guide when it can, and is
 /// otherwise moved the least way past what lies in its way, within the part of the screen that it keeps to.
 /// </summary>
 public static class GuideBubblePlace

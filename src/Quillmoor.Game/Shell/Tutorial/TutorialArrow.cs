@@ -23,6 +23,40 @@ public sealed class TutorialArrow : WorldAnchor
         return (tip - new Vector2(half, 0), tip + new Vector2(half, height));
     }
 
+    /// <summary>
+    /// The screen rectangle of what the arrow points at: the element that stands under the tip, such as the bakery or the gift box
+    /// that the arrow is over, or the animal it stays with, from its feet to the tip; none over open ground.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? PointedAtOnScreen()
+    {
+        var tip = Point + (Target?.Position ?? default);
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+        if (Target != null)
+        {
+            var (feet, top) = (camera.WorldToScreen(Target.Position), camera.WorldToScreen(tip));
+            var across = new Vector2(Length / 2, 0);
+            return (Vector2.Min(feet, top) - across, Vector2.Max(feet, top) + across);
+        }
+        if (GameControl.control?.MyGridLogic?.OccupantAt(tip with { Y = 0 }) is not { } element)
+        {
+            return null;
+        }
+        var half = MathF.Max(element.Columns, element.Rows) * GridLogic.CellSize / 2;
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in (ReadOnlySpan<Vector3>)[new(-1, 0, -1), new(1, 0, -1), new(-1, 0, 1), new(1, 0, 1)])
+        {
+            foreach (var height in (ReadOnlySpan<float>)[0, element.Height])
+            {
+                var onScreen = camera.WorldToScreen(element.Position + new Vector3(corner.X * half, height, corner.Z * half));
+                (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+            }
+        }
+        return (low, high);
+    }
+
     /// <summary>When set, the arrow is drawn only while this holds; pointing somewhere else clears it.</summary>
     public Func<bool>? ShownWhile { get; set; }
 

@@ -20,6 +20,9 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
     /// <summary>Canvas units between his head and a bubble that stands beside it, which its point reaches across.</summary>
     private const float BesideGap = 24;
 
+    /// <summary>Canvas units under the point of his head that a bubble standing over it may reach, its point and its rounding.</summary>
+    private const float HeadClearance = 2;
+
     /// <summary>Keeps it clear of the counters and the corner buttons.</summary>
     private static readonly Insets Margin = new(24, 230, 24, 200);
 
@@ -51,7 +54,8 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     /// <summary>
     /// What the guide says is about the farm: a dialog over the farm, such as the one his bubble led to, puts it away for as long as
-    /// it is open. Otherwise it keeps clear of the build menu and the element panel that it asks the player to use.
+    /// it is open. Otherwise it keeps clear of the build menu and the element panel that it asks the player to use, and of the arrow
+    /// and what the arrow points at, which the player is to tap or drop goods on.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -83,6 +87,16 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
         if (screens.arrowGo.IsVisible)
         {
             inTheWay.Add(ScreenExtent.Of(screens.arrowGo));
+        }
+        // Also while the arrow makes way for the element's open panel: the hurried bread comes out of the bakery.
+        if (screens.arrowGo.IsActive && screens.arrowGo.PointedAtOnScreen() is { } pointedAt)
+        {
+            inTheWay.Add(pointedAt);
+            // Moved off what he stands in front of, the bubble goes aside, never down over him, where its point would be lost.
+            if (anchor.PointOnScreen is { } head)
+            {
+                inTheWay.Add((new(head.X - 1, 0), new(head.X + 1, head.Y - HeadClearance)));
+            }
         }
     }
 
