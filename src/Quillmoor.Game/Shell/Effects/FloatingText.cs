@@ -28,7 +28,7 @@ public sealed class FloatingText : Label
     /// <param name="keepClearOf">Screen rectangles that the message stays out of as it rises, such as a bubble that says the same.</param>
     public FloatingText(string text, Vector2 screenPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null)
         : this(text, seconds => screenPoint + new Vector2(0, RisePerSecond * seconds), steadySeconds: 1.5f, fadePerSecond: 2) =>
-        this.keepClearOf = keepClearOf;
+        (this.keepClearOf, ScreenPoint) = (keepClearOf, screenPoint);
 
     /// <summary>A text that stays at a screen point, which is asked for anew in every frame with the text's size, until it fades.</summary>
     public FloatingText(string text, Func<Vector2, Vector2> screenPointForSize) : this(text, _ => default, steadySeconds: 1.5f, fadePerSecond: 2) =>
@@ -75,6 +75,9 @@ public sealed class FloatingText : Label
 
     /// <summary>The point of the farm that a message from the farm rises from.</summary>
     public Vector3? WorldPoint { get; }
+
+    /// <summary>The point of the screen that a message from a point of the screen rises from.</summary>
+    public Vector2? ScreenPoint { get; }
 
     public void DestroyText() => DestroyNow();
 

@@ -18,13 +18,28 @@ public sealed partial class UI_Manager
 
     private const float PromptGap = 12;
 
+    /// <summary>How far apart on the screen, in pixels, two presses of one hand's double click may land.</summary>
+    private const float SameSpot = 24;
+
     /// <summary>Only the farm scene has one.</summary>
     public AchievementIcon? achievementIcon { get; set; }
 
     /// <summary>A text that rises from a point of the screen and fades.</summary>
     /// <param name="keepClearOf">Screen rectangles that the text stays out of as it rises.</param>
-    public FloatingText ShowInstantMessage(string text, Vector2 screenPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null) =>
-        EffectLayer.Add(new FloatingText(text, screenPoint, keepClearOf));
+    /// <remarks>
+    /// The same message from about the same point, as both presses of a double click on what refuses them bring, keeps the one
+    /// that is up rather than stacking a copy over it.
+    /// </remarks>
+    public FloatingText ShowInstantMessage(string text, Vector2 screenPoint, Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf = null)
+    {
+        if (EffectLayer.Children.OfType<FloatingText>().FirstOrDefault(shown => !shown.IsDoomed && shown.Text == text
+            && shown.ScreenPoint is { } from && Vector2.Distance(from, screenPoint) <= SameSpot) is { } same)
+        {
+            same.Renew();
+            return same;
+        }
+        return EffectLayer.Add(new FloatingText(text, screenPoint, keepClearOf));
+    }
 
     /// <summary>
     /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below

@@ -18,6 +18,23 @@ public sealed class TutorialTests
         return game;
     }
 
+    /// <summary>
+    /// While the lesson waits for the friends button, a press on the covered farm is told what the lesson asks; a double click
+    /// there tells it once, not one copy fading over another across the button that it points to.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_the_covered_farm_is_told_the_lessons_words_once()
+    {
+        using var game = AtStep(TutStep.VisitNeighbour, level: 4);
+        game.Play(1);
+        Assert.True(game.Screens.socialBackGroundBlocker.Active);
+        var words = LanguageManager.Text("tuto_stepMikeVisit");
+        var spot = Display.Center + new Vector2(-Display.Size.X / 4, 0);
+        game.Tap(spot);
+        game.Tap(spot + new Vector2(2, 1));
+        Assert.Single(game.Screens.EffectLayer.Children.OfType<FloatingText>(), shown => shown.Text == words && !shown.IsDoomed);
+    }
+
     /// <summary>Where the guide leaves a place for the next in the lesson he is gone before he turns up there: never two of him.</summary>
     [Fact]
     public void The_guide_moving_on_is_never_seen_twice()
