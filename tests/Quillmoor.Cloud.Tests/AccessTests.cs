@@ -157,8 +157,13 @@ public sealed class AccessTests : IDisposable
         Enumerable.Repeat(RequestKind.FetchConfig, 500).ToList().ForEach(kind => session.Submit(new CloudRequest { Kind = kind }));
         crowd.Until(() => replies.Count == kinds.Count + 500 || replies.Any(reply => reply.Id == -1));
 
+        // How many refusals come before the cut depends on how the flood fell into batches, which is the machine's pace: what
+        // holds is that it is served no more than its allowance, refused the rest, and cut off.
         Assert.All(replies.Take(kinds.Count), reply => Assert.NotEqual(CloudError.None, reply.Error));
-        Assert.InRange(replies.Count(reply => reply.Error == CloudError.TooManyRequests), 300, 500);
+        var flood = replies.Skip(kinds.Count).Where(reply => reply.Id != -1).ToList();
+        Assert.InRange(flood.Count(reply => reply.Error == CloudError.None), 0, 50);
+        Assert.All(flood.Where(reply => reply.Error != CloudError.None), reply => Assert.Equal(CloudError.TooManyRequests, reply.Error));
+        Assert.Contains(replies, reply => reply.Id == -1);
     }
 
     private string Fill(string text) => text.Replace("ME", me.Id()).Replace("YOU", you).Replace('\'', '"');
