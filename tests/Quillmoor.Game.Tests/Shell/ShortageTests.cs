@@ -84,9 +84,7 @@ public class ShortageTests
     [InlineData(1920, 1080, Language.English, "goods")]
     public void The_prompt_for_the_second_tap_lies_inside_its_dialog(int width, int height, Language language, string dialogKind)
     {
-        using var game = TestGame.AtLevel(20, setup: new TestSetup { WindowPixels = new(width, height) });
-        game.Screens.uI_Settings.ChangeLanguage(language);
-        game.Play(3);
+        using var game = Seen(20, width, height, language);
         var (button, screen) = dialogKind switch
         {
             "shop" => ("TicketPack0", typeof(UI_Shop)),
@@ -146,9 +144,7 @@ public class ShortageTests
     [InlineData(1920, 1080, Language.JP, "hen")]
     public void The_prompt_for_the_second_tap_on_a_card_over_the_farm_lies_inside_the_card(int width, int height, Language language, string kind)
     {
-        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(width, height) });
-        game.Screens.uI_Settings.ChangeLanguage(language);
-        game.Play(3);
+        using var game = Seen(5, width, height, language);
         if (kind == "hen")
         {
             game.Collect(game.Coop);
@@ -240,5 +236,14 @@ public class ShortageTests
         }
 
         Assert.Same(second, Assert.Single(confirmed));
+    }
+
+    /// <summary>A farm at the level, in a window of that size and in that language, once the language's texts have settled.</summary>
+    private static TestGame Seen(int level, int width, int height, Language language)
+    {
+        var game = TestGame.AtLevel(level, setup: new TestSetup { WindowPixels = new(width, height) });
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
+        return game;
     }
 }

@@ -204,10 +204,8 @@ public sealed class StoryTests
     public void A_newcomer_waits_while_the_player_looks_about_after_the_level_s_screen_and_his_click_finds_the_field()
     {
         using var game = TestGame.AtLevel(2);
-        var (box, camera, field) = LookingAtAField(game);
-        var (held, farthest, aim) = (camera.Position, 0f, game.PointOf(field));
-
-        CloseLevelUp(game);
+        var (box, camera, field, held, aim) = LevelsScreenClosedOverAField(game);
+        var farthest = 0f;
         for (var frame = 0; frame < 9 * FramesASecond / 2; frame++)
         {
             game.Step();
@@ -231,10 +229,8 @@ public sealed class StoryTests
     public void A_newcomer_waits_while_the_pointer_aims_after_the_level_s_screen_and_a_move_on_the_way_stops_the_view()
     {
         using var game = TestGame.AtLevel(2);
-        var (box, camera, field) = LookingAtAField(game);
-        var (held, farthest, aim) = (camera.Position, 0f, game.PointOf(field));
-
-        CloseLevelUp(game);
+        var (box, camera, field, held, aim) = LevelsScreenClosedOverAField(game);
+        var farthest = 0f;
         for (var frame = 0; frame < 3 * (int)Attention.LookAboutSeconds * FramesASecond; frame++)
         {
             game.Runtime.Input.Move(aim + new Vector2(MathF.Sin(frame / 20f), MathF.Cos(frame / 30f)) * 200);
@@ -375,5 +371,16 @@ public sealed class StoryTests
         var field = game.Grid.Elements.OfType<HarvestGround>().First();
         game.LookAt(field.Position);
         return (game.Screens.dialogueManager, game.Scene.trCameraCarrier, field);
+    }
+
+    /// <summary>
+    /// Looking at a field, the level's screen just closed; where the view stood and where the player saw the field before it closed.
+    /// </summary>
+    private static (DialogueManager Box, Node Camera, HarvestGround Field, Vector3 Held, Vector2 Aim) LevelsScreenClosedOverAField(TestGame game)
+    {
+        var (box, camera, field) = LookingAtAField(game);
+        var (held, aim) = (camera.Position, game.PointOf(field));
+        CloseLevelUp(game);
+        return (box, camera, field, held, aim);
     }
 }
