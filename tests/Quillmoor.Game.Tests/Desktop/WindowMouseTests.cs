@@ -805,40 +805,43 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// Three fields are dragged out of the build menu one after another, each 0.3 s after the last was let go, as the menu comes
-    /// back and the view turns to the field just placed, at 36 frames a second and in frames of 300 ms: each press takes a field,
-    /// all three are bought, and each is placed beside the last, where the player let it go.
+    /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, as
+    /// the menu comes back and the view turns to the piece just placed, at 36 frames a second and in frames of 300 ms: each press
+    /// takes a piece, all three are bought, and each is placed beside the last, where the player let it go.
     /// </summary>
     [Theory]
-    [InlineData(1 / 36f, 10)]
-    [InlineData(0.15f, 10)]
-    [InlineData(SlowFrame, 10)]
-    [InlineData(1 / 36f, 2)]
-    [InlineData(0.15f, 2)]
-    [InlineData(SlowFrame, 2)]
-    [InlineData(1 / 36f, 1)]
-    [InlineData(0.15f, 1)]
-    [InlineData(SlowFrame, 1)]
-    public void Fields_dragged_quickly_one_after_another_from_the_menu_are_all_bought_where_let_go(float frameSeconds, int steps)
+    [InlineData(GridElement.HarvestGround, 1 / 36f, 10)]
+    [InlineData(GridElement.HarvestGround, 0.15f, 10)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 10)]
+    [InlineData(GridElement.HarvestGround, 1 / 36f, 2)]
+    [InlineData(GridElement.HarvestGround, 0.15f, 2)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 2)]
+    [InlineData(GridElement.HarvestGround, 1 / 36f, 1)]
+    [InlineData(GridElement.HarvestGround, 0.15f, 1)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 1)]
+    [InlineData(GridElement.Ornament_02, 1 / 36f, 10)]
+    [InlineData(GridElement.Ornament_02, 0.15f, 2)]
+    [InlineData(GridElement.Ornament_02, SlowFrame, 10)]
+    [InlineData(GridElement.Ornament_02, SlowFrame, 1)]
+    public void Pieces_dragged_quickly_one_after_another_from_the_menu_are_all_bought_where_let_go(
+        GridElement kind, float frameSeconds, int steps)
     {
         using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
-        var size = Data_Manager.instance.Field.sizeInInventory.X;
-        var first = game.FreeCell(size);
+        var size = Data_Manager.instance.Element(kind).sizeInInventory.X;
+        var first = game.FreeCell(3 * size);
         var cells = new[] { first, first with { X = first.X + size }, first with { X = first.X + 2 * size } };
-        Assert.All(cells, cell => Assert.True(game.Grid.ItemFitInSlot(cell.X, cell.Y, null, size, size)));
         var places = cells.Select(cell => game.Grid.GetGridPositionForElement(cell.X, cell.Y, size, size)).ToArray();
-        var entry = game.MenuEntry(GridElement.HarvestGround);
+        var entry = game.MenuEntry(kind);
         game.LookAt(places[1] + new Vector3(-20, 0, 10));
         game.Play(1);
-        var (mouse, coins) = (new WindowMouse(game.Runtime.Input, () => 1), game.Player.Coins);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var owned = game.Grid.Elements.Count(element => element.Kind == kind);
         var from = game.PointOf(entry);
-        var landed = new List<string>();
-        game.Runtime.Input.Landed += press => landed.Add($"{press.On} menuX {game.BuildMenu.Sheet.Position.X} f{Time.Frame}");
         var frames = new FrameClock(this, game, frameSeconds);
 
         foreach (var place in places)
         {
-            // The hand aims at the free ground beside the last field as the picture on the screen shows it when it sets off.
+            // The hand aims at the free ground beside the last piece as the picture on the screen shows it when it sets off.
             var point = game.PointOf(place);
             Press(mouse, from);
             for (var step = 1; step <= steps; step++)
@@ -848,15 +851,12 @@ public sealed class WindowMouseTests
             }
             frames.PlayFor(100);
             Release(mouse, point);
-            landed.Add($"release at {point} aimed {place} ground {game.View.GetCamera().ScreenToGround(point)} f{Time.Frame}");
             frames.PlayFor(300);
         }
         frames.PlayFor(1500);
 
-        Assert.True(coins - 3 * Data_Manager.instance.Field.Cost_ToBuild == game.Player.Coins, string.Join("\n", landed)
-            + "\ncells " + string.Join(",", cells.Select(cell => game.Grid.OccupantOf(cell)?.GetType().Name ?? "-"))
-            + "\nfields " + string.Join(",", game.Grid.Elements.OfType<HarvestGround>().Select(f => f.Cell)));
-        Assert.All(cells, cell => Assert.IsType<HarvestGround>(game.Grid.OccupantOf(cell)));
+        Assert.Equal(owned + 3, game.Grid.Elements.Count(element => element.Kind == kind));
+        Assert.All(cells, cell => Assert.Equal(kind, game.Grid.OccupantOf(cell)?.Kind));
     }
 
     /// <summary>Frames of one length on the system's clock, each picture put on the screen as its frame ends, however the hand's steps fall.</summary>

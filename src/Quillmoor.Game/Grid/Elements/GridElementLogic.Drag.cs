@@ -191,7 +191,7 @@ public abstract partial class GridElementLogic
             {
                 UI_Manager.instance.ShowGridElementsMenu();
             }
-            sceneLogic.SetCameraTarget(Position, ignoreZoom: false);
+            sceneLogic.ShowPlaced(Position);
             Effects.Puff(Position, Columns);
             Hide();
             Settle();
