@@ -189,7 +189,7 @@ public abstract partial class GridElementLogic
             GameControl.control.SaveGame_TimeCheck(true);
             if (sceneLogic.GetSceneType() != SceneType.ResorucesHub || UI_Manager.instance.tutorial.TutorialSteps != BakeryPlacedStep)
             {
-                UI_Manager.instance.ShowGridElementsMenu();
+                UI_Manager.instance.BringBackGridElementsMenu();
             }
             sceneLogic.ShowPlaced(Position);
             Effects.Puff(Position, Columns);
@@ -201,7 +201,7 @@ public abstract partial class GridElementLogic
         yield return Wait.NextFrame;
         Vanish();
         GameControl.control.SaveGame_TimeCheck(true);
-        UI_Manager.instance.ShowGridElementsMenu();
+        UI_Manager.instance.BringBackGridElementsMenu();
     }
 
     private void Settle()
