@@ -1420,6 +1420,36 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Mike has bought the loaf, and the player, whose hand has rested since, taps the ripe wheat a few seconds later and again
+    /// 0.3 s after, in frames of 30 a second: the sickle comes, and the guide's talk that follows the first deal does not come over
+    /// the taps to take them as clicks that read it on and close it unread. It comes once the farm has been left alone, at its
+    /// first line.
+    /// </summary>
+    [Fact]
+    public void Taps_on_the_wheat_a_few_seconds_after_the_first_deal_open_the_sickle_and_the_guide_s_talk_waits()
+    {
+        const float frame = 1 / 30f;
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var player = new TutorialPlayer(game);
+        player.PlayTo(TutStep.ServeCustomer);
+        game.Skip(TimeSpan.FromMinutes(10));
+        player.PlayTo(TutStep.CustomerServed);
+        var (box, field) = (game.Screens.dialogueManager, game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest));
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (mouse, spot) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field));
+        Assert.Equal(field.Node, (HitTest.Topmost(spot) as Component)?.Node);
+
+        ShowUntil(game, frame, now + 4400 * Millisecond);
+        DoubleClick(game, mouse, spot, frame, held: 20, apart: 300);
+        Assert.True(game.Shows("Sickle") && !box.Active, $"The taps went to the guide's talk, at {game.Scene.tutorial.Step}.");
+        Assert.Equal(TutStep.CustomerServed, game.Scene.tutorial.Step);
+
+        Click(mouse, QuickHandViewTests.Grass(game), held: 20);
+        ShowUntil(game, frame, now + 2 * (ulong)(Attention.LookAboutSeconds * 1000) * Millisecond);
+        Assert.True(box.Active && game.Shows("tutoDial_FirstDeal1"));
+    }
+
+    /// <summary>
     /// Brings the stall under the second point, behind what is drawn there, and clicks the two points so far apart from release to
     /// press, playing on in frames of that length: where the presses landed.
     /// </summary>
