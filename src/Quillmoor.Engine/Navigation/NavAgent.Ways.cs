@@ -56,6 +56,14 @@ public sealed partial class NavAgent
         surface != null && CrossesWhatIsBuilt(Node.Position, surface.Paths.Find(Node.Position, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength));
 
     /// <summary>
+    /// Whether its way from where it stands to that point would take its body through a gap narrower than it between things
+    /// built, or across one: the way keeps to the middle of the gap, but the body reaches into what stands either side for as
+    /// long as it takes to pass, and a long gap takes longer than a moment.
+    /// </summary>
+    public bool WouldSqueezePastWhatIsBuilt(Vector3 destination) =>
+        surface != null && surface.Paths.Squeezes(Node.Position, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength);
+
+    /// <summary>
     /// Whether its way from where it stands to that point would come through another body where that stands still or is going
     /// to stand, as near as <see cref="NavSurface.IsOffTheWays"/> keeps one who looks for a place from the ways of those who walk:
     /// a slow walker with a long body, as a hungry horse, takes longer about passing through it than a moment. Only a way that
