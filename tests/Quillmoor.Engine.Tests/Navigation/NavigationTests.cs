@@ -611,6 +611,29 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// Two on whom one wall is built at once, with free ground beside it only up a lane between two barns, step out into the lane
+    /// one behind the other, even in a frame that takes no time, as the one in which a farm is set up: neither holds its ground
+    /// yet, and the one nearest point of the lane would have had them stand one inside the other.
+    /// </summary>
+    [Fact]
+    public void Two_on_whom_something_is_built_at_once_step_out_apart()
+    {
+        Obstacle(47, 80, 34, 20);
+        Obstacle(85, 80, 30, 20);
+        Obstacle(40, 50, 20, 40);
+        Obstacle(90, 50, 20, 40);
+        Obstacle(65, 40, 30, 20);
+        var (one, other) = (BodyAt(60, 60), BodyAt(70, 60));
+        runtime.Step(FrameTime);
+
+        var wall = Obstacle(65, 60, 30, 20);
+        runtime.Step(0);
+
+        Assert.All(new[] { one, other }, body => Assert.True(body.Footprint.DepthInto(Footprint.Of(wall.Area)) <= 0, "It stands in the wall."));
+        Assert.True(one.Footprint.DepthInto(other.Footprint) <= 0, $"The two stand {one.Footprint.DepthInto(other.Footprint):0.0} deep in each other.");
+    }
+
+    /// <summary>
     /// On a farm built up all round, the nearest free ground with room for a body may lie far off: a tree planted on the last
     /// free plot still leaves the one who stands there beside what is built, and the one bound there ends its walk there too.
     /// </summary>
