@@ -618,11 +618,7 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void Two_on_whom_something_is_built_at_once_step_out_apart()
     {
-        Obstacle(47, 80, 34, 20);
-        Obstacle(85, 80, 30, 20);
-        Obstacle(40, 50, 20, 40);
-        Obstacle(90, 50, 20, 40);
-        Obstacle(65, 40, 30, 20);
+        Obstacles((47, 80, 34, 20), (85, 80, 30, 20), (40, 50, 20, 40), (90, 50, 20, 40), (65, 40, 30, 20));
         var (one, other) = (BodyAt(60, 60), BodyAt(70, 60));
         runtime.Step(FrameTime);
 
@@ -641,10 +637,7 @@ public sealed class NavigationTests : IDisposable
     public void On_a_built_up_farm_one_on_whom_or_on_whose_goal_a_tree_is_planted_steps_out_however_far_the_free_ground()
     {
         // Everything within 70 of the plot is built on, all but the plot itself.
-        Obstacle(120, 80, 140, 60);
-        Obstacle(120, 160, 140, 60);
-        Obstacle(80, 120, 60, 20);
-        Obstacle(160, 120, 60, 20);
+        Obstacles((120, 80, 140, 60), (120, 160, 140, 60), (80, 120, 60, 20), (160, 120, 60, 20));
         var (standing, bound) = (BodyAt(120, 120), BodyAt(-60, 120));
         var goal = new Vector3(120, 0, 120);
         bound.Node.Get<NavAgent>()!.MoveTo(goal);
@@ -818,6 +811,15 @@ public sealed class NavigationTests : IDisposable
         var node = new Node("Walker") { Position = new Vector3(x, 0, z) };
         node.Add<NavAgent>();
         return node.Add(new NavBody(new Vector2(2, 4)));
+    }
+
+    /// <summary>Builds each of the areas, given by their middles and sizes.</summary>
+    private static void Obstacles(params (float X, float Z, float Width, float Depth)[] areas)
+    {
+        foreach (var (x, z, width, depth) in areas)
+        {
+            Obstacle(x, z, width, depth);
+        }
     }
 
     private static NavObstacle Obstacle(float x, float z, float width, float depth) =>
