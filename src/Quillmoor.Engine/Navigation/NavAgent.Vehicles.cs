@@ -242,15 +242,16 @@ public sealed partial class NavAgent
                 // across the lane goes on there, rather than turn back, as the vehicle nears, to a room on its own side beyond what
                 // is built there, and cut across its corner.
                 var mayCross = place.Ahead - BodyReach > (vehicle.HalfLength ?? vehicle.Radius) + StoppingGap;
-                var farFree = mayCross && grid.IsFree(far, Ground, Radius);
+                var nearFree = HasRoomToMakeWay(vehicle, near);
+                var farFree = mayCross && HasRoomToMakeWay(vehicle, far);
                 var keepTo = !mayCross ? place.Right : Vector3.Dot(Velocity, right) < 0 ? -place.Right : 0;
-                if (!grid.IsFree(near, Ground, Radius) && !farFree && RoomAlongTheLane(vehicle, heading, outside, keepTo) is { } room)
+                if (!nearFree && !farFree && RoomAlongTheLane(vehicle, heading, outside, keepTo) is { } room)
                 {
                     Node.Position = Vector3.Distance(from, room) is var gap && gap > step ? Vector3.Lerp(from, room, step / gap) : room;
                 }
                 else
                 {
-                    var side = grid.IsFree(near, Ground, Radius) || !mayCross ? right
+                    var side = nearFree || !mayCross ? right
                         : farFree ? -right
                         : grid.IsFree(near, NavGround.Impassable, Radius) ? right
                         : grid.IsFree(far, NavGround.Impassable, Radius) ? -right
@@ -334,8 +335,9 @@ public sealed partial class NavAgent
 
     /// <summary>
     /// The nearest place just outside a vehicle's lane, on either side and a few steps along it, where the whole body has room on
-    /// its own land, as beside a field at the edge of the driveway; none when there is no such place. The places are counted
-    /// from the lane's line, not from the walker, so the one chosen stays put while the walker makes for it.
+    /// its own land and off the way that the vehicle is still to drive, as beside a field at the edge of the driveway; none when
+    /// there is no such place. The places are counted from the lane's line, not from the walker, so the one chosen stays put
+    /// while the walker makes for it.
     /// </summary>
     /// <param name="side">Where it stands across the lane, to keep to that side; 0 for either.</param>
     private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside, float side)
@@ -355,7 +357,7 @@ public sealed partial class NavAgent
                     continue;
                 }
                 var place = line + heading * ((along + step) * NavGrid.TileSize) + across * (way * outside);
-                if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest && surface!.Grid.IsFree(place, Ground, Radius))
+                if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest && HasRoomToMakeWay(vehicle, place))
                 {
                     (best, nearest) = (place, distance);
                 }
@@ -363,6 +365,14 @@ public sealed partial class NavAgent
         }
         return best;
     }
+
+    /// <summary>
+    /// Whether its whole body has room at that point on its own land, off the way that the vehicle is still to drive: beside the
+    /// road at the mouth of the driveway lies the lane that the truck turns into next, and one who made way there for the truck
+    /// coming up the road had to make way again as it turned in, with no room left but in the mailbox beside the driveway.
+    /// </summary>
+    private bool HasRoomToMakeWay(NavAgent vehicle, Vector3 place) =>
+        surface!.Grid.IsFree(place, Ground, Radius) && !vehicle.WayPasses(place, vehicle.Radius + BodyReach);
 
     /// <summary>
     /// One that stood, and had nowhere to step aside for a vehicle but into what is built or into another who stands, walks

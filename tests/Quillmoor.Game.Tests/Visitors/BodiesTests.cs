@@ -915,6 +915,49 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.DoesNotContain(watch.Seen, fault => fault.StartsWith("the Truck "));
     }
 
+    /// <summary>
+    /// One who makes way for the truck coming up the road, with no room on its own side of the road, takes no place across it
+    /// at the mouth of the driveway: the truck turns in there next, and the horse that had made way there stepped aside again,
+    /// into the mailbox, and walked out of it at its hungry pace. Here what is built across the road leaves it no room on its
+    /// side, and the frames are as short as a player's or as long as a bot's.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(4)]
+    public void One_who_makes_way_for_the_truck_on_the_road_keeps_off_the_driveway_that_it_turns_into(float stride)
+    {
+        const float HorsePace = 1.5f;
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet { Fed = true }], [new StrPetFeeder()])));
+        var horse = game.Element<PetBuilding>(GridElement.HorseStable).PetEntities[0];
+        var (agent, body) = (horse.Node.Get<NavAgent>()!, horse.Node.Get<NavBody>()!);
+        var truck = game.Board.Truck;
+        truck.SendTruckOutsideMap();
+        game.Play(20, Stride);
+        new Node("Shed") { Position = new Vector3(FarmMap.RoadX - 25, 0, 0) }.Add(new NavObstacle(new Vector2(10, 80)));
+        var verge = new Vector3(FarmMap.RoadX - 11.3f, 0, -5.5f);
+        horse.Node.Position = verge - Vector3.UnitZ * 60;
+        truck.CallInFromTutorial();
+        truck.ArriveToBoard(() => { });
+        // The horse walks up the verge as the truck comes up the road, some 45 units behind it.
+        while (truck.Node.Position.Z < verge.Z - 44)
+        {
+            game.Step();
+        }
+        horse.Node.Position = verge;
+        agent.Speed = HorsePace;
+        agent.MoveTo(new Vector3(160, 0, -20));
+
+        var mailbox = Footprint.Of(NavSurface.Current!.Obstacles.Single(obstacle => obstacle.Node == game.Element(GridElement.MailBox).Node).Area);
+        var deepest = float.NegativeInfinity;
+        for (var played = 0f; played < 30; played += stride)
+        {
+            game.Step(stride);
+            deepest = MathF.Max(deepest, body.Footprint.DepthInto(mailbox));
+        }
+        Assert.True(deepest <= BodyWatch.Graze, $"The horse went {deepest:0.0} deep into the mailbox.");
+    }
+
     /// <summary>Plays 3,000 strides, and fails on any fault of the watch that names one of these walkers: of all it sees, unless told which.</summary>
     private void AssertNoneStandsIn(TestGame game, BodyWatch watch, IEnumerable<string> walkers, IEnumerable<string>? faults = null)
     {
