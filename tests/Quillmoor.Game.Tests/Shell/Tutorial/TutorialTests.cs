@@ -976,6 +976,32 @@ public sealed class TutorialTests
         Assert.Contains(game.Screens.uI_InstantPopUpManager.PopUps, entry => entry.PopUpType == PopUpType.WELCOME_PACK && entry.popUpBase.Active);
     }
 
+    /// <summary>
+    /// The lessons end on Mike's farm, with the way home. A close there leaves that way to the next start, which comes home as the
+    /// build button would have: no start pop-up opens, and the welcome pack's icon is there to tap. The start after it is a plain one.
+    /// </summary>
+    [Fact]
+    public void A_start_after_a_close_on_the_neighbours_farm_at_the_lessons_end_comes_home_with_no_start_pop_up()
+    {
+        using var game = TestGame.AtLevel(4, player => (player.PlayerSTATS.TutSteps, player.PreviousOffersDates) = ((int)TutStep.VisitNeighbour, null),
+            new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        new TutorialPlayer(game).PlayTo(TutStep.MainPartDone);
+        Assert.True(GameControl.control.IsNPCFarm);
+        var popUpOpened = false;
+        game.Stepped += () => popUpOpened |= UI_Manager.Existing?.uI_InstantPopUpManager.PopUps.Any(entry => entry.popUpBase.Active) == true;
+
+        game.Restart();
+        game.Play(3);
+
+        Assert.False(popUpOpened);
+        Assert.False(GameControl.control.IsVisitor);
+        Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
+
+        game.Restart();
+        game.Play(1);
+        Assert.True(popUpOpened);
+    }
+
     [Fact]
     public void The_settings_rename_the_farm_but_never_to_a_blank()
     {
