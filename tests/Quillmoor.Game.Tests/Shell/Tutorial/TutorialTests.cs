@@ -476,6 +476,8 @@ public sealed class TutorialTests
     public void While_orders_wait_for_level_four_the_arrow_is_never_drawn_under_the_counters_or_past_the_window_edge()
     {
         using var game = AtStep(TutStep.CallTruck, level: 3);
+        // Visitors come with no arrow of their own, which the arrow of the chores would make way for.
+        AchievementManager.instance.RegisterEvent(AchievementType.OrderVisAccept, 3);
         HarvestGround[] fields = [.. game.Grid.Elements.OfType<HarvestGround>()];
         var coop = game.Coop;
         game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
@@ -548,6 +550,43 @@ public sealed class TutorialTests
         game.Play((float)Attention.LookAboutSeconds + 3);
 
         Assert.True(game.Shows<TutorialArrow>() && !IsUnder(arrow.ScreenPosition, button));
+    }
+
+    /// <summary>
+    /// A visitor who waits with an arrow over his head is one thing to do, and the chores' arrow makes way for it while it is on the
+    /// screen: the player never sees two arrows at once. Once the visitor has gone, the chores' arrow is back.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_a_visitors_arrow_on_the_screen_is_the_only_one()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var arrow = game.Screens.arrowGo;
+        game.PlayUntil(() => arrow.Active);
+        var chore = (arrow.Target?.Position ?? Vector3.Zero) + arrow.Point;
+        var sarah = game.Customer(Visitor.SARAH, Resource.Wheat);
+        var both = new List<Vector3>();
+        game.Stepped += () =>
+        {
+            if (sarah.ArrowScreenBox is { } box && ScreenExtent.Overlap(box, (Vector2.Zero, Display.Size)) && game.Shows<TutorialArrow>())
+            {
+                both.Add(game.Scene.trCameraCarrier.Position);
+            }
+        };
+
+        // The view goes from the visitor to the chore, resting on the way.
+        for (var share = 0f; share <= 1; share += 0.25f)
+        {
+            game.LookAt(Vector3.Lerp(sarah.Node.Position, chore, share));
+            game.Play(2);
+            Assert.True(sarah.HasArrow);
+        }
+        Assert.Empty(both);
+
+        game.TalkTo(sarah);
+        game.Tap("NPCVisitors_No");
+        game.PlayUntil(() => !sarah.HasArrow);
+        game.LookAt(chore);
+        game.PlayUntil(() => game.Shows<TutorialArrow>());
     }
 
     [Fact]
