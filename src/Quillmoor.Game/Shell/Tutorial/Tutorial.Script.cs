@@ -132,6 +132,7 @@ public sealed partial class Tutorial
                 // The lessons end with the way home, which a close on the neighbour's farm leaves to the next start.
                 Preferences.Set(PreferenceKeys.HomecomingOwed, 1);
                 tutorialGo.Hide();
+                tutorialFishermanGo.Hide();
                 break;
             default: tutorialGo.Hide(); tutorialFishermanGo.Hide(); break;
         }
