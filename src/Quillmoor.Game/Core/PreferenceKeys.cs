@@ -12,6 +12,9 @@ public static class PreferenceKeys
     /// <summary>The level whose level-up screen has been opened and not yet closed by the player; 0 for none.</summary>
     public const string LevelCardOwed = "LevelCardOwed";
 
+    /// <summary>1 while the lessons have ended on the neighbour's farm and the player has not been home since.</summary>
+    public const string HomecomingOwed = "HomecomingOwed";
+
     /// <summary>Followed by a pop-up's kind: what it last told the player before they closed it.</summary>
     public const string PopUpSeen = "PopUpSeen";
 

@@ -43,7 +43,7 @@ public sealed partial class Tutorial
             errand!.Point();
             // An arrow under the counters or past the window's edge points at nothing the player can see: it shows once the camera
             // or the player has brought its chore out.
-            Screens.arrowGo.ShownWhile = () => IsInView(ArrowTip, Vector2.Zero);
+            Screens.arrowGo.ShownWhile = () => IsInView(ArrowTip, Vector2.Zero) && !IsVisitorArrowInView();
             if (errand.Kind == Chore.Unwrap)
             {
                 // What the player has just tapped answers first. A building that rises out of view waits as other work does: a
@@ -68,6 +68,13 @@ public sealed partial class Tutorial
             Screens.arrowGo.Active = false;
         }
     }
+
+    /// <summary>
+    /// A visitor carries an arrow of his own until the player has served a few of them. While one is on the screen the chore's arrow
+    /// makes way for it, so that the player is shown one thing at a time.
+    /// </summary>
+    private static bool IsVisitorArrowInView() => Node.FindAll<NPCVisitor>().Any(visitor =>
+        visitor.ArrowScreenBox is { } box && ScreenExtent.Overlap(box, (Vector2.Zero, Display.Size)));
 
     /// <summary>
     /// The view is not taken from a player at work: the hand rests a moment, by the times of its own presses and releases too, with

@@ -58,12 +58,13 @@ public sealed partial class Tutorial
 
     /// <summary>
     /// The saved step is one of a lesson, which the tutorial shows again as it starts, rather than one where it rests until a level
-    /// brings the next.
+    /// brings the next; or the lessons ended on the neighbour's farm, and this start is the way home that ends them.
     /// </summary>
-    public bool IsLessonUnderWay => !Control.SkipTutorial && Enum.IsDefined(Step) && Step is not (TutStep.AwaitSecondLevel
+    public bool IsLessonUnderWay => !Control.SkipTutorial && Enum.IsDefined(Step) && (Step is not (TutStep.AwaitSecondLevel
         or TutStep.MainPartDone or TutStep.DockDone or TutStep.TicketsDone or TutStep.LandDone or TutStep.MineDone
         or TutStep.MarketDone or TutStep.FishingDone or TutStep.AllDone)
-        && !(Step == TutStep.CallTruck && Player.Level < OrderBoardLevel);
+        && !(Step == TutStep.CallTruck && Player.Level < OrderBoardLevel)
+        || Step == TutStep.MainPartDone && Preferences.GetInt(PreferenceKeys.HomecomingOwed) == 1);
 
     /// <summary>A load finds the truck back at the board.</summary>
     public void CheckIfFirstOrderArriveCaseRestart()

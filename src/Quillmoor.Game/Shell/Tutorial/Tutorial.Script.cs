@@ -128,6 +128,12 @@ public sealed partial class Tutorial
             case TutStep.FishingTalk: TalkWhenFree(20, Visitor.FISHERMAN); break;
             case TutStep.ToLobsterSpot: SetTutorialToWorldSpace_Fisherman(lobsterSpotPosition); break;
             case TutStep.LobsterTalk: TalkWhenFree(21, Visitor.FISHERMAN); break;
+            case TutStep.MainPartDone when IsAtNeighbours:
+                // The lessons end with the way home, which a close on the neighbour's farm leaves to the next start.
+                Preferences.Set(PreferenceKeys.HomecomingOwed, 1);
+                tutorialGo.Hide();
+                tutorialFishermanGo.Hide();
+                break;
             default: tutorialGo.Hide(); tutorialFishermanGo.Hide(); break;
         }
     }

@@ -75,6 +75,10 @@ public sealed partial class Tutorial : Component
         {
             return;
         }
+        if (!Control.IsVisitor)
+        {
+            Preferences.Delete(PreferenceKeys.HomecomingOwed);
+        }
         Log(1);
         CheckTutorialState(TutorialSteps);
         if (Step == TutStep.ServeCustomer && !IsMovingCamera)

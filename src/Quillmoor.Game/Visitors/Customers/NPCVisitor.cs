@@ -29,6 +29,9 @@ public sealed class NPCVisitor(NPCVisitorBase host) : FarmCharacter
 
     public bool HasArrow => npcArrow is { IsDoomed: false };
 
+    /// <summary>Where the arrow over the visitor is on the screen, in canvas units; none without one, or while it is out of view.</summary>
+    public (Vector2 Min, Vector2 Max)? ArrowScreenBox => HasArrow ? npcArrow!.Get<HoverSign>()?.ScreenBox : null;
+
     private static int SalesSoFar =>
         GameControl.control.playerData.achAggregate.Find(record => record.achievementType == AchievementType.OrderVisAccept)?.currentScore ?? 0;
 

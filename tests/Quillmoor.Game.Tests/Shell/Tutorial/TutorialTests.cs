@@ -476,6 +476,8 @@ public sealed class TutorialTests
     public void While_orders_wait_for_level_four_the_arrow_is_never_drawn_under_the_counters_or_past_the_window_edge()
     {
         using var game = AtStep(TutStep.CallTruck, level: 3);
+        // Visitors come with no arrow of their own, which the arrow of the chores would make way for.
+        AchievementManager.instance.RegisterEvent(AchievementType.OrderVisAccept, 3);
         HarvestGround[] fields = [.. game.Grid.Elements.OfType<HarvestGround>()];
         var coop = game.Coop;
         game.PlayUntil(() => ArrowIsOn(game, coop.ResourceGeneratorEntities));
@@ -548,6 +550,43 @@ public sealed class TutorialTests
         game.Play((float)Attention.LookAboutSeconds + 3);
 
         Assert.True(game.Shows<TutorialArrow>() && !IsUnder(arrow.ScreenPosition, button));
+    }
+
+    /// <summary>
+    /// A visitor who waits with an arrow over his head is one thing to do, and the chores' arrow makes way for it while it is on the
+    /// screen: the player never sees two arrows at once. Once the visitor has gone, the chores' arrow is back.
+    /// </summary>
+    [Fact]
+    public void While_orders_wait_for_level_four_a_visitors_arrow_on_the_screen_is_the_only_one()
+    {
+        using var game = AtStep(TutStep.CallTruck, level: 3);
+        var arrow = game.Screens.arrowGo;
+        game.PlayUntil(() => arrow.Active);
+        var chore = (arrow.Target?.Position ?? Vector3.Zero) + arrow.Point;
+        var sarah = game.Customer(Visitor.SARAH, Resource.Wheat);
+        var both = new List<Vector3>();
+        game.Stepped += () =>
+        {
+            if (sarah.ArrowScreenBox is { } box && ScreenExtent.Overlap(box, (Vector2.Zero, Display.Size)) && game.Shows<TutorialArrow>())
+            {
+                both.Add(game.Scene.trCameraCarrier.Position);
+            }
+        };
+
+        // The view goes from the visitor to the chore, resting on the way.
+        for (var share = 0f; share <= 1; share += 0.25f)
+        {
+            game.LookAt(Vector3.Lerp(sarah.Node.Position, chore, share));
+            game.Play(2);
+            Assert.True(sarah.HasArrow);
+        }
+        Assert.Empty(both);
+
+        game.TalkTo(sarah);
+        game.Tap("NPCVisitors_No");
+        game.PlayUntil(() => !sarah.HasArrow);
+        game.LookAt(chore);
+        game.PlayUntil(() => game.Shows<TutorialArrow>());
     }
 
     [Fact]
@@ -974,6 +1013,32 @@ public sealed class TutorialTests
         game.Restart();
         game.Play(1);
         Assert.Contains(game.Screens.uI_InstantPopUpManager.PopUps, entry => entry.PopUpType == PopUpType.WELCOME_PACK && entry.popUpBase.Active);
+    }
+
+    /// <summary>
+    /// The lessons end on Mike's farm, with the way home. A close there leaves that way to the next start, which comes home as the
+    /// build button would have: no start pop-up opens, and the welcome pack's icon is there to tap. The start after it is a plain one.
+    /// </summary>
+    [Fact]
+    public void A_start_after_a_close_on_the_neighbours_farm_at_the_lessons_end_comes_home_with_no_start_pop_up()
+    {
+        using var game = TestGame.AtLevel(4, player => (player.PlayerSTATS.TutSteps, player.PreviousOffersDates) = ((int)TutStep.VisitNeighbour, null),
+            new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        new TutorialPlayer(game).PlayTo(TutStep.MainPartDone);
+        Assert.True(GameControl.control.IsNPCFarm);
+        var popUpOpened = false;
+        game.Stepped += () => popUpOpened |= UI_Manager.Existing?.uI_InstantPopUpManager.PopUps.Any(entry => entry.popUpBase.Active) == true;
+
+        game.Restart();
+        game.Play(3);
+
+        Assert.False(popUpOpened);
+        Assert.False(GameControl.control.IsVisitor);
+        Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
+
+        game.Restart();
+        game.Play(1);
+        Assert.True(popUpOpened);
     }
 
     [Fact]
