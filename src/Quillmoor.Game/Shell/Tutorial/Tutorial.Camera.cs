@@ -138,8 +138,21 @@ public sealed partial class Tutorial
         // or at the build menu that the last drop left open, and both would be taken from under it.
         yield return Wait.Until(() => IsLeftAlone(Attention.ViewRestSeconds));
         // A chore done meanwhile may have taken the lesson past the step: the view still goes, but leaves the farm open.
-        Screens.cutSceneBlocker.Active = Step == step;
-        yield return Glide(() => toPosition, MoveSeconds);
+        var (cover, gaveWay) = (Screens.cutSceneBlocker, false);
+        cover.Active = Step == step;
+        if (cover.Active)
+        {
+            // A press that the player made before he could see the cover was aimed at the farm: it goes there, and the move waits
+            // for him again.
+            Input.CameOver(cover, givesWay: () => (gaveWay, cover.Active) = (true, false));
+        }
+        yield return Glide(() => toPosition, MoveSeconds, until: () => gaveWay);
+        if (gaveWay)
+        {
+            HoldView();
+            yield return Wait.For(MoveCameraToCoRo(toPosition, updateStep));
+            yield break;
+        }
         ReleaseCamera(toPosition);
         if (Step == step)
         {

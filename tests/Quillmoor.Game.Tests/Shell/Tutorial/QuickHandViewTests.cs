@@ -367,6 +367,31 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// After the feed mill is placed the player rests, and then taps ripe wheat just as the lesson covers the farm to take the view
+    /// to the guide, before he can have seen the cover: the move gives way, his tap opens the sickle, and the lesson goes on once
+    /// he has reaped and rested.
+    /// </summary>
+    [Fact]
+    public void The_lesson_s_move_after_the_feed_mill_gives_way_to_a_tap_on_the_wheat_made_as_it_covered_the_farm()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        game.Skip(TimeSpan.FromMinutes(10));
+        var field = game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest);
+        game.LookAt(field.Position);
+        var point = game.PointOf(field);
+
+        game.PlayUntil(() => game.Screens.cutSceneBlocker.Active);
+        Tap(game, point);
+        game.Play(0.5f);
+
+        Assert.True(game.Shows("Sickle") && !game.Screens.cutSceneBlocker.Active, "The lesson's cover took the tap aimed at the wheat.");
+        Assert.Equal(TutStep.FeedMillBought, game.Scene.tutorial.Step);
+        game.Drag(game.FanIcon("Sickle"), field.Position);
+        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer, limitSeconds: 4 * (float)Attention.ViewRestSeconds);
+    }
+
+    /// <summary>
     /// Taps the grass ten times at a quick pace and rests: the view stays from the second of the taps until a little short of 2.5 s
     /// after the last, and has moved once the hand has rested a few seconds.
     /// </summary>
