@@ -80,9 +80,11 @@ public static class Input
 
     /// <summary>
     /// Called as a screen comes over the farm that takes a click anywhere, such as a dialogue: a press on it that the player made
-    /// before its picture came, or a moment after, was on its way to what lay there, and is let go.
+    /// before its picture came, or a moment after, was on its way to what lay there, and is let go; or, for a screen that came by
+    /// itself and may come later, goes on to what lay there as the screen gives way.
     /// </summary>
-    public static void CameOver(Widget screen) => Queue.CameOver(screen);
+    /// <param name="givesWay">Takes the screen away again.</param>
+    public static void CameOver(Widget screen, Action? givesWay = null) => Queue.CameOver(screen, givesWay);
 
     private static InputQueue Queue => Runtime.Current.Input;
 

@@ -192,7 +192,7 @@ public sealed class InputQueue
         || router.IsAimedPastWhatTheTapBrought(position, Clock());
 
     /// <inheritdoc cref="Input.CameOver"/>
-    public void CameOver(Widget screen) => router.CameOver(screen);
+    public void CameOver(Widget screen, Action? givesWay = null) => router.CameOver(screen, givesWay);
 
     /// <summary>
     /// Where the press that this frame will play was made, while the frame has yet to play it: none when the next button that
@@ -355,9 +355,11 @@ public sealed class InputQueue
             pointer.SeenAs = SeenAt(message.At, message.Position);
             pointer.OnScreenAtPress = OnScreenAt(message.At);
             pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
-            pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
+            // What gave way to the press went away because of it, not from under a hand that aimed at it.
+            var gaveWay = router.GaveWayAt(message.Position, message.At);
+            pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message, gaveWay), static judged =>
                 judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)
-                || judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At)
+                || (!judged.gaveWay && judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At))
                 || judged.router.IsOnWhatClosed(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatCameUnseen(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatTheTapBrought(judged.message.Position, judged.message.At)

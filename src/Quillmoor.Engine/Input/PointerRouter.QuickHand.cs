@@ -77,7 +77,24 @@ internal sealed partial class PointerRouter
         && Vector2.Distance(position, tap.Position) <= DragThreshold && !tap.Aim.IsSameAs(Aim.At(hit), tap.Frame);
 
     /// <summary>A screen has come over the pointer's way in this frame, as a dialogue that a story opens by itself.</summary>
-    public void CameOver(Widget screen) => came = (screen, Time.Frame, null);
+    /// <param name="givesWay">Takes the screen away, for one that came by itself and may as well come later.</param>
+    public void CameOver(Widget screen, Action? givesWay = null) => came = (screen, Time.Frame, null, givesWay);
+
+    /// <summary>
+    /// The press lands on a screen that came by itself before the player could have seen it, one that may come later: it goes away
+    /// again, and the press goes on to what the player aimed at, which lay there, as the field whose sickle he wanted.
+    /// </summary>
+    /// <param name="at">When the player pressed, on the input's clock.</param>
+    public bool GaveWayAt(Vector2 position, double at)
+    {
+        if (came is not { GivesWay: { } giveWay } || !IsOnWhatCameUnseen(position, at))
+        {
+            return false;
+        }
+        came = null;
+        giveWay();
+        return true;
+    }
 
     /// <summary>The picture of the frame is on the screen, as the host put it there or the next frame began.</summary>
     /// <param name="at">When it came, on the input's clock.</param>

@@ -50,7 +50,7 @@ internal sealed partial class PointerRouter
     private double lastPictureAt = double.NegativeInfinity;
 
     /// <summary>The last screen that came over the pointer's way, the frame that brought it, and when a picture first showed it.</summary>
-    private (Widget Screen, long Frame, double? SeenAt)? came;
+    private (Widget Screen, long Frame, double? SeenAt, Action? GivesWay)? came;
 
     /// <summary>The part of the screen that the last panel over the farm covered, and when the press or release that closed it was made.</summary>
     private (Vector2 Min, Vector2 Max, double At)? closed;

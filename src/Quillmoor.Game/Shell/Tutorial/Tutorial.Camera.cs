@@ -14,6 +14,13 @@ public sealed partial class Tutorial
 
     private bool IsMovingCamera => cameraTask is { IsRunning: true };
 
+    /// <summary>
+    /// The player has left the farm alone for so many seconds of play, hand and pointer, and nothing is open that he opened or that
+    /// has his attention: what the lesson does by itself over the open farm, a turn of the view or a talk, waits for this.
+    /// </summary>
+    private bool IsLeftAlone(double seconds) =>
+        HasTheFloor() && !IsPanelOpen && Input.HandHasRested(seconds) && pointer.HasRested(seconds);
+
     /// <summary>Until the bakery is bought the player cannot pan away from the lesson.</summary>
     private bool HoldsCamera => Stats.BakeriesBought <= 0 && Step <= TutStep.BuyBakery;
 
@@ -49,6 +56,29 @@ public sealed partial class Tutorial
     }
 
     /// <summary>
+    /// Brings the bakery into view while it rises, if it lies out of view. One that the player sees stays where he sees it, at his
+    /// zoom, and the view is his to move: he watches it rise, his pointer on its site, and taps it the moment it is ready.
+    /// </summary>
+    private void ShowBakery() => MoveView(ShowBakeryCoRo());
+
+    private IEnumerator<Wait> ShowBakeryCoRo()
+    {
+        if (IsOnScreen(bakeryPosition))
+        {
+            HoldView();
+            yield break;
+        }
+        yield return Wait.For(GoWhenHandRestsCoRo(() => bakeryPosition, isWanted: () => true, isSeen: () => false, Attention.ViewRestSeconds));
+    }
+
+    /// <summary>The place is drawn inside the window, clear of its edges.</summary>
+    private bool IsOnScreen(Vector3 place)
+    {
+        var (point, margin) = (sceneLogic.GetCamera().WorldToScreen(place), Display.Size * ViewMargin);
+        return Vector2.Clamp(point, margin, Display.Size - margin) == point;
+    }
+
+    /// <summary>
     /// Turns the view to a chore that the arrow shows out of view, once the player's hand and pointer rest. A press or a move of the
     /// pointer on the way stops the view where it is, since the player aims at what he sees; the view goes on when they rest again,
     /// while the chore waits out of view.
@@ -67,8 +97,7 @@ public sealed partial class Tutorial
     {
         while (true)
         {
-            yield return Wait.Until(() => !isWanted() || isSeen()
-                || (HasTheFloor() && !IsPanelOpen && Input.HandHasRested(rest) && pointer.HasRested(rest)));
+            yield return Wait.Until(() => !isWanted() || isSeen() || IsLeftAlone(rest));
             if (!isWanted() || isSeen())
             {
                 yield break;
@@ -107,11 +136,23 @@ public sealed partial class Tutorial
         // step's page would close a dialog or a building's panel that a tap opened, such as the word that something is not open
         // yet or the coop's feed and basket, under his eyes. A pointer on the move is the hand at work as well, aiming at the farm
         // or at the build menu that the last drop left open, and both would be taken from under it.
-        yield return Wait.Until(() => Input.HandHasRested(Attention.ViewRestSeconds) && pointer.HasRested(Attention.ViewRestSeconds)
-            && !IsDialogOpen && !IsPanelOpen);
+        yield return Wait.Until(() => IsLeftAlone(Attention.ViewRestSeconds));
         // A chore done meanwhile may have taken the lesson past the step: the view still goes, but leaves the farm open.
-        Screens.cutSceneBlocker.Active = Step == step;
-        yield return Glide(() => toPosition, MoveSeconds);
+        var (cover, gaveWay) = (Screens.cutSceneBlocker, false);
+        cover.Active = Step == step;
+        if (cover.Active)
+        {
+            // A press that the player made before he could see the cover was aimed at the farm: it goes there, and the move waits
+            // for him again.
+            Input.CameOver(cover, givesWay: () => (gaveWay, cover.Active) = (true, false));
+        }
+        yield return Glide(() => toPosition, MoveSeconds, until: () => gaveWay);
+        if (gaveWay)
+        {
+            HoldView();
+            yield return Wait.For(MoveCameraToCoRo(toPosition, updateStep));
+            yield break;
+        }
         ReleaseCamera(toPosition);
         if (Step == step)
         {
@@ -129,7 +170,7 @@ public sealed partial class Tutorial
     {
         yield return isTruck
             ? Attention.UntilHandRests(Attention.ViewRestSeconds)
-            : Wait.Until(() => Input.HandHasRested(Attention.ViewRestSeconds) && pointer.HasRested(Attention.ViewRestSeconds));
+            : Wait.Until(() => IsLeftAlone(Attention.ViewRestSeconds));
         Screens.cutSceneBlocker.Active = isTruck;
         var (started, since) = (Time.Frame, Time.Elapsed);
         Func<bool>? aimed = isTruck ? null : () => Input.PressedSince(started) || pointer.MovedSince(since);

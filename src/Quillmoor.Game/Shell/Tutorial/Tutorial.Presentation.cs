@@ -22,11 +22,12 @@ public sealed partial class Tutorial
     ];
 
     /// <param name="visitor">Who speaks; the guide unless named.</param>
-    public void TriggerDialogue(int dialogueIndex, Visitor visitor = Visitor.None)
+    /// <param name="comesAgain">For a talk that comes by itself: brings it again after it gave way to a press aimed at the farm.</param>
+    public void TriggerDialogue(int dialogueIndex, Visitor visitor = Visitor.None, Action? comesAgain = null)
     {
         ClearScreen();
         Screens.dialogueManager.StartDialogue(
-            DialogueManager.NoStory, dialogues[dialogueIndex], DialogueManager.DIALOGUE_TYPE.TUTORIAL, visitor);
+            DialogueManager.NoStory, dialogues[dialogueIndex], DialogueManager.DIALOGUE_TYPE.TUTORIAL, visitor, comesAgain);
     }
 
     /// <summary>Shows a page as a tip: closing it leaves the tutorial where it is.</summary>

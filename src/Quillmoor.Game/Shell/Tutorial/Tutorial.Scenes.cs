@@ -134,7 +134,7 @@ public sealed partial class Tutorial
             Say("tuto_stepBakeryBought");
             Await(CheckBakeryBuiltCoRo(bakery));
         }
-        MoveCameraTo(bakeryPosition, updateStep: false);
+        ShowBakery();
     }
 
     private IEnumerator<Wait> CheckBakeryBuiltCoRo(ProductionBuilding bakery)
@@ -166,14 +166,14 @@ public sealed partial class Tutorial
     /// <summary>
     /// The guide's talk after the first deal comes by itself, over the whole farm, while the player is back at work: it waits until
     /// he has left the farm alone, hand and pointer, for longer than he looks about between chores, with nothing open that his tap
-    /// opened. A talk that came under his next taps would take them as clicks that read it on, and close it unread.
+    /// opened. A talk that came under his next taps would take them as clicks that read it on, and close it unread; one that comes
+    /// just as he presses, aiming at the farm he saw, gives way to that press and waits for him again.
     /// </summary>
     private IEnumerator<Wait> ReceiveRewardNPCCoro()
     {
         yield return Wait.Seconds(SecondsAfterFirstDeal);
-        yield return Wait.Until(() => HasTheFloor() && Attention.HandAndScreenAreFree(Screens)
-            && Input.HandHasRested(Attention.LookAboutSeconds) && pointer.HasRested(Attention.LookAboutSeconds));
-        TriggerDialogue(5);
+        yield return Wait.Until(() => IsLeftAlone(Attention.LookAboutSeconds) && Attention.HandAndScreenAreFree(Screens));
+        TriggerDialogue(5, comesAgain: () => Await(ReceiveRewardNPCCoro()));
     }
 
     private IEnumerator<Wait> CallFirstTruckCoRo()

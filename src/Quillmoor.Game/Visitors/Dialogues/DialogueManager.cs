@@ -37,13 +37,17 @@ public sealed partial class DialogueManager : Screen, IClickable
     public bool typingText => typing is { IsRunning: true };
 
     /// <param name="visitor">Whose portrait opens the dialogue; <see cref="Visitor.None"/> for the guide's.</param>
+    /// <param name="comesAgain">
+    /// For a dialogue that comes by itself and may as well come later: a press that the player made before he could have seen it
+    /// was aimed at the farm, and the dialogue gives way to it, untold, and this is called to bring it again.
+    /// </param>
     /// <remarks>
     /// A dialogue never opens over a press or a stroke in progress, such as a building carried out of the build menu: one that
     /// comes meanwhile, by a lesson's step or a story's scene, waits until the hand is free. One that answers a tap opens at once.
     /// </remarks>
-    public void StartDialogue(int storyN, Dialogue dialogue, DIALOGUE_TYPE _dialogueType, Visitor visitor)
+    public void StartDialogue(int storyN, Dialogue dialogue, DIALOGUE_TYPE _dialogueType, Visitor visitor, Action? comesAgain = null)
     {
-        var request = new Request(dialogue, _dialogueType, visitor);
+        var request = new Request(dialogue, _dialogueType, visitor, comesAgain);
         if (handBusy.Count > 0 || !Attention.HandIsFree)
         {
             handBusy.Enqueue(request);
@@ -155,9 +159,22 @@ public sealed partial class DialogueManager : Screen, IClickable
         }
         StopTyping();
         Show();
-        Input.CameOver(this);
+        Input.CameOver(this, request.ComesAgain is { } comesAgain ? () => GiveWay(request, comesAgain) : null);
         BringIn(request.Opener);
         DisplayNextSentence();
+    }
+
+    /// <summary>Closes the dialogue untold, with none of its ending, as if it had not come yet.</summary>
+    private void GiveWay(Request request, Action comesAgain)
+    {
+        if (!ReferenceEquals(playing, request))
+        {
+            return;
+        }
+        StopTyping();
+        playing = null;
+        Hide();
+        comesAgain();
     }
 
     private void TellSentence(Dialogue story, int index)
@@ -195,5 +212,5 @@ public sealed partial class DialogueManager : Screen, IClickable
         sentenceText.VisibleLetters = int.MaxValue;
     }
 
-    private sealed record Request(Dialogue Dialogue, DIALOGUE_TYPE Type, Visitor Opener);
+    private sealed record Request(Dialogue Dialogue, DIALOGUE_TYPE Type, Visitor Opener, Action? ComesAgain = null);
 }

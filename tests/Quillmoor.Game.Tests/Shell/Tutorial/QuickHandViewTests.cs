@@ -223,9 +223,11 @@ public sealed class QuickHandViewTests
         game.LookAt(Vector3.Lerp(bakery.Position, field.Position, 0.5f));
         game.PlayUntil(() => bakery.IsReadyToUnwrap);
 
+        // He aims at the field as he saw it, while the view turns to the gift.
+        var aimed = game.PointOf(field);
         Tap(game, game.PointOf(bakery));
         game.Play(0.3f);
-        game.Tap(field);
+        Tap(game, aimed);
         var (covered, sickleGone, near, farthest) = (false, false, Vector3.Distance(camera.Position, field.Position), 0f);
         for (var frame = 0; frame < 2 * 60; frame++)
         {
@@ -294,6 +296,99 @@ public sealed class QuickHandViewTests
         Assert.True(game.Shows<UnlockPopUp>() && !game.Shows<TutorialInfoPanel>(), $"The lesson took the word away, at {game.Scene.tutorial.Step}.");
         game.Tap("shell_Ok");
         game.PlayUntil(game.Shows<TutorialInfoPanel>);
+    }
+
+    /// <summary>
+    /// The bakery rises where the player set it down, in view, while his pointer wanders over its site. When it is ready he looks a
+    /// few seconds, pointer at rest, and taps it twice at a quick pace: the view has stayed where he sees it, at his zoom, and his
+    /// taps unwrap the bakery rather than land on what a turn of the view would bring there.
+    /// </summary>
+    [Fact]
+    public void A_bakery_that_rises_in_view_leaves_the_view_to_the_player_who_watches_it_and_is_unwrapped_by_his_quick_taps()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.BuildBakery);
+        var (bakery, camera) = (game.Element<ProductionBuilding>(GridElement.Bakery), game.View.trCameraCarrier);
+        game.Play(1);
+        var (held, zoom, site) = (camera.Position, game.View.Zoom, game.PointOf(bakery));
+        for (var second = 0; !bakery.IsReadyToUnwrap; second++)
+        {
+            game.Runtime.Input.Move(site + new Vector2(second % 2 * 40 - 20, second % 3 * 20 - 20));
+            game.Play(1);
+        }
+        var farthest = 0f;
+        for (var frame = 0; frame < 2 * (int)(Attention.ViewRestSeconds * 60); frame++)
+        {
+            game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held) + MathF.Abs(game.View.Zoom - zoom));
+        }
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} from under the player watching the bakery.");
+
+        Tap(game, site);
+        game.Play(0.3f - 2 * TestGame.FrameSeconds);
+        Tap(game, site);
+        game.Play(1);
+        Assert.False(bakery.IsReadyToUnwrap, "The quick taps did not unwrap the bakery.");
+    }
+
+    /// <summary>
+    /// After the first deal the player rests and then taps ripe wheat just as the guide's talk comes by itself, before he can have
+    /// seen it, in quick frames and in slow ones: the talk gives way, the tap opens the sickle that he aimed at, and the talk comes
+    /// again once he has left the farm alone.
+    /// </summary>
+    [Theory]
+    [InlineData(TestGame.FrameSeconds)]
+    [InlineData(0.3f)]
+    public void The_guide_s_talk_after_the_first_deal_gives_way_to_a_tap_on_the_wheat_made_as_it_came(float frameSeconds)
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.CustomerServed);
+        game.Skip(TimeSpan.FromMinutes(10));
+        var field = game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest && game.CanTap(field));
+        var point = game.PointOf(field);
+
+        for (var played = 0f; !game.Shows<DialogueManager>(); played += frameSeconds)
+        {
+            Assert.True(played < 30, "The guide's talk did not come.");
+            game.Step(frameSeconds);
+        }
+        var input = game.Runtime.Input;
+        input.Move(point);
+        input.Press(point);
+        game.Step(frameSeconds);
+        input.Release(point);
+        game.Step(frameSeconds);
+        game.Play(0.5f, frameSeconds);
+
+        Assert.True(game.Shows("Sickle") && !game.Shows<DialogueManager>(), "The talk took the tap aimed at the wheat.");
+        Assert.Equal(TutStep.CustomerServed, game.Scene.tutorial.Step);
+        game.Reap(field);
+        game.PlayUntil(game.Shows<DialogueManager>, limitSeconds: 4 * (float)Attention.LookAboutSeconds);
+    }
+
+    /// <summary>
+    /// After the feed mill is placed the player rests, and then taps ripe wheat just as the lesson covers the farm to take the view
+    /// to the guide, before he can have seen the cover: the move gives way, his tap opens the sickle, and the lesson goes on once
+    /// he has reaped and rested.
+    /// </summary>
+    [Fact]
+    public void The_lesson_s_move_after_the_feed_mill_gives_way_to_a_tap_on_the_wheat_made_as_it_covered_the_farm()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        game.Skip(TimeSpan.FromMinutes(10));
+        var field = game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest);
+        game.LookAt(field.Position);
+        var point = game.PointOf(field);
+
+        game.PlayUntil(() => game.Screens.cutSceneBlocker.Active);
+        Tap(game, point);
+        game.Play(0.5f);
+
+        Assert.True(game.Shows("Sickle") && !game.Screens.cutSceneBlocker.Active, "The lesson's cover took the tap aimed at the wheat.");
+        Assert.Equal(TutStep.FeedMillBought, game.Scene.tutorial.Step);
+        game.Drag(game.FanIcon("Sickle"), field.Position);
+        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer, limitSeconds: 4 * (float)Attention.ViewRestSeconds);
     }
 
     /// <summary>
