@@ -359,6 +359,28 @@ public class RewardEffectTests
         }
     }
 
+    /// <summary>
+    /// A visitor who finishes her work behind an open workshop says so from under its name and stars; her words rise beside that
+    /// title, never across its letters.
+    /// </summary>
+    [Fact]
+    public void A_call_rising_under_an_open_workshops_title_is_read_beside_it()
+    {
+        using var game = TestGame.AtLevel(40);
+        game.Open(game.Element<ProductionBuilding>(GridElement.Bakery));
+        game.Play(0.5f);
+        var title = ScreenExtent.Box(game.Widget("Mastery"));
+        var under = game.View.GetCamera().ScreenToGround(new Vector2((title.Min.X + title.Max.X) / 2, title.Min.Y - 30))!.Value;
+        var message = game.Screens.ShowInstantMessage(LanguageManager.Text("NPCMission_Accomplished"), under);
+
+        for (var frame = 0; frame < 100 && message.IsInside(game.Screens.MessageLayer) && message.Alpha > 0; frame++)
+        {
+            game.Step();
+            var drawn = ScreenExtent.Box(message);
+            Assert.False(ScreenExtent.Overlap(drawn, title), $"In frame {frame} the call at {drawn} lies over the title at {title}.");
+        }
+    }
+
     /// <summary>Points at the screen's left and right edges, from the build button up past the level meter, with the build menu out or in.</summary>
     [Theory]
     [InlineData(0f, 0.5f, false)]

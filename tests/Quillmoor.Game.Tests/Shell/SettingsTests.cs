@@ -192,4 +192,32 @@ public class SettingsTests
 
         bool HasBadge() => game.Widget("News").OfType<Badge>().Single().Active;
     }
+
+    /// <summary>
+    /// A window opened from the head-up display over an open workshop closes the workshop's panel first, so that its name and stars
+    /// never lie under the window's ribbon.
+    /// </summary>
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("News")]
+    [InlineData("level")]
+    public void A_window_from_the_head_up_display_closes_the_open_workshop_first(string button)
+    {
+        using var game = TestGame.AtLevel(40);
+        game.Open(game.Element<ProductionBuilding>(GridElement.Bakery));
+        game.Play(0.5f);
+        Assert.True(game.Widget("Mastery").IsVisible);
+
+        if (button == "level")
+        {
+            game.Tap(game.Screens.levelInfo.ScreenCenter);
+        }
+        else
+        {
+            game.Tap(button);
+        }
+        game.Play(0.5f);
+
+        Assert.False(game.Screens.uI_ProductionLogic.Active);
+    }
 }

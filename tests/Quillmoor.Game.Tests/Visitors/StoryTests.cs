@@ -54,6 +54,36 @@ public sealed class StoryTests
         Assert.Equal(game.Scene.NPCMissionBase.Missions.ToHashSet<FarmCharacter>(), Node.FindAll<FarmCharacter>().ToHashSet());
     }
 
+    /// <summary>
+    /// The chef is still on the road in with an offer when his story comes: he is brought to the gate with the others, and the
+    /// view has them all in sight above the dialogue box, not far down the road where the view cannot follow.
+    /// </summary>
+    [Fact]
+    public void A_giver_still_on_the_road_in_comes_to_the_gate_for_his_story()
+    {
+        using var game = TestGame.AtLevel(5);
+        var (box, host) = (game.Screens.dialogueManager, game.Scene.NPCMissionBase);
+        var slot = host.GridElement.Missions.First(slot => slot.State == VisitorMissionState.Done);
+        var offer = GameControl.control.GenerateVisitorMission_FB(slot.Id, [NPCMissionAvaliables.Of(Data_Manager.instance.Character(Visitor.LEO))], storyMission: false);
+        var walking = host.CreateVisitor(offer, isWaiting: false)!;
+        game.Play(1);
+        Assert.Equal(FarmCharacter.VisitorState.GoingToFarm, walking.State);
+
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.LEO, 7);
+        game.PlayUntil(() => box.Active, limitSeconds: 60);
+        game.Play(1);
+
+        var camera = game.View.GetCamera();
+        var cast = Node.FindAll<FarmCharacter>().Where(character => !character.IsDoomed && character.VisitorForLeavingCheck is Visitor.LEO or Visitor.FISHERMAN).ToList();
+        Assert.Equal(2, cast.Count);
+        Assert.All(cast, character =>
+        {
+            var seen = camera.WorldToScreen(character.Node.Position);
+            Assert.True(seen.X > 0 && seen.X < Display.Width && seen.Y > Display.Height / 3 && seen.Y < Display.Height,
+                $"{character.VisitorForLeavingCheck} stands at {seen} on the screen.");
+        });
+    }
+
     [Fact]
     public void The_first_story_ends_in_the_build_menu()
     {

@@ -209,16 +209,16 @@ public sealed partial class UI_Manager
     private void AddHud()
     {
         levelInfo = new LevelMeter();
-        levelInfo.OnClick = () => uI_LevelProgression.ShowLevelProgressionPanel(() => levelInfo.Progress);
+        levelInfo.OnClick = AfterPanelsClose(() => uI_LevelProgression.ShowLevelProgressionPanel(() => levelInfo.Progress));
         HudLayer.Add(levelInfo.At(Anchors.TopLeft, HudMargin - 10, -10));
         visitorInfo = HudLayer.Add(new VisitorPlate().At(Anchors.TopLeft, HudMargin, -20).Hidden());
 
         mainCurrenciesGo = HudLayer.Add(new CurrencyBar(this));
 
-        newsButton = new Button(Theme.Neutral, Icons.Get("news"), SmallButton, () => uI_News.Open()).Named("News");
+        newsButton = new Button(Theme.Neutral, Icons.Get("news"), SmallButton, AfterPanelsClose(() => uI_News.Open())).Named("News");
         newsRedNotif = newsButton.Add(new Badge().Hidden());
         var settingsButton =
-            new Button(Theme.Neutral, Icons.Get("settings"), SmallButton, () => uI_Settings.OpenSettings()).Named("Settings");
+            new Button(Theme.Neutral, Icons.Get("settings"), SmallButton, AfterPanelsClose(() => uI_Settings.OpenSettings())).Named("Settings");
         var topButtons = new Row(gap: 18) { newsButton, settingsButton }.Aligned(Anchors.Right);
         RightRail = HudLayer.Add(new Column(gap: 18) { topButtons }.At(Anchors.TopRight, -HudMargin, 24 - RailTop));
         LeftRail = HudLayer.Add(new Column(gap: 12).At(Anchors.TopLeft, HudMargin, -RailTop));
@@ -226,4 +226,11 @@ public sealed partial class UI_Manager
         CornerButtons = HudLayer.Add(new Row(gap: 22).At(Anchors.BottomRight, -HudMargin, HudMargin));
         FPSCounter = HudLayer.Add(new Label(Theme.OutlinedSmall).At(Anchors.Bottom, 0, 8).Hidden());
     }
+
+    /// <summary>A window opened from the head-up display first closes the open element panels, as every dialog does.</summary>
+    private Action AfterPanelsClose(Action open) => () =>
+    {
+        Hide();
+        open();
+    };
 }

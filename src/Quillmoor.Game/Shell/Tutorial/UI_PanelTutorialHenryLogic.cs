@@ -54,12 +54,12 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     /// <summary>
     /// What the guide says is about the farm: a dialog over the farm, such as the one his bubble led to, puts it away for as long as
-    /// it is open. Otherwise it keeps clear of the build menu and the element panel that it asks the player to use, and of the arrow
+    /// it is open, and so does a talk, his own or another's, so that his bubble never speaks beside his talk. Otherwise it keeps clear of the build menu and the element panel that it asks the player to use, and of the arrow
     /// and what the arrow points at, which the player is to tap or drop goods on.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        Alpha = UI_Manager.Existing?.DialogLayer.VisibleBranch().OfType<Dialog>().Any() == true ? 0 : 1;
+        Alpha = UI_Manager.Existing is { } shown && (shown.DialogLayer.VisibleBranch().OfType<Dialog>().Any() || shown.dialogueManager.IsVisible) ? 0 : 1;
         KeepAboveHead();
         if (UI_Manager.Existing is not { } screens || !bubble.IsVisible)
         {

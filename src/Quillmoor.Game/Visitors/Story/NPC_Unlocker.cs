@@ -172,11 +172,18 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     /// <summary>
     /// Puts a speaker on the stage, or finds them on the farm: nobody is there twice. One who is on the way out comes back on
-    /// stage; one who is already there takes part where they are. A giver who waits with an offer takes the story's mission
-    /// instead, while one at work or with an order keeps to it.
+    /// stage, and so does a giver still on the road in, whose offer the player has not yet seen: far down the road, where the view
+    /// cannot go, they would talk unseen or behind the dialogue box. One who is already there takes part where they are. A giver
+    /// who waits with an offer takes the story's mission instead, while one at work or with an order keeps to it.
     /// </summary>
     private Node Enter(Visitor speaker, Vector3 place, Dialogue dialogue)
     {
+        foreach (var onTheWay in mainSceneLogic.NPCMissionBase.Missions
+            .Where(giver => giver.VisitorForLeavingCheck == speaker && giver.State == FarmCharacter.VisitorState.GoingToFarm).ToList())
+        {
+            mainSceneLogic.NPCMissionBase.ClearMission(onTheWay);
+            onTheWay.Remove();
+        }
         FarmCharacter[] present = [.. mainSceneLogic.NPCMissionBase.Missions, .. mainSceneLogic.NPCVisitorBase.Visitors];
         if (present.FirstOrDefault(character => character.VisitorForLeavingCheck == speaker) is { } there)
         {

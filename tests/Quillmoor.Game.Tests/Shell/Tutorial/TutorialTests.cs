@@ -846,6 +846,27 @@ public sealed class TutorialTests
         game.PlayUntil(() => player.Step == TutStep.DeliveryTalk, limitSeconds: 5);
     }
 
+    /// <summary>
+    /// The truck comes back while the guide still talks of its trip: his bubble about the wait does not show beside his talk, and
+    /// once the talk is over he asks for the truck's pay.
+    /// </summary>
+    [Fact]
+    public void The_guide_says_one_thing_at_a_time_when_the_truck_is_back_during_his_talk()
+    {
+        using var game = PlayedTo(TutStep.DeliveryTalk, out var player);
+        game.PlayUntil(() => game.Screens.dialogueManager.IsVisible, limitSeconds: 10);
+        game.PlayUntil(() => player.Step == TutStep.AwaitTruck, limitSeconds: 60);
+        game.Play(0.5f);
+
+        Assert.True(game.Screens.dialogueManager.IsVisible);
+        var bubble = game.Screens.uI_PanelTutorialHenryLogic;
+        Assert.False(bubble.IsVisible && bubble.Alpha > 0, "his bubble shows beside his talk");
+
+        player.PlayWhile(() => game.Screens.dialogueManager.IsVisible);
+        Assert.Equal(TutStep.CollectPay, player.Step);
+        Assert.True(game.Shows("tuto_stepOrderArrive"));
+    }
+
     [Fact]
     public void Closing_the_tip_on_moving_leaves_the_tutorial_where_it_is()
     {
