@@ -5,8 +5,9 @@ public static class WidgetMotion
 {
     extension(Widget widget)
     {
-        /// <summary>Grows from small to its size with a little overshoot.</summary>
-        public TimedTask PopIn(float seconds = 0.22f) => widget.Animate(seconds, t => widget.Scale = new Vector2(float.Lerp(0.4f, 1, t)), Ease.OutBack);
+        /// <summary>Grows from small, a share of its size, to its size with a little overshoot.</summary>
+        public TimedTask PopIn(float seconds = 0.22f, float from = 0.4f) =>
+            widget.Animate(seconds, t => widget.Scale = new Vector2(float.Lerp(from, 1, t)), Ease.OutBack);
 
         /// <summary>Swells and settles: something arrived here.</summary>
         public TimedTask Bump(float by = 0.2f) => widget.Animate(0.25f, t => widget.Scale = new Vector2(1 + by * Ease.Hump(t)));

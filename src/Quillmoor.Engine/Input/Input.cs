@@ -35,6 +35,12 @@ public static class Input
     /// </summary>
     public static Behaviour? PressedOn(int pointerId) => Queue.PressedOn(pointerId);
 
+    /// <summary>
+    /// Where the eye stood and how it was turned in the picture that was on the screen as the press of the mouse or a finger that is
+    /// held was made, when the game has drawn another since, as a slow frame draws a view that glides on.
+    /// </summary>
+    public static (Vector3 Eye, Quaternion Turn)? ViewOnScreenAtPress(int pointerId) => Queue.ViewOnScreenAtPress(pointerId);
+
     /// <summary>A click is being handed to what was clicked, just now: what happens answers the player's tap.</summary>
     public static bool IsClicking => Queue.IsClicking;
 

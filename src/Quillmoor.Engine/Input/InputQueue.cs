@@ -186,6 +186,17 @@ public sealed class InputQueue
         return (null, onScreen);
     }
 
+    /// <summary>The view of the picture that was on the screen at that time, on <see cref="Clock"/>, if the game has drawn another since.</summary>
+    private (Vector3 Eye, Quaternion Turn)? OnScreenAt(double at)
+    {
+        if (Camera.Main is not { } camera || shown.Count == 0)
+        {
+            return null;
+        }
+        var picture = shown.LastOrDefault(picture => picture.At <= at, shown.Peek());
+        return picture.Camera == camera && picture.Pose != camera.Pose ? picture.Pose : null;
+    }
+
     /// <summary>
     /// A press at the point now would be let go, as aimed at a panel that has just closed or made before the player could have seen
     /// the screen that came over it or that the last tap brought: for a tool that plays at a person's pace.
@@ -230,6 +241,10 @@ public sealed class InputQueue
 
     /// <inheritdoc cref="Input.PressedOn"/>
     internal Behaviour? PressedOn(int pointerId) => pointers.Find(pointer => pointer.PointerId == pointerId)?.PressedOn;
+
+    /// <inheritdoc cref="Input.ViewOnScreenAtPress"/>
+    internal (Vector3 Eye, Quaternion Turn)? ViewOnScreenAtPress(int pointerId) =>
+        pointers.Find(pointer => pointer.PointerId == pointerId && pointer.IsHeld)?.OnScreenAtPress;
 
     internal PointerEvent Mouse { get; } = new(PointerEvent.MouseId) { Position = new Vector2(-1, -1) };
     internal float Wheel { get; private set; }
@@ -359,6 +374,7 @@ public sealed class InputQueue
         {
             PressedInFrame = Time.Frame;
             (pointer.SeenAs, pointer.SeenWind) = SeenAt(message.At, message.Position);
+            pointer.OnScreenAtPress = OnScreenAt(message.At);
             pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
             pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
                 judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)

@@ -40,6 +40,9 @@ public sealed class PointerEvent(int pointerId)
     /// <summary>The seconds played that the picture the player saw as he pressed was drawn at, when the game knows them.</summary>
     internal double? SeenWind { get; set; }
 
+    /// <summary>The view of the picture that was on the screen as the player pressed, when the game had drawn another since.</summary>
+    internal (Vector3 Eye, Quaternion Turn)? OnScreenAtPress { get; set; }
+
     /// <summary>
     /// The frame of the tap whose still view the press is aimed by, if it is: what came onto the screen since, such as the panel and
     /// icons that the tap brought, was not in the picture that the player aimed at, and the press passes beneath it.

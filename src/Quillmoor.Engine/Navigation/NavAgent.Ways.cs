@@ -56,6 +56,14 @@ public sealed partial class NavAgent
         surface != null && CrossesWhatIsBuilt(Node.Position, surface.Paths.Find(Node.Position, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength));
 
     /// <summary>
+    /// Whether its way from where it stands to that point would take its body through a gap narrower than it between things
+    /// built, or across one: the way keeps to the middle of the gap, but the body reaches into what stands either side for as
+    /// long as it takes to pass, and a long gap takes longer than a moment.
+    /// </summary>
+    public bool WouldSqueezePastWhatIsBuilt(Vector3 destination) =>
+        surface != null && surface.Paths.Squeezes(Node.Position, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength);
+
+    /// <summary>
     /// Whether its way from where it stands to that point would come through another body where that stands still or is going
     /// to stand, as near as <see cref="NavSurface.IsOffTheWays"/> keeps one who looks for a place from the ways of those who walk:
     /// a slow walker with a long body, as a hungry horse, takes longer about passing through it than a moment. Only a way that
@@ -146,7 +154,7 @@ public sealed partial class NavAgent
             return;
         }
         var home = body.Home?.Invoke();
-        if (IsBuiltOn(body.Footprint, since, home) && FreeGroundNear(Node.Position, body.Reach, out var free))
+        if (IsBuiltOn(body.Footprint, since, home) && FreeGroundNear(Node.Position, body, out var free))
         {
             var wasAtSpot = body.Spot is { } spot && Vector3.DistanceSquared(spot with { Y = 0 }, Node.Position with { Y = 0 }) <= 1;
             LetGo();
@@ -154,7 +162,7 @@ public sealed partial class NavAgent
             body.Spot = wasAtSpot ? Node.Position : body.Spot;
         }
         if (Destination is { } goal && IsBuiltOn(new Footprint(goal with { Y = 0 }, new Vector2(body.Reach), Vector3.UnitZ), since, home)
-            && FreeGroundNear(goal, body.Reach, out var instead))
+            && FreeGroundNear(goal, body, out var instead))
         {
             body.Spot = body.Spot == goal ? instead : body.Spot;
             Destination = instead;
@@ -163,16 +171,22 @@ public sealed partial class NavAgent
     }
 
     /// <summary>
-    /// The nearest free ground with room for a body that reaches so far round: looked for close by first, and farther off while
-    /// there is none, as on a farm built up all round, where the nearest room may lie across the farm.
+    /// The nearest free ground with room for the body, clear of every other body where that stands or is going to stand, as
+    /// <see cref="NavSurface.RoomAround"/> tells: looked for close by first, and farther off while there is none, as on a farm
+    /// built up all round, where the nearest room may lie across the farm. Two that something lands on at once, as a plot laid
+    /// over a cat and a chick as the farm was set up, would otherwise both step out onto the one nearest point, one inside the
+    /// other. Where no ground has room clear of the others, the nearest free ground will do.
     /// </summary>
-    private bool FreeGroundNear(Vector3 point, float reach, out Vector3 free)
+    private bool FreeGroundNear(Vector3 point, NavBody body, out Vector3 free)
     {
         // Beyond the width of the land there is nowhere left to look.
         var across = surface!.Grid.Side * NavGrid.TileSize * MathF.Sqrt(2);
+        var reach = body.Reach;
         for (var radius = WayOutReach; ; radius *= 2)
         {
-            if (surface.Grid.TryFindNearest(point, radius, out free, reach))
+            if (surface.Grid.TryFindNearest(point, radius, out free, reach,
+                fits: place => NavSurface.RoomAround(new Footprint(place, new Vector2(reach), Vector3.UnitZ), body) > 0)
+                || (radius >= across && surface.Grid.TryFindNearest(point, radius, out free, reach)))
             {
                 return true;
             }

@@ -75,11 +75,7 @@ public sealed class PathFinder(NavGrid grid)
     public List<Vector3> Find(
         Vector3 from, Vector3 to, NavGround worst = NavGround.Open, float radius = 0, float halfWidth = 0, float road = 1, float halfLength = 0)
     {
-        clearance = radius;
-        fit = FitOf(halfWidth);
-        fitAlong = MathF.Max(FitOf(halfLength), fit);
-        roadCost = road;
-        if (grid.IsClear(from, to, worst, clearance, fit: fit))
+        if (IsStraight(from, to, worst, radius, halfWidth, road, halfLength))
         {
             return [to];
         }
@@ -95,6 +91,42 @@ public sealed class PathFinder(NavGrid grid)
         }
         points.Reverse();
         return Straighten(from, points, worst);
+    }
+
+    /// <summary>
+    /// Whether the route that <see cref="Find"/> gives takes the body through a gap narrower than it, or across what is built,
+    /// on the way between its ends: the route keeps to the middle of a narrow gap, but a body wider than the gap reaches into
+    /// what stands either side of it all the way through. The ground within <paramref name="radius"/> of either end is let off,
+    /// as it is to the route.
+    /// </summary>
+    internal bool Squeezes(Vector3 from, Vector3 to, NavGround worst, float radius, float halfWidth, float road, float halfLength)
+    {
+        if (IsStraight(from, to, worst, radius, halfWidth, road, halfLength))
+        {
+            return false;
+        }
+        int start = grid.TileAt(from), goal = grid.TileAt(to);
+        for (var tile = Search(start, goal, worst); tile != start; tile = visits[tile].Previous)
+        {
+            var (previous, centre) = (visits[tile].Previous, grid.CentreOf(tile));
+            var heading = HeadingOf(tile % grid.Side - previous % grid.Side, tile / grid.Side - previous / grid.Side);
+            if (Vector3.Distance(centre, @from with { Y = 0 }) > radius && Vector3.Distance(centre, to with { Y = 0 }) > radius
+                && CostOf(tile, worst, heading) >= NarrowCost)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Takes on the traveller's measures for a search, and tells whether the straight way is clear, as no search is then needed.</summary>
+    private bool IsStraight(Vector3 from, Vector3 to, NavGround worst, float radius, float halfWidth, float road, float halfLength)
+    {
+        clearance = radius;
+        fit = FitOf(halfWidth);
+        fitAlong = MathF.Max(FitOf(halfLength), fit);
+        roadCost = road;
+        return grid.IsClear(from, to, worst, clearance, fit: fit);
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ public sealed class ThrowAwayPostgres : IDisposable
 
     private static readonly string? Named = Environment.GetEnvironmentVariable("QUILLMOOR_TEST_POSTGRES");
 
+    /// <summary>The ports handed out in this run.</summary>
+    private static readonly HashSet<int> GivenPorts = [];
+
     private readonly string cluster = Path.Combine(Path.GetTempPath(), "quillmoor-" + Crowd.Unique());
 
     private readonly bool isOwn;
@@ -47,11 +50,34 @@ public sealed class ThrowAwayPostgres : IDisposable
 
     public string Connection { get; }
 
+    /// <summary>
+    /// A port that nothing listens on, for a server that a test starts later. It lies below the range the system hands to whoever
+    /// asks for any port, as the other tests' servers do, so that none of them takes it in between; and no two calls of a run get
+    /// the same one.
+    /// </summary>
     public static int FreePort()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
+        lock (GivenPorts)
+        {
+            while (true)
+            {
+                var port = Random.Shared.Next(20000, 32000);
+                if (!GivenPorts.Add(port))
+                {
+                    continue;
+                }
+                try
+                {
+                    using var listener = new TcpListener(IPAddress.Loopback, port);
+                    listener.Start();
+                    return port;
+                }
+                catch (SocketException)
+                {
+                    // Something of the machine's own listens there.
+                }
+            }
+        }
     }
 
     /// <summary>Listens again, on the same port, with what it held.</summary>

@@ -611,6 +611,25 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// Two on whom one wall is built at once, with free ground beside it only up a lane between two barns, step out into the lane
+    /// one behind the other, even in a frame that takes no time, as the one in which a farm is set up: neither holds its ground
+    /// yet, and the one nearest point of the lane would have had them stand one inside the other.
+    /// </summary>
+    [Fact]
+    public void Two_on_whom_something_is_built_at_once_step_out_apart()
+    {
+        Obstacles((47, 80, 34, 20), (85, 80, 30, 20), (40, 50, 20, 40), (90, 50, 20, 40), (65, 40, 30, 20));
+        var (one, other) = (BodyAt(60, 60), BodyAt(70, 60));
+        runtime.Step(FrameTime);
+
+        var wall = Obstacle(65, 60, 30, 20);
+        runtime.Step(0);
+
+        Assert.All(new[] { one, other }, body => Assert.True(body.Footprint.DepthInto(Footprint.Of(wall.Area)) <= 0, "It stands in the wall."));
+        Assert.True(one.Footprint.DepthInto(other.Footprint) <= 0, $"The two stand {one.Footprint.DepthInto(other.Footprint):0.0} deep in each other.");
+    }
+
+    /// <summary>
     /// On a farm built up all round, the nearest free ground with room for a body may lie far off: a tree planted on the last
     /// free plot still leaves the one who stands there beside what is built, and the one bound there ends its walk there too.
     /// </summary>
@@ -618,10 +637,7 @@ public sealed class NavigationTests : IDisposable
     public void On_a_built_up_farm_one_on_whom_or_on_whose_goal_a_tree_is_planted_steps_out_however_far_the_free_ground()
     {
         // Everything within 70 of the plot is built on, all but the plot itself.
-        Obstacle(120, 80, 140, 60);
-        Obstacle(120, 160, 140, 60);
-        Obstacle(80, 120, 60, 20);
-        Obstacle(160, 120, 60, 20);
+        Obstacles((120, 80, 140, 60), (120, 160, 140, 60), (80, 120, 60, 20), (160, 120, 60, 20));
         var (standing, bound) = (BodyAt(120, 120), BodyAt(-60, 120));
         var goal = new Vector3(120, 0, 120);
         bound.Node.Get<NavAgent>()!.MoveTo(goal);
@@ -795,6 +811,15 @@ public sealed class NavigationTests : IDisposable
         var node = new Node("Walker") { Position = new Vector3(x, 0, z) };
         node.Add<NavAgent>();
         return node.Add(new NavBody(new Vector2(2, 4)));
+    }
+
+    /// <summary>Builds each of the areas, given by their middles and sizes.</summary>
+    private static void Obstacles(params (float X, float Z, float Width, float Depth)[] areas)
+    {
+        foreach (var (x, z, width, depth) in areas)
+        {
+            Obstacle(x, z, width, depth);
+        }
     }
 
     private static NavObstacle Obstacle(float x, float z, float width, float depth) =>

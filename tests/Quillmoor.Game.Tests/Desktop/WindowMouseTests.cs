@@ -862,6 +862,119 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, as
+    /// the menu comes back and the view turns to the piece just placed, at 36 frames a second and in frames of 150 to 300 ms, in
+    /// quick strokes of steps 30 ms apart and in strokes of 0.6 s, in which the menu goes away for a frame or more as the piece
+    /// leaves it: each press takes a piece, all three are bought, and each is placed beside the last, where the player let it go.
+    /// </summary>
+    [Theory]
+    [InlineData(GridElement.HarvestGround, 1 / 36f, 10, 30)]
+    [InlineData(GridElement.HarvestGround, 0.15f, 10, 30)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 10, 30)]
+    [InlineData(GridElement.HarvestGround, 1 / 36f, 2, 30)]
+    [InlineData(GridElement.HarvestGround, 0.15f, 2, 30)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 2, 30)]
+    [InlineData(GridElement.HarvestGround, 1 / 36f, 1, 30)]
+    [InlineData(GridElement.HarvestGround, 0.15f, 1, 30)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 1, 30)]
+    [InlineData(GridElement.HarvestGround, 0.2f, 6, 70)]
+    [InlineData(GridElement.Ornament_02, 1 / 36f, 10, 30)]
+    [InlineData(GridElement.Ornament_02, 0.15f, 2, 30)]
+    [InlineData(GridElement.Ornament_02, SlowFrame, 10, 30)]
+    [InlineData(GridElement.Ornament_02, SlowFrame, 1, 30)]
+    [InlineData(GridElement.Ornament_02, 1 / 36f, 6, 70)]
+    [InlineData(GridElement.Ornament_02, 0.2f, 6, 70)]
+    public void Pieces_dragged_quickly_one_after_another_from_the_menu_are_all_bought_where_let_go(
+        GridElement kind, float frameSeconds, int steps, ulong stepMilliseconds)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var size = Data_Manager.instance.Element(kind).sizeInInventory.X;
+        var first = game.FreeCell(3 * size);
+        var cells = new[] { first, first with { X = first.X + size }, first with { X = first.X + 2 * size } };
+        var places = cells.Select(cell => game.Grid.GetGridPositionForElement(cell.X, cell.Y, size, size)).ToArray();
+        var entry = game.MenuEntry(kind);
+        game.LookAt(places[1] + new Vector3(-20, 0, 10));
+        game.Play(1);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var owned = game.Grid.Elements.Count(element => element.Kind == kind);
+        var from = game.PointOf(entry);
+        var frames = new FrameClock(this, game, frameSeconds);
+
+        foreach (var place in places)
+        {
+            // The hand aims at the free ground beside the last piece as the picture on the screen shows it when it sets off.
+            var point = game.PointOf(place);
+            Press(mouse, from);
+            for (var step = 1; step <= steps; step++)
+            {
+                frames.PlayFor(stepMilliseconds);
+                Move(mouse, Vector2.Lerp(from, point, (float)step / steps));
+            }
+            frames.PlayFor(2 * stepMilliseconds + 40);
+            Release(mouse, point);
+            frames.PlayFor(300);
+        }
+        frames.PlayFor(1500);
+
+        Assert.Equal(owned + 3, game.Grid.Elements.Count(element => element.Kind == kind));
+        Assert.All(cells, cell => Assert.Equal(kind, game.Grid.OccupantOf(cell)?.Kind));
+    }
+
+    /// <summary>
+    /// Three hens are dragged out of the build menu onto an empty coop one after another, in strokes of 0.6 s, each 0.3 s after the
+    /// last was let go, in frames of 200 ms, as the menu goes away for a frame or more while each is carried and comes back as
+    /// each is let go: each press takes a hen, and all three are bought.
+    /// </summary>
+    [Fact]
+    public void Hens_dragged_quickly_one_after_another_onto_a_coop_are_all_bought()
+    {
+        using var game = TestGame.AtLevel(10, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var coop = (ResGenContainerFacility)game.Buy(GridElement.ChickenCoop)!;
+        game.Play(1);
+        var entry = game.MenuEntry(GridEntity.Chicken);
+        game.LookAt(coop.Position);
+        game.Play(1);
+        var (mouse, from, to) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(entry), game.PointOf(coop));
+        var frames = new FrameClock(this, game, 0.2f);
+
+        for (var hen = 0; hen < 3; hen++)
+        {
+            Press(mouse, from);
+            for (var step = 1; step <= 6; step++)
+            {
+                frames.PlayFor(70);
+                Move(mouse, Vector2.Lerp(from, to, step / 6f));
+            }
+            frames.PlayFor(180);
+            Release(mouse, to);
+            frames.PlayFor(300);
+        }
+        frames.PlayFor(1500);
+
+        Assert.Equal(3, coop.ResourceGeneratorEntities.Count);
+    }
+
+    /// <summary>Frames of one length on the system's clock, each picture put on the screen as its frame ends, however the hand's steps fall.</summary>
+    private sealed class FrameClock(WindowMouseTests test, TestGame game, float frameSeconds)
+    {
+        private readonly ulong frame = (ulong)(frameSeconds * 1e9);
+        private ulong nextEnd = test.now + (ulong)(frameSeconds * 1e9);
+
+        /// <summary>Plays the frames that end within so many milliseconds from now, and moves the clock on by them.</summary>
+        public void PlayFor(ulong milliseconds)
+        {
+            var until = test.now + milliseconds * Millisecond;
+            for (; nextEnd <= until; nextEnd += frame)
+            {
+                test.now = nextEnd;
+                game.Step(frameSeconds);
+                game.Runtime.Input.Shown(WindowMouse.Seconds(nextEnd));
+            }
+            test.now = until;
+        }
+    }
+
+    /// <summary>
     /// The bakery off the middle of the view is tapped, which opens its panel and turns the view to it, its icons riding along;
     /// 0.33 s later the hand clicks another building where it saw it before the glide, where one of the bakery's icons has slid
     /// since, too lately for the hand to have seen it there. The press, read once the game has drawn the icon there, goes to the
@@ -1361,6 +1474,36 @@ public sealed class WindowMouseTests
         Click(mouse, spot, held: 60);
         Show(game, frames: 3);
         Assert.False(box.typingText);
+    }
+
+    /// <summary>
+    /// Mike has bought the loaf, and the player, whose hand has rested since, taps the ripe wheat a few seconds later and again
+    /// 0.3 s after, in frames of 30 a second: the sickle comes, and the guide's talk that follows the first deal does not come over
+    /// the taps to take them as clicks that read it on and close it unread. It comes once the farm has been left alone, at its
+    /// first line.
+    /// </summary>
+    [Fact]
+    public void Taps_on_the_wheat_a_few_seconds_after_the_first_deal_open_the_sickle_and_the_guide_s_talk_waits()
+    {
+        const float frame = 1 / 30f;
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var player = new TutorialPlayer(game);
+        player.PlayTo(TutStep.ServeCustomer);
+        game.Skip(TimeSpan.FromMinutes(10));
+        player.PlayTo(TutStep.CustomerServed);
+        var (box, field) = (game.Screens.dialogueManager, game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest));
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (mouse, spot) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field));
+        Assert.Equal(field.Node, (HitTest.Topmost(spot) as Component)?.Node);
+
+        ShowUntil(game, frame, now + 4400 * Millisecond);
+        DoubleClick(game, mouse, spot, frame, held: 20, apart: 300);
+        Assert.True(game.Shows("Sickle") && !box.Active, $"The taps went to the guide's talk, at {game.Scene.tutorial.Step}.");
+        Assert.Equal(TutStep.CustomerServed, game.Scene.tutorial.Step);
+
+        Click(mouse, QuickHandViewTests.Grass(game), held: 20);
+        ShowUntil(game, frame, now + 2 * (ulong)(Attention.LookAboutSeconds * 1000) * Millisecond);
+        Assert.True(box.Active && game.Shows("tutoDial_FirstDeal1"));
     }
 
     /// <summary>

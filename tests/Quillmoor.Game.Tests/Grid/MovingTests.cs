@@ -65,6 +65,30 @@ public sealed class MovingTests
     }
 
     /// <summary>
+    /// The reason is read in the first picture after the drop, which a slow machine keeps on the screen for a fifth of a second:
+    /// no frame of its pop-in draws it under the game's smallest type.
+    /// </summary>
+    [Fact]
+    public void A_refused_drop_says_why_in_readable_type_from_its_first_frame()
+    {
+        const float SlowFrameSeconds = 0.2f;
+        const float LeastTypeSize = 24;
+        using var game = TestGame.AtLevel(5);
+        var silo = game.Element(GridElement.Silo);
+
+        game.Hold(silo);
+        game.MoveTo(game.Element<MainBuilding>().Position);
+        game.Runtime.Input.Release(game.Pointer);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.Step(SlowFrameSeconds);
+            var words = game.Widget<FloatingText>();
+            Assert.Equal(LanguageManager.Text("gridElem_NotEnoughtSpace"), words.Text);
+            Assert.InRange(words.Style.Size * words.Scale.X, LeastTypeSize, float.PositiveInfinity);
+        }
+    }
+
+    /// <summary>
     /// What may not be overlapped on a grown farm: a decoration's one cell, and a building's cells up to its front row, where the
     /// silo has its door, and every corner of the chicken coop's fence. A lifted thing shows red over any of them and is sent home;
     /// right beside them, as the grill in front of the silo's door with a rose bush at its corner, or the bench against each side

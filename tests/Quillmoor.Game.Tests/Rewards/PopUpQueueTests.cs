@@ -220,8 +220,8 @@ public class PopUpQueueTests
     }
 
     /// <summary>
-    /// Level four brings its screen and then the neighbour's gift, and no offer after them: those wait for the next start, which
-    /// shows one.
+    /// Level four brings its screen and then the neighbour's gift, and no offer after them: those wait for the first start that does
+    /// not come back to the lessons that follow, which shows one.
     /// </summary>
     [Fact]
     public void Level_four_brings_its_screen_and_the_neighbours_gift_and_the_offers_wait_for_the_next_start()
@@ -260,6 +260,13 @@ public class PopUpQueueTests
         }
         Assert.Equal(["level", "gift"], seen);
 
+        // The lesson of the first order has begun, and a start in it takes it up with no offer over it.
+        Assert.Equal(TutStep.SendOrder, game.Scene.tutorial.Step);
+        game.Restart();
+        Assert.Empty(OpenAtStart(game));
+        Assert.Equal(TutStep.SendOrder, game.Scene.tutorial.Step);
+
+        game.Scene.tutorial.CheckTutorialState((int)TutStep.MainPartDone);
         game.Restart();
         Assert.Single(OpenAtStart(game));
     }

@@ -526,6 +526,46 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A giver at work beside a coop whose east side the player has walled in, but for a gap along the coop's north wall a
+    /// little narrower than he is, works on the other sides: reached through the gap, the east side had him stand in the coop
+    /// and in the wall across the gap all the way through it, coming and going.
+    /// </summary>
+    [Fact]
+    public void A_giver_at_work_does_not_squeeze_through_a_gap_narrower_than_he_is()
+    {
+        const float Thickness = 10, Corridor = 10;
+        using var game = TestGame.AtLevel(24);
+        var coop = game.Element(GridElement.ChickenCoop);
+        var luke = game.Giver(VisitorMission.LUKE_BUFF_Chicken);
+        var (centre, half) = (coop.Position with { Y = 0 }, new Vector2(coop.Columns, coop.Rows) * GridLogic.CellSize / 2);
+        var (gap, pocket) = (NavGrid.TileSize, 2 * luke.Body.Reach + 5);
+        Assert.True(luke.Body.Size.X - gap > 2 * BodyWatch.Graze + 1, "The gap is narrower than the giver by more than a graze.");
+        // West to east and south to north: the wall over the gap, the wall east of the pocket and the wall south of it.
+        var walls = new[]
+        {
+            (half.X - Corridor, half.X + pocket + Thickness, half.Y + gap, half.Y + gap + Thickness),
+            (half.X + pocket, half.X + pocket + Thickness, -half.Y - Thickness, half.Y + gap),
+            (half.X, half.X + pocket, -half.Y - Thickness, -half.Y),
+        }.Select(edges =>
+        {
+            var wall = new NavObstacle(new Vector2(edges.Item2 - edges.Item1, edges.Item4 - edges.Item3));
+            new Node("Wall") { Position = centre + new Vector3(edges.Item1 + edges.Item2, 0, edges.Item3 + edges.Item4) / 2 }.Add(wall);
+            return wall;
+        }).ToList();
+        var built = walls.Select(wall => Footprint.Of(wall.Area)).Append(Footprint.Of(new NavArea(centre, 2 * half))).ToList();
+
+        luke.BtnYesCallBackInmediatley();
+        var (stands, deepest) = (0, float.NegativeInfinity);
+        for (var step = 0; step < 3000; step++)
+        {
+            game.Step(Stride);
+            stands += luke.myAgent.Destination == null && luke.State == FarmCharacter.VisitorState.onMission ? 1 : 0;
+            deepest = MathF.Max(deepest, built.Max(area => luke.Body.Footprint.DepthInto(area)));
+        }
+        Assert.True(stands > 100 && deepest <= BodyWatch.Graze, $"LUKE went {deepest:0.0} deep into the coop or a wall, {stands} times looked at standing.");
+    }
+
+    /// <summary>
     /// A giver whose field at the end of the driveway the player has built all round, so that no side of it has room, works on
     /// the nearest ground out of the truck's lane: the nearest ground of all was the driveway beside the truck, and when the
     /// truck drove off she stepped aside for it into what was built beside the driveway, and stood there.

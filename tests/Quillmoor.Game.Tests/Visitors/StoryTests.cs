@@ -252,6 +252,38 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// A story's first sentence types out, after its speaker has come in, at its pace of a letter every 5 ms of play, whether the
+    /// frames come sixty a second or ten, as software drawing makes them, and whether the pointer moves every second or rests: a
+    /// slow frame shows the letters of its time, not one.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, false)]
+    [InlineData(0.1f, false)]
+    [InlineData(0.1f, true)]
+    public void A_story_s_sentence_types_out_at_its_pace_whatever_the_frames_and_the_pointer(float frameSeconds, bool pointerMoves)
+    {
+        const float entranceSeconds = 1, secondsPerLetter = 0.005f;
+        using var game = TestGame.AtLevel(4);
+        var box = game.Screens.dialogueManager;
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
+        game.PlayUntil(() => box.Active);
+        var letters = NPC_Story.LoadStoryConv(6)!.sentences[0].Length;
+
+        var played = 0f;
+        for (; box.typingText; played += frameSeconds)
+        {
+            Assert.True(played < 30, "The sentence was still being typed.");
+            if (pointerMoves && played % 1 < frameSeconds)
+            {
+                game.Runtime.Input.Move(Display.Center + new Vector2(played * 40 % 400 - 200, 0));
+            }
+            game.Step(frameSeconds);
+        }
+
+        Assert.InRange(played, entranceSeconds + letters * secondsPerLetter - frameSeconds, entranceSeconds + letters * secondsPerLetter + 2 * frameSeconds);
+    }
+
+    /// <summary>
     /// The tip on moving things comes by itself a moment after Leo's scene, as the player taps the truck that is back with its pay:
     /// the press is held over the moment, the tap collects the pay, and the tip comes once the hand has rested.
     /// </summary>

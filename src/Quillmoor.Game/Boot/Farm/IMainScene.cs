@@ -24,6 +24,9 @@ public interface IMainScene
 
     void SetCameraTarget(Vector3 camTarget, bool ignoreZoom);
 
+    /// <inheritdoc cref="MainSceneCameraLogic.ShowPlaced"/>
+    void ShowPlaced(Vector3 position);
+
     void ActivateDrag();
 
     /// <inheritdoc cref="MainSceneCameraLogic.HoldStillForStroke"/>

@@ -135,6 +135,21 @@ public sealed partial class UI_GridElementsMenu : Widget
         HintAtEntry();
     }
 
+    /// <summary>
+    /// Opens the menu again once what was taken from it has been set down or given up, in place at once rather than sliding in: a
+    /// quick hand goes straight back to the entry that it took the last one from, and must find it there, not the farm under a
+    /// panel on its way.
+    /// </summary>
+    public void ComeBack()
+    {
+        BtnGridElementsMenu_ShowMenu();
+        if (isPanelActive)
+        {
+            sliding?.Stop();
+            panel.Position = Vector2.Zero;
+        }
+    }
+
     public void BtnGridElementsMenu_HideMenu()
     {
         if (!IsVisiting && IsActive)

@@ -89,6 +89,7 @@ public abstract partial class MainSceneCameraLogic
         {
             StopGlideToTapped();
         }
+        StopGlideToPlaced(pointerId);
         // The player aims at what he sees: a press stops what is left of a flick, so that nothing slides from under his hand.
         if (isFlicking)
         {

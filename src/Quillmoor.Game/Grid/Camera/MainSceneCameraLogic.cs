@@ -36,6 +36,9 @@ public abstract partial class MainSceneCameraLogic : Component
     /// <summary>The view glides to what the player tapped, and the zoom with it if so: the player's next press elsewhere stops it.</summary>
     private (bool Glides, bool Zooms) toTapped;
 
+    /// <summary>The view glides to an element just placed, which the player's next press stops.</summary>
+    private bool toPlaced;
+
     /// <summary>World units from its target within which a glide has as good as arrived.</summary>
     private const float ArrivedWithin = 0.5f;
     private float followSpeed;
@@ -118,6 +121,16 @@ public abstract partial class MainSceneCameraLogic : Component
         }
     }
 
+    /// <summary>
+    /// Aims the view, and the zoom, at an element just placed. A quick hand goes on building from the picture that it let go on,
+    /// and the glide yields to its next press (<see cref="StopGlideToPlaced"/>).
+    /// </summary>
+    public void ShowPlaced(Vector3 position)
+    {
+        SetCameraTarget(position, ignoreZoom: false);
+        toPlaced = true;
+    }
+
     /// <summary>Where the carrier would stand if sent to the point: what the game's own glides go to, so that none slides on after.</summary>
     public Vector3 InSight(Vector3 point) => Clamped(point);
 
@@ -153,6 +166,31 @@ public abstract partial class MainSceneCameraLogic : Component
             }
         }
         toTapped = default;
+    }
+
+    /// <summary>
+    /// A press while the view glides to what was just placed is the hand at work again, as when a quick hand takes the next piece
+    /// from the build menu: the glide and its zoom stop, and the view goes back to where the picture on the screen showed it as the
+    /// press was made, which a slow frame may have glided on from. What the hand carries then goes over the farm as it saw it, and
+    /// is set down where it was let go.
+    /// </summary>
+    private void StopGlideToPlaced(int pointerId)
+    {
+        if (!toPlaced || cameraTarget == null)
+        {
+            toPlaced = false;
+            return;
+        }
+        (cameraTarget, camVel, ZoomTarget, camZoomVel, toPlaced) = (null, default, Zoom, 0, false);
+        if (Input.ViewOnScreenAtPress(pointerId) is { } seen && !cameraLocked
+            && MathF.Abs(Quaternion.Dot(seen.Turn, TrCamera.Rotation)) > 1 - 1e-6f)
+        {
+            // The camera hangs above and behind the carrier, along this line, as far up as the zoom.
+            var back = Vector3.Transform(new Vector3(0, 1, -DistancePerHeight), trCameraCarrier.Rotation);
+            var zoom = (seen.Eye.Y - trCameraCarrier.Position.Y) / back.Y;
+            trCameraCarrier.Position = seen.Eye - back * zoom;
+            ZoomTarget = Zoom = zoom;
+        }
     }
 
     /// <summary>
@@ -210,7 +248,7 @@ public abstract partial class MainSceneCameraLogic : Component
     private void Follow(Vector3 target, float maxSpeed)
     {
         StopPanning();
-        (cameraTarget, followSpeed, toTapped) = (target, maxSpeed, default);
+        (cameraTarget, followSpeed, toTapped, toPlaced) = (target, maxSpeed, default, false);
     }
 
     private void MoveCarrier()

@@ -189,9 +189,9 @@ public abstract partial class GridElementLogic
             GameControl.control.SaveGame_TimeCheck(true);
             if (sceneLogic.GetSceneType() != SceneType.ResorucesHub || UI_Manager.instance.tutorial.TutorialSteps != BakeryPlacedStep)
             {
-                UI_Manager.instance.ShowGridElementsMenu();
+                UI_Manager.instance.BringBackGridElementsMenu();
             }
-            sceneLogic.SetCameraTarget(Position, ignoreZoom: false);
+            sceneLogic.ShowPlaced(Position);
             Effects.Puff(Position, Columns);
             Hide();
             Settle();
@@ -201,7 +201,7 @@ public abstract partial class GridElementLogic
         yield return Wait.NextFrame;
         Vanish();
         GameControl.control.SaveGame_TimeCheck(true);
-        UI_Manager.instance.ShowGridElementsMenu();
+        UI_Manager.instance.BringBackGridElementsMenu();
     }
 
     private void Settle()

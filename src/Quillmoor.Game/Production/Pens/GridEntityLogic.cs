@@ -97,7 +97,7 @@ public abstract class GridEntityLogic : Component, IGridDragableElementEntity, I
             ShrinkAway.Apply(Animator.Node);
             Node.Destroy();
         }
-        UI_Manager.instance.ShowGridElementsMenu();
+        UI_Manager.instance.BringBackGridElementsMenu();
     }
 
     protected void Say(string textKey) => SayText(LanguageManager.Text(textKey));

@@ -46,7 +46,11 @@ public sealed partial class InstantPopUpManager : Widget
         return Add(popUp);
     }
 
-    /// <summary>The first pass after the game's start: every pop-up that is due and has news opens, all at once.</summary>
+    /// <summary>
+    /// The first pass after the game's start: every pop-up that is due and has news opens, all at once. When the start comes back
+    /// to a lesson under way, none opens over it: they are only evaluated, as on coming home, which puts up an offer's icon, and
+    /// their news waits for the next start.
+    /// </summary>
     public IEnumerator<Wait> Initialize()
     {
         // The loading screen has already given the store all the time it gets.
@@ -58,7 +62,15 @@ public sealed partial class InstantPopUpManager : Widget
             {
                 yield break;
             }
-            popUps.ForEach(entry => Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: false) && KeepOpenIfNews(entry)));
+            if (UI_Manager.instance.tutorial.IsLessonUnderWay)
+            {
+                Journal.Info("[InstantPopUpManager] A lesson is under way; the pop-ups wait for the next start");
+                popUps.ForEach(entry => Offer(entry, popUp => popUp.InitializeFromLoad()));
+            }
+            else
+            {
+                popUps.ForEach(entry => Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: false) && KeepOpenIfNews(entry)));
+            }
         }
         AllPopUpsSeen();
     }

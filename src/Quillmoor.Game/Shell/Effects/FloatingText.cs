@@ -4,6 +4,12 @@ namespace Quillmoor.Shell;
 public sealed class FloatingText : Label
 {
     private const float EdgeGap = 16;
+
+    /// <summary>
+    /// The game's smallest type, in canvas units. A message pops in from no smaller, as a slow frame holds the first picture of its
+    /// pop-in on the screen for a while, and a reason that the player must read should be read in it.
+    /// </summary>
+    private const float LeastTypeSize = 24;
     private const float RisePerSecond = 100;
 
     /// <summary>How many times a message is pushed out of what it must keep clear of, which may push it into another.</summary>
@@ -93,7 +99,7 @@ public sealed class FloatingText : Label
         Follow();
         if (DrawnOn == null)
         {
-            this.PopIn();
+            this.PopIn(from: MathF.Min(1, LeastTypeSize / Style.Size));
         }
     }
 

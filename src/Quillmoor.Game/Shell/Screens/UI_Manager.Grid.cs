@@ -13,6 +13,9 @@ public sealed partial class UI_Manager
 
     public void ShowGridElementsMenu() => uI_GridElementsMenu.BtnGridElementsMenu_ShowMenu();
 
+    /// <inheritdoc cref="UI_GridElementsMenu.ComeBack"/>
+    public void BringBackGridElementsMenu() => uI_GridElementsMenu.ComeBack();
+
     public void HideGridElementsMenu() => uI_GridElementsMenu.BtnGridElementsMenu_HideMenu();
 
     private void AddGridPanels()

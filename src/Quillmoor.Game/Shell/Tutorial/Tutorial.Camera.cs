@@ -105,8 +105,10 @@ public sealed partial class Tutorial
         // The farm is not covered while the hand that is at work on it is awaited: each of its presses would only wait longer. The
         // cover would take the press that the hand is about to make, and the sickle or panel that its last press opened; the
         // step's page would close a dialog or a building's panel that a tap opened, such as the word that something is not open
-        // yet or the coop's feed and basket, under his eyes.
-        yield return Wait.Until(() => Input.HandHasRested(Attention.ViewRestSeconds) && !IsDialogOpen && !IsPanelOpen);
+        // yet or the coop's feed and basket, under his eyes. A pointer on the move is the hand at work as well, aiming at the farm
+        // or at the build menu that the last drop left open, and both would be taken from under it.
+        yield return Wait.Until(() => Input.HandHasRested(Attention.ViewRestSeconds) && pointer.HasRested(Attention.ViewRestSeconds)
+            && !IsDialogOpen && !IsPanelOpen);
         // A chore done meanwhile may have taken the lesson past the step: the view still goes, but leaves the farm open.
         Screens.cutSceneBlocker.Active = Step == step;
         yield return Glide(() => toPosition, MoveSeconds);

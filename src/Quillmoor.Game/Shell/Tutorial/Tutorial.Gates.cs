@@ -56,6 +56,15 @@ public sealed partial class Tutorial
 
     public bool LastTutoStep() => TutorialSteps >= lastTutorialStep;
 
+    /// <summary>
+    /// The saved step is one of a lesson, which the tutorial shows again as it starts, rather than one where it rests until a level
+    /// brings the next.
+    /// </summary>
+    public bool IsLessonUnderWay => !Control.SkipTutorial && Enum.IsDefined(Step) && Step is not (TutStep.AwaitSecondLevel
+        or TutStep.MainPartDone or TutStep.DockDone or TutStep.TicketsDone or TutStep.LandDone or TutStep.MineDone
+        or TutStep.MarketDone or TutStep.FishingDone or TutStep.AllDone)
+        && !(Step == TutStep.CallTruck && Player.Level < OrderBoardLevel);
+
     /// <summary>A load finds the truck back at the board.</summary>
     public void CheckIfFirstOrderArriveCaseRestart()
     {

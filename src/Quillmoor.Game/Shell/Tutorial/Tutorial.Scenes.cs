@@ -163,10 +163,16 @@ public sealed partial class Tutorial
         }
     }
 
+    /// <summary>
+    /// The guide's talk after the first deal comes by itself, over the whole farm, while the player is back at work: it waits until
+    /// he has left the farm alone, hand and pointer, for longer than he looks about between chores, with nothing open that his tap
+    /// opened. A talk that came under his next taps would take them as clicks that read it on, and close it unread.
+    /// </summary>
     private IEnumerator<Wait> ReceiveRewardNPCCoro()
     {
         yield return Wait.Seconds(SecondsAfterFirstDeal);
-        yield return Wait.Until(HasTheFloor);
+        yield return Wait.Until(() => HasTheFloor() && Attention.HandAndScreenAreFree(Screens)
+            && Input.HandHasRested(Attention.LookAboutSeconds) && pointer.HasRested(Attention.LookAboutSeconds));
         TriggerDialogue(5);
     }
 

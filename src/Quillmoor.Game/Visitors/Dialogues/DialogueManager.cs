@@ -179,10 +179,12 @@ public sealed partial class DialogueManager : Screen, IClickable
         {
             yield return Wait.Seconds(initialTimeWait);
         }
-        while (sentenceText.VisibleLetters < sentence.Length)
+        // A letter for each moment of play that has passed, so that a slow frame, as software drawing makes them, shows all the
+        // letters of its time rather than one: the sentence takes as long at a few pictures a second as at sixty.
+        for (var typed = 0f; sentenceText.VisibleLetters < sentence.Length; typed += Time.Delta)
         {
-            sentenceText.VisibleLetters++;
-            yield return Wait.Seconds(SecondsPerLetter);
+            sentenceText.VisibleLetters = Math.Max(sentenceText.VisibleLetters + 1, (int)(typed / SecondsPerLetter));
+            yield return Wait.NextFrame;
         }
         StopTyping();
     }

@@ -43,7 +43,18 @@ public abstract partial class NPCMission
     /// the end of the driveway, the nearest ground was the driveway beside the truck, and when it drove off they stepped aside
     /// for it into the trees planted along the driveway, and stood there while it passed.
     /// </summary>
-    private Vector3 WorkSpotBeside(GridElementLogic target, Vector2 footprintHalf, Vector3 near)
+    private Vector3 WorkSpotBeside(GridElementLogic target, Vector2 footprintHalf, Vector3 near) =>
+        SideSpotBeside(target, footprintHalf, near)
+        ?? WalkableNear(near, Reach, apartFrom: Body, also: spot => TruckLane.Keeps(spot, Reach))
+        ?? WalkableNear(near, Reach, apartFrom: Body) ?? WalkableNear(near, Reach) ?? near;
+
+    /// <summary>
+    /// The spot beside the element that <see cref="WorkSpotBeside"/> looks for first, if a side has one, reached from where they
+    /// stand without squeezing through a gap narrower than the figure: a side of a pasture that the player had built in, with a
+    /// gap a little narrower than the figure left along the fence, was reached through it, and the figure stood in the fence and
+    /// in what was built across the gap for all the way along it.
+    /// </summary>
+    private Vector3? SideSpotBeside(GridElementLogic target, Vector2 footprintHalf, Vector3 near)
     {
         var (centre, clear) = (target.Node.Position, footprintHalf + new Vector2(Reach));
         for (var draw = 0; draw < WorkSpotDraws; draw++)
@@ -53,13 +64,12 @@ public abstract partial class NPCMission
             // reaches well past its half width.
             if (NavSurface.NearestPoint(beside, SearchRadiusStep, Reach) is { } spot && IsOutside(centre, clear, spot)
                 && NavSurface.IsRoomFor(spot, Reach, Body) && TruckLane.Keeps(spot, Reach)
-                && NavSurface.IsOffTheWays(spot, Reach, Body))
+                && NavSurface.IsOffTheWays(spot, Reach, Body) && !myAgent.WouldSqueezePastWhatIsBuilt(spot))
             {
                 return spot;
             }
         }
-        return WalkableNear(near, Reach, apartFrom: Body, also: spot => TruckLane.Keeps(spot, Reach))
-            ?? WalkableNear(near, Reach, apartFrom: Body) ?? WalkableNear(near, Reach) ?? near;
+        return null;
     }
 
     /// <summary>The point moved straight out, across the nearest edge, onto the rectangle of that half size round the centre.</summary>
@@ -80,9 +90,13 @@ public abstract partial class NPCMission
         var reach = new Vector2(target.Columns, target.Rows) * FarmMap.CellSize / 2;
         var nearSide = Smoothing.Towards(target.Node.Position, Node.Position, reach.X);
         yield return Wait.For(GoToPointCoRo(WorkSpotBeside(target, reach, nearSide), mission, continueMission));
+        // Between two rests they walk only to a side that they reach without squeezing; with none, they stay where they are.
         while (State == VisitorState.onMission)
         {
-            yield return Wait.For(MoveToCoRo(WorkSpotBeside(target, reach, Near(target.Node.Position, reach))));
+            if (SideSpotBeside(target, reach, Near(target.Node.Position, reach)) is { } spot)
+            {
+                yield return Wait.For(MoveToCoRo(spot));
+            }
             yield return Wait.For(PauseOnZoneCoRo());
         }
     }

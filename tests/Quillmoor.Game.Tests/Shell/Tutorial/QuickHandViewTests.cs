@@ -75,6 +75,34 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// The feed mill is dropped from the build menu, which stays open with the view on the mill. The player keeps his fingers off
+    /// the buttons but moves the pointer about for a long while, aiming: the lesson leaves the open menu and the view to him, and
+    /// covers nothing. Once the pointer rests too, the view goes to the guide, the menu closes and Mike is called in.
+    /// </summary>
+    [Fact]
+    public void After_the_feed_mill_is_dropped_the_lesson_leaves_the_open_menu_and_the_view_to_a_pointer_that_aims()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        var camera = game.View.trCameraCarrier;
+        game.Play(1);
+        var (held, farthest, covered) = (camera.Position, 0f, false);
+
+        for (var frame = 0; frame < 3 * RestFrames; frame++)
+        {
+            game.Runtime.Input.Move(Display.Center + new Vector2(MathF.Sin(frame / 20f), MathF.Cos(frame / 30f)) * 200);
+            game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(camera.Position, held));
+            covered |= game.Screens.cutSceneBlocker.Active;
+        }
+        Assert.True(game.BuildMenu.isPanelActive && !covered, "The lesson took the build menu or the farm from under the aiming pointer.");
+        Assert.True(farthest < 0.5f, $"The view moved {farthest:0.0} from under the aiming pointer.");
+
+        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.ServeCustomer, limitSeconds: 2 * (float)Attention.ViewRestSeconds);
+        Assert.False(game.BuildMenu.isPanelActive);
+    }
+
+    /// <summary>
     /// While the orders wait for level four, the feed mill rises out of view and the view turns to it once the hand rests; a press
     /// on the way stops the view, which goes on only when the hand has rested again, and the mill is unwrapped.
     /// </summary>

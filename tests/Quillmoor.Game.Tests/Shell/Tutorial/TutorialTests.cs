@@ -935,34 +935,26 @@ public sealed class TutorialTests
     }
 
     /// <summary>
-    /// A start in the middle of the lessons on trade shows its pop-ups one at a time, and the lesson's prompt and talks only after them:
-    /// neither lies in the other, and none comes back over the friends step that follows.
+    /// A start in the middle of the lessons on trade, as one after a close on Mike's farm during the visit, takes the lesson up at
+    /// once: no start pop-up opens while it goes on, not even the welcome pack that cannot be bought yet, whose icon is there to tap.
+    /// The first start after the lesson shows what they have to tell.
     /// </summary>
     [Theory]
     [InlineData(TutStep.NameFarm)]
     [InlineData(TutStep.NeighbourTalk)]
-    public void A_lesson_resumed_at_a_start_waits_for_the_start_pop_ups(TutStep step)
+    [InlineData(TutStep.BrowseStall)]
+    public void A_lesson_resumed_at_a_start_comes_before_the_start_pop_ups(TutStep step)
     {
         using var game = TestGame.AtLevel(4, player => (player.PlayerSTATS.TutSteps, player.PreviousOffersDates) = ((int)step, null),
             new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
         var popUps = game.Screens.uI_InstantPopUpManager.PopUps;
-        var (mostWindows, popUpsSeen, lessonBeforePopUpsClosed) = (0, 0, false);
-        game.Stepped += () =>
-        {
-            mostWindows = Math.Max(mostWindows, game.Widgets<Dialog>().Count());
-            lessonBeforePopUpsClosed |= popUps.Any(entry => entry.popUpBase.Active)
-                && (game.Shows("tuto_farmNameTitle") || game.Screens.dialogueManager.Active);
-        };
+        var popUpOpened = false;
+        game.Stepped += () => popUpOpened |= popUps.Any(entry => entry.popUpBase.Active);
 
         for (var look = 0; look < 200 && game.Scene.tutorial.Step != TutStep.VisitNeighbour; look++)
         {
             game.Play(0.25f);
-            if (popUps.Any(entry => entry.popUpBase.IsVisible))
-            {
-                popUpsSeen++;
-                game.Tap("Close");
-            }
-            else if (game.Shows("tuto_farmNameTitle"))
+            if (game.Shows("tuto_farmNameTitle"))
             {
                 game.Type("FarmName", "Elm End");
                 game.Runtime.Input.PressKey(Key.Enter);
@@ -974,10 +966,14 @@ public sealed class TutorialTests
         }
         game.Play(2);
 
-        Assert.Equal((1, false), (mostWindows, lessonBeforePopUpsClosed));
-        Assert.DoesNotContain(popUps, entry => entry.popUpBase.IsVisible);
         Assert.Equal(TutStep.VisitNeighbour, game.Scene.tutorial.Step);
-        Assert.True(popUpsSeen >= 2);
+        Assert.False(popUpOpened);
+        Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
+
+        game.Scene.tutorial.CheckTutorialState((int)TutStep.MainPartDone);
+        game.Restart();
+        game.Play(1);
+        Assert.Contains(game.Screens.uI_InstantPopUpManager.PopUps, entry => entry.PopUpType == PopUpType.WELCOME_PACK && entry.popUpBase.Active);
     }
 
     [Fact]
