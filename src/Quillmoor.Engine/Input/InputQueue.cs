@@ -161,8 +161,9 @@ public sealed class InputQueue
     /// them, once he has had a moment to see them.
     /// </summary>
     /// <returns>
-    /// With the view, the seconds that the picture it came from was drawn at, or else that of the picture on the screen as the press
-    /// was made: what sways is pressed where that picture drew it. None where the game has not been told when its pictures came.
+    /// With the view, or with a still view that the press is aimed by though the view has not left it, the seconds that the picture
+    /// it came from was drawn at, or else those of the picture on the screen as the press was made: what sways is pressed where that
+    /// picture drew it. None where the game has not been told when its pictures came.
     /// </returns>
     private ((Vector3 Eye, Quaternion Turn)? View, double? Wind) SeenAt(double at, Vector2 position)
     {
@@ -173,7 +174,9 @@ public sealed class InputQueue
         var onScreen = shown.Count > 0 ? shown.LastOrDefault(picture => picture.At <= at, shown.Peek()).Wind : (double?)null;
         if (router.ViewPlannedFrom(at, position) is { } planned)
         {
-            return planned.View != camera.Pose ? (planned.View, planned.Wind) : (null, onScreen);
+            // Aimed by the still view, the press meets what sways where that view's picture drew it too, even where the view has
+            // not moved: what came since, such as the icons the tap brought, is passed beneath, and so is how the wind moved the plants.
+            return (planned.View != camera.Pose ? planned.View : null, planned.Wind);
         }
         if (shown.Count > 0)
         {

@@ -830,15 +830,7 @@ public sealed class WindowMouseTests
     /// </summary>
     private static Vector3? SwayingTip(TestGame game, HarvestGround field, float frameSeconds)
     {
-        var faces = new List<(Vector3 Placed, float Sway)[]>();
-        foreach (var part in field.Node.GetInBranch<MeshRenderer>().Where(part => part.IsRunning && part.Node.GetInParents<CropLook>() != null))
-        {
-            var (vertices, indices) = (part.Mesh!.Vertices, part.Mesh.Indices);
-            faces.AddRange(indices.Chunk(3).Select(face => face.Select(index => vertices[index])
-                .Select(vertex => (Vector3.Transform(vertex.Position, part.Node.World), vertex.Sway)).ToArray()));
-        }
-        Vector3[] Drawn((Vector3 Placed, float Sway)[] face, double? at) =>
-            [.. face.Select(corner => at is { } seconds ? Wind.Carried(corner.Placed, corner.Sway, seconds) : corner.Placed)];
+        var faces = PlantFaces(field);
         bool Meets(Ray ray, double? at) => faces.Any(face => Drawn(face, at) is var drawn && Crosses(ray, drawn[0], drawn[1], drawn[2]));
         var now = Time.Elapsed;
         return faces.Select(face => (Drawn: Drawn(face, now).Aggregate(Vector3.Zero, (sum, corner) => sum + corner / 3),
@@ -847,6 +839,86 @@ public sealed class WindowMouseTests
             .Select(middle => (Vector3?)middle.Drawn)
             .FirstOrDefault(middle => game.View.GetCamera().ScreenToRay(game.PointOf(middle!.Value)) is var ray
                 && !Meets(ray, null) && (frameSeconds < SlowFrame || !Meets(ray, now + frameSeconds)));
+    }
+
+    /// <summary>The little faces of the field's plants, each corner where it stands in still air and how far the wind may carry it.</summary>
+    private static List<(Vector3 Placed, float Sway)[]> PlantFaces(HarvestGround field)
+    {
+        var faces = new List<(Vector3 Placed, float Sway)[]>();
+        foreach (var part in field.Node.GetInBranch<MeshRenderer>().Where(part => part.IsRunning && part.Node.GetInParents<CropLook>() != null))
+        {
+            var (vertices, indices) = (part.Mesh!.Vertices, part.Mesh.Indices);
+            faces.AddRange(indices.Chunk(3).Select(face => face.Select(index => vertices[index])
+                .Select(vertex => (Vector3.Transform(vertex.Position, part.Node.World), vertex.Sway)).ToArray()));
+        }
+        return faces;
+    }
+
+    /// <summary>The corners of a face where the wind had carried them at those seconds played, or in still air.</summary>
+    private static Vector3[] Drawn((Vector3 Placed, float Sway)[] face, double? at) =>
+        [.. face.Select(corner => at is { } seconds ? Wind.Carried(corner.Placed, corner.Sway, seconds) : corner.Placed)];
+
+    /// <summary>
+    /// A ripe corn field is tapped where the view is held, as a lesson holds it, and 0.11 s later, before the hand can have seen
+    /// what the tap brought, the hand presses beside it where the picture the tap was made on showed the plants' tips swayed away,
+    /// but where the wind has carried them since: the press goes to what the player aimed at by that picture, not to the corn, as
+    /// it goes beneath the sickle's fan that came meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_quick_press_beside_a_tapped_field_meets_its_swaying_corn_where_the_tapped_picture_drew_it()
+    {
+        const float Frame = 1 / 36f;
+        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var tried = 0;
+        foreach (var field in Node.FindAll<HarvestGround>().Where(field => field is { readyToHarvest: true, Crop: Resource.Corn }).ToList())
+        {
+            game.Screens.Hide();
+            game.View.cameraLocked = false;
+            game.LookAt(field.Position + new Vector3(-25, 0, -15));
+            ShowUntil(game, Frame, now + 1000 * Millisecond);
+            game.View.cameraLocked = true;
+            // Somewhere on the field that no other field's plants stand over.
+            var spot = Enumerable.Range(0, 25).Select(step => game.PointOf(field) + new Vector2(step % 5 - 2, step / 5 - 2) * 10)
+                .FirstOrDefault(point => HitTest.Topmost(point)?.FindAbove<HarvestGround>() == field);
+            if (spot == default)
+            {
+                continue;
+            }
+            var start = now;
+            bool Meets(Vector2 point) => game.View.GetCamera().ScreenToRay(point) is var ray
+                && field.Node.GetInBranch<BoxCollider>().Any(box => box.IsRunning && box.Intersect(ray) != null);
+            landed.Clear();
+
+            Press(mouse, spot);
+            ShowUntil(game, Frame, start + 30 * Millisecond);
+            // The tap's still view is the picture on the screen as it is let go. Beside the tap's spot, where that picture shows
+            // what lies behind the field's air, and where the tips will stand in the picture on the screen as the next press is made.
+            var later = Time.Elapsed + 3 * Frame;
+            var beside = PlantFaces(field)
+                .Select(face => game.PointOf(Drawn(face, later).Aggregate(Vector3.Zero, (sum, corner) => sum + corner / 3)))
+                .Where(point => Vector2.Distance(point, spot) > 2 * HeldAimReach && HitTest.Topmost(point) is not Widget && !Meets(point))
+                .Select(point => (Point: point, Seen: HitTest.Topmost(point))).Take(200).ToList();
+            Release(mouse, spot);
+            ShowUntil(game, Frame, start + 120 * Millisecond);
+            var met = beside.FindIndex(aim => Meets(aim.Point));
+            if (met < 0)
+            {
+                continue;
+            }
+            var (point, seen) = beside[met];
+            tried++;
+            Click(mouse, point, held: 30);
+            ShowUntil(game, Frame, now + 1000 * Millisecond);
+
+            Assert.Equal(2, landed.Count);
+            Assert.Equal(field, landed[0].On?.FindAbove<HarvestGround>());
+            Assert.True(ReferenceEquals(seen, landed[1].On),
+                $"The press landed on {(landed[1].On as Component)?.Node} where the tap's picture showed {(seen as Component)?.Node}");
+        }
+        Assert.True(tried >= 2, $"Only {tried} fields had tips swaying beside them.");
     }
 
     /// <summary>Whether the ray passes through the triangle, from either side.</summary>
