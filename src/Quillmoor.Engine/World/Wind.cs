@@ -1,8 +1,9 @@
 namespace Quillmoor.Engine;
 
 /// <summary>
-/// The wind that sways the lit surfaces, as the world's program draws it: each vertex is carried to and fro by its
-/// <see cref="Vertex.Sway"/>. Picking meets what sways where a picture drew it, at the seconds that picture was drawn at.
+/// The wind that sways the lit surfaces: each vertex is carried to and fro by its <see cref="Vertex.Sway"/>. The world's program
+/// is handed the gust from here, so that what it draws and what picking meets sway as one; picking meets what sways where a
+/// picture drew it, at the seconds that picture was drawn at.
 /// </summary>
 public static class Wind
 {
@@ -14,6 +15,12 @@ public static class Wind
 
     /// <summary>The way that a gust carries a vertex, by its sway: mostly east, a little north.</summary>
     private static readonly Vector3 Way = new(0.85f, 0, 0.5f);
+
+    /// <summary>A gust's radians a second and a world unit east and north, handed so to the world's program.</summary>
+    public static Vector3 Gust => new(Pace, EastStep, NorthStep);
+
+    /// <summary>The way that a gust carries a vertex across the ground, east and north, handed so to the world's program.</summary>
+    public static Vector2 GustWay => new(Way.X, Way.Z);
 
     /// <summary>
     /// The seconds played at which the picture that picking looks at was drawn: the one being made unless a press is judged by
