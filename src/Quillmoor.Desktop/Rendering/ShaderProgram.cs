@@ -30,6 +30,8 @@ internal sealed partial class ShaderProgram
 
     public void Set(string name, float value) => gl.Uniform1(Location(name), value);
 
+    public void Set(string name, Vector2 value) => gl.Uniform2(Location(name), value);
+
     public void Set(string name, Vector3 value) => gl.Uniform3(Location(name), value);
 
     public unsafe void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Location(name), 1, false, (float*)&value);

@@ -121,6 +121,8 @@ internal sealed class WorldPass
         program.Set("shadowMap", ShadowMap.Unit);
         program.Set("sun", Sun.Direction);
         program.Set("seconds", (float)world.Seconds);
+        program.Set("gust", Wind.Gust);
+        program.Set("gustWay", Wind.GustWay);
     }
 
     private ShaderProgram Program(string name, bool soft = false)

@@ -40,8 +40,11 @@ internal sealed class HeldAim
     private bool viewMoved;
     private bool slidFar;
 
-    /// <summary>The view as the tap found it, still, which the hand planned its next click from.</summary>
-    private readonly (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose) stillView;
+    /// <summary>
+    /// The view as the tap found it, still, which the hand planned its next click from, and the seconds played that its picture
+    /// was drawn at.
+    /// </summary>
+    private readonly (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, double Wind) stillView;
 
     /// <summary>
     /// When the first picture came since the tap, on the input's clock: it showed the view setting off, or staying where the tap
@@ -79,7 +82,7 @@ internal sealed class HeldAim
 
     private HeldAim(Vector2 spot, BoxCollider target, Camera camera)
     {
-        (this.spot, tapped, stillView) = (spot, target, (camera, camera.Pose));
+        (this.spot, tapped, stillView) = (spot, target, (camera, camera.Pose, Wind.Seconds));
         place = target.Node.ToWorld(target.Center);
         tappedOnScreen = lastOnScreen = camera.WorldToScreen(place);
         stillSince = lastWatched = Time.Elapsed;
@@ -215,9 +218,9 @@ internal sealed class HeldAim
     /// screen, but what the tap brought was not in it.
     /// </remarks>
     /// <param name="at">When the press was made, on the input's clock.</param>
-    public (Vector3 Eye, Quaternion Turn)? ViewPlannedFrom(double at, Vector2 position) =>
+    public ((Vector3 Eye, Quaternion Turn) View, double Wind)? ViewPlannedFrom(double at, Vector2 position) =>
         stillView.Camera == Camera.Main && Vector2.Distance(position, spot) > Reach
-            && !HasAnswered(WhereTheViewWentSeenAt, at) ? stillView.Pose : null;
+            && !HasAnswered(WhereTheViewWentSeenAt, at) ? (stillView.Pose, stillView.Wind) : null;
 
     /// <summary>
     /// When the picture came that showed where the view went: the one in which its glide ended, or, of a glide that goes on

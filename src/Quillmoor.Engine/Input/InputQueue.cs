@@ -26,8 +26,11 @@ public sealed class InputQueue
     private readonly List<Touch> touches = [];
     private readonly PointerRouter router = new();
 
-    /// <summary>The last pictures put on the screen, oldest first: when, on <see cref="Clock"/>, and the view that each showed.</summary>
-    private readonly Queue<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> shown = new();
+    /// <summary>
+    /// The last pictures put on the screen, oldest first: when, on <see cref="Clock"/>, the view that each showed, and the seconds
+    /// played that it was drawn at, which tell where the wind had carried what sways.
+    /// </summary>
+    private readonly Queue<(double At, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, double Wind)> shown = new();
 
     internal InputQueue(Func<double> frameClock)
     {
@@ -143,7 +146,7 @@ public sealed class InputQueue
         router.PictureShown(Time.Frame, at ?? Clock(), byHost: true);
         if (Camera.Main is { } camera)
         {
-            shown.Enqueue((at ?? Clock(), camera, camera.Pose));
+            shown.Enqueue((at ?? Clock(), camera, camera.Pose, Time.Elapsed));
         }
         while (shown.Count > PicturesKept)
         {
@@ -157,19 +160,33 @@ public sealed class InputQueue
     /// from the tap's spot. The icons around what he tapped ride with the view, and are pressed where the picture that he saw drew
     /// them, once he has had a moment to see them.
     /// </summary>
-    private (Vector3 Eye, Quaternion Turn)? SeenAt(double at, Vector2 position)
+    /// <returns>
+    /// With the view, or with a still view that the press is aimed by though the view has not left it, the seconds that the picture
+    /// it came from was drawn at, or else those of the picture on the screen as the press was made: what sways is pressed where that
+    /// picture drew it. None where the game has not been told when its pictures came.
+    /// </returns>
+    private ((Vector3 Eye, Quaternion Turn)? View, double? Wind) SeenAt(double at, Vector2 position)
     {
         if (Camera.Main is not { } camera || router.IsOnIconOfTapped(position, at))
         {
-            return null;
+            return (null, null);
         }
-        var seen = router.ViewPlannedFrom(at, position)?.View;
-        if (seen == null && shown.Count > 0)
+        var onScreen = shown.Count > 0 ? shown.LastOrDefault(picture => picture.At <= at, shown.Peek()).Wind : (double?)null;
+        if (router.ViewPlannedFrom(at, position) is { } planned)
+        {
+            // Aimed by the still view, the press meets what sways where that view's picture drew it too, even where the view has
+            // not moved: what came since, such as the icons the tap brought, is passed beneath, and so is how the wind moved the plants.
+            return (planned.View != camera.Pose ? planned.View : null, planned.Wind);
+        }
+        if (shown.Count > 0)
         {
             var picture = shown.LastOrDefault(picture => picture.At <= at - HandLag, shown.Peek());
-            seen = picture.Camera == camera ? picture.Pose : null;
+            if (picture.Camera == camera && picture.Pose != camera.Pose)
+            {
+                return (picture.Pose, picture.Wind);
+            }
         }
-        return seen != camera.Pose ? seen : null;
+        return (null, onScreen);
     }
 
     /// <summary>The view of the picture that was on the screen at that time, on <see cref="Clock"/>, if the game has drawn another since.</summary>
@@ -263,7 +280,13 @@ public sealed class InputQueue
         }
     }
 
-    internal void Dispatch()
+    /// <summary>
+    /// Plays the input that waits, against the world as the last frame left it and its picture showed it: the camera and all else
+    /// stand where they were drawn, and what sways is met where the wind had carried it then.
+    /// </summary>
+    internal void Dispatch() => Wind.AsAt(Time.Elapsed - Time.Delta, this, static queue => queue.Play());
+
+    private bool Play()
     {
         dispatchedIn = Time.Frame;
         pointers.RemoveAll(static pointer => pointer.PointerId != PointerEvent.MouseId && !pointer.IsHeld && !pointer.IsLetGo);
@@ -293,6 +316,7 @@ public sealed class InputQueue
         {
             router.Route(pointer);
         }
+        return true;
     }
 
     private static TouchPhase PhaseOf(PointerEvent finger) =>
@@ -352,7 +376,7 @@ public sealed class InputQueue
         if (message.Kind == Kind.Press && !pointer.IsHeld)
         {
             PressedInFrame = Time.Frame;
-            pointer.SeenAs = SeenAt(message.At, message.Position);
+            (pointer.SeenAs, pointer.SeenWind) = SeenAt(message.At, message.Position);
             pointer.OnScreenAtPress = OnScreenAt(message.At);
             pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
             // What gave way to the press went away because of it, not from under a hand that aimed at it.
@@ -363,7 +387,7 @@ public sealed class InputQueue
                 || judged.router.IsOnWhatClosed(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatCameUnseen(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatTheTapBrought(judged.message.Position, judged.message.At)
-                || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position));
+                || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position), pointer.SeenWind);
             if (pointer.IsLetGo)
             {
                 router.LetGo(pointer.PointerId, message.Position);

@@ -37,6 +37,9 @@ public sealed class PointerEvent(int pointerId)
     /// <summary>The view of the picture that the player saw as he pressed, when the game had drawn another since.</summary>
     internal (Vector3 Eye, Quaternion Turn)? SeenAs { get; set; }
 
+    /// <summary>The seconds played that the picture the player saw as he pressed was drawn at, when the game knows them.</summary>
+    internal double? SeenWind { get; set; }
+
     /// <summary>The view of the picture that was on the screen as the player pressed, when the game had drawn another since.</summary>
     internal (Vector3 Eye, Quaternion Turn)? OnScreenAtPress { get; set; }
 

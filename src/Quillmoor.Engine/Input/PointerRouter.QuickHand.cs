@@ -201,11 +201,11 @@ internal sealed partial class PointerRouter
     /// not in that picture, and the press passes beneath them, but for an icon around the thing tapped that the hand has had a
     /// moment to see (<see cref="IconOfTappedAt"/>), and any other icon that the tap brought over the world once it can have seen it.
     /// </summary>
-    public ((Vector3 Eye, Quaternion Turn) View, long TappedIn)? ViewPlannedFrom(double at, Vector2 position) =>
+    public ((Vector3 Eye, Quaternion Turn) View, double Wind, long TappedIn)? ViewPlannedFrom(double at, Vector2 position) =>
         held is { } aim && aim.ViewPlannedFrom(at, position) is { } still && IconOfTappedAt(position, at) == null
             && !(aim.HasSeenWhatTheTapBrought(at) && Canvas.WidgetAt(position, hits: null) is { } widget
                 && widget.FindAbove<WorldAnchor>() != null && widget.CameIn >= aim.TappedIn && !IsIconOf(aim.Target, widget))
-            ? (still, aim.TappedIn) : null;
+            ? (still.View, still.Wind, aim.TappedIn) : null;
 
     /// <summary>
     /// The icon that hangs around the thing of the held tap, such as the bread around a bakery or the sickle by a field, that the
@@ -237,7 +237,8 @@ internal sealed partial class PointerRouter
         }
         return FirstShown(icon.CameIn) <= at - IconSeenSeconds
             && (aim.ViewPlannedFrom(at, position) is not { } still
-                || Camera.AsSeen(still, (position, aim.TappedIn), static seen => HitTest.Pressed(seen.position, seen.TappedIn)) is not { } seen
+                || Camera.AsSeen(still.View, (position, aim.TappedIn), static seen => HitTest.Pressed(seen.position, seen.TappedIn),
+                    still.Wind) is not { } seen
                 || seen.FindAbove<IClickable>() == tapped.FindAbove<IClickable>())
             ? icon : null;
     }

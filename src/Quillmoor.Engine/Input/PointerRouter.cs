@@ -118,7 +118,7 @@ internal sealed partial class PointerRouter
     {
         viewMovedSincePress = false;
         var hit = pointer.PressedOn = IconOfTappedAt(pointer.Position, pointer.MadeAt)
-            ?? Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore));
+            ?? Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore), pointer.SeenWind);
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;

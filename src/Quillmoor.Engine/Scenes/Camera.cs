@@ -30,9 +30,17 @@ public sealed class Camera : Component
 
     private (Vector3 Eye, Quaternion Turn) Picked => SeenAs ?? Pose;
 
-    /// <summary>Picks, with the main camera posed as in the picture seen, if it is given.</summary>
-    internal static TResult AsSeen<TState, TResult>((Vector3 Eye, Quaternion Turn)? seen, TState state, Func<TState, TResult> pick)
+    /// <summary>
+    /// Picks as in the picture seen: with the main camera posed as it showed the world, if the pose is given, and what sways where
+    /// the wind had carried it at the seconds that it was drawn at, if they are given.
+    /// </summary>
+    internal static TResult AsSeen<TState, TResult>((Vector3 Eye, Quaternion Turn)? seen, TState state, Func<TState, TResult> pick,
+        double? wind = null)
     {
+        if (wind != null)
+        {
+            return Wind.AsAt(wind, (seen, state, pick), static posed => AsSeen(posed.seen, posed.state, posed.pick));
+        }
         if (seen == null || Main is not { } camera)
         {
             return pick(state);

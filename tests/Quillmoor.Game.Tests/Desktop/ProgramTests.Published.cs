@@ -36,8 +36,10 @@ public sealed partial class ProgramTests
         PressWhenShown("shell_Ok");
 
         HarvestGround[] ripe = [.. twin.Grid.Elements.OfType<HarvestGround>().Where(field => field.Record.ResInProd.ResDef != Resource.None)];
-        var field = PixelsOf(ripe[0]);
-        twin.Tap(ripe[0]);
+        // The field nearest the eye: the swaying ears of one in front may stand over another's middle as the wind blows.
+        var nearest = ripe.MinBy(each => twin.PointOf(each).Y)!;
+        var field = PixelsOf(nearest);
+        twin.Tap(nearest);
         twin.Play(1);
         var sickle = PixelsOf(twin.FanIcon("Sickle"));
         var fan = Screenshots.Take(twin.Runtime);

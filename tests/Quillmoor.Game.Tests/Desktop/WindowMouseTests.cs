@@ -375,7 +375,7 @@ public sealed class WindowMouseTests
         game.Runtime.Input.Clicked += clicked.Add;
         game.View.SetCameraTarget(rock.Position, ignoreZoom: false);
         Show(game, frames: 3);
-        var points = Enumerable.Range(1, 15).SelectMany(x => Enumerable.Range(1, 8).Select(y => Display.Size * new Vector2(x / 16f, y / 9f)))
+        var points = Enumerable.Range(1, 47).SelectMany(x => Enumerable.Range(1, 26).Select(y => Display.Size * new Vector2(x / 48f, y / 27f)))
             .Where(point => Vector2.Distance(point, spot) > 100).ToList();
         var seen = points.Select(point => (Point: point, Thing: Answering(HitTest.Drawn(point)))).ToList();
         var shownAt = now;
@@ -625,11 +625,13 @@ public sealed class WindowMouseTests
         game.Runtime.Input.Landed += landed.Add;
         const float Frame = 1 / 36f;
         var looked = game.View.trCameraCarrier.Position;
+        // The empty field is tapped on its far half: the ears of the ripe field in front of it sway over its middle now and then.
+        var spot = game.PointOf(bakery ? tapped.Position : tapped.Position + new Vector3(0, 0, GridLogic.CellSize / 4));
 
-        Click(mouse, game.PointOf(tapped), held: 30);
+        Click(mouse, spot, held: 30);
         ShowUntil(game, Frame, now + (ulong)millisecondsAfter * Millisecond);
         var icon = game.Widget<ToolFan>().Tools.First(tool => tool.IsVisible
-            && Vector2.Distance(game.PointOf(tool), game.PointOf(tapped)) > 60);
+            && Vector2.Distance(game.PointOf(tool), spot) > 60);
         Click(mouse, game.PointOf(icon), held: 30);
         ShowUntil(game, Frame, now + 100 * Millisecond);
 
@@ -764,12 +766,17 @@ public sealed class WindowMouseTests
     /// <summary>
     /// Ripe wheat, corn and sugar cane stand far above the soil of their fields. Two clicks 0.3 s apart on the ears of a ripe field,
     /// where nothing but its plants is drawn, as on the back row of a patch against the grass or a scarecrow behind it, open that
-    /// field's sickle and turn the view to it, at 36 frames a second and in frames of 300 ms.
+    /// field's sickle and turn the view to it, at 36 frames a second and in frames of 300 ms. So do clicks on the tip of a ripe corn
+    /// plant where the wind has carried it further than the plant is wide, as the picture on the screen drew it: at 36 frames a
+    /// second, and once in frames of 300 ms, by the end of which the wind has carried it elsewhere. (There the sickle's fan, which
+    /// the first click brings two slow frames later, stands over the tip: a second click comes to nothing on it.)
     /// </summary>
     [Theory]
-    [InlineData(1 / 36f)]
-    [InlineData(SlowFrame)]
-    public void Two_quick_clicks_on_the_ears_of_a_ripe_field_open_its_sickle(float frameSeconds)
+    [InlineData(1 / 36f, false)]
+    [InlineData(SlowFrame, false)]
+    [InlineData(1 / 36f, true)]
+    [InlineData(SlowFrame, true)]
+    public void Two_quick_clicks_on_the_ears_of_a_ripe_field_open_its_sickle(float frameSeconds, bool onSwayingTips)
     {
         using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
@@ -778,13 +785,17 @@ public sealed class WindowMouseTests
         var fields = Node.FindAll<HarvestGround>()
             .Where(field => field is { readyToHarvest: true, Crop: Resource.Wheat or Resource.Corn or Resource.Sugarcane }).ToList();
         var tried = 0;
-        foreach (var field in fields)
+        foreach (var field in fields.Where(field => !onSwayingTips || field.Crop == Resource.Corn))
         {
             game.Screens.Hide();
             game.LookAt(field.Position + new Vector3(-25, 0, -15));
             ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
             var ears = field.Position + Vector3.UnitY * Models.Get($"{field.Crop}.3").Bounds.Max.Y * 0.7f;
-            var spot = game.PointOf(ears);
+            if ((onSwayingTips ? SwayingTip(game, field, frameSeconds) : ears) is not { } aim)
+            {
+                continue;
+            }
+            var spot = game.PointOf(aim);
             var ray = game.View.GetCamera().ScreenToRay(spot);
             if (fields.Any(other => other.MyCollider.Intersect(ray) != null) || HitTest.Topmost(spot) is Widget)
             {
@@ -794,14 +805,132 @@ public sealed class WindowMouseTests
             landed.Clear();
             var view = game.View.trCameraCarrier.Position;
 
-            DoubleClick(game, mouse, spot, frameSeconds, held: 30, apart: 300);
+            if (onSwayingTips && frameSeconds == SlowFrame)
+            {
+                Click(mouse, spot, held: 30);
+                ShowUntil(game, frameSeconds, now + 2000 * Millisecond);
+            }
+            else
+            {
+                DoubleClick(game, mouse, spot, frameSeconds, held: 30, apart: 300);
+            }
 
             Assert.All(landed, press => Assert.True(press.On?.FindAbove<HarvestGround>() == field
-                || press.On?.FindAbove<UI_Tool>()?.BelongsTo(field) == true, $"{press.On}"));
+                || press.On?.FindAbove<UI_Tool>()?.BelongsTo(field) == true, $"{(press.On as Component)?.Node ?? (object?)press.On}"));
             Assert.Contains(game.VisibleWidgets, widget => widget is UI_Tool { Name: "Sickle" } sickle && sickle.BelongsTo(field));
             Assert.NotEqual(view, game.View.trCameraCarrier.Position);
         }
         Assert.True(tried >= 3, $"Only {tried} fields showed their ears alone.");
+    }
+
+    /// <summary>
+    /// The middle of a little face of the field's plants as the last picture drew it, carried by the wind so far that a press there
+    /// meets none of the plants where they stand in still air, nor, in slow frames, where the next picture draws them: the one carried
+    /// furthest of those.
+    /// </summary>
+    private static Vector3? SwayingTip(TestGame game, HarvestGround field, float frameSeconds)
+    {
+        var faces = PlantFaces(field);
+        bool Meets(Ray ray, double? at) => faces.Any(face => Drawn(face, at) is var drawn && Crosses(ray, drawn[0], drawn[1], drawn[2]));
+        var now = Time.Elapsed;
+        return faces.Select(face => (Drawn: Drawn(face, now).Aggregate(Vector3.Zero, (sum, corner) => sum + corner / 3),
+                Still: face.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Placed / 3)))
+            .OrderByDescending(middle => Vector3.Distance(middle.Drawn, middle.Still)).Take(100)
+            .Select(middle => (Vector3?)middle.Drawn)
+            .FirstOrDefault(middle => game.View.GetCamera().ScreenToRay(game.PointOf(middle!.Value)) is var ray
+                && !Meets(ray, null) && (frameSeconds < SlowFrame || !Meets(ray, now + frameSeconds)));
+    }
+
+    /// <summary>The little faces of the field's plants, each corner where it stands in still air and how far the wind may carry it.</summary>
+    private static List<(Vector3 Placed, float Sway)[]> PlantFaces(HarvestGround field)
+    {
+        var faces = new List<(Vector3 Placed, float Sway)[]>();
+        foreach (var part in field.Node.GetInBranch<MeshRenderer>().Where(part => part.IsRunning && part.Node.GetInParents<CropLook>() != null))
+        {
+            var (vertices, indices) = (part.Mesh!.Vertices, part.Mesh.Indices);
+            faces.AddRange(indices.Chunk(3).Select(face => face.Select(index => vertices[index])
+                .Select(vertex => (Vector3.Transform(vertex.Position, part.Node.World), vertex.Sway)).ToArray()));
+        }
+        return faces;
+    }
+
+    /// <summary>The corners of a face where the wind had carried them at those seconds played, or in still air.</summary>
+    private static Vector3[] Drawn((Vector3 Placed, float Sway)[] face, double? at) =>
+        [.. face.Select(corner => at is { } seconds ? Wind.Carried(corner.Placed, corner.Sway, seconds) : corner.Placed)];
+
+    /// <summary>
+    /// A ripe corn field is tapped where the view is held, as a lesson holds it, and 0.11 s later, before the hand can have seen
+    /// what the tap brought, the hand presses beside it where the picture the tap was made on showed the plants' tips swayed away,
+    /// but where the wind has carried them since: the press goes to what the player aimed at by that picture, not to the corn, as
+    /// it goes beneath the sickle's fan that came meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_quick_press_beside_a_tapped_field_meets_its_swaying_corn_where_the_tapped_picture_drew_it()
+    {
+        const float Frame = 1 / 36f;
+        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var tried = 0;
+        foreach (var field in Node.FindAll<HarvestGround>().Where(field => field is { readyToHarvest: true, Crop: Resource.Corn }).ToList())
+        {
+            game.Screens.Hide();
+            game.View.cameraLocked = false;
+            game.LookAt(field.Position + new Vector3(-25, 0, -15));
+            ShowUntil(game, Frame, now + 1000 * Millisecond);
+            game.View.cameraLocked = true;
+            // Somewhere on the field that no other field's plants stand over.
+            var spot = Enumerable.Range(0, 25).Select(step => game.PointOf(field) + new Vector2(step % 5 - 2, step / 5 - 2) * 10)
+                .FirstOrDefault(point => HitTest.Topmost(point)?.FindAbove<HarvestGround>() == field);
+            if (spot == default)
+            {
+                continue;
+            }
+            var start = now;
+            bool Meets(Vector2 point) => game.View.GetCamera().ScreenToRay(point) is var ray
+                && field.Node.GetInBranch<BoxCollider>().Any(box => box.IsRunning && box.Intersect(ray) != null);
+            landed.Clear();
+
+            Press(mouse, spot);
+            ShowUntil(game, Frame, start + 30 * Millisecond);
+            // The tap's still view is the picture on the screen as it is let go. Beside the tap's spot, where that picture shows
+            // what lies behind the field's air, and where the tips will stand in the picture on the screen as the next press is made.
+            var later = Time.Elapsed + 3 * Frame;
+            var beside = PlantFaces(field)
+                .Select(face => game.PointOf(Drawn(face, later).Aggregate(Vector3.Zero, (sum, corner) => sum + corner / 3)))
+                .Where(point => Vector2.Distance(point, spot) > 2 * HeldAimReach && HitTest.Topmost(point) is not Widget && !Meets(point))
+                .Select(point => (Point: point, Seen: HitTest.Topmost(point))).Take(200).ToList();
+            Release(mouse, spot);
+            ShowUntil(game, Frame, start + 120 * Millisecond);
+            var met = beside.FindIndex(aim => Meets(aim.Point));
+            if (met < 0)
+            {
+                continue;
+            }
+            var (point, seen) = beside[met];
+            tried++;
+            Click(mouse, point, held: 30);
+            ShowUntil(game, Frame, now + 1000 * Millisecond);
+
+            Assert.Equal(2, landed.Count);
+            Assert.Equal(field, landed[0].On?.FindAbove<HarvestGround>());
+            Assert.True(ReferenceEquals(seen, landed[1].On),
+                $"The press landed on {(landed[1].On as Component)?.Node} where the tap's picture showed {(seen as Component)?.Node}");
+        }
+        Assert.True(tried >= 2, $"Only {tried} fields had tips swaying beside them.");
+    }
+
+    /// <summary>Whether the ray passes through the triangle, from either side.</summary>
+    private static bool Crosses(Ray ray, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var across = Vector3.Cross(ray.Direction, ac);
+        var det = Vector3.Dot(ab, across);
+        var fromA = ray.Origin - a;
+        var up = Vector3.Cross(fromA, ab);
+        var (u, v, distance) = (Vector3.Dot(fromA, across) / det, Vector3.Dot(ray.Direction, up) / det, Vector3.Dot(ac, up) / det);
+        return det != 0 && u >= 0 && v >= 0 && u + v <= 1 && distance >= 0;
     }
 
     /// <summary>

@@ -49,7 +49,7 @@ public sealed partial class RandomHand
     private readonly Queue<Aim> aims = new();
 
     /// <summary>The views that the last clicks on the world were made from, with their cameras and when.</summary>
-    private readonly List<(double At, long Frame, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> clickViews = [];
+    private readonly List<(double At, long Frame, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, double Wind)> clickViews = [];
     private Runtime? watched;
     private Landing? lastTap;
 
@@ -130,7 +130,7 @@ public sealed partial class RandomHand
                 PlaceOnScreen = landed.Place is { } place ? camera.WorldToScreen(place) : default,
                 Middle = camera.ScreenToGround(Display.Center),
                 At = Time.Elapsed,
-                StillView = (camera, camera.Pose, Time.Frame),
+                StillView = (camera, camera.Pose, Time.Frame, Wind.Seconds),
             }
             : null;
     }
@@ -153,7 +153,7 @@ public sealed partial class RandomHand
         clickViews.RemoveAll(view => Time.Elapsed - view.At > ClickViewSeconds);
         if (clicked is BoxCollider && Camera.Main is { } camera)
         {
-            clickViews.Add((Time.Elapsed, Time.Frame, camera, camera.Pose));
+            clickViews.Add((Time.Elapsed, Time.Frame, camera, camera.Pose, Wind.Seconds));
         }
     }
 
@@ -166,8 +166,8 @@ public sealed partial class RandomHand
         .Where(view => Time.Elapsed - view.At <= within && view.Camera == Camera.Main)
         .SelectMany(view => new[]
         {
-            Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn)),
-            Answering(Camera.AsSeen(view.Pose, (point, view.Frame), static aim => HitTest.Pressed(aim.point, aim.Frame))),
+            Answering(Camera.AsSeen(view.Pose, point, HitTest.Drawn, view.Wind)),
+            Answering(Camera.AsSeen(view.Pose, (point, view.Frame), static aim => HitTest.Pressed(aim.point, aim.Frame), view.Wind)),
         })
         .Distinct()];
 
@@ -184,9 +184,9 @@ public sealed partial class RandomHand
             && Camera.Main is { } camera && camera == still.Camera && IsTurnedTowards(place, tap.Middle, camera)
             && MainSceneLogic.instance is { GlidesToTapped: true, cameraLocked: false }
             ? [
-                Answering(Camera.AsSeen(still.Pose, point, HitTest.Drawn)),
+                Answering(Camera.AsSeen(still.Pose, point, HitTest.Drawn, still.Wind)),
                 .. new[] { still.Frame, still.Frame + 1 }.Select(frame =>
-                    Answering(Camera.AsSeen(still.Pose, (point, frame), static aim => HitTest.Pressed(aim.point, aim.frame)))),
+                    Answering(Camera.AsSeen(still.Pose, (point, frame), static aim => HitTest.Pressed(aim.point, aim.frame), still.Wind))),
             ]
             : null;
 
@@ -335,7 +335,7 @@ public sealed partial class RandomHand
         /// <summary>The ground at the middle of the view as the tap was made.</summary>
         public Vector3? Middle { get; init; }
 
-        /// <summary>The view as the tap was about to be let go, still, and the frame of its press.</summary>
-        public (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, long Frame)? StillView { get; init; }
+        /// <summary>The view as the tap was about to be let go, still, the frame of its press, and the seconds its picture was drawn at.</summary>
+        public (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, long Frame, double Wind)? StillView { get; init; }
     }
 }

@@ -1,5 +1,8 @@
 #include mesh.glsl
 
+uniform vec3 gust; // radians a second, and a world unit east and north, as picking reckons them
+uniform vec2 gustWay; // east and north
+
 const float shadowDepth = 0.8; // the share of the sunlight that a shadow takes away
 
 out vec4 shaded;
@@ -12,8 +15,8 @@ void main()
     vec3 facing = normalize(vec3(dot(toX.xyz, normal), dot(toY.xyz, normal), dot(toZ.xyz, normal)));
     shadowPoint = shadowPointOf(world, facing);
 
-    float gust = sin(seconds * 1.9 + world.x * 0.11 + world.z * 0.07);
-    world.xz += sway * gust * vec2(0.85, 0.5);
+    float blow = sin(seconds * gust.x + world.x * gust.y + world.z * gust.z);
+    world.xz += sway * blow * gustWay;
     gl_Position = viewProjection * vec4(world, 1.0);
 
     vec4 paint = color * tint;
