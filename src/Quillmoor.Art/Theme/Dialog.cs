@@ -14,6 +14,9 @@ public class Dialog : Widget
     private float popped;
     private (double At, long Frame) opened;
 
+    /// <summary>All that the frame took on the screen in the pictures of its pop, which swells it a little past its size.</summary>
+    private (Vector2 Min, Vector2 Max)? popReach;
+
     /// <param name="titleKey">None for a title that is set later, through <see cref="Title"/>.</param>
     /// <param name="onClose">None for a dialog without a close button.</param>
     public Dialog(string? titleKey, Action? onClose = null, float? width = null)
@@ -54,16 +57,20 @@ public class Dialog : Widget
 
     protected override void OnEnabled()
     {
-        (popped, opened) = (0, (Time.Elapsed, Time.Frame));
+        (popped, opened, popReach) = (0, (Time.Elapsed, Time.Frame), null);
         holder.Alpha = Backdrop.Alpha = IsHeldBack ? 0 : 0.01f;
     }
 
-    /// <summary>A dialog over the dimmed farm leaves its frame to the pointer a moment longer, for a quick hand's double tap.</summary>
+    /// <summary>
+    /// A dialog over the dimmed farm leaves its frame to the pointer a moment longer, for a quick hand's double tap. Closed as it pops
+    /// in, that is all of the frame that the player may have seen, not just the size that its last step gave it.
+    /// </summary>
     protected override void OnDisabled()
     {
         if (Backdrop.Active && popped > 0 && Runtime.Existing != null)
         {
-            Input.Closed(ScreenExtent.Box(Frame));
+            var (min, max) = ScreenExtent.Box(Frame);
+            Input.Closed(popReach is { } reach ? (Vector2.Min(min, reach.Min), Vector2.Max(max, reach.Max)) : (min, max));
         }
     }
 
@@ -78,10 +85,16 @@ public class Dialog : Widget
         {
             return;
         }
+        var popping = popped < 1;
         popped = MathF.Min(1, popped + Time.Delta / PopSeconds);
         holder.Alpha = Backdrop.Alpha = Math.Clamp(popped * 2, 0.01f, 1);
         var fit = MathF.Min(1, (Display.Height - ScreenMargin) / holder.Size.Y);
         holder.Scale = new Vector2(fit * float.Lerp(0.8f, 1, Ease.OutBack(popped)));
+        if (popping && Frame.Size is { X: > 0, Y: > 0 })
+        {
+            var (min, max) = ScreenExtent.Box(Frame);
+            popReach = popReach is { } reach ? (Vector2.Min(min, reach.Min), Vector2.Max(max, reach.Max)) : (min, max);
+        }
         Ribbon.MaxWidth = Frame.Size.X - 2 * ScreenMargin;
     }
 }

@@ -1457,6 +1457,49 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// A dialog over the farm is closed as it pops in, its frame a little larger in the picture the player saw than its last step
+    /// leaves it, and a quick click follows at the edge of the frame as that picture drew it, over a house behind. That press was
+    /// aimed at the dialog, at 60 frames a second or in frames of 300 ms, and opens nothing; a click there once the moment is over
+    /// goes to the house.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_quick_click_at_the_edge_of_a_dialog_closed_as_it_pops_in_does_not_reach_the_farm(float frameSeconds)
+    {
+        using var game = TestGame.Empty();
+        var camera = new Node("Camera") { Position = new Vector3(0, 100, -110) }.Add<Camera>();
+        camera.Node.LookAt(default);
+        var house = new Node("House").Add<House>();
+        new Node("Box", house.Node).Add(BoxCollider.Standing(120, 40, 120));
+        Dialog? dialog = null;
+        dialog = new Canvas().Add(new Dialog(null, onClose: () => dialog!.Active = false) { new Widget().Sized(400, 300) });
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        // At the height of its pop; the hand holds the button down while it settles.
+        game.Play(0.13f, frameSeconds);
+        var (close, drawn) = (dialog.CloseButton.ScreenCenter, ScreenExtent.Box(dialog.Frame));
+        var spot = new Vector2((drawn.Min.X + drawn.Max.X) / 2, drawn.Min.Y + 1);
+
+        Press(mouse, close);
+        PlayOut(game, frameSeconds, atLeast: 0.1f);
+        now += 100 * Millisecond;
+        Release(mouse, close);
+        now += 150 * Millisecond;
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds, atLeast: 0.1f);
+        Assert.False(dialog.Active);
+        Assert.Equal(0, house.Clicks);
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+
+        now += 1000 * Millisecond;
+        Click(mouse, spot, held: 60);
+        PlayOut(game, frameSeconds, atLeast: 0.1f);
+        Assert.Equal(1, house.Clicks);
+    }
+
+    /// <summary>
     /// An advert has played to its end over the farm, with the stall behind its button to go on. A double click on the button as slow
     /// as a hand's, 0.35 s from press to press, in frames of 300 ms, closes the advert and presses nothing that it uncovers.
     /// </summary>
