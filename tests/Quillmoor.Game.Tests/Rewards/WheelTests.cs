@@ -169,8 +169,10 @@ public sealed class WheelTests : IDisposable
         (Saved.spinsLeft, game.Player.Diamonds) = (0, 9);
         Open();
 
+        // Diamonds spent on a spin wait for a second tap; the tap after it, on the greyed button, buys no second spin.
         game.Tap("wheelFortune_newSpin");
-        game.Tap("wheelFortune_newSpin");
+        Assert.Equal((9, false), (game.Player.Diamonds, game.Screens.bonusSpin.spinning));
+        game.TapTwice("wheelFortune_newSpin");
         game.AwaitWheel();
         var won = WheelRules.GoodOf(game.Screens.bonusSpin.winnerIndex);
         int stock = game.Stock(won.Resource_Def);
@@ -182,7 +184,7 @@ public sealed class WheelTests : IDisposable
         Collect();
         foreach (int left in (int[])[5, 2])
         {
-            game.Tap("wheelFortune_newSpin");
+            game.TapTwice("wheelFortune_newSpin");
             Collect();
             Assert.Equal(left, game.Player.Diamonds);
         }
@@ -206,7 +208,14 @@ public sealed class WheelTests : IDisposable
         var won = new HashSet<int>();
         for (int spin = 0; spin < 32; spin++)
         {
-            game.Tap(Saved.spinsLeft > 0 ? "wheelFortune_freeSpin" : "wheelFortune_newSpin");
+            if (Saved.spinsLeft > 0)
+            {
+                game.Tap("wheelFortune_freeSpin");
+            }
+            else
+            {
+                game.TapTwice("wheelFortune_newSpin");
+            }
             float frameSeconds = 0.02f + 0.04f * (spin % 6);
             var centre = wheel.ScreenCenter;
             float turned = Clockwise(slots[0].ScreenCenter - centre);

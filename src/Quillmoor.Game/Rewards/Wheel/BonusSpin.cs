@@ -117,7 +117,16 @@ public sealed partial class BonusSpin : Screen
             UI_Manager.instance.ShowDiamondsPanel();
             Hide();
         }
-        else if (ExpenseManager.Instance.TrySpendDiamonds(Saved.diamCost, buySpinButton.ScreenCenter, ExpenseType.WHEEL_SPIN))
+        else
+        {
+            // Diamonds spent on a spin are confirmed by a second tap, as every spend of diamonds is.
+            GameControl.control.CheckDoubleTap(buySpinButton, SpendOnSpin);
+        }
+    }
+
+    private void SpendOnSpin()
+    {
+        if (!spinning && ExpenseManager.Instance.TrySpendDiamonds(Saved.diamCost, buySpinButton.ScreenCenter, ExpenseType.WHEEL_SPIN))
         {
             WheelRules.RaisePrice();
             StartSpin(SpinType.GEMS);
