@@ -74,7 +74,7 @@ public sealed partial class Bot
         }
         else if (kind is SO_GridElementData element && RoomsFor(element.sizeInInventory.X).Take(PlacesTried).ToList() is [_, ..] rooms)
         {
-            // A spot that the view shows from where the bot chose it may be hidden behind a body once the view has followed the drag.
+            // Spots are chosen as the view sees them; a drop refused all the same goes on to the next spot, a few at most.
             Confirm(rooms.Any(cell => game.Buy(element.GridElement_Def, cell) != null));
         }
 
@@ -82,13 +82,17 @@ public sealed partial class Bot
             isBought ? kind : throw new PlayException($"The {kind.ModelName} was not bought: {string.Join(" | ", game.VisibleTexts)}"));
     }
 
-    /// <summary>No element's body stands between the eye and the point of the ground, wherever the view looks from.</summary>
+    /// <summary>
+    /// No element's body stands between the eye and the point of the ground once the view is turned to it: among them the market and
+    /// the stumps, which are tapped on a layer of their own.
+    /// </summary>
     private static bool IsInSight(Vector3 ground)
     {
         const float Far = 400;
-        var towards = Camera.Main!.ScreenToRay(Display.Center).Direction;
+        var camera = Camera.Main!;
+        var towards = camera.ScreenToRay(Display.Center).Direction;
         var ray = new Ray(ground - towards * Far, towards);
-        return !Physics.CastAll(ray, 1 << Layers.GridElement, maxDistance: Far)
+        return !Physics.CastAll(ray, camera.PointerMask, maxDistance: Far)
             .Any(hit => hit.Collider.FindAbove<GridElementLogic>() is { } element && Physics.CastDrawn(ray, element.Node) < Far);
     }
 
@@ -106,9 +110,10 @@ public sealed partial class Bot
     {
         var (grid, house) = (game.Grid, game.Element<MainBuilding>().Position);
         var cells = default(GridCell).Spanning(GridLogic.X, GridLogic.Y)
-            .Where(cell => FarmMap.IsBuildable(cell.X, cell.Y) && grid.ItemFitInSlot(cell.X, cell.Y, null, size, size)
-                && IsInSight(grid.GetGridPositionForElement(cell.X, cell.Y, size, size)));
+            .Where(cell => FarmMap.IsBuildable(cell.X, cell.Y) && grid.ItemFitInSlot(cell.X, cell.Y, null, size, size));
+        // Sight is looked for in order, nearest first, as it costs a cast through every body in the way.
         return cells.OrderBy(cell => size > 2 && !grid.ItemFitInSlot(cell.X - 1, cell.Y - 1, null, size + 2, size + 2))
-            .ThenBy(cell => Vector3.DistanceSquared(FarmMap.CentreOf(cell.X, cell.Y), house));
+            .ThenBy(cell => Vector3.DistanceSquared(FarmMap.CentreOf(cell.X, cell.Y), house))
+            .Where(cell => IsInSight(grid.GetGridPositionForElement(cell.X, cell.Y, size, size)));
     }
 }
