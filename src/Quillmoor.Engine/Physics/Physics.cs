@@ -25,6 +25,12 @@ public static class Physics
     public static List<RayHit> CastAll(Ray ray, int mask = AllLayers, float radius = 0, float maxDistance = float.PositiveInfinity) =>
         [.. Colliders.Select(collider => Hit(collider, ray, mask, radius, maxDistance)).OfType<RayHit>().OrderBy(hit => hit.Distance)];
 
+    /// <summary>
+    /// How far along the ray the nearest mesh drawn on or below the node is met: what the eye sees of it, not its box. It tries
+    /// every triangle, so a cast against the node's box should have found it first.
+    /// </summary>
+    public static float? CastDrawn(Ray ray, Node node) => MeshCast.Nearest(ray, node);
+
     private static RayHit? Hit(BoxCollider collider, Ray ray, int mask, float radius, float maxDistance) =>
         (mask >> collider.Node.Layer & 1) != 0 && collider.Intersect(ray, radius) is { } distance && distance < maxDistance
             ? new RayHit(collider, ray.At(distance), distance)

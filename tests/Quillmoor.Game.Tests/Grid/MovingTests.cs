@@ -130,6 +130,31 @@ public sealed class MovingTests
     }
 
     /// <summary>
+    /// The order board holds its two cells, but its sign stands about two cells tall over the free cells behind it. The bench
+    /// carried with the pointer high on the sign is over the board as the player sees it, not over the ground behind: it shows
+    /// red, is refused with the reason, and goes back to its place, where it can be seen and picked up again.
+    /// </summary>
+    [Theory]
+    [InlineData(0.35f)]
+    [InlineData(0.6f)]
+    [InlineData(0.8f)]
+    public void A_lifted_thing_let_go_high_on_the_order_boards_sign_is_refused_and_goes_back(float upTheSign)
+    {
+        using var game = TestGame.AtLevel(40);
+        var (bench, board) = (game.Element(GridElement.Ornament_06), game.Board);
+        var (home, cell, marker) = (bench.Position, bench.Cell, bench.Node.GetInBranch<FootprintMarker>().Single());
+        var sign = board.Node.GetInBranch<BoxCollider>().Single();
+
+        game.Hold(bench);
+        game.MoveTo(board.Node.ToWorld(sign.Center with { Y = sign.Size.Y * upTheSign }));
+        Assert.False(marker.Fits);
+        game.Release();
+
+        Assert.True(game.Shows("gridElem_NotEnoughtSpace"));
+        Assert.Equal((home, cell), (bench.Position, bench.Cell));
+    }
+
+    /// <summary>
     /// Carried right beside a lamp post or a pen, the bench shows green, and the band round its tiles, which lies in the next cells,
     /// gives way on that side: it is never drawn round the lamp post's foot or under the pen's fence, as if the bench could go there.
     /// </summary>

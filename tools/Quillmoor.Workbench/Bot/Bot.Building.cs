@@ -8,6 +8,9 @@ public sealed partial class Bot
     /// <summary>An ornament or a pet is bought with coins when the purse holds its price this many times.</summary>
     private const int LuxuryFactor = 3;
 
+    /// <summary>How many free spots, nearest first, a piece is carried to before the bot gives up on it.</summary>
+    private const int PlacesTried = 3;
+
     private IEnumerable<SO_GridDragableData> Wishes => Diary.Menu
         .Where(kind => MenuOffer.For(kind) is { IsAvailable: true } offer && IsWanted(kind, offer));
 
@@ -69,13 +72,28 @@ public sealed partial class Bot
             game.Release();
             Confirm(MenuOffer.For(kind)!.Owned > owned);
         }
-        else if (kind is SO_GridElementData element && RoomFor(element.sizeInInventory.X) is { } cell)
+        else if (kind is SO_GridElementData element && RoomsFor(element.sizeInInventory.X).Take(PlacesTried).ToList() is [_, ..] rooms)
         {
-            Confirm(game.Buy(element.GridElement_Def, cell) != null);
+            // Spots are chosen as the view sees them; a drop refused all the same goes on to the next spot, a few at most.
+            Confirm(rooms.Any(cell => game.Buy(element.GridElement_Def, cell) != null));
         }
 
         void Confirm(bool isBought) => Diary.NoteBuilt(
             isBought ? kind : throw new PlayException($"The {kind.ModelName} was not bought: {string.Join(" | ", game.VisibleTexts)}"));
+    }
+
+    /// <summary>
+    /// No element's body stands between the eye and the point of the ground once the view is turned to it: among them the market and
+    /// the stumps, which are tapped on a layer of their own.
+    /// </summary>
+    private static bool IsInSight(Vector3 ground)
+    {
+        const float Far = 400;
+        var camera = Camera.Main!;
+        var towards = camera.ScreenToRay(Display.Center).Direction;
+        var ray = new Ray(ground - towards * Far, towards);
+        return !Physics.CastAll(ray, camera.PointerMask, maxDistance: Far)
+            .Any(hit => hit.Collider.FindAbove<GridElementLogic>() is { } element && Physics.CastDrawn(ray, element.Node) < Far);
     }
 
     /// <summary>A point of the screen at which no taller neighbour hides the element.</summary>
@@ -84,14 +102,18 @@ public sealed partial class Bot
         .FirstOrDefault(point =>
             Physics.Cast(Camera.Main!.ScreenToRay(point), 1 << Layers.GridElement)?.Collider.FindAbove<GridElementLogic>() == element);
 
-    /// <summary>The nearest free square to the house. Large things keep a cell's distance where they can, so that all stay in sight.</summary>
-    private GridCell? RoomFor(int size)
+    /// <summary>
+    /// The free squares nearest to the house first whose middle the view sees, as a player sets things down where he can see them: the
+    /// ground behind a building's body takes no drop. Large things keep a cell's distance where they can, so that all stay in sight.
+    /// </summary>
+    private IEnumerable<GridCell> RoomsFor(int size)
     {
         var (grid, house) = (game.Grid, game.Element<MainBuilding>().Position);
         var cells = default(GridCell).Spanning(GridLogic.X, GridLogic.Y)
             .Where(cell => FarmMap.IsBuildable(cell.X, cell.Y) && grid.ItemFitInSlot(cell.X, cell.Y, null, size, size));
+        // Sight is looked for in order, nearest first, as it costs a cast through every body in the way.
         return cells.OrderBy(cell => size > 2 && !grid.ItemFitInSlot(cell.X - 1, cell.Y - 1, null, size + 2, size + 2))
             .ThenBy(cell => Vector3.DistanceSquared(FarmMap.CentreOf(cell.X, cell.Y), house))
-            .Select(cell => (GridCell?)cell).FirstOrDefault();
+            .Where(cell => IsInSight(grid.GetGridPositionForElement(cell.X, cell.Y, size, size)));
     }
 }

@@ -7,7 +7,9 @@ public abstract partial class GridElementLogic
     private const int BakeryPlacedStep = 28;
 
     private TimedTask? carrying;
-    private GridCell? tempPos;
+
+    /// <summary>The cell that the carried element was last shown at, and whether it fitted there.</summary>
+    private (GridCell Cell, bool Fits)? tempPos;
 
     /// <summary>Where a new element waits until the pointer first meets the ground.</summary>
     public static Vector3 OutOfSight => new(0, 10_000_000, 0);
@@ -46,14 +48,16 @@ public abstract partial class GridElementLogic
         }
         Node.Position = PositionAt(cell);
         sceneLogic.SetCameraInMargins(Position);
-        var fits = Grid.ItemFitInSlot(cell.X, cell.Y, this);
+        var body = BodyUnder(eventData);
+        var fits = body == null && Grid.ItemFitInSlot(cell.X, cell.Y, this);
         marker.Fits = fits;
-        if (tempPos == cell)
+        if (tempPos == (cell, fits))
         {
             return;
         }
-        tempPos = cell;
-        var inTheWay = cell.Spanning(Columns, Rows).Select(Grid.OccupantOf).OfType<GridElementLogic>().Except([this]);
+        tempPos = (cell, fits);
+        var inTheWay = cell.Spanning(Columns, Rows).Select(Grid.OccupantOf).OfType<GridElementLogic>().Append(body).OfType<GridElementLogic>()
+            .Distinct().Except([this]);
         marker.PointOut(inTheWay.Select(element => element.TrRotator));
         ShowBandWhereFree(cell);
         if (fits)
@@ -70,7 +74,7 @@ public abstract partial class GridElementLogic
     {
         if (eventData.PointerId <= 0)
         {
-            Drop(SlotUnder(eventData));
+            Drop(SlotUnder(eventData), onto: BodyUnder(eventData));
         }
     }
 
@@ -111,13 +115,38 @@ public abstract partial class GridElementLogic
         }
     }
 
+    /// <summary>
+    /// The other placed element whose body the pointer is over, where that body would hide what is set down on the ground that
+    /// the pointer shows, as the order board's tall sign stands over the free cells behind the board. The player lets go onto
+    /// that element, not onto ground he cannot see, and nothing set down there could be seen or reached again. A low fence in
+    /// front, over which the piece is still seen from the middle of its height up, leaves the ground to it.
+    /// </summary>
+    private GridElementLogic? BodyUnder(PointerEvent pointer)
+    {
+        var camera = sceneLogic.GetCamera();
+        var ray = camera.ScreenToRay(pointer.Position);
+        if (ray.GroundPoint() is not { } ground)
+        {
+            return null;
+        }
+        var middle = ground + new Vector3(0, MyCollider.Size.Y / 2, 0);
+        var toMiddle = new Ray(ray.Origin, Vector3.Normalize(middle - ray.Origin));
+        var (groundAway, middleAway) = (Vector3.Distance(ray.Origin, ground), Vector3.Distance(ray.Origin, middle));
+        return Physics.CastAll(ray, camera.PointerMask, maxDistance: groundAway)
+            .Select(hit => hit.Collider.FindAbove<GridElementLogic>())
+            .OfType<GridElementLogic>().Distinct()
+            .FirstOrDefault(other => other != this && other.IsOnGrid
+                && Physics.CastDrawn(ray, other.Node) < groundAway && Physics.CastDrawn(toMiddle, other.Node) < middleAway);
+    }
+
     /// <summary>The footprint's first cell when the pointer holds its centre.</summary>
     private IGridDropableTarget? SlotUnder(PointerEvent pointer) =>
         sceneLogic.GetCamera().ScreenToGround(pointer.Position) is { } ground
             ? Grid.SlotAt(ground - GridLogic.CornerToCentre(Columns, Rows))
             : null;
 
-    private void Drop(IGridDropableTarget? dropTarget)
+    /// <param name="onto">Another element whose body the pointer was over as it let go, which takes up the spot.</param>
+    private void Drop(IGridDropableTarget? dropTarget, GridElementLogic? onto = null)
     {
         if (!IsBeingDragged)
         {
@@ -126,12 +155,12 @@ public abstract partial class GridElementLogic
         StopCarrying();
         if (MyState == State.FirstDrag)
         {
-            StartTask(FirstDropCoRo(RoomAt(dropTarget)));
+            StartTask(FirstDropCoRo(RoomAt(dropTarget, onto)));
             return;
         }
         if (MyState == State.RegularDrag)
         {
-            FinishMove(RoomAt(dropTarget));
+            FinishMove(RoomAt(dropTarget, onto));
         }
         Settle();
     }
@@ -140,13 +169,13 @@ public abstract partial class GridElementLogic
     /// The target's cell if the element fits there; otherwise the player is told, above the panels: a new element that does not
     /// fit brings the build menu back at once, which would hide the reason, as an animal's or a pet's does.
     /// </summary>
-    private GridCell? RoomAt(IGridDropableTarget? dropTarget)
+    private GridCell? RoomAt(IGridDropableTarget? dropTarget, GridElementLogic? onto)
     {
         if (dropTarget?.GetCoords() is not { } cell)
         {
             return null;
         }
-        if (Grid.ItemFitInSlot(cell.X, cell.Y, this))
+        if (onto == null && Grid.ItemFitInSlot(cell.X, cell.Y, this))
         {
             return cell;
         }
