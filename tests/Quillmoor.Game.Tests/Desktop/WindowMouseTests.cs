@@ -32,10 +32,7 @@ public sealed class WindowMouseTests
     public void A_double_click_on_a_closing_boards_button_presses_nothing_after_it(bool anotherInItsPlace)
     {
         using var game = TestGame.Empty();
-        var camera = new Node("Camera") { Position = new Vector3(0, 100, -110) }.Add<Camera>();
-        camera.Node.LookAt(default);
-        var house = new Node("House").Add<House>();
-        new Node("Box", house.Node).Add(BoxCollider.Standing(40, 40, 40));
+        var house = HouseInView(40, 40, 40);
         var canvas = new Canvas();
         var heard = new List<string>();
         Board Open(string name)
@@ -243,6 +240,16 @@ public sealed class WindowMouseTests
     /// Points on the bakery's largest box, off the middle of the view, where a tap sets the view gliding to it: seen from three
     /// sides, each once the view has come to rest there and is settled as the test needs, and only where the bakery is drawn in front.
     /// </summary>
+    /// <summary>A house of that box at the middle of the ground, under a camera that looks down at it from the front.</summary>
+    private static House HouseInView(float width, float height, float depth)
+    {
+        var camera = new Node("Camera") { Position = new Vector3(0, 100, -110) }.Add<Camera>();
+        camera.Node.LookAt(default);
+        var house = new Node("House").Add<House>();
+        new Node("Box", house.Node).Add(BoxCollider.Standing(width, height, depth));
+        return house;
+    }
+
     private static IEnumerable<(Vector2 Spot, Vector3 Look)> SpotsOnTheBakeryOffTheMiddle(TestGame game, ProductionBuilding bakery, Action settle)
     {
         var box = bakery.Node.GetInBranch<BoxCollider>().Where(box => box.IsRunning).MaxBy(box => box.Size.LengthSquared())!;
@@ -1468,10 +1475,7 @@ public sealed class WindowMouseTests
     public void A_quick_click_at_the_edge_of_a_dialog_closed_as_it_pops_in_does_not_reach_the_farm(float frameSeconds)
     {
         using var game = TestGame.Empty();
-        var camera = new Node("Camera") { Position = new Vector3(0, 100, -110) }.Add<Camera>();
-        camera.Node.LookAt(default);
-        var house = new Node("House").Add<House>();
-        new Node("Box", house.Node).Add(BoxCollider.Standing(120, 40, 120));
+        var house = HouseInView(120, 40, 120);
         Dialog? dialog = null;
         dialog = new Canvas().Add(new Dialog(null, onClose: () => dialog!.Active = false) { new Widget().Sized(400, 300) });
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);

@@ -367,9 +367,7 @@ public class RewardEffectTests
     public void A_call_rising_under_an_open_workshops_title_is_read_beside_it()
     {
         using var game = TestGame.AtLevel(40);
-        game.Open(game.Element<ProductionBuilding>(GridElement.Bakery));
-        game.Play(0.5f);
-        var title = ScreenExtent.Box(game.Widget("Mastery"));
+        var title = OpenBakerysTitle(game);
         var under = game.View.GetCamera().ScreenToGround(new Vector2((title.Min.X + title.Max.X) / 2, title.Min.Y - 30))!.Value;
         var message = game.Screens.ShowInstantMessage(LanguageManager.Text("NPCMission_Accomplished"), under);
 
@@ -448,9 +446,7 @@ public class RewardEffectTests
     public void Rewards_earned_under_an_open_workshops_title_rest_clear_of_it_and_of_its_cards()
     {
         using var game = TestGame.AtLevel(40);
-        game.Open(game.Element<ProductionBuilding>(GridElement.Bakery));
-        game.Play(0.5f);
-        var title = ScreenExtent.Box(game.Widget("Mastery"));
+        var title = OpenBakerysTitle(game);
         var cards = game.Screens.OpenCardBoxes.ToList();
         Assert.Contains(title, cards);
         RewardManager.Instance.EarnReward(new(xp: 2, good: new StrINVRes(Resource.Bread, ResCategory.None, 1)),
@@ -617,5 +613,13 @@ public class RewardEffectTests
         Assert.Equal(5, hud.Progress.Earned);
         Assert.Equal(hud.Progress, game.Widget<LevelMeter>().Progress);
         Assert.True(game.ShowsText(hud.Progress.Caption));
+    }
+
+    /// <summary>Opens the bakery's panel and gives where its name and stars are drawn once it has popped in.</summary>
+    private static (Vector2 Min, Vector2 Max) OpenBakerysTitle(TestGame game)
+    {
+        game.Open(game.Element<ProductionBuilding>(GridElement.Bakery));
+        game.Play(0.5f);
+        return ScreenExtent.Box(game.Widget("Mastery"));
     }
 }
