@@ -245,20 +245,31 @@ public sealed partial class NavAgent
                 var nearFree = HasRoomToMakeWay(vehicle, near);
                 var farFree = mayCross && HasRoomToMakeWay(vehicle, far);
                 var keepTo = !mayCross ? place.Right : Vector3.Dot(Velocity, right) < 0 ? -place.Right : 0;
-                if (!nearFree && !farFree && RoomAlongTheLane(vehicle, heading, outside, keepTo) is { } room)
+                // Short of room on its own land, it keeps off what is built, off other walkers and off where they make way to,
+                // abreast if it may, or else along the lane: two who made way for the truck in one frame both stepped onto the one
+                // spot of the verge.
+                bool Fits(Vector3 at) => grid.IsFree(at, NavGround.Impassable, Radius) && IsClearOfOtherWalkers(at);
+                var fitsAbreast = Fits(near) || (mayCross && Fits(far));
+                if (!nearFree && !farFree
+                    && (RoomAlongTheLane(vehicle, heading, outside, keepTo, at => HasRoomToMakeWay(vehicle, at))
+                        ?? (fitsAbreast ? null : RoomAlongTheLane(vehicle, heading, outside, keepTo, Fits))) is { } room)
                 {
                     Node.Position = Vector3.Distance(from, room) is var gap && gap > step ? Vector3.Lerp(from, room, step / gap) : room;
+                    makingWayTo = room;
                 }
                 else
                 {
                     var side = nearFree || !mayCross ? right
                         : farFree ? -right
+                        : Fits(near) ? right
+                        : Fits(far) ? -right
                         : grid.IsFree(near, NavGround.Impassable, Radius) ? right
                         : grid.IsFree(far, NavGround.Impassable, Radius) ? -right
                         : grid.IsFree(near) || !grid.IsFree(far) ? right : -right;
                     // However long the frame, it steps only as far as takes it out of the lane, not on across the farm.
                     var outOfLane = outside + (side == right ? -1 : 1) * MathF.Abs(place.Right);
                     Node.Position = from + side * MathF.Min(step, outOfLane);
+                    makingWayTo = from + side * outOfLane;
                 }
                 Velocity = (Node.Position - from) / Time.Delta;
                 // It stands along the edge of the lane, turned whichever way along it is nearer: turned the way that it stepped, as
@@ -268,6 +279,7 @@ public sealed partial class NavAgent
                 return true;
             }
         }
+        makingWayTo = null;
         return false;
     }
 
@@ -310,6 +322,7 @@ public sealed partial class NavAgent
             }
         }
         target = target with { Y = from.Y };
+        makingWayTo = target;
         Node.Position = Vector3.Distance(from, target) is var gap && gap > step ? Vector3.Lerp(from, target, step / gap) : target;
         Velocity = (Node.Position - from) / Time.Delta;
     }
@@ -340,7 +353,8 @@ public sealed partial class NavAgent
     /// while the walker makes for it.
     /// </summary>
     /// <param name="side">Where it stands across the lane, to keep to that side; 0 for either.</param>
-    private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside, float side)
+    /// <param name="fits">Whether it has room at a place.</param>
+    private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside, float side, Func<Vector3, bool> fits)
     {
         // The foot of the line, where it comes nearest the world's middle, moves neither with the vehicle nor with the walker.
         var on = vehicle.Node.Position with { Y = 0 };
@@ -348,7 +362,9 @@ public sealed partial class NavAgent
         var across = Vector3.Cross(Vector3.UnitY, heading);
         var along = MathF.Round(Vector3.Dot(Node.Position - line, heading) / NavGrid.TileSize);
         var (best, nearest) = ((Vector3?)null, float.PositiveInfinity);
-        for (var step = -EdgeSteps; step <= EdgeSteps; step++)
+        // Beside another who makes way there, it looks as far along as takes it past the other's body.
+        var steps = Math.Max(EdgeSteps, (int)MathF.Ceiling(2 * BodyReach / NavGrid.TileSize));
+        for (var step = -steps; step <= steps; step++)
         {
             foreach (var way in (ReadOnlySpan<float>)[1, -1])
             {
@@ -357,7 +373,7 @@ public sealed partial class NavAgent
                     continue;
                 }
                 var place = line + heading * ((along + step) * NavGrid.TileSize) + across * (way * outside);
-                if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest && HasRoomToMakeWay(vehicle, place))
+                if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest && fits(place))
                 {
                     (best, nearest) = (place, distance);
                 }
@@ -372,7 +388,30 @@ public sealed partial class NavAgent
     /// coming up the road had to make way again as it turned in, with no room left but in the mailbox beside the driveway.
     /// </summary>
     private bool HasRoomToMakeWay(NavAgent vehicle, Vector3 place) =>
-        surface!.Grid.IsFree(place, Ground, Radius) && !vehicle.WayPasses(place, vehicle.Radius + BodyReach);
+        surface!.Grid.IsFree(place, Ground, Radius) && !vehicle.WayPasses(place, vehicle.Radius + BodyReach) && IsClearOfOtherWalkers(place);
+
+    /// <summary>
+    /// Whether its body at that point keeps off every other walker: off where one who makes way is stepping to, for it has let go
+    /// of the ground it held, and two who made way in one frame chose the one spot; and off the body of any other, who may not
+    /// yet hold the ground it stops on in this frame, as a horse that came up the verge and stopped at the edge of the lane.
+    /// </summary>
+    private bool IsClearOfOtherWalkers(Vector3 place)
+    {
+        var mine = new Footprint(Flat(place), new Vector2(BodyReach), Vector3.UnitZ);
+        foreach (var other in surface!.Agents)
+        {
+            if (other == this || other.IsVehicle || !other.Node.IsActive)
+            {
+                continue;
+            }
+            if (other.makingWayTo is { } spot ? Vector3.Distance(Flat(spot), Flat(place)) < BodyReach + other.BodyReach
+                : other.Node.Get<NavBody>() is { } body && mine.DepthInto(body.Footprint) > 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>
     /// One that stood, and had nowhere to step aside for a vehicle but into what is built or into another who stands, walks

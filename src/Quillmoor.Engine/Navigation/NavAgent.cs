@@ -44,6 +44,9 @@ public sealed partial class NavAgent : Component
     /// <summary>It made way for a vehicle in this frame, before the vehicle moved.</summary>
     private bool madeWay;
 
+    /// <summary>Where it is stepping to as it makes way for a vehicle, for others who make way to keep their bodies off.</summary>
+    private Vector3? makingWayTo;
+
     /// <summary>Where it stood before it stepped aside for a vehicle, until the vehicle has gone.</summary>
     private Vector3? steppedAsideFrom;
 

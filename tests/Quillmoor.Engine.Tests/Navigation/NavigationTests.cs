@@ -216,6 +216,74 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// Two visitors in a truck's lane who make way for it in one long frame, as a bot plays, do not step onto the one spot beside
+    /// it: one has room on the farm's land a few steps along the lane, and the other, whose side is built on and who would have
+    /// crossed to that room too, goes to room along its own side, beyond what is built there.
+    /// </summary>
+    [Fact]
+    public void Two_who_make_way_in_one_frame_do_not_step_into_one_spot()
+    {
+        const float x = -190;
+        Obstacle(x - 1, 21, 16, 20);
+        var (first, second) = (Visitor(x, -3), Visitor(x - 1, 6.5f));
+        runtime.Step(FrameTime);
+        var truck = AgentAt(x + 60, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 5);
+        truck.MoveTo(new Vector3(x - 90, 0, 0));
+
+        var deepest = float.MinValue;
+        for (var step = 0; step < 100 && truck.Destination != null; step++)
+        {
+            runtime.Step(4);
+            deepest = MathF.Max(deepest, first.Footprint.DepthInto(second.Footprint));
+        }
+        Assert.Null(truck.Destination);
+        Assert.True(deepest <= 0, $"The two stood {deepest:0.0} deep in each other, at {first.Node.Position} and {second.Node.Position}.");
+
+        static NavBody Visitor(float x, float z)
+        {
+            var node = new Node("Visitor") { Position = new Vector3(x, 0, z) };
+            var body = node.Add(new NavBody(new Vector2(9, 7.5f)));
+            node.Add(new NavAgent { Radius = body.Radius });
+            return body;
+        }
+    }
+
+    /// <summary>
+    /// One in a truck's lane makes way to the side where no other walker's body is: a slow horse that came up beside the lane in the
+    /// last frame of a bot's and stops at its edge in this one holds no ground yet, and the visitor stepped into its front.
+    /// </summary>
+    [Fact]
+    public void One_who_makes_way_keeps_out_of_a_horse_that_comes_up_to_the_edge_of_the_lane()
+    {
+        const float x = -150;
+        var visitor = new Node("Visitor") { Position = new Vector3(x + 2, 0, -3) };
+        var body = visitor.Add(new NavBody(new Vector2(9, 7.5f)));
+        var walker = visitor.Add(new NavAgent { Radius = body.Radius, Speed = 0.5f, AvoidancePriority = 60 });
+        var horse = new Node("Horse") { Position = new Vector3(x - 2, 0, -25) };
+        var horseBody = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var hungry = horse.Add(new NavAgent { Radius = horseBody.Reach, Speed = 1.5f });
+        runtime.Step(FrameTime);
+        var truck = AgentAt(x + 60, 0);
+        (truck.Ground, truck.Radius, truck.HalfLength, truck.Speed) = (NavGround.Road, 9, 12, 5);
+        truck.MoveTo(new Vector3(x - 90, 0, 0));
+        walker.MoveTo(new Vector3(x - 100, 0, -3));
+        hungry.MoveTo(new Vector3(x - 2, 0, 60));
+
+        var deepest = float.MinValue;
+        for (var step = 0; step < 100 && truck.Destination != null; step++)
+        {
+            runtime.Step(4);
+            if (walker.Velocity == default && hungry.Velocity == default)
+            {
+                deepest = MathF.Max(deepest, body.Footprint.DepthInto(horseBody.Footprint));
+            }
+        }
+        Assert.Null(truck.Destination);
+        Assert.True(deepest <= 0, $"The visitor stood {deepest:0.0} deep in the horse, at {visitor.Position} and {horse.Position}.");
+    }
+
+    /// <summary>
     /// One whose way round a building runs through a truck's lane waits at its edge until the truck has passed, and then goes the
     /// way round as planned: the corner that the frame in which it stopped had already passed is not dropped from its way, which
     /// would have sent it straight through the building.
