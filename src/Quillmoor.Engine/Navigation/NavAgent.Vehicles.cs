@@ -248,11 +248,10 @@ public sealed partial class NavAgent
                 // Short of room on its own land, it keeps off what is built, off other walkers and off where they make way to,
                 // abreast if it may, or else along the lane: two who made way for the truck in one frame both stepped onto the one
                 // spot of the verge.
-                bool Fits(Vector3 at) => grid.IsFree(at, NavGround.Impassable, Radius) && IsClearOfOtherWalkers(at);
-                var fitsAbreast = Fits(near) || (mayCross && Fits(far));
+                var fitsAbreast = FitsOffTheLand(near) || (mayCross && FitsOffTheLand(far));
                 if (!nearFree && !farFree
-                    && (RoomAlongTheLane(vehicle, heading, outside, keepTo, at => HasRoomToMakeWay(vehicle, at))
-                        ?? (fitsAbreast ? null : RoomAlongTheLane(vehicle, heading, outside, keepTo, Fits))) is { } room)
+                    && (RoomAlongTheLane(vehicle, heading, outside, keepTo, onItsLand: true)
+                        ?? (fitsAbreast ? null : RoomAlongTheLane(vehicle, heading, outside, keepTo, onItsLand: false))) is { } room)
                 {
                     Node.Position = Vector3.Distance(from, room) is var gap && gap > step ? Vector3.Lerp(from, room, step / gap) : room;
                     makingWayTo = room;
@@ -261,8 +260,8 @@ public sealed partial class NavAgent
                 {
                     var side = nearFree || !mayCross ? right
                         : farFree ? -right
-                        : Fits(near) ? right
-                        : Fits(far) ? -right
+                        : FitsOffTheLand(near) ? right
+                        : FitsOffTheLand(far) ? -right
                         : grid.IsFree(near, NavGround.Impassable, Radius) ? right
                         : grid.IsFree(far, NavGround.Impassable, Radius) ? -right
                         : grid.IsFree(near) || !grid.IsFree(far) ? right : -right;
@@ -353,8 +352,8 @@ public sealed partial class NavAgent
     /// while the walker makes for it.
     /// </summary>
     /// <param name="side">Where it stands across the lane, to keep to that side; 0 for either.</param>
-    /// <param name="fits">Whether it has room at a place.</param>
-    private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside, float side, Func<Vector3, bool> fits)
+    /// <param name="onItsLand">Whether it looks for room on its own land, or else anywhere clear of what is built and of other walkers.</param>
+    private Vector3? RoomAlongTheLane(NavAgent vehicle, Vector3 heading, float outside, float side, bool onItsLand)
     {
         // The foot of the line, where it comes nearest the world's middle, moves neither with the vehicle nor with the walker.
         var on = vehicle.Node.Position with { Y = 0 };
@@ -373,7 +372,8 @@ public sealed partial class NavAgent
                     continue;
                 }
                 var place = line + heading * ((along + step) * NavGrid.TileSize) + across * (way * outside);
-                if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest && fits(place))
+                if (Vector3.DistanceSquared(place, Node.Position) is var distance && distance < nearest
+                    && (onItsLand ? HasRoomToMakeWay(vehicle, place) : FitsOffTheLand(place)))
                 {
                     (best, nearest) = (place, distance);
                 }
@@ -389,6 +389,9 @@ public sealed partial class NavAgent
     /// </summary>
     private bool HasRoomToMakeWay(NavAgent vehicle, Vector3 place) =>
         surface!.Grid.IsFree(place, Ground, Radius) && !vehicle.WayPasses(place, vehicle.Radius + BodyReach) && IsClearOfOtherWalkers(place);
+
+    /// <summary>Whether its body has room at that point clear of what is built and of other walkers, if only on the verge beyond the land.</summary>
+    private bool FitsOffTheLand(Vector3 place) => surface!.Grid.IsFree(place, NavGround.Impassable, Radius) && IsClearOfOtherWalkers(place);
 
     /// <summary>
     /// Whether its body at that point keeps off every other walker: off where one who makes way is stepping to, for it has let go
