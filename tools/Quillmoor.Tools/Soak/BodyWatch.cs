@@ -2,7 +2,7 @@ namespace Quillmoor.Tools;
 
 /// <summary>
 /// Watches, a few times a second of play, that no walker's body stands inside a building, a vehicle or another walker, and that an animal keeps
-/// inside its pen. Passing close by, or through one another for a moment, is let be: one who makes way needs a moment. Two
+/// inside its pen and off what is built in it. Passing close by, or through one another for a moment, is let be: one who makes way needs a moment. Two
 /// that walk on in one body, as one behind the other at the same pace, are not passing, however both move: whoever is not
 /// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
 /// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
@@ -32,6 +32,8 @@ public sealed class BodyWatch
 
     /// <summary>World units by which two may reach into each other unnoticed: a hand, a tail, a wing mirror.</summary>
     public const float Graze = 1;
+
+    private const string BuiltInPen = "what is built in its pen";
 
     private readonly Dictionary<(object, object), (int Looks, double Since, Vector3 From)> together = [];
     private readonly HashSet<(object, object)> seen = [];
@@ -108,6 +110,11 @@ public sealed class BodyWatch
                 if (home is { } yard && body.StaysHome)
                 {
                     Note(body, yard, footprint.DepthOutOf(Footprint.Of(yard)), footprint.Centre, "the fence of its pen");
+                }
+                // The pen as a whole is its home; its shed and troughs are not.
+                if (body.Node.Get<ResourceGeneratorEntity>() is { } animal)
+                {
+                    Note(body, BuiltInPen, animal.DepthInBuilt, footprint.Centre, BuiltInPen);
                 }
                 for (var next = index + 1; next < bodies.Count; next++)
                 {
