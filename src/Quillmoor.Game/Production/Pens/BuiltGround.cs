@@ -32,22 +32,47 @@ public sealed class BuiltGround
             {
                 continue;
             }
-            // Points on the triangle half a cell apart, each marking the cell that it falls in.
-            var (p, q, r) = (a.Position, b.Position, c.Position);
-            var steps = (int)MathF.Ceiling(2 * MathF.Max(Vector3.Distance(p, q), Vector3.Distance(p, r)) / Cell);
-            for (var i = 0; i <= steps; i++)
+            // Seen from above: the cells along its edges, which is all of a wall, and those within it, as of a roof.
+            var (p, q, r) = (Flat(a.Position), Flat(b.Position), Flat(c.Position));
+            foreach (var (from, to) in new[] { (p, q), (q, r), (r, p) })
             {
-                for (var j = 0; i + j <= steps; j++)
+                var steps = Math.Max(1, (int)MathF.Ceiling(2 * Vector2.Distance(from, to) / Cell));
+                for (var step = 0; step <= steps; step++)
                 {
-                    var point = p + (q - p) * i / steps + (r - p) * j / steps;
-                    if (MathF.Abs(point.X) < yard / 2 - FenceRails && MathF.Abs(point.Z) < yard / 2 - FenceRails)
+                    Mark(Vector2.Lerp(from, to, (float)step / steps));
+                }
+            }
+            var (low, high) = (Vector2.Min(p, Vector2.Min(q, r)), Vector2.Max(p, Vector2.Max(q, r)));
+            for (var x = MathF.Ceiling(low.X / Cell) * Cell; x <= high.X; x += Cell)
+            {
+                for (var z = MathF.Ceiling(low.Y / Cell) * Cell; z <= high.Y; z += Cell)
+                {
+                    if (Within(new Vector2(x, z), p, q, r))
                     {
-                        var place = intoPlaces(point);
-                        cells.Add(((int)MathF.Round(place.X / Cell), (int)MathF.Round(place.Z / Cell)));
+                        Mark(new Vector2(x, z));
                     }
                 }
             }
         }
+
+        void Mark(Vector2 point)
+        {
+            if (MathF.Abs(point.X) < yard / 2 - FenceRails && MathF.Abs(point.Y) < yard / 2 - FenceRails)
+            {
+                var place = intoPlaces(new Vector3(point.X, 0, point.Y));
+                cells.Add(((int)MathF.Round(place.X / Cell), (int)MathF.Round(place.Z / Cell)));
+            }
+        }
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    private static bool Within(Vector2 point, Vector2 a, Vector2 b, Vector2 c)
+    {
+        var (ab, bc, ca) = (Side(a, b, point), Side(b, c, point), Side(c, a, point));
+        return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+
+        static float Side(Vector2 from, Vector2 to, Vector2 point) => (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
     }
 
     /// <summary>How deep the rectangle, in the space of the places, reaches into what is built; 0 when it is clear of it.</summary>
