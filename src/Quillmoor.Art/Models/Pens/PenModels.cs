@@ -48,7 +48,7 @@ internal static class PenModels
         // alone, and serves for strolls while the pasture has room for one more.
         Paddock(m, Lawn, (run, length) => run.Rails(White, length, posts: 4), White,
             places: [(-9.8, 0.3, -13), (7, 0.3, -13.65), (-10.3, 0.3, 4.5), (7, 0.3, -3.3), (9.5, 0.3, 8.3)]);
-        var shed = m.At(-9, 0, 15.2).Walls(BarnRed, (15, 9, 5), Siding.Planks, White);
+        var shed = m.At(-9, 0, 14.9).Walls(BarnRed, (15, 9, 5), Siding.Planks, White);
         shed.Across.GableRoof(Slate, 3.6, overhang: 1.3);
         foreach (var stall in shed.Front.Row(2, 7.4))
         {
