@@ -85,8 +85,8 @@ public static class Input
     /// </summary>
     /// <param name="givesWay">Takes the screen away again.</param>
     /// <param name="showsAfterSeconds">
-    /// For a screen that comes in before it shows what it is there for, as a talk whose words wait for its speaker to come in: the
-    /// moment that a press is still on its way to what lay there runs from then.
+    /// For a screen that comes in before it shows what it is there for, as a talk whose words wait for its speaker to come in: a
+    /// press made before then is still on its way to what lay there, even after the moment that other screens are given.
     /// </param>
     public static void CameOver(Widget screen, Action? givesWay = null, double showsAfterSeconds = 0) =>
         Queue.CameOver(screen, givesWay, showsAfterSeconds);

@@ -78,7 +78,10 @@ internal sealed partial class PointerRouter
 
     /// <summary>A screen has come over the pointer's way in this frame, as a dialogue that a story opens by itself.</summary>
     /// <param name="givesWay">Takes the screen away, for one that came by itself and may as well come later.</param>
-    /// <param name="showsAfter">Seconds after its first picture that the screen shows what it is there for, as a talk its words.</param>
+    /// <param name="showsAfter">
+    /// Seconds after its first picture that the screen shows what it is there for, as a talk its words: until then a press on it was
+    /// not aimed at it.
+    /// </param>
     public void CameOver(Widget screen, Action? givesWay = null, double showsAfter = 0) =>
         came = (screen, Time.Frame, null, givesWay, showsAfter);
 
@@ -148,7 +151,7 @@ internal sealed partial class PointerRouter
     /// </summary>
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsOnWhatCameUnseen(Vector2 position, double at) => came is { } screen
-        && (screen.SeenAt is not { } seen || at - seen < screen.ShowsAfter + UnseenSeconds)
+        && (screen.SeenAt is not { } seen || at - seen < Math.Max(screen.ShowsAfter, UnseenSeconds))
         && IsShown(screen.Screen)
         && Canvas.WidgetAt(position, hits: null) is { } top && (top == screen.Screen || top.IsInside(screen.Screen));
 
