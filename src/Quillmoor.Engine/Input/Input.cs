@@ -84,7 +84,12 @@ public static class Input
     /// itself and may come later, goes on to what lay there as the screen gives way.
     /// </summary>
     /// <param name="givesWay">Takes the screen away again.</param>
-    public static void CameOver(Widget screen, Action? givesWay = null) => Queue.CameOver(screen, givesWay);
+    /// <param name="showsAfterSeconds">
+    /// For a screen that comes in before it shows what it is there for, as a talk whose words wait for its speaker to come in: a
+    /// press made before then is still on its way to what lay there, even after the moment that other screens are given.
+    /// </param>
+    public static void CameOver(Widget screen, Action? givesWay = null, double showsAfterSeconds = 0) =>
+        Queue.CameOver(screen, givesWay, showsAfterSeconds);
 
     private static InputQueue Queue => Runtime.Current.Input;
 

@@ -209,7 +209,8 @@ public sealed class InputQueue
         || router.IsAimedPastWhatTheTapBrought(position, Clock());
 
     /// <inheritdoc cref="Input.CameOver"/>
-    public void CameOver(Widget screen, Action? givesWay = null) => router.CameOver(screen, givesWay);
+    public void CameOver(Widget screen, Action? givesWay = null, double showsAfterSeconds = 0) =>
+        router.CameOver(screen, givesWay, showsAfterSeconds);
 
     /// <summary>
     /// Where the press that this frame will play was made, while the frame has yet to play it: none when the next button that
