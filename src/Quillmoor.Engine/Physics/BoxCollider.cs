@@ -18,6 +18,11 @@ public sealed class BoxCollider : Component
     /// </summary>
     public bool IsHollow { get; set; }
 
+    /// <summary>
+    /// When cleared, a hollow box stops a ray only at a mesh: it bounds what is drawn, over ground that another box answers for.
+    /// </summary>
+    public bool HasFloor { get; set; } = true;
+
     /// <summary>A box that stands on its node's origin.</summary>
     public static BoxCollider Standing(float width, float height, float depth) =>
         new() { Size = new Vector3(width, height, depth), Center = new Vector3(0, height / 2, 0) };
@@ -45,7 +50,7 @@ public sealed class BoxCollider : Component
         {
             return null;
         }
-        var leavesByFloor = direction.Y < 0 && far.Y == leave;
+        var leavesByFloor = HasFloor && direction.Y < 0 && far.Y == leave;
         return !IsHollow || radius > 0 ? enter : MeshCast.Nearest(ray, Node) ?? (leavesByFloor ? leave : null);
     }
 

@@ -33,6 +33,9 @@ public static class Wind
     public static Vector3 Carried(Vector3 placed, float sway, double seconds) => sway == 0 ? placed
         : placed + sway * MathF.Sin((float)seconds * Pace + placed.X * EastStep + placed.Z * NorthStep) * Way;
 
+    /// <summary>How far, and which way, the wind carries a point that may sway so far at the height of a gust; the other way at its ebb.</summary>
+    internal static Vector3 Furthest(float sway) => sway * Way;
+
     /// <summary>Picks with the wind as it blew in a picture drawn at those seconds, if they are given.</summary>
     internal static TResult AsAt<TState, TResult>(double? seconds, TState state, Func<TState, TResult> pick)
     {
