@@ -969,11 +969,13 @@ public sealed class WindowMouseTests
 
     /// <summary>
     /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, as
-    /// the menu comes back and the view turns to the piece just placed, at 36 frames a second and in frames of 150 to 300 ms, in
-    /// quick strokes of steps 30 ms apart and in strokes of 0.6 s, in which the menu goes away for a frame or more as the piece
-    /// leaves it: each press takes a piece, all three are bought, and each is placed beside the last, where the player let it go.
+    /// the menu comes back and the view turns to the piece just placed, at 60 and 36 frames a second and in frames of 150 to 300 ms,
+    /// in quick strokes of steps 30 ms apart and in strokes of 0.6 s, in which the menu goes away for a frame or more as the piece
+    /// leaves it: each press takes a piece, all three are bought, and each is placed beside the last, where the player aimed it by
+    /// the picture that he set off from, however far the view had glided on before he took the next.
     /// </summary>
     [Theory]
+    [InlineData(GridElement.HarvestGround, 1 / 60f, 10, 30)]
     [InlineData(GridElement.HarvestGround, 1 / 36f, 10, 30)]
     [InlineData(GridElement.HarvestGround, 0.15f, 10, 30)]
     [InlineData(GridElement.HarvestGround, SlowFrame, 10, 30)]
@@ -1006,10 +1008,9 @@ public sealed class WindowMouseTests
         var from = game.PointOf(entry);
         var frames = new FrameClock(this, game, frameSeconds);
 
-        foreach (var place in places)
+        // The hand aims at the three cells as the picture on the screen shows them before it sets off, and goes on with that plan.
+        foreach (var point in places.Select(place => game.PointOf(place)).ToList())
         {
-            // The hand aims at the free ground beside the last piece as the picture on the screen shows it when it sets off.
-            var point = game.PointOf(place);
             Press(mouse, from);
             for (var step = 1; step <= steps; step++)
             {
