@@ -28,7 +28,8 @@ public sealed class BoxCollider : Component
         new() { Size = new Vector3(width, height, depth), Center = new Vector3(0, height / 2, 0) };
 
     /// <summary>How far along the ray it enters the box grown by <paramref name="radius"/>; none when it misses or starts inside.</summary>
-    public float? Intersect(Ray ray, float radius = 0)
+    /// <param name="withSway">A hollow box's swaying meshes are met wherever a gust carries them, not only where they are drawn.</param>
+    public float? Intersect(Ray ray, float radius = 0, bool withSway = false)
     {
         if (measuredAt != Node.MoveCount)
         {
@@ -51,7 +52,7 @@ public sealed class BoxCollider : Component
             return null;
         }
         var leavesByFloor = HasFloor && direction.Y < 0 && far.Y == leave;
-        return !IsHollow || radius > 0 ? enter : MeshCast.Nearest(ray, Node) ?? (leavesByFloor ? leave : null);
+        return !IsHollow || radius > 0 ? enter : MeshCast.Nearest(ray, Node, withSway) ?? (leavesByFloor ? leave : null);
     }
 
     protected override void OnEnabled() => Physics.Colliders.Add(this);

@@ -3,11 +3,14 @@ namespace Quillmoor.Engine;
 /// <summary>Casts a ray against triangles. It tries every one, so a box should have ruled out most rays first.</summary>
 internal static class MeshCast
 {
-    /// <summary>How far along the ray the nearest mesh shown on or below the node is met, where the picture drew it.</summary>
-    public static float? Nearest(Ray ray, Node node) =>
-        node.GetInBranch<MeshRenderer>().Where(part => part.IsRunning).Min(part => Nearest(ray, part));
+    /// <summary>
+    /// How far along the ray the nearest mesh shown on or below the node is met, where the picture drew it; or, with
+    /// <paramref name="withSway"/>, a face that sways wherever a gust carries it.
+    /// </summary>
+    public static float? Nearest(Ray ray, Node node, bool withSway = false) =>
+        node.GetInBranch<MeshRenderer>().Where(part => part.IsRunning).Min(part => Nearest(ray, part, withSway));
 
-    private static float? Nearest(Ray ray, MeshRenderer part)
+    private static float? Nearest(Ray ray, MeshRenderer part, bool withSway)
     {
         if (part.Mesh is not { } mesh || !Matrix4x4.Invert(part.Node.World, out var toLocal))
         {
@@ -16,16 +19,18 @@ internal static class MeshCast
         // The direction keeps its scale, so distances along it stay the world's.
         var (origin, direction) = (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
         var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-        // The tall ears of a ripe crop lean in the wind by more than they are wide, and a player aims by what he saw a moment ago:
-        // a face that sways is met wherever the wind carries it at some moment of a gust.
-        var gust = part.Surface is Surface.Unlit or Surface.Water ? Vector3.Zero : Vector3.TransformNormal(Wind.Furthest(1), toLocal);
+        var sways = part.Surface is not (Surface.Unlit or Surface.Water);
+        // The tall ears of a ripe crop lean in the wind by more than they are wide: a press is met with them where they were seen,
+        // or, with the sway, wherever a gust carries them.
+        var gust = sways && withSway ? Vector3.TransformNormal(Wind.Furthest(1), toLocal) : Vector3.Zero;
+        var wind = sways && !withSway ? Wind.Seconds : (double?)null;
+        var world = part.Node.World;
         float? nearest = null;
         for (var i = 0; i < indices.Length; i += 3)
         {
             var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-            var met = gust == Vector3.Zero || a.Sway + b.Sway + c.Sway == 0
-                ? Crossing(origin, direction, a.Position, b.Position, c.Position)
-                : Swept(origin, direction, a, b, c, gust);
+            var met = gust != Vector3.Zero && a.Sway + b.Sway + c.Sway > 0 ? Swept(origin, direction, a, b, c, gust)
+                : Crossing(origin, direction, Placed(a, wind, world, toLocal), Placed(b, wind, world, toLocal), Placed(c, wind, world, toLocal));
             if (met < (nearest ?? float.PositiveInfinity))
             {
                 nearest = met;
@@ -33,6 +38,11 @@ internal static class MeshCast
         }
         return nearest;
     }
+
+    /// <summary>The vertex in the mesh's space, where the wind had carried it at those seconds, when it sways.</summary>
+    private static Vector3 Placed(in Vertex vertex, double? wind, in Matrix4x4 world, in Matrix4x4 toLocal) =>
+        wind is not { } seconds || vertex.Sway == 0 ? vertex.Position
+            : Vector3.Transform(Wind.Carried(Vector3.Transform(vertex.Position, world), vertex.Sway, seconds), toLocal);
 
     /// <summary>
     /// Where the ray enters the room that a face sweeps through as the wind carries each corner to and fro along one way: a prism

@@ -2,8 +2,8 @@ namespace Quillmoor.Engine;
 
 /// <summary>
 /// The wind that sways the lit surfaces: each vertex is carried to and fro by its <see cref="Vertex.Sway"/>. The world's program
-/// is handed the gust from here, so that what it draws and what picking meets sway as one; picking meets a face that sways
-/// wherever a gust carries it, since a player aims by a picture a moment old.
+/// is handed the gust from here, so that what it draws and what picking meets sway as one; picking meets what sways where a
+/// picture drew it, at the seconds that picture was drawn at, and where nothing is drawn, wherever a gust carries it.
 /// </summary>
 public static class Wind
 {

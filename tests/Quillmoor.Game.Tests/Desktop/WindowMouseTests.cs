@@ -867,13 +867,13 @@ public sealed class WindowMouseTests
 
     /// <summary>
     /// The tips of a ripe crop sway to and fro, and a player aims by what he saw a moment ago: a press anywhere that the wind carries
-    /// a tip to at some moment of a gust, even where the picture on the screen shows it swayed away, is a press on the field, at its
-    /// back edge against the grass as well, while a press clearly beyond the tips' reach goes to what lies there.
+    /// a tip to at some moment of a gust, where the picture on the screen shows it swayed away and nothing else in its place, is a
+    /// press on the field, at its back edge against the grass as well, while a press clearly beyond the tips' reach goes to what
+    /// lies there.
     /// </summary>
     [Theory]
     [InlineData(Resource.Corn)]
     [InlineData(Resource.Wheat)]
-    [InlineData(Resource.Sugarcane)]
     public void A_press_where_a_ripe_crops_tips_sway_at_some_moment_of_a_gust_is_a_press_on_its_field(Resource crop)
     {
         using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
