@@ -74,16 +74,19 @@ public static class HitTest
     }
 
     /// <summary>
-    /// The nearest collider along the ray, unless a figure's body is drawn in front of what that collider holds; but where that is
-    /// a walking figure or nothing, a figure within reach: one that the point lies on, the one drawn in front first, and otherwise
-    /// the one drawn nearest to the point, so that a tap between two hens goes to the one it was nearer and a near miss still lands.
-    /// A figure with nothing to offer yields to one within reach that has something; whatever would do nothing with it is passed over.
+    /// The nearest collider along the ray, unless a figure's body is drawn in front of what that collider holds; where nothing is
+    /// drawn there, what sways there at some moment of a gust, as the tips of a ripe crop, which a player aims at by a picture a
+    /// moment old. But where that is a walking figure or nothing, a figure within reach: one that the point lies on, the one drawn
+    /// in front first, and otherwise the one drawn nearest to the point, so that a tap between two hens goes to the one it was
+    /// nearer and a near miss still lands. A figure with nothing to offer yields to one within reach that has something; whatever
+    /// would do nothing with it is passed over.
     /// </summary>
     private static BoxCollider? InWorld(Camera camera, Vector2 screenPoint)
     {
         var ray = camera.ScreenToRay(screenPoint);
         var onTheRay = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider).Where(Answers).ToList();
-        var direct = onTheRay.FirstOrDefault();
+        var direct = onTheRay.FirstOrDefault()
+            ?? Physics.CastAll(ray, camera.PointerMask, withSway: true).Select(hit => hit.Collider).FirstOrDefault(Answers);
         if (direct != null && direct.FindAbove<IWalkingFigure>() == null)
         {
             return FigureDrawnBefore(ray, direct, onTheRay) ?? direct;
