@@ -132,13 +132,7 @@ public class ReviewTests
         var point = game.PointOf(game.Board);
 
         new LocalReview().LaunchFlow();
-        var input = game.Runtime.Input;
-        input.Move(point);
-        input.Press(point);
-        game.Step(frameSeconds);
-        input.Release(point);
-        game.Step(frameSeconds);
-        game.Play(0.5f, frameSeconds);
+        game.TapAsItComes(point, frameSeconds);
 
         Assert.True(game.Shows<UI_OrderBoard>() && !game.Shows("review_Later"), "The prompt took the tap aimed at the board.");
         game.PlayUntil(() => game.Shows("review_Later"), limitSeconds: 2 * (float)Attention.LookAboutSeconds);

@@ -355,13 +355,7 @@ public sealed class QuickHandViewTests
             game.Step(frameSeconds);
         }
         game.Play(afterSeconds, frameSeconds);
-        var input = game.Runtime.Input;
-        input.Move(point);
-        input.Press(point);
-        game.Step(frameSeconds);
-        input.Release(point);
-        game.Step(frameSeconds);
-        game.Play(0.5f, frameSeconds);
+        game.TapAsItComes(point, frameSeconds);
 
         Assert.True(game.Shows("Sickle") && !game.Shows<DialogueManager>(), "The talk took the tap aimed at the wheat.");
         Assert.Equal(TutStep.CustomerServed, game.Scene.tutorial.Step);
