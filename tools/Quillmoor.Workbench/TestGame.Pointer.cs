@@ -33,6 +33,21 @@ public sealed partial class TestGame
         Release();
     }
 
+    /// <summary>
+    /// A tap by the window's own pointer at that point, pressed and let go a frame of that length apart, as the player makes it
+    /// whatever the screen shows, and half a second of play after it.
+    /// </summary>
+    public void TapAsItComes(Vector2 point, float frameSeconds)
+    {
+        var input = Runtime.Input;
+        input.Move(point);
+        input.Press(point);
+        Step(frameSeconds);
+        input.Release(point);
+        Step(frameSeconds);
+        Play(0.5f, frameSeconds);
+    }
+
     /// <summary>The second tap that confirms spending.</summary>
     public void TapTwice(Target target)
     {

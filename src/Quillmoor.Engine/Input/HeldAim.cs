@@ -24,7 +24,7 @@ internal sealed class HeldAim
     /// How long after a picture a hand still goes on with what it planned before it: a quick hand clicks one thing and the next a
     /// third of a second later, and no eye takes in what a picture shows and steers the hand anew sooner.
     /// </summary>
-    private const double PlannedSeconds = 0.3;
+    internal const double PlannedSeconds = 0.3;
 
     /// <summary>
     /// Canvas units a second below which the tapped thing's glide across the screen has as good as ended: what is left of it moves

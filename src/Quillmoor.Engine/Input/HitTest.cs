@@ -74,19 +74,22 @@ public static class HitTest
     }
 
     /// <summary>
-    /// The nearest collider along the ray; but where that is a walking figure or nothing, a figure within reach: one that the
-    /// point lies on, the one drawn in front first, and otherwise the one drawn nearest to the point, so that a tap between two
-    /// hens goes to the one it was nearer and a near miss still lands. A figure with nothing to offer yields to one within reach
-    /// that has something; whatever would do nothing with it is passed over.
+    /// The nearest collider along the ray, unless a figure's body is drawn in front of what that collider holds; where nothing is
+    /// drawn there, what sways there at some moment of a gust, as the tips of a ripe crop, which a player aims at by a picture a
+    /// moment old. But where that is a walking figure or nothing, a figure within reach: one that the point lies on, the one drawn
+    /// in front first, and otherwise the one drawn nearest to the point, so that a tap between two hens goes to the one it was
+    /// nearer and a near miss still lands. A figure with nothing to offer yields to one within reach that has something; whatever
+    /// would do nothing with it is passed over.
     /// </summary>
     private static BoxCollider? InWorld(Camera camera, Vector2 screenPoint)
     {
         var ray = camera.ScreenToRay(screenPoint);
         var onTheRay = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider).Where(Answers).ToList();
-        var direct = onTheRay.FirstOrDefault();
+        var direct = onTheRay.FirstOrDefault()
+            ?? Physics.CastAll(ray, camera.PointerMask, withSway: true).Select(hit => hit.Collider).FirstOrDefault(Answers);
         if (direct != null && direct.FindAbove<IWalkingFigure>() == null)
         {
-            return direct;
+            return FigureDrawnBefore(ray, direct, onTheRay) ?? direct;
         }
         return Physics.CastAll(ray, camera.PointerMask, FigureReach)
             .Select(hit => hit.Collider)
@@ -96,6 +99,25 @@ public static class HitTest
             .ThenBy(figure => Vector2.Distance(camera.WorldToScreen(figure.Node.ToWorld(figure.Center)), screenPoint))
             .FirstOrDefault() ?? direct;
     }
+
+    /// <summary>
+    /// A figure on the ray whose body is drawn nearer than what the nearest box holds, or where nothing of it is drawn. A building's
+    /// box takes in the air between its posts and under its awning, so the ray to a visitor standing against a stall meets the
+    /// stall's box first, while the player sees her body there.
+    /// </summary>
+    private static BoxCollider? FigureDrawnBefore(Ray ray, BoxCollider nearest, List<BoxCollider> onTheRay)
+    {
+        var figures = onTheRay.Where(collider => collider.FindAbove<IWalkingFigure>() != null).ToList();
+        if (figures.Count == 0)
+        {
+            return null;
+        }
+        var behind = Physics.CastDrawn(ray, Holder(nearest)) ?? float.PositiveInfinity;
+        return figures.FirstOrDefault(figure => Physics.CastDrawn(ray, Holder(figure)) < behind);
+    }
+
+    /// <summary>The node of what a collider answers for, which holds all that is drawn of it.</summary>
+    private static Node Holder(BoxCollider collider) => (collider.FindAbove<IClickable>() as Component)?.Node ?? collider.Node;
 
     private static bool Answers(BoxCollider collider) => collider.FindAbove<IClickable>() is not { AnswersTaps: false };
 }

@@ -37,7 +37,8 @@ public static class Input
 
     /// <summary>
     /// Where the eye stood and how it was turned in the picture that was on the screen as the press of the mouse or a finger that is
-    /// held was made, when the game has drawn another since, as a slow frame draws a view that glides on.
+    /// held was made, when the game has drawn another since, as a slow frame draws a view that glides on; or, for a press made
+    /// before the hand can have seen a glide that the game began by itself, the view it let go on (<see cref="KeepPlannedView"/>).
     /// </summary>
     public static (Vector3 Eye, Quaternion Turn)? ViewOnScreenAtPress(int pointerId) => Queue.ViewOnScreenAtPress(pointerId);
 
@@ -55,6 +56,13 @@ public static class Input
     /// an empty one: a quick second press there is this click's double and acts on nothing, rather than on what came of the first.
     /// </summary>
     public static void ClickChangesWhatWasClicked() => Queue.ClickChangesWhatWasClicked();
+
+    /// <summary>
+    /// Called by what glides the view on by itself from where the player let go, as to a piece just placed: a quick hand goes on
+    /// with what it planned by the picture it let go on, so <see cref="ViewOnScreenAtPress"/> tells that view for a press made
+    /// before the hand can have seen the glide.
+    /// </summary>
+    public static void KeepPlannedView() => Queue.KeepPlannedView();
 
     /// <summary>The view is sent elsewhere than to what was clicked: presses go to what is drawn where they land.</summary>
     public static void LetGoOfAim() => Queue.LetGoOfAim();
@@ -84,7 +92,12 @@ public static class Input
     /// itself and may come later, goes on to what lay there as the screen gives way.
     /// </summary>
     /// <param name="givesWay">Takes the screen away again.</param>
-    public static void CameOver(Widget screen, Action? givesWay = null) => Queue.CameOver(screen, givesWay);
+    /// <param name="showsAfterSeconds">
+    /// For a screen that comes in before it shows what it is there for, as a talk whose words wait for its speaker to come in: a
+    /// press made before then is still on its way to what lay there, even after the moment that other screens are given.
+    /// </param>
+    public static void CameOver(Widget screen, Action? givesWay = null, double showsAfterSeconds = 0) =>
+        Queue.CameOver(screen, givesWay, showsAfterSeconds);
 
     private static InputQueue Queue => Runtime.Current.Input;
 

@@ -144,6 +144,7 @@ public sealed class InputQueue
     public void Shown(double? at = null)
     {
         router.PictureShown(Time.Frame, at ?? Clock(), byHost: true);
+        planned?.Pictured(Time.Frame, at ?? Clock());
         if (Camera.Main is { } camera)
         {
             shown.Enqueue((at ?? Clock(), camera, camera.Pose, Time.Elapsed));
@@ -209,7 +210,8 @@ public sealed class InputQueue
         || router.IsAimedPastWhatTheTapBrought(position, Clock());
 
     /// <inheritdoc cref="Input.CameOver"/>
-    public void CameOver(Widget screen, Action? givesWay = null) => router.CameOver(screen, givesWay);
+    public void CameOver(Widget screen, Action? givesWay = null, double showsAfterSeconds = 0) =>
+        router.CameOver(screen, givesWay, showsAfterSeconds);
 
     /// <summary>
     /// Where the press that this frame will play was made, while the frame has yet to play it: none when the next button that
@@ -233,6 +235,12 @@ public sealed class InputQueue
 
     /// <inheritdoc cref="Input.ClickChangesWhatWasClicked"/>
     public void ClickChangesWhatWasClicked() => router.ClickChangesWhatWasClicked();
+
+    /// <inheritdoc cref="Input.KeepPlannedView"/>
+    public void KeepPlannedView() => planned = Camera.Main is { } camera ? new PlannedView(camera) : null;
+
+    /// <summary>The view that the player let go on, while the game glides it on by itself; the next press takes it up.</summary>
+    private PlannedView? planned;
 
     /// <inheritdoc cref="Input.LetGoOfAim"/>
     public void LetGoOfAim() => router.LetGoOfAim();
@@ -293,6 +301,7 @@ public sealed class InputQueue
         router.WatchView();
         // Without a host that tells when its pictures come, the last frame's is on the screen as this one begins.
         router.PictureShown(Time.Frame - 1, Clock(), byHost: false);
+        planned?.Pictured(Time.Frame - 1, Clock());
         foreach (var pointer in pointers)
         {
             (pointer.WentDown, pointer.WentUp, pointer.Delta, pointer.Moved) = (false, false, default, false);
@@ -377,7 +386,7 @@ public sealed class InputQueue
         {
             PressedInFrame = Time.Frame;
             (pointer.SeenAs, pointer.SeenWind) = SeenAt(message.At, message.Position);
-            pointer.OnScreenAtPress = OnScreenAt(message.At);
+            (pointer.OnScreenAtPress, planned) = (planned?.AtPress(message.At) ?? OnScreenAt(message.At), null);
             pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
             // What gave way to the press went away because of it, not from under a hand that aimed at it.
             var gaveWay = router.GaveWayAt(message.Position, message.At);

@@ -78,7 +78,12 @@ internal sealed partial class PointerRouter
 
     /// <summary>A screen has come over the pointer's way in this frame, as a dialogue that a story opens by itself.</summary>
     /// <param name="givesWay">Takes the screen away, for one that came by itself and may as well come later.</param>
-    public void CameOver(Widget screen, Action? givesWay = null) => came = (screen, Time.Frame, null, givesWay);
+    /// <param name="showsAfter">
+    /// Seconds after its first picture that the screen shows what it is there for, as a talk its words: until then a press on it was
+    /// not aimed at it.
+    /// </param>
+    public void CameOver(Widget screen, Action? givesWay = null, double showsAfter = 0) =>
+        came = (screen, Time.Frame, null, givesWay, showsAfter);
 
     /// <summary>
     /// The press lands on a screen that came by itself before the player could have seen it, one that may come later: it goes away
@@ -146,7 +151,7 @@ internal sealed partial class PointerRouter
     /// </summary>
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsOnWhatCameUnseen(Vector2 position, double at) => came is { } screen
-        && (screen.SeenAt is not { } seen || at - seen < UnseenSeconds)
+        && (screen.SeenAt is not { } seen || at - seen < Math.Max(screen.ShowsAfter, UnseenSeconds))
         && IsShown(screen.Screen)
         && Canvas.WidgetAt(position, hits: null) is { } top && (top == screen.Screen || top.IsInside(screen.Screen));
 

@@ -49,8 +49,11 @@ internal sealed partial class PointerRouter
     /// <summary>When the last picture came, on the input's clock.</summary>
     private double lastPictureAt = double.NegativeInfinity;
 
-    /// <summary>The last screen that came over the pointer's way, the frame that brought it, and when a picture first showed it.</summary>
-    private (Widget Screen, long Frame, double? SeenAt, Action? GivesWay)? came;
+    /// <summary>
+    /// The last screen that came over the pointer's way, the frame that brought it, when a picture first showed it, and how long after
+    /// that it shows what it is there for.
+    /// </summary>
+    private (Widget Screen, long Frame, double? SeenAt, Action? GivesWay, double ShowsAfter)? came;
 
     /// <summary>The part of the screen that the last panel over the farm covered, and when the press or release that closed it was made.</summary>
     private (Vector2 Min, Vector2 Max, double At)? closed;

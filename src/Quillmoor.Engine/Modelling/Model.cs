@@ -23,6 +23,9 @@ public sealed partial class Model(string name, Action<MeshBuilder> build)
     /// <summary>The corners of the box around what shows at rest.</summary>
     public (Vector3 Min, Vector3 Max) Bounds => built.Value.Bounds;
 
+    /// <summary>The corners of the box around what shows at rest and wherever the wind may carry it across the ground, turned any way.</summary>
+    public (Vector3 Min, Vector3 Max) SwayBounds => built.Value.SwayBounds;
+
     public int TriangleCount => Parts.Sum(part => part.Mesh?.TriangleCount ?? 0);
 
     internal IReadOnlyDictionary<string, ClipEnding> Endings => built.Value.Endings;
@@ -73,11 +76,15 @@ public sealed partial class Model(string name, Action<MeshBuilder> build)
             Clips = [.. Parts.SelectMany(part => part.Motions.Keys).Concat(Endings.Keys).Where(clip => clip != ModelPart.EveryClip)];
             var whole = Flatten(Parts, Idle, 0, far: false, withHidden: false);
             Bounds = (whole.Min, whole.Max);
+            var across = new Vector3(1, 0, 1);
+            SwayBounds = (whole.Vertices.Aggregate(whole.Min, (min, vertex) => Vector3.Min(min, vertex.Position - vertex.Sway * across)),
+                whole.Vertices.Aggregate(whole.Max, (max, vertex) => Vector3.Max(max, vertex.Position + vertex.Sway * across)));
         }
 
         public ModelPart[] Parts { get; }
         public HashSet<string> Clips { get; }
         public (Vector3, Vector3) Bounds { get; }
+        public (Vector3, Vector3) SwayBounds { get; }
         public Dictionary<string, ClipEnding> Endings { get; }
         public Dictionary<string, Flourish> Flourishes { get; }
     }

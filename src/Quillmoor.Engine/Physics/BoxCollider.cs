@@ -18,12 +18,18 @@ public sealed class BoxCollider : Component
     /// </summary>
     public bool IsHollow { get; set; }
 
+    /// <summary>
+    /// When cleared, a hollow box stops a ray only at a mesh: it bounds what is drawn, over ground that another box answers for.
+    /// </summary>
+    public bool HasFloor { get; set; } = true;
+
     /// <summary>A box that stands on its node's origin.</summary>
     public static BoxCollider Standing(float width, float height, float depth) =>
         new() { Size = new Vector3(width, height, depth), Center = new Vector3(0, height / 2, 0) };
 
     /// <summary>How far along the ray it enters the box grown by <paramref name="radius"/>; none when it misses or starts inside.</summary>
-    public float? Intersect(Ray ray, float radius = 0)
+    /// <param name="withSway">A hollow box's swaying meshes are met wherever a gust carries them, not only where they are drawn.</param>
+    public float? Intersect(Ray ray, float radius = 0, bool withSway = false)
     {
         if (measuredAt != Node.MoveCount)
         {
@@ -45,8 +51,8 @@ public sealed class BoxCollider : Component
         {
             return null;
         }
-        var leavesByFloor = direction.Y < 0 && far.Y == leave;
-        return !IsHollow || radius > 0 ? enter : MeshCast.Nearest(ray, Node) ?? (leavesByFloor ? leave : null);
+        var leavesByFloor = HasFloor && direction.Y < 0 && far.Y == leave;
+        return !IsHollow || radius > 0 ? enter : MeshCast.Nearest(ray, Node, withSway) ?? (leavesByFloor ? leave : null);
     }
 
     protected override void OnEnabled() => Physics.Colliders.Add(this);

@@ -22,8 +22,10 @@ public static class Physics
     }
 
     /// <summary>Every hit, nearest first.</summary>
-    public static List<RayHit> CastAll(Ray ray, int mask = AllLayers, float radius = 0, float maxDistance = float.PositiveInfinity) =>
-        [.. Colliders.Select(collider => Hit(collider, ray, mask, radius, maxDistance)).OfType<RayHit>().OrderBy(hit => hit.Distance)];
+    /// <param name="withSway">What sways is met wherever a gust carries it, not only where it is drawn.</param>
+    public static List<RayHit> CastAll(Ray ray, int mask = AllLayers, float radius = 0, float maxDistance = float.PositiveInfinity,
+        bool withSway = false) =>
+        [.. Colliders.Select(collider => Hit(collider, ray, mask, radius, maxDistance, withSway)).OfType<RayHit>().OrderBy(hit => hit.Distance)];
 
     /// <summary>
     /// How far along the ray the nearest mesh drawn on or below the node is met: what the eye sees of it, not its box. It tries
@@ -31,8 +33,8 @@ public static class Physics
     /// </summary>
     public static float? CastDrawn(Ray ray, Node node) => MeshCast.Nearest(ray, node);
 
-    private static RayHit? Hit(BoxCollider collider, Ray ray, int mask, float radius, float maxDistance) =>
-        (mask >> collider.Node.Layer & 1) != 0 && collider.Intersect(ray, radius) is { } distance && distance < maxDistance
+    private static RayHit? Hit(BoxCollider collider, Ray ray, int mask, float radius, float maxDistance, bool withSway = false) =>
+        (mask >> collider.Node.Layer & 1) != 0 && collider.Intersect(ray, radius, withSway) is { } distance && distance < maxDistance
             ? new RayHit(collider, ray.At(distance), distance)
             : null;
 

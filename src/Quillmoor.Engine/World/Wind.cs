@@ -3,7 +3,7 @@ namespace Quillmoor.Engine;
 /// <summary>
 /// The wind that sways the lit surfaces: each vertex is carried to and fro by its <see cref="Vertex.Sway"/>. The world's program
 /// is handed the gust from here, so that what it draws and what picking meets sway as one; picking meets what sways where a
-/// picture drew it, at the seconds that picture was drawn at.
+/// picture drew it, at the seconds that picture was drawn at, and where nothing is drawn, wherever a gust carries it.
 /// </summary>
 public static class Wind
 {
@@ -32,6 +32,9 @@ public static class Wind
     /// <param name="seconds">Seconds played; the world's program reads them as a float, and so do we.</param>
     public static Vector3 Carried(Vector3 placed, float sway, double seconds) => sway == 0 ? placed
         : placed + sway * MathF.Sin((float)seconds * Pace + placed.X * EastStep + placed.Z * NorthStep) * Way;
+
+    /// <summary>How far, and which way, the wind carries a point that may sway so far at the height of a gust; the other way at its ebb.</summary>
+    internal static Vector3 Furthest(float sway) => sway * Way;
 
     /// <summary>Picks with the wind as it blew in a picture drawn at those seconds, if they are given.</summary>
     internal static TResult AsAt<TState, TResult>(double? seconds, TState state, Func<TState, TResult> pick)

@@ -866,66 +866,93 @@ public sealed class WindowMouseTests
         [.. face.Select(corner => at is { } seconds ? Wind.Carried(corner.Placed, corner.Sway, seconds) : corner.Placed)];
 
     /// <summary>
-    /// A ripe corn field is tapped where the view is held, as a lesson holds it, and 0.11 s later, before the hand can have seen
-    /// what the tap brought, the hand presses beside it where the picture the tap was made on showed the plants' tips swayed away,
-    /// but where the wind has carried them since: the press goes to what the player aimed at by that picture, not to the corn, as
-    /// it goes beneath the sickle's fan that came meanwhile.
+    /// The tips of a ripe crop sway to and fro, and a player aims by what he saw a moment ago: a press anywhere that the wind carries
+    /// a tip to at some moment of a gust, where the picture on the screen shows it swayed away and nothing else in its place, is a
+    /// press on the field, at its back edge against the grass as well, while a press clearly beyond the tips' reach goes to what
+    /// lies there.
     /// </summary>
-    [Fact]
-    public void A_quick_press_beside_a_tapped_field_meets_its_swaying_corn_where_the_tapped_picture_drew_it()
+    [Theory]
+    [InlineData(Resource.Corn)]
+    [InlineData(Resource.Wheat)]
+    public void A_press_where_a_ripe_crops_tips_sway_at_some_moment_of_a_gust_is_a_press_on_its_field(Resource crop)
     {
-        const float Frame = 1 / 36f;
         using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
-        var tried = 0;
-        foreach (var field in Node.FindAll<HarvestGround>().Where(field => field is { readyToHarvest: true, Crop: Resource.Corn }).ToList())
+        var (tried, beyondAll) = (0, 0);
+        foreach (var field in Node.FindAll<HarvestGround>().Where(field => field.readyToHarvest && field.Crop == crop).Take(3).ToList())
         {
             game.Screens.Hide();
-            game.View.cameraLocked = false;
             game.LookAt(field.Position + new Vector3(-25, 0, -15));
-            ShowUntil(game, Frame, now + 1000 * Millisecond);
-            game.View.cameraLocked = true;
-            // Somewhere on the field that no other field's plants stand over.
-            var spot = Enumerable.Range(0, 25).Select(step => game.PointOf(field) + new Vector2(step % 5 - 2, step / 5 - 2) * 10)
-                .FirstOrDefault(point => HitTest.Topmost(point)?.FindAbove<HarvestGround>() == field);
-            if (spot == default)
+            ShowUntil(game, 1 / 36f, now + 1000 * Millisecond);
+            var (inReach, beyond) = AroundTheTips(game, field);
+            beyondAll += beyond.Count;
+            Assert.All(beyond, point => Assert.NotEqual(field, HitTest.Topmost(point)?.FindAbove<HarvestGround>()));
+            var lost = inReach.Where(point => HitTest.Topmost(point)?.FindAbove<HarvestGround>() != field).ToList();
+            Assert.True(lost.Count == 0, $"{lost.Count} of {inReach.Count} points within the tips' reach, first {lost.FirstOrDefault()}, pass by the field.");
+            if (inReach.Count == 0)
             {
                 continue;
             }
-            var start = now;
-            bool Meets(Vector2 point) => game.View.GetCamera().ScreenToRay(point) is var ray
-                && field.Node.GetInBranch<BoxCollider>().Any(box => box.IsRunning && box.Intersect(ray) != null);
+            tried++;
             landed.Clear();
 
-            Press(mouse, spot);
-            ShowUntil(game, Frame, start + 30 * Millisecond);
-            // The tap's still view is the picture on the screen as it is let go. Beside the tap's spot, where that picture shows
-            // what lies behind the field's air, and where the tips will stand in the picture on the screen as the next press is made.
-            var later = Time.Elapsed + 3 * Frame;
-            var beside = PlantFaces(field)
-                .Select(face => game.PointOf(Drawn(face, later).Aggregate(Vector3.Zero, (sum, corner) => sum + corner / 3)))
-                .Where(point => Vector2.Distance(point, spot) > 2 * HeldAimReach && HitTest.Topmost(point) is not Widget && !Meets(point))
-                .Select(point => (Point: point, Seen: HitTest.Topmost(point))).Take(200).ToList();
-            Release(mouse, spot);
-            ShowUntil(game, Frame, start + 120 * Millisecond);
-            var met = beside.FindIndex(aim => Meets(aim.Point));
-            if (met < 0)
-            {
-                continue;
-            }
-            var (point, seen) = beside[met];
-            tried++;
-            Click(mouse, point, held: 30);
-            ShowUntil(game, Frame, now + 1000 * Millisecond);
+            Click(mouse, inReach[inReach.Count / 2], held: 30);
+            ShowUntil(game, 1 / 36f, now + 1000 * Millisecond);
 
-            Assert.Equal(2, landed.Count);
-            Assert.Equal(field, landed[0].On?.FindAbove<HarvestGround>());
-            Assert.True(ReferenceEquals(seen, landed[1].On),
-                $"The press landed on {(landed[1].On as Component)?.Node} where the tap's picture showed {(seen as Component)?.Node}");
+            Assert.Equal(field, Assert.Single(landed).On?.FindAbove<HarvestGround>());
+            Assert.Contains(game.VisibleWidgets, widget => widget is UI_Tool { Name: "Sickle" } sickle && sickle.BelongsTo(field));
         }
-        Assert.True(tried >= 2, $"Only {tried} fields had tips swaying beside them.");
+        Assert.True(tried >= 2 && beyondAll > 0, $"Only {tried} fields showed tips swayed away, and {beyondAll} points lay beyond them.");
+    }
+
+    /// <summary>
+    /// Screen points around a ripe field's plants, two canvas units apart: where a gust carries a little face of them at some moment
+    /// but not where the picture on the screen draws it, with nothing but the ground beneath; and, off the field's own soil, where
+    /// no face would be drawn even by a gust twice as strong, a step away from the box around each face's reach on the screen.
+    /// </summary>
+    private static (List<Vector2> InReach, List<Vector2> Beyond) AroundTheTips(TestGame game, HarvestGround field)
+    {
+        const int Moments = 32;
+        const float Step = 2;
+        var faces = PlantFaces(field);
+        var gust = 2 * MathF.PI / Wind.Gust.X;
+        List<Vector3[]> Swayed(double seconds) => [.. faces.Select(face => face.Select(corner => Wind.Carried(corner.Placed, corner.Sway, seconds)).ToArray())];
+        var drawn = Swayed(Time.Elapsed);
+        var once = Enumerable.Range(0, Moments).Select(moment => Swayed(Time.Elapsed + moment * gust / Moments)).ToList();
+        static bool Meets(Ray ray, List<Vector3[]> picture) => picture.Any(face => Crosses(ray, face[0], face[1], face[2]));
+        var way = new Vector3(Wind.GustWay.X, 0, Wind.GustWay.Y);
+        var reaches = faces.Select(face => face.SelectMany(corner => new[] { corner.Placed - 2 * corner.Sway * way, corner.Placed + 2 * corner.Sway * way })
+            .Select(corner => game.PointOf(corner)).ToList())
+            .Select(corners => (Low: corners.Aggregate(Vector2.Min) - new Vector2(Step), High: corners.Aggregate(Vector2.Max) + new Vector2(Step)))
+            .ToList();
+        var (low, high) = (Vector2.Max(Vector2.Zero, reaches.Select(reach => reach.Low).Aggregate(Vector2.Min) - new Vector2(20)),
+            Vector2.Min(Display.Size, reaches.Select(reach => reach.High).Aggregate(Vector2.Max) + new Vector2(20)));
+        var camera = game.View.GetCamera();
+        var (inReach, beyond) = (new List<Vector2>(), new List<Vector2>());
+        for (var x = low.X; x < high.X; x += Step)
+        {
+            for (var y = low.Y; y < high.Y; y += Step)
+            {
+                var point = new Vector2(x, y);
+                var ray = camera.ScreenToRay(point);
+                var under = Answering(HitTest.Topmost(point));
+                if (under is Widget || field.MyCollider.Intersect(ray) != null)
+                {
+                    continue;
+                }
+                if (!reaches.Any(reach => point.X >= reach.Low.X && point.Y >= reach.Low.Y && point.X <= reach.High.X && point.Y <= reach.High.Y))
+                {
+                    beyond.Add(point);
+                }
+                else if ((under is not (GridElementLogic or IWalkingFigure) || under == field) && !Meets(ray, drawn) && once.Any(picture => Meets(ray, picture)))
+                {
+                    inReach.Add(point);
+                }
+            }
+        }
+        return (inReach, beyond);
     }
 
     /// <summary>Whether the ray passes through the triangle, from either side.</summary>
@@ -942,11 +969,13 @@ public sealed class WindowMouseTests
 
     /// <summary>
     /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, as
-    /// the menu comes back and the view turns to the piece just placed, at 36 frames a second and in frames of 150 to 300 ms, in
-    /// quick strokes of steps 30 ms apart and in strokes of 0.6 s, in which the menu goes away for a frame or more as the piece
-    /// leaves it: each press takes a piece, all three are bought, and each is placed beside the last, where the player let it go.
+    /// the menu comes back and the view turns to the piece just placed, at 60 and 36 frames a second and in frames of 150 to 300 ms,
+    /// in quick strokes of steps 30 ms apart and in strokes of 0.6 s, in which the menu goes away for a frame or more as the piece
+    /// leaves it: each press takes a piece, all three are bought, and each is placed beside the last, where the player aimed it by
+    /// the picture that he set off from, however far the view had glided on before he took the next.
     /// </summary>
     [Theory]
+    [InlineData(GridElement.HarvestGround, 1 / 60f, 10, 30)]
     [InlineData(GridElement.HarvestGround, 1 / 36f, 10, 30)]
     [InlineData(GridElement.HarvestGround, 0.15f, 10, 30)]
     [InlineData(GridElement.HarvestGround, SlowFrame, 10, 30)]
@@ -979,10 +1008,9 @@ public sealed class WindowMouseTests
         var from = game.PointOf(entry);
         var frames = new FrameClock(this, game, frameSeconds);
 
-        foreach (var place in places)
+        // The hand aims at the three cells as the picture on the screen shows them before it sets off, and goes on with that plan.
+        foreach (var point in places.Select(place => game.PointOf(place)).ToList())
         {
-            // The hand aims at the free ground beside the last piece as the picture on the screen shows it when it sets off.
-            var point = game.PointOf(place);
             Press(mouse, from);
             for (var step = 1; step <= steps; step++)
             {

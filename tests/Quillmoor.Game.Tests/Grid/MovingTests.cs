@@ -89,6 +89,31 @@ public sealed class MovingTests
     }
 
     /// <summary>
+    /// In a lesson the guide's bubble is drawn over the farm's messages. The refusal, rising from a spot under the bubble, goes on
+    /// beside it and is read whole for as long as a message from the farm shows, not lost under the bubble within half a second.
+    /// </summary>
+    [Fact]
+    public void A_refusal_under_the_guides_bubble_rises_beside_it_for_its_whole_time()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.BuyBakery);
+        game.Play(1);
+        var guide = game.Screens.uI_PanelTutorialHenryLogic;
+        var bubble = guide.Drawn().Single();
+        var under = Camera.Main!.ScreenToGround(new Vector2((bubble.Min.X + bubble.Max.X) / 2, bubble.Min.Y - 60))!.Value;
+        var refusal = LanguageManager.Text("gridElem_NotEnoughtSpace");
+
+        game.Screens.ShowInstantMessage(refusal, under, forceLastSibling: true);
+        var shown = 0f;
+        for (; game.Widgets<FloatingText>().SingleOrDefault(text => text.Text == refusal) is { } told; shown += TestGame.FrameSeconds)
+        {
+            Assert.DoesNotContain(guide.Drawn(), drawn => ScreenExtent.Overlap(ScreenExtent.Box(told), drawn));
+            game.Step();
+        }
+        Assert.InRange(shown, 2, 2.5f);
+    }
+
+    /// <summary>
     /// What may not be overlapped on a grown farm: a decoration's one cell, and a building's cells up to its front row, where the
     /// silo has its door, and every corner of the chicken coop's fence. A lifted thing shows red over any of them and is sent home;
     /// right beside them, as the grill in front of the silo's door with a rose bush at its corner, or the bench against each side

@@ -117,6 +117,27 @@ public class ReviewTests
         Assert.Equal(1, game.Review.Prompts);
     }
 
+    /// <summary>
+    /// The device's prompt comes by itself just as the player taps the order board, before he can have seen it, in quick frames and
+    /// in slow ones: it gives way, the tap opens the board, and the prompt comes again once he has left the game alone.
+    /// </summary>
+    [Theory]
+    [InlineData(TestGame.FrameSeconds)]
+    [InlineData(0.3f)]
+    public void The_prompt_gives_way_to_a_tap_on_the_board_made_as_it_came(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.LookAt(game.Board.Position);
+        game.Play(1);
+        var point = game.PointOf(game.Board);
+
+        new LocalReview().LaunchFlow();
+        game.TapAsItComes(point, frameSeconds);
+
+        Assert.True(game.Shows<UI_OrderBoard>() && !game.Shows("review_Later"), "The prompt took the tap aimed at the board.");
+        game.PlayUntil(() => game.Shows("review_Later"), limitSeconds: 2 * (float)Attention.LookAboutSeconds);
+    }
+
     [Fact]
     public void The_rate_screen_pays_at_once_and_prompts_half_a_minute_later()
     {

@@ -42,6 +42,26 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// The pen is an animal's home, but its trough is no place to stand: the watch names a cow that stands in it, among what the
+    /// farm does not yet hold to.
+    /// </summary>
+    [Fact]
+    public void The_watch_names_a_cow_that_stands_in_her_pastures_trough()
+    {
+        using var game = TestGame.AtLevel(12);
+        var pasture = game.Element<ResGenContainerFacility>(GridElement.CowPasture);
+        var cow = pasture.ResourceGeneratorEntities[0];
+        var trough = pasture.Look.ToWorld(new Vector3(8, 0, 16));
+        var watch = BodyWatch.On(game);
+        for (var played = 0f; played <= BodyWatch.MomentOfPassing + 1; played += TestGame.FrameSeconds)
+        {
+            cow.Node.Position = trough;
+            game.Step();
+        }
+        Assert.Contains(watch.Unheld, seen => seen.StartsWith("the Cow ") && seen.Contains("what is built in its pen"));
+    }
+
+    /// <summary>
     /// Two who walk on in one body, one a step behind the other at the same pace, are not passing each other however both move;
     /// two who meet and pass, or one who walks past another who stands, are out of each other within a moment.
     /// </summary>

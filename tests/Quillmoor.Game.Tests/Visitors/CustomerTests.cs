@@ -194,6 +194,53 @@ public sealed class CustomerTests : IDisposable
         game.PlayUntil(() => game.Scene.IsDeployed && GameControl.control.IsNPCFarm && !game.Shows<CloudCover>());
     }
 
+    /// <summary>
+    /// Sarah waiting on the road right beside the stall stands half inside the stall's box, which takes in the air under its
+    /// awning, so that a press on her body meets the stall's box first, though the player sees nothing of the stall there. That
+    /// press opens her talk; a press on the stall beside her, where she is not drawn, opens the stall, not yet open at this level.
+    /// </summary>
+    [Theory]
+    [InlineData(-12, 0)]
+    [InlineData(-11, -4)]
+    public void A_press_on_a_customer_against_the_stall_goes_to_her_and_one_on_the_stall_beside_her_to_the_stall(float east, float north)
+    {
+        var stall = game.Element(GridElement.Market);
+        var sarah = game.Customer(Visitor.SARAH, Resource.Wheat);
+        var spot = stall.Position + new Vector3(east, 0, north);
+
+        game.Tap(PointsAt(stall, sarah, spot).OnStall);
+        Assert.True(game.Shows<UnlockPopUp>());
+        Assert.False(game.Shows<UI_NPCVisitors>());
+        game.Tap("shell_Ok");
+
+        game.Tap(PointsAt(stall, sarah, spot).OnHer);
+        Assert.True(game.Shows<UI_NPCVisitors>());
+        Assert.False(game.Shows<UnlockPopUp>());
+    }
+
+    /// <summary>
+    /// With a customer held at a spot in the middle of the view, the points nearest her middle where her body is drawn in front,
+    /// with the stall's box first on the way to it, and where the stall is drawn and she is not.
+    /// </summary>
+    private (Vector2 OnHer, Vector2 OnStall) PointsAt(GridElementLogic stall, FarmCharacter customer, Vector3 spot)
+    {
+        game.LookAt(spot);
+        customer.Node.Position = spot;
+        game.Step();
+        customer.Node.Position = spot;
+        game.Use();
+        var camera = Camera.Main!;
+        var middle = camera.WorldToScreen(spot + Vector3.UnitY * FarmCharacter.MarkerHeight / 2);
+        var points = (from x in Enumerable.Range(-20, 41) from y in Enumerable.Range(-30, 61) select middle + new Vector2(x, y) * 3)
+            .OrderBy(point => Vector2.Distance(point, middle)).ToList();
+        float? Her(Vector2 point) => Physics.CastDrawn(camera.ScreenToRay(point), customer.Node);
+        float? Its(Vector2 point) => Physics.CastDrawn(camera.ScreenToRay(point), stall.Node);
+        bool StallsBoxFirst(Vector2 point) =>
+            stall.Node.Branch().Contains(Physics.CastAll(camera.ScreenToRay(point), camera.PointerMask).First().Collider.Node);
+        return (points.First(point => Her(point) is { } her && !(Its(point) < her) && StallsBoxFirst(point)),
+            points.First(point => Its(point) != null && Her(point) == null));
+    }
+
     private static (Vector2 Min, Vector2 Max) ExtentOf(Widget effect)
     {
         var corners = effect.VisibleBranch().Where(part => part.Size != default).SelectMany(part => new[] { part.ToScreen(default), part.ToScreen(part.Size) }).ToList();

@@ -2,13 +2,14 @@ namespace Quillmoor.Tools;
 
 /// <summary>
 /// Watches, a few times a second of play, that no walker's body stands inside a building, a vehicle or another walker, and that an animal keeps
-/// inside its pen. Passing close by, or through one another for a moment, is let be: one who makes way needs a moment. Two
+/// inside its pen and off what is built in it. Passing close by, or through one another for a moment, is let be: one who makes way needs a moment. Two
 /// that walk on in one body, as one behind the other at the same pace, are not passing, however both move: whoever is not
 /// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
 /// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
 /// where it is parked, is at fault however short the while.
-/// <para>The farm does not yet hold to two of those: pets roam in one body with each other and with visitors, and the player may
-/// build where the truck's ends swing as it turns at the mouth of the driveway. They are told apart as <see cref="Unheld"/>,
+/// <para>The farm does not yet hold to three of those: pets roam in one body with each other and with visitors, the player may
+/// build where the truck's ends swing as it turns at the mouth of the driveway, and a grown farm's cow has been seen standing
+/// in what is built in her pasture, by a way not yet found, though every place of every pen leaves her room. They are told apart as <see cref="Unheld"/>,
 /// which the tools print and do not fail on, until the farm is mended; what the farm holds to, a vehicle's sweep through a body
 /// among the rest, is in <see cref="Faults"/>.</para>
 /// </summary>
@@ -32,6 +33,8 @@ public sealed class BodyWatch
 
     /// <summary>World units by which two may reach into each other unnoticed: a hand, a tail, a wing mirror.</summary>
     public const float Graze = 1;
+
+    private const string BuiltInPen = "what is built in its pen";
 
     private readonly Dictionary<(object, object), (int Looks, double Since, Vector3 From)> together = [];
     private readonly HashSet<(object, object)> seen = [];
@@ -108,6 +111,11 @@ public sealed class BodyWatch
                 if (home is { } yard && body.StaysHome)
                 {
                     Note(body, yard, footprint.DepthOutOf(Footprint.Of(yard)), footprint.Centre, "the fence of its pen");
+                }
+                // The pen as a whole is its home; its shed and troughs are not.
+                if (body.Node.Get<ResourceGeneratorEntity>() is { } animal)
+                {
+                    Note(body, BuiltInPen, animal.DepthInBuilt, footprint.Centre, BuiltInPen, held: false);
                 }
                 for (var next = index + 1; next < bodies.Count; next++)
                 {

@@ -24,10 +24,11 @@ internal static class PenModels
             .GableRoof(Red, 4.6, overhang: 1.2);
         house.Front.Arch(White, 4.8, 5.6, 0.6).Arch(Gloom, 3.6, 5, 0.75).At(0, 8.2, 0)
             .Ball(White.Shade(1.15f), (0, 0, 0), (0.95, 1.25, 0.5));
-        var ramp = house.Front.Beam(PaleWood, (0, -3.5, -5), (0, -0.1, 0), 3.4, 0.4);
+        // Steep enough that a hen resting at the place beside its foot keeps clear of it.
+        var ramp = house.Front.Beam(PaleWood, (0, -3.5, -3.3), (0, -0.1, 0), 3.4, 0.4);
         for (var cleat = 1; cleat < 5; cleat++)
         {
-            ramp.Near.Box(DarkWood, (0, 0.1 - cleat * 0.68, -cleat), (3.4, 0.3, 0.35));
+            ramp.Near.Box(DarkWood, (0, 0.1 - cleat * 0.68, -cleat * 0.66), (3.4, 0.3, 0.35));
         }
 
         var nests = m.At(5.2, 0, 9.8).Table(DarkWood, 9, 4.4, 2.4).At(0, 2.4, 0);
@@ -35,26 +36,26 @@ internal static class PenModels
         {
             nest.Tub(Straw, Crust, 2, 1.2, 8).Smooth.Ball(White, (0, 1.5, 0), (0.8, 1, 0.8), 1);
         }
-        m.At(10.8, 0.3, 3).Yaw(90).Scale(0.7).Trough(Straw, 8);
-        m.Anchors("Places", (-8, 0.3, -8), (0, 0.3, -8.5), (8, 0.3, -8), (-9.5, 0.3, -3), (0.5, 0.3, -2.5), (7, 0.3, -2.5), (3.5, 0.3, 3));
+        m.At(10.8, 0.3, 4).Yaw(90).Scale(0.7).Trough(Straw, 8);
+        m.Anchors("Places", (-8, 0.3, -8), (0, 0.3, -8.5), (8, 0.3, -8), (-9.5, 0.3, -3), (0.5, 0.3, -2.5), (7, 0.3, -2.5), (4.5, 0.3, 3));
     }
 
     private static void CowPasture(MeshBuilder m)
     {
         // A cow is longer than the other animals: two to a row, three rows beside the trough and two before the shed, far enough
-        // apart that grass shows between the bodies. Seen at the camera's slant, no more than four cows fit with none drawn inside
+        // apart that grass shows between the bodies, and between the back row and the shed's eaves and the trough. Seen at the camera's slant, no more than four cows fit with none drawn inside
         // another, so a full pasture stands still: the place in the middle of the east side is drawn inside the one before it
         // alone, and serves for strolls while the pasture has room for one more.
         Paddock(m, Lawn, (run, length) => run.Rails(White, length, posts: 4), White,
-            places: [(-9.8, 0.3, -13), (7, 0.3, -13.65), (-10.3, 0.3, 6), (7, 0.3, -3.3), (9.5, 0.3, 8.8)]);
-        var shed = m.At(-8, 0, 14).Walls(BarnRed, (17, 9, 6.4), Siding.Planks, White);
+            places: [(-9.8, 0.3, -13), (7, 0.3, -13.65), (-10.3, 0.3, 4.5), (7, 0.3, -3.3), (9.5, 0.3, 8.3)]);
+        var shed = m.At(-9, 0, 14.9).Walls(BarnRed, (15, 9, 5), Siding.Planks, White);
         shed.Across.GableRoof(Slate, 3.6, overhang: 1.3);
         foreach (var stall in shed.Front.Row(2, 7.4))
         {
             stall.Panel(Gloom, (0, 1, -0.2), 5.2, 6.6).BarnDoor(BarnRed, 5.6, 4.4);
         }
-        m.At(8, 0.3, 15).Trough(Aqua, 10, Steel);
-        m.At(15.4, 0.3, 14.6).Scale(0.85).Churn();
+        m.At(8, 0.3, 16).Trough(Aqua, 10, Steel);
+        m.At(15.6, 0.3, 16.2).Scale(0.85).Churn();
         // In the lane between the cows' places, where no cow stands in them.
         foreach (var spot in m.Near.At(0, 0, -4).Grid(1, 4, 7))
         {
@@ -81,10 +82,10 @@ internal static class PenModels
     {
         Paddock(m, Color.Hex(0x86cc58), (run, length) => run.DryStones(length - 1), Stone, postWidth: 2.5,
             places: [(-10.5, 0.3, -11.5), (10.5, 0.3, -12), (0.5, 0.3, -3), (-10.5, 0.3, 5), (10.5, 0.3, 7)]);
-        var hut = m.At(-9.6, 0, 13).Walls(White, (12, 7.6, 6.6), trim: DarkWood).HipRoof(Blue, 5, 1.4);
+        var hut = m.At(-9.6, 0, 14.4).Walls(White, (12, 7.6, 6.6), trim: DarkWood).HipRoof(Blue, 5, 1.4);
         hut.Front.Arch(DarkWood, 6.4, 6.6, 1.3).Arch(Gloom, 5.2, 6, 1.5);
         m.At(4, 0.3, 14.4).Trough(Straw, 9).Foliage(Straw, (0, 2.4, 0), 2.5, 0.5);
-        var basket = m.At(13.6, 0.3, 13.6).Tub(Wood, White, 2.8, 2.6);
+        var basket = m.At(14, 0.3, 14.4).Tub(Wood, White, 2.8, 2.6);
         foreach (var fleece in basket.Smooth.Around(3, 1.1))
         {
             fleece.Ball(White, (0, 3, 0), 1.5, 1);
@@ -98,9 +99,9 @@ internal static class PenModels
     private static void GoatYard(MeshBuilder m)
     {
         Paddock(m, Color.Hex(0xcfd078), CrossedPoles, Wood,
-            places: [(-11.5, 0.3, -11.8), (11.5, 0.3, -11.8), (0, 0.3, -3.4), (-11.5, 0.3, 5), (11, 0.3, 5.2)]);
-        m.Patch(Sand, (0, 0.36, -3), 9).Boulder(Granite, (11.4, 0, 13), (5, 5.4, 4)).Boulder(Stone, (4.6, 0, 14), (3.4, 3, 3));
-        var chalet = m.At(-9.6, 0, 13.4).Walls(Wood, (11, 4.6, 7.6), Siding.Boards).GableRoof(Moss, 9, Cream, 1.2);
+            places: [(-11.5, 0.3, -11.8), (11.5, 0.3, -11.8), (0, 0.3, -3.4), (-11.5, 0.3, 5), (11, 0.3, 4.4)]);
+        m.Patch(Sand, (0, 0.36, -3), 9).Boulder(Granite, (11.4, 0, 14), (5, 5.4, 3.6)).Boulder(Stone, (4.6, 0, 14.6), (3.4, 3, 3));
+        var chalet = m.At(-9.6, 0, 15).Walls(Wood, (11, 4.6, 6), Siding.Boards).GableRoof(Moss, 9, Cream, 1.2);
         chalet.Front.Arch(Cream, 6, 7.2, 1.3).Arch(Gloom, 4.8, 6.5, 1.5).At(0, 8.2, -1)
             .Lathe(Gold, (0, 0, 0), 6, (1.1, 0), (0.7, 0.6), (0.6, 1.5), (0, 1.9));
     }

@@ -128,6 +128,7 @@ public abstract partial class MainSceneCameraLogic : Component
     public void ShowPlaced(Vector3 position)
     {
         SetCameraTarget(position, ignoreZoom: false);
+        Input.KeepPlannedView();
         toPlaced = true;
     }
 
@@ -170,9 +171,10 @@ public abstract partial class MainSceneCameraLogic : Component
 
     /// <summary>
     /// A press while the view glides to what was just placed is the hand at work again, as when a quick hand takes the next piece
-    /// from the build menu: the glide and its zoom stop, and the view goes back to where the picture on the screen showed it as the
-    /// press was made, which a slow frame may have glided on from. What the hand carries then goes over the farm as it saw it, and
-    /// is set down where it was let go.
+    /// from the build menu: the glide and its zoom stop, and the view goes back to where the picture that the hand aimed by showed
+    /// it: the one it let the last piece go on, for a press made before it can have seen the glide, or else the one on the screen
+    /// as the press was made, which a slow frame may have glided on from. What the hand carries then goes over the farm as it saw
+    /// it, and is set down where it was let go.
     /// </summary>
     private void StopGlideToPlaced(int pointerId)
     {

@@ -15,9 +15,10 @@ public sealed class CropLook(Vector2 footprint) : Component
     private Node? plants;
 
     /// <summary>
-    /// Ripe wheat or corn stands far taller than the field's own box: this one reaches to the plants' tops, so that a press on what
-    /// is drawn of them is a press on their field and not on whatever lies behind. It is hollow, so the air between and above the
-    /// stalks still lets a press through.
+    /// Ripe wheat or corn stands far taller than the field's own box, and its leaves and swaying ears reach out past its edges: this
+    /// box holds the plants wherever the wind carries them, so that a press on what is drawn of them is a press on their field and
+    /// not on whatever lies behind. It is hollow and has no floor, so the air between, above and beside the stalks still lets a
+    /// press through to the grass.
     /// </summary>
     private BoxCollider reach = null!;
 
@@ -33,7 +34,7 @@ public sealed class CropLook(Vector2 footprint) : Component
         }
         Stage = stage;
         var shown = plants = Replace(crop, stage);
-        Reach(Models.Get($"{crop}.{stage}").Bounds.Max.Y);
+        Reach(Models.Get($"{crop}.{stage}").SwayBounds);
         Animate(SproutSeconds, share => shown.LocalScale = new Vector3(1, float.Lerp(0.5f, 1, share), 1), Ease.OutBack);
         if (stage == RipeStage)
         {
@@ -52,11 +53,13 @@ public sealed class CropLook(Vector2 footprint) : Component
         Effects.Leaves(Node.Position);
     }
 
-    protected override void OnCreated() => reach = Node.Add(new BoxCollider { IsHollow = true, Enabled = false });
+    protected override void OnCreated() => reach = Node.Add(new BoxCollider { IsHollow = true, HasFloor = false, Enabled = false });
 
-    private void Reach(float height)
+    private void Reach((Vector3 Min, Vector3 Max) plants)
     {
-        (reach.Size, reach.Center) = (new Vector3(footprint.X, height, footprint.Y), new Vector3(0, height / 2, 0));
+        var half = new Vector3(footprint.X, 0, footprint.Y) / 2;
+        var (min, max) = (Vector3.Min(plants.Min, -half) with { Y = 0 }, Vector3.Max(plants.Max, half));
+        (reach.Size, reach.Center) = (max - min, (min + max) / 2);
         reach.Enabled = true;
     }
 

@@ -161,9 +161,11 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
     protected override void AwakeDerivated()
     {
         var (low, high) = Models.Get(Data.ResGenEntityData.ModelName).Bounds;
+        var root = Look.Descendant("Places")!;
+        var built = new BuiltGround(Models.Get(GridElementData.ModelName), YardSide, high.Y - low.Y, point => root.ToLocal(Look.ToWorld(point)));
         Places = new WalkingPlaces(
-            Look.Descendant("Places")!, AnimalBody.GroundOf((low, high)), Data.MaxResGenEntityCount, new Vector2(YardSide),
-            height: high.Y - low.Y, view: () => sceneLogic.GetCamera()?.Node.Forward, ahead: AnimalBody.AheadOf((low, high)));
+            root, AnimalBody.GroundOf((low, high)), Data.MaxResGenEntityCount, new Vector2(YardSide),
+            height: high.Y - low.Y, view: () => sceneLogic.GetCamera()?.Node.Forward, ahead: AnimalBody.AheadOf((low, high)), built: built);
         readyIcon = new Node("Ready goods", Node) { LocalPosition = Vector3.UnitY * IconHeight }.Add<ReadyGoodsIcon>();
         readyIcon.Node.Add(new UI_ResGenContainerIcon(this));
     }

@@ -38,6 +38,9 @@ public abstract partial class ResourceGeneratorEntity : GridEntityLogic, IFeedab
     /// </summary>
     public override bool HasSomethingToOffer => MyState == State.GeneratingRes;
 
+    /// <summary>How deep its body, as it stands now, reaches into what is built inside its pen, such as the trough or the shed.</summary>
+    public float DepthInBuilt => pen.Places.DepthInBuilt(Node);
+
     public StrResource ResInProduction => pen.Record.ResInProd[entityIndex];
 
     /// <summary>The owner's missions do not reach the animals of a visited farm.</summary>

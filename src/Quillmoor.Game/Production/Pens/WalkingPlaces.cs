@@ -15,9 +15,16 @@ namespace Quillmoor.Production;
 /// <param name="height">How tall one of its animals stands.</param>
 /// <param name="view">Which way the farm's camera looks, in the world, while there is one.</param>
 /// <param name="ahead">How far the middle of one of its animals stands ahead of the point where it stands: a head reaches further than a tail.</param>
+/// <param name="built">What is built inside the fence, which the animals keep off: a place is used only where one resting there,
+/// either way round, leaves grass between its body and all that is built. The places lie so that the ways between them pass
+/// clear of it but for a tail swung round as one sets off.</param>
 public sealed class WalkingPlaces(
-    Node root, Vector2 body, int holds, Vector2 yard, float height = 0, Func<Vector3?>? view = null, float ahead = 0)
+    Node root, Vector2 body, int holds, Vector2 yard, float height = 0, Func<Vector3?>? view = null, float ahead = 0,
+    BuiltGround? built = null)
 {
+    /// <summary>World units of grass at the least between one resting and what is built.</summary>
+    private const float Clearance = 0.5f;
+
     /// <summary>World units by which a picture may reach beyond the body's own measure: the camera draws the nearer larger.</summary>
     private const float Margin = 1;
 
@@ -27,7 +34,8 @@ public sealed class WalkingPlaces(
     /// <summary>Points looked at along a walk, per world unit.</summary>
     private const float SamplesPerUnit = 1;
 
-    private readonly List<Vector3> free = [.. root.Children.Select(place => place.LocalPosition)];
+    private readonly List<Vector3> free = [.. root.Children.Select(place => place.LocalPosition)
+        .Where(place => built == null || new[] { 1, -1 }.All(way => built.DepthOf(Resting(place + Vector3.UnitX * way * ahead, body).Grown(Clearance)) <= 0))];
     private readonly List<Vector3> taken = [];
 
     /// <summary>Each walk in progress, by the place at which it began.</summary>
@@ -87,6 +95,14 @@ public sealed class WalkingPlaces(
             crossings[from] = goal.Value;
         }
         return goal;
+    }
+
+    /// <summary>How deep the body of one of its animals, as it stands now, reaches into what is built inside the fence.</summary>
+    public float DepthInBuilt(Node animal)
+    {
+        var heading = Vector3.Transform(Vector3.UnitZ, animal.LocalRotation) with { Y = 0 };
+        heading = heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Vector3.UnitZ;
+        return built?.DepthOf(new Footprint((animal.LocalPosition + heading * ahead) with { Y = 0 }, body / 2, heading)) ?? 0;
     }
 
     public void FreePositionForEntity(Vector3? place)

@@ -91,6 +91,7 @@ public sealed partial class UI_Manager
         uI_FriendLogic = DialogLayer.Add(new UI_FriendsLogic(uI_FriendInvites.Open));
         uI_FriendLogic.friendsRequest.CountOn(socialButton);
         outsideSocial.Tapped = HideSocialPanel;
+        outsideSocial.Scene = () => _initialized ? sceneLogic : null;
         WorldLayer.Add(outsideSocial.Covering().Hidden()).SiblingIndex = 0;
         HudLayer.Add(panelSocial.At(Anchors.BottomRight, -HudMargin, HudMargin + CornerButton + 16).Hidden());
         uI_SaveConflict = OverlayLayer.Add(new UI_SaveConflict());
@@ -110,17 +111,22 @@ public sealed partial class UI_Manager
         }
     }
 
-    /// <summary>Takes a tap that nothing under it should hear; a drag on it closes the strip too and moves the view, as on the farm.</summary>
+    /// <summary>
+    /// Takes a tap that nothing under it should hear; a drag on it closes the strip too and moves the view of its own screens' farm, as
+    /// on the farm. While that farm is still being laid out there is no view to move.
+    /// </summary>
     private sealed class TapCatcher : Widget, IClickable, IDraggable
     {
         public Action Tapped { get; set; } = () => { };
+
+        public Func<IMainScene?> Scene { get; set; } = () => null;
 
         public void OnPointerClick(PointerEvent eventData) => Tapped();
 
         public void OnBeginDrag(PointerEvent eventData)
         {
             Tapped();
-            UI_Manager.instance.sceneLogic.ActivateDrag();
+            Scene()?.ActivateDrag();
         }
 
         public void OnDrag(PointerEvent eventData) { }

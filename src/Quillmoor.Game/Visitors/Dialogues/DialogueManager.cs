@@ -159,7 +159,8 @@ public sealed partial class DialogueManager : Screen, IClickable
         }
         StopTyping();
         Show();
-        Input.CameOver(this, request.ComesAgain is { } comesAgain ? () => GiveWay(request, comesAgain) : null);
+        // Its first words wait for the speaker to come in: until they show, the player cannot have seen what it says.
+        Input.CameOver(this, request.ComesAgain is { } comesAgain ? () => GiveWay(request, comesAgain) : null, EntranceSeconds);
         BringIn(request.Opener);
         DisplayNextSentence();
     }

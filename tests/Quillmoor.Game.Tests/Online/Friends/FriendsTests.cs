@@ -121,6 +121,41 @@ public sealed class FriendsTests : IDisposable
         ann.PlayUntil(() => ann.Scene.IsDeployed && !GameControl.control.IsVisitor);
     }
 
+    /// <summary>
+    /// The screens of the friend's farm come while its friends are still on their way: a drag beside their friends strip, open by
+    /// then, has no view to move yet and only closes the strip.
+    /// </summary>
+    [Fact]
+    public void A_drag_beside_the_friends_strip_while_the_friends_farm_loads_only_closes_it()
+    {
+        ann.Befriend(ben);
+        var benId = ben.UserId;
+        ann.Tap("Friends");
+        var home = ann.Screens;
+        ann.Press($"Friend {benId}");
+        ann.Runtime.Input.Release(ann.Pointer);
+        ann.PlayUntil(() => ann.Screens != home);
+        ann.Link.HoldReplies();
+        var screens = ann.Screens;
+        ann.Play(0.5f);
+        Assert.Null(screens.sceneLogic);
+
+        screens.BlockInterface(false);
+        screens.ShowSocialPanel();
+        ann.Step();
+        var beside = ann.PointOf(screens.panelSocial) + new Vector2(0, 300);
+        ann.Runtime.Input.Press(beside);
+        ann.Step();
+        ann.Runtime.Input.Move(beside + new Vector2(150, 0));
+        ann.Step();
+        ann.Runtime.Input.Release(beside + new Vector2(150, 0));
+        ann.Step();
+
+        Assert.False(screens.panelSocial.Active);
+        ann.Link.Release();
+        ann.PlayUntil(() => ann.Scene.IsDeployed && GameControl.control.IsVisitor);
+    }
+
     [Fact]
     public void A_visit_names_the_friend_as_now_and_maintenance_is_told_back_at_home()
     {

@@ -332,14 +332,16 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
-    /// After the first deal the player rests and then taps ripe wheat just as the guide's talk comes by itself, before he can have
-    /// seen it, in quick frames and in slow ones: the talk gives way, the tap opens the sickle that he aimed at, and the talk comes
-    /// again once he has left the farm alone.
+    /// After the first deal the player rests and then taps ripe wheat just as the guide's talk comes by itself, or as its speaker
+    /// comes in before its words, before he can have seen what it says, in quick frames and in slow ones: the talk gives way, the
+    /// tap opens the sickle that he aimed at, and the talk comes again once he has left the farm alone.
     /// </summary>
     [Theory]
-    [InlineData(TestGame.FrameSeconds)]
-    [InlineData(0.3f)]
-    public void The_guide_s_talk_after_the_first_deal_gives_way_to_a_tap_on_the_wheat_made_as_it_came(float frameSeconds)
+    [InlineData(TestGame.FrameSeconds, 0)]
+    [InlineData(0.3f, 0)]
+    [InlineData(TestGame.FrameSeconds, 0.8f)]
+    [InlineData(0.3f, 0.9f)]
+    public void The_guide_s_talk_after_the_first_deal_gives_way_to_a_tap_on_the_wheat_made_as_it_came(float frameSeconds, float afterSeconds)
     {
         using var game = TestGame.New();
         new TutorialPlayer(game).PlayTo(TutStep.CustomerServed);
@@ -352,13 +354,8 @@ public sealed class QuickHandViewTests
             Assert.True(played < 30, "The guide's talk did not come.");
             game.Step(frameSeconds);
         }
-        var input = game.Runtime.Input;
-        input.Move(point);
-        input.Press(point);
-        game.Step(frameSeconds);
-        input.Release(point);
-        game.Step(frameSeconds);
-        game.Play(0.5f, frameSeconds);
+        game.Play(afterSeconds, frameSeconds);
+        game.TapAsItComes(point, frameSeconds);
 
         Assert.True(game.Shows("Sickle") && !game.Shows<DialogueManager>(), "The talk took the tap aimed at the wheat.");
         Assert.Equal(TutStep.CustomerServed, game.Scene.tutorial.Step);
