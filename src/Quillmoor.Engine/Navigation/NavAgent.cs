@@ -112,7 +112,11 @@ public sealed partial class NavAgent : Component
     /// </summary>
     public void MoveTo(Vector3 destination, IEnumerable<Vector3> via)
     {
-        LetGo();
+        // Sent to where it stands, it goes on holding the ground that it stands on.
+        if (destination != Node.Position || via.Any())
+        {
+            LetGo();
+        }
         legs.Clear();
         foreach (var point in via.Append(destination))
         {
@@ -278,7 +282,9 @@ public sealed partial class NavAgent : Component
         }
         if (corners.Count == 0)
         {
+            // It holds its ground from the frame in which it arrives, not from the next.
             Destination = null;
+            Hold();
         }
     }
 

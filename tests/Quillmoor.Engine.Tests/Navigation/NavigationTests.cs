@@ -858,6 +858,28 @@ public sealed class NavigationTests : IDisposable
         Assert.InRange(walker.Footprint.DepthInto(parked.Footprint), float.MinValue, 0);
     }
 
+    /// <summary>
+    /// One with nowhere else to go stays where it stands by being sent there, as often as every other frame while it is crowded:
+    /// it holds its ground all the while, at the end of every frame, for those who plan their way past it to go round.
+    /// </summary>
+    [Fact]
+    public void One_sent_to_where_it_stands_holds_its_ground_in_every_frame()
+    {
+        var stander = AgentAt(60, 60);
+        runtime.Step(FrameTime);
+        var held = new List<bool>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            if (frame % 2 == 0)
+            {
+                stander.MoveTo(stander.Node.Position);
+            }
+            runtime.Step(FrameTime);
+            held.Add(!grid.IsFree(stander.Node.Position));
+        }
+        Assert.All(held, Assert.True);
+    }
+
     [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {
