@@ -237,7 +237,6 @@ public sealed partial class NavAgent : Component
             return;
         }
         var (to, left) = (Sidestep(from), Speed * Time.Delta);
-        left = IsVehicle ? left : MathF.Min(left, RoomBehindOneAhead(from));
         lastStretch = default;
         do
         {
@@ -315,6 +314,8 @@ public sealed partial class NavAgent : Component
     {
         while (corners.TryPeek(out var corner))
         {
+            // A walker looks for one walking ahead of it along every stretch: in a long frame it may turn a corner in behind one.
+            distance = IsVehicle ? distance : MathF.Min(distance, RoomBehindOneAhead(position));
             var gap = Vector3.Distance(position, corner);
             lastStretch = gap > 0 ? corner - position : lastStretch;
             if (gap > distance)

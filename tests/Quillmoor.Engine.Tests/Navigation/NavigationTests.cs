@@ -880,6 +880,33 @@ public sealed class NavigationTests : IDisposable
         Assert.All(held, Assert.True);
     }
 
+    /// <summary>
+    /// One who turns a corner within a long frame, as a bot plays them, onto the way of a slow one who walks ahead of it the same
+    /// way, drops in behind them rather than walk on into their body: it looks for one ahead along every stretch that it walks
+    /// in the frame, not only along the first.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void One_who_turns_in_behind_a_slow_walker_in_a_long_frame_keeps_out_of_their_body(float frame)
+    {
+        var ahead = AgentAt(62, 50);
+        ahead.Speed = 1.5f;
+        ahead.MoveTo(new Vector3(150, 0, 50));
+        runtime.Step(1);
+        var behind = AgentAt(60, 50 + 3 * frame / 2);
+        behind.Speed = 3;
+        behind.MoveTo(new Vector3(150, 0, 50), via: [new Vector3(60, 0, 50)]);
+
+        var nearest = float.MaxValue;
+        for (var played = 0f; played < 20; played += frame)
+        {
+            runtime.Step(frame);
+            nearest = MathF.Min(nearest, Vector3.Distance(ahead.Node.Position, behind.Node.Position));
+        }
+        Assert.True(nearest >= ahead.Radius + behind.Radius - 0.01f, $"They came within {nearest:0.0} of each other.");
+    }
+
     [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {
