@@ -968,8 +968,9 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, as
-    /// the menu comes back and the view turns to the piece just placed, at 60 and 36 frames a second and in frames of 150 to 300 ms,
+    /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, or
+    /// a little slower, up to 0.45 s, as a hand's pauses fall, as the menu comes back and the view turns to the piece just placed,
+    /// at 60 and 36 frames a second and in frames of 150 to 300 ms,
     /// in quick strokes of steps 30 ms apart and in strokes of 0.6 s, in which the menu goes away for a frame or more as the piece
     /// leaves it: each press takes a piece, all three are bought, and each is placed beside the last, where the player aimed it by
     /// the picture that he set off from, however far the view had glided on before he took the next.
@@ -986,6 +987,10 @@ public sealed class WindowMouseTests
     [InlineData(GridElement.HarvestGround, 0.15f, 1, 30)]
     [InlineData(GridElement.HarvestGround, SlowFrame, 1, 30)]
     [InlineData(GridElement.HarvestGround, 0.2f, 6, 70)]
+    [InlineData(GridElement.HarvestGround, 1 / 60f, 10, 60, 350)]
+    [InlineData(GridElement.HarvestGround, 1 / 60f, 10, 60, 450)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 10, 60, 450)]
+    [InlineData(GridElement.Ornament_02, 1 / 60f, 10, 60, 350)]
     [InlineData(GridElement.Ornament_02, 1 / 36f, 10, 30)]
     [InlineData(GridElement.Ornament_02, 0.15f, 2, 30)]
     [InlineData(GridElement.Ornament_02, SlowFrame, 10, 30)]
@@ -993,7 +998,7 @@ public sealed class WindowMouseTests
     [InlineData(GridElement.Ornament_02, 1 / 36f, 6, 70)]
     [InlineData(GridElement.Ornament_02, 0.2f, 6, 70)]
     public void Pieces_dragged_quickly_one_after_another_from_the_menu_are_all_bought_where_let_go(
-        GridElement kind, float frameSeconds, int steps, ulong stepMilliseconds)
+        GridElement kind, float frameSeconds, int steps, ulong stepMilliseconds, ulong apartMilliseconds = 300)
     {
         using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
         var size = Data_Manager.instance.Element(kind).sizeInInventory.X;
@@ -1019,7 +1024,7 @@ public sealed class WindowMouseTests
             }
             frames.PlayFor(2 * stepMilliseconds + 40);
             Release(mouse, point);
-            frames.PlayFor(300);
+            frames.PlayFor(apartMilliseconds);
         }
         frames.PlayFor(1500);
 
