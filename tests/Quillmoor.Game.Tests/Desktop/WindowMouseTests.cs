@@ -192,6 +192,44 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// A tap on a hen off the middle of the view turns the view to her and zooms it out. A press at the spot while the view glides,
+    /// aimed at her again, that the hand holds, at 60 frames a second or in frames of 300 ms, stops the view and its zoom under it
+    /// once it is held longer than a tap, and the view stays so for as long as it is held.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 350)]
+    [InlineData(1 / 60f, 700)]
+    [InlineData(SlowFrame, 1200)]
+    [InlineData(SlowFrame, 1500)]
+    public void A_press_held_at_the_spot_of_a_tap_keeps_the_view_still_under_it(float frameSeconds, int millisecondsAfter)
+    {
+        using var game = TestGame.AtLevel(12, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var hen = game.Coop.ResourceGeneratorEntities[0];
+        game.LookAt(game.Coop.Position + new Vector3(10, 0, -35));
+        game.Play(2);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var body = hen.Node.GetInBranch<BoxCollider>().First(box => box.IsRunning);
+        var spot = Camera.Main!.WorldToScreen(body.Node.ToWorld(body.Center));
+        Assert.Same(hen, HitTest.Topmost(spot)?.FindAbove<ResourceGeneratorEntity>());
+        var (mouse, still) = (new WindowMouse(game.Runtime.Input, () => 1), game.View.trCameraCarrier.Position);
+        var start = now;
+
+        Click(mouse, spot, held: 60);
+        now = start;
+        ShowUntil(game, frameSeconds, start + (ulong)millisecondsAfter * Millisecond);
+        Press(mouse, spot);
+        ShowUntil(game, frameSeconds, now + 600 * Millisecond);
+        var (held, zoom) = (game.View.trCameraCarrier.Position, game.View.Zoom);
+        ShowUntil(game, frameSeconds, now + 1700 * Millisecond);
+
+        Assert.NotEqual(still, held);
+        Assert.Equal(held, game.View.trCameraCarrier.Position);
+        Assert.Equal(zoom, game.View.Zoom);
+        Release(mouse, spot);
+        ShowUntil(game, frameSeconds, now + 300 * Millisecond);
+    }
+
+    /// <summary>
     /// In the smallest window, a tap off the middle of a workshop opens its panel and turns the view to it, so that the icons around
     /// it glide under the pointer. A second click at the spot 0.35 s later, too late to be the first one's double, is a click on
     /// the workshop again, or on the icon drawn there that the player sees, however the frames fall, and leaves its panel open.
