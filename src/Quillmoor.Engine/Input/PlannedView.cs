@@ -6,6 +6,13 @@ namespace Quillmoor.Engine;
 /// </summary>
 internal sealed class PlannedView(Camera camera)
 {
+    /// <summary>
+    /// How long after the first picture of the glide a press is still the hand going on with what it planned: a quick hand that
+    /// builds one piece after another takes the next a third to half a second after it let the last go, and no eye steers a drag
+    /// anew by a view that is still on its way.
+    /// </summary>
+    private const double GoesOnSeconds = 0.5;
+
     private readonly (Vector3 Eye, Quaternion Turn) pose = camera.Pose;
     private readonly long keptIn = Time.Frame;
 
@@ -23,5 +30,5 @@ internal sealed class PlannedView(Camera camera)
 
     /// <summary>The view that a press made at that time was planned by, if the view has left it and the hand has not yet seen it go.</summary>
     public (Vector3 Eye, Quaternion Turn)? AtPress(double at) => Camera.Main == camera && camera.Pose != pose
-        && (glideSeenAt is not { } seen || at - seen < HeldAim.PlannedSeconds) ? pose : null;
+        && (glideSeenAt is not { } seen || at - seen < GoesOnSeconds) ? pose : null;
 }

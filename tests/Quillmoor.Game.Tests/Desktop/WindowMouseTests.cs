@@ -192,6 +192,44 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// A tap on a hen off the middle of the view turns the view to her and zooms it out. A press at the spot while the view glides,
+    /// aimed at her again, that the hand holds, at 60 frames a second or in frames of 300 ms, stops the view and its zoom under it
+    /// once it is held longer than a tap, and the view stays so for as long as it is held.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 350)]
+    [InlineData(1 / 60f, 700)]
+    [InlineData(SlowFrame, 1200)]
+    [InlineData(SlowFrame, 1500)]
+    public void A_press_held_at_the_spot_of_a_tap_keeps_the_view_still_under_it(float frameSeconds, int millisecondsAfter)
+    {
+        using var game = TestGame.AtLevel(12, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var hen = game.Coop.ResourceGeneratorEntities[0];
+        game.LookAt(game.Coop.Position + new Vector3(10, 0, -35));
+        game.Play(2);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var body = hen.Node.GetInBranch<BoxCollider>().First(box => box.IsRunning);
+        var spot = Camera.Main!.WorldToScreen(body.Node.ToWorld(body.Center));
+        Assert.Same(hen, HitTest.Topmost(spot)?.FindAbove<ResourceGeneratorEntity>());
+        var (mouse, still) = (new WindowMouse(game.Runtime.Input, () => 1), game.View.trCameraCarrier.Position);
+        var start = now;
+
+        Click(mouse, spot, held: 60);
+        now = start;
+        ShowUntil(game, frameSeconds, start + (ulong)millisecondsAfter * Millisecond);
+        Press(mouse, spot);
+        ShowUntil(game, frameSeconds, now + 600 * Millisecond);
+        var (held, zoom) = (game.View.trCameraCarrier.Position, game.View.Zoom);
+        ShowUntil(game, frameSeconds, now + 1700 * Millisecond);
+
+        Assert.NotEqual(still, held);
+        Assert.Equal(held, game.View.trCameraCarrier.Position);
+        Assert.Equal(zoom, game.View.Zoom);
+        Release(mouse, spot);
+        ShowUntil(game, frameSeconds, now + 300 * Millisecond);
+    }
+
+    /// <summary>
     /// In the smallest window, a tap off the middle of a workshop opens its panel and turns the view to it, so that the icons around
     /// it glide under the pointer. A second click at the spot 0.35 s later, too late to be the first one's double, is a click on
     /// the workshop again, or on the icon drawn there that the player sees, however the frames fall, and leaves its panel open.
@@ -968,8 +1006,9 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, as
-    /// the menu comes back and the view turns to the piece just placed, at 60 and 36 frames a second and in frames of 150 to 300 ms,
+    /// Three fields, or three fences, are dragged out of the build menu one after another, each 0.3 s after the last was let go, or
+    /// a little slower, up to 0.45 s, as a hand's pauses fall, as the menu comes back and the view turns to the piece just placed,
+    /// at 60 and 36 frames a second and in frames of 150 to 300 ms,
     /// in quick strokes of steps 30 ms apart and in strokes of 0.6 s, in which the menu goes away for a frame or more as the piece
     /// leaves it: each press takes a piece, all three are bought, and each is placed beside the last, where the player aimed it by
     /// the picture that he set off from, however far the view had glided on before he took the next.
@@ -986,6 +1025,10 @@ public sealed class WindowMouseTests
     [InlineData(GridElement.HarvestGround, 0.15f, 1, 30)]
     [InlineData(GridElement.HarvestGround, SlowFrame, 1, 30)]
     [InlineData(GridElement.HarvestGround, 0.2f, 6, 70)]
+    [InlineData(GridElement.HarvestGround, 1 / 60f, 10, 60, 350)]
+    [InlineData(GridElement.HarvestGround, 1 / 60f, 10, 60, 450)]
+    [InlineData(GridElement.HarvestGround, SlowFrame, 10, 60, 450)]
+    [InlineData(GridElement.Ornament_02, 1 / 60f, 10, 60, 350)]
     [InlineData(GridElement.Ornament_02, 1 / 36f, 10, 30)]
     [InlineData(GridElement.Ornament_02, 0.15f, 2, 30)]
     [InlineData(GridElement.Ornament_02, SlowFrame, 10, 30)]
@@ -993,7 +1036,7 @@ public sealed class WindowMouseTests
     [InlineData(GridElement.Ornament_02, 1 / 36f, 6, 70)]
     [InlineData(GridElement.Ornament_02, 0.2f, 6, 70)]
     public void Pieces_dragged_quickly_one_after_another_from_the_menu_are_all_bought_where_let_go(
-        GridElement kind, float frameSeconds, int steps, ulong stepMilliseconds)
+        GridElement kind, float frameSeconds, int steps, ulong stepMilliseconds, ulong apartMilliseconds = 300)
     {
         using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
         var size = Data_Manager.instance.Element(kind).sizeInInventory.X;
@@ -1019,7 +1062,7 @@ public sealed class WindowMouseTests
             }
             frames.PlayFor(2 * stepMilliseconds + 40);
             Release(mouse, point);
-            frames.PlayFor(300);
+            frames.PlayFor(apartMilliseconds);
         }
         frames.PlayFor(1500);
 

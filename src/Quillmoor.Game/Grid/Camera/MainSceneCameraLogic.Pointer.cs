@@ -13,8 +13,15 @@ public abstract partial class MainSceneCameraLogic
     /// <summary>Canvas units that a press may wander and still be a tap.</summary>
     private const float TapSlop = 14;
 
+    /// <summary>
+    /// Seconds after which a press is held longer than a tap's is: a quick second tap at the spot of the first lasts a tenth of a
+    /// second or so.
+    /// </summary>
+    private const float HoldSeconds = 0.25f;
+
     private TimedTask? panning;
     private TimedTask? pressWatch;
+    private TimedTask? holdWatch;
     private double lastGroundPress = double.NegativeInfinity;
     private bool isTouch;
     private bool flagHideUI;
@@ -89,6 +96,10 @@ public abstract partial class MainSceneCameraLogic
         {
             StopGlideToTapped();
         }
+        else
+        {
+            RestartTask(ref holdWatch, StillUnderHoldCoRo(pointerId));
+        }
         StopGlideToPlaced(pointerId);
         // The player aims at what he sees: a press stops what is left of a flick, so that nothing slides from under his hand.
         if (isFlicking)
@@ -113,6 +124,24 @@ public abstract partial class MainSceneCameraLogic
             StartPanning(pointerId);
         }
         lastGroundPress = Time.Elapsed;
+    }
+
+    /// <summary>
+    /// A press aimed again at what was tapped leaves the view gliding there, as the second of two quick taps does; held on longer
+    /// than a tap, it is the hand holding what it sees, and the view stops under it, its zoom with it.
+    /// </summary>
+    private IEnumerator<Wait> StillUnderHoldCoRo(int pointerId)
+    {
+        var since = Time.Elapsed;
+        while (HeldAt(pointerId) != null)
+        {
+            if (Time.Elapsed - since >= HoldSeconds)
+            {
+                StopGlideToTapped();
+                yield break;
+            }
+            yield return Wait.NextFrame;
+        }
     }
 
     private void StartPanning(int pointerId) => RestartTask(ref panning, PanCoRo(pointerId));
