@@ -15,8 +15,14 @@ public static class PreferenceKeys
     /// <summary>1 while the lessons have ended on the neighbour's farm and the player has not been home since.</summary>
     public const string HomecomingOwed = "HomecomingOwed";
 
+    /// <summary>1 from the scene of the moving tip's level until the player has done its lesson or let it be.</summary>
+    public const string MovingTipOwed = "MovingTipOwed";
+
     /// <summary>Followed by a pop-up's kind: what it last told the player before they closed it.</summary>
     public const string PopUpSeen = "PopUpSeen";
+
+    /// <summary>Followed by a pop-up's kind: 1 while its news, held back at a start in the lessons or after a level-up, waits for a start.</summary>
+    public const string PopUpHeldBack = "PopUpHeldBack";
 
     public const string CredentialsLinked = "CREDENTIALS_LINKED";
     public const string Quality = "Quality";

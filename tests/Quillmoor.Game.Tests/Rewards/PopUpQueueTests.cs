@@ -271,6 +271,35 @@ public class PopUpQueueTests
         Assert.Single(OpenAtStart(game));
     }
 
+    /// <summary>
+    /// What starts in the lessons held back comes afterwards one a start, in the queue's order, none of it lost and none of it twice;
+    /// a start with nothing held back opens all that is due.
+    /// </summary>
+    [Fact]
+    public void Pop_ups_held_back_by_the_lessons_come_one_a_start_afterwards()
+    {
+        using var game = TestGame.AtLevel(5, player => (player.PreviousOffersDates, player.PlayerSTATS.TutSteps) = (null, (int)TutStep.NamingTalk),
+            new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        Assert.Empty(OpenAtStart(game));
+        game.Restart();
+        Assert.Empty(OpenAtStart(game));
+
+        game.Scene.tutorial.CheckTutorialState((int)TutStep.MainPartDone);
+        var shown = new List<PopUpType>();
+        for (int start = 0; start < 4; start++)
+        {
+            game.Restart();
+            var open = OpenAtStart(game);
+            Assert.True(open.Count <= 1, $"start {start} opened {string.Join(", ", open)}");
+            shown.AddRange(open);
+            CloseAll(game);
+        }
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK, PopUpType.LIVE_OPS_ROADMAP_FAIR], shown);
+
+        game.Restart(away: TimeSpan.FromDays(100));
+        Assert.True(OpenAtStart(game).Count > 1);
+    }
+
     private static List<PopUpType> OpenAtStart(TestGame game)
     {
         game.Play(1);

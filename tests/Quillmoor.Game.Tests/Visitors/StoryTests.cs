@@ -339,6 +339,47 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// A close of the game on the tip's page, or after it before anything was moved, brings the tip again at the next start, with
+    /// nothing opening over it; once a building has been moved, a start brings it no more.
+    /// </summary>
+    [Fact]
+    public void The_moving_tip_comes_again_at_a_start_until_something_has_been_moved()
+    {
+        using var game = TestGame.AtLevel(4, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        while (game.Screens.uI_InstantPopUpManager.PopUps.Any(entry => entry.popUpBase.Active))
+        {
+            game.Tap("Close");
+            game.Play(0.5f);
+        }
+        CloseLevelUp(game);
+        game.ReadDialogues();
+        game.PlayUntil(game.Shows<MovingPage>);
+
+        foreach (var readFirst in new[] { false, true })
+        {
+            if (readFirst)
+            {
+                var ok = game.Widget<TutorialInfoPanel>().Branch().OfType<Button>().Single(button => button is not CloseButton);
+                game.PlayUntil(() => game.CanTap(ok));
+                game.Tap(ok);
+                game.Play(5);
+            }
+            game.Restart();
+            game.PlayUntil(game.Shows<MovingPage>);
+            Assert.DoesNotContain(game.Screens.uI_InstantPopUpManager.PopUps, entry => entry.popUpBase.Active);
+        }
+
+        var okAgain = game.Widget<TutorialInfoPanel>().Branch().OfType<Button>().Single(button => button is not CloseButton);
+        game.PlayUntil(() => game.CanTap(okAgain));
+        game.Tap(okAgain);
+        game.Move(game.Element(GridElement.Silo), game.FreeCell(2));
+        game.Play(1);
+        game.Restart();
+        game.Play(2 * NPC_Unlocker.MovingTipPatience);
+        Assert.False(game.Shows<MovingPage>());
+    }
+
+    /// <summary>
     /// A field is being carried out of the build menu, the button still down, when a lesson's talk and then a story's come by
     /// themselves: neither opens over the stroke, and once the field is dropped they come in their turn.
     /// </summary>

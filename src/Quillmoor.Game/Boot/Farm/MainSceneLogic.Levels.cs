@@ -116,5 +116,6 @@ public sealed partial class MainSceneLogic
             owedStory = 0;
             TellStory(level);
         }
+        NPC_Unlocker.instance.TakeUpOwedLesson();
     }
 }

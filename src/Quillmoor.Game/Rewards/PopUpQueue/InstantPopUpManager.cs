@@ -49,7 +49,8 @@ public sealed partial class InstantPopUpManager : Widget
     /// <summary>
     /// The first pass after the game's start: every pop-up that is due and has news opens, all at once. When the start comes back
     /// to a lesson under way, none opens over it: they are only evaluated, as on coming home, which puts up an offer's icon, and
-    /// their news waits for the next start.
+    /// their news is held back. What was held back at earlier starts comes one a start, so that the end of the lessons does not
+    /// bring all of it in a row.
     /// </summary>
     public IEnumerator<Wait> Initialize()
     {
@@ -62,14 +63,16 @@ public sealed partial class InstantPopUpManager : Widget
             {
                 yield break;
             }
-            if (UI_Manager.instance.tutorial.IsLessonUnderWay)
+            if (UI_Manager.instance.tutorial.IsLessonUnderWay || NPC_Unlocker.OwesMovingTip)
             {
                 Journal.Info("[InstantPopUpManager] A lesson is under way; the pop-ups wait for the next start");
-                popUps.ForEach(entry => Offer(entry, popUp => popUp.InitializeFromLoad()));
+                popUps.ForEach(entry => Offer(entry, popUp => HoldBackIfDue(entry, popUp.InitializeFromLoad())));
             }
             else
             {
-                popUps.ForEach(entry => Offer(entry, popUp => popUp.Initialize(ignoreAlreadyinitializeCheck: false) && KeepOpenIfNews(entry)));
+                var heldBackShown = false;
+                popUps.ForEach(entry => Offer(entry,
+                    popUp => OneHeldBackAStart(entry, popUp.Initialize(ignoreAlreadyinitializeCheck: false) && KeepOpenIfNews(entry), ref heldBackShown)));
             }
         }
         AllPopUpsSeen();
@@ -117,6 +120,7 @@ public sealed partial class InstantPopUpManager : Widget
         if (!allPopUpsSeen && currentPopUp >= 0 && popUps[currentPopUp].popUpBase == closed)
         {
             pause?.Stop();
+            popUps.Skip(currentPopUp + 1).ToList().ForEach(HoldBack);
             AllPopUpsSeen();
         }
     }
@@ -173,6 +177,7 @@ public sealed partial class InstantPopUpManager : Widget
         if (levelUpCame)
         {
             Journal.Info("[InstantPopUpManager] A level-up came first; the pop-ups wait for the next start");
+            popUps.ForEach(HoldBack);
             AllPopUpsSeen();
             yield break;
         }
@@ -220,6 +225,38 @@ public sealed partial class InstantPopUpManager : Widget
         return true;
     }
 
+    /// <summary>
+    /// A pop-up held back at an earlier start opens at this one only if no other held back has opened before it; the rest stay held
+    /// back for the starts after, with their icons. One that is not due or has no news any more waits for nothing.
+    /// </summary>
+    private static bool OneHeldBackAStart(InstantPopUp entry, bool isDue, ref bool heldBackShown)
+    {
+        if (Preferences.GetInt(HeldBackKey(entry.PopUpType)) == 1 && isDue && entry.popUpBase.Active)
+        {
+            if (heldBackShown)
+            {
+                Journal.Info($"[InstantPopUpManager] {entry.PopUpType} was held back and waits for a later start");
+                entry.popUpBase.Active = false;
+                return true;
+            }
+            heldBackShown = true;
+        }
+        Preferences.Delete(HeldBackKey(entry.PopUpType));
+        return isDue;
+    }
+
+    private static bool HoldBackIfDue(InstantPopUp entry, bool isDue)
+    {
+        if (isDue)
+        {
+            HoldBack(entry);
+        }
+        return isDue;
+    }
+
+    /// <summary>Not evaluated, or evaluated without opening: whatever news it has is held back for a later start.</summary>
+    private static void HoldBack(InstantPopUp entry) => Preferences.Set(HeldBackKey(entry.PopUpType), 1);
+
     private static void RememberSeen(InstantPopUp entry)
     {
         if (entry.popUpBase.News is { } news)
@@ -230,6 +267,8 @@ public sealed partial class InstantPopUpManager : Widget
 
     /// <summary>This device's memory of what a pop-up last told the player.</summary>
     private static string SeenKey(PopUpType type) => $"{PreferenceKeys.PopUpSeen} {type}";
+
+    private static string HeldBackKey(PopUpType type) => $"{PreferenceKeys.PopUpHeldBack} {type}";
 
     private void AllPopUpsSeen()
     {

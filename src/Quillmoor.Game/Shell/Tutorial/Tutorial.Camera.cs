@@ -162,15 +162,25 @@ public sealed partial class Tutorial
     }
 
     /// <summary>
-    /// The truck's arrival is a scene over a covered farm. A customer is followed over the open farm, once the pointer rests as well
-    /// as the hand, and a press or a move of the pointer ends the follow where the view stands: the player aims at the farm that
-    /// he sees, and not at the customer walking by.
+    /// The truck's arrival is a scene over a covered farm, which waits for the hand and for the sickle or panel that its last tap
+    /// opened: a player who looks at the sickle before his stroke is at work. A customer is followed over the open farm, once the
+    /// pointer rests as well as the hand, and a press or a move of the pointer ends the follow where the view stands: the player
+    /// aims at the farm that he sees, and not at the customer walking by.
     /// </summary>
     private IEnumerator<Wait> CamFollowObjectCoRo(Node obj, float rePositionDuration, float followDuration, bool isTruck)
     {
-        yield return isTruck
-            ? Attention.UntilHandRests(Attention.ViewRestSeconds)
-            : Wait.Until(() => IsLeftAlone(Attention.ViewRestSeconds));
+        if (isTruck)
+        {
+            // A hand at rest with nothing open lets the scene go on in the same frame.
+            while (IsPanelOpen || !Input.HandHasRested(Attention.ViewRestSeconds))
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+        else
+        {
+            yield return Wait.Until(() => IsLeftAlone(Attention.ViewRestSeconds));
+        }
         Screens.cutSceneBlocker.Active = isTruck;
         var (started, since) = (Time.Frame, Time.Elapsed);
         Func<bool>? aimed = isTruck ? null : () => Input.PressedSince(started) || pointer.MovedSince(since);

@@ -47,6 +47,9 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
     /// </summary>
     public bool IsFollowingUp => followingUp is { IsRunning: true };
 
+    /// <summary>The moving tip's lesson has not been done: a close of the game or a visit elsewhere leaves it to the next time home.</summary>
+    public static bool OwesMovingTip => Preferences.GetInt(PreferenceKeys.MovingTipOwed) == 1;
+
     private static PlayerData Player => GameControl.control.playerData;
 
     private static UI_Manager Screens => UI_Manager.instance;
@@ -94,6 +97,15 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         AudioManager.instance.PlayMusicClip(AudioManager.FarmMusic);
         GameControl.control.UpdateStoryStep_FB();
         FollowUp(Player.Level);
+    }
+
+    /// <summary>On the own farm, takes up a lesson that a scene was followed by and that the player has not done.</summary>
+    public void TakeUpOwedLesson()
+    {
+        if (OwesMovingTip && !IsFollowingUp && !GameControl.control.IsVisitor)
+        {
+            followingUp = StartTask(MovingTipCoRo());
+        }
     }
 
     /// <summary>Drops the scene when the farm is left; it is not played again.</summary>
@@ -258,6 +270,7 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
                     DialogueManager.NoStory, Screens.tutorial.dialogues[BuildingHintDialogue], DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
                 break;
             case LevelOfMovingTip:
+                Preferences.Set(PreferenceKeys.MovingTipOwed, 1);
                 followingUp = StartTask(MovingTipCoRo());
                 break;
             case LevelOfWelcomePack when GameControl.ServerTime - Player.firstOffer < WelcomePackMilliseconds:
@@ -284,11 +297,12 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         {
             if (lifted && !IsAnythingLifted())
             {
-                yield break;
+                break;
             }
             lifted |= IsAnythingLifted();
             yield return Wait.NextFrame;
         }
+        Preferences.Delete(PreferenceKeys.MovingTipOwed);
     }
 
     private static bool IsAnythingLifted() =>

@@ -389,6 +389,39 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>
+    /// Level four calls the first truck in, and the lesson would take the view to it over a covered farm once the hand has rested.
+    /// The player has just tapped ripe wheat and looks at the sickle before his stroke: the scene waits for the sickle, and comes
+    /// once he has reaped and rested.
+    /// </summary>
+    [Theory]
+    [InlineData(TestGame.FrameSeconds)]
+    [InlineData(0.3f)]
+    public void The_first_truck_s_scene_waits_for_the_sickle_that_a_tap_on_the_wheat_opened(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(3, player => (player.PlayerSTATS.TutSteps, player.diamondsReceivedFromMike) = ((int)TutStep.CallTruck, true));
+        var field = game.Grid.Elements.OfType<HarvestGround>().First();
+        game.Skip(TimeSpan.FromMinutes(10));
+        var trucks = 0;
+        game.Scene.OnOrderBoardGenerateOrders += (firstCall, _) => trucks += firstCall ? 1 : 0;
+        game.GainLevel();
+        game.PlayUntil(() => game.Shows("lvlProg_Continue"));
+        game.Play(1);
+        game.Tap("lvlProg_Continue");
+        game.PlayUntil(() => trucks > 0);
+        game.LookAt(field.Position);
+        game.Play(1, frameSeconds);
+
+        game.TapAsItComes(game.PointOf(field), frameSeconds);
+        var held = game.View.trCameraCarrier.Position;
+        game.Play(2 * (float)Attention.ViewRestSeconds, frameSeconds);
+
+        Assert.True(game.Shows("Sickle") && !game.Screens.cutSceneBlocker.Active, "The truck's scene took the sickle from under the hand.");
+        Assert.True(Vector3.Distance(held, game.View.trCameraCarrier.Position) < 0.5f, "The view slid from under the sickle.");
+        game.Drag(game.FanIcon("Sickle"), field.Position);
+        game.PlayUntil(() => game.Scene.tutorial.Step == TutStep.OrderTalk, limitSeconds: 4 * (float)Attention.ViewRestSeconds);
+    }
+
+    /// <summary>
     /// Taps the grass ten times at a quick pace and rests: the view stays from the second of the taps until a little short of 2.5 s
     /// after the last, and has moved once the hand has rested a few seconds.
     /// </summary>
