@@ -16,8 +16,8 @@ namespace Quillmoor.Production;
 /// <param name="view">Which way the farm's camera looks, in the world, while there is one.</param>
 /// <param name="ahead">How far the middle of one of its animals stands ahead of the point where it stands: a head reaches further than a tail.</param>
 /// <param name="built">What is built inside the fence, which the animals keep off: a place is used only where one resting there,
-/// either way round, leaves grass between its body and all that is built. The places lie so that the ways between them pass
-/// clear of it but for a tail swung round as one sets off.</param>
+/// either way round, leaves grass between its body and all that is built. One comes up to its place turned across the pen, so
+/// that its head does not reach over what lies behind the place.</param>
 public sealed class WalkingPlaces(
     Node root, Vector2 body, int holds, Vector2 yard, float height = 0, Func<Vector3?>? view = null, float ahead = 0,
     BuiltGround? built = null)
@@ -43,6 +43,9 @@ public sealed class WalkingPlaces(
 
     /// <summary>The animals stand below it, and places are given in its space.</summary>
     public Node Root => root;
+
+    /// <summary>How long one of its animals is, from tail to head.</summary>
+    public float Length => body.Y;
 
     /// <summary>
     /// The way an animal stands at rest, in the pen's space: across it, east or west, so that its length lies along a row of
