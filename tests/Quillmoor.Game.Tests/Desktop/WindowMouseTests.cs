@@ -203,7 +203,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame, 1500)]
     public void A_press_held_at_the_spot_of_a_tap_keeps_the_view_still_under_it(float frameSeconds, int millisecondsAfter)
     {
-        using var game = TestGame.AtLevel(12, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        using var game = InWindow(12, 1280, 720);
         var hen = game.Coop.ResourceGeneratorEntities[0];
         game.LookAt(game.Coop.Position + new Vector3(10, 0, -35));
         game.Play(2);
@@ -243,7 +243,7 @@ public sealed class WindowMouseTests
     [InlineData(1 / 60f, true)]
     public void A_second_click_on_a_workshop_as_its_icons_glide_under_the_pointer_leaves_its_panel_open(float frameSeconds, bool behindAHitch)
     {
-        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(15, 960, 540);
         var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
@@ -279,6 +279,10 @@ public sealed class WindowMouseTests
     /// sides, each once the view has come to rest there and is settled as the test needs, and only where the bakery is drawn in front.
     /// </summary>
     /// <summary>A house of that box at the middle of the ground, under a camera that looks down at it from the front.</summary>
+    /// <summary>A farm at the level in a window of so many pixels.</summary>
+    private static TestGame InWindow(int level, int width, int height) =>
+        TestGame.AtLevel(level, setup: new TestSetup { WindowPixels = new Vector2(width, height) });
+
     private static House HouseInView(float width, float height, float depth)
     {
         var camera = new Node("Camera") { Position = new Vector3(0, 100, -110) }.Add<Camera>();
@@ -316,7 +320,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame, 200)]
     public void A_quick_tap_on_a_workshop_after_one_on_the_grass_opens_it(float frameSeconds, int millisecondsApart)
     {
-        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(15, 960, 540);
         var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
@@ -494,7 +498,7 @@ public sealed class WindowMouseTests
     public void A_click_elsewhere_just_as_the_view_glides_goes_to_what_the_player_saw(
         float frameSeconds, int millisecondsApart, bool onGrass, GridElement first)
     {
-        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(15, 960, 540);
         var bakery = game.Element(first);
         bool ShowsItsPanel() => first == GridElement.Barn ? game.Shows<UI_StorageBuilding>() : game.Shows<UI_ProductionLogic>();
         game.LookAt(bakery.Position + new Vector3(-30, 0, 20));
@@ -556,7 +560,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame, 1800)]
     public void A_quick_click_on_another_building_during_the_glide_opens_what_the_hand_saw(float frameSeconds, int millisecondsApart)
     {
-        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(15, 960, 540);
         var bakery = game.Element(GridElement.Bakery);
         game.LookAt(bakery.Position + new Vector3(-30, 0, 20));
         game.Play(1);
@@ -597,7 +601,7 @@ public sealed class WindowMouseTests
     [InlineData(1 / 36f)]
     public void A_held_press_elsewhere_after_a_second_tap_that_came_to_nothing_goes_to_what_the_hand_saw(float frameSeconds)
     {
-        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(15, 960, 540);
         var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var (landed, clicked) = (new List<PressLanding>(), new List<Behaviour?>());
@@ -657,7 +661,7 @@ public sealed class WindowMouseTests
     [InlineData(true, true, 400)]
     public void A_press_on_the_icons_that_a_tap_brought_goes_to_them(bool bakery, bool glides, int millisecondsAfter)
     {
-        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(5, 960, 540);
         GridElementLogic tapped = bakery ? game.Element<ProductionBuilding>(GridElement.Bakery) : game.FieldAt(44, 53);
         if (!bakery)
         {
@@ -776,7 +780,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame, 450)]
     public void A_stroke_at_the_spot_of_a_tapped_field_as_the_view_glides_reaps_it(float frameSeconds, int millisecondsAfter)
     {
-        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(1088, 612) });
+        using var game = InWindow(5, 1088, 612);
         var field = game.FieldAt(44, 53);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var low = Display.Size * new Vector2(0.42f, 0.2f);
@@ -823,7 +827,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame, true)]
     public void Two_quick_clicks_on_the_ears_of_a_ripe_field_open_its_sickle(float frameSeconds, bool onSwayingTips)
     {
-        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(40, 960, 540);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
@@ -914,7 +918,7 @@ public sealed class WindowMouseTests
     [InlineData(Resource.Wheat)]
     public void A_press_where_a_ripe_crops_tips_sway_at_some_moment_of_a_gust_is_a_press_on_its_field(Resource crop)
     {
-        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(40, 960, 540);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
@@ -1038,7 +1042,7 @@ public sealed class WindowMouseTests
     public void Pieces_dragged_quickly_one_after_another_from_the_menu_are_all_bought_where_let_go(
         GridElement kind, float frameSeconds, int steps, ulong stepMilliseconds, ulong apartMilliseconds = 300)
     {
-        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        using var game = InWindow(5, 1280, 720);
         var size = Data_Manager.instance.Element(kind).sizeInInventory.X;
         var first = game.FreeCell(3 * size);
         var cells = new[] { first, first with { X = first.X + size }, first with { X = first.X + 2 * size } };
@@ -1078,7 +1082,7 @@ public sealed class WindowMouseTests
     [Fact]
     public void Hens_dragged_quickly_one_after_another_onto_a_coop_are_all_bought()
     {
-        using var game = TestGame.AtLevel(10, setup: new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        using var game = InWindow(10, 1280, 720);
         var coop = (ResGenContainerFacility)game.Buy(GridElement.ChickenCoop)!;
         game.Play(1);
         var entry = game.MenuEntry(GridEntity.Chicken);
@@ -1135,7 +1139,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame)]
     public void A_quick_click_on_another_building_where_an_icon_slid_since_goes_to_the_building(float frameSeconds)
     {
-        using var game = TestGame.AtLevel(15, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(15, 960, 540);
         var bakery = game.Element(GridElement.Bakery);
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
@@ -1255,7 +1259,7 @@ public sealed class WindowMouseTests
     public void A_quick_tap_on_a_building_after_one_that_answers_with_a_window_opens_the_building_alone(
         float frameSeconds, int level, GridElement answering, GridElement aimed)
     {
-        using var game = TestGame.AtLevel(level, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(level, 960, 540);
         var (first, second) = (game.Element(answering), game.Element(aimed));
         game.Screens.Hide();
         game.LookAt(Vector3.Lerp(first.Position, second.Position, 0.5f));
@@ -1294,7 +1298,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame, false)]
     public void A_quick_tap_on_the_cinema_after_one_on_the_wheel_or_back_opens_the_second_alone(float frameSeconds, bool wheelFirst)
     {
-        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new Vector2(1920, 1080) });
+        using var game = InWindow(40, 1920, 1080);
         var (wheel, cinema) = (game.Scene.wheelFortune.Building, game.Scene.adsBuilding.Building);
         var (first, second) = wheelFirst ? (wheel, cinema) : (cinema, wheel);
         game.Screens.Hide();
@@ -1608,7 +1612,7 @@ public sealed class WindowMouseTests
     [InlineData(SlowFrame, 300)]
     public void A_quick_second_click_on_the_stall_opens_no_crate_of_its_panel(float frameSeconds, int millisecondsApart)
     {
-        using var game = TestGame.AtLevel(10, setup: new TestSetup { WindowPixels = new Vector2(960, 540) });
+        using var game = InWindow(10, 960, 540);
         var stall = game.Element<Market>();
         var market = game.Screens.uI_Market;
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
