@@ -66,6 +66,23 @@ public sealed class SoakTests
         Assert.Equal(before, new Census(game.Runtime).Totals["objects"]);
     }
 
+    /// <summary>
+    /// An icon's drawing is read from its file once for every game in the process, by whichever game first draws it. The journeys'
+    /// count once read another test's first look at a panel as travel piling up.
+    /// </summary>
+    [Fact]
+    public void The_count_of_what_a_game_holds_leaves_out_the_icons_that_other_games_read()
+    {
+        using var game = TestGame.AtLevel(5);
+        var icon = new SvgSprite(Directory.EnumerateFiles(ContentFiles.PathOf("icons"), "*.svg", SearchOption.AllDirectories).First());
+        game.Runtime.Provide(new HeldIcon(icon));
+        var before = new Census(game.Runtime).Totals["objects"];
+
+        icon.Rasterize(8, 8);
+
+        Assert.Equal(before, new Census(game.Runtime).Totals["objects"]);
+    }
+
     /// <summary>What a start sets up (the ship at the dock, the week's events, the settings read) is kept by a quit in its first second.</summary>
     [Fact]
     public void A_quit_just_after_the_farm_stands_keeps_what_the_start_set_up()
@@ -139,4 +156,6 @@ public sealed class SoakTests
         Assert.True(exit == 0, output.ToString());
         Assert.Contains(figure, output.ToString());
     }
+
+    private sealed record HeldIcon(Sprite Icon);
 }

@@ -24,8 +24,9 @@ public sealed class Census
             counts[type] = this[type] + (type.IsValueType ? 0 : 1);
             // A clip's samples are made once, on another thread, for every game in the process: when they arrive is not this
             // game's doing, and on a busy machine they arrive between two counts. So is a tile of the land, built by whichever game
-            // first sees it: another game in the process that looks across the farm fills tiles that this one only holds.
-            var held = thing is SoundClip or SceneryTile
+            // first sees it: another game in the process that looks across the farm fills tiles that this one only holds. And so
+            // is an icon's drawing, read from its file by the first game to draw it.
+            var held = thing is SoundClip or SceneryTile or SvgSprite
                 ? []
                 : thing is Array array
                 ? HoldsObjects(type.GetElementType()!) ? array.Cast<object?>() : []
