@@ -82,6 +82,49 @@ public sealed class WorkshopTests : IDisposable
             picture.FindAbove<QueueStrip>() != null && picture.Sprite == Data_Manager.instance.Good(Resource.Bread).sprActive);
     }
 
+    /// <summary>
+    /// The card of a recipe held in the fan tells its time as the count-down of the loaf in the oven beside it tells its own, with the
+    /// same words for minutes and seconds, in every language.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.DE)]
+    [InlineData(Language.RU)]
+    public void A_recipe_card_and_the_count_down_beside_it_tell_time_alike(Language language)
+    {
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
+        game.Make(Resource.Bread, Bakery);
+        game.Play(2);
+        game.Open(Bakery);
+        game.Press(game.FanIcon("Bread"));
+
+        var card = game.Widget<UI_ResInfoPanel>().VisibleBranch().OfType<Amount>().First().Label.Text;
+        var countDown = game.Widget<CountdownCard>().VisibleBranch().OfType<Label>().Single(label => label.FindAbove<ProgressBar>() != null).Text;
+        game.Release();
+        Assert.True(Units(card).IsSubsetOf(Units(countDown)), $"The card says \"{card}\" beside \"{countDown}\".");
+
+        static HashSet<string> Units(string time) =>
+            [.. time.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(part => part.Trim("0123456789".ToCharArray())).Where(unit => unit != "")];
+    }
+
+    /// <summary>A quick tap on a recipe shows its card, which a hand that goes on to something else puts away.</summary>
+    [Fact]
+    public void A_quick_tap_on_a_recipe_shows_its_card_until_the_next_press()
+    {
+        game.Open(Bakery);
+        game.Tap(game.FanIcon("Bread"));
+        game.Play(1);
+        Assert.True(game.Shows<UI_ResInfoPanel>());
+
+        game.Tap(Bakery);
+        Assert.False(game.Shows<UI_ResInfoPanel>());
+
+        game.Tap(game.FanIcon("Bread"));
+        game.Play(10);
+        Assert.False(game.Shows<UI_ResInfoPanel>());
+    }
+
     /// <summary>The next locked recipe cannot be made; tapped, or dragged onto the building, it says at which level it unlocks.</summary>
     [Theory]
     [InlineData(false)]
