@@ -42,8 +42,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The pen is an animal's home, but its trough is no place to stand: the watch names a cow that stands in it, among what the
-    /// farm does not yet hold to.
+    /// The pen is an animal's home, but its trough is no place to stand: the watch names a cow that stands in it among its faults.
     /// </summary>
     [Fact]
     public void The_watch_names_a_cow_that_stands_in_her_pastures_trough()
@@ -58,7 +57,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             cow.Node.Position = trough;
             game.Step();
         }
-        Assert.Contains(watch.Unheld, seen => seen.StartsWith("the Cow ") && seen.Contains("what is built in its pen"));
+        Assert.Contains(watch.Faults, fault => fault.StartsWith("the Cow ") && fault.Contains("what is built in its pen"));
     }
 
     /// <summary>
