@@ -656,6 +656,29 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.NotEmpty(walkers);
     }
 
+    /// <summary>
+    /// The neighbour's pens are full, and his cows were once seen in one another. On a visit, his animals stroll for ten minutes
+    /// at short and long frames by turns, and none stands in another, out of its fence or in what is built in its pen.
+    /// </summary>
+    [Fact]
+    public void The_neighbours_animals_keep_clear_of_each_other_and_of_what_is_built_in_their_pens()
+    {
+        using var game = TestGame.AtLevel(25);
+        game.TravelTo(SO_NPCFarm.MikeId);
+        var kinds = Node.FindAll<ResGenContainerFacility>().Select(pen => $"the {pen.Data.ResGenEntityData.ModelName} ").ToList();
+        var watch = BodyWatch.On(game);
+        var strolls = 0;
+        game.Stepped += () => strolls += Node.FindAll<ResourceGeneratorEntity>().Count(animal => animal.Animator.Clip == Moves.Walk);
+        for (var (played, frame) = (0f, 0); played < 10 * 60; frame++)
+        {
+            var seconds = frame % 2 == 0 ? TestGame.FrameSeconds : 4;
+            game.Step(seconds);
+            played += seconds;
+        }
+        Assert.DoesNotContain(watch.Seen, seen => kinds.Any(seen.StartsWith));
+        Assert.NotEqual(0, strolls);
+    }
+
     /// <summary>A pet eating at its bowl stands wholly on its house's ground, and so not in what is built beside the house.</summary>
     [Fact]
     public void Pets_eat_with_the_whole_body_on_their_houses_ground()
