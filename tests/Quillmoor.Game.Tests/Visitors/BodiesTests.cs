@@ -42,8 +42,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The pen is an animal's home, but its trough is no place to stand: the watch names a cow that stands in it, among what the
-    /// farm does not yet hold to.
+    /// The pen is an animal's home, but its trough is no place to stand: the watch names a cow that stands in it among its faults.
     /// </summary>
     [Fact]
     public void The_watch_names_a_cow_that_stands_in_her_pastures_trough()
@@ -58,7 +57,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             cow.Node.Position = trough;
             game.Step();
         }
-        Assert.Contains(watch.Unheld, seen => seen.StartsWith("the Cow ") && seen.Contains("what is built in its pen"));
+        Assert.Contains(watch.Faults, fault => fault.StartsWith("the Cow ") && fault.Contains("what is built in its pen"));
     }
 
     /// <summary>
@@ -655,6 +654,29 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         Assert.DoesNotContain(watch.Seen, fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} "));
         Assert.NotEmpty(walkers);
+    }
+
+    /// <summary>
+    /// The neighbour's pens are full, and his cows were once seen in one another. On a visit, his animals stroll for ten minutes
+    /// at short and long frames by turns, and none stands in another, out of its fence or in what is built in its pen.
+    /// </summary>
+    [Fact]
+    public void The_neighbours_animals_keep_clear_of_each_other_and_of_what_is_built_in_their_pens()
+    {
+        using var game = TestGame.AtLevel(25);
+        game.TravelTo(SO_NPCFarm.MikeId);
+        var kinds = Node.FindAll<ResGenContainerFacility>().Select(pen => $"the {pen.Data.ResGenEntityData.ModelName} ").ToList();
+        var watch = BodyWatch.On(game);
+        var strolls = 0;
+        game.Stepped += () => strolls += Node.FindAll<ResourceGeneratorEntity>().Count(animal => animal.Animator.Clip == Moves.Walk);
+        for (var (played, frame) = (0f, 0); played < 10 * 60; frame++)
+        {
+            var seconds = frame % 2 == 0 ? TestGame.FrameSeconds : 4;
+            game.Step(seconds);
+            played += seconds;
+        }
+        Assert.DoesNotContain(watch.Seen, seen => kinds.Any(seen.StartsWith));
+        Assert.NotEqual(0, strolls);
     }
 
     /// <summary>A pet eating at its bowl stands wholly on its house's ground, and so not in what is built beside the house.</summary>

@@ -7,9 +7,8 @@ namespace Quillmoor.Tools;
 /// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
 /// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
 /// where it is parked, is at fault however short the while.
-/// <para>The farm does not yet hold to three of those: pets roam in one body with each other and with visitors, the player may
-/// build where the truck's ends swing as it turns at the mouth of the driveway, and a grown farm's cow has been seen standing
-/// in what is built in her pasture, by a way not yet found, though every place of every pen leaves her room. They are told apart as <see cref="Unheld"/>,
+/// <para>The farm does not yet hold to two of those: pets roam in one body with each other and with visitors, and the player may
+/// build where the truck's ends swing as it turns at the mouth of the driveway. They are told apart as <see cref="Unheld"/>,
 /// which the tools print and do not fail on, until the farm is mended; what the farm holds to, a vehicle's sweep through a body
 /// among the rest, is in <see cref="Faults"/>.</para>
 /// </summary>
@@ -115,7 +114,7 @@ public sealed class BodyWatch
                 // The pen as a whole is its home; its shed and troughs are not.
                 if (body.Node.Get<ResourceGeneratorEntity>() is { } animal)
                 {
-                    Note(body, BuiltInPen, animal.DepthInBuilt, footprint.Centre, BuiltInPen, held: false);
+                    Note(body, BuiltInPen, animal.DepthInBuilt, footprint.Centre, BuiltInPen);
                 }
                 for (var next = index + 1; next < bodies.Count; next++)
                 {
