@@ -23,6 +23,9 @@ public sealed partial class NavAgent
     /// <summary>The one that it walks through after waiting too long for them, until it is out of them.</summary>
     private NavAgent? passingThrough;
 
+    /// <summary>The one whose body it goes round by another way after waiting too long for them, until it is out of their reach.</summary>
+    private NavAgent? goingRound;
+
     /// <summary>
     /// Where it goes in this frame instead of the end of its step, when that step would take it nearer into another walker's
     /// body: along the edge of their body, or aside from their way, or nowhere; the step itself when it keeps out. Both of two
@@ -38,16 +41,29 @@ public sealed partial class NavAgent
         {
             passingThrough = null;
         }
+        if (goingRound is { } round && (!round.Node.IsActive || GapTo(from, round) > 0))
+        {
+            goingRound = null;
+        }
         // One that is passing the corner of what is built goes on past it rather than wait there, where it would stand in it.
         if (IntrudedOn(from, to) is not { } other || ReachesIntoWhatIsBuilt(from))
         {
             waitedForABody = 0;
             return to;
         }
-        // Kept from its way for too long, by one who will not move off it as by two who keep stepping round each other, it walks through.
-        if (waitedForABody >= MostWaitForABody)
+        // Kept from its way for too long, by one who will not move off it as by two who keep stepping round each other, it goes
+        // round their body by another way, and only where there is none, as in a gap too narrow for both, walks through: a long,
+        // slow body, as a strolling horse's, takes longer than a moment to be walked through. Of two who have waited as long
+        // for each other, only the first goes round; the other waits on for the moment that it takes them to step off its way.
+        if (waitedForABody >= MostWaitForABody && other.goingRound != this)
         {
-            (passingThrough, waitedForABody) = (other, 0);
+            waitedForABody = 0;
+            if (PlannedRound(from, other))
+            {
+                goingRound = other;
+                return from;
+            }
+            passingThrough = other;
             return to;
         }
         var step = (to - from) with { Y = 0 };
@@ -69,6 +85,24 @@ public sealed partial class NavAgent
         }
         // With no way to keep out, it waits for the other to pass.
         return HeldBack(from, from, length);
+    }
+
+    /// <summary>
+    /// Plans its way on as though the other stood where they are, holding their ground; when that way too comes into their
+    /// body, there is no way round, and it keeps the way that it had.
+    /// </summary>
+    private bool PlannedRound(Vector3 from, NavAgent other)
+    {
+        var area = new NavArea(other.Node.Position with { Y = 0 }, new Vector2(2 * other.Radius));
+        surface!.Grid.Occupy(area);
+        Plan(from, Destination!.Value);
+        surface.Grid.Vacate(area);
+        if (!ComesNearer(from, corners, other.Node.Position, other.Radius))
+        {
+            return true;
+        }
+        Plan(from, Destination.Value);
+        return false;
     }
 
     /// <summary>Counts the frame as one kept from its way unless the step round the other still brings it on towards where it goes.</summary>
@@ -119,7 +153,8 @@ public sealed partial class NavAgent
         for (var index = 0; index < agents.Count; index++)
         {
             var other = agents[index];
-            if (other != this && !other.IsVehicle && other.Node.IsActive && other != passingThrough && !HoldsTheGoal(other)
+            // Nor is it kept from its way by one who walks through it, who would otherwise take twice as long about it.
+            if (other != this && !other.IsVehicle && other.Node.IsActive && other != passingThrough && other.passingThrough != this && !HoldsTheGoal(other)
                 && GapTo(to, other) < -BodyTolerance && GapTo(to, other) < GapTo(from, other))
             {
                 return other;

@@ -1,8 +1,8 @@
 namespace Quillmoor.Engine;
 
 /// <summary>
-/// Walks or drives its node to a destination. It always arrives, exactly: it steps aside for others but never waits for them,
-/// and crosses an obstacle when there is no way round.
+/// Walks or drives its node to a destination. It always arrives, exactly: it steps round the bodies of others and waits for
+/// one that it cannot pass only for a while, and crosses an obstacle when there is no way round.
 /// </summary>
 public sealed partial class NavAgent : Component
 {

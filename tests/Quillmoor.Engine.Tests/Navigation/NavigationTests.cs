@@ -9,6 +9,9 @@ public sealed class NavigationTests : IDisposable
     /// <summary>World units by which two walkers may come into each other's reach as they keep out, well within a graze.</summary>
     private const float BodyTolerance = 0.25f;
 
+    /// <summary>Seconds of play for which two may be in one body as they pass, as the farm's body watch lets them.</summary>
+    private const float MomentOfPassing = 4;
+
     private readonly Runtime runtime = new(new RuntimeOptions("", TimeProvider.System, Seed: 1));
     private readonly NavGrid grid = new(400, Survey);
 
@@ -951,22 +954,37 @@ public sealed class NavigationTests : IDisposable
             Enumerable.Range(1, (int)(Vector3.Distance(from, to) / 5) - 1).Select(corner => Vector3.Lerp(from, to, corner * 5 / Vector3.Distance(from, to)));
     }
 
-    /// <summary>Two who meet head-on in a gap too narrow for both to pass keep each other waiting only for a while: both arrive.</summary>
+    /// <summary>
+    /// Two who meet head-on in a gap too narrow for both to pass keep each other waiting only for a while: both arrive, and
+    /// neither walks on in the other's body for longer than a moment of passing, not even two horses at a stroll, who would
+    /// take longer than that to walk through each other: where there is another way, one goes round.
+    /// </summary>
     [Theory]
-    [InlineData(1 / 30f)]
-    [InlineData(3)]
-    public void Two_who_meet_in_a_gap_too_narrow_for_both_both_get_through(float frame)
+    [InlineData(2, 8, 2, 8, 6, 1 / 30f)]
+    [InlineData(2, 8, 2, 8, 6, 3)]
+    [InlineData(7.5f, 3, 2, 3, 18, 1 / 30f)]
+    [InlineData(7.5f, 3, 2, 3, 18, 3)]
+    [InlineData(7.5f, 1.5f, 2, 3, 16, 1 / 30f)]
+    [InlineData(7.5f, 1.5f, 2, 3, 16, 3)]
+    [InlineData(7.5f, 1.5f, 7.5f, 1.5f, 16, 1 / 30f)]
+    [InlineData(7.5f, 1.5f, 7.5f, 1.5f, 16, 3)]
+    public void Two_who_meet_in_a_gap_too_narrow_for_both_both_get_through(float radius, float speed, float otherRadius, float otherSpeed, float gap, float frame)
     {
-        Obstacles((80, 70, 30, 14), (80, 90, 30, 14));
+        Obstacles((80, 80 - (gap + 14) / 2, 30, 14), (80, 80 + (gap + 14) / 2, 30, 14));
         var (one, other) = (AgentAt(50, 80), AgentAt(110, 80));
+        (one.Radius, one.Speed, other.Radius, other.Speed) = (radius, speed, otherRadius, otherSpeed);
         one.MoveTo(new Vector3(110, 0, 80));
         other.MoveTo(new Vector3(50, 0, 80));
 
-        for (var played = 0f; (one.Destination != null || other.Destination != null) && played < 120; played += frame)
+        var (together, longest) = (0f, 0f);
+        for (var played = 0f; (one.Destination != null || other.Destination != null) && played < 200; played += frame)
         {
             runtime.Step(frame);
+            together = Vector3.Distance(one.Node.Position, other.Node.Position) < radius + otherRadius - BodyTolerance ? together + frame : 0;
+            longest = MathF.Max(longest, together);
         }
         Assert.Equal((new Vector3(110, 0, 80), new Vector3(50, 0, 80)), (one.Node.Position, other.Node.Position));
+        Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
     }
 
     [Fact]
