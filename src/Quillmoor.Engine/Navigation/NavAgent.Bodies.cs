@@ -89,7 +89,7 @@ public sealed partial class NavAgent
 
     /// <summary>
     /// Plans its way on as though the other stood where they are, holding their ground; when that way too comes into their
-    /// body, there is no way round, and it keeps the way that it had.
+    /// body, or crosses what is built instead, there is no way round, and it keeps the way that it had.
     /// </summary>
     private bool PlannedRound(Vector3 from, NavAgent other)
     {
@@ -97,7 +97,7 @@ public sealed partial class NavAgent
         surface!.Grid.Occupy(area);
         Plan(from, Destination!.Value);
         surface.Grid.Vacate(area);
-        if (!ComesNearer(from, corners, other.Node.Position, other.Radius))
+        if (!ComesNearer(from, corners, other.Node.Position, other.Radius) && !CrossesWhatIsBuilt(from, corners))
         {
             return true;
         }
