@@ -153,8 +153,7 @@ public sealed partial class NavAgent
         for (var index = 0; index < agents.Count; index++)
         {
             var other = agents[index];
-            // Nor is it kept from its way by one who walks through it, who would otherwise take twice as long about it.
-            if (other != this && !other.IsVehicle && other.Node.IsActive && other != passingThrough && other.passingThrough != this && !HoldsTheGoal(other)
+            if (other != this && !other.IsVehicle && other.Node.IsActive && other != passingThrough && !HoldsTheGoal(other)
                 && GapTo(to, other) < -BodyTolerance && GapTo(to, other) < GapTo(from, other))
             {
                 return other;
