@@ -229,7 +229,7 @@ public sealed class BodyWatch
         }
     }
 
-    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName, bool held = true)
+    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName)
     {
         if (depth <= Graze)
         {
@@ -242,7 +242,7 @@ public sealed class BodyWatch
         var seconds = Time.Elapsed - since;
         if (looks >= LooksOfPassing && seconds >= MomentOfPassing && told.Add((Name(body.Node), otherName)))
         {
-            (held ? faults : unheld).Add(FormattableString.Invariant(
+            faults.Add(FormattableString.Invariant(
                 $"{Name(body.Node)} has stood {depth:0.0} deep inside {otherName} at ({where.X:0}, {where.Z:0}), come in at ({from.X:0}, {from.Z:0}), for {seconds:0.0} s of play over {looks} looks, {Doing(body)}{(other is NavBody them ? FormattableString.Invariant($", while {otherName} at ({them.Node.Position.X:0}, {them.Node.Position.Z:0}) was {Doing(them)}") : "")}."));
         }
     }
