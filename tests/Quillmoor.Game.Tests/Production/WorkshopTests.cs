@@ -49,11 +49,7 @@ public sealed class WorkshopTests : IDisposable
     [InlineData(Language.JP)]
     public void The_word_waiting_lies_beside_the_good_in_its_slot_not_over_it(Language language)
     {
-        game.Screens.uI_Settings.ChangeLanguage(language);
-        game.Play(3);
-        game.Make(Resource.Bread, Bakery);
-        game.Make(Resource.Bread, Bakery);
-        game.Open(Bakery);
+        OpenTheBakeryMaking(language, loaves: 2);
 
         var word = game.Widgets<Label>().Single(label => label.Key == "prodBuilding_Waiting");
         var slot = word.FindAbove<Panel>()!;
@@ -92,11 +88,7 @@ public sealed class WorkshopTests : IDisposable
     [InlineData(Language.RU)]
     public void A_recipe_card_and_the_count_down_beside_it_tell_time_alike(Language language)
     {
-        game.Screens.uI_Settings.ChangeLanguage(language);
-        game.Play(3);
-        game.Make(Resource.Bread, Bakery);
-        game.Play(2);
-        game.Open(Bakery);
+        OpenTheBakeryMaking(language, loaves: 1, played: 2);
         game.Press(game.FanIcon("Bread"));
 
         var card = game.Widget<UI_ResInfoPanel>().VisibleBranch().OfType<Amount>().First().Label.Text;
@@ -297,5 +289,21 @@ public sealed class WorkshopTests : IDisposable
             grown.Open(building);
             Assert.Contains(building.Look.GetInBranch<ParticleEmitter>(), emitter => emitter.Rate > 0);
         });
+    }
+
+    /// <summary>Turns the game to the language, sets the bakery making so many loaves, lets it bake a while and opens its panel.</summary>
+    private void OpenTheBakeryMaking(Language language, int loaves, float played = 0)
+    {
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
+        for (var loaf = 0; loaf < loaves; loaf++)
+        {
+            game.Make(Resource.Bread, Bakery);
+        }
+        if (played > 0)
+        {
+            game.Play(played);
+        }
+        game.Open(Bakery);
     }
 }
