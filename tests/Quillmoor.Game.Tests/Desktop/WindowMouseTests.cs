@@ -786,6 +786,38 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The build menu's close button is its own button, moved out beside the open sheet; a click on it closes the menu and sends
+    /// the button home, uncovering the farm where it stood, here the bakery. The second press of a double click there, 0.3 s after
+    /// letting go of the first, at 60 frames a second or in frames of 300 ms, was aimed at the button: it opens nothing that the
+    /// button uncovered. A click there a while later opens the bakery.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_double_click_on_the_build_menus_close_button_opens_nothing_that_it_uncovers(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(40, setup: new() { WindowPixels = new Vector2(960, 540) });
+        game.Tap("BuildButton");
+        game.Play(1);
+        var spot = game.PointOf("BuildButton");
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        bakery.Node.Position = game.View.GetCamera().ScreenToGround(spot)!.Value;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        DoubleClick(game, mouse, spot, frameSeconds, held: 40, apart: 340);
+
+        Assert.False(game.BuildMenu.isPanelActive);
+        Assert.False(game.Shows<UI_ProductionLogic>(), "The second press opened the bakery.");
+        Assert.True(landed[1].LetGo, $"The second press landed on {landed[1].On?.ToString() ?? "the ground"}.");
+        Click(mouse, spot, held: 40);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(game.Shows<UI_ProductionLogic>());
+    }
+
+    /// <summary>
     /// A ripe field near the edge of the window is tapped, and the view glides a long way to it, its sickle riding along. A moment
     /// after a picture has drawn the sickle, while the view still glides, a press on the sickle where that picture drew it takes the
     /// sickle, though the game reads it only after the next picture has carried the sickle on, at 36 frames a second 0.45 s after

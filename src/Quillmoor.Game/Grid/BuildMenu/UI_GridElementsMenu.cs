@@ -111,6 +111,9 @@ public sealed partial class UI_GridElementsMenu : Widget
         }
         else if (isPanelActive)
         {
+            // Out beside the sheet the button is its close button, and it goes home with the sheet: a quick second press where it
+            // stood was aimed at it, not at the farm that it uncovers.
+            Input.ClickChangesWhatWasClicked();
             BtnGridElementsMenu_HideMenu();
         }
         else
