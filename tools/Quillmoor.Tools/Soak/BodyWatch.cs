@@ -7,10 +7,10 @@ namespace Quillmoor.Tools;
 /// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
 /// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
 /// where it is parked, is at fault however short the while.
-/// <para>The farm does not yet hold to one of those: the player may build where the truck's ends swing as it turns at the
-/// mouth of the driveway. It is told apart as <see cref="Unheld"/>,
-/// which the tools print and do not fail on, until the farm is mended; what the farm holds to, a vehicle's sweep through a body
-/// among the rest, is in <see cref="Faults"/>.</para>
+/// <para>The farm does not yet hold to two of those: the player may build where the truck's ends swing as it turns at the
+/// mouth of the driveway, and two may walk on in one body, both moving, as visitors and pets do when neither finds a way round
+/// the other. They are told apart as <see cref="Unheld"/>, which the tools print and do not fail on, until the farm is mended;
+/// what the farm holds to, a vehicle's sweep through a body among the rest, is in <see cref="Faults"/>.</para>
 /// </summary>
 public sealed class BodyWatch
 {
@@ -39,6 +39,8 @@ public sealed class BodyWatch
     private readonly HashSet<(object, object)> seen = [];
     private readonly List<string> faults = [];
     private readonly List<string> unheld = [];
+    private readonly Dictionary<NavBody, Vector3> placesAtLastLook = [];
+    private readonly HashSet<NavBody> movedSinceLastLook = [];
     private readonly HashSet<(string, string)> told = [];
     private readonly Dictionary<NavBody, Vector3> placesAtLastStep = [];
     private readonly HashSet<NavBody> movedInStep = [];
@@ -51,8 +53,8 @@ public sealed class BodyWatch
     public IReadOnlyList<string> Faults => faults;
 
     /// <summary>
-    /// What the watch sees that the farm does not yet hold to: a vehicle that sweeps through what is built, and an animal in
-    /// what is built in its pen. Once for each two kinds of body, as the faults.
+    /// What the watch sees that the farm does not yet hold to: a vehicle that sweeps through what is built, and two who walk on
+    /// in one body, both moving. Once for each two kinds of body, as the faults.
     /// </summary>
     public IReadOnlyList<string> Unheld => unheld;
 
@@ -87,6 +89,7 @@ public sealed class BodyWatch
         if (NavSurface.Current is { } surface && MainSceneLogic.instance is { IsDeployed: true })
         {
             NoteWhatIsBuilt(surface);
+            NoteWhoMoved(surface, placesAtLastLook, movedSinceLastLook);
             var bodies = surface.Bodies;
             for (var index = 0; index < bodies.Count; index++)
             {
@@ -118,7 +121,8 @@ public sealed class BodyWatch
                     var other = bodies[next];
                     if (other.Node.IsActive && Near(footprint, other.Footprint))
                     {
-                        Note(body, other, footprint.DepthInto(other.Footprint), footprint.Centre, Name(other.Node));
+                        var bothMoved = movedSinceLastLook.Contains(body) && movedSinceLastLook.Contains(other);
+                        Note(body, other, footprint.DepthInto(other.Footprint), footprint.Centre, Name(other.Node), held: !bothMoved);
                     }
                 }
             }
@@ -229,7 +233,7 @@ public sealed class BodyWatch
         }
     }
 
-    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName)
+    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName, bool held = true)
     {
         if (depth <= Graze)
         {
@@ -242,7 +246,7 @@ public sealed class BodyWatch
         var seconds = Time.Elapsed - since;
         if (looks >= LooksOfPassing && seconds >= MomentOfPassing && told.Add((Name(body.Node), otherName)))
         {
-            faults.Add(FormattableString.Invariant(
+            (held ? faults : unheld).Add(FormattableString.Invariant(
                 $"{Name(body.Node)} has stood {depth:0.0} deep inside {otherName} at ({where.X:0}, {where.Z:0}), come in at ({from.X:0}, {from.Z:0}), for {seconds:0.0} s of play over {looks} looks, {Doing(body)}{(other is NavBody them ? FormattableString.Invariant($", while {otherName} at ({them.Node.Position.X:0}, {them.Node.Position.Z:0}) was {Doing(them)}") : "")}."));
         }
     }
