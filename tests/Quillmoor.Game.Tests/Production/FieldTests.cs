@@ -58,6 +58,35 @@ public sealed class FieldTests
         Assert.True(game.ShowsText(LanguageManager.Text("gridEle_UnlockLevel", locked.ResourceData!.UnlockLevel)));
     }
 
+    /// <summary>
+    /// A quick tap on a seed shows its card a while, too quick to read while held; tapped again it stays, and a hand that goes on
+    /// to something else puts it away.
+    /// </summary>
+    [Fact]
+    public void A_quick_tap_on_a_seed_shows_its_card_until_the_next_press()
+    {
+        using var game = TestGame.AtLevel(5);
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+        game.Play(2);
+        game.Open(field);
+        var corn = game.FanIcon("Corn");
+
+        game.Tap(corn);
+        game.Play(1);
+        Assert.True(game.Shows<UI_ResInProdInfoPanel>());
+        game.Tap(corn);
+        game.Play(1);
+        Assert.True(game.Shows<UI_ResInProdInfoPanel>());
+        game.Play(5);
+        Assert.False(game.Shows<UI_ResInProdInfoPanel>());
+
+        game.Tap(corn);
+        game.Tap(game.FanIcon("Wheat"));
+        game.Play(1);
+        Assert.Single(game.Widget<ToolFan>().Tools, seed => seed.Branch().OfType<UI_ResInProdInfoPanel>().Any(card => card.IsVisible));
+    }
+
     [Fact]
     public void A_crop_passes_through_its_stages_and_keeps_growing_while_the_game_is_closed()
     {

@@ -17,12 +17,16 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     /// <summary>Enough for a stroke across the whole screen.</summary>
     private const int MostSweepSteps = 120;
 
+    /// <summary>Seconds of play that an icon's card stays after a quick tap: enough to read a good's inputs and time.</summary>
+    private const float TappedCardSeconds = 4;
+
     private readonly Widget goArrow = new Pulse(swell: 0, bob: -10) { new Picture(Icons.Get("hand"), 52) }
         .Over(Anchors.BottomRight, -6, 14);
     private readonly Func<bool>? bounceCheck;
     private Widget? tempParent;
     private (Vector2 Position, bool Floats) home;
     private bool isPulsing;
+    private TimedTask? tappedCard;
 
     /// <summary>The pointer's drag, and its ray into the world when its last stroke was swept.</summary>
     private (PointerEvent Pointer, Ray Ray)? held;
@@ -67,6 +71,8 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
 
     public virtual void OnPointerDown(PointerEvent eventData)
     {
+        // Pressed again, the icon's card is the press's to show or put away.
+        tappedCard?.Stop();
         isPulsing = false;
         Parent?.BringToFront();
         imgResource.Bump();
@@ -74,6 +80,22 @@ public abstract class DragIcon : Widget, IDraggable, IPressable
     }
 
     public virtual void OnPointerUp(PointerEvent eventData) => Refresh();
+
+    /// <summary>
+    /// After a quick tap, the card that the icon shows while held stays a while, as long as it takes to read; the hand's next press
+    /// puts it away.
+    /// </summary>
+    protected void ShowAfterTap(Widget card) => RestartTask(ref tappedCard, ShowTappedCardCoRo(card));
+
+    private static IEnumerator<Wait> ShowTappedCardCoRo(Widget card)
+    {
+        var tappedIn = Time.Frame;
+        for (float seconds = 0; seconds < TappedCardSeconds && !Input.PressedSince(tappedIn + 1); seconds += Time.Delta)
+        {
+            yield return Wait.NextFrame;
+        }
+        card.Active = false;
+    }
 
     public void OnBeginDrag(PointerEvent eventData)
     {

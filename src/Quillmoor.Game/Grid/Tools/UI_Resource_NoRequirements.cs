@@ -57,7 +57,16 @@ public sealed class UI_Resource_NoRequirements : DragIcon
     public override void OnPointerUp(PointerEvent eventData)
     {
         base.OnPointerUp(eventData);
-        HideLabels();
+        // A seed's card, as a recipe's, shows while the seed is held, too briefly for a tap to read it.
+        if (harvestInfo is { Active: true } card && !eventData.IsDragging)
+        {
+            goUnlockPanel?.Active = false;
+            ShowAfterTap(card);
+        }
+        else
+        {
+            HideLabels();
+        }
         // The level shows only while the icon is held, too briefly for a tap to read it.
         if (IsLocked && !eventData.IsDragging)
         {

@@ -6,9 +6,6 @@ namespace Quillmoor.Production;
 /// </summary>
 public sealed class UI_Resource : DragIcon
 {
-    /// <summary>Seconds of play that the card stays after a quick tap: enough to read a recipe's inputs and time.</summary>
-    private const float TappedCardSeconds = 4;
-
     private readonly SO_ResourceData recipe;
     private readonly ProductionBuilding building;
     private readonly Widget dropZone;
@@ -38,23 +35,12 @@ public sealed class UI_Resource : DragIcon
         }
         else if (!eventData.IsDragging && ResInfoPanel is { } card)
         {
-            StartTask(ShowTappedCardCoRo(card));
+            ShowAfterTap(card);
         }
         else
         {
             ResInfoPanel?.Active = false;
         }
-    }
-
-    /// <summary>A quick tap shows the card a while, as long as it takes to read; the hand's next press puts it away.</summary>
-    private static IEnumerator<Wait> ShowTappedCardCoRo(UI_ResInfoPanel card)
-    {
-        var tappedIn = Time.Frame;
-        for (float seconds = 0; seconds < TappedCardSeconds && !Input.PressedSince(tappedIn + 1); seconds += Time.Delta)
-        {
-            yield return Wait.NextFrame;
-        }
-        card.Active = false;
     }
 
     protected override void OnDragDerived(PointerEvent eventData)
