@@ -222,6 +222,41 @@ public class ShortageTests
         }
     }
 
+    /// <summary>
+    /// The two presses of one quick double click are one tap, not the tap and its confirmation: the button asks, and only a
+    /// later tap buys. Held at a steady rate and at frames of 300 ms, in which both presses come in one frame's input.
+    /// </summary>
+    [Theory]
+    [InlineData(TestGame.FrameSeconds)]
+    [InlineData(0.3f)]
+    public void A_quick_double_click_on_a_confirming_button_only_asks(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5);
+        List<bool> answers = [];
+        game.Screens.ShowCoinsRequiredPopUp((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), answers.Add);
+        game.Play(0.3f);
+        var (input, spot) = (game.Runtime.Input, game.PointOf(Buy));
+        input.Move(spot);
+        game.Step(frameSeconds);
+
+        // Each press and release reaches the game as the frame after it was made begins, stamped with when it was made.
+        var start = input.Clock();
+        foreach (var (after, isPress) in new[] { (0, true), (0.06, false), (0.15, true), (0.21, false) })
+        {
+            while (input.Clock() < start + after)
+            {
+                game.Step(frameSeconds);
+            }
+            (isPress ? (Action<Vector2, int, double?>)input.Press : input.Release)(spot, PointerEvent.MouseId, start + after);
+        }
+        game.Play(1, frameSeconds);
+
+        Assert.Empty(answers);
+        Assert.True(game.Shows("gameControl_TapAgain"));
+        game.Tap(Buy);
+        Assert.Equal([true], answers);
+    }
+
     [Fact]
     public void A_first_tap_on_one_button_does_not_confirm_another()
     {
