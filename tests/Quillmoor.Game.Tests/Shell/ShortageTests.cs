@@ -273,6 +273,30 @@ public class ShortageTests
         Assert.Same(second, Assert.Single(confirmed));
     }
 
+    /// <summary>
+    /// A button whose face is too small to hold the prompt in readable type, as the order board's bin, has it beside it in the
+    /// game's type, not shrunk onto its face past reading.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English, 1280, 720)]
+    [InlineData(Language.DE, 960, 540)]
+    [InlineData(Language.JP, 960, 540)]
+    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height)
+    {
+        using var game = Seen(10, width, height, language);
+        game.ChooseOrder(0);
+
+        game.Tap("RemoveOrder");
+        game.Step();
+
+        var prompt = game.Widget<FloatingText>();
+        Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
+        Assert.Null(prompt.DrawnOn);
+        Assert.InRange(prompt.FittedSize, FloatingText.LeastTypeSize, 60);
+        var (min, max) = ScreenExtent.Box(prompt);
+        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
+    }
+
     /// <summary>A farm at the level, in a window of that size and in that language, once the language's texts have settled.</summary>
     private static TestGame Seen(int level, int width, int height, Language language)
     {
