@@ -33,12 +33,16 @@ public sealed partial class TestGame
     public void AddCompetitor(string name, int points) =>
         Cloud.Set($"{CompetitorsPath}/{name.Replace(' ', '_')}", new Dictionary<string, object?> { ["name"] = name, ["points"] = points });
 
-    /// <summary>Scrolls to a step of the open roadmap and presses its price.</summary>
+    /// <summary>Scrolls to a step of the open roadmap and presses its price, and again if it asks for the second tap.</summary>
     public void BuyStep(int index)
     {
         var price = Widget($"Step{index}");
         PlayUntil(() => CanTap(price));
         Tap(price);
+        if (Shows("gameControl_TapAgain"))
+        {
+            Tap(price);
+        }
     }
 
     private void DismissRoadmaps()

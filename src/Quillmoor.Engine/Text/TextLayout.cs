@@ -163,7 +163,8 @@ public sealed class TextLayout
     /// more than <see cref="WordReach"/> back on the line, or <see cref="LongestWordReach"/> back where the break would cut a
     /// verb's ending, as in 見終わった / ら, or leave the word's last kana or two to begin the next line, as in 売ってくれ / る、:
     /// that reads as a mistake even in a narrow bubble. A word too long for that gives the next line more than its last kana,
-    /// as in 信頼していま / せん。 rather than 信頼していませ / ん。.
+    /// as in 信頼していま / せん。 rather than 信頼していませ / ん。, and a particle of two kana whole, as in 出たんだ / けどねえ。
+    /// rather than 出たんだけ / どねえ。.
     /// </summary>
     private void Break(float size, float maxWidth)
     {
@@ -182,6 +183,7 @@ public sealed class TextLayout
                 var back = run.IsLineBreak || !SplitsWord(i) ? -1
                     : better.At > first && pen - better.Pen <= wordReach + Slack ? better.At
                     : LeavesTail(i) ? BeforeTail(first, i)
+                    : run.SplitsParticle(runs[i - 1]) ? i - 1
                     : -1;
                 if (back > first)
                 {
@@ -216,12 +218,15 @@ public sealed class TextLayout
         return letters <= TailLetters && SplitsWord(at) && !(runs[at].BeginsWithHiragana() && runs[at - 1].EndsInKatakana());
     }
 
-    /// <summary>The last place before <paramref name="at"/>, inside the same word, that leaves more than its tail to the next line.</summary>
+    /// <summary>
+    /// The last place before <paramref name="at"/>, inside the same word, that leaves more than its tail to the next line and keeps
+    /// a particle of two kana whole.
+    /// </summary>
     private int BeforeTail(int first, int at)
     {
         for (var split = at - 1; split > first; split--)
         {
-            if (runs[split].MayStartLine && !runs[split].IsSpace && !LeavesTail(split))
+            if (runs[split].MayStartLine && !runs[split].IsSpace && !LeavesTail(split) && !runs[split].SplitsParticle(runs[split - 1]))
             {
                 return split;
             }

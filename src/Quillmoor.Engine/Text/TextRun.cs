@@ -107,6 +107,13 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
         return IsKanji(last) || IsKatakana(last);
     }
 
+    /// <summary>
+    /// The place before this run lies inside a particle of two hiragana, as between the け and ど of 出たんだけどねえ: a line that
+    /// cannot keep the whole word breaks before the particle, not inside it.
+    /// </summary>
+    public bool SplitsParticle(TextRun before) =>
+        before.Text.Length == 1 && BeginsWithHiragana() && TwoKanaParticles.Contains(string.Concat(before.Text, Text.AsSpan(0, 1)));
+
     /// <summary>The は or も that a particle goes on with, as in には, では, とも and へも: one particle, not two.</summary>
     private static bool IsCompoundParticle(int kana, int next) => kana is 'に' or 'で' or 'と' or 'へ' && next is 'は' or 'も';
 
@@ -150,6 +157,8 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
 
     /// <summary>Particles of one hiragana, after which a line may well break.</summary>
     private const string Particles = "はがにでともへのや";
+
+    private static readonly string[] TwoKanaParticles = ["けど", "から", "まで", "より", "ので", "しか", "ほど", "など"];
 
     /// <summary>
     /// Kana of <see cref="Particles"/> that also end verbs after a kanji, each with the kana that follow them there: 上がる, 上がれ,

@@ -61,8 +61,8 @@ public sealed class LineBreakTests : IDisposable
 
     /// <summary>
     /// Every Japanese text of the game, at every width from one line down to a few letters: no line begins with a closing mark or
-    /// with a lone kana before one, nor ends with an opening one, and the last line of no paragraph is left with three letters or
-    /// fewer.
+    /// with a lone kana before one, nor ends with an opening one, nor splits a particle of two kana, and the last line of no
+    /// paragraph is left with three letters or fewer.
     /// </summary>
     [Fact]
     public void The_game_s_Japanese_texts_break_by_their_rules()
@@ -84,6 +84,7 @@ public sealed class LineBreakTests : IDisposable
                         && paragraph[^1][0] is >= '\u3000' and <= '\u9FFF')
                     || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsKanjiWord(pair.First, pair.Second)))
                     || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsParticle(pair.First, pair.Second)))
+                    || lines.Zip(lines.Skip(1)).Any(pair => pair.First.Length > 0 && pair.Second.Length > 0 && TwoKanaParticles.Contains($"{pair.First[^1]}{pair.Second[0]}"))
                     || lines.Zip(lines.Skip(1)).Any(pair => CutsOffLoneKana(pair.First, pair.Second)))
                 {
                     faults.Add($"At {width / Theme.Body.Size:F1}: {string.Join(" / ", lines)}");
@@ -102,6 +103,9 @@ public sealed class LineBreakTests : IDisposable
     private static bool SplitsKanjiWord(string line, string next) =>
         line.Length > 0 && IsKanji(line[^1]) && !(line.Length > 1 && char.IsDigit(line[^2]))
         && IsKanji(next[0]) && next.SkipWhile(IsKanji).FirstOrDefault() is >= '\u3041' and <= '\u309F';
+
+    /// <summary>Particles of two kana, which no break splits, as the けど of 出たんだけ / どねえ。.</summary>
+    private static readonly string[] TwoKanaParticles = ["けど", "から", "まで", "より", "ので", "しか", "ほど", "など"];
 
     /// <summary>A line ends in hiragana and the next begins with a lone one before a mark, as 売ってくれ / る、.</summary>
     private static bool CutsOffLoneKana(string line, string next) =>
@@ -183,6 +187,8 @@ public sealed class LineBreakTests : IDisposable
     [InlineData("やあ、お隣さん！また食料棚がからっぽでね。これを売ってくれ|る？", false)]
     [InlineData("エンジンには燃料、整備士に|はこれさ。あるかい？", false)]
     [InlineData("エンジンを組み直したらボルト|が6本余った。丸もうけだ！", false)]
+    [InlineData("火曜に家を出たんだけ|どねえ。今日は何曜日だい？", false)]
+    [InlineData("星は豊作を告げているわ。種をまけばの話だけ|ど。", false)]
     [InlineData("エンジンには燃料、|整備士には|これさ。あるかい？", true)]
     [InlineData("もうレベルアップか！レベルが|上がるたびに、作物や建物が|増えるよ。", true)]
     [InlineData("パン工房の青いボタンで急ごう。今回は|わしの|おごりだ！", true)]

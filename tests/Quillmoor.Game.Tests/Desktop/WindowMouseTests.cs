@@ -341,9 +341,9 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// A beginner's Welcome Pack lies over the button for an owned farm, with the Country Fair waiting behind it. A double click on
-    /// the pack's close button in frames of 300 ms, as quick as a double tap or as slow as a hand's double click, 0.35 s from press
-    /// to press, closes the pack and presses nothing that it uncovers.
+    /// A beginner's Welcome Pack, opened from its icon, lies over the button for an owned farm. A double click on the pack's close
+    /// button in frames of 300 ms, as quick as a double tap or as slow as a hand's double click, 0.35 s from press to press, closes
+    /// the pack and presses nothing that it uncovers.
     /// </summary>
     [Theory]
     [InlineData(130)]
@@ -356,6 +356,8 @@ public sealed class WindowMouseTests
         owned.Active = true;
         var popUps = game.Screens.uI_InstantPopUpManager.PopUps;
         game.Play(1);
+        game.Screens.uI_InstantPopUpManager.ShowAlreadyInitializePopUp(PopUpType.WELCOME_PACK);
+        game.Play(0.5f);
         var pack = popUps.Single(entry => entry.PopUpType == PopUpType.WELCOME_PACK).popUpBase;
         while (game.VisibleWidgets.OfType<Dialog>().Last().FindAbove<Screen>() != pack)
         {

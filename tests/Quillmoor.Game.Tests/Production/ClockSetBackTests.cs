@@ -96,7 +96,7 @@ public sealed class ClockSetBackTests
     {
         using var game = TestGame.AtLevel(10);
         game.ChooseOrder(0);
-        game.Tap("RemoveOrder");
+        game.TapTwice("RemoveOrder");
         var diamonds = game.Player.Diamonds;
 
         game.Clock.Now -= Back;

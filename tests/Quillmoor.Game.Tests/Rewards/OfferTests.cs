@@ -61,6 +61,11 @@ public class OfferTests
     public void The_welcome_pack_is_sold_from_level_six_and_gilds_the_first_chicken()
     {
         using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, Open);
+        // Not sold yet, the pack does not open by itself behind the season's greeting; the player opens it from its icon.
+        game.Tap("Close");
+        game.Play(0.5f);
+        game.Tap(nameof(PopUpType.WELCOME_PACK));
+        game.Play(0.5f);
         Assert.Equal((true, false), (game.Shows<UI_WelcomePack>(), game.Shows<UI_IAP_Button>()));
         int chickens = game.Coop.ResourceGeneratorEntities.Count;
 
@@ -112,11 +117,10 @@ public class OfferTests
     public void The_welcome_packs_hours_begin_with_the_level_that_sells_it()
     {
         using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, Open);
-        var pack = game.Widget<UI_WelcomePack>().Offer;
+        var pack = ((UI_OfferPopup)game.Screens.uI_InstantPopUpManager.GetPopUp(PopUpType.WELCOME_PACK)!).Offer;
         Assert.False(game.Shows<OfferClock>());
         Assert.Contains(LanguageManager.Text("market_itemUnlockLevel", 6), game.Widget<UI_Offer>().Branch().OfType<Label>().Select(label => label.Text));
 
-        game.Tap("Close");
         game.Skip(TimeSpan.FromHours(30));
         game.Relaunch();
         game.Boot();

@@ -139,7 +139,7 @@ public class PopUpQueueTests
     public void What_the_player_closed_opens_again_at_a_start_only_with_news()
     {
         using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
-        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK, PopUpType.LIVE_OPS_ROADMAP_FAIR], OpenAtStart(game));
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.LIVE_OPS_ROADMAP_FAIR], OpenAtStart(game));
         CloseAll(game);
 
         game.Play(20);
@@ -147,8 +147,8 @@ public class PopUpQueueTests
         Assert.Empty(OpenAtStart(game));
         Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
 
-        // A day later the farm pack's showing is news, and the piggy bank's first; the preview of the welcome pack is not, nor the
-        // season's greeting, which comes again with the next season.
+        // A day later the farm pack's showing is news, and the piggy bank's first; the season's greeting is not, which comes again
+        // with the next season, and the welcome pack, which cannot be bought yet, keeps to its icon.
         game.Restart(away: TimeSpan.FromHours(30));
         var open = OpenAtStart(game);
         Assert.DoesNotContain(PopUpType.WELCOME_PACK, open);
@@ -164,7 +164,7 @@ public class PopUpQueueTests
     public void What_the_player_closed_opens_again_in_a_pass_one_at_a_time_only_with_news()
     {
         using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
-        Assert.Contains(PopUpType.WELCOME_PACK, OpenAtStart(game));
+        Assert.Contains(PopUpType.GLOBAL_EVENT, OpenAtStart(game));
         CloseAll(game);
         game.Play(20);
 
@@ -181,17 +181,48 @@ public class PopUpQueueTests
 
         Assert.True(manager.allPopUpsSeen);
         Assert.DoesNotContain(PopUpType.GLOBAL_EVENT, shown);
+        Assert.DoesNotContain(PopUpType.LIVE_OPS_ROADMAP_FAIR, shown);
+    }
+
+    /// <summary>
+    /// An offer that the player's level cannot buy yet opens by itself neither at a start nor in a pass, however often the farm is
+    /// started: its icon tells of it, and it opens when the player taps that.
+    /// </summary>
+    [Fact]
+    public void An_offer_not_yet_sold_at_the_players_level_opens_only_when_asked()
+    {
+        using var game = TestGame.AtLevel(4, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
+        var manager = game.Screens.uI_InstantPopUpManager;
+        var shown = new HashSet<PopUpType>();
+        for (var start = 0; start < 3; start++)
+        {
+            shown.UnionWith(OpenAtStart(game));
+            CloseAll(game);
+            manager.StartTask(manager.CustomInitialize());
+            for (var look = 0; look < 40 && !manager.allPopUpsSeen; look++)
+            {
+                game.Play(1);
+                shown.UnionWith(manager.PopUps.Where(entry => entry.popUpBase.Active).Select(entry => entry.PopUpType));
+                CloseAll(game);
+            }
+            game.Restart(away: TimeSpan.FromSeconds(20));
+        }
+        Assert.Contains(PopUpType.LIVE_OPS_ROADMAP_FAIR, shown);
         Assert.DoesNotContain(PopUpType.WELCOME_PACK, shown);
+
+        game.Tap(nameof(PopUpType.WELCOME_PACK));
+        game.Play(0.5f);
+        Assert.True(game.Shows<UI_WelcomePack>());
     }
 
     [Fact]
     public void A_pop_up_that_the_game_was_closed_on_has_been_seen_and_one_that_waited_behind_it_has_not()
     {
         using var game = TestGame.AtLevel(5, player => player.PreviousOffersDates = null, new() { KeepsOffersOpen = true, KeepsRoadmapsOpen = true });
-        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK, PopUpType.LIVE_OPS_ROADMAP_FAIR], OpenAtStart(game));
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.LIVE_OPS_ROADMAP_FAIR], OpenAtStart(game));
 
         game.Restart();
-        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK], OpenAtStart(game));
+        Assert.Equal([PopUpType.GLOBAL_EVENT], OpenAtStart(game));
     }
 
     /// <summary>
@@ -221,7 +252,8 @@ public class PopUpQueueTests
 
     /// <summary>
     /// Level four brings its screen and then the neighbour's gift, and no offer after them: those wait for the first start that does
-    /// not come back to the lessons that follow, which shows one.
+    /// not come back to the lessons that follow. The welcome pack that the level brings cannot be bought before level six, and keeps
+    /// to its icon.
     /// </summary>
     [Fact]
     public void Level_four_brings_its_screen_and_the_neighbours_gift_and_the_offers_wait_for_the_next_start()
@@ -268,7 +300,8 @@ public class PopUpQueueTests
 
         game.Scene.tutorial.CheckTutorialState((int)TutStep.MainPartDone);
         game.Restart();
-        Assert.Single(OpenAtStart(game));
+        Assert.Empty(OpenAtStart(game));
+        Assert.True(game.Shows(nameof(PopUpType.WELCOME_PACK)));
     }
 
     /// <summary>
@@ -294,7 +327,7 @@ public class PopUpQueueTests
             shown.AddRange(open);
             CloseAll(game);
         }
-        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.WELCOME_PACK, PopUpType.LIVE_OPS_ROADMAP_FAIR], shown);
+        Assert.Equal([PopUpType.GLOBAL_EVENT, PopUpType.LIVE_OPS_ROADMAP_FAIR], shown);
 
         game.Restart(away: TimeSpan.FromDays(100));
         Assert.True(OpenAtStart(game).Count > 1);

@@ -222,6 +222,41 @@ public class ShortageTests
         }
     }
 
+    /// <summary>
+    /// The two presses of one quick double click are one tap, not the tap and its confirmation: the button asks, and only a
+    /// later tap buys. Held at a steady rate and at frames of 300 ms, in which both presses come in one frame's input.
+    /// </summary>
+    [Theory]
+    [InlineData(TestGame.FrameSeconds)]
+    [InlineData(0.3f)]
+    public void A_quick_double_click_on_a_confirming_button_only_asks(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5);
+        List<bool> answers = [];
+        game.Screens.ShowCoinsRequiredPopUp((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), answers.Add);
+        game.Play(0.3f);
+        var (input, spot) = (game.Runtime.Input, game.PointOf(Buy));
+        input.Move(spot);
+        game.Step(frameSeconds);
+
+        // Each press and release reaches the game as the frame after it was made begins, stamped with when it was made.
+        var start = input.Clock();
+        foreach (var (after, isPress) in new[] { (0, true), (0.06, false), (0.15, true), (0.21, false) })
+        {
+            while (input.Clock() < start + after)
+            {
+                game.Step(frameSeconds);
+            }
+            (isPress ? (Action<Vector2, int, double?>)input.Press : input.Release)(spot, PointerEvent.MouseId, start + after);
+        }
+        game.Play(1, frameSeconds);
+
+        Assert.Empty(answers);
+        Assert.True(game.Shows("gameControl_TapAgain"));
+        game.Tap(Buy);
+        Assert.Equal([true], answers);
+    }
+
     [Fact]
     public void A_first_tap_on_one_button_does_not_confirm_another()
     {
@@ -236,6 +271,30 @@ public class ShortageTests
         }
 
         Assert.Same(second, Assert.Single(confirmed));
+    }
+
+    /// <summary>
+    /// A button whose face is too small to hold the prompt in readable type, as the order board's bin, has it beside it in the
+    /// game's type, not shrunk onto its face past reading.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English, 1280, 720)]
+    [InlineData(Language.DE, 960, 540)]
+    [InlineData(Language.JP, 960, 540)]
+    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height)
+    {
+        using var game = Seen(10, width, height, language);
+        game.ChooseOrder(0);
+
+        game.Tap("RemoveOrder");
+        game.Step();
+
+        var prompt = game.Widget<FloatingText>();
+        Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
+        Assert.Null(prompt.DrawnOn);
+        Assert.InRange(prompt.FittedSize, FloatingText.LeastTypeSize, 60);
+        var (min, max) = ScreenExtent.Box(prompt);
+        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
     }
 
     /// <summary>A farm at the level, in a window of that size and in that language, once the language's texts have settled.</summary>

@@ -41,6 +41,9 @@ public abstract class UI_OfferPopup(OfferKind kind) : InstantPopUpBase
     /// <summary>The showing that is on. Before the offer can be bought its showing keeps beginning anew, so a preview is one piece of news.</summary>
     public override string? News => Offer.IsOnSale ? $"showing {Player.PreviousOffersDates?.GetValueOrDefault(kind.Type)}" : "preview";
 
+    /// <summary>An offer that the player's level cannot buy yet is told of by its icon, and opens only when he asks.</summary>
+    public override bool OpensByItself => Offer.IsOnSale;
+
     public override bool InitializeFromLoad()
     {
         bool pass = Logged("InitializeFromLoad: enabled", base.InitializeFromLoad());

@@ -30,6 +30,9 @@ public abstract class InstantPopUpBase : Screen
     /// </summary>
     public virtual string? News => null;
 
+    /// <summary>It may open unasked, at a start or in a pass; when it may not, the queue only lets it put up its icon, if it has one.</summary>
+    public virtual bool OpensByItself => true;
+
     /// <summary>However it is closed, a pass that waits for this pop-up moves on.</summary>
     public override void Hide()
     {

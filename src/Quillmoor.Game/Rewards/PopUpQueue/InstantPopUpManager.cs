@@ -214,10 +214,18 @@ public sealed partial class InstantPopUpManager : Widget
         return shown;
     }
 
-    /// <summary>A pop-up that the player closed with nothing new since stays shut at this start; its icon, if it has one, stays.</summary>
+    /// <summary>
+    /// A pop-up that the player closed with nothing new since, or one that may not open by itself, stays shut at this start; its
+    /// icon, if it has one, stays.
+    /// </summary>
     private static bool KeepOpenIfNews(InstantPopUp entry)
     {
-        if (entry.popUpBase.News is { } news && Preferences.GetString(SeenKey(entry.PopUpType), fallback: "") == news)
+        if (!entry.popUpBase.OpensByItself)
+        {
+            Journal.Info($"[InstantPopUpManager] {entry.PopUpType} does not open by itself");
+            entry.popUpBase.Active = false;
+        }
+        else if (entry.popUpBase.News is { } news && Preferences.GetString(SeenKey(entry.PopUpType), fallback: "") == news)
         {
             Journal.Info($"[InstantPopUpManager] {entry.PopUpType} has no news since it was closed");
             entry.popUpBase.Active = false;

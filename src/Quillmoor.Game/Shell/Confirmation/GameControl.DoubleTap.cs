@@ -2,6 +2,8 @@ namespace Quillmoor.Core;
 
 // What spends diamonds or cannot be undone runs on a second tap. The whole game shares one window for that tap, which stays open
 // exactly as long as its prompt is on show: while the button says "tap again" a tap confirms, and once its price is back a tap asks anew.
+// The tap that asks makes its button a prompt, so the second press of a quick double click is that tap's double and confirms nothing:
+// a player who double-clicks has not yet read what he is asked.
 public sealed partial class GameControl
 {
     /// <summary>For a game without screens, which draws no prompt.</summary>
@@ -48,6 +50,7 @@ public sealed partial class GameControl
         }
         else
         {
+            Input.ClickChangesWhatWasClicked();
             firstTapTime = Time.Elapsed;
             prompt();
         }

@@ -9,7 +9,7 @@ public sealed class FloatingText : Label
     /// The game's smallest type, in canvas units. A message pops in from no smaller, as a slow frame holds the first picture of its
     /// pop-in on the screen for a while, and a reason that the player must read should be read in it.
     /// </summary>
-    private const float LeastTypeSize = 24;
+    public const float LeastTypeSize = 24;
     private const float RisePerSecond = 100;
 
     /// <summary>How many times a message is pushed out of what it must keep clear of, which may push it into another.</summary>

@@ -61,7 +61,7 @@ public sealed partial class UI_Manager
             panel = above is Panel ? above : panel;
         }
         bool onDialog = panel.FindAbove<Dialog>() is { } dialog && dialog.Frame == panel;
-        if (onDialog && button is Button face && PlaceOnDialog(panel, button, Measured(text)) == null)
+        if (onDialog && button is Button face && PlaceOnDialog(panel, button, Measured(text)) == null && HoldsReadably(face, text))
         {
             return EffectLayer.Add(new FloatingText(text, face));
         }
@@ -70,7 +70,7 @@ public sealed partial class UI_Manager
             var half = size / 2 + new Vector2(PromptGap);
             if (onDialog)
             {
-                return PlaceOnDialog(panel, button, half) ?? button.ScreenCenter;
+                return PlaceOnDialog(panel, button, half) ?? PlaceOnDialog(panel, button, half, overContent: true) ?? button.ScreenCenter;
             }
             var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
             var (low, high) = (parts.Select(part => part.ToScreen(default)).Aggregate(Vector2.Min),
@@ -107,10 +107,21 @@ public sealed partial class UI_Manager
     private static Vector2 Measured(string text) => new FloatingText(text, default(Vector2)).Measure() / 2 + new Vector2(PromptGap);
 
     /// <summary>
-    /// The first place for a prompt of this half size about a dialog's button that covers nothing of the dialog and lies within
-    /// its frame; none where the frame has no such room.
+    /// The button's face holds the text in the game's smallest type or larger: a small one, as the order board's bin, would shrink
+    /// it past reading, and the prompt is better held beside the button over some of the dialog for its moment.
     /// </summary>
-    private static Vector2? PlaceOnDialog(Widget frame, Widget button, Vector2 half)
+    private static bool HoldsReadably(Button face, string text)
+    {
+        var layout = new TextLayout(text, Theme.Outlined.Sized(face.Style.Text.Size));
+        layout.Fit(face.Size - new Vector2(face.Style.Padding.Left + face.Style.Padding.Right, face.Style.Padding.Top + face.Style.Padding.Bottom), wraps: true);
+        return layout.Fits && layout.FontSize >= FloatingText.LeastTypeSize;
+    }
+
+    /// <summary>
+    /// The first place for a prompt of this half size about a dialog's button that covers nothing of the dialog, or may cover
+    /// its content, and lies within its frame; none where the frame has no such room.
+    /// </summary>
+    private static Vector2? PlaceOnDialog(Widget frame, Widget button, Vector2 half, bool overContent = false)
     {
         var (inner, key) = (Inside(frame), Box(button));
         // The button's own caption and icons, and what it lies on, such as a shop's card.
@@ -132,7 +143,7 @@ public sealed partial class UI_Manager
         bool IsClear(Vector2 at) => !content.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part));
         bool IsWithin(Vector2 at) => at.X - half.X >= inner.Min.X && at.X + half.X <= inner.Max.X
             && at.Y - half.Y >= inner.Min.Y && at.Y + half.Y <= inner.Max.Y;
-        return within.Where(at => IsWithin(at) && IsClear(at)).Select(at => (Vector2?)at).FirstOrDefault();
+        return within.Where(at => IsWithin(at) && (overContent || IsClear(at))).Select(at => (Vector2?)at).FirstOrDefault();
     }
 
     /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>

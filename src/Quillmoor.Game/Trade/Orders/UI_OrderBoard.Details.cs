@@ -87,7 +87,9 @@ public sealed partial class UI_OrderBoard
 
     private Row BuildButtons()
     {
-        btnRemoveOrder = new Button(Theme.Cancel, Icons.Get("trash"), 104, () => OrderBoard.RemoveOrder(ActiveIndex)).Named("RemoveOrder");
+        // A discarded order cannot be had back, so the bin asks for a second tap.
+        btnRemoveOrder = new Button(Theme.Cancel, Icons.Get("trash"), 104, () => GameControl.control.CheckDoubleTap(btnRemoveOrder, () => OrderBoard.RemoveOrder(ActiveIndex)))
+            .Named("RemoveOrder");
         btnSendOrder = new Button(Theme.Confirm, "ordBoard_Send", () => OrderBoard.SendOrder(ActiveIndex)) { imgSendOrder }.Sized(420, 116);
         rtBtnSendORder.Add([btnSendOrder, trArrow2]);
         btnSendOrder.OnRefused = () => SayLesson(btnSendOrder);

@@ -119,6 +119,24 @@ public class RoadmapTests
         Assert.InRange(Vector2.Distance(game.PointOf(FarmMap.FairHousePlace), spot), 0, 10);
     }
 
+    /// <summary>A step in coins or diamonds is paid, as all spending is, on the second tap of its price: the first only asks.</summary>
+    [Theory]
+    [InlineData("coins")]
+    [InlineData("diamonds")]
+    public void A_step_in_coins_or_diamonds_is_paid_on_the_second_tap_of_its_price(string currency)
+    {
+        using var game = AtTheFair($$"""{ "type": "{{currency}}", "amount": 5 }""");
+        var (coins, diamonds, price) = (game.Player.Coins, game.Player.Diamonds, game.Widget("Step0"));
+        game.PlayUntil(() => game.CanTap(price));
+
+        game.Tap(price);
+        Assert.Equal((0, coins, diamonds, true), (Bought(game), game.Player.Coins, game.Player.Diamonds, game.Shows("gameControl_TapAgain")));
+        game.Tap(price);
+        Assert.Equal(1, Bought(game));
+        // Paid five, and given the step's diamond.
+        Assert.Equal(coins + diamonds - 5 + 1, game.Player.Coins + game.Player.Diamonds);
+    }
+
     [Theory]
     [InlineData("coins")]
     [InlineData("diamonds")]

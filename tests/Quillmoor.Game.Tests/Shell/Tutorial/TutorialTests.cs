@@ -1033,7 +1033,7 @@ public sealed class TutorialTests
         game.Scene.tutorial.CheckTutorialState((int)TutStep.MainPartDone);
         game.Restart();
         game.Play(1);
-        Assert.Contains(game.Screens.uI_InstantPopUpManager.PopUps, entry => entry.PopUpType == PopUpType.WELCOME_PACK && entry.popUpBase.Active);
+        Assert.Contains(game.Screens.uI_InstantPopUpManager.PopUps, entry => entry.PopUpType == PopUpType.LIVE_OPS_ROADMAP_FAIR && entry.popUpBase.Active);
     }
 
     /// <summary>

@@ -128,13 +128,26 @@ public sealed class OrderBoardTests
     }
 
     [Fact]
+    public void The_bin_discards_the_order_on_a_second_tap_only()
+    {
+        using var game = WithBreadOrder();
+        game.ChooseOrder(0);
+
+        game.Tap("RemoveOrder");
+        Assert.True(game.Shows("gameControl_TapAgain"));
+        Assert.NotEqual(OrderState.Removed, game.Board.Orders[0].State);
+        game.Tap("RemoveOrder");
+        Assert.Equal(OrderState.Removed, game.Board.Orders[0].State);
+    }
+
+    [Fact]
     public void A_removed_order_counts_down_through_a_crash_and_comes_back_free()
     {
         using var game = WithBreadOrder();
         var diamonds = game.Player.Diamonds;
         game.Play(3);
         game.ChooseOrder(0);
-        game.Tap("RemoveOrder");
+        game.TapTwice("RemoveOrder");
         game.Play(2);
 
         game.Restart(killed: true, away: TimeSpan.FromMinutes(3));
@@ -155,7 +168,7 @@ public sealed class OrderBoardTests
         using var game = WithBreadOrder();
         game.Player.Diamonds = diamonds;
         game.ChooseOrder(0);
-        game.Tap("RemoveOrder");
+        game.TapTwice("RemoveOrder");
 
         game.TapTwice("ordBoard_Skip");
 

@@ -82,7 +82,7 @@ public sealed class OrderHelpTests : IDisposable
         bob.Link.Hold();
         bob.Tap("ordBoard_Send");
 
-        ann.Tap("RemoveOrder");
+        ann.TapTwice("RemoveOrder");
         if (isReplaced)
         {
             ann.TapTwice("ordBoard_Skip");
@@ -148,7 +148,7 @@ public sealed class OrderHelpTests : IDisposable
             ann.Skip(TimeSpan.FromHours(1));
             Ask(slot);
         }
-        ann.Tap("RemoveOrder");
+        ann.TapTwice("RemoveOrder");
         ann.TapTwice("ordBoard_Skip");
 
         Assert.True(ann.Shows("ordBoard_AskForHelpNoMoreToday"));

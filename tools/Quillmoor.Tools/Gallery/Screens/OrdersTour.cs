@@ -19,7 +19,7 @@ public sealed class OrdersTour : IScreenTour
         game.Play(1.5f);
         yield return "board";
         game.ChooseOrder(5);
-        game.Tap("RemoveOrder");
+        game.TapTwice("RemoveOrder");
         game.Play(1.5f);
         yield return "removed";
         game.SendOrder(0);

@@ -35,7 +35,25 @@ public abstract partial class ARoadMapPopup<T>
         SaleType = deal.Roadmap.SaleType,
     };
 
+    /// <summary>A step paid in coins or diamonds is paid on a second tap of its price, as all spending is.</summary>
     private void OnStepBuyButton(int stepIndex)
+    {
+        if (stepIndex != _showingRoadmap!.StepsBought)
+        {
+            return;
+        }
+        var view = _stepsViews[stepIndex];
+        if (view.Step.Price.Type is RoadmapStepCost.Coins or RoadmapStepCost.Diamonds)
+        {
+            GameControl.control.CheckDoubleTap(view.BuyButton, () => BuyStep(stepIndex));
+        }
+        else
+        {
+            BuyStep(stepIndex);
+        }
+    }
+
+    private void BuyStep(int stepIndex)
     {
         if (stepIndex != _showingRoadmap!.StepsBought)
         {
