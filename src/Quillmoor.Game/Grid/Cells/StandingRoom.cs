@@ -1,0 +1,124 @@
+namespace Quillmoor.Grid;
+
+/// <summary>
+/// Whether a thing set down on its cells would stand in another's body as the player sees it, or the other in it: the order
+/// board's tall sign drawn over a coop's yard, a bench behind the board with a good part of it gone from sight, a roof that
+/// leans over the ground of the next cell. Two measures, each taken both ways round, as the eye sees them:
+/// <list type="bullet">
+/// <item>the open ground of a cell, which its own thing does not cover, lies under the other's body: the other then stands in
+/// it, as the sign in the yard, unless only a corner is under it;</item>
+/// <item>the thing, its body and the open ground of its cells together, is hidden behind the other's body by a good part.</item>
+/// </list>
+/// Only a body that stands over the cells or within half a cell of them counts: what stands a cell or more off is seen in front,
+/// however much it hides, as the barn before the house, and the ground far behind a tall body is no drop in any case, for the
+/// pointer is over that body.
+/// </summary>
+public static class StandingRoom
+{
+    /// <summary>The share of a cell's open ground that may lie under another's body: a corner, not half of it.</summary>
+    public const float OpenGroundShare = 0.4f;
+
+    /// <summary>The share of a thing that may be hidden behind another's body: a bench behind the board's sign shows two thirds.</summary>
+    public const float HiddenShare = 1 / 3f;
+
+    /// <summary>Points looked at along each side of a cell, and at as many heights up its body.</summary>
+    private const int PointsAcross = 5;
+
+    private const int Heights = 3;
+
+    /// <summary>No body on the farm hides what stands further off than this, in world units.</summary>
+    private const float Overlook = 8 * FarmMap.CellSize;
+
+    /// <summary>The placed element whose body the piece would stand in, or that would stand in the piece, on those cells.</summary>
+    /// <param name="eye">Where the view looks from, as the player sees the farm while he sets the piece down.</param>
+    public static GridElementLogic? StoodIn(GridLogic grid, GridElementLogic piece, GridCell cell, Vector3 eye)
+    {
+        var target = grid.GetGridPositionForElement(cell.X, cell.Y, piece.Columns, piece.Rows);
+        // The piece is drawn where it is carried, lifted; it is looked at as if it stood on the cells.
+        var placed = new Place(piece.TrRotator, Box(target, piece.Columns, piece.Rows, piece.Height), piece.TrRotator.Position - target);
+        foreach (var other in grid.Elements)
+        {
+            if (other == piece || !other.IsOnGrid || Vector3.Distance(other.Position, target) > Overlook)
+            {
+                continue;
+            }
+            var standing = new Place(other.TrRotator, Box(other.Position, other.Columns, other.Rows, other.Height), Vector3.Zero);
+            if (Covers(standing, placed, cell, piece.Columns, piece.Rows, eye) || Covers(placed, standing, other.Cell, other.Columns, other.Rows, eye))
+            {
+                return other;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether the front body stands in the back one, on the back one's cells, as the eye sees them.</summary>
+    private static bool Covers(Place front, Place back, GridCell first, int columns, int rows, Vector3 eye)
+    {
+        const float Step = FarmMap.CellSize / PointsAcross;
+        var (hidden, seen) = (0, 0);
+        foreach (var cell in first.Spanning(columns, rows))
+        {
+            var corner = FarmMap.CentreOf(cell.X, cell.Y) - new Vector3(FarmMap.CellSize / 2, 0, FarmMap.CellSize / 2);
+            var openGroundCovered = 0;
+            for (var i = 0; i < PointsAcross * PointsAcross; i++)
+            {
+                var ground = corner + new Vector3((i % PointsAcross + 0.5f) * Step, 0, (i / PointsAcross + 0.5f) * Step);
+                for (var level = 0; level < Heights; level++)
+                {
+                    var point = ground + Vector3.UnitY * (back.Box.Max.Y * level / Heights);
+                    var (ray, away) = (new Ray(eye, Vector3.Normalize(point - eye)), Vector3.Distance(eye, point));
+                    // Above the ground, only what the back one's body shows there counts; air is no part of it.
+                    var backAt = back.Distance(ray) is { } met && met < away ? met : level == 0 ? away : (float?)null;
+                    if (backAt is not { } behind)
+                    {
+                        continue;
+                    }
+                    var isCovered = front.Distance(ray) is { } at && at < behind && IsAtOrBeside(ray.At(at), back.Box);
+                    (hidden, seen) = (hidden + (isCovered ? 1 : 0), seen + 1);
+                    if (level == 0 && isCovered && behind == away)
+                    {
+                        openGroundCovered++;
+                    }
+                }
+            }
+            if (openGroundCovered > OpenGroundShare * PointsAcross * PointsAcross)
+            {
+                return true;
+            }
+        }
+        return hidden > HiddenShare * seen;
+    }
+
+    /// <summary>
+    /// Whether a point of a body that hides the other is over the other's cells or within half a cell of them: what stands a cell
+    /// or more off in front is seen in front of it, not in it.
+    /// </summary>
+    private static bool IsAtOrBeside(Vector3 point, (Vector3 Min, Vector3 Max) box) =>
+        MathF.Max(MathF.Max(box.Min.X - point.X, point.X - box.Max.X), MathF.Max(box.Min.Z - point.Z, point.Z - box.Max.Z)) <= Beside;
+
+    /// <summary>How near to another's cells a body stands in it as the eye sees them, in world units.</summary>
+    private const float Beside = FarmMap.CellSize / 2;
+
+    /// <summary>Where a body on so many cells is drawn: its model keeps inside its cells, up to its height.</summary>
+    private static (Vector3 Min, Vector3 Max) Box(Vector3 centre, int columns, int rows, float height)
+    {
+        var half = new Vector3(columns * FarmMap.CellSize / 2, 0, rows * FarmMap.CellSize / 2);
+        return (centre - half, centre + half + Vector3.UnitY * height);
+    }
+
+    /// <summary>A body as it stands on its cells, drawn moved by so much from the box that it stands in, as a piece that is carried.</summary>
+    private readonly record struct Place(Node Body, (Vector3 Min, Vector3 Max) Box, Vector3 DrawnOff)
+    {
+        /// <summary>How far along the ray its body is met, if at all.</summary>
+        public float? Distance(Ray ray) =>
+            Meets(ray, Box) ? Physics.CastDrawn(new Ray(ray.Origin + DrawnOff, ray.Direction), Body) : null;
+    }
+
+    /// <summary>A quick test before the drawn one, which tries every triangle.</summary>
+    private static bool Meets(Ray ray, (Vector3 Min, Vector3 Max) box)
+    {
+        var (first, second) = ((box.Min - ray.Origin) / ray.Direction, (box.Max - ray.Origin) / ray.Direction);
+        var (near, far) = (Vector3.MinNumber(first, second), Vector3.MaxNumber(first, second));
+        return MathF.Max(near.X, MathF.Max(near.Y, near.Z)) <= MathF.Min(far.X, MathF.Min(far.Y, far.Z));
+    }
+}
