@@ -26,6 +26,25 @@ public sealed class SettingDownTests
     }
 
     /// <summary>
+    /// The board's sign stands in the middle of its row, so a bench in the row behind it is hidden by a body that is drawn more
+    /// than half a cell from the bench's own cell. Wherever on the cell the pointer holds it, even where it misses the sign, the
+    /// bench would stand in the board as the player sees it.
+    /// </summary>
+    [Theory]
+    [InlineData(47, 47)]
+    [InlineData(46, 47)]
+    public void A_bench_right_behind_the_order_board_stands_in_it_wherever_on_its_cell_it_is_held(int x, int y)
+    {
+        using var game = TestGame.AtLevel(40);
+        var (bench, board) = (game.Element(GridElement.Ornament_06), game.Element(GridElement.OrderBoard));
+        game.Grid.RemoveItemInSlot(bench);
+        game.LookAt(FarmMap.CentreOf(x, y));
+        var eye = Camera.Main!.ScreenToRay(Display.Center).Origin;
+
+        Assert.Equal(board, StandingRoom.StoodIn(game.Grid, bench, new GridCell(x, y), eye));
+    }
+
+    /// <summary>
     /// Whatever the start farm and a grown farm have standing, tight rows of ornaments and bushes and buildings a cell apart among
     /// them, may be set down again where it stands, as the player sees it when he lifts it.
     /// </summary>
