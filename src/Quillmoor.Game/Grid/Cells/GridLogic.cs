@@ -12,7 +12,20 @@ public sealed class GridLogic(Func<int, int, bool> isBuildable, Func<int, int, b
     private readonly GridElementLogic?[,] items = new GridElementLogic?[X, Y];
 
     /// <summary>The grid of the farm.</summary>
-    public GridLogic() : this(FarmMap.IsBuildable, (x, y) => !TruckLane.KeepsOff(FarmMap.CentreOf(x, y), CellSize / 2)) { }
+    public GridLogic() : this(FarmMap.IsBuildable, (x, y) => !TruckLane.KeepsOff(FarmMap.CentreOf(x, y), CellSize / 2) && !IsGrazedByTheParkedTruck(x)) { }
+
+    /// <summary>How far into a cell the truck may reach and only graze what stands there, in world units.</summary>
+    private const float Graze = 1;
+
+    /// <summary>
+    /// Whether the truck, parked by the board, reaches no further into the column than a graze: its bumper comes a hair over the
+    /// cells in front of it, where the farm has always built. It drives no further in than where it parks.
+    /// </summary>
+    private static bool IsGrazedByTheParkedTruck(int x)
+    {
+        var (min, max) = Models.Get("Truck").Bounds;
+        return FarmMap.CentreOf(x, 0).X - CellSize / 2 >= FarmMap.TruckPlace.X + (max.Z - min.Z) / 2 - Graze;
+    }
 
     public bool IsInitialized { get; set; }
 
