@@ -9,9 +9,9 @@ namespace Quillmoor.Grid;
 /// it, as the sign in the yard, unless only a corner is under it;</item>
 /// <item>the thing, its body and the open ground of its cells together, is hidden behind the other's body by a good part.</item>
 /// </list>
-/// Only a body that stands over the cells or on a cell beside them counts: what stands a cell or more off is seen in front,
-/// however much it hides, as the barn before the house, and the ground far behind a tall body is no drop in any case, for the
-/// pointer is over that body.
+/// Only a body that stands over the cells, on the row in front of them or within half a cell of them counts: what stands a cell
+/// or more off is seen in front, however much it hides, as the barn before the house, and the ground far behind a tall body is
+/// no drop in any case, for the pointer is over that body.
 /// </summary>
 public static class StandingRoom
 {
@@ -73,7 +73,7 @@ public static class StandingRoom
                     {
                         continue;
                     }
-                    var isCovered = front.Distance(ray) is { } at && at < behind && IsAtOrBeside(ray.At(at), back.Box);
+                    var isCovered = front.Distance(ray) is { } at && at < behind && IsAtOrBeside(ray.At(at), back.Box, eye);
                     (hidden, seen) = (hidden + (isCovered ? 1 : 0), seen + 1);
                     if (level == 0 && isCovered && behind == away)
                     {
@@ -90,12 +90,20 @@ public static class StandingRoom
     }
 
     /// <summary>
-    /// Whether a point of a body that hides the other is over the other's cells or on a cell beside them, wherever on that cell its
-    /// model stands: the order board's sign, drawn in the middle of its row, hides a bench in the next row. What stands a cell or
+    /// Whether a point of a body that hides the other is over the other's cells or beside them: anywhere on the row of cells in
+    /// front, towards the eye, for the order board's sign, drawn in the middle of its row, hides a bench in the row behind it; and
+    /// within half a cell to the sides and behind, so that a coop's wall does not hide the bench beside it. What stands a cell or
     /// more off in front is seen in front of it, not in it.
     /// </summary>
-    private static bool IsAtOrBeside(Vector3 point, (Vector3 Min, Vector3 Max) box) =>
-        MathF.Max(MathF.Max(box.Min.X - point.X, point.X - box.Max.X), MathF.Max(box.Min.Z - point.Z, point.Z - box.Max.Z)) < FarmMap.CellSize;
+    private static bool IsAtOrBeside(Vector3 point, (Vector3 Min, Vector3 Max) box, Vector3 eye)
+    {
+        var across = MathF.Max(box.Min.X - point.X, point.X - box.Max.X);
+        var (before, behind) = eye.Z < box.Min.Z ? (box.Min.Z - point.Z, point.Z - box.Max.Z) : (point.Z - box.Max.Z, box.Min.Z - point.Z);
+        return MathF.Max(across, behind) <= Beside && before < FarmMap.CellSize;
+    }
+
+    /// <summary>How near to another's cells, to the sides and behind them, a body stands in it as the eye sees them, in world units.</summary>
+    private const float Beside = FarmMap.CellSize / 2;
 
     /// <summary>Where a body on so many cells is drawn: its model keeps inside its cells, up to its height.</summary>
     private static (Vector3 Min, Vector3 Max) Box(Vector3 centre, int columns, int rows, float height)
