@@ -68,6 +68,37 @@ public sealed class SettingDownTests
     }
 
     /// <summary>
+    /// Among a grown farm's tight rows, where a bench may go is weighed against each neighbour only along the lines from the eye
+    /// that pass it, and the bench's own body is cast along each of its lines once: fewer drawn casts, each of which tries every
+    /// triangle, than it takes to weigh the bench against a single neighbour line by line, however many stand round it.
+    /// </summary>
+    [Theory]
+    [InlineData(44, 46)]
+    [InlineData(45, 45)]
+    public void A_bench_among_many_neighbours_is_weighed_along_few_lines(int x, int y)
+    {
+        using var game = TestGame.AtLevel(40);
+        var bench = game.Element(GridElement.Ornament_06);
+        var cell = new GridCell(x, y);
+        game.LookAt(FarmMap.CentreOf(x, y));
+        var eye = Camera.Main!.ScreenToRay(Display.Center).Origin;
+        var casts = 0;
+
+        var stoodIn = StandingRoom.StoodIn(game.Grid, bench, cell, eye, (ray, node) => { casts++; return Physics.CastDrawn(ray, node); });
+
+        Assert.Null(stoodIn);
+        var crowd = game.Grid.Elements.Count(element => element.IsOnGrid && Vector3.Distance(element.Position, FarmMap.CentreOf(x, y)) < Crowded);
+        Assert.True(crowd > 10, "the test needs a crowd");
+        Assert.InRange(casts, 1, 2 * LinesOnACell);
+    }
+
+    /// <summary>Points looked at across a cell and up the body on it, each along a line from the eye.</summary>
+    private const int LinesOnACell = 5 * 5 * 3;
+
+    /// <summary>How near the neighbours stand that a bench is weighed against, in world units.</summary>
+    private const float Crowded = 8 * FarmMap.CellSize;
+
+    /// <summary>
     /// Where the truck's ends swing as it turns at the mouth of the driveway, and as it backs out over the road's verge, nothing
     /// new is set down: a bench carried there is refused with the reason, and a building from the build menu is not bought.
     /// </summary>

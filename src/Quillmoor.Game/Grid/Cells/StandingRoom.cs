@@ -13,7 +13,7 @@ namespace Quillmoor.Grid;
 /// or more off is seen in front, however much it hides, as the barn before the house, and the ground far behind a tall body is
 /// no drop in any case, for the pointer is over that body.
 /// </summary>
-public static class StandingRoom
+public static partial class StandingRoom
 {
     /// <summary>The share of a cell's open ground that may lie under another's body: a corner, not half of it.</summary>
     public const float OpenGroundShare = 0.4f;
@@ -31,62 +31,29 @@ public static class StandingRoom
 
     /// <summary>The placed element whose body the piece would stand in, or that would stand in the piece, on those cells.</summary>
     /// <param name="eye">Where the view looks from, as the player sees the farm while he sets the piece down.</param>
-    public static GridElementLogic? StoodIn(GridLogic grid, GridElementLogic piece, GridCell cell, Vector3 eye)
+    /// <param name="castDrawn">How far along a line a drawn body is met; <see cref="Physics.CastDrawn"/> unless another counts.</param>
+    public static GridElementLogic? StoodIn(GridLogic grid, GridElementLogic piece, GridCell cell, Vector3 eye,
+        Func<Ray, Node, float?>? castDrawn = null)
     {
+        var cast = castDrawn ?? Physics.CastDrawn;
         var target = grid.GetGridPositionForElement(cell.X, cell.Y, piece.Columns, piece.Rows);
         // The piece is drawn where it is carried, lifted; it is looked at as if it stood on the cells.
-        var placed = new Place(piece.TrRotator, Box(target, piece.Columns, piece.Rows, piece.Height), piece.TrRotator.Position - target);
+        var placed = new Place(piece.TrRotator, Box(target, piece.Columns, piece.Rows, piece.Height), piece.TrRotator.Position - target, cast);
+        // Every neighbour is weighed along the same lines to the piece, so what they meet of the piece is cast once.
+        var toPiece = new Sightlines(placed, cell, piece.Columns, piece.Rows, eye);
         foreach (var other in grid.Elements)
         {
             if (other == piece || !other.IsOnGrid || Vector3.Distance(other.Position, target) > Overlook)
             {
                 continue;
             }
-            var standing = new Place(other.TrRotator, Box(other.Position, other.Columns, other.Rows, other.Height), Vector3.Zero);
-            if (Covers(standing, placed, cell, piece.Columns, piece.Rows, eye) || Covers(placed, standing, other.Cell, other.Columns, other.Rows, eye))
+            var standing = new Place(other.TrRotator, Box(other.Position, other.Columns, other.Rows, other.Height), Vector3.Zero, cast);
+            if (toPiece.AreCoveredBy(standing) || new Sightlines(standing, other.Cell, other.Columns, other.Rows, eye).AreCoveredBy(placed))
             {
                 return other;
             }
         }
         return null;
-    }
-
-    /// <summary>Whether the front body stands in the back one, on the back one's cells, as the eye sees them.</summary>
-    private static bool Covers(Place front, Place back, GridCell first, int columns, int rows, Vector3 eye)
-    {
-        const float Step = FarmMap.CellSize / PointsAcross;
-        var (hidden, seen) = (0, 0);
-        foreach (var cell in first.Spanning(columns, rows))
-        {
-            var corner = FarmMap.CentreOf(cell.X, cell.Y) - new Vector3(FarmMap.CellSize / 2, 0, FarmMap.CellSize / 2);
-            var openGroundCovered = 0;
-            for (var i = 0; i < PointsAcross * PointsAcross; i++)
-            {
-                var ground = corner + new Vector3((i % PointsAcross + 0.5f) * Step, 0, (i / PointsAcross + 0.5f) * Step);
-                for (var level = 0; level < Heights; level++)
-                {
-                    var point = ground + Vector3.UnitY * (back.Box.Max.Y * level / Heights);
-                    var (ray, away) = (new Ray(eye, Vector3.Normalize(point - eye)), Vector3.Distance(eye, point));
-                    // Above the ground, only what the back one's body shows there counts; air is no part of it.
-                    var backAt = back.Distance(ray) is { } met && met < away ? met : level == 0 ? away : (float?)null;
-                    if (backAt is not { } behind)
-                    {
-                        continue;
-                    }
-                    var isCovered = front.Distance(ray) is { } at && at < behind && IsAtOrBeside(ray.At(at), back.Box, eye);
-                    (hidden, seen) = (hidden + (isCovered ? 1 : 0), seen + 1);
-                    if (level == 0 && isCovered && behind == away)
-                    {
-                        openGroundCovered++;
-                    }
-                }
-            }
-            if (openGroundCovered > OpenGroundShare * PointsAcross * PointsAcross)
-            {
-                return true;
-            }
-        }
-        return hidden > HiddenShare * seen;
     }
 
     /// <summary>
@@ -113,11 +80,45 @@ public static class StandingRoom
     }
 
     /// <summary>A body as it stands on its cells, drawn moved by so much from the box that it stands in, as a piece that is carried.</summary>
-    private readonly record struct Place(Node Body, (Vector3 Min, Vector3 Max) Box, Vector3 DrawnOff)
+    private readonly struct Place(Node body, (Vector3 Min, Vector3 Max) box, Vector3 drawnOff, Func<Ray, Node, float?> cast)
     {
+        /// <summary>
+        /// The uppermost nodes of the body that draw, each cast with all that it holds: the body is searched for them once, not at
+        /// every line.
+        /// </summary>
+        private readonly Node[] drawn = [.. body.Branch().Where(node => node.Get<MeshRenderer>() != null && !IsBelowDrawn(node, body))];
+
+        public (Vector3 Min, Vector3 Max) Box => box;
+
         /// <summary>How far along the ray its body is met, if at all.</summary>
-        public float? Distance(Ray ray) =>
-            Meets(ray, Box) ? Physics.CastDrawn(new Ray(ray.Origin + DrawnOff, ray.Direction), Body) : null;
+        public float? Distance(Ray ray)
+        {
+            if (!Meets(ray, box))
+            {
+                return null;
+            }
+            var (moved, nearest) = (new Ray(ray.Origin + drawnOff, ray.Direction), (float?)null);
+            foreach (var node in drawn)
+            {
+                if (cast(moved, node) is { } at && (nearest is not { } near || at < near))
+                {
+                    nearest = at;
+                }
+            }
+            return nearest;
+        }
+
+        private static bool IsBelowDrawn(Node node, Node body)
+        {
+            for (var above = node; above != body && above.Parent is { } parent; above = parent)
+            {
+                if (parent.Get<MeshRenderer>() != null)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
     }
 
     /// <summary>A quick test before the drawn one, which tries every triangle.</summary>
