@@ -87,7 +87,8 @@ public sealed class SettingDownTests
         var stoodIn = StandingRoom.StoodIn(game.Grid, bench, cell, eye, (ray, node) => { casts++; return Physics.CastDrawn(ray, node); });
 
         Assert.Null(stoodIn);
-        var crowd = game.Grid.Elements.Count(element => element.IsOnGrid && Vector3.Distance(element.Position, FarmMap.CentreOf(x, y)) < Crowded);
+        var crowd = game.Grid.Elements.Count(element =>
+            element.IsOnGrid && Vector3.Distance(element.Position, FarmMap.CentreOf(x, y)) < Crowded);
         Assert.True(crowd > 10, "the test needs a crowd");
         Assert.InRange(casts, 1, 2 * LinesOnACell);
     }

@@ -53,15 +53,16 @@ public static partial class StandingRoom
         }
 
         /// <summary>
-        /// Whether the lines that the front body may hide are enough to hide a cell's open ground or a good part of the whole: every
-        /// line on the ground is seen, so a few hidden lines are too few however many of this one's own lines it shows.
+        /// Whether the lines that the front body may hide are enough to hide a cell's open ground or a good part of the whole. Each
+        /// line on the ground is seen, so a few are too few however much this one's body shows; only then is that body cast.
         /// </summary>
         private bool MayBeCovered(float?[] met)
         {
             var cells = lines.Length / PerCell;
-            var groundOfCells = Enumerable.Range(0, cells).Select(cell => Enumerable.Range(cell * PerCell, PerCell).Count(i => i % Heights == 0 && met[i] != null));
+            var openGroundMet = Enumerable.Range(0, cells)
+                .Select(cell => Enumerable.Range(cell * PerCell, PerCell).Count(i => i % Heights == 0 && met[i] != null));
             return met.Count(at => at != null) > HiddenShare * (cells * PointsAcross * PointsAcross)
-                || groundOfCells.Any(covered => covered > OpenGroundShare * PointsAcross * PointsAcross);
+                || openGroundMet.Any(count => count > OpenGroundShare * PointsAcross * PointsAcross);
         }
 
         private bool IsCovered(float?[] met, float?[] shown)

@@ -38,7 +38,8 @@ public static partial class StandingRoom
         var cast = castDrawn ?? Physics.CastDrawn;
         var target = grid.GetGridPositionForElement(cell.X, cell.Y, piece.Columns, piece.Rows);
         // The piece is drawn where it is carried, lifted; it is looked at as if it stood on the cells.
-        var placed = new Place(piece.TrRotator, Box(target, piece.Columns, piece.Rows, piece.Height), piece.TrRotator.Position - target, cast);
+        var placed = new Place(
+            piece.TrRotator, Box(target, piece.Columns, piece.Rows, piece.Height), piece.TrRotator.Position - target, cast);
         // Every neighbour is weighed along the same lines to the piece, so what they meet of the piece is cast once.
         var toPiece = new Sightlines(placed, cell, piece.Columns, piece.Rows, eye);
         foreach (var other in grid.Elements)
