@@ -134,8 +134,8 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
                 break;
         }
         output.WriteLine(string.Join("\n", watch.Seen));
-        // Through a body it fails the soaks; through what is built, it is told as not yet held.
-        Assert.Contains(what == "brushes the mailbox" ? watch.Unheld : watch.Faults,
+        // Through a body or through what is built, it fails the soaks.
+        Assert.Contains(watch.Faults,
             fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
     }
 

@@ -7,10 +7,10 @@ namespace Quillmoor.Tools;
 /// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
 /// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
 /// where it is parked, is at fault however short the while.
-/// <para>The farm does not yet hold to two of those: the player may build where the truck's ends swing as it turns at the
-/// mouth of the driveway, and two may walk on in one body, both moving, as visitors and pets do when neither finds a way round
-/// the other. They are told apart as <see cref="Unheld"/>, which the tools print and do not fail on, until the farm is mended;
-/// what the farm holds to, a vehicle's sweep through a body among the rest, is in <see cref="Faults"/>.</para>
+/// <para>The farm does not yet hold to one of those: two who walk on in one body, both moving, as visitors and pets may when
+/// neither finds a way round the other. It is told apart as <see cref="Unheld"/>, which the tools print and do not fail on,
+/// until the farm is mended; what the farm holds to, a vehicle's sweep through a body or through what is built among the rest,
+/// is in <see cref="Faults"/>.</para>
 /// </summary>
 public sealed class BodyWatch
 {
@@ -53,8 +53,8 @@ public sealed class BodyWatch
     public IReadOnlyList<string> Faults => faults;
 
     /// <summary>
-    /// What the watch sees that the farm does not yet hold to: a vehicle that sweeps through what is built, and two who walk on
-    /// in one body, both moving. Once for each two kinds of body, as the faults.
+    /// What the watch sees that the farm does not yet hold to: two who walk on in one body, both moving. Once for each two kinds
+    /// of body, as the faults.
     /// </summary>
     public IReadOnlyList<string> Unheld => unheld;
 
@@ -189,7 +189,7 @@ public sealed class BodyWatch
         if (sweptInStep.Add((vehicle, other)) && told.Add((Name(vehicle.Node), what + otherName)))
         {
             var who = other is NavBody them ? FormattableString.Invariant($", who was {Doing(them)}") : "";
-            (other is NavBody ? faults : unheld).Add(FormattableString.Invariant(
+            faults.Add(FormattableString.Invariant(
                 $"{Name(vehicle.Node)} {what} {otherName} standing {depth:0.0} deep in it at ({where.X:0}, {where.Z:0}){who}, the vehicle at ({vehicle.Node.Position.X:0}, {vehicle.Node.Position.Z:0}) turned to {vehicle.Node.Yaw:0} and {Doing(vehicle)}."));
         }
     }

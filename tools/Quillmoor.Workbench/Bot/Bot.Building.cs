@@ -8,8 +8,11 @@ public sealed partial class Bot
     /// <summary>An ornament or a pet is bought with coins when the purse holds its price this many times.</summary>
     private const int LuxuryFactor = 3;
 
-    /// <summary>How many free spots, nearest first, a piece is carried to before the bot gives up on it.</summary>
-    private const int PlacesTried = 3;
+    /// <summary>
+    /// How many free spots, nearest first, a piece is carried to before the bot gives up on it: a spot in sight may still be
+    /// refused, where the piece would stand in a neighbour's body as the player sees it.
+    /// </summary>
+    private const int PlacesTried = 8;
 
     private IEnumerable<SO_GridDragableData> Wishes => Diary.Menu
         .Where(kind => MenuOffer.For(kind) is { IsAvailable: true } offer && IsWanted(kind, offer));
@@ -104,13 +107,14 @@ public sealed partial class Bot
 
     /// <summary>
     /// The free squares nearest to the house first whose middle the view sees, as a player sets things down where he can see them: the
-    /// ground behind a building's body takes no drop. Large things keep a cell's distance where they can, so that all stay in sight.
+    /// ground behind a building's body takes no drop, nor does the ground where the truck turns. Large things keep a cell's distance where they can, so that all stay in sight.
     /// </summary>
     private IEnumerable<GridCell> RoomsFor(int size)
     {
         var (grid, house) = (game.Grid, game.Element<MainBuilding>().Position);
         var cells = default(GridCell).Spanning(GridLogic.X, GridLogic.Y)
-            .Where(cell => FarmMap.IsBuildable(cell.X, cell.Y) && grid.ItemFitInSlot(cell.X, cell.Y, null, size, size));
+            .Where(cell => FarmMap.IsBuildable(cell.X, cell.Y) && grid.ItemFitInSlot(cell.X, cell.Y, null, size, size)
+                && !grid.IsSwept(cell, size, size));
         // Sight is looked for in order, nearest first, as it costs a cast through every body in the way.
         return cells.OrderBy(cell => size > 2 && !grid.ItemFitInSlot(cell.X - 1, cell.Y - 1, null, size + 2, size + 2))
             .ThenBy(cell => Vector3.DistanceSquared(FarmMap.CentreOf(cell.X, cell.Y), house))

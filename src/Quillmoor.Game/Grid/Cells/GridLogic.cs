@@ -2,7 +2,8 @@ namespace Quillmoor.Grid;
 
 /// <summary>Knows what stands on each cell and what would fit there. One grid serves every farm that its scene shows.</summary>
 /// <param name="isBuildable">The lie of the land, by column and row.</param>
-public sealed class GridLogic(Func<int, int, bool> isBuildable) : Component
+/// <param name="isSwept">Where a vehicle sweeps over the land, by column and row: nothing new is set down there.</param>
+public sealed class GridLogic(Func<int, int, bool> isBuildable, Func<int, int, bool>? isSwept = null) : Component
 {
     public const int X = FarmMap.Cells;
     public const int Y = FarmMap.Cells;
@@ -11,7 +12,20 @@ public sealed class GridLogic(Func<int, int, bool> isBuildable) : Component
     private readonly GridElementLogic?[,] items = new GridElementLogic?[X, Y];
 
     /// <summary>The grid of the farm.</summary>
-    public GridLogic() : this(FarmMap.IsBuildable) { }
+    public GridLogic() : this(FarmMap.IsBuildable, (x, y) => !TruckLane.KeepsOff(FarmMap.CentreOf(x, y), CellSize / 2) && !IsGrazedByTheParkedTruck(x)) { }
+
+    /// <summary>How far into a cell the truck may reach and only graze what stands there, in world units.</summary>
+    private const float Graze = 1;
+
+    /// <summary>
+    /// Whether the truck, parked by the board, reaches no further into the column than a graze: its bumper comes a hair over the
+    /// cells in front of it, where the farm has always built. It drives no further in than where it parks.
+    /// </summary>
+    private static bool IsGrazedByTheParkedTruck(int x)
+    {
+        var (min, max) = Models.Get("Truck").Bounds;
+        return FarmMap.CentreOf(x, 0).X - CellSize / 2 >= FarmMap.TruckPlace.X + (max.Z - min.Z) / 2 - Graze;
+    }
 
     public bool IsInitialized { get; set; }
 
@@ -41,6 +55,13 @@ public sealed class GridLogic(Func<int, int, bool> isBuildable) : Component
     public bool ItemFitInSlot(int x, int y, GridElementLogic? item, int sizeX, int sizeY) =>
         new GridCell(x, y).Spanning(sizeX, sizeY)
             .All(cell => Contains(cell) && isBuildable(cell.X, cell.Y) && (OccupantOf(cell) ?? item) == item);
+
+    /// <summary>
+    /// Whether a vehicle sweeps over any of the cells, as the truck's ends do where it turns at the mouth of the driveway. What a
+    /// save already has there stays where it is; it is only not set down there anew.
+    /// </summary>
+    public bool IsSwept(GridCell first, int columns, int rows) =>
+        isSwept != null && first.Spanning(columns, rows).Any(cell => isSwept(cell.X, cell.Y));
 
     /// <summary>Only after <see cref="ItemFitInSlot(int, int, GridElementLogic)"/> said yes.</summary>
     public void PlaceItemInSlot(int x, int y, GridElementLogic item) =>

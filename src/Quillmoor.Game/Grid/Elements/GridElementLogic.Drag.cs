@@ -11,6 +11,9 @@ public abstract partial class GridElementLogic
     /// <summary>The cell that the carried element was last shown at, and whether it fitted there.</summary>
     private (GridCell Cell, bool Fits)? tempPos;
 
+    /// <summary>Why the carried element was last found not to go on a cell, as it costs a look over the neighbours' bodies.</summary>
+    private (GridCell Cell, (string? Why, GridElementLogic? StoodIn) Refusal)? lastRefusal;
+
     /// <summary>Where a new element waits until the pointer first meets the ground.</summary>
     public static Vector3 OutOfSight => new(0, 10_000_000, 0);
 
@@ -35,7 +38,7 @@ public abstract partial class GridElementLogic
         {
             SetLifted(true);
         }
-        tempPos = null;
+        (tempPos, lastRefusal) = (null, null);
         carrying = StartTask(CarryCoRo(eventData));
     }
 
@@ -49,14 +52,19 @@ public abstract partial class GridElementLogic
         Node.Position = PositionAt(cell);
         sceneLogic.SetCameraInMargins(Position);
         var body = BodyUnder(eventData);
-        var fits = body == null && Grid.ItemFitInSlot(cell.X, cell.Y, this);
+        if (lastRefusal?.Cell != cell)
+        {
+            lastRefusal = (cell, RefusalAt(cell));
+        }
+        var refusal = lastRefusal.Value.Refusal;
+        var fits = body == null && refusal.Why == null;
         marker.Fits = fits;
         if (tempPos == (cell, fits))
         {
             return;
         }
         tempPos = (cell, fits);
-        var inTheWay = cell.Spanning(Columns, Rows).Select(Grid.OccupantOf).OfType<GridElementLogic>().Append(body).OfType<GridElementLogic>()
+        var inTheWay = cell.Spanning(Columns, Rows).Select(Grid.OccupantOf).Append(body).Append(refusal.StoodIn).OfType<GridElementLogic>()
             .Distinct().Except([this]);
         marker.PointOut(inTheWay.Select(element => element.TrRotator));
         ShowBandWhereFree(cell);
@@ -175,12 +183,33 @@ public abstract partial class GridElementLogic
         {
             return null;
         }
-        if (onto == null && Grid.ItemFitInSlot(cell.X, cell.Y, this))
+        var why = onto != null ? NotEnoughSpace : RefusalAt(cell).Why;
+        if (why == null)
         {
             return cell;
         }
-        UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridElem_NotEnoughtSpace"), Position, forceLastSibling: true);
+        UI_Manager.instance.ShowInstantMessage(LanguageManager.Text(why), Position, forceLastSibling: true);
         return null;
+    }
+
+    private const string NotEnoughSpace = "gridElem_NotEnoughtSpace";
+
+    /// <summary>
+    /// The text that tells why the element is not set down on the cell, and the neighbour whose body it would stand in; no text
+    /// where it may go. Under the pointer, another's body is looked for apart.
+    /// </summary>
+    private (string? Why, GridElementLogic? StoodIn) RefusalAt(GridCell cell)
+    {
+        if (!Grid.ItemFitInSlot(cell.X, cell.Y, this))
+        {
+            return (NotEnoughSpace, null);
+        }
+        if (Grid.IsSwept(cell, Columns, Rows))
+        {
+            return ("gridElem_TruckTurns", null);
+        }
+        var eye = sceneLogic.GetCamera().ScreenToRay(Display.Center).Origin;
+        return StandingRoom.StoodIn(Grid, this, cell, eye) is { } other ? (NotEnoughSpace, other) : (null, null);
     }
 
     private void FinishMove(GridCell? room)

@@ -30,24 +30,47 @@ public static class TruckLane
     /// <summary>How far its corners reach from its middle as it swings round, and a margin.</summary>
     private static float SwingReach => Size.Length() / 2 + Margin;
 
+    /// <summary>From its place by the board to where it has backed out onto the road, as wide as its lane.</summary>
+    private static (float MinX, float MaxX, float MinZ, float MaxZ) Driveway =>
+        (BackedOut.X, FarmMap.TruckPlace.X + Size.Y / 2, FarmMap.TruckPlace.Z - HalfWidth, FarmMap.TruckPlace.Z + HalfWidth);
+
+    /// <summary>The road beside the farm, across; it runs the farm's whole length.</summary>
+    private static (float MinX, float MaxX) Road => (BackedOut.X - HalfWidth, FarmMap.RoadX + HalfWidth);
+
+    /// <summary>The line along which its middle goes while it turns, out on the road and in at the mouth of the driveway.</summary>
+    private static (float MinX, float MaxX, float MinZ, float MaxZ) Turn =>
+        (BackedOut.X, FarmMap.DrivewayMouth.X + TurningIn, FarmMap.TruckPlace.Z, FarmMap.TruckPlace.Z);
+
     /// <summary>Whether a body that reaches so far round, standing at the point, keeps out of the lane.</summary>
     public static bool Keeps(Vector3 point, float reach)
     {
-        var (park, size) = (FarmMap.TruckPlace, Size);
-        var driveway = (MinX: BackedOut.X, MaxX: park.X + size.Y / 2, MinZ: park.Z - HalfWidth, MaxZ: park.Z + HalfWidth);
-        var road = (MinX: BackedOut.X - HalfWidth, MaxX: FarmMap.RoadX + HalfWidth);
-        return GapTo(point, driveway) >= reach
+        var road = Road;
+        return GapTo(point, Driveway) >= reach
             && MathF.Max(road.MinX - point.X, point.X - road.MaxX) >= reach
-            && GapTo(point, (BackedOut.X, FarmMap.DrivewayMouth.X + TurningIn, park.Z, park.Z)) >= SwingReach + reach;
+            && GapTo(point, Turn) >= SwingReach + reach;
+    }
+
+    /// <summary>
+    /// Whether the truck keeps off a square of ground, so many units either side of its middle, as it drives and turns: nothing
+    /// is set down where it sweeps.
+    /// </summary>
+    public static bool KeepsOff(Vector3 middle, float half)
+    {
+        // Along the road it keeps to the road's own cells, which take nothing; it reaches beyond them only as it backs out to turn.
+        var driveway = Driveway;
+        var outOfDriveway = MathF.Max(MathF.Max(driveway.MinX - middle.X, middle.X - driveway.MaxX),
+            MathF.Max(driveway.MinZ - middle.Z, middle.Z - driveway.MaxZ)) - half;
+        return outOfDriveway >= 0 && GapTo(middle, Turn, half) >= SwingReach;
     }
 
     /// <summary>A point beside the driveway, on that side of the lane (1 north, -1 south) and so far beyond its edge.</summary>
     public static Vector3 Beside(float x, int side, float beyond) => new(x, 0, FarmMap.TruckPlace.Z + side * (HalfWidth + beyond));
 
-    private static float GapTo(Vector3 point, (float MinX, float MaxX, float MinZ, float MaxZ) area)
+    /// <param name="half">How far the ground round the point reaches either way, across and along.</param>
+    private static float GapTo(Vector3 point, (float MinX, float MaxX, float MinZ, float MaxZ) area, float half = 0)
     {
-        var dx = MathF.Max(MathF.Max(area.MinX - point.X, point.X - area.MaxX), 0);
-        var dz = MathF.Max(MathF.Max(area.MinZ - point.Z, point.Z - area.MaxZ), 0);
+        var dx = MathF.Max(MathF.Max(area.MinX - point.X, point.X - area.MaxX) - half, 0);
+        var dz = MathF.Max(MathF.Max(area.MinZ - point.Z, point.Z - area.MaxZ) - half, 0);
         return MathF.Sqrt(dx * dx + dz * dz);
     }
 }
