@@ -308,6 +308,11 @@ internal sealed partial class PointerRouter
     public bool IsAimedPastWhatTheTapBrought(Vector2 position, double at) => ViewPlannedFrom(at, position) is { } planned
         && Canvas.WidgetAt(position, hits: null) != null && !HitTest.IsCoveredBefore(position, planned.TappedIn);
 
+    /// <summary>A press at the point in the one view and in the other would go to the same thing.</summary>
+    public static bool AimsAlike(Vector2 position, (Vector3 Eye, Quaternion Turn)? one, (Vector3 Eye, Quaternion Turn)? other) =>
+        Aim.At(Camera.AsSeen(one, position, static point => HitTest.Pressed(point))).IsSameAs(
+            Aim.At(Camera.AsSeen(other, position, static point => HitTest.Pressed(point))), Time.Frame);
+
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;
 

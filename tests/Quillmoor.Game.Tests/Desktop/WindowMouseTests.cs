@@ -1701,6 +1701,82 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The feed mill is placed and the lesson glides the view to Mike by itself. The player clicks the mill where he saw it, 0.3 s
+    /// apart, from before he can have taken the glide in, at 60 frames a second and in frames of 300 ms: each press goes to the mill
+    /// or to nothing, never to what the glide slid under the pointer.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 0)]
+    [InlineData(1 / 60f, 200)]
+    [InlineData(1 / 60f, 450)]
+    [InlineData(SlowFrame, 0)]
+    [InlineData(SlowFrame, 300)]
+    public void Quick_clicks_on_the_feed_mill_as_the_lesson_glides_to_mike_go_to_the_mill_or_to_nothing(float frameSeconds, int afterMilliseconds)
+    {
+        var (landed, mill) = ClickTheMillAsTheLessonGlides(frameSeconds, afterMilliseconds);
+
+        Assert.Equal(4, landed.Count);
+        Assert.All(landed, press => Assert.True(press.LetGo || Answering(press.On) == mill, $"A press went to {Answering(press.On)}."));
+    }
+
+    /// <summary>
+    /// The same, the first click made once the player has seen the glide carry the mill away from under the pointer, and the
+    /// ground slide there, a moment before: it does nothing.
+    /// </summary>
+    [Fact]
+    public void A_click_on_what_the_lesson_s_glide_slid_under_the_pointer_a_moment_before_does_nothing()
+    {
+        var (landed, _) = ClickTheMillAsTheLessonGlides(1 / 60f, afterMilliseconds: 700);
+
+        Assert.True(landed[0].LetGo, $"The press went to {Answering(landed[0].On) ?? "the ground"}.");
+    }
+
+    /// <summary>
+    /// Plays the lesson from the feed mill's purchase to Mike's call, in frames of that length, and clicks four times 0.3 s apart
+    /// where the mill lay before the view set off to Mike, beginning so long after it set off: where the presses landed.
+    /// </summary>
+    private (List<PressLanding> Landed, ProductionBuilding Mill) ClickTheMillAsTheLessonGlides(float frameSeconds, int afterMilliseconds)
+    {
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (camera, mill) = (game.View.trCameraCarrier, game.Element<ProductionBuilding>(GridElement.FeedMill));
+        var oneFrame = (ulong)(frameSeconds * 1e9);
+        for (var frames = 0; game.Scene.tutorial.Step != TutStep.ServeCustomer && frames < 2000; frames++)
+        {
+            ShowUntil(game, frameSeconds, now + oneFrame);
+        }
+        var (still, spot) = (camera.Position, SpotOn(mill));
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        for (var frames = 0; camera.Position == still && frames < 2000; frames++)
+        {
+            ShowUntil(game, frameSeconds, now + oneFrame);
+        }
+        Assert.NotEqual(still, camera.Position);
+
+        ShowUntil(game, frameSeconds, now + (ulong)afterMilliseconds * Millisecond);
+        for (var click = 0; click < 4; click++)
+        {
+            var start = now;
+            Click(mouse, spot, held: 60);
+            now = start;
+            ShowUntil(game, frameSeconds, start + 300 * Millisecond);
+        }
+        ShowUntil(game, frameSeconds, now + 3000 * Millisecond);
+        return (landed, mill);
+    }
+
+    /// <summary>A point of the window at which a press lands on the building, clear of what is drawn over it.</summary>
+    private static Vector2 SpotOn(GridElementLogic element)
+    {
+        var middle = Camera.Main!.WorldToScreen(element.Position);
+        return Enumerable.Range(0, 31 * 31).Select(i => middle + new Vector2(i % 31 - 15, i / 31 - 15) * 10)
+            .Where(point => Answering(HitTest.Topmost(point)) == element).MinBy(point => Vector2.Distance(point, middle));
+    }
+
+    /// <summary>
     /// Brings the stall under the second point, behind what is drawn there, and clicks the two points so far apart from release to
     /// press, playing on in frames of that length: where the presses landed.
     /// </summary>
