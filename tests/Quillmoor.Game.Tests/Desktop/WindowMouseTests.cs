@@ -1671,6 +1671,36 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Henry talks, and the player reads his first line and double-clicks to read on, at 60 frames a second and in frames of 300 ms,
+    /// or clicks again 0.3 s after, before the picture of the next line can have come in such frames: the next line shows, and the
+    /// second press, aimed before it showed, leaves it open. A click once it has been seen reads on.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 160)]
+    [InlineData(SlowFrame, 160)]
+    [InlineData(SlowFrame, 300)]
+    public void The_second_press_of_a_quick_double_click_leaves_the_line_that_the_first_opened(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(14);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var box = game.Screens.dialogueManager;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var talk = game.Screens.tutorial.dialogues[0];
+        box.StartDialogue(DialogueManager.NoStory, talk, DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        ShowUntil(game, frameSeconds, now + 2000 * Millisecond);
+        var spot = Display.Center + new Vector2(300, 100);
+        bool Says(int line) => game.VisibleTexts.Contains(LanguageManager.Text(talk.sentences[line]));
+        Assert.True(box.Active && Says(0));
+
+        DoubleClick(game, mouse, spot, frameSeconds, held: 60, apart: (ulong)millisecondsApart);
+        Assert.True(box.Active && Says(1), $"The line was closed unread: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(Says(2));
+    }
+
+    /// <summary>
     /// Mike has bought the loaf, and the player, whose hand has rested since, taps the ripe wheat a few seconds later and again
     /// 0.3 s after, in frames of 30 a second: the sickle comes, and the guide's talk that follows the first deal does not come over
     /// the taps to take them as clicks that read it on and close it unread. It comes once the farm has been left alone, at its
