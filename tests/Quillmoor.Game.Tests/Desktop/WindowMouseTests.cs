@@ -1731,14 +1731,16 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// The feed mill is placed and the lesson glides the view to Mike by itself. The player clicks the mill where he saw it, 0.3 s
-    /// apart, from before he can have taken the glide in, at 60 frames a second and in frames of 300 ms: each press goes to the mill
-    /// or to nothing, never to what the glide slid under the pointer.
+    /// The feed mill is placed and the lesson glides the view to Mike by itself, and on with him as he walks in. The player, his
+    /// mouse resting on the mill, clicks it 0.3 s apart, from before he can have taken the glide in or once the view follows Mike,
+    /// at 60 frames a second, in frames of 100 ms as software drawing makes them and in frames of 300 ms: each press goes to the
+    /// mill or to nothing, never to what the glide slid under the pointer.
     /// </summary>
     [Theory]
     [InlineData(1 / 60f, 0)]
     [InlineData(1 / 60f, 200)]
     [InlineData(1 / 60f, 450)]
+    [InlineData(0.1f, 1200)]
     [InlineData(SlowFrame, 0)]
     [InlineData(SlowFrame, 300)]
     public void Quick_clicks_on_the_feed_mill_as_the_lesson_glides_to_mike_go_to_the_mill_or_to_nothing(float frameSeconds, int afterMilliseconds)
@@ -1750,22 +1752,24 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// The same, the first click made once the player has seen the glide carry the mill away from under the pointer, and the
-    /// ground slide there, a moment before: it does nothing.
+    /// The same, with a mouse that comes to the spot only as the player clicks, the first click made once he has seen the glide
+    /// carry the mill away and the ground slide there a moment before: it does nothing.
     /// </summary>
     [Fact]
     public void A_click_on_what_the_lesson_s_glide_slid_under_the_pointer_a_moment_before_does_nothing()
     {
-        var (landed, _) = ClickTheMillAsTheLessonGlides(1 / 60f, afterMilliseconds: 700);
+        var (landed, _) = ClickTheMillAsTheLessonGlides(1 / 60f, afterMilliseconds: 700, restsOnIt: false);
 
         Assert.True(landed[0].LetGo, $"The press went to {Answering(landed[0].On) ?? "the ground"}.");
     }
 
     /// <summary>
-    /// Plays the lesson from the feed mill's purchase to Mike's call, in frames of that length, and clicks four times 0.3 s apart
-    /// where the mill lay before the view set off to Mike, beginning so long after it set off: where the presses landed.
+    /// Plays the lesson from the feed mill's purchase to Mike's call, in frames of that length, rests the mouse where the mill lies
+    /// before the view sets off to Mike, if asked, and clicks there four times 0.3 s apart, beginning so long after it set off:
+    /// where the presses landed.
     /// </summary>
-    private (List<PressLanding> Landed, ProductionBuilding Mill) ClickTheMillAsTheLessonGlides(float frameSeconds, int afterMilliseconds)
+    private (List<PressLanding> Landed, ProductionBuilding Mill) ClickTheMillAsTheLessonGlides(float frameSeconds, int afterMilliseconds,
+        bool restsOnIt = true)
     {
         using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
         new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
@@ -1780,6 +1784,10 @@ public sealed class WindowMouseTests
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
+        if (restsOnIt)
+        {
+            Move(mouse, spot);
+        }
         for (var frames = 0; camera.Position == still && frames < 2000; frames++)
         {
             ShowUntil(game, frameSeconds, now + oneFrame);
