@@ -434,9 +434,14 @@ public sealed class InputQueue
             pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
             // What gave way to the press went away because of it, not from under a hand that aimed at it.
             var gaveWay = router.GaveWayAt(message.Position, message.At);
-            pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message, gaveWay), static judged =>
-                judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)
-                || (!judged.gaveWay && judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At))
+            var doubled = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
+                judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At), pointer.SeenWind);
+            if (doubled)
+            {
+                router.LetGoAsDouble();
+            }
+            pointer.IsLetGo = doubled || Camera.AsSeen(pointer.SeenAs, (router, message, gaveWay), static judged =>
+                (!judged.gaveWay && judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At))
                 || judged.router.IsOnWhatClosed(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatCameUnseen(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatTheTapBrought(judged.message.Position, judged.message.At)

@@ -17,7 +17,7 @@ internal sealed partial class PointerRouter
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsDoubleOfLastTap(Vector2 position, double at)
     {
-        if (lastTap is not { } tap || at - tap.At >= DoubleTapSeconds)
+        if (lastTap is not { } tap || tap.Doubled || at - tap.At >= DoubleTapSeconds)
         {
             return false;
         }
@@ -26,6 +26,12 @@ internal sealed partial class PointerRouter
             ? !tap.Aim.IsSameAs(Aim.At(hit), tap.Frame)
             : apart <= HeldAim.Reach && hit is Widget widget && (widget.FindAbove<Screen>() ?? widget).CameSince(tap.Frame);
     }
+
+    /// <summary>
+    /// The press was let go as the double of the last tap. A third quick press is a click of its own, as a tap on the farm that the
+    /// tap's double click on a talk uncovered.
+    /// </summary>
+    public void LetGoAsDouble() => lastTap = lastTap is { } tap ? tap with { Doubled = true } : null;
 
     /// <summary>
     /// What the last picture showed at the point, where the press was made, has been switched off in this frame before the press

@@ -235,7 +235,8 @@ internal sealed partial class PointerRouter
         }
     }
 
-    private readonly record struct Tap(double At, long Frame, Vector2 Position, Aim Aim);
+    /// <param name="Doubled">A quick second press has been let go as its double: a tap has one.</param>
+    private readonly record struct Tap(double At, long Frame, Vector2 Position, Aim Aim, bool Doubled = false);
 
     /// <summary>
     /// The thing that answers a press at a hit (a button rather than its caption, a building rather than its box) and, for a

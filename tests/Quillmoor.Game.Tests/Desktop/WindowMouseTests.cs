@@ -1989,4 +1989,49 @@ public sealed class WindowMouseTests
 
         public void OnPointerClick(PointerEvent eventData) => Clicks++;
     }
+
+    #region A tap has one double
+
+    /// <summary>
+    /// The guide's talk after the first deal is read to its last line, and a click on the ripe wheat closes it. A quick double tap
+    /// there follows hard on the click's heels: its first press is the double of the click that closed the talk and does nothing,
+    /// but its second is a tap of its own, which brings the sickle, rather than be lost with the first while the view goes off to
+    /// the feed mill's gift.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_on_the_wheat_hard_on_the_click_that_closes_the_guide_s_last_line_brings_the_sickle()
+    {
+        const float frameSeconds = 1 / 30f;
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var player = new TutorialPlayer(game);
+        player.PlayTo(TutStep.ServeCustomer);
+        game.Skip(TimeSpan.FromMinutes(10));
+        player.PlayTo(TutStep.CustomerServed);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var field = game.Grid.Elements.OfType<HarvestGround>().Where(field => field.readyToHarvest)
+            .MinBy(field => Vector2.Distance(game.PointOf(field), Display.Center))!;
+        var (mouse, spot, landed) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field), new List<PressLanding>());
+        for (var waited = 0; !game.Shows("tutoDial_FirstDeal2") && waited < 100; waited++)
+        {
+            if (game.Shows("tutoDial_FirstDeal1"))
+            {
+                Click(mouse, spot, held: 60);
+            }
+            ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        }
+        game.Runtime.Input.Landed += landed.Add;
+
+        var closing = now;
+        Click(mouse, spot, held: 60);
+        now = closing;
+        ShowUntil(game, frameSeconds, closing + 100 * Millisecond);
+        DoubleClick(game, mouse, spot, frameSeconds, held: 20, apart: 150);
+
+        Assert.False(game.Shows<DialogueManager>());
+        Assert.Equal([true, false], landed.Skip(1).Select(press => press.LetGo));
+        Assert.Same(field, Answering(landed[^1].On));
+        Assert.True(game.Shows("Sickle"));
+    }
+
+    #endregion
 }
