@@ -203,13 +203,14 @@ public sealed class InputQueue
     }
 
     /// <summary>
-    /// A press at the point now would be let go, as aimed at a panel that has just closed or made before the player could have seen
-    /// the screen that came over it or that the last tap brought: for a tool that plays at a person's pace.
+    /// A press at the point now would be let go, as aimed at a panel that has just closed, made before the player could have seen
+    /// the screen that came over it or that the last tap brought, or the double of a tap that changed what it clicked: for a tool
+    /// that plays at a person's pace.
     /// </summary>
     public bool IsTooSoonAt(Vector2 position) => router.IsOnWhatClosed(position, Clock())
         || IsSlidUnderOwnGlide(position, Clock(), SeenAt(Clock(), position).View)
         || router.IsOnWhatCameUnseen(position, Clock()) || router.IsOnWhatTheTapBrought(position, Clock())
-        || router.IsAimedPastWhatTheTapBrought(position, Clock());
+        || router.IsAimedPastWhatTheTapBrought(position, Clock()) || router.IsDoubleOfLastTap(position, Clock());
 
     /// <inheritdoc cref="Input.CameOver"/>
     public void CameOver(Widget screen, Action? givesWay = null, double showsAfterSeconds = 0) =>

@@ -14,17 +14,23 @@ internal sealed partial class PointerRouter
     /// brought, such as a dialogue opened by the button that closed a window, only because of the tap: the player cannot have
     /// seen it yet, and it hears nothing of the press.
     /// </remarks>
+    /// <remarks>
+    /// A tap whose click made what it clicked something else, as a hurry that went on to the next hen or finished the loaf and
+    /// closed its panel, has a double as long as a double click's at its spot: whatever the spot shows after it, it was not aimed
+    /// at. A little way off it the moment stays a double tap's, and what stood there all along takes a quick next click.
+    /// </remarks>
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsDoubleOfLastTap(Vector2 position, double at)
     {
-        if (lastTap is not { } tap || tap.Doubled || at - tap.At >= DoubleTapSeconds)
+        if (lastTap is not { } tap || tap.Doubled || at - tap.At >= (tap.Changed ? ChangedDoubleSeconds : DoubleTapSeconds))
         {
             return false;
         }
         var (hit, apart) = (HitTest.Pressed(position), Vector2.Distance(position, tap.Position));
         return apart <= DragThreshold
             ? !tap.Aim.IsSameAs(Aim.At(hit), tap.Frame)
-            : apart <= HeldAim.Reach && hit is Widget widget && (widget.FindAbove<Screen>() ?? widget).CameSince(tap.Frame);
+            : at - tap.At < DoubleTapSeconds && apart <= HeldAim.Reach && hit is Widget widget
+                && (widget.FindAbove<Screen>() ?? widget).CameSince(tap.Frame);
     }
 
     /// <summary>

@@ -13,6 +13,13 @@ internal sealed partial class PointerRouter
     private const double DoubleTapSeconds = 0.25;
 
     /// <summary>
+    /// How soon after a click that made what it clicked something else, as a hurry that goes on to the next hen or closes its
+    /// panel, a press at its spot is still that click's double, counted as <see cref="DoubleTapSeconds"/> is: a quick hand's double
+    /// click lets go and presses again up to a third of a second apart, and nothing the first click brought there was aimed at.
+    /// </summary>
+    private const double ChangedDoubleSeconds = 0.5;
+
+    /// <summary>
     /// How soon after a panel over the farm was closed a press on the part of the screen it covered is still aimed at the panel,
     /// not at the farm that came out from under it: a player's quick double tap or quick next click takes up to half a second.
     /// </summary>
@@ -186,11 +193,12 @@ internal sealed partial class PointerRouter
             Tell(pointer.Clicked, pointer, static (target, pointer) => target.OnPointerClick(pointer));
             (IsClicking, clicked) = (false, null);
         }
+        var changed = clickChanged;
         if (clickChanged)
         {
             (aim, clickChanged) = (Aim.Gone, false);
         }
-        lastTap = pointer.IsDragging ? null : new Tap(pointer.MadeAt, Time.Frame, pointer.Position, aim);
+        lastTap = pointer.IsDragging ? null : new Tap(pointer.MadeAt, Time.Frame, pointer.Position, aim, changed);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
         pointer.AimedBefore = null;
     }
@@ -235,8 +243,9 @@ internal sealed partial class PointerRouter
         }
     }
 
+    /// <param name="Changed">Its click made what it clicked something else (<see cref="ClickChangesWhatWasClicked"/>).</param>
     /// <param name="Doubled">A quick second press has been let go as its double: a tap has one.</param>
-    private readonly record struct Tap(double At, long Frame, Vector2 Position, Aim Aim, bool Doubled = false);
+    private readonly record struct Tap(double At, long Frame, Vector2 Position, Aim Aim, bool Changed = false, bool Doubled = false);
 
     /// <summary>
     /// The thing that answers a press at a hit (a button rather than its caption, a building rather than its box) and, for a

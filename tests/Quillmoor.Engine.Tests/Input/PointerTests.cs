@@ -237,6 +237,44 @@ public sealed class PointerTests : IDisposable
     }
 
     /// <summary>
+    /// A click that makes what it clicked something else, as a hurry that goes on to the next hen or finishes the work and closes its
+    /// panel, has a double as long as a double click: a press at its spot 0.3 s after letting go acts on nothing, not even on what
+    /// the close uncovered, and one 0.6 s after acts on what is there. A quick press on a button that stood beside it all along is
+    /// the player's next click, and takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.3f, false, "hurry")]
+    [InlineData(false, 0.6f, false, "hurry hurry")]
+    [InlineData(true, 0.3f, false, "hurry")]
+    [InlineData(true, 0.6f, false, "hurry under")]
+    [InlineData(false, 0.3f, true, "hurry beside")]
+    [InlineData(true, 0.3f, true, "hurry beside")]
+    public void A_click_that_changes_what_it_clicked_has_a_double_click_s_double(bool closes, float apart, bool besideIt, string heardAll)
+    {
+        var heard = new List<string>();
+        canvas.Add(new Pad("under", heard).Covering());
+        var panel = canvas.Add(new Pad("hurry", heard).Sized(200, 100).At(Anchors.Center));
+        canvas.Add(new Pad("beside", heard).Sized(200, 100).At(Anchors.Center, x: 300));
+        panel.Clicked = () =>
+        {
+            Input.ClickChangesWhatWasClicked();
+            panel.Active = !closes;
+        };
+        game.Step();
+
+        foreach (var (spot, after) in new[] { (Display.Center, apart), (Display.Center + new Vector2(besideIt ? 300 : 0, 0), 0.5f) })
+        {
+            game.Runtime.Input.Press(spot);
+            game.Step();
+            game.Runtime.Input.Release(spot);
+            game.Play(after);
+        }
+
+        Assert.Equal(heardAll.Split(' '), heard);
+        Assert.Empty(crate.Heard);
+    }
+
+    /// <summary>
     /// A click on the crate turns the view to it and opens an icon beside it, which the glide brings under the spot. A press there
     /// begins on the icon that the player sees, and drags it; an icon faded out of sight leaves the press to the crate.
     /// </summary>

@@ -724,6 +724,68 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// In the baking lesson, in German in a window of 1280 x 720, the bread's free hurry finishes the loaf, and the bakery's panel
+    /// closes with it, uncovering the farmhouse behind the hurry. The second press of a quick double click on the hurry, 0.3 s after
+    /// letting go of the first, at 60 frames a second or in frames of 300 ms, was aimed at the panel: it is let go, and opens no
+    /// Achievements.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_double_click_on_the_hurry_that_closes_its_panel_presses_nothing_that_it_uncovers(float frameSeconds)
+    {
+        using var game = TestGame.New();
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        new TutorialPlayer(game).PlayTo(TutStep.HurryBread);
+        if (!game.Shows("FinishNow"))
+        {
+            game.Tap(game.Element<ProductionBuilding>(GridElement.Bakery));
+        }
+        game.Play(1);
+        var house = game.Element<MainBuilding>();
+        BringUnder(game, house, game.PointOf("FinishNow"));
+        game.Play(1);
+        var spot = game.PointOf("FinishNow");
+        Assert.Contains(HitTest.All(spot), hit => hit.FindAbove<MainBuilding>() == house);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        DoubleClick(game, mouse, spot, frameSeconds, held: 80, apart: 380);
+
+        Assert.Equal(TutStep.BreadBaked, game.Scene.tutorial.Step);
+        Assert.False(game.Shows("achievements_Title"), "The second press opened Achievements.");
+        Assert.Equal(2, landed.Count);
+        Assert.True(landed[1].LetGo, $"The second press landed on {landed[1].On?.ToString() ?? "the ground"}.");
+    }
+
+    /// <summary>
+    /// In the egg lesson the free hurry of a hen's panel goes on to the next hen in the same place. The second press of a quick
+    /// double click, 0.3 s after letting go of the first, was aimed at the hen just hurried: it hurries no other.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_double_click_on_the_hurry_that_goes_on_to_the_next_hen_hurries_one(float frameSeconds)
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.HurryEgg1);
+        if (!game.Shows("FinishNow"))
+        {
+            game.Tap(game.Coop.ResourceGeneratorEntities.First(hen => !hen.IsCollectable && !hen.IsFeedable));
+        }
+        game.Play(1);
+        var spot = game.PointOf("FinishNow");
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        DoubleClick(game, mouse, spot, frameSeconds, held: 80, apart: 380);
+
+        Assert.Equal(TutStep.HurryEgg2, game.Scene.tutorial.Step);
+    }
+
+    /// <summary>
     /// A ripe field near the edge of the window is tapped, and the view glides a long way to it, its sickle riding along. A moment
     /// after a picture has drawn the sickle, while the view still glides, a press on the sickle where that picture drew it takes the
     /// sickle, though the game reads it only after the next picture has carried the sickle on, at 36 frames a second 0.45 s after
