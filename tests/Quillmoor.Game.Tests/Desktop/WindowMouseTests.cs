@@ -1766,7 +1766,7 @@ public sealed class WindowMouseTests
     /// Mike has bought the loaf, and the player, whose hand has rested since, taps the ripe wheat a few seconds later and again
     /// 0.3 s after, in frames of 30 a second: the sickle comes, and the guide's talk that follows the first deal does not come over
     /// the taps to take them as clicks that read it on and close it unread. It comes once the farm has been left alone, at its
-    /// first line.
+    /// first line, and a click once it can be read brings the next: none of its lines is lost.
     /// </summary>
     [Fact]
     public void Taps_on_the_wheat_a_few_seconds_after_the_first_deal_open_the_sickle_and_the_guide_s_talk_waits()
@@ -1790,6 +1790,11 @@ public sealed class WindowMouseTests
         Click(mouse, QuickHandViewTests.Grass(game), held: 20);
         ShowUntil(game, frame, now + 2 * (ulong)(Attention.LookAboutSeconds * 1000) * Millisecond);
         Assert.True(box.Active && game.Shows("tutoDial_FirstDeal1"));
+
+        ShowUntil(game, frame, now + 1500 * Millisecond);
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frame, now + 1500 * Millisecond);
+        Assert.True(game.Shows("tutoDial_FirstDeal2"), "The guide's talk closed before its second line.");
     }
 
     /// <summary>
@@ -2075,7 +2080,8 @@ public sealed class WindowMouseTests
         var (mouse, spot, landed) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field), new List<PressLanding>());
         for (var waited = 0; !game.Shows("tutoDial_FirstDeal2") && waited < 100; waited++)
         {
-            if (game.Shows("tutoDial_FirstDeal1"))
+            // The talk is read on once the player can have seen it: a click made as it comes in goes to the wheat beneath.
+            if (game.Shows("tutoDial_FirstDeal1") && !game.Runtime.Input.IsTooSoonAt(spot))
             {
                 Click(mouse, spot, held: 60);
             }
