@@ -206,7 +206,10 @@ public sealed partial class RandomHand
             return;
         }
         lessonViews.RemoveAll(view => Time.Elapsed - view.At > LessonViewSeconds);
-        var glides = lastView is { } last && last.Camera == camera && last.Pose != camera.Pose && game.View.cameraLocked;
+        // A view set while the farm is built anew, as a new language has it, moves under the loading cover: the player sees the
+        // farm first at the view it comes out at, and no glide.
+        var glides = lastView is { } last && last.Camera == camera && last.Pose != camera.Pose && game.View.cameraLocked
+            && MainSceneLogic.instance is not { IsDeployed: false };
         if (glides && !lessonGlides)
         {
             lessonViews.Add((Time.Elapsed - Time.Delta, true, camera, lastView!.Value.Pose));
