@@ -80,6 +80,18 @@ public sealed partial class RandomHand
     /// <summary>Something other than the hand has moved the view or the farm: what it tapped last counts no more.</summary>
     public void Forget() => lastTap = null;
 
+    /// <summary>
+    /// The hand has turned the view at once to what it aims at, as a player pans to it: what it tapped last counts no more, and the
+    /// view turned to is the one that it aims by. A lesson's glide that sets off in the same frame, the hand having rested, moves it
+    /// from there on: the view before the turn is no still one that the glide left.
+    /// </summary>
+    private void TurnedTheView()
+    {
+        lastTap = null;
+        lessonViews.Clear();
+        lessonGlides = false;
+    }
+
     /// <summary>A press landed on something that it was not aimed at.</summary>
     public event Action<string>? Misaimed;
 
