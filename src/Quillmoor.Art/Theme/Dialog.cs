@@ -9,6 +9,12 @@ public class Dialog : Widget
     private const float PopSeconds = 0.22f;
     private const float ScreenMargin = 100;
 
+    /// <summary>Canvas units by which the frame's middle lies below the screen's.</summary>
+    private const float CentreDrop = -14;
+
+    /// <summary>Canvas units by which the ribbon stands above the frame's top edge.</summary>
+    private const float RibbonOverhang = 40;
+
     private readonly Widget holder;
     private readonly Action? close;
     private float popped;
@@ -19,7 +25,8 @@ public class Dialog : Widget
 
     /// <param name="titleKey">None for a title that is set later, through <see cref="Title"/>.</param>
     /// <param name="onClose">None for a dialog without a close button.</param>
-    public Dialog(string? titleKey, Action? onClose = null, float? width = null)
+    /// <param name="ceiling">The screen height that the frame and its ribbon keep below.</param>
+    public Dialog(string? titleKey, Action? onClose = null, float? width = null, Func<float>? ceiling = null)
     {
         this.Covering();
         var column = new Column(gap: 24).Stretched();
@@ -29,9 +36,9 @@ public class Dialog : Widget
         Frame = new Panel(Theme.Frame) { column, Ribbon, CloseButton }.Padded(52, 76, 52, 48);
         (Frame.Width, Frame.MinSize, Ribbon.MinSize) = (width, new Vector2(680, 0), new Vector2(380, 0));
         Backdrop = Add(new Panel(Theme.Backdrop).Covering());
-        holder = Add(new Widget { Frame }.Over(Anchors.Center, 0, -14).AtMostWide(Display.Reference.X - ScreenMargin));
+        holder = Add(new Widget { Frame }.Over(Anchors.Center, 0, CentreDrop).AtMostWide(Display.Reference.X - ScreenMargin));
         Content = column;
-        close = onClose;
+        (close, this.ceiling) = (onClose, ceiling);
     }
 
     public Label Title { get; }
@@ -51,6 +58,12 @@ public class Dialog : Widget
     /// before the window came, at what lies under it, and the window would only flash up and go as that opens in its place.
     /// </summary>
     public float Beat { get; set; }
+
+    /// <summary>
+    /// The screen height that the frame and its ribbon keep below, such as the floor of the counters that closing it pays into, so
+    /// that they stay in sight; none for the whole screen. The frame shrinks to fit between it and the foot of the screen.
+    /// </summary>
+    private readonly Func<float>? ceiling;
 
     /// <summary>Opened with a beat that has yet to pass.</summary>
     private bool IsHeldBack => Beat > 0 && popped == 0;
@@ -88,8 +101,15 @@ public class Dialog : Widget
         var popping = popped < 1;
         popped = MathF.Min(1, popped + Time.Delta / PopSeconds);
         holder.Alpha = Backdrop.Alpha = Math.Clamp(popped * 2, 0.01f, 1);
-        var fit = MathF.Min(1, (Display.Height - ScreenMargin) / holder.Size.Y);
+        var top = ceiling?.Invoke() ?? Display.Height;
+        var fit = MathF.Min(1, (MathF.Min(Display.Height, top + ScreenMargin / 2) - ScreenMargin) / holder.Size.Y);
         holder.Scale = new Vector2(fit * float.Lerp(0.8f, 1, Ease.OutBack(popped)));
+        if (ceiling != null)
+        {
+            // The ribbon stands a little above the frame; the frame's middle comes down as far as its top needs.
+            var reach = fit * (holder.Size.Y / 2 + RibbonOverhang);
+            holder.Over(Anchors.Center, 0, MathF.Min(CentreDrop, top - reach - Display.Height / 2));
+        }
         if (popping && Frame.Size is { X: > 0, Y: > 0 })
         {
             var (min, max) = ScreenExtent.Box(Frame);

@@ -9,11 +9,11 @@ public class ReviewTests
     public void The_prompt_comes_from_level_five_and_once_in_two_days(int level, int hoursAway, int prompts)
     {
         using var game = TestGame.AtLevel(level, player => player.lastRateDate = 0);
-        game.Play(1);
+        game.Play(1 + (float)Attention.LookAboutSeconds);
         GameControl.control.SaveGame(true, false);
 
         game.Restart(away: TimeSpan.FromHours(hoursAway));
-        game.Play(1);
+        game.Play(1 + (float)Attention.LookAboutSeconds);
 
         Assert.Equal(prompts, game.Review.Prompts);
     }
@@ -138,6 +138,33 @@ public class ReviewTests
         game.PlayUntil(() => game.Shows("review_Later"), limitSeconds: 2 * (float)Attention.LookAboutSeconds);
     }
 
+    /// <summary>
+    /// The hand rests while the clouds cover a farm being loaded, but not for the prompt: a player who sets about dragging the view of
+    /// the neighbour's farm as soon as it shows is not stopped by it, and it comes once he has left the farm alone.
+    /// </summary>
+    [Fact]
+    public void The_prompt_waits_for_a_drag_of_the_view_begun_as_a_farm_shows()
+    {
+        using var game = TestGame.AtLevel(6, player => player.lastRateDate = long.MaxValue);
+        game.Play(1);
+        game.Player.lastRateDate = 0;
+
+        game.TravelTo(SO_NPCFarm.MikeId);
+        var start = new Vector2(900, 500);
+        game.Press(start);
+        for (var turn = 0; turn < 12; turn++)
+        {
+            var eye = game.View.TrCamera.Position;
+            game.MoveTo(start + new Vector2(turn % 2 == 0 ? 300 : -300, 0), frames: 15);
+            Assert.Equal(0, game.Review.Prompts);
+            Assert.NotEqual(eye, game.View.TrCamera.Position);
+        }
+        game.Release();
+
+        game.Play(1 + (float)Attention.LookAboutSeconds);
+        Assert.Equal(1, game.Review.Prompts);
+    }
+
     [Fact]
     public void The_rate_screen_pays_at_once_and_prompts_half_a_minute_later()
     {
@@ -179,7 +206,7 @@ public class ReviewTests
 
         MainSceneLogic.instance!.LoadOwnedFarmData();
         game.PlayUntil(() => MainSceneLogic.instance is { IsDeployed: true });
-        game.Play(2);
+        game.Play(2 + (float)Attention.LookAboutSeconds);
         Assert.Equal(1, game.Review.Prompts);
     }
 }

@@ -49,11 +49,7 @@ public sealed class WorkshopTests : IDisposable
     [InlineData(Language.JP)]
     public void The_word_waiting_lies_beside_the_good_in_its_slot_not_over_it(Language language)
     {
-        game.Screens.uI_Settings.ChangeLanguage(language);
-        game.Play(3);
-        game.Make(Resource.Bread, Bakery);
-        game.Make(Resource.Bread, Bakery);
-        game.Open(Bakery);
+        OpenTheBakeryMaking(language, loaves: 2);
 
         var word = game.Widgets<Label>().Single(label => label.Key == "prodBuilding_Waiting");
         var slot = word.FindAbove<Panel>()!;
@@ -80,6 +76,45 @@ public sealed class WorkshopTests : IDisposable
 
         bool IsPreviewed() => game.Widgets<Picture>().Any(picture =>
             picture.FindAbove<QueueStrip>() != null && picture.Sprite == Data_Manager.instance.Good(Resource.Bread).sprActive);
+    }
+
+    /// <summary>
+    /// The card of a recipe held in the fan tells its time as the count-down of the loaf in the oven beside it tells its own, with the
+    /// same words for minutes and seconds, in every language.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.DE)]
+    [InlineData(Language.RU)]
+    public void A_recipe_card_and_the_count_down_beside_it_tell_time_alike(Language language)
+    {
+        OpenTheBakeryMaking(language, loaves: 1, played: 2);
+        game.Press(game.FanIcon("Bread"));
+
+        var card = game.Widget<UI_ResInfoPanel>().VisibleBranch().OfType<Amount>().First().Label.Text;
+        var countDown = game.Widget<CountdownCard>().VisibleBranch().OfType<Label>().Single(label => label.FindAbove<ProgressBar>() != null).Text;
+        game.Release();
+        Assert.True(Units(card).IsSubsetOf(Units(countDown)), $"The card says \"{card}\" beside \"{countDown}\".");
+
+        static HashSet<string> Units(string time) =>
+            [.. time.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(part => part.Trim("0123456789".ToCharArray())).Where(unit => unit != "")];
+    }
+
+    /// <summary>A quick tap on a recipe shows its card, which a hand that goes on to something else puts away.</summary>
+    [Fact]
+    public void A_quick_tap_on_a_recipe_shows_its_card_until_the_next_press()
+    {
+        game.Open(Bakery);
+        game.Tap(game.FanIcon("Bread"));
+        game.Play(1);
+        Assert.True(game.Shows<UI_ResInfoPanel>());
+
+        game.Tap(Bakery);
+        Assert.False(game.Shows<UI_ResInfoPanel>());
+
+        game.Tap(game.FanIcon("Bread"));
+        game.Play(10);
+        Assert.False(game.Shows<UI_ResInfoPanel>());
     }
 
     /// <summary>The next locked recipe cannot be made; tapped, or dragged onto the building, it says at which level it unlocks.</summary>
@@ -254,5 +289,21 @@ public sealed class WorkshopTests : IDisposable
             grown.Open(building);
             Assert.Contains(building.Look.GetInBranch<ParticleEmitter>(), emitter => emitter.Rate > 0);
         });
+    }
+
+    /// <summary>Turns the game to the language, sets the bakery making so many loaves, lets it bake a while and opens its panel.</summary>
+    private void OpenTheBakeryMaking(Language language, int loaves, float played = 0)
+    {
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
+        for (var loaf = 0; loaf < loaves; loaf++)
+        {
+            game.Make(Resource.Bread, Bakery);
+        }
+        if (played > 0)
+        {
+            game.Play(played);
+        }
+        game.Open(Bakery);
     }
 }

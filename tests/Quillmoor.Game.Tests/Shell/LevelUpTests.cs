@@ -29,6 +29,27 @@ public class LevelUpTests
         Assert.Equal(coins + CoinsOf(7), game.Player.Coins);
     }
 
+    /// <summary>The screen of a level with two rows of tiles keeps below the counters that its close pays into, however small the window.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(1920, 1080)]
+    public void The_screen_leaves_the_counters_in_sight(int width, int height)
+    {
+        using var game = TestGame.AtLevel(12, _ => { }, new TestSetup { WindowPixels = new(width, height) });
+        game.GainLevel();
+        PlayToLevelUp(game);
+        game.Play(1);
+
+        var dialog = game.Widget<LevelUpScreen>().VisibleBranch().OfType<Dialog>().Single();
+        var (frame, ribbon) = (ScreenExtent.Box(dialog.Frame), ScreenExtent.Box(dialog.Ribbon));
+        Assert.All(new Widget[] { game.Screens.CoinCounter, game.Screens.DiamondCounter, game.Screens.levelInfo }, counter =>
+        {
+            var box = ScreenExtent.Box(counter);
+            Assert.False(ScreenExtent.Overlap(frame, box) || ScreenExtent.Overlap(ribbon, box), $"The screen at {frame} lies over {counter.Name} at {box}.");
+        });
+    }
+
     [Fact]
     public void Every_tile_of_every_level_says_that_it_is_new_or_how_many_it_brings()
     {

@@ -42,8 +42,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The pen is an animal's home, but its trough is no place to stand: the watch names a cow that stands in it, among what the
-    /// farm does not yet hold to.
+    /// The pen is an animal's home, but its trough is no place to stand: the watch names a cow that stands in it among its faults.
     /// </summary>
     [Fact]
     public void The_watch_names_a_cow_that_stands_in_her_pastures_trough()
@@ -58,12 +57,12 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             cow.Node.Position = trough;
             game.Step();
         }
-        Assert.Contains(watch.Unheld, seen => seen.StartsWith("the Cow ") && seen.Contains("what is built in its pen"));
+        Assert.Contains(watch.Faults, fault => fault.StartsWith("the Cow ") && fault.Contains("what is built in its pen"));
     }
 
     /// <summary>
-    /// Two who walk on in one body, one a step behind the other at the same pace, are not passing each other however both move;
-    /// two who meet and pass, or one who walks past another who stands, are out of each other within a moment.
+    /// Two who walk on in one body, one a step behind the other at the same pace, are not passing each other however both move,
+    /// and fail the soaks; two who meet and pass, or one who walks past another who stands, are out of each other within a moment.
     /// </summary>
     [Theory]
     [InlineData(10, 10, 2, false)]
@@ -84,7 +83,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             ahead.Position += Vector3.UnitX * aheadPace * Stride;
             game.Step(Stride);
         }
-        Assert.Equal(letBe, !watch.Seen.Any(fault => fault.StartsWith("the Behind ") && fault.Contains("the Ahead")));
+        Assert.Equal(letBe, !watch.Faults.Any(fault => fault.StartsWith("the Behind ") && fault.Contains("the Ahead")));
     }
 
     /// <summary>
@@ -657,6 +656,29 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.NotEmpty(walkers);
     }
 
+    /// <summary>
+    /// The neighbour's pens are full, and his cows were once seen in one another. On a visit, his animals stroll for ten minutes
+    /// at short and long frames by turns, and none stands in another, out of its fence or in what is built in its pen.
+    /// </summary>
+    [Fact]
+    public void The_neighbours_animals_keep_clear_of_each_other_and_of_what_is_built_in_their_pens()
+    {
+        using var game = TestGame.AtLevel(25);
+        game.TravelTo(SO_NPCFarm.MikeId);
+        var kinds = Node.FindAll<ResGenContainerFacility>().Select(pen => $"the {pen.Data.ResGenEntityData.ModelName} ").ToList();
+        var watch = BodyWatch.On(game);
+        var strolls = 0;
+        game.Stepped += () => strolls += Node.FindAll<ResourceGeneratorEntity>().Count(animal => animal.Animator.Clip == Moves.Walk);
+        for (var (played, frame) = (0f, 0); played < 10 * 60; frame++)
+        {
+            var seconds = frame % 2 == 0 ? TestGame.FrameSeconds : 4;
+            game.Step(seconds);
+            played += seconds;
+        }
+        Assert.DoesNotContain(watch.Seen, seen => kinds.Any(seen.StartsWith));
+        Assert.NotEqual(0, strolls);
+    }
+
     /// <summary>A pet eating at its bowl stands wholly on its house's ground, and so not in what is built beside the house.</summary>
     [Fact]
     public void Pets_eat_with_the_whole_body_on_their_houses_ground()
@@ -866,8 +888,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Contains(pets, pet => pet.Data.GridEntity_Def == GridEntity.BayHorse);
         Assert.Contains(game.Grid.Elements, element => element is HarvestGround);
         var watch = BodyWatch.On(game);
-        // Pets still roam in one body with each other for a while, which the farm does not yet hold to.
-        AssertNoneStandsIn(game, watch, pets.Select(pet => pet.Node.Name), watch.Faults);
+        AssertNoneStandsIn(game, watch, pets.Select(pet => pet.Node.Name));
     }
 
     /// <summary>

@@ -7,9 +7,8 @@ namespace Quillmoor.Tools;
 /// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
 /// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
 /// where it is parked, is at fault however short the while.
-/// <para>The farm does not yet hold to three of those: pets roam in one body with each other and with visitors, the player may
-/// build where the truck's ends swing as it turns at the mouth of the driveway, and a grown farm's cow has been seen standing
-/// in what is built in her pasture, by a way not yet found, though every place of every pen leaves her room. They are told apart as <see cref="Unheld"/>,
+/// <para>The farm does not yet hold to one of those: the player may build where the truck's ends swing as it turns at the
+/// mouth of the driveway. It is told apart as <see cref="Unheld"/>,
 /// which the tools print and do not fail on, until the farm is mended; what the farm holds to, a vehicle's sweep through a body
 /// among the rest, is in <see cref="Faults"/>.</para>
 /// </summary>
@@ -40,8 +39,6 @@ public sealed class BodyWatch
     private readonly HashSet<(object, object)> seen = [];
     private readonly List<string> faults = [];
     private readonly List<string> unheld = [];
-    private readonly Dictionary<NavBody, Vector3> placesAtLastLook = [];
-    private readonly HashSet<NavBody> movedSinceLastLook = [];
     private readonly HashSet<(string, string)> told = [];
     private readonly Dictionary<NavBody, Vector3> placesAtLastStep = [];
     private readonly HashSet<NavBody> movedInStep = [];
@@ -54,8 +51,8 @@ public sealed class BodyWatch
     public IReadOnlyList<string> Faults => faults;
 
     /// <summary>
-    /// What the watch sees that the farm does not yet hold to: two who walk on in one body, both moving, and a vehicle that
-    /// sweeps through what is built. Once for each two kinds of body, as the faults.
+    /// What the watch sees that the farm does not yet hold to: a vehicle that sweeps through what is built, and an animal in
+    /// what is built in its pen. Once for each two kinds of body, as the faults.
     /// </summary>
     public IReadOnlyList<string> Unheld => unheld;
 
@@ -90,7 +87,6 @@ public sealed class BodyWatch
         if (NavSurface.Current is { } surface && MainSceneLogic.instance is { IsDeployed: true })
         {
             NoteWhatIsBuilt(surface);
-            NoteWhoMoved(surface, placesAtLastLook, movedSinceLastLook);
             var bodies = surface.Bodies;
             for (var index = 0; index < bodies.Count; index++)
             {
@@ -115,15 +111,14 @@ public sealed class BodyWatch
                 // The pen as a whole is its home; its shed and troughs are not.
                 if (body.Node.Get<ResourceGeneratorEntity>() is { } animal)
                 {
-                    Note(body, BuiltInPen, animal.DepthInBuilt, footprint.Centre, BuiltInPen, held: false);
+                    Note(body, BuiltInPen, animal.DepthInBuilt, footprint.Centre, BuiltInPen);
                 }
                 for (var next = index + 1; next < bodies.Count; next++)
                 {
                     var other = bodies[next];
                     if (other.Node.IsActive && Near(footprint, other.Footprint))
                     {
-                        var bothMoved = movedSinceLastLook.Contains(body) && movedSinceLastLook.Contains(other);
-                        Note(body, other, footprint.DepthInto(other.Footprint), footprint.Centre, Name(other.Node), held: !bothMoved);
+                        Note(body, other, footprint.DepthInto(other.Footprint), footprint.Centre, Name(other.Node));
                     }
                 }
             }
@@ -234,7 +229,7 @@ public sealed class BodyWatch
         }
     }
 
-    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName, bool held = true)
+    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName)
     {
         if (depth <= Graze)
         {
@@ -247,7 +242,7 @@ public sealed class BodyWatch
         var seconds = Time.Elapsed - since;
         if (looks >= LooksOfPassing && seconds >= MomentOfPassing && told.Add((Name(body.Node), otherName)))
         {
-            (held ? faults : unheld).Add(FormattableString.Invariant(
+            faults.Add(FormattableString.Invariant(
                 $"{Name(body.Node)} has stood {depth:0.0} deep inside {otherName} at ({where.X:0}, {where.Z:0}), come in at ({from.X:0}, {from.Z:0}), for {seconds:0.0} s of play over {looks} looks, {Doing(body)}{(other is NavBody them ? FormattableString.Invariant($", while {otherName} at ({them.Node.Position.X:0}, {them.Node.Position.Z:0}) was {Doing(them)}") : "")}."));
         }
     }

@@ -19,7 +19,8 @@ public sealed class UI_ResInProdInfoPanel : Tooltip
     public void SetInfo(SO_ResourceData good)
     {
         (strTittle.Key, strDescription.Key, strTime.Active) = (good.Name, good.Description, good.TimeToProduce > 0);
-        strTime.Label.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, good.TimeToProduce, false)
+        // Compact, as the count-down of what grows or is being made: one way of writing a time in each language.
+        strTime.Label.Text = HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, good.TimeToProduce, compact: true)
             .TrimEnd();
     }
 }

@@ -127,15 +127,10 @@ public sealed class PenWalker(WalkingPlaces places, Gait gait, Animator animator
         Animate(SettleSeconds, share => LocalYaw = from + turn * share, Ease.Out);
     }
 
-    /// <summary>
-    /// Heads for its place, and within a length of it turns across the pen as it comes up, so that its body lies along the
-    /// row before its head would reach the shed or a trough behind the place.
-    /// </summary>
+    /// <summary>Heads for its place, turned as the pen would have it at each point of the way.</summary>
     private void Step(Vector3 target, ref Vector3 velocity)
     {
-        var turn = Vector3.Distance(Node.LocalPosition, target) <= places.Length
-            ? Angles.Delta(LocalYaw, WalkingPlaces.RestingYaw(LocalYaw))
-            : Angles.Delta(Node.Yaw, Angles.YawOf(places.Root.ToWorld(target) - Node.Position));
+        var turn = Angles.Delta(LocalYaw, places.WalkingYaw(Node.LocalPosition, target, LocalYaw));
         Node.Yaw += Smoothing.Towards(0, turn, TurnDegreesPerSecond * Time.Delta);
         Node.LocalPosition = Smoothing.Damp(Node.LocalPosition, target, ref velocity, SmoothSeconds, gait.Speed);
     }

@@ -101,11 +101,29 @@ public sealed class WalkingPlaces(
     }
 
     /// <summary>How deep the body of one of its animals, as it stands now, reaches into what is built inside the fence.</summary>
-    public float DepthInBuilt(Node animal)
+    public float DepthInBuilt(Node animal) => DepthInBuilt(animal.LocalPosition, Angles.YawOf(Vector3.Transform(Vector3.UnitZ, animal.LocalRotation)));
+
+    /// <summary>
+    /// The way one walking to a place turns at a point of its way, in the pen's space: towards the place, and within a length of
+    /// it across the pen, so that its head does not reach over the shed or a trough behind the place. Across the pen its body
+    /// lies along the row, and on a way that slants up to the back row its far end may then reach under the eaves of the shed
+    /// beside the way: there it keeps heading for the place until the body across the pen would be clear, or no deeper in.
+    /// </summary>
+    public float WalkingYaw(Vector3 at, Vector3 to, float localYaw)
     {
-        var heading = Vector3.Transform(Vector3.UnitZ, animal.LocalRotation) with { Y = 0 };
-        heading = heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Vector3.UnitZ;
-        return built?.DepthOf(new Footprint((animal.LocalPosition + heading * ahead) with { Y = 0 }, body / 2, heading)) ?? 0;
+        var towards = Angles.YawOf((to - at) with { Y = 0 });
+        if (Vector3.Distance(at, to) > Length)
+        {
+            return towards;
+        }
+        var across = RestingYaw(localYaw);
+        return DepthInBuilt(at, across) <= DepthInBuilt(at, towards) ? across : towards;
+    }
+
+    private float DepthInBuilt(Vector3 at, float localYaw)
+    {
+        var heading = Vector3.Transform(Vector3.UnitZ, Angles.Euler(0, localYaw, 0));
+        return built?.DepthOf(new Footprint((at + heading * ahead) with { Y = 0 }, body / 2, heading)) ?? 0;
     }
 
     public void FreePositionForEntity(Vector3? place)

@@ -18,8 +18,9 @@ public sealed class UI_ResInfoPanel : Tooltip
             },
         });
 
+    /// <summary>Compact, as the count-down of what is being made beside it: one way of writing a time in each language.</summary>
     private static string TimeOf(SO_ResourceData recipe) =>
-        HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, recipe.TimeToProduce, false).TrimEnd();
+        HelperGameControl.GetCountDownFormat(HelperGameControl.TIME_FORMAT.MINUTES, recipe.TimeToProduce, compact: true).TrimEnd();
 
     private sealed class UI_ResReqItem : Column
     {

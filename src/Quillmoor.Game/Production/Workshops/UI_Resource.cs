@@ -6,6 +6,9 @@ namespace Quillmoor.Production;
 /// </summary>
 public sealed class UI_Resource : DragIcon
 {
+    /// <summary>Seconds of play that the card stays after a quick tap: enough to read a recipe's inputs and time.</summary>
+    private const float TappedCardSeconds = 4;
+
     private readonly SO_ResourceData recipe;
     private readonly ProductionBuilding building;
     private readonly Widget dropZone;
@@ -27,12 +30,31 @@ public sealed class UI_Resource : DragIcon
     public override void OnPointerUp(PointerEvent eventData)
     {
         base.OnPointerUp(eventData);
-        ResInfoPanel?.Active = false;
         // The held card says it too, but too briefly for a tap to read it.
         if (!isUsable && GameControl.control.playerData.Level < recipe.UnlockLevel)
         {
+            ResInfoPanel?.Active = false;
             UI_Manager.instance.ShowInstantMessage(LanguageManager.Text("gridEle_UnlockLevel", recipe.UnlockLevel), this);
         }
+        else if (!eventData.IsDragging && ResInfoPanel is { } card)
+        {
+            StartTask(ShowTappedCardCoRo(card));
+        }
+        else
+        {
+            ResInfoPanel?.Active = false;
+        }
+    }
+
+    /// <summary>A quick tap shows the card a while, as long as it takes to read; the hand's next press puts it away.</summary>
+    private static IEnumerator<Wait> ShowTappedCardCoRo(UI_ResInfoPanel card)
+    {
+        var tappedIn = Time.Frame;
+        for (float seconds = 0; seconds < TappedCardSeconds && !Input.PressedSince(tappedIn + 1); seconds += Time.Delta)
+        {
+            yield return Wait.NextFrame;
+        }
+        card.Active = false;
     }
 
     protected override void OnDragDerived(PointerEvent eventData)

@@ -28,7 +28,8 @@ public sealed class LevelUpScreen(Action onClose) : Screen
     protected override Widget Build()
     {
         star.Add(number.Over(Anchors.Center, 0, -10));
-        return new Dialog("lvlProg_LevelUp", width: 1240)
+        // Closing it pays into the counters above: they stay in sight, and so do the coins that fly to them.
+        return new Dialog("lvlProg_LevelUp", width: 1240, ceiling: () => UI_Manager.instance.TopBarFloor)
         {
             new Widget { rays.Over(Anchors.Center), star.Over(Anchors.Center) }.Sized(220),
             levelUpText,
