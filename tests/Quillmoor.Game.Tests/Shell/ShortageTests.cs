@@ -25,6 +25,27 @@ public class ShortageTests
         Assert.False(game.Shows("gameControl_TapAgain"));
     }
 
+    /// <summary>The player has 3 s for the second tap, and the button asks for all of them: a prompt that faded at 2 s cut them short.</summary>
+    [Theory]
+    [InlineData(2.0f, true)]
+    [InlineData(2.4f, true)]
+    [InlineData(3.2f, false)]
+    public void The_second_tap_has_three_seconds(float after, bool buys)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Player.Diamonds = 10_000;
+        List<bool> answers = [];
+        game.Screens.ShowCoinsRequiredPopUp((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), answers.Add);
+        game.Play(0.3f);
+
+        game.Tap(Buy);
+        game.Play(after);
+        Assert.Equal(buys, game.Shows("gameControl_TapAgain"));
+        game.Tap(Buy);
+
+        Assert.Equal(buys ? [true] : [], answers);
+    }
+
     /// <summary>
     /// The prompt and the moment for the second tap are one: while the button says "tap again" a tap confirms, and once the prompt
     /// has gone and the price is back a tap asks again. Held frame by frame, at a steady and at a hitching rate.
@@ -129,7 +150,7 @@ public class ShortageTests
             && part.ToScreen(default).Y < max.Y && part.ToScreen(part.Size).Y > min.Y);
         Assert.Empty(covered.Select(part => (part as Label)?.Text ?? part.GetType().Name));
 
-        game.Play(2.5f);
+        game.Play(3.5f);
         Assert.False(game.Shows("gameControl_TapAgain"));
         Assert.All(buttonParts, part => Assert.True(part.IsVisible && part.Alpha == 1, $"{part} still hidden"));
     }
@@ -172,7 +193,7 @@ public class ShortageTests
         Assert.InRange(prompt.FittedSize, 24, 60);
         Assert.Equal(0, card.Heading.Alpha);
 
-        game.Play(2.5f);
+        game.Play(3.5f);
         Assert.False(game.Shows("gameControl_TapAgain"));
         Assert.Equal(1, card.Heading.Alpha);
     }
