@@ -275,12 +275,15 @@ public class ShortageTests
 
     /// <summary>
     /// A button whose face is too small to hold the prompt in readable type, as the order board's bin, has it beside it in the
-    /// game's type, not shrunk onto its face past reading.
+    /// game's type, not shrunk onto its face past reading, and over none of the board's notes, goods, rewards or captions.
     /// </summary>
     [Theory]
     [InlineData(Language.English, 1280, 720)]
+    [InlineData(Language.English, 960, 720)]
     [InlineData(Language.DE, 960, 540)]
+    [InlineData(Language.DE, 1920, 1080)]
     [InlineData(Language.JP, 960, 540)]
+    [InlineData(Language.RU, 1280, 960)]
     public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height)
     {
         using var game = Seen(10, width, height, language);
@@ -295,6 +298,9 @@ public class ShortageTests
         Assert.InRange(prompt.FittedSize, FloatingText.LeastTypeSize, 60);
         var (min, max) = ScreenExtent.Box(prompt);
         Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
+        var bin = game.Widget("RemoveOrder").VisibleBranch().ToHashSet();
+        Assert.DoesNotContain(game.Widget<UI_OrderBoard>().VisibleBranch(), part => part is Label or Picture && part.Size != default
+            && !bin.Contains(part) && ScreenExtent.Overlap(ScreenExtent.Box(part), (min, max)));
     }
 
     /// <summary>A farm at the level, in a window of that size and in that language, once the language's texts have settled.</summary>

@@ -18,6 +18,9 @@ public sealed partial class UI_Manager
 
     private const float PromptGap = 12;
 
+    /// <summary>Canvas units between the places that a prompt about a dialog's button is tried at along one side of it.</summary>
+    private const float PromptSlideStep = 8;
+
     /// <summary>How far apart on the screen, in pixels, two presses of one hand's double click may land.</summary>
     private const float SameSpot = 24;
 
@@ -119,7 +122,10 @@ public sealed partial class UI_Manager
 
     /// <summary>
     /// The first place for a prompt of this half size about a dialog's button that covers nothing of the dialog, or may cover
-    /// its content, and lies within its frame; none where the frame has no such room.
+    /// its content, and lies within its frame; none where the frame has no such room. Each side of the button is tried from the
+    /// middle of the button outwards along that side, by up to half the prompt, so that the prompt still spans the button's middle:
+    /// over the order board's bin, whose row of notes comes right up to it on the left, it shifts right over the free foot of the
+    /// chosen order's well.
     /// </summary>
     private static Vector2? PlaceOnDialog(Widget frame, Widget button, Vector2 half, bool overContent = false)
     {
@@ -135,15 +141,27 @@ public sealed partial class UI_Manager
         float x = inner.Max.X - inner.Min.X < 2 * half.X
             ? (inner.Min.X + inner.Max.X) / 2
             : Math.Clamp(key.Center.X, inner.Min.X + half.X, inner.Max.X - half.X);
-        Vector2[] within =
+        (Vector2 At, Vector2 Along)[] sides =
         [
-            new(x, key.Min.Y - half.Y), new(x, key.Max.Y + half.Y),
-            new(key.Min.X - half.X, key.Center.Y), new(key.Max.X + half.X, key.Center.Y),
+            (new(x, key.Min.Y - half.Y), Vector2.UnitX), (new(x, key.Max.Y + half.Y), Vector2.UnitX),
+            (new(key.Min.X - half.X, key.Center.Y), Vector2.UnitY), (new(key.Max.X + half.X, key.Center.Y), Vector2.UnitY),
         ];
         bool IsClear(Vector2 at) => !content.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part));
         bool IsWithin(Vector2 at) => at.X - half.X >= inner.Min.X && at.X + half.X <= inner.Max.X
             && at.Y - half.Y >= inner.Min.Y && at.Y + half.Y <= inner.Max.Y;
-        return within.Where(at => IsWithin(at) && (overContent || IsClear(at))).Select(at => (Vector2?)at).FirstOrDefault();
+        return sides.SelectMany(side => Slid(side.At, side.Along, Vector2.Dot(half, side.Along)))
+            .Where(at => IsWithin(at) && (overContent || IsClear(at))).Select(at => (Vector2?)at).FirstOrDefault();
+    }
+
+    /// <summary>A place, then those along a line from it on either side, nearest first, up to a reach.</summary>
+    private static IEnumerable<Vector2> Slid(Vector2 at, Vector2 along, float reach)
+    {
+        yield return at;
+        for (var step = PromptSlideStep; step <= reach; step += PromptSlideStep)
+        {
+            yield return at + along * step;
+            yield return at - along * step;
+        }
     }
 
     /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>
