@@ -47,7 +47,9 @@ public sealed partial class UI_Manager
     /// <summary>
     /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below
     /// the button, else just above it, else beside it; where the frame has no such room, as when the good's tile and its count sit
-    /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption. A card over
+    /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption; on a face too
+    /// small for that, as the order bin's, it is held beside in smaller type, and only where even that finds no room, over the
+    /// dialog's texts and pictures. A card over
     /// the farm that has a heading holds it in place of the heading. Other panels are too small to hold it beside their title and
     /// buttons, so it is held just below the panel, or just above it where the screen ends. It keeps to the panel while the panel
     /// moves.
@@ -64,11 +66,12 @@ public sealed partial class UI_Manager
             panel = above is Panel ? above : panel;
         }
         bool onDialog = panel.FindAbove<Dialog>() is { } dialog && dialog.Frame == panel;
-        var typeSize = onDialog ? TypeSizeBeside(panel, button, text) : null;
+        var typeSize = onDialog ? TypeSizeBeside(panel, button, text, orSmaller: false) : null;
         if (onDialog && button is Button face && typeSize == null && HoldsReadably(face, text))
         {
             return EffectLayer.Add(new FloatingText(text, face));
         }
+        typeSize ??= onDialog ? TypeSizeBeside(panel, button, text, orSmaller: true) : null;
         // On a dialog, found once and then kept beside the button: what lies about it may swell and shrink, as the Send button
         // beside the order bin does while it beckons, and the prompt does not hop with it.
         Vector2? besideButton = null;
@@ -115,14 +118,15 @@ public sealed partial class UI_Manager
         centre.X - half.X >= 0 && centre.Y - half.Y >= 0 && centre.X + half.X <= Display.Width && centre.Y + half.Y <= Display.Height;
 
     /// <summary>
-    /// The largest type, from the game's type for messages down to its smallest, in which a prompt has a place beside a dialog's
-    /// button that covers nothing of the dialog; none where it has none. A long one, as the German beside the order bin, is read a
-    /// little smaller rather than over the notes.
+    /// The game's type for messages, or <paramref name="orSmaller"/> the largest type down to its smallest, in which a prompt has a
+    /// place beside a dialog's button that covers nothing of the dialog; none where it has none. A long one that the button's face
+    /// cannot hold either, as the German beside the order bin, is read a little smaller rather than over the notes.
     /// </summary>
-    private static float? TypeSizeBeside(Widget frame, Widget button, string text)
+    private static float? TypeSizeBeside(Widget frame, Widget button, string text, bool orSmaller)
     {
         var probe = new FloatingText(text, default(Vector2));
-        for (var size = probe.Style.Size; size >= FloatingText.LeastTypeSize; size -= PromptTypeStep)
+        var least = orSmaller ? FloatingText.LeastTypeSize : probe.Style.Size;
+        for (var size = probe.Style.Size; size >= least; size -= PromptTypeStep)
         {
             probe.Style = probe.Style with { Size = size };
             if (PlaceOnDialog(frame, button, probe.Measure() / 2 + new Vector2(PromptGap)) != null)
