@@ -296,15 +296,21 @@ public class ShortageTests
 
     /// <summary>
     /// A button whose face is too small to hold the prompt in readable type, as the order board's bin, has it beside it in the
-    /// game's type, not shrunk onto its face past reading.
+    /// game's type, not shrunk onto its face past reading, and over none of the board's notes, goods, rewards or captions for as
+    /// long as it shows, also beside a Send button that swells as it beckons, on a farm whose chosen order can be sent.
     /// </summary>
     [Theory]
-    [InlineData(Language.English, 1280, 720)]
-    [InlineData(Language.DE, 960, 540)]
-    [InlineData(Language.JP, 960, 540)]
-    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height)
+    [InlineData(Language.English, 1280, 720, 10)]
+    [InlineData(Language.English, 1280, 720, 40)]
+    [InlineData(Language.English, 960, 720, 40)]
+    [InlineData(Language.DE, 960, 540, 10)]
+    [InlineData(Language.DE, 1920, 1080, 40)]
+    [InlineData(Language.JP, 960, 540, 10)]
+    [InlineData(Language.JP, 960, 540, 40)]
+    [InlineData(Language.RU, 1280, 960, 40)]
+    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height, int level)
     {
-        using var game = Seen(10, width, height, language);
+        using var game = Seen(level, width, height, language);
         game.ChooseOrder(0);
 
         game.Tap("RemoveOrder");
@@ -314,8 +320,14 @@ public class ShortageTests
         Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
         Assert.Null(prompt.DrawnOn);
         Assert.InRange(prompt.FittedSize, FloatingText.LeastTypeSize, 60);
-        var (min, max) = ScreenExtent.Box(prompt);
-        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
+        var bin = game.Widget("RemoveOrder").VisibleBranch().ToHashSet();
+        for (; prompt.IsVisible && prompt.Alpha == 1; game.Step())
+        {
+            var (min, max) = ScreenExtent.Box(prompt);
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
+            Assert.DoesNotContain(game.Widget<UI_OrderBoard>().VisibleBranch(), part => part is Label or Picture && part.Size != default
+                && !bin.Contains(part) && ScreenExtent.Overlap(ScreenExtent.Box(part), (min, max)));
+        }
     }
 
     /// <summary>A farm at the level, in a window of that size and in that language, once the language's texts have settled.</summary>
