@@ -1797,6 +1797,44 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// At the first start of a grown farm the consent sheet lies over the farm, and the offers of the start wait behind it. The
+    /// player answers it and clicks the cog beside it 0.15 s later, at 60 frames a second or in frames of 300 ms: the fair's window,
+    /// which came by itself as the sheet went, was not there when his hand set off, and his click does nothing to it. One made once
+    /// he has seen it goes to it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_click_just_after_the_consent_is_answered_does_not_reach_the_window_that_came_from_under_it(float frameSeconds)
+    {
+        using var game = new TestGame(new TestSetup { KeepsOffersOpen = true, KeepsRoadmapsOpen = true },
+            (folder, clock) => PreparedFarms.AtLevel(40, folder, clock));
+        game.PlayUntil(() => MainSceneLogic.instance is { IsDeployed: true } && game.Screens.uI_InstantPopUpManager.allPopUpsSeen);
+        var fair = game.Screens.uI_InstantPopUpManager.PopUps.Single(entry => entry.PopUpType == PopUpType.LIVE_OPS_ROADMAP_FAIR).popUpBase;
+        Assert.True(SystemSheet.IsOpen && fair.Active);
+        var cogBox = ScreenExtent.Box(game.Widget("Settings"));
+        var (answer, cog) = (game.PointOf("consent_Refuse"), (cogBox.Min + cogBox.Max) / 2);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        var start = now;
+        Click(mouse, answer, held: 60);
+        now = start;
+        ShowUntil(game, frameSeconds, start + 210 * Millisecond);
+        Click(mouse, cog, held: 60);
+        ShowUntil(game, frameSeconds, start + 1500 * Millisecond);
+        Assert.False(SystemSheet.IsOpen);
+        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+        Assert.True(fair.Active && fair.Alpha == 1);
+
+        Click(mouse, game.PointOf(game.Widget<CloseButton>()), held: 60);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        Assert.False(fair.Active);
+    }
+
+    /// <summary>
     /// Brings the stall under the second point, behind what is drawn there, and clicks the two points so far apart from release to
     /// press, playing on in frames of that length: where the presses landed.
     /// </summary>
