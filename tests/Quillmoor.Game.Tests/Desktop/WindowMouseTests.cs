@@ -1797,41 +1797,47 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
-    /// At the first start of a grown farm the consent sheet lies over the farm, and the offers of the start wait behind it. The
-    /// player answers it and clicks the cog beside it 0.15 s later, at 60 frames a second or in frames of 300 ms: the fair's window,
-    /// which came by itself as the sheet went, was not there when his hand set off, and his click does nothing to it. One made once
-    /// he has seen it goes to it.
+    /// At the first start of a grown farm the consent sheet lies over the farm, and the windows of the start wait behind it, the fair
+    /// first and the tool trail after it. The player answers the sheet and clicks the cog beside it 0.15 s later, at 60 frames a
+    /// second or in frames of 300 ms: the fair's window, which came by itself as the sheet went, was not there when his hand set
+    /// off, and his click does nothing to it. So for the tool trail's window, which comes as he closes the fair's. A click made once
+    /// he has seen a window goes to it.
     /// </summary>
     [Theory]
     [InlineData(1 / 60f)]
     [InlineData(SlowFrame)]
-    public void A_click_just_after_the_consent_is_answered_does_not_reach_the_window_that_came_from_under_it(float frameSeconds)
+    public void A_click_just_after_the_consent_or_a_window_of_the_start_is_closed_does_not_reach_the_window_that_came_next(float frameSeconds)
     {
-        using var game = new TestGame(new TestSetup { KeepsOffersOpen = true, KeepsRoadmapsOpen = true },
+        using var game = new TestGame(
+            new TestSetup { KeepsOffersOpen = true, KeepsRoadmapsOpen = true, Clock = new VirtualClock { Now = new(2027, 1, 1, 20, 0, 0, TimeSpan.Zero) } },
             (folder, clock) => PreparedFarms.AtLevel(40, folder, clock));
         game.PlayUntil(() => MainSceneLogic.instance is { IsDeployed: true } && game.Screens.uI_InstantPopUpManager.allPopUpsSeen);
-        var fair = game.Screens.uI_InstantPopUpManager.PopUps.Single(entry => entry.PopUpType == PopUpType.LIVE_OPS_ROADMAP_FAIR).popUpBase;
-        Assert.True(SystemSheet.IsOpen && fair.Active);
+        InstantPopUpBase Window(PopUpType type) => game.Screens.uI_InstantPopUpManager.PopUps.Single(entry => entry.PopUpType == type).popUpBase;
+        var (fair, tools) = (Window(PopUpType.LIVE_OPS_ROADMAP_FAIR), Window(PopUpType.LIVE_OPS_ROADMAP_TOOL));
+        Assert.True(SystemSheet.IsOpen && fair.Active && tools.Active);
         var cogBox = ScreenExtent.Box(game.Widget("Settings"));
-        var (answer, cog) = (game.PointOf("consent_Refuse"), (cogBox.Min + cogBox.Max) / 2);
+        var cog = (cogBox.Min + cogBox.Max) / 2;
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
         ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
 
-        var start = now;
-        Click(mouse, answer, held: 60);
-        now = start;
-        ShowUntil(game, frameSeconds, start + 210 * Millisecond);
-        Click(mouse, cog, held: 60);
-        ShowUntil(game, frameSeconds, start + 1500 * Millisecond);
-        Assert.False(SystemSheet.IsOpen);
-        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
-        Assert.True(fair.Active && fair.Alpha == 1);
+        Vector2 Close() => game.PointOf(game.Widget<CloseButton>());
+        foreach (var (closing, next) in new (Func<Vector2> Button, InstantPopUpBase Next)[] { (() => game.PointOf("consent_Refuse"), fair), (Close, tools) })
+        {
+            var start = now;
+            Click(mouse, closing(), held: 60);
+            now = start;
+            ShowUntil(game, frameSeconds, start + 210 * Millisecond);
+            Click(mouse, cog, held: 60);
+            ShowUntil(game, frameSeconds, start + 1500 * Millisecond);
+            Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+            Assert.True(next.Active && next.Alpha == 1 && game.Widget<CloseButton>().IsInside(next));
+        }
 
-        Click(mouse, game.PointOf(game.Widget<CloseButton>()), held: 60);
+        Click(mouse, Close(), held: 60);
         ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
-        Assert.False(fair.Active);
+        Assert.False(tools.Active);
     }
 
     /// <summary>
