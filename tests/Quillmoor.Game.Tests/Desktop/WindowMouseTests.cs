@@ -763,6 +763,46 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// While the orders wait for level 4, in German in a window of 1920 x 1080, the farm's arrow stands over the bakery's bubble of
+    /// bread. A quick double click on the bubble, its second press 0.3 s after the first, at 60 frames a second or in frames of
+    /// 300 ms, takes the bread; the arrow goes on to other work, and neither press reaches anything else, such as the farmhouse's
+    /// Achievements.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_double_click_on_the_bread_under_the_farms_arrow_takes_the_bread_alone(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(3, player => player.PlayerSTATS.TutSteps = (int)TutStep.CallTruck,
+            new TestSetup { WindowPixels = new Vector2(1920, 1080) });
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        game.Play(1);
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        game.With(Resource.Wheat, 10).With(Resource.ChickenFeed, 0).Make(Resource.Bread, bakery);
+        game.Skip(TimeSpan.FromMinutes(3));
+        game.Screens.Hide();
+        game.Collect(game.Coop);
+        game.Screens.Hide();
+        game.LookAt(bakery.Position);
+        game.PlayUntil(() => game.Screens.arrowGo.Active && Vector2.Distance(new(game.Screens.arrowGo.Point.X, game.Screens.arrowGo.Point.Z),
+            new(bakery.Position.X, bakery.Position.Z)) < 1);
+        var bubble = bakery.Node.GetInBranch<ReadyGoodsIcon>().Single().Node.GetInBranch<Billboard>().Single().Node;
+        var bread = game.Stock(Resource.Bread);
+        Assert.NotEmpty(bakery.PickableResources);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+
+        DoubleClick(game, mouse, game.PointOf(bubble.Position), frameSeconds, held: 80, apart: 300);
+
+        Assert.Equal(bread + 1, game.Stock(Resource.Bread));
+        Assert.False(game.Shows("achievements_Title"), "A press opened Achievements.");
+        Assert.All(landed, landing => Assert.True(landing.LetGo || landing.On?.FindAbove<ProductionBuilding>() == bakery,
+            $"A press landed on {landing.On?.ToString() ?? "the ground"}."));
+    }
+
+    /// <summary>
     /// In the egg lesson the free hurry of a hen's panel goes on to the next hen in the same place. The second press of a quick
     /// double click, 0.3 s after letting go of the first, was aimed at the hen just hurried: it hurries no other.
     /// </summary>
