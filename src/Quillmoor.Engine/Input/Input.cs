@@ -64,6 +64,13 @@ public static class Input
     /// </summary>
     public static void KeepPlannedView() => Queue.KeepPlannedView();
 
+    /// <summary>
+    /// Called by what glides the view by itself, though the player tapped nothing, as a lesson turns it to what comes next: a quick
+    /// hand goes on with what it saw, so a press made before it can have taken the glide in is aimed by the still view before it,
+    /// and one that the glide has since slid something else under is let go.
+    /// </summary>
+    public static void GlidesByItself() => Queue.GlidesByItself();
+
     /// <summary>The view is sent elsewhere than to what was clicked: presses go to what is drawn where they land.</summary>
     public static void LetGoOfAim() => Queue.LetGoOfAim();
 

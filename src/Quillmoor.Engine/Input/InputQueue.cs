@@ -145,6 +145,7 @@ public sealed class InputQueue
     {
         router.PictureShown(Time.Frame, at ?? Clock(), byHost: true);
         planned?.Pictured(Time.Frame, at ?? Clock());
+        ownGlide?.Pictured(Time.Frame, at ?? Clock());
         if (Camera.Main is { } camera)
         {
             shown.Enqueue((at ?? Clock(), camera, camera.Pose, Time.Elapsed));
@@ -207,6 +208,7 @@ public sealed class InputQueue
     /// that plays at a person's pace.
     /// </summary>
     public bool IsTooSoonAt(Vector2 position) => router.IsOnWhatClosed(position, Clock())
+        || IsSlidUnderOwnGlide(position, Clock(), SeenAt(Clock(), position).View)
         || router.IsOnWhatCameUnseen(position, Clock()) || router.IsOnWhatTheTapBrought(position, Clock())
         || router.IsAimedPastWhatTheTapBrought(position, Clock()) || router.IsDoubleOfLastTap(position, Clock());
 
@@ -232,16 +234,50 @@ public sealed class InputQueue
     public bool HasWaiting => messages.Count > 0;
 
     /// <inheritdoc cref="Input.HoldAimOfClick"/>
-    public void HoldAimOfClick() => router.HoldAimOfClick();
+    public void HoldAimOfClick()
+    {
+        router.HoldAimOfClick();
+        // The view turns to what the player tapped: the tap's aim holds from now on, not the glide that the game made before it.
+        ownGlide = null;
+    }
 
     /// <inheritdoc cref="Input.ClickChangesWhatWasClicked"/>
     public void ClickChangesWhatWasClicked() => router.ClickChangesWhatWasClicked();
 
     /// <inheritdoc cref="Input.KeepPlannedView"/>
-    public void KeepPlannedView() => planned = Camera.Main is { } camera ? new PlannedView(camera) : null;
+    public void KeepPlannedView() => (planned, ownGlide) = (Camera.Main is { } camera ? new PlannedView(camera) : null, null);
 
     /// <summary>The view that the player let go on, while the game glides it on by itself; the next press takes it up.</summary>
     private PlannedView? planned;
+
+    /// <inheritdoc cref="Input.GlidesByItself"/>
+    public void GlidesByItself() => ownGlide = Camera.Main is { } camera ? new OwnGlide(camera) : null;
+
+    /// <summary>A glide that the game makes by itself, while it moves the view and a hand's moment after.</summary>
+    private OwnGlide? ownGlide;
+
+    /// <summary>
+    /// The view that a press made then is aimed by in a glide that the game makes by itself, when the hand went on with the still
+    /// one before the glide: the view on the screen otherwise.
+    /// </summary>
+    private (Vector3 Eye, Quaternion Turn)? AimedByOwnGlide(double at, (Vector3 Eye, Quaternion Turn)? onScreen)
+    {
+        if (ownGlide?.IsOverAt(at) == true)
+        {
+            ownGlide = null;
+        }
+        return ownGlide?.PlannedAt(at) is { Still: true } planned && Camera.Main is { } camera
+            ? (planned.View != camera.Pose ? planned.View : null) : onScreen;
+    }
+
+    /// <summary>
+    /// A press made then at the point, aimed by the view on the screen, lands on something other than what the picture that the hand
+    /// planned it from showed there, in a glide that the game makes by itself: the glide slid it under the pointer, and the hand
+    /// never aimed at it.
+    /// </summary>
+    private bool IsSlidUnderOwnGlide(Vector2 position, double at, (Vector3 Eye, Quaternion Turn)? onScreen) =>
+        ownGlide is { } glide && !glide.IsOverAt(at) && glide.PlannedAt(at) is { Still: false } planned
+        && !PointerRouter.AimsAlike(position, planned.View, onScreen);
 
     /// <inheritdoc cref="Input.LetGoOfAim"/>
     public void LetGoOfAim() => router.LetGoOfAim();
@@ -303,6 +339,7 @@ public sealed class InputQueue
         // Without a host that tells when its pictures come, the last frame's is on the screen as this one begins.
         router.PictureShown(Time.Frame - 1, Clock(), byHost: false);
         planned?.Pictured(Time.Frame - 1, Clock());
+        ownGlide?.Pictured(Time.Frame - 1, Clock());
         foreach (var pointer in pointers)
         {
             (pointer.WentDown, pointer.WentUp, pointer.Delta, pointer.Moved) = (false, false, default, false);
@@ -325,6 +362,11 @@ public sealed class InputQueue
         foreach (var pointer in pointers)
         {
             router.Route(pointer);
+        }
+        // A hand that drags the view moves it itself, and sees what it brings under the pointer.
+        if (IsDragging)
+        {
+            ownGlide = null;
         }
         return true;
     }
@@ -387,17 +429,24 @@ public sealed class InputQueue
         {
             PressedInFrame = Time.Frame;
             (pointer.SeenAs, pointer.SeenWind) = SeenAt(message.At, message.Position);
+            pointer.SeenAs = AimedByOwnGlide(message.At, pointer.SeenAs);
+            var slid = IsSlidUnderOwnGlide(message.Position, message.At, pointer.SeenAs);
             (pointer.OnScreenAtPress, planned) = (planned?.AtPress(message.At) ?? OnScreenAt(message.At), null);
             pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
             // What gave way to the press went away because of it, not from under a hand that aimed at it.
             var gaveWay = router.GaveWayAt(message.Position, message.At);
-            pointer.IsLetGo = Camera.AsSeen(pointer.SeenAs, (router, message, gaveWay), static judged =>
-                judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At)
-                || (!judged.gaveWay && judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At))
+            var doubled = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
+                judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At), pointer.SeenWind);
+            if (doubled)
+            {
+                router.LetGoAsDouble();
+            }
+            pointer.IsLetGo = doubled || Camera.AsSeen(pointer.SeenAs, (router, message, gaveWay), static judged =>
+                (!judged.gaveWay && judged.router.IsOnWhatWentAway(judged.message.Position, judged.message.At))
                 || judged.router.IsOnWhatClosed(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatCameUnseen(judged.message.Position, judged.message.At)
                 || judged.router.IsOnWhatTheTapBrought(judged.message.Position, judged.message.At)
-                || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position), pointer.SeenWind);
+                || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position), pointer.SeenWind) || slid;
             if (pointer.IsLetGo)
             {
                 router.LetGo(pointer.PointerId, message.Position);

@@ -22,7 +22,7 @@ internal sealed partial class PointerRouter
     /// <param name="at">When the player pressed, on the input's clock.</param>
     public bool IsDoubleOfLastTap(Vector2 position, double at)
     {
-        if (lastTap is not { } tap || at - tap.At >= (tap.Changed ? ChangedDoubleSeconds : DoubleTapSeconds))
+        if (lastTap is not { } tap || tap.Doubled || at - tap.At >= (tap.Changed ? ChangedDoubleSeconds : DoubleTapSeconds))
         {
             return false;
         }
@@ -32,6 +32,12 @@ internal sealed partial class PointerRouter
             : at - tap.At < DoubleTapSeconds && apart <= HeldAim.Reach && hit is Widget widget
                 && (widget.FindAbove<Screen>() ?? widget).CameSince(tap.Frame);
     }
+
+    /// <summary>
+    /// The press was let go as the double of the last tap. A third quick press is a click of its own, as a tap on the farm that the
+    /// tap's double click on a talk uncovered.
+    /// </summary>
+    public void LetGoAsDouble() => lastTap = lastTap is { } tap ? tap with { Doubled = true } : null;
 
     /// <summary>
     /// What the last picture showed at the point, where the press was made, has been switched off in this frame before the press
@@ -313,6 +319,11 @@ internal sealed partial class PointerRouter
     /// </summary>
     public bool IsAimedPastWhatTheTapBrought(Vector2 position, double at) => ViewPlannedFrom(at, position) is { } planned
         && Canvas.WidgetAt(position, hits: null) != null && !HitTest.IsCoveredBefore(position, planned.TappedIn);
+
+    /// <summary>A press at the point in the one view and in the other would go to the same thing.</summary>
+    public static bool AimsAlike(Vector2 position, (Vector3 Eye, Quaternion Turn)? one, (Vector3 Eye, Quaternion Turn)? other) =>
+        Aim.At(Camera.AsSeen(one, position, static point => HitTest.Pressed(point))).IsSameAs(
+            Aim.At(Camera.AsSeen(other, position, static point => HitTest.Pressed(point))), Time.Frame);
 
     /// <summary>The click being handed out turns the view to what it was aimed at: a press at its spot goes there meanwhile.</summary>
     public void HoldAimOfClick() => held = clicked ?? held;

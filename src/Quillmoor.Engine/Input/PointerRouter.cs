@@ -244,7 +244,8 @@ internal sealed partial class PointerRouter
     }
 
     /// <param name="Changed">Its click made what it clicked something else (<see cref="ClickChangesWhatWasClicked"/>).</param>
-    private readonly record struct Tap(double At, long Frame, Vector2 Position, Aim Aim, bool Changed = false);
+    /// <param name="Doubled">A quick second press has been let go as its double: a tap has one.</param>
+    private readonly record struct Tap(double At, long Frame, Vector2 Position, Aim Aim, bool Changed = false, bool Doubled = false);
 
     /// <summary>
     /// The thing that answers a press at a hit (a button rather than its caption, a building rather than its box) and, for a

@@ -457,12 +457,7 @@ public sealed class WindowMouseTests
         game.LookAt(bakery.Position + new Vector3(-40, 0, -30));
         game.Play(1);
         game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
-        var centre = game.PointOf(bakery);
-        var onBakery = (from x in Enumerable.Range(-6, 13)
-                        from y in Enumerable.Range(-6, 13)
-                        let point = centre + new Vector2(x, y) * 15
-                        where HitTest.Drawn(point)?.FindAbove<ProductionBuilding>() == bakery
-                        select point).ToList();
+        var onBakery = game.PointsDrawnOn(bakery, reach: 6, step: 15);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
@@ -1807,22 +1802,47 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Henry talks, and the player reads his first line and double-clicks to read on, at 60 frames a second and in frames of 300 ms,
+    /// or clicks again 0.3 s after, before the picture of the next line can have come in such frames: the next line shows, and the
+    /// second press, aimed before it showed, leaves it open. A click once it has been seen reads on.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 160)]
+    [InlineData(SlowFrame, 160)]
+    [InlineData(SlowFrame, 300)]
+    public void The_second_press_of_a_quick_double_click_leaves_the_line_that_the_first_opened(float frameSeconds, int millisecondsApart)
+    {
+        using var game = TestGame.AtLevel(14);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var box = game.Screens.dialogueManager;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var talk = game.Screens.tutorial.dialogues[0];
+        box.StartDialogue(DialogueManager.NoStory, talk, DialogueManager.DIALOGUE_TYPE.CUSTOMDIALOGUE, Visitor.None);
+        ShowUntil(game, frameSeconds, now + 2000 * Millisecond);
+        var spot = Display.Center + new Vector2(300, 100);
+        bool Says(int line) => game.VisibleTexts.Contains(LanguageManager.Text(talk.sentences[line]));
+        Assert.True(box.Active && Says(0));
+
+        DoubleClick(game, mouse, spot, frameSeconds, held: 60, apart: (ulong)millisecondsApart);
+        Assert.True(box.Active && Says(1), $"The line was closed unread: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(Says(2));
+    }
+
+    /// <summary>
     /// Mike has bought the loaf, and the player, whose hand has rested since, taps the ripe wheat a few seconds later and again
     /// 0.3 s after, in frames of 30 a second: the sickle comes, and the guide's talk that follows the first deal does not come over
     /// the taps to take them as clicks that read it on and close it unread. It comes once the farm has been left alone, at its
-    /// first line.
+    /// first line, and a click once it can be read brings the next: none of its lines is lost.
     /// </summary>
     [Fact]
     public void Taps_on_the_wheat_a_few_seconds_after_the_first_deal_open_the_sickle_and_the_guide_s_talk_waits()
     {
         const float frame = 1 / 30f;
-        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
-        var player = new TutorialPlayer(game);
-        player.PlayTo(TutStep.ServeCustomer);
-        game.Skip(TimeSpan.FromMinutes(10));
-        player.PlayTo(TutStep.CustomerServed);
+        using var game = AfterTheFirstDeal();
         var (box, field) = (game.Screens.dialogueManager, game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest));
-        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
         var (mouse, spot) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field));
         Assert.Equal(field.Node, (HitTest.Topmost(spot) as Component)?.Node);
 
@@ -1834,6 +1854,95 @@ public sealed class WindowMouseTests
         Click(mouse, QuickHandViewTests.Grass(game), held: 20);
         ShowUntil(game, frame, now + 2 * (ulong)(Attention.LookAboutSeconds * 1000) * Millisecond);
         Assert.True(box.Active && game.Shows("tutoDial_FirstDeal1"));
+
+        ShowUntil(game, frame, now + 1500 * Millisecond);
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frame, now + 1500 * Millisecond);
+        Assert.True(game.Shows("tutoDial_FirstDeal2"), "The guide's talk closed before its second line.");
+    }
+
+    /// <summary>
+    /// The feed mill is placed and the lesson glides the view to Mike by itself, and on with him as he walks in. The player, his
+    /// mouse resting on the mill, clicks it 0.3 s apart, from before he can have taken the glide in or once the view follows Mike,
+    /// at 60 frames a second, in frames of 100 ms as software drawing makes them and in frames of 300 ms: each press goes to the
+    /// mill or to nothing, never to what the glide slid under the pointer.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 0)]
+    [InlineData(1 / 60f, 200)]
+    [InlineData(1 / 60f, 450)]
+    [InlineData(0.1f, 1200)]
+    [InlineData(SlowFrame, 0)]
+    [InlineData(SlowFrame, 300)]
+    public void Quick_clicks_on_the_feed_mill_as_the_lesson_glides_to_mike_go_to_the_mill_or_to_nothing(float frameSeconds, int afterMilliseconds)
+    {
+        var (landed, mill) = ClickTheMillAsTheLessonGlides(frameSeconds, afterMilliseconds);
+
+        Assert.Equal(4, landed.Count);
+        Assert.All(landed, press => Assert.True(press.LetGo || Answering(press.On) == mill, $"A press went to {Answering(press.On)}."));
+    }
+
+    /// <summary>
+    /// The same, with a mouse that comes to the spot only as the player clicks, the first click made once he has seen the glide
+    /// carry the mill away and the ground slide there a moment before: it does nothing.
+    /// </summary>
+    [Fact]
+    public void A_click_on_what_the_lesson_s_glide_slid_under_the_pointer_a_moment_before_does_nothing()
+    {
+        var (landed, _) = ClickTheMillAsTheLessonGlides(1 / 60f, afterMilliseconds: 700, restsOnIt: false);
+
+        Assert.True(landed[0].LetGo, $"The press went to {Answering(landed[0].On) ?? "the ground"}.");
+    }
+
+    /// <summary>
+    /// Plays the lesson from the feed mill's purchase to Mike's call, in frames of that length, rests the mouse where the mill lies
+    /// before the view sets off to Mike, if asked, and clicks there four times 0.3 s apart, beginning so long after it set off:
+    /// where the presses landed.
+    /// </summary>
+    private (List<PressLanding> Landed, ProductionBuilding Mill) ClickTheMillAsTheLessonGlides(float frameSeconds, int afterMilliseconds,
+        bool restsOnIt = true)
+    {
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (camera, mill) = (game.View.trCameraCarrier, game.Element<ProductionBuilding>(GridElement.FeedMill));
+        var oneFrame = (ulong)(frameSeconds * 1e9);
+        for (var frames = 0; game.Scene.tutorial.Step != TutStep.ServeCustomer && frames < 2000; frames++)
+        {
+            ShowUntil(game, frameSeconds, now + oneFrame);
+        }
+        var (still, spot) = (camera.Position, SpotOn(mill));
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        if (restsOnIt)
+        {
+            Move(mouse, spot);
+        }
+        for (var frames = 0; camera.Position == still && frames < 2000; frames++)
+        {
+            ShowUntil(game, frameSeconds, now + oneFrame);
+        }
+        Assert.NotEqual(still, camera.Position);
+
+        ShowUntil(game, frameSeconds, now + (ulong)afterMilliseconds * Millisecond);
+        for (var click = 0; click < 4; click++)
+        {
+            var start = now;
+            Click(mouse, spot, held: 60);
+            now = start;
+            ShowUntil(game, frameSeconds, start + 300 * Millisecond);
+        }
+        ShowUntil(game, frameSeconds, now + 3000 * Millisecond);
+        return (landed, mill);
+    }
+
+    /// <summary>A point of the window at which a press lands on the building, clear of what is drawn over it.</summary>
+    private static Vector2 SpotOn(GridElementLogic element)
+    {
+        var middle = Camera.Main!.WorldToScreen(element.Position);
+        return Enumerable.Range(0, 31 * 31).Select(i => middle + new Vector2(i % 31 - 15, i / 31 - 15) * 10)
+            .Where(point => Answering(HitTest.Topmost(point)) == element).MinBy(point => Vector2.Distance(point, middle));
     }
 
     /// <summary>
@@ -1985,6 +2094,21 @@ public sealed class WindowMouseTests
     private static ulong ServerTime(ulong nanoseconds) => nanoseconds / Millisecond - 40_000;
 
     /// <summary>Queues a press and its release, <paramref name="held"/> milliseconds apart, as the system stamps them.</summary>
+    /// <summary>
+    /// A new farm in a window of 1280 x 720, its lesson played on to Mike's first deal with the wheat ripe, and the input on the
+    /// window's clock.
+    /// </summary>
+    private TestGame AfterTheFirstDeal()
+    {
+        var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var player = new TutorialPlayer(game);
+        player.PlayTo(TutStep.ServeCustomer);
+        game.Skip(TimeSpan.FromMinutes(10));
+        player.PlayTo(TutStep.CustomerServed);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        return game;
+    }
+
     /// <summary>Two clicks at one spot, the second pressed so many milliseconds after the first, and then two seconds of play.</summary>
     private void DoubleClick(TestGame game, WindowMouse mouse, Vector2 spot, float frameSeconds, ulong held, ulong apart)
     {
@@ -2055,4 +2179,45 @@ public sealed class WindowMouseTests
 
         public void OnPointerClick(PointerEvent eventData) => Clicks++;
     }
+
+    #region A tap has one double
+
+    /// <summary>
+    /// The guide's talk after the first deal is read to its last line, and a click on the ripe wheat closes it. A quick double tap
+    /// there follows hard on the click's heels: its first press is the double of the click that closed the talk and does nothing,
+    /// but its second is a tap of its own, which brings the sickle, rather than be lost with the first while the view goes off to
+    /// the feed mill's gift.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_on_the_wheat_hard_on_the_click_that_closes_the_guide_s_last_line_brings_the_sickle()
+    {
+        const float frameSeconds = 1 / 30f;
+        using var game = AfterTheFirstDeal();
+        var field = game.Grid.Elements.OfType<HarvestGround>().Where(field => field.readyToHarvest)
+            .MinBy(field => Vector2.Distance(game.PointOf(field), Display.Center))!;
+        var (mouse, spot, landed) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field), new List<PressLanding>());
+        for (var waited = 0; !game.Shows("tutoDial_FirstDeal2") && waited < 100; waited++)
+        {
+            // The talk is read on once the player can have seen it: a click made as it comes in goes to the wheat beneath.
+            if (game.Shows("tutoDial_FirstDeal1") && !game.Runtime.Input.IsTooSoonAt(spot))
+            {
+                Click(mouse, spot, held: 60);
+            }
+            ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        }
+        game.Runtime.Input.Landed += landed.Add;
+
+        var closing = now;
+        Click(mouse, spot, held: 60);
+        now = closing;
+        ShowUntil(game, frameSeconds, closing + 100 * Millisecond);
+        DoubleClick(game, mouse, spot, frameSeconds, held: 20, apart: 150);
+
+        Assert.False(game.Shows<DialogueManager>());
+        Assert.Equal([true, false], landed.Skip(1).Select(press => press.LetGo));
+        Assert.Same(field, Answering(landed[^1].On));
+        Assert.True(game.Shows("Sickle"));
+    }
+
+    #endregion
 }

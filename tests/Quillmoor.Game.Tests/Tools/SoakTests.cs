@@ -17,6 +17,10 @@ public sealed class SoakTests
     [InlineData("pointer 100 --seed 307", "pointer_actions 100")]
     // A field laid beside the driveway where a visitor waited, who then stood inside it for the rest of his rest.
     [InlineData("pointer 2000 --seed 400", "pointer_actions 2000")]
+    // The farm built anew in another language comes out from under the loading cover at the lesson's view, which is no glide.
+    [InlineData("pointer 600 --seed 121", "pointer_actions 600")]
+    // The hand turns the view at once to the mine that it aims at, in the frame that a lesson's glide sets off in.
+    [InlineData("pointer 1000 --seed 331", "pointer_actions 1000")]
     [InlineData("trade 200", "trade_collections")]
     [InlineData("journeys 8", "journeys_made 8")]
     public void The_game_holds(string part, string figure) => AssertHolds(part, figure);

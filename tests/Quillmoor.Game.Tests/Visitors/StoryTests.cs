@@ -173,18 +173,19 @@ public sealed class StoryTests
     }
 
     /// <summary>
-    /// The newcomer has come and the view glides to her when the player taps a field: the tap is the player's, the view stays on
-    /// the field, and she talks only once the field's panel has closed and the hand has rested.
+    /// The newcomer has come and the view glides to her when the player taps a field where he saw it: the tap is the player's, the
+    /// view stays on the field, and she talks only once the field's panel has closed and the hand has rested.
     /// </summary>
     [Fact]
     public void A_tap_on_the_farm_while_the_view_glides_to_a_newcomer_goes_to_what_was_tapped_and_the_story_waits()
     {
         using var game = TestGame.AtLevel(4);
         var (box, camera, field) = LookingAtAField(game);
+        var aim = game.PointOf(field);
 
         NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
         game.PlayUntil(() => Vector3.Distance(camera.Position, field.Position) > 2);
-        game.Tap(field);
+        QuickHandViewTests.Tap(game, aim);
         game.Play(2 * (float)Attention.ViewRestSeconds);
 
         Assert.True(game.Shows<ElementPanel>() && !box.Active, "The tap on the field was not answered, or the story opened over it.");
@@ -192,6 +193,30 @@ public sealed class StoryTests
         game.Screens.Hide();
         game.PlayUntil(() => box.Active);
         Assert.True(Vector3.Distance(camera.Position, NPC_Unlocker.instance.OnStage.First().Node.Position) < 2);
+    }
+
+    /// <summary>
+    /// The player has left the farm alone and the view sets off to the newcomer by itself. A quick click on the field where he saw
+    /// it, made as the glide slides the field from under the pointer, goes to the field as the still view showed it, or to nothing:
+    /// never to what slid there.
+    /// </summary>
+    [Fact]
+    public void A_click_as_the_view_sets_off_to_a_newcomer_goes_to_what_the_still_view_showed()
+    {
+        using var game = TestGame.AtLevel(4);
+        var (_, camera, field) = LookingAtAField(game);
+        var onField = game.PointsDrawnOn(field, reach: 8, step: 12);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var still = camera.Position;
+
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
+        game.PlayUntil(() => Vector3.Distance(camera.Position, still) > 2);
+        var spot = onField.First(point => HitTest.Drawn(point)?.FindAbove<HarvestGround>() != field);
+        QuickHandViewTests.Tap(game, spot);
+
+        Assert.True(landed[^1].LetGo || landed[^1].On?.FindAbove<HarvestGround>() == field,
+            $"The click went to {(object?)landed[^1].On ?? "the ground"}, which the glide slid there.");
     }
 
     /// <summary>

@@ -80,7 +80,7 @@ public sealed partial class RandomHand
             {
                 UI_Manager.instance.Hide();
                 game.LookAt(place with { Y = 0 });
-                lastTap = null;
+                TurnedTheView();
             }
             if (camera.WorldToScreen(place) is var point && IsOnScreen(point) && HitTest.Topmost(point) is not Widget)
             {

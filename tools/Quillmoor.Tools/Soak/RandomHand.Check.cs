@@ -29,6 +29,19 @@ public sealed partial class RandomHand
     /// </summary>
     private const double UnansweredSeconds = 0.28;
 
+    /// <summary>
+    /// How long the views that a lesson's glide showed are kept: the game aims a press made within half a second of the glide's
+    /// first picture by the still view that the glide left, and a later one by the picture of a hand's moment before, a slow frame
+    /// or two given.
+    /// </summary>
+    private const double LessonViewSeconds = 1.2;
+
+    /// <summary>How old a picture of a lesson's glide must be for the hand to have aimed by it, a little short of the game's 0.3 s.</summary>
+    private const double LessonAimSeconds = 0.25;
+
+    /// <summary>How long after a lesson's glide last moved the view a press is checked against its views: its half second, and a frame.</summary>
+    private const double LessonGlideSeconds = 0.6;
+
     /// <summary>Canvas units beyond the reach of a tap's spot that a press must lie to be sure to be aimed elsewhere.</summary>
     private const float DragSlack = 6;
 
@@ -50,6 +63,14 @@ public sealed partial class RandomHand
 
     /// <summary>The views that the last clicks on the world were made from, with their cameras and when.</summary>
     private readonly List<(double At, long Frame, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose, double Wind)> clickViews = [];
+
+    /// <summary>
+    /// The views of the pictures of a lesson's glide, which moves the locked view by itself, oldest first, each with when it was
+    /// drawn: the first is the still view that the glide set off from.
+    /// </summary>
+    private readonly List<(double At, bool Still, Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)> lessonViews = [];
+    private (Camera Camera, (Vector3 Eye, Quaternion Turn) Pose)? lastView;
+    private bool lessonGlides;
     private Runtime? watched;
     private Landing? lastTap;
 
@@ -58,6 +79,18 @@ public sealed partial class RandomHand
 
     /// <summary>Something other than the hand has moved the view or the farm: what it tapped last counts no more.</summary>
     public void Forget() => lastTap = null;
+
+    /// <summary>
+    /// The hand has turned the view at once to what it aims at, as a player pans to it: what it tapped last counts no more, and the
+    /// view turned to is the one that it aims by. A lesson's glide that sets off in the same frame, the hand having rested, moves it
+    /// from there on: the view before the turn is no still one that the glide left.
+    /// </summary>
+    private void TurnedTheView()
+    {
+        lastTap = null;
+        lessonViews.Clear();
+        lessonGlides = false;
+    }
 
     /// <summary>A press landed on something that it was not aimed at.</summary>
     public event Action<string>? Misaimed;
@@ -97,6 +130,7 @@ public sealed partial class RandomHand
             Earlier = DrawnInEarlierViews(point),
             Planned = DrawnInEarlierViews(point, within: PlannedSeconds),
             Unanswered = lastTap is { } tap && doubleOf == null ? DrawnInStillView(point, tap) : null,
+            InLessonGlide = DrawnInLessonViews(point),
         };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
@@ -138,9 +172,14 @@ public sealed partial class RandomHand
     /// <summary>Listens to the game that plays now, anew after a restart, for where presses land and what is clicked.</summary>
     private void WatchRuntime()
     {
+        if (watched == null)
+        {
+            game.Stepped += WatchLessonGlide;
+        }
         if (watched != game.Runtime)
         {
-            (watched, lastTap, closedByTap) = (game.Runtime, null, ([], double.NegativeInfinity));
+            (watched, lastTap, closedByTap, lastView) = (game.Runtime, null, ([], double.NegativeInfinity), null);
+            lessonViews.Clear();
             aims.Clear();
             clickViews.Clear();
             game.Runtime.Input.Landed += Landed;
@@ -170,6 +209,46 @@ public sealed partial class RandomHand
             Answering(Camera.AsSeen(view.Pose, (point, view.Frame), static aim => HitTest.Pressed(aim.point, aim.Frame), view.Wind)),
         })
         .Distinct()];
+
+    /// <summary>Notes the view of each picture while a lesson glides it by itself, and the still one it set off from.</summary>
+    private void WatchLessonGlide()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+        lessonViews.RemoveAll(view => Time.Elapsed - view.At > LessonViewSeconds);
+        // A tap that stopped the glide, as one on the farm stops a newcomer's scene, sends the view on to what it found: the glide
+        // is the player's from then on, and he aims by what it shows, as the game has it. The lesson's pictures aim nothing more.
+        if (MainSceneLogic.instance is { GlidesToTapped: true, cameraLocked: false })
+        {
+            lessonViews.Clear();
+        }
+        // A view set while the farm is built anew, as a new language has it, moves under the loading cover: the player sees the
+        // farm first at the view it comes out at, and no glide.
+        var glides = lastView is { } last && last.Camera == camera && last.Pose != camera.Pose && game.View.cameraLocked
+            && MainSceneLogic.instance is not { IsDeployed: false };
+        if (glides && !lessonGlides)
+        {
+            lessonViews.Add((Time.Elapsed - Time.Delta, true, camera, lastView!.Value.Pose));
+        }
+        if (glides)
+        {
+            lessonViews.Add((Time.Elapsed, false, camera, camera.Pose));
+        }
+        (lastView, lessonGlides) = ((camera, camera.Pose), glides);
+    }
+
+    /// <summary>
+    /// While a lesson glides the view by itself, what the views that the hand can have aimed a press at the point by showed there:
+    /// the still one that the glide left, and those drawn at least a hand's moment before. Whatever else lies there slid under the
+    /// pointer. None while no lesson glides the view.
+    /// </summary>
+    private List<object?>? DrawnInLessonViews(Vector2 point) =>
+        lessonViews is [.., var newest] && Time.Elapsed - newest.At <= LessonGlideSeconds && newest.Camera == Camera.Main
+            ? [.. lessonViews.Where(view => view.Still || Time.Elapsed - view.At >= LessonAimSeconds)
+                .Select(view => Answering(Camera.AsSeen(view.Pose, point, static point => HitTest.Pressed(point))))]
+            : null;
 
     /// <summary>
     /// What the still view that a tap on the world left showed at a point away from the tap, if a press there now is sure to be
@@ -223,6 +302,14 @@ public sealed partial class RandomHand
                 + $"{Describe(aim.Before.Thing)} that the view glides to, landed on {Describe(aim.Result.Thing)}, which slid there; "
                 + $"the view that the player saw showed {string.Join(" or ", still.Distinct().Select(Describe))}");
         }
+        // A press made while a lesson glides the view by itself goes to what the player can have aimed at: what the still view that
+        // the glide left showed there, or a picture a hand's moment old.
+        else if (!landing.LetGo && on is not (null or Widget) && aim.InLessonGlide is { } seen && !seen.Contains(aim.Result.Thing)
+            && !ReferenceEquals(aim.Result.Thing, aim.Before?.Thing))
+        {
+            Misaimed?.Invoke($"A press at {landing.Position:0}, made while a lesson glided the view, landed on {Describe(aim.Result.Thing)}, "
+                + $"which slid there; the views that the player saw showed {string.Join(" or ", seen.Distinct().Select(Describe))}");
+        }
         // A press made so soon after a click on the farm that the game aims it by the still view that the click left, which had
         // no dialog over the point, goes to the farm that it showed.
         else if (!landing.LetGo && on is not (null or Widget) && Time.Elapsed - closedByTap.At is >= 0 and < ClosedDialogSeconds
@@ -269,7 +356,7 @@ public sealed partial class RandomHand
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
-        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing);
+        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing) || aim.InLessonGlide?.Contains(landed.Thing) == true;
     }
 
     /// <summary>The building or pen that a thing of the world belongs to, as an animal to its pen, which walks meanwhile.</summary>
@@ -319,6 +406,9 @@ public sealed partial class RandomHand
 
         /// <inheritdoc cref="DrawnInStillView"/>
         public List<object?>? Unanswered { get; init; }
+
+        /// <inheritdoc cref="DrawnInLessonViews"/>
+        public List<object?>? InLessonGlide { get; init; }
 
         /// <summary>The hand moved the button about while it was down: let go anywhere, it ends a drag.</summary>
         public bool Dragged { get; set; }

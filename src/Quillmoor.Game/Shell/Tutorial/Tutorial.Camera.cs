@@ -208,6 +208,8 @@ public sealed partial class Tutorial
     {
         var (from, zoom) = (sceneLogic.trCameraCarrier.Position, sceneLogic.Zoom);
         sceneLogic.cameraLocked = true;
+        // Over the open farm a quick hand goes on clicking what it saw before the view set off.
+        Input.GlidesByItself();
         var glide = Routines.Tween(seconds, share =>
         {
             if (until?.Invoke() != true)

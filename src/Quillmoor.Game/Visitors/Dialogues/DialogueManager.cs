@@ -88,7 +88,14 @@ public sealed partial class DialogueManager : Screen, IClickable
     public void OnPointerClick(PointerEvent eventData)
     {
         AudioManager.Play(Sounds.Paper, playOnlyOnce: true);
+        var (line, request) = (nextSentence, playing);
         DisplayNextSentence();
+        if (playing != null && ReferenceEquals(playing, request) && nextSentence != line)
+        {
+            // The line that the click brought has just opened: a press that the player made before he could have read it, as the
+            // second of a double click, was aimed at the line before, and is let go rather than close this one unread.
+            Input.CameOver(this);
+        }
     }
 
     /// <summary>Completes the sentence that is being typed, or else goes on to the next.</summary>

@@ -239,6 +239,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         // Whatever the view was on its way to before is left behind: a tap on the way sets where it goes after.
         mainSceneLogic.StayWhereItIs();
         mainSceneLogic.cameraLocked = true;
+        // The view glides by itself over the open farm: a quick hand goes on clicking what it saw before the view set off.
+        Input.GlidesByItself();
         for (float seconds = 0; seconds < CameraSeconds; seconds += Time.Delta)
         {
             if (until())
