@@ -1002,6 +1002,50 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The coop or a ripe field off the middle of the view is tapped, and the view glides to it, its tools riding along. 0.3 to
+    /// 0.5 s later, at 60 or 36 frames a second, the hand strokes the basket or the sickle from where the picture on the screen
+    /// draws it onto the hen or the field, though the view that the tap left showed another building, an animal or a field there:
+    /// the hand has seen the tool for a moment, and the stroke is the tool's. It collects the hen's eggs or reaps the field, and
+    /// neither pans the view nor closes the tools.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, true)]
+    [InlineData(1 / 36f, true)]
+    [InlineData(1 / 60f, false)]
+    [InlineData(1 / 36f, false)]
+    public void A_stroke_of_a_tool_that_the_tap_brought_as_the_view_glides_is_the_tools(float frameSeconds, bool coop)
+    {
+        var missed = new List<string>();
+        foreach (var after in new[] { 300, 400, 500 })
+        {
+            foreach (var aside in new Vector3[] { new(-30, 0, 20), new(30, 0, -20), new(25, 0, 25), new(-40, 0, -10) })
+            {
+                using var game = InWindow(5, 1280, 720);
+                GridElementLogic element = coop ? game.Coop : game.FieldAt(44, 53);
+                Node aimed = coop ? game.Coop.ResourceGeneratorEntities[0].Node : element.Node;
+                game.LookAt(element.Position + aside);
+                game.Play(1);
+                var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+                ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+                var start = now;
+                Click(mouse, game.PointOf(aimed), held: 30);
+                now = start;
+                ShowUntil(game, frameSeconds, start + (ulong)after * Millisecond);
+                var tool = game.Widget<DragIcon>(icon => icon.IsVisible && icon.Name == (coop ? "Collect" : "Sickle"));
+
+                Stroke(mouse, game.PointOf(tool), game.PointOf(aimed));
+                ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+                if (coop ? game.Coop.ResourceGeneratorEntities[0].IsCollectable : ((HarvestGround)element).Crop != Resource.None)
+                {
+                    missed.Add($"{after} ms after the tap, the view looking {aside} off it");
+                }
+            }
+        }
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
+    }
+
+    /// <summary>
     /// The middle of a little face of the field's plants as the last picture drew it, carried by the wind so far that a press there
     /// meets none of the plants where they stand in still air, nor, in slow frames, where the next picture draws them: the one carried
     /// furthest of those.
