@@ -1006,7 +1006,7 @@ public sealed class WindowMouseTests
     /// 0.5 s later, at 60 or 36 frames a second, the hand strokes the basket or the sickle from where the picture on the screen
     /// draws it onto the hen or the field, though the view that the tap left showed another building, an animal or a field there:
     /// the hand has seen the tool for a moment, and the stroke is the tool's. It collects the hen's eggs or reaps the field, and
-    /// neither pans the view nor closes the tools.
+    /// does not pan the view.
     /// </summary>
     [Theory]
     [InlineData(1 / 60f, true)]
@@ -1032,6 +1032,9 @@ public sealed class WindowMouseTests
                 now = start;
                 ShowUntil(game, frameSeconds, start + (ulong)after * Millisecond);
                 var tool = game.Widget<DragIcon>(icon => icon.IsVisible && icon.Name == (coop ? "Collect" : "Sickle"));
+                // A press away from the tap's spot stops the glide: the view stands from then on, unless the stroke pans it.
+                var view = default(Vector3);
+                game.Runtime.Input.Landed += _ => view = game.View.trCameraCarrier.Position;
 
                 Stroke(mouse, game.PointOf(tool), game.PointOf(aimed));
                 ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
@@ -1039,6 +1042,10 @@ public sealed class WindowMouseTests
                 if (coop ? game.Coop.ResourceGeneratorEntities[0].IsCollectable : ((HarvestGround)element).Crop != Resource.None)
                 {
                     missed.Add($"{after} ms after the tap, the view looking {aside} off it");
+                }
+                else if (game.View.trCameraCarrier.Position != view)
+                {
+                    missed.Add($"{after} ms after the tap, the view looking {aside} off it, the stroke panned the view");
                 }
             }
         }
