@@ -1004,6 +1004,95 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The eggs' bubble over the coop is clicked twice, 0.3 s apart, at 60 frames a second and in frames of 300 ms, with the coop
+    /// in the middle of the view and off it, where the view glides to it. The first click opens the coop on a hen whose eggs are
+    /// ready, and the bubble steps aside for its tools, the feed coming where the bubble floated; the second press was the same
+    /// click on the bubble again: it is let go, takes no feed, and no word comes that the hens have all eaten. A click there a
+    /// while later is a click of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, false)]
+    [InlineData(1 / 60f, true)]
+    [InlineData(SlowFrame, false)]
+    [InlineData(SlowFrame, true)]
+    public void A_double_click_on_a_pens_bubble_opens_it_and_takes_none_of_the_tools_that_come_in_its_place(float frameSeconds, bool glides)
+    {
+        using var game = InWindow(5, 1280, 720);
+        var bubble = game.Coop.Node.GetInBranch<ReadyGoodsIcon>().Single();
+        game.LookAt(game.Coop.Position + (glides ? new Vector3(-30, 0, 20) : default));
+        game.PlayUntil(() => bubble.Enabled);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var picture = bubble.Node.GetInBranch<Billboard>().Single().Node;
+        var spot = game.PointOf(picture);
+
+        DoubleClick(game, mouse, spot, frameSeconds, held: 30, apart: 300);
+
+        Assert.Contains(game.VisibleWidgets, widget => widget is DragIcon { Name: nameof(Resource.ChickenFeed) });
+        Assert.False(game.Shows("entities_AllFed"), "The second press took the feed.");
+        Assert.Equal(2, landed.Count);
+        Assert.Same(picture, (landed[0].On as Component)?.Node);
+        Assert.True(landed[1].LetGo, $"The second press landed on {(landed[1].On as Component)?.Node ?? (object?)landed[1].On}.");
+
+        Click(mouse, spot, held: 30);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        Assert.False(landed[^1].LetGo, "A click long after the double was let go.");
+    }
+
+    /// <summary>
+    /// The coop or a ripe field off the middle of the view is tapped, and the view glides to it, its tools riding along. 0.3 to
+    /// 0.5 s later, at 60 or 36 frames a second, the hand strokes the basket or the sickle from where the picture on the screen
+    /// draws it onto the hen or the field, though the view that the tap left showed another building, an animal or a field there:
+    /// the hand has seen the tool for a moment, and the stroke is the tool's. It collects the hen's eggs or reaps the field, and
+    /// does not pan the view.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, true)]
+    [InlineData(1 / 36f, true)]
+    [InlineData(1 / 60f, false)]
+    [InlineData(1 / 36f, false)]
+    public void A_stroke_of_a_tool_that_the_tap_brought_as_the_view_glides_is_the_tools(float frameSeconds, bool coop)
+    {
+        var missed = new List<string>();
+        foreach (var after in new[] { 300, 400, 500 })
+        {
+            foreach (var aside in new Vector3[] { new(-30, 0, 20), new(30, 0, -20), new(25, 0, 25), new(-40, 0, -10) })
+            {
+                using var game = InWindow(5, 1280, 720);
+                GridElementLogic element = coop ? game.Coop : game.FieldAt(44, 53);
+                Node aimed = coop ? game.Coop.ResourceGeneratorEntities[0].Node : element.Node;
+                game.LookAt(element.Position + aside);
+                game.Play(1);
+                var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+                ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+                var start = now;
+                Click(mouse, game.PointOf(aimed), held: 30);
+                now = start;
+                ShowUntil(game, frameSeconds, start + (ulong)after * Millisecond);
+                var tool = game.Widget<DragIcon>(icon => icon.IsVisible && icon.Name == (coop ? "Collect" : "Sickle"));
+                // A press away from the tap's spot stops the glide: the view stands from then on, unless the stroke pans it.
+                var view = default(Vector3);
+                game.Runtime.Input.Landed += _ => view = game.View.trCameraCarrier.Position;
+
+                Stroke(mouse, game.PointOf(tool), game.PointOf(aimed));
+                ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+                if (coop ? game.Coop.ResourceGeneratorEntities[0].IsCollectable : ((HarvestGround)element).Crop != Resource.None)
+                {
+                    missed.Add($"{after} ms after the tap, the view looking {aside} off it");
+                }
+                else if (game.View.trCameraCarrier.Position != view)
+                {
+                    missed.Add($"{after} ms after the tap, the view looking {aside} off it, the stroke panned the view");
+                }
+            }
+        }
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
+    }
+
+    /// <summary>
     /// The middle of a little face of the field's plants as the last picture drew it, carried by the wind so far that a press there
     /// meets none of the plants where they stand in still air, nor, in slow frames, where the next picture draws them: the one carried
     /// furthest of those.
