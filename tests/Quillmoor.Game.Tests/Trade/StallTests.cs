@@ -311,6 +311,32 @@ public sealed class StallTests
         Assert.Equal(saved.Order(), stall.MarketItems.Where(slot => slot.Amount == 1).Select(slot => slot.ItemId));
     }
 
+    [Fact]
+    public void The_caption_of_an_empty_crate_keeps_between_its_posts_in_every_language_and_window()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.OpenStall();
+        var faults = new List<string>();
+        foreach (var (language, pixels) in Enum.GetValues<Language>().SelectMany(language =>
+            new Vector2[] { new(960, 540), new(1280, 720), new(1920, 1080) }.Select(pixels => (language, pixels))))
+        {
+            (LanguageManager.Instance.CurrentLanguage, Display.Pixels) = (language, pixels);
+            game.Play(0.3f);
+            foreach (var card in UI_Manager.Existing!.uI_Market.marketItemsList.Where(card => card.StrMarketItem.MarketItemState == MarketItemState.None))
+            {
+                var caption = card.Branch().OfType<Label>().Single(label => label.Key == "market_itemNewSale");
+                var (front, (low, high)) = (ScreenExtent.Box(card.Branch().OfType<Picture>().Single(picture => picture.Sprite == MarketArt.CrateFront)), ScreenExtent.Box(caption));
+                float posts = MarketArt.CratePostReach * (front.Max.X - front.Min.X) / MarketArt.CrateSize.X;
+                if (caption.Overflows || low.X < front.Min.X + posts || high.X > front.Max.X - posts)
+                {
+                    faults.Add($"{language} {pixels}: \"{caption.Text}\" spans {low.X}..{high.X} over a front of {front.Min.X}..{front.Max.X}");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     private static Widget ScrolledTo(Widget widget)
     {
         widget.FindAbove<ScrollView>()!.ScrollTo(widget);
