@@ -337,6 +337,25 @@ public sealed class StallTests
         Assert.Empty(faults);
     }
 
+    /// <summary>A crate just bought stays under the resting pointer, which it answers by swelling: it does so on its shelf.</summary>
+    [Fact]
+    public void A_crate_under_the_pointer_swells_standing_on_its_shelf_beside_the_others()
+    {
+        using var game = TestGame.AtLevel(40);
+        game.Player.Diamonds = game.Element<Market>().Data.SlotCost.Sum();
+        game.OpenStall();
+        game.TapTwice(ScrolledTo(game.Widget("NewSlot")));
+        game.Play(1);
+
+        var bought = game.Slots.Max(slot => slot.ItemId);
+        var fronts = UI_Manager.Existing!.uI_Market.marketItemsList.Where(card => card.StrMarketItem.MarketItemState == MarketItemState.None)
+            .ToDictionary(card => card.StrMarketItem.ItemId, card => ScreenExtent.Box(card.Branch().OfType<Picture>().Single(picture => picture.Sprite == MarketArt.CrateFront)));
+        var mate = fronts.Where(front => front.Key != bought).MinBy(front => MathF.Abs(front.Value.Min.Y - fronts[bought].Min.Y)).Value;
+
+        Assert.True(fronts[bought].Max.X - fronts[bought].Min.X > 1.02f * (mate.Max.X - mate.Min.X), "the crate just bought swells under the resting pointer");
+        Assert.Equal(mate.Min.Y, fronts[bought].Min.Y, 1.5f);
+    }
+
     private static Widget ScrolledTo(Widget widget)
     {
         widget.FindAbove<ScrollView>()!.ScrollTo(widget);

@@ -13,7 +13,12 @@ public sealed class UI_MarketItem : Button
 
     private readonly Widget view = new Widget().Sized(CardWidth, CardHeight).ClickThrough();
 
-    public UI_MarketItem() : base(Theme.Bare) => Add(view);
+    /// <summary>It swells under the pointer from its foot, so that its crate stays on the shelf beside the others.</summary>
+    public UI_MarketItem() : base(Theme.Bare)
+    {
+        Add(view);
+        Content.Aligned(Anchors.Bottom);
+    }
 
     public StrMarketItem StrMarketItem { get; private set; }
 
