@@ -51,10 +51,7 @@ public sealed class RandomHandTests
     public void A_tap_that_the_lesson_s_cover_gives_way_to_is_judged_by_the_still_view_beneath_it()
     {
         using var game = TestGame.New();
-        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
-        game.Skip(TimeSpan.FromMinutes(10));
-        var field = game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest);
-        game.LookAt(field.Position);
+        var field = QuickHandViewTests.RipeWheatInViewAfterTheFeedMill(game);
         var (hand, faults, point) = (new RandomHand(game, new Random(1)), new List<string>(), game.PointOf(field));
         hand.Misaimed += faults.Add;
         var cover = game.Screens.cutSceneBlocker;
