@@ -1883,11 +1883,12 @@ public sealed class WindowMouseTests
         game.Runtime.Input.Landed += landed.Add;
         var coop = game.Element<GridElementLogic>(GridElement.ChickenCoop);
         bool onCoop(Behaviour? hit) => hit?.FindAbove<GridElementLogic>() == coop || hit?.FindAbove<TutorialCoopCover>() != null;
-        // The hand aims by the picture a moment before the press, and the press goes where that and the last agree.
-        ShowUntil(game, frameSeconds, now + (ulong)(afterMilliseconds - 300) * Millisecond);
+        // The hand aims by the picture a moment (300 ms) before the press, and the press goes where that and the last agree.
+        const int aimsBy = 300;
+        ShowUntil(game, frameSeconds, now + (ulong)(afterMilliseconds - aimsBy) * Millisecond);
         var middle = game.PointOf(coop);
         var aimed = PointsOnBeneathTheCover(game, middle, onCoop);
-        ShowUntil(game, frameSeconds, now + 300 * Millisecond);
+        ShowUntil(game, frameSeconds, now + aimsBy * Millisecond);
         Assert.True(cover.Active, "The glide was over before the click.");
         var spot = PointsOnBeneathTheCover(game, middle, onCoop).Intersect(aimed).MinBy(point => Vector2.Distance(point, middle));
 
