@@ -41,5 +41,30 @@ public sealed class RandomHandTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// A lesson glides the view on to its next step over a covered farm, and the hand taps the coop on the way, once it can have
+    /// seen the glide, in frames of 100 ms: the cover gives way, the press goes to the farm beneath it, and the check takes it so.
+    /// </summary>
+    [Fact]
+    public void A_tap_through_the_cover_of_a_lesson_s_glide_is_judged_by_the_farm_beneath()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.ToCoop);
+        var (hand, faults, landed) = (new RandomHand(game, new Random(1)), new List<string>(), new List<PressLanding>());
+        hand.Misaimed += faults.Add;
+        hand.Tap(QuickHandViewTests.Grass(game));
+        game.Runtime.Input.Landed += landed.Add;
+        game.PlayUntil(() => game.Screens.cutSceneBlocker.Active);
+        game.Play(0.7f, frameSeconds: 0.1f);
+
+        var coop = game.PointOf(game.Coop);
+        // Where nothing lies over the farm but the cover.
+        hand.Tap(Enumerable.Range(0, 21 * 21).Select(i => coop + new Vector2(i % 21 - 10, i / 21 - 10) * 15)
+            .First(point => HitTest.All(point) is [var cover, BoxCollider, ..] && cover == game.Screens.cutSceneBlocker));
+
+        Assert.True(landed is [{ LetGo: false, On: not Widget }], $"The press went to {string.Join(", ", landed.Select(press => press.On))}.");
+        Assert.Empty(faults);
+    }
+
     private static GridElementLogic? BuildingAt(Vector2 point) => (HitTest.Topmost(point) as Component)?.Node.GetInParents<GridElementLogic>();
 }

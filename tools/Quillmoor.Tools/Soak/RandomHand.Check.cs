@@ -125,12 +125,16 @@ public sealed partial class RandomHand
     private Aim Expect(Vector2 point, Aim? doubleOf)
     {
         WatchRuntime();
+        // The cover that a glide to the lesson's next step lays over the farm shows nothing, and gives way to a press: the hand
+        // aims at what lies beneath it.
+        var cover = Singleton<UI_Manager>.Existing?.cutSceneBlocker is { IsActive: true } laid && HitTest.Drawn(point) == laid ? laid : null;
         var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf)
         {
             Earlier = DrawnInEarlierViews(point),
             Planned = DrawnInEarlierViews(point, within: PlannedSeconds),
             Unanswered = lastTap is { } tap && doubleOf == null ? DrawnInStillView(point, tap) : null,
-            InLessonGlide = DrawnInLessonViews(point),
+            InLessonGlide = DrawnInLessonViews(point, cover),
+            BeneathCover = cover == null ? null : Answering(HitTest.Beneath(point, cover)),
         };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
@@ -244,10 +248,12 @@ public sealed partial class RandomHand
     /// the still one that the glide left, and those drawn at least a hand's moment before. Whatever else lies there slid under the
     /// pointer. None while no lesson glides the view.
     /// </summary>
-    private List<object?>? DrawnInLessonViews(Vector2 point) =>
+    /// <param name="cover">The lesson's cover over the point, which the press is aimed beneath.</param>
+    private List<object?>? DrawnInLessonViews(Vector2 point, Widget? cover) =>
         lessonViews is [.., var newest] && Time.Elapsed - newest.At <= LessonGlideSeconds && newest.Camera == Camera.Main
             ? [.. lessonViews.Where(view => view.Still || Time.Elapsed - view.At >= LessonAimSeconds)
-                .Select(view => Answering(Camera.AsSeen(view.Pose, point, static point => HitTest.Pressed(point))))]
+                .Select(view => Answering(Camera.AsSeen(view.Pose, (point, cover),
+                    static aim => aim.cover is { } over ? HitTest.Beneath(aim.point, over) : HitTest.Pressed(aim.point))))]
             : null;
 
     /// <summary>
@@ -356,7 +362,8 @@ public sealed partial class RandomHand
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
-        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing) || aim.InLessonGlide?.Contains(landed.Thing) == true;
+        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing) || aim.InLessonGlide?.Contains(landed.Thing) == true
+            || (aim.BeneathCover != null && ReferenceEquals(landed.Thing, aim.BeneathCover));
     }
 
     /// <summary>The building or pen that a thing of the world belongs to, as an animal to its pen, which walks meanwhile.</summary>
@@ -409,6 +416,9 @@ public sealed partial class RandomHand
 
         /// <inheritdoc cref="DrawnInLessonViews"/>
         public List<object?>? InLessonGlide { get; init; }
+
+        /// <summary>What lies beneath the lesson's cover where that was drawn at the point, the cover giving way to the press.</summary>
+        public object? BeneathCover { get; init; }
 
         /// <summary>The hand moved the button about while it was down: let go anywhere, it ends a drag.</summary>
         public bool Dragged { get; set; }
