@@ -1860,15 +1860,18 @@ public sealed class WindowMouseTests
     /// <summary>
     /// The guide's arrow shows the next lesson and the lesson glides the view there over a covered farm. The player clicks the coop
     /// as it is drawn, well after he can have seen the glide set off, at 60 frames a second and in frames of 300 ms: the press goes
-    /// to what the picture showed under it, never to the cover, and the lesson goes on once his hand rests.
+    /// to what the picture showed under it, never to the cover, and the lesson goes on once his hand rests. Where the coop slid
+    /// under the pointer only in the last moment, the press goes to nothing, as it does in any glide the game makes by itself.
     /// </summary>
     [Theory]
-    [InlineData(TutStep.ToCoop, 1 / 60f, 700)]
-    [InlineData(TutStep.ToCoop, 1 / 60f, 1100)]
-    [InlineData(TutStep.ToCoop, SlowFrame, 800)]
-    [InlineData(TutStep.ChickensBought, 1 / 60f, 700)]
-    [InlineData(TutStep.ChickensBought, SlowFrame, 1100)]
-    public void A_click_as_the_lesson_glides_to_its_next_step_goes_to_what_is_drawn_under_it(TutStep step, float frameSeconds, int afterMilliseconds)
+    [InlineData(TutStep.ToCoop, 1 / 60f, 700, false)]
+    [InlineData(TutStep.ToCoop, 1 / 60f, 1100, false)]
+    [InlineData(TutStep.ToCoop, SlowFrame, 800, false)]
+    [InlineData(TutStep.ChickensBought, 1 / 60f, 700, false)]
+    [InlineData(TutStep.ChickensBought, SlowFrame, 1100, false)]
+    [InlineData(TutStep.ToCoop, 1 / 60f, 700, true)]
+    public void A_click_as_the_lesson_glides_to_its_next_step_goes_to_what_the_hand_saw_under_it(TutStep step, float frameSeconds,
+        int afterMilliseconds, bool slidThere)
     {
         using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
         new TutorialPlayer(game).PlayTo(step);
@@ -1890,14 +1893,15 @@ public sealed class WindowMouseTests
         var aimed = PointsOnBeneathTheCover(game, middle, onCoop);
         ShowUntil(game, frameSeconds, now + aimsBy * Millisecond);
         Assert.True(cover.Active, "The glide was over before the click.");
-        var spot = PointsOnBeneathTheCover(game, middle, onCoop).Intersect(aimed).MinBy(point => Vector2.Distance(point, middle));
+        var drawn = PointsOnBeneathTheCover(game, middle, onCoop);
+        var spot = (slidThere ? drawn.Except(aimed) : drawn.Intersect(aimed)).MinBy(point => Vector2.Distance(point, middle));
 
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         Click(mouse, spot, held: 60);
         ShowUntil(game, frameSeconds, now + 500 * Millisecond);
 
         var press = Assert.Single(landed);
-        Assert.True(!press.LetGo && onCoop(press.On), $"The press went to {(press.LetGo ? "nothing" : press.On)}.");
+        Assert.True(slidThere ? press.LetGo : !press.LetGo && onCoop(press.On), $"The press went to {(press.LetGo ? "nothing" : press.On)}.");
         // Whatever the click opened closes at a click on the grass; the lesson waits for that, and for the hand to rest.
         Click(mouse, QuickHandViewTests.Grass(game), held: 60);
         ShowUntil(game, frameSeconds, now + 4 * (ulong)(Attention.ViewRestSeconds * 1000 + LessonGlideMilliseconds) * Millisecond);
