@@ -55,12 +55,18 @@ public sealed class RandomHandTests
         hand.Tap(QuickHandViewTests.Grass(game));
         game.Runtime.Input.Landed += landed.Add;
         game.PlayUntil(() => game.Screens.cutSceneBlocker.Active);
-        game.Play(0.7f, frameSeconds: 0.1f);
+        game.Play(0.3f, frameSeconds: 0.1f);
+        var middle = game.PointOf(game.Coop);
+        // Where nothing lies over the coop but the cover, in the pictures a moment before the tap and in the last.
+        var points = Enumerable.Range(0, 21 * 21).Select(i => middle + new Vector2(i % 21 - 10, i / 21 - 10) * 15).ToList();
+        bool onTheCoop(Vector2 point) => HitTest.All(point) is [var cover, BoxCollider box, ..] && cover == game.Screens.cutSceneBlocker
+            && box.Node.GetInParents<GridElementLogic>() == game.Coop;
+        var aimed = points.Where(onTheCoop).ToList();
+        game.Play(0.1f, frameSeconds: 0.1f);
+        aimed = [.. aimed.Where(onTheCoop)];
+        game.Play(0.3f, frameSeconds: 0.1f);
 
-        var coop = game.PointOf(game.Coop);
-        // Where nothing lies over the farm but the cover.
-        hand.Tap(Enumerable.Range(0, 21 * 21).Select(i => coop + new Vector2(i % 21 - 10, i / 21 - 10) * 15)
-            .First(point => HitTest.All(point) is [var cover, BoxCollider, ..] && cover == game.Screens.cutSceneBlocker));
+        hand.Tap(aimed.First(onTheCoop));
 
         Assert.True(landed is [{ LetGo: false, On: not Widget }], $"The press went to {string.Join(", ", landed.Select(press => press.On))}.");
         Assert.Empty(faults);
