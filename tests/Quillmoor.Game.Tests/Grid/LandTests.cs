@@ -44,12 +44,12 @@ public sealed class LandTests
         game.LookAt(new Vector3(40, 0, 0));
         var camera = Camera.Main!;
         var bare = (from x in Enumerable.Range(0, 48)
-            from y in Enumerable.Range(0, 12)
-            let point = new Vector2(x * 40 + 5, Display.Height - 5 - y * 25)
-            let ray = camera.ScreenToRay(point)
-            where ray.GroundPoint() is { } ground && MathF.Abs(ground.X - pine.Position.X) < 9 && MathF.Abs(ground.Z - pine.Position.Z) < 9
-                && Physics.CastDrawn(ray, pine.Node) == null
-            select point).ToList();
+                    from y in Enumerable.Range(0, 12)
+                    let point = new Vector2(x * 40 + 5, Display.Height - 5 - y * 25)
+                    let ray = camera.ScreenToRay(point)
+                    where ray.GroundPoint() is { } ground && MathF.Abs(ground.X - pine.Position.X) < 9 && MathF.Abs(ground.Z - pine.Position.Z) < 9
+                        && Physics.CastDrawn(ray, pine.Node) == null
+                    select point).ToList();
         Assert.NotEmpty(bare);
 
         foreach (var point in bare)
