@@ -36,6 +36,18 @@ public static class HitTest
         return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
     }
 
+    /// <summary>
+    /// What a press at the point reaches when the widget over it gives way to the press, as the cover that a lesson lays over the
+    /// farm while it glides: the next widget under it, or the world.
+    /// </summary>
+    internal static Behaviour? Beneath(Vector2 screenPoint, Widget over)
+    {
+        var hits = new List<Behaviour>();
+        Canvas.WidgetAt(screenPoint, hits);
+        var widget = hits.Cast<Widget>().FirstOrDefault(hit => hit != over && !hit.IsInside(over));
+        return Held(screenPoint, widget) ?? Drawn(screenPoint, widget);
+    }
+
     /// <summary>A widget lies over the point that was on the screen before that frame, which a press aimed then sees.</summary>
     internal static bool IsCoveredBefore(Vector2 screenPoint, long frame)
     {

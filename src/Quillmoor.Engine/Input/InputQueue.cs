@@ -436,11 +436,12 @@ public sealed class InputQueue
             PressedInFrame = Time.Frame;
             (pointer.SeenAs, pointer.SeenWind) = SeenAt(message.At, message.Position);
             pointer.SeenAs = AimedByOwnGlide(message.At, pointer.SeenAs);
+            // What gave way to the press went away because of it, not from under a hand that aimed at it. It goes first: what slid
+            // under the pointer while a lesson glided is judged by what lay beneath its cover.
+            var gaveWay = router.GaveWayAt(message.Position, message.At);
             var slid = IsSlidUnderOwnGlide(message.Position, message.At, pointer.SeenAs);
             (pointer.OnScreenAtPress, planned) = (planned?.AtPress(message.At) ?? OnScreenAt(message.At), null);
             pointer.AimedBefore = router.ViewPlannedFrom(message.At, message.Position)?.TappedIn;
-            // What gave way to the press went away because of it, not from under a hand that aimed at it.
-            var gaveWay = router.GaveWayAt(message.Position, message.At);
             var doubled = Camera.AsSeen(pointer.SeenAs, (router, message), static judged =>
                 judged.router.IsDoubleOfLastTap(judged.message.Position, judged.message.At), pointer.SeenWind);
             if (doubled)

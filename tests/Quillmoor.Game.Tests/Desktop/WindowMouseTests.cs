@@ -15,6 +15,9 @@ public sealed class WindowMouseTests
     private const float HeldAimReach = 40;
     private const ulong Millisecond = 1_000_000;
 
+    /// <summary>How long a lesson's glide to its next step takes, in milliseconds.</summary>
+    private const ulong LessonGlideMilliseconds = 1500;
+
     /// <summary>The X input extension's kinds of event.</summary>
     private const int XPress = 4, XRelease = 5, XMotion = 6;
 
@@ -1982,6 +1985,69 @@ public sealed class WindowMouseTests
 
         Assert.True(landed[0].LetGo, $"The press went to {Answering(landed[0].On) ?? "the ground"}.");
     }
+
+    /// <summary>
+    /// The guide's arrow shows the next lesson and the lesson glides the view there over a covered farm. The player clicks the coop
+    /// as it is drawn, well after he can have seen the glide set off, at 60 frames a second and in frames of 300 ms: the press goes
+    /// to what the picture showed under it, never to the cover, and the lesson goes on once his hand rests. Where the coop slid
+    /// under the pointer only in the last moment, the press goes to nothing, as it does in any glide the game makes by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(TutStep.ToCoop, 1 / 60f, 700, false)]
+    [InlineData(TutStep.ToCoop, 1 / 60f, 1100, false)]
+    [InlineData(TutStep.ToCoop, SlowFrame, 800, false)]
+    [InlineData(TutStep.ChickensBought, 1 / 60f, 700, false)]
+    [InlineData(TutStep.ChickensBought, SlowFrame, 1100, false)]
+    [InlineData(TutStep.ToCoop, 1 / 60f, 700, true)]
+    public void A_click_as_the_lesson_glides_to_its_next_step_goes_to_what_the_hand_saw_under_it(TutStep step, float frameSeconds,
+        int afterMilliseconds, bool slidThere)
+    {
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        new TutorialPlayer(game).PlayTo(step);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var cover = game.Screens.cutSceneBlocker;
+        for (var frames = 0; !cover.Active; frames++)
+        {
+            Assert.True(frames < 2000, $"The lesson did not glide on from {step}.");
+            ShowUntil(game, frameSeconds, now + (ulong)(frameSeconds * 1e9));
+        }
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        var coop = game.Element<GridElementLogic>(GridElement.ChickenCoop);
+        bool onCoop(Behaviour? hit) => hit?.FindAbove<GridElementLogic>() == coop || hit?.FindAbove<TutorialCoopCover>() != null;
+        // The hand aims by the picture a moment (300 ms) before the press, and the press goes where that and the last agree.
+        const int aimsBy = 300;
+        ShowUntil(game, frameSeconds, now + (ulong)(afterMilliseconds - aimsBy) * Millisecond);
+        var middle = game.PointOf(coop);
+        var aimed = PointsOnBeneathTheCover(game, middle, onCoop);
+        ShowUntil(game, frameSeconds, now + aimsBy * Millisecond);
+        Assert.True(cover.Active, "The glide was over before the click.");
+        var drawn = PointsOnBeneathTheCover(game, middle, onCoop);
+        var spot = (slidThere ? drawn.Except(aimed) : drawn.Intersect(aimed)).MinBy(point => Vector2.Distance(point, middle));
+
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 500 * Millisecond);
+
+        var press = Assert.Single(landed);
+        Assert.True(slidThere ? press.LetGo : !press.LetGo && onCoop(press.On), $"The press went to {(press.LetGo ? "nothing" : press.On)}.");
+        // Whatever the click opened closes at a click on the grass; the lesson waits for that, and for the hand to rest.
+        Click(mouse, QuickHandViewTests.Grass(game), held: 60);
+        ShowUntil(game, frameSeconds, now + 4 * (ulong)(Attention.ViewRestSeconds * 1000 + LessonGlideMilliseconds) * Millisecond);
+        Assert.True(game.Scene.tutorial.Step > step, $"The lesson stayed at {game.Scene.tutorial.Step}: {string.Join(" | ", game.VisibleTexts)}");
+    }
+
+    /// <summary>
+    /// The points of a square about the middle where what is drawn topmost in the world is the element's, and no widget but the
+    /// lesson's cover lies over it.
+    /// </summary>
+    private static HashSet<Vector2> PointsOnBeneathTheCover(TestGame game, Vector2 middle, Func<Behaviour, bool> isElements) =>
+        [.. from x in Enumerable.Range(-15, 31)
+            from y in Enumerable.Range(-15, 31)
+            let point = middle + new Vector2(x, y) * 10
+            where HitTest.All(point) is [var cover, BoxCollider collider, ..] && cover == game.Screens.cutSceneBlocker
+                && isElements(collider)
+            select point];
 
     /// <summary>
     /// Plays the lesson from the feed mill's purchase to Mike's call, in frames of that length, rests the mouse where the mill lies

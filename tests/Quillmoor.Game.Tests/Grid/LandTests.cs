@@ -30,6 +30,40 @@ public sealed class LandTests
     }
 
     /// <summary>
+    /// Near the top of the view the ground lies far off, and a far tree's cells show there as bare ground under its trunk, which is
+    /// drawn higher, above the edge: a tap on that ground, at 1280x720 and 1920x1080, opens nothing. A tap on the tree in view
+    /// opens it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_tap_on_the_bare_ground_of_a_far_tree_s_cells_opens_nothing(int width, int height)
+    {
+        using var game = TestGame.AtLevel(4, setup: new TestSetup { WindowPixels = new Vector2(width, height) });
+        var pine = Node.FindAll<Obstacle>().Single(tree => tree.Kind == GridElement.TreePine && tree.Position == new Vector3(10, 0, 120));
+        game.LookAt(new Vector3(40, 0, 0));
+        var camera = Camera.Main!;
+        var bare = (from x in Enumerable.Range(0, 48)
+                    from y in Enumerable.Range(0, 12)
+                    let point = new Vector2(x * 40 + 5, Display.Height - 5 - y * 25)
+                    let ray = camera.ScreenToRay(point)
+                    where ray.GroundPoint() is { } ground && MathF.Abs(ground.X - pine.Position.X) < 9 && MathF.Abs(ground.Z - pine.Position.Z) < 9
+                        && Physics.CastDrawn(ray, pine.Node) == null
+                    select point).ToList();
+        Assert.NotEmpty(bare);
+
+        foreach (var point in bare)
+        {
+            Assert.NotEqual(pine, HitTest.Drawn(point)?.FindAbove<Obstacle>());
+        }
+        game.Tap(bare[0]);
+        Assert.False(game.Shows<UI_ObstacleLogic>(), "A tap on the bare ground opened the tree.");
+        game.LookAt(pine.Position);
+        game.Tap(pine);
+        Assert.True(game.Shows<UI_ObstacleLogic>());
+    }
+
+    /// <summary>
     /// With the friends strip open, a tap on a plot for sale far from it closes the strip, as a tap beside a building's ring closes
     /// the ring, and opens nothing on the farm behind; the next tap there opens the plot. A drag from the plot with the strip open
     /// closes the strip and moves the view, as it would without it.

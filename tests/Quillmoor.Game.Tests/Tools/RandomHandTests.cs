@@ -66,5 +66,36 @@ public sealed class RandomHandTests
         Assert.True(game.Shows("Sickle") && !cover.Active, "The lesson's cover took the tap aimed at the wheat.");
     }
 
+    /// <summary>
+    /// A lesson glides the view on to its next step over a covered farm, and the hand taps the coop on the way, once it can have
+    /// seen the glide, in frames of 100 ms: the cover gives way, the press goes to the farm beneath it, and the check takes it so.
+    /// </summary>
+    [Fact]
+    public void A_tap_through_the_cover_of_a_lesson_s_glide_is_judged_by_the_farm_beneath()
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.ToCoop);
+        var (hand, faults, landed) = (new RandomHand(game, new Random(1)), new List<string>(), new List<PressLanding>());
+        hand.Misaimed += faults.Add;
+        hand.Tap(QuickHandViewTests.Grass(game));
+        game.Runtime.Input.Landed += landed.Add;
+        game.PlayUntil(() => game.Screens.cutSceneBlocker.Active);
+        game.Play(0.3f, frameSeconds: 0.1f);
+        var middle = game.PointOf(game.Coop);
+        // Where nothing lies over the coop but the cover, in the pictures a moment before the tap and in the last.
+        var points = Enumerable.Range(0, 21 * 21).Select(i => middle + new Vector2(i % 21 - 10, i / 21 - 10) * 15).ToList();
+        bool onTheCoop(Vector2 point) => HitTest.All(point) is [var cover, BoxCollider box, ..] && cover == game.Screens.cutSceneBlocker
+            && box.Node.GetInParents<GridElementLogic>() == game.Coop;
+        var aimed = points.Where(onTheCoop).ToList();
+        game.Play(0.1f, frameSeconds: 0.1f);
+        aimed = [.. aimed.Where(onTheCoop)];
+        game.Play(0.3f, frameSeconds: 0.1f);
+
+        hand.Tap(aimed.First(onTheCoop));
+
+        Assert.True(landed is [{ LetGo: false, On: not Widget }], $"The press went to {string.Join(", ", landed.Select(press => press.On))}.");
+        Assert.Empty(faults);
+    }
+
     private static GridElementLogic? BuildingAt(Vector2 point) => (HitTest.Topmost(point) as Component)?.Node.GetInParents<GridElementLogic>();
 }

@@ -125,14 +125,18 @@ public sealed partial class RandomHand
     private Aim Expect(Vector2 point, Aim? doubleOf)
     {
         WatchRuntime();
+        // The cover that a glide to the lesson's next step lays over the farm shows nothing, and gives way to a press: the hand
+        // aims at what lies beneath it.
+        var cover = Singleton<UI_Manager>.Existing?.cutSceneBlocker is { IsActive: true } laid && HitTest.Drawn(point) == laid ? laid : null;
         var aim = new Aim(point, Answering(HitTest.Drawn(point)), lastTap, doubleOf)
         {
             Earlier = DrawnInEarlierViews(point),
             Planned = DrawnInEarlierViews(point, within: PlannedSeconds),
             Unanswered = lastTap is { } tap && doubleOf == null ? DrawnInStillView(point, tap) : null,
-            InLessonGlide = DrawnInLessonViews(point),
+            InLessonGlide = DrawnInLessonViews(point, cover),
+            BeneathCover = cover == null ? null : Answering(HitTest.Beneath(point, cover)),
             Beneath = HitTest.Drawn(point) is Widget drawn && (drawn.FindAbove<Screen>() ?? drawn).CameIn is var came
-                ? DrawnInLessonViews(point, beneathFrom: came) ?? [Answering(HitTest.Pressed(point, came))]
+                ? DrawnInLessonViews(point, cover, beneathFrom: came) ?? [Answering(HitTest.Pressed(point, came))]
                 : null,
         };
         // A button still held from before hears no new press.
@@ -247,11 +251,13 @@ public sealed partial class RandomHand
     /// the still one that the glide left, and those drawn at least a hand's moment before. Whatever else lies there slid under the
     /// pointer. None while no lesson glides the view.
     /// </summary>
+    /// <param name="cover">The lesson's cover over the point, which the press is aimed beneath.</param>
     /// <param name="beneathFrom">Passes over the screens that came onto the screen in that frame or since.</param>
-    private List<object?>? DrawnInLessonViews(Vector2 point, long? beneathFrom = null) =>
+    private List<object?>? DrawnInLessonViews(Vector2 point, Widget? cover, long? beneathFrom = null) =>
         lessonViews is [.., var newest] && Time.Elapsed - newest.At <= LessonGlideSeconds && newest.Camera == Camera.Main
             ? [.. lessonViews.Where(view => view.Still || Time.Elapsed - view.At >= LessonAimSeconds)
-                .Select(view => Answering(Camera.AsSeen(view.Pose, (point, beneathFrom), static aim => HitTest.Pressed(aim.point, aim.beneathFrom))))]
+                .Select(view => Answering(Camera.AsSeen(view.Pose, (point, cover, beneathFrom),
+                    static aim => aim.cover is { } over ? HitTest.Beneath(aim.point, over) : HitTest.Pressed(aim.point, aim.beneathFrom))))]
             : null;
 
     /// <summary>
@@ -361,7 +367,8 @@ public sealed partial class RandomHand
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
         return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing) || aim.SeenInLessonGlide?.Contains(landed.Thing) == true
-            || (aim.GaveWay && aim.Beneath!.Contains(landed.Thing));
+            || (aim.GaveWay && aim.Beneath!.Contains(landed.Thing))
+            || (aim.BeneathCover != null && ReferenceEquals(landed.Thing, aim.BeneathCover));
     }
 
     /// <summary>The building or pen that a thing of the world belongs to, as an animal to its pen, which walks meanwhile.</summary>
@@ -414,6 +421,9 @@ public sealed partial class RandomHand
 
         /// <inheritdoc cref="DrawnInLessonViews"/>
         public List<object?>? InLessonGlide { get; init; }
+
+        /// <summary>What lies beneath the lesson's cover where that was drawn at the point, the cover giving way to the press.</summary>
+        public object? BeneathCover { get; init; }
 
         /// <summary>
         /// What lay beneath the screen drawn at the point and all that came after it, in the lesson's views while one glides the

@@ -40,6 +40,9 @@ public abstract partial class GridElementLogic
     /// </summary>
     protected virtual float ColliderHeight => Height;
 
+    /// <summary>A tap on the bare ground of its cells lands on it, as on a building's yard.</summary>
+    protected virtual bool TakesTapsOnItsCells => true;
+
     /// <summary>Whether people and pets go round it.</summary>
     protected virtual bool BlocksWalkers => true;
 
@@ -96,6 +99,7 @@ public abstract partial class GridElementLogic
         Height = model.Bounds.Max.Y;
         var size = new Vector3(Columns * GridLogic.CellSize, MathF.Max(ColliderHeight, LowestCollider), Rows * GridLogic.CellSize);
         (MyCollider.Size, MyCollider.Center, MyCollider.IsHollow) = (size, new Vector3(0, size.Y / 2, 0), ColliderHeight == Height);
+        MyCollider.HasFloor = TakesTapsOnItsCells;
         if (popIn)
         {
             Animate(AppearSeconds, share => look.LocalScale = Vector3.One * float.Lerp(0.6f, 1, share), Ease.OutBack);

@@ -9,6 +9,12 @@ public sealed class Obstacle : GridElementLogic<GridEleBase, SO_GridEle_Obstacle
 
     public bool Removed { get; private set; }
 
+    /// <summary>
+    /// A tree or a rock is drawn in the middle of its cells, and the ground about it shows nothing of it: a tap there was aimed at
+    /// the ground, or at what lies beyond it, such as a far tree's ground at the top of the view under a trunk drawn above the edge.
+    /// </summary>
+    protected override bool TakesTapsOnItsCells => false;
+
     protected override IUIActivableGridElement uI_Activable => UI_Manager.instance.uI_ObstacleLogic;
 
     private SO_ResourceData Tool => Data.RemovalResData;

@@ -120,8 +120,9 @@ public sealed partial class Tutorial
     }
 
     /// <summary>
-    /// A move that leads to the next step covers the farm while it glides, so that no press lands on what slides by; one that
-    /// only widens or turns the view leaves the farm to the hand, and gives way to its presses.
+    /// A move that leads to the next step covers the farm while it glides, and gives way to a press: the press goes to what the
+    /// player saw under it, not to what slides by, and the view stays for him. One that only widens or turns the view leaves the
+    /// farm to the hand, and gives way to its presses.
     /// </summary>
     private IEnumerator<Wait> MoveCameraToCoRo(Vector3 toPosition, bool updateStep)
     {
@@ -142,9 +143,9 @@ public sealed partial class Tutorial
         cover.Active = Step == step;
         if (cover.Active)
         {
-            // A press that the player made before he could see the cover was aimed at the farm: it goes there, and the move waits
-            // for him again.
-            Input.CameOver(cover, givesWay: () => (gaveWay, cover.Active) = (true, false));
+            // The cover shows nothing to aim at: a press on it while it glides was aimed at the farm as drawn, or at the head-up
+            // display over it. It goes there, the view stays where the player saw it, and the move waits for him again.
+            Input.CameOver(cover, givesWay: () => (gaveWay, cover.Active) = (true, false), showsAfterSeconds: MoveSeconds);
         }
         yield return Glide(() => toPosition, MoveSeconds, until: () => gaveWay);
         if (gaveWay)
