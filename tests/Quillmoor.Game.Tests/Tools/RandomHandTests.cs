@@ -26,7 +26,7 @@ public sealed class RandomHandTests
         {
             game.Step(0.1f);
         }
-        var points = Enumerable.Range(0, 15 * 9).Select(i => new Vector2(i % 15 + 0.5f, i / 15 + 0.5f) * Display.Size / new Vector2(15, 9));
+        var points = AcrossTheScreen();
         var glided = points.ToDictionary(point => point, BuildingAt);
         var coop = game.PointOf(game.Coop);
 
@@ -96,6 +96,65 @@ public sealed class RandomHandTests
         Assert.True(landed is [{ LetGo: false, On: not Widget }], $"The press went to {string.Join(", ", landed.Select(press => press.On))}.");
         Assert.Empty(faults);
     }
+
+    /// <summary>
+    /// A lesson glides the view on to its next step over a covered farm, and two fingers pinch it on the way: the cover gives way
+    /// to the first, the lesson leaves the view where it stood, and the fingers zoom it out. A moment later the hand taps something
+    /// that the zoom brought under the pointer, where no picture of the glide showed it: the press lands on what the player sees
+    /// there, which his own fingers brought, and the check takes it so.
+    /// </summary>
+    [Fact]
+    public void A_tap_after_two_fingers_zoomed_the_view_that_a_lesson_s_glide_let_go_is_judged_by_the_zoomed_view()
+    {
+        using var game = TestGame.New();
+        QuickHandViewTests.RipeWheatInViewAfterTheFeedMill(game);
+        var (hand, faults, landed) = (new RandomHand(game, new Random(1)), new List<string>(), new List<PressLanding>());
+        hand.Misaimed += faults.Add;
+        hand.Tap(QuickHandViewTests.Grass(game));
+        var cover = game.Screens.cutSceneBlocker;
+        game.PlayUntil(() => cover.Active);
+        var points = AcrossTheScreen();
+        var glided = points.ToDictionary(point => point, point => new HashSet<GridElementLogic?> { ElementUnder(point) });
+        for (var frames = 0; frames < 3; frames++)
+        {
+            game.Step(0.1f);
+            points.ForEach(point => glided[point].Add(ElementUnder(point)));
+        }
+        Assert.True(cover.Active && game.View.cameraLocked, "The lesson's glide is not under way.");
+
+        Vector2[] fingers = [Display.Center - new Vector2(500, 0), Display.Center + new Vector2(500, 0)];
+        for (var id = 0; id < fingers.Length; id++)
+        {
+            game.Runtime.Input.Press(fingers[id], id);
+            game.Step();
+        }
+        for (var id = 0; id < fingers.Length; id++)
+        {
+            game.Runtime.Input.Move(fingers[id] = Vector2.Lerp(fingers[id], Display.Center, 0.6f), id);
+            game.Step();
+        }
+        for (var id = 0; id < fingers.Length; id++)
+        {
+            game.Runtime.Input.Release(fingers[id], id);
+            game.Step();
+        }
+        game.Play(0.2f, frameSeconds: 0.1f);
+        Assert.False(cover.Active, "The lesson's cover took the fingers.");
+        game.Runtime.Input.Landed += landed.Add;
+
+        hand.Tap(points.First(point => HitTest.Topmost(point) is BoxCollider && !glided[point].Contains(ElementUnder(point))));
+
+        Assert.True(landed is [{ LetGo: false, On: not Widget }], $"The press went to {string.Join(", ", landed.Select(press => press.On))}.");
+        Assert.Empty(faults);
+    }
+
+    /// <summary>The middles of a grid of 15 by 9 cells over the screen.</summary>
+    private static List<Vector2> AcrossTheScreen() =>
+        [.. Enumerable.Range(0, 15 * 9).Select(i => new Vector2(i % 15 + 0.5f, i / 15 + 0.5f) * Display.Size / new Vector2(15, 9))];
+
+    /// <summary>The farm's element that a press at the point meets first, beneath any widget over it.</summary>
+    private static GridElementLogic? ElementUnder(Vector2 point) =>
+        HitTest.All(point).OfType<BoxCollider>().FirstOrDefault()?.Node.GetInParents<GridElementLogic>();
 
     private static GridElementLogic? BuildingAt(Vector2 point) => (HitTest.Topmost(point) as Component)?.Node.GetInParents<GridElementLogic>();
 }

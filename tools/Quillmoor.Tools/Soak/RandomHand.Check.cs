@@ -226,8 +226,10 @@ public sealed partial class RandomHand
         }
         lessonViews.RemoveAll(view => Time.Elapsed - view.At > LessonViewSeconds);
         // A tap that stopped the glide, as one on the farm stops a newcomer's scene, sends the view on to what it found: the glide
-        // is the player's from then on, and he aims by what it shows, as the game has it. The lesson's pictures aim nothing more.
-        if (MainSceneLogic.instance is { GlidesToTapped: true, cameraLocked: false })
+        // is the player's from then on, and he aims by what it shows, as the game has it. So does a hand that drags the view that
+        // the lesson let go, as two fingers that pinched through the cover that gave way zoom it: he sees what that brings under
+        // the pointer. The lesson's pictures aim nothing more.
+        if (MainSceneLogic.instance is { cameraLocked: false } scene && (scene.GlidesToTapped || Input.IsDragging))
         {
             lessonViews.Clear();
         }
