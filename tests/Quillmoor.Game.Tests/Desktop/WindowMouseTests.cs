@@ -2038,6 +2038,60 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// While the orders wait for level four the feed mill rises out of view, and once the player's hand and pointer have rested the
+    /// view turns to it by itself, over the open farm. He clicks ripe wheat where he saw it, before he can have taken the glide in
+    /// at 60 frames a second, or later in frames of 300 ms: the press goes to the wheat, whose sickle opens, and the view does not
+    /// go on to the mill from under him. A click where the wheat slid only in the last moment does not reach it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 200, false)]
+    [InlineData(SlowFrame, 800, false)]
+    [InlineData(SlowFrame, 1100, false)]
+    [InlineData(1 / 60f, 700, true)]
+    public void A_click_on_wheat_as_the_view_turns_to_a_risen_building_goes_to_what_the_hand_saw_under_it(float frameSeconds,
+        int afterMilliseconds, bool slidThere)
+    {
+        using var game = TestGame.AtLevel(3, player => player.PlayerSTATS.TutSteps = (int)TutStep.CallTruck,
+            new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var (mill, camera) = (game.Element<ProductionBuilding>(GridElement.FeedMill), game.View.trCameraCarrier);
+        game.PlayUntil(() => game.Screens.arrowGo.Active && !game.View.cameraLocked);
+        game.Skip(TimeSpan.FromMinutes(10));
+        var field = game.Grid.Elements.OfType<HarvestGround>().Where(field => field.readyToHarvest)
+            .MaxBy(field => Vector3.Distance(field.Position, mill.Position))!;
+        game.LookAt(field.Position);
+        QuickHandViewTests.Tap(game, QuickHandViewTests.Grass(game));
+        mill.Record.BuyTime = 1;
+        game.PlayUntil(() => mill.IsReadyToUnwrap);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (still, onStill) = (camera.Position, PointsOn(field));
+        for (var frames = 0; camera.Position == still; frames++)
+        {
+            Assert.True(frames < 2000, "The view did not turn to the mill.");
+            ShowUntil(game, frameSeconds, now + (ulong)(frameSeconds * 1e9));
+        }
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        // The hand aims by the still view before it can have taken the glide in, and later by the picture a moment (300 ms) before.
+        const int aimsBy = 300;
+        var aimed = afterMilliseconds < aimsBy ? onStill : null;
+        ShowUntil(game, frameSeconds, now + (ulong)Math.Max(afterMilliseconds - aimsBy, 0) * Millisecond);
+        aimed ??= PointsOn(field);
+        ShowUntil(game, frameSeconds, now + (ulong)Math.Min(afterMilliseconds, aimsBy) * Millisecond);
+        Assert.True(Vector3.Distance(camera.Position, game.View.InSight(mill.Position)) > 1, "The glide was over before the click.");
+        var middle = new Vector2(aimed.Average(point => point.X), aimed.Average(point => point.Y));
+        var spot = (slidThere ? PointsOn(field).Except(aimed) : aimed).MinBy(point => Vector2.Distance(point, middle));
+
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 2000 * Millisecond);
+
+        var press = Assert.Single(landed);
+        Assert.True(slidThere != (!press.LetGo && Answering(press.On) == field), $"The press went to {(press.LetGo ? "nothing" : press.On)}.");
+        Assert.Equal(!slidThere, game.Shows<UI_HarvestGatherLogic>());
+        Assert.True(Vector3.Distance(camera.Position, game.View.InSight(mill.Position)) > 1, "The view went on to the mill.");
+    }
+
+    /// <summary>
     /// The points of a square about the middle where what is drawn topmost in the world is the element's, and no widget but the
     /// lesson's cover lies over it.
     /// </summary>
@@ -2096,8 +2150,15 @@ public sealed class WindowMouseTests
     private static Vector2 SpotOn(GridElementLogic element)
     {
         var middle = Camera.Main!.WorldToScreen(element.Position);
-        return Enumerable.Range(0, 31 * 31).Select(i => middle + new Vector2(i % 31 - 15, i / 31 - 15) * 10)
-            .Where(point => Answering(HitTest.Topmost(point)) == element).MinBy(point => Vector2.Distance(point, middle));
+        return PointsOn(element).MinBy(point => Vector2.Distance(point, middle));
+    }
+
+    /// <summary>The points of a square about the building where a press lands on it, clear of what is drawn over it.</summary>
+    private static HashSet<Vector2> PointsOn(GridElementLogic element)
+    {
+        var middle = Camera.Main!.WorldToScreen(element.Position);
+        return [.. Enumerable.Range(0, 31 * 31).Select(i => middle + new Vector2(i % 31 - 15, i / 31 - 15) * 10)
+            .Where(point => Answering(HitTest.Topmost(point)) == element)];
     }
 
     /// <summary>
