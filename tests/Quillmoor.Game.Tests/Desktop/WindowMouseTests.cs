@@ -2309,7 +2309,6 @@ public sealed class WindowMouseTests
     /// <summary>The X server's clock in milliseconds at a time of the system's: it started long after the library's.</summary>
     private static ulong ServerTime(ulong nanoseconds) => nanoseconds / Millisecond - 40_000;
 
-    /// <summary>Queues a press and its release, <paramref name="held"/> milliseconds apart, as the system stamps them.</summary>
     /// <summary>
     /// A new farm in a window of 1280 x 720, its lesson played on to Mike's first deal with the wheat ripe, and the input on the
     /// window's clock.
@@ -2336,6 +2335,7 @@ public sealed class WindowMouseTests
         ShowUntil(game, frameSeconds, start + 2000 * Millisecond);
     }
 
+    /// <summary>Queues a press and its release, <paramref name="held"/> milliseconds apart, as the system stamps them.</summary>
     private void Click(WindowMouse mouse, Vector2 point, ulong held)
     {
         Press(mouse, point);

@@ -456,7 +456,6 @@ public sealed class QuickHandViewTests
         game.Step();
     }
 
-    /// <summary>A point of the screen at which nothing but the ground is drawn.</summary>
     /// <summary>The newcomer has placed the feed mill and waited ten minutes; the view rests on a ripe field.</summary>
     internal static HarvestGround RipeWheatInViewAfterTheFeedMill(TestGame game)
     {
@@ -467,6 +466,7 @@ public sealed class QuickHandViewTests
         return field;
     }
 
+    /// <summary>A point of the screen at which nothing but the ground is drawn.</summary>
     internal static Vector2 Grass(TestGame game)
     {
         game.Use();
