@@ -118,6 +118,43 @@ public sealed class MovingTests
     }
 
     /// <summary>
+    /// A refusal rising from a spot at the guide's feet, as a building let go beside him gives, or from just below his head, goes
+    /// on beside him: it never lies over his head for as long as it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(4f)]
+    public void A_refusal_rising_where_the_guide_stands_keeps_clear_of_his_head(float upHim)
+    {
+        using var game = TestGame.New();
+        new TutorialPlayer(game).PlayTo(TutStep.BuyBakery);
+        game.Play(1);
+        var guide = Node.FindAll<TutorialFigure>().Single(figure => figure.Node.Name == "Guide").Node;
+        var refusal = LanguageManager.Text("gridElem_NotEnoughtSpace");
+
+        game.Screens.ShowInstantMessage(refusal, guide.Position + Vector3.UnitY * upHim, forceLastSibling: true);
+        var shown = 0f;
+        for (; game.Widgets<FloatingText>().SingleOrDefault(text => text.Text == refusal) is { } told; shown += TestGame.FrameSeconds)
+        {
+            var head = HeadOnScreen(guide);
+            Assert.False(ScreenExtent.Overlap(ScreenExtent.Box(told), head), $"{ScreenExtent.Box(told)} over his head, {head}, after {shown} s");
+            game.Step();
+        }
+        Assert.InRange(shown, 2, 2.5f);
+
+        // Of the figures that all people share: the head's ball, about 8 units up, under a hat or hair that reaches a little higher.
+        static (Vector2 Min, Vector2 Max) HeadOnScreen(Node figure)
+        {
+            var camera = Camera.Main!;
+            var corners = from x in new[] { -3f, 3f }
+                          from y in new[] { 5.7f, 12f }
+                          from z in new[] { -3f, 3f }
+                          select camera.WorldToScreen(figure.Position + new Vector3(x, y, z));
+            return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+    }
+
+    /// <summary>
     /// What may not be overlapped on a grown farm: a decoration's one cell, and a building's cells up to its front row, where the
     /// silo has its door, and every corner of the chicken coop's fence. A lifted thing shows red over any of them and is sent home;
     /// right beside them, as the grill in front of the silo's door with a rose bush at its corner, or the bench against each side

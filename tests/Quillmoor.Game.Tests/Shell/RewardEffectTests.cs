@@ -264,6 +264,49 @@ public class RewardEffectTests
         static (Vector2 Min, Vector2 Max) Arrow() => Node.FindAll<HoverSign>().Select(sign => sign.ScreenBox).OfType<(Vector2, Vector2)>().Single();
     }
 
+    /// <summary>
+    /// A bonus earned just under a counter or the level, or at the top of the view beside them, hops up from there to be read: its
+    /// amount and "Bonus!" stay whole inside the window and off the counters and the level for as long as they show.
+    /// </summary>
+    [Theory]
+    [InlineData("TicketCounter", 0, -30)]
+    [InlineData("CoinCounter", 0, -60)]
+    [InlineData("LevelMeter", 40, -20)]
+    [InlineData("DiamondCounter", 60, -10)]
+    [InlineData("LevelMeter", 500, 60)]
+    public void A_bonus_earned_under_the_counters_is_read_inside_the_window_and_off_them(string near, float dx, float dy)
+    {
+        using var game = TestGame.AtLevel(40);
+        var screens = game.Screens;
+        Widget part = near switch
+        {
+            "TicketCounter" => screens.TicketCounter,
+            "CoinCounter" => screens.CoinCounter,
+            "DiamondCounter" => screens.DiamondCounter,
+            _ => screens.levelInfo,
+        };
+        Widget[] counters = [screens.TicketCounter, screens.CoinCounter, screens.DiamondCounter, screens.levelInfo];
+        var from = new Vector2(part.ScreenCenter.X + dx, part.ToScreen(default).Y + dy);
+        var bonus = new StrRewardEarned(good: new StrINVRes(Resource.Plank, ResCategory.Supplies_Upgrade, 1));
+        RewardManager.Instance.EarnRewardWithBonus(new(xp: 3, coins: 5), bonus, from, SaleType.UNKNOWN);
+
+        var read = new HashSet<string>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            game.Step();
+            foreach (var word in game.Widgets<FlyingIcon>().SelectMany(icon => icon.Words).Where(word => word.IsVisible && word.Alpha > 0))
+            {
+                read.Add(word.Text);
+                var (min, max) = ScreenExtent.Box(word);
+                Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height,
+                    $"In frame {frame} \"{word.Text}\" at {(min, max)} is cut by the window's edge, {Display.Size}.");
+                var covered = counters.Where(counter => counter.IsVisible && ScreenExtent.Overlap((min, max), ScreenExtent.Box(counter)));
+                Assert.False(covered.Any(), $"In frame {frame} \"{word.Text}\" at {(min, max)} lies over {string.Join(", ", covered.Select(counter => counter.GetType().Name))}.");
+            }
+        }
+        Assert.Contains(LanguageManager.Text("bonus"), read);
+    }
+
     /// <summary>Screen points (canvas units from the bottom middle of a part of the display) below the counters and on the build button.</summary>
     [Theory]
     [InlineData("CoinCounter", 0, -60)]

@@ -21,7 +21,7 @@ public sealed partial class UI_ResourceEffect : Widget
     private const float WordsFadeFrom = 0.6f;
     private const float WordsGoneAt = 0.8f;
     private const int HopRows = 6;
-    private const int HopColumns = 2;
+    private const int HopColumns = 4;
 
     private const float HopAside = 70;
 
@@ -81,8 +81,12 @@ public sealed partial class UI_ResourceEffect : Widget
         StartTask(MoveAnimation(Add(new FlyingIcon(ornament.sprMenuSprite, "+1", posStart)), destOrnaments, FlightSeconds, () =>
             AudioManager.Play(Sounds.Diamond)));
 
-    private FlyingIcon Launch(Sprite sprite, int amount, Vector2 from, bool isBonus = false) =>
-        Add(new FlyingIcon(sprite, $"+ {LanguageManager.Grouped(amount)}", from, isBonus));
+    private FlyingIcon Launch(Sprite sprite, int amount, Vector2 from, bool isBonus = false)
+    {
+        var icon = Add(new FlyingIcon(sprite, $"+ {LanguageManager.Grouped(amount)}", from, isBonus));
+        icon.Position = Readable(icon, from);
+        return icon;
+    }
 
     private void FlyToCounter(FlyingIcon icon, UI_CurrencyDisplayer counter, CurrencyType currency, SoundClip sound)
     {
@@ -141,7 +145,7 @@ public sealed partial class UI_ResourceEffect : Widget
     {
         yield return Wait.Seconds(ExperienceDelay);
         var icon = Launch(Icons.Get("xp"), experience, from);
-        yield return Wait.Tween(ExperienceDelay, share => icon.Alpha = share);
+        yield return Wait.Tween(ExperienceDelay, share => (icon.Alpha, icon.Position) = (share, Readable(icon, from)));
         yield return Wait.For(MoveAnimation(icon, screens.levelInfo.starLevel.ScreenCenter, ExperienceFlightSeconds, () =>
         {
             AudioManager.Play(Sounds.Xp);
@@ -234,9 +238,9 @@ public sealed partial class UI_ResourceEffect : Widget
                 (hop, icon.RestingPlace) = (entry.Item3 - start, entry.Item3);
                 settling.Add(entry);
             }
-            icon.Position = Vector2.Lerp(from + hop * Ease.Out(MathF.Min(1, t * 3)), target, Ease.In(t));
             icon.Scale = new Vector2(Ease.OutBack(MathF.Min(1, t * 6)) + (isBonus ? BonusSwell * Ease.Hump(t) : 0));
-            icon.FadeWords(Math.Clamp((WordsGoneAt - t) / (WordsGoneAt - WordsFadeFrom), 0, 1));
+            icon.Position = Vector2.Lerp(Readable(icon, from + hop * Ease.Out(MathF.Min(1, t * 3))), target, Ease.In(t));
+            icon.FadeWords(MathF.Min(Math.Clamp((WordsGoneAt - t) / (WordsGoneAt - WordsFadeFrom), 0, 1), WordsLeftOnTheWay(icon)));
             if (t >= SettledShare)
             {
                 settling.Remove(entry);
@@ -260,8 +264,9 @@ public sealed partial class UI_ResourceEffect : Widget
         HitTest.Drawn(screenPoint) is Widget widget && widget.FindAbove<WorldAnchor>() == null ? null : Camera.Main?.ScreenToGround(screenPoint);
 
     /// <summary>
-    /// The nearest free place to the usual hop, going up a row or aside a column at a time; the usual hop when none is free. The
-    /// points they leave from stay free too, for the experience that follows each harvest from there.
+    /// The nearest free place to the usual hop inside the window, going up a row or aside a column at a time, and down only where
+    /// nothing above is free; the usual hop when none is free. The points they leave from stay free too, for the experience that
+    /// follows each harvest from there.
     /// </summary>
     private Vector2 HopPlace(FlyingIcon icon, Vector2 start, Vector2 target)
     {
@@ -279,16 +284,67 @@ public sealed partial class UI_ResourceEffect : Widget
             .. screens.FanTools,
             .. screens.OpenCardBoxes,
             .. SignsOverHeads(),
+            .. TopBar(),
             .. settling.Where(other => other.Icon != icon && other.Icon.Parent == this)
                 .SelectMany(other => new[] { other.Place, other.Start })
                 .Select(place => (place + fromPosition - half, place + fromPosition + half)),
         ];
-        var places = from row in Enumerable.Range(0, HopRows)
+        // Only where the counters or the window's top leave it no room above does it go down instead.
+        var places = from row in Enumerable.Range(1 - HopRows, 2 * HopRows - 1)
                      from column in Enumerable.Range(-HopColumns, 2 * HopColumns + 1)
                      let place = usual + new Vector2(column * 2 * half.X, row * 2 * half.Y)
-                     orderby Vector2.DistanceSquared(place, usual)
+                     orderby row < 0, Vector2.DistanceSquared(place, usual)
                      select place;
-        return places.FirstOrDefault(place => !taken.Any(part => RisingEffects.Overlaps(place + fromPosition, half, part)), usual);
+        return places.FirstOrDefault(place => !taken.Any(part => RisingEffects.Overlaps(place + fromPosition, half, part))
+            && InWindow(ScreenExtent.Around(place + fromPosition, half)), usual);
+    }
+
+    /// <summary>
+    /// The level and the counters, with the barn's read-out beside them: an icon's words over them would hide the figures that they
+    /// are about to change, and be read as one of them.
+    /// </summary>
+    private IEnumerable<(Vector2 Min, Vector2 Max)> TopBar() =>
+        new Widget[] { screens.levelInfo, screens.mainCurrenciesGo }.Where(bar => bar.IsVisible).Select(ScreenExtent.Of);
+
+    private static bool InWindow((Vector2 Min, Vector2 Max) box) =>
+        box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= Display.Width && box.Max.Y <= Display.Height;
+
+    /// <summary>
+    /// The place nearest to this one where all of the icon, its amount and "Bonus!" as large as they are drawn now, is read whole:
+    /// inside the window, a gap from its edges, and a gap below the top bar.
+    /// </summary>
+    private Vector2 Readable(FlyingIcon icon, Vector2 place)
+    {
+        // Faded in or not yet, as the experience is at first.
+        var parts = icon.Words.Where(word => word.Size != default).Select(ScreenExtent.Box).Append(ScreenExtent.Box(icon)).ToList();
+        var (min, max) = (parts.Select(part => part.Min).Aggregate(Vector2.Min), parts.Select(part => part.Max).Aggregate(Vector2.Max));
+        var gap = new Vector2(RisingEffects.Gap);
+        var shift = place - icon.Position;
+        shift += Vector2.Max(gap - (min + shift), Vector2.Zero) + Vector2.Min(Display.Size - gap - (max + shift), Vector2.Zero);
+        foreach (var bar in TopBar().Where(bar => ScreenExtent.Overlap((min + shift - gap, max + shift + gap), bar)))
+        {
+            shift.Y = bar.Min.Y - RisingEffects.Gap - max.Y;
+        }
+        return icon.Position + shift;
+    }
+
+    /// <summary>
+    /// How much of its words an icon that flies on to its counter shows: they fade as they come within a gap of the window's edge
+    /// or of the top bar, and are gone before they would be cut or lie over it.
+    /// </summary>
+    private float WordsLeftOnTheWay(FlyingIcon icon)
+    {
+        var words = icon.Words.Where(word => word.Size != default).Select(ScreenExtent.Box).ToList();
+        var bars = TopBar().ToList();
+        var deepest = 0f;
+        foreach (var (min, max) in words)
+        {
+            var beyondEdge = MathF.Max(MathF.Max(-min.X, -min.Y), MathF.Max(max.X - Display.Width, max.Y - Display.Height)) + RisingEffects.Gap;
+            var intoBar = bars.Select(bar => MathF.Min(MathF.Min(max.X - bar.Min.X, bar.Max.X - min.X), MathF.Min(max.Y - bar.Min.Y, bar.Max.Y - min.Y))
+                + RisingEffects.Gap).DefaultIfEmpty(0).Max();
+            deepest = MathF.Max(deepest, MathF.Max(beyondEdge, intoBar));
+        }
+        return Math.Clamp(1 - deepest / RisingEffects.Gap, 0, 1);
     }
 
     /// <summary>The arrows and pictures over the visitors' heads, which an icon at rest would hide, its "Bonus!" most of all.</summary>

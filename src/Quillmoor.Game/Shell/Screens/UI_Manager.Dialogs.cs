@@ -240,9 +240,9 @@ public sealed partial class UI_Manager
 
     /// <summary>
     /// The counters and buttons of the head-up display, the build menu while it is out, the cards and buttons of the open element
-    /// panels, such as a workshop's name and stars, and the guide's bubble, which is drawn over every message, as screen rectangles,
-    /// which a message rising from the farm keeps clear of. Each holds what hangs out of it, such as an offer's discount tag or a
-    /// button's badge.
+    /// panels, such as a workshop's name and stars, the guide's bubble, which is drawn over every message, and the guide himself,
+    /// as screen rectangles, which a message rising from the farm keeps clear of. Each holds what hangs out of it, such as an
+    /// offer's discount tag or a button's badge.
     /// </summary>
     private IEnumerable<(Vector2 Min, Vector2 Max)> HudParts() =>
         HudLayer.VisibleBranch()
@@ -250,7 +250,8 @@ public sealed partial class UI_Manager
                 || part == uI_GridElementsMenu.Sheet && uI_GridElementsMenu.SheetIsOut)
             .Select(part => part == uI_GridElementsMenu.Sheet ? ScreenExtent.Box(part) : ScreenExtent.Of(part))
             .Concat(OpenCardBoxes)
-            .Concat(uI_PanelTutorialHenryLogic.Drawn());
+            .Concat(uI_PanelTutorialHenryLogic.Drawn())
+            .Concat(GuidesOnScreen.Boxes());
 
     /// <summary>
     /// The screen rectangles of the cards and the buttons of the element panels open over the farm, such as a workshop's queue and
