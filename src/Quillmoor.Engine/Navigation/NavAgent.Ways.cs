@@ -82,34 +82,35 @@ public sealed partial class NavAgent
             {
                 continue;
             }
-            if ((other.Spot is { } spot && Passes(spot, other.Reach))
-                || (other.Node.Get<NavAgent>() is not { Destination: not null } && Passes(other.Node.Position, other.Reach)))
+            if ((other.Spot is { } spot && ComesNearer(Node.Position, way, spot, other.Reach))
+                || (other.Node.Get<NavAgent>() is not { Destination: not null } && ComesNearer(Node.Position, way, other.Node.Position, other.Reach)))
             {
                 return true;
             }
         }
         return false;
+    }
 
-        bool Passes(Vector3 place, float reach)
+    /// <summary>Whether the way from that point by those corners comes nearer into a body of that reach there than the point lies.</summary>
+    private bool ComesNearer(Vector3 start, IEnumerable<Vector3> way, Vector3 place, float reach)
+    {
+        var (from, centre) = (start with { Y = 0 }, place with { Y = 0 });
+        var near = MathF.Min(reach + Radius, Vector3.Distance(from, centre));
+        foreach (var corner in way)
         {
-            var (from, centre) = (Node.Position with { Y = 0 }, place with { Y = 0 });
-            var near = MathF.Min(reach + Radius, Vector3.Distance(from, centre));
-            foreach (var corner in way)
+            var to = corner with { Y = 0 };
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize * 2));
+            for (var step = 1; step <= steps; step++)
             {
-                var to = corner with { Y = 0 };
-                var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize * 2));
-                for (var step = 1; step <= steps; step++)
+                var point = Vector3.Lerp(from, to, (float)step / steps);
+                if (Vector3.Distance(point, centre) < near)
                 {
-                    var point = Vector3.Lerp(from, to, (float)step / steps);
-                    if (Vector3.Distance(point, centre) < near)
-                    {
-                        return true;
-                    }
+                    return true;
                 }
-                from = to;
             }
-            return false;
+            from = to;
         }
+        return false;
     }
 
     /// <summary>Whether the way from that point by those corners crosses something built outside its home, beyond where it starts.</summary>

@@ -1,8 +1,8 @@
 namespace Quillmoor.Engine;
 
 /// <summary>
-/// Walks or drives its node to a destination. It always arrives, exactly: it steps aside for others but never waits for them,
-/// and crosses an obstacle when there is no way round.
+/// Walks or drives its node to a destination. It always arrives, exactly: it steps round the bodies of others and waits for
+/// one that it cannot pass only for a while, and crosses an obstacle when there is no way round.
 /// </summary>
 public sealed partial class NavAgent : Component
 {
@@ -236,6 +236,10 @@ public sealed partial class NavAgent : Component
             (plannedPosition, Velocity, stoodBeforeTheWall) = (from, default, true);
             return;
         }
+        if (!IsVehicle && surface != null)
+        {
+            SkipCornersInBodies(from);
+        }
         var (to, left) = (Sidestep(from), Speed * Time.Delta);
         lastStretch = default;
         do
@@ -267,6 +271,15 @@ public sealed partial class NavAgent : Component
             }
         }
         while (left > 0 && corners.Count > 0);
+        if (KeepOutOfBodies(from, to) is var kept && kept != to)
+        {
+            // It left its way to keep out of another's body, and goes on from where it got to, by a way round what stands there.
+            to = kept;
+            if (corners.Count == 0 || surface?.Grid.IsClear(to, corners.Peek(), Ground, Clearance) != true)
+            {
+                Plan(to, Destination!.Value);
+            }
+        }
         LetGo();
         Node.Position = to;
         plannedPosition = Node.Position;

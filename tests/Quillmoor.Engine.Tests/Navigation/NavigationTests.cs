@@ -6,6 +6,12 @@ public sealed class NavigationTests : IDisposable
 {
     private const float FrameTime = 1 / 30f;
 
+    /// <summary>World units by which two walkers may come into each other's reach as they keep out, well within a graze.</summary>
+    private const float BodyTolerance = 0.25f;
+
+    /// <summary>Seconds of play for which two may be in one body as they pass, as the farm's body watch lets them.</summary>
+    private const float MomentOfPassing = 4;
+
     private readonly Runtime runtime = new(new RuntimeOptions("", TimeProvider.System, Seed: 1));
     private readonly NavGrid grid = new(400, Survey);
 
@@ -905,6 +911,80 @@ public sealed class NavigationTests : IDisposable
             nearest = MathF.Min(nearest, Vector3.Distance(ahead.Node.Position, behind.Node.Position));
         }
         Assert.True(nearest >= ahead.Radius + behind.Radius - 0.01f, $"They came within {nearest:0.0} of each other.");
+    }
+
+    /// <summary>
+    /// Two who meet on ways that turn every few units, as a pet's way over the farm does, keep out of each other's body and
+    /// both arrive: head-on, one overtaking, one across the other's way, a long horse and a small pet, in short frames and in a
+    /// bot's long ones.
+    /// </summary>
+    [Theory]
+    [InlineData("head-on", 2, 3, 2, 3, 1 / 30f)]
+    [InlineData("head-on", 2, 3, 2, 3, 3)]
+    [InlineData("head-on, a horse and a pet", 7.5f, 3, 2, 4, 1 / 30f)]
+    [InlineData("head-on, a horse and a pet", 7.5f, 3, 2, 4, 4)]
+    [InlineData("overtaking", 2, 1.5f, 2, 4, 1 / 30f)]
+    [InlineData("overtaking", 2, 1.5f, 2, 4, 3)]
+    [InlineData("across", 7.5f, 3, 2, 3, 1 / 30f)]
+    [InlineData("across", 2, 3, 2, 3, 3)]
+    public void Two_who_meet_on_ways_with_close_corners_keep_out_of_each_others_body(string meeting, float radius, float speed, float otherRadius, float otherSpeed, float frame)
+    {
+        var (one, other) = (AgentAt(40, 80), AgentAt(0, 0));
+        (one.Radius, one.Speed, other.Radius, other.Speed) = (radius, speed, otherRadius, otherSpeed);
+        var (start, end) = meeting switch
+        {
+            "head-on" or "head-on, a horse and a pet" => (new Vector3(120, 0, 80.5f), new Vector3(40, 0, 80.5f)),
+            "overtaking" => (new Vector3(30, 0, 80.5f), new Vector3(120, 0, 95)),
+            _ => (new Vector3(60, 0, 60), new Vector3(60, 0, 100)),
+        };
+        other.Node.Position = start;
+        one.MoveTo(new Vector3(120, 0, 80), via: Corners(one.Node.Position, new Vector3(120, 0, 80)));
+        other.MoveTo(end, via: Corners(start, end));
+
+        var nearest = float.MaxValue;
+        for (var frames = 0; (one.Destination != null || other.Destination != null) && frames * frame < 200; frames++)
+        {
+            runtime.Step(frame);
+            nearest = MathF.Min(nearest, Vector3.Distance(one.Node.Position, other.Node.Position));
+        }
+        Assert.True(nearest >= radius + otherRadius - BodyTolerance, $"{meeting}: they came within {nearest:0.0} of each other.");
+        Assert.Equal((new Vector3(120, 0, 80), end), (one.Node.Position, other.Node.Position));
+
+        static IEnumerable<Vector3> Corners(Vector3 from, Vector3 to) =>
+            Enumerable.Range(1, (int)(Vector3.Distance(from, to) / 5) - 1).Select(corner => Vector3.Lerp(from, to, corner * 5 / Vector3.Distance(from, to)));
+    }
+
+    /// <summary>
+    /// Two who meet head-on in a gap too narrow for both to pass keep each other waiting only for a while: both arrive, and
+    /// neither walks on in the other's body for longer than a moment of passing, not even two horses at a stroll, who would
+    /// take longer than that to walk through each other: where there is another way, one goes round.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 8, 2, 8, 6, 1 / 30f)]
+    [InlineData(2, 8, 2, 8, 6, 3)]
+    [InlineData(7.5f, 3, 2, 3, 18, 1 / 30f)]
+    [InlineData(7.5f, 3, 2, 3, 18, 3)]
+    [InlineData(7.5f, 1.5f, 2, 3, 16, 1 / 30f)]
+    [InlineData(7.5f, 1.5f, 2, 3, 16, 3)]
+    [InlineData(7.5f, 1.5f, 7.5f, 1.5f, 16, 1 / 30f)]
+    [InlineData(7.5f, 1.5f, 7.5f, 1.5f, 16, 3)]
+    public void Two_who_meet_in_a_gap_too_narrow_for_both_both_get_through(float radius, float speed, float otherRadius, float otherSpeed, float gap, float frame)
+    {
+        Obstacles((80, 80 - (gap + 14) / 2, 30, 14), (80, 80 + (gap + 14) / 2, 30, 14));
+        var (one, other) = (AgentAt(50, 80), AgentAt(110, 80));
+        (one.Radius, one.Speed, other.Radius, other.Speed) = (radius, speed, otherRadius, otherSpeed);
+        one.MoveTo(new Vector3(110, 0, 80));
+        other.MoveTo(new Vector3(50, 0, 80));
+
+        var (together, longest) = (0f, 0f);
+        for (var played = 0f; (one.Destination != null || other.Destination != null) && played < 200; played += frame)
+        {
+            runtime.Step(frame);
+            together = Vector3.Distance(one.Node.Position, other.Node.Position) < radius + otherRadius - BodyTolerance ? together + frame : 0;
+            longest = MathF.Max(longest, together);
+        }
+        Assert.Equal((new Vector3(110, 0, 80), new Vector3(50, 0, 80)), (one.Node.Position, other.Node.Position));
+        Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
     }
 
     [Fact]

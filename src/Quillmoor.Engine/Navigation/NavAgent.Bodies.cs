@@ -1,0 +1,208 @@
+namespace Quillmoor.Engine;
+
+/// <summary>
+/// How a walker keeps out of the bodies of other walkers, whichever way they meet: head-on, side by side, or one overtaking.
+/// </summary>
+public sealed partial class NavAgent
+{
+    /// <summary>
+    /// Seconds of play for which one is kept from its way by another's body at most before it walks through after all: in a gap
+    /// too narrow for two, two who meet head-on would otherwise stand before each other for good.
+    /// </summary>
+    private const float MostWaitForABody = 6;
+
+    /// <summary>World units by which a step may bring two nearer than their reach before it counts as walking into a body.</summary>
+    private const float BodyTolerance = 0.05f;
+
+    /// <summary>The least share of its step that it takes when it keeps out of a body rather than stand.</summary>
+    private const float LeastShareOfAStep = 0.1f;
+
+    /// <summary>The seconds of play for which it has been kept from its way by another's body in the frames just gone.</summary>
+    private float waitedForABody;
+
+    /// <summary>The one that it walks through after waiting too long for them, until it is out of them.</summary>
+    private NavAgent? passingThrough;
+
+    /// <summary>The one whose body it goes round by another way after waiting too long for them, until it is out of their reach.</summary>
+    private NavAgent? goingRound;
+
+    /// <summary>
+    /// Where it goes in this frame instead of the end of its step, when that step would take it nearer into another walker's
+    /// body: along the edge of their body, or aside from their way, or nowhere; the step itself when it keeps out. Both of two
+    /// who meet head-on step to the same hand, and so pass.
+    /// </summary>
+    private Vector3 KeepOutOfBodies(Vector3 from, Vector3 to)
+    {
+        if (surface == null || IsVehicle || to == from)
+        {
+            return to;
+        }
+        if (passingThrough is { } through && (!through.Node.IsActive || GapTo(from, through) > 0))
+        {
+            passingThrough = null;
+        }
+        if (goingRound is { } round && (!round.Node.IsActive || GapTo(from, round) > 0))
+        {
+            goingRound = null;
+        }
+        // One that is passing the corner of what is built goes on past it rather than wait there, where it would stand in it.
+        if (IntrudedOn(from, to) is not { } other || ReachesIntoWhatIsBuilt(from))
+        {
+            waitedForABody = 0;
+            return to;
+        }
+        // Kept from its way for too long, by one who will not move off it as by two who keep stepping round each other, it goes
+        // round their body by another way, and only where there is none, as in a gap too narrow for both, walks through: a long,
+        // slow body, as a strolling horse's, takes longer than a moment to be walked through. Of two who have waited as long
+        // for each other, only the first goes round; the other waits on for the moment that it takes them to step off its way.
+        if (waitedForABody >= MostWaitForABody && other.goingRound != this)
+        {
+            waitedForABody = 0;
+            if (PlannedRound(from, other))
+            {
+                goingRound = other;
+                return from;
+            }
+            passingThrough = other;
+            return to;
+        }
+        var step = (to - from) with { Y = 0 };
+        var length = step.Length();
+        var away = Flat(from - other.Node.Position) is var apart && apart.LengthSquared() > 1e-6f ? Vector3.Normalize(apart) : -step / length;
+        var slide = step - MathF.Min(Vector3.Dot(step, away), 0) * away;
+        var right = Vector3.Cross(Vector3.UnitY, step / length);
+        var aside = (Vector3.Dot(other.Node.Position - from, right) > 0 ? -right : right) * length * SidestepShare;
+        foreach (var move in (ReadOnlySpan<Vector3>)[slide, UpToTheirBody(from, step, other), slide + aside, aside])
+        {
+            // A crumb of a step would keep it creeping along the edge of their body without ever getting by.
+            var place = from + move;
+            if (move.Length() > LeastShareOfAStep * length && IntrudedOn(from, place) == null
+                && surface.Grid.IsFree(place, Ground, Clearance) && surface.Grid.IsClear(from, place, Ground, Clearance)
+                && !ReachesIntoWhatIsBuilt(place))
+            {
+                return HeldBack(from, place, length);
+            }
+        }
+        // With no way to keep out, it waits for the other to pass.
+        return HeldBack(from, from, length);
+    }
+
+    /// <summary>
+    /// Plans its way on as though the other stood where they are, holding their ground; when that way too comes into their
+    /// body, or crosses what is built instead, there is no way round, and it keeps the way that it had.
+    /// </summary>
+    private bool PlannedRound(Vector3 from, NavAgent other)
+    {
+        var area = new NavArea(other.Node.Position with { Y = 0 }, new Vector2(2 * other.Radius));
+        surface!.Grid.Occupy(area);
+        Plan(from, Destination!.Value);
+        surface.Grid.Vacate(area);
+        if (!ComesNearer(from, corners, other.Node.Position, other.Radius) && !CrossesWhatIsBuilt(from, corners))
+        {
+            return true;
+        }
+        Plan(from, Destination.Value);
+        return false;
+    }
+
+    /// <summary>Counts the frame as one kept from its way unless the step round the other still brings it on towards where it goes.</summary>
+    private Vector3 HeldBack(Vector3 from, Vector3 place, float step)
+    {
+        var goal = Destination ?? place;
+        if (Vector3.Distance(place, goal) > Vector3.Distance(from, goal) - LeastShareOfAStep * step)
+        {
+            waitedForABody += Time.Delta;
+        }
+        return place;
+    }
+
+    /// <summary>
+    /// Passes over the corners of its way that lie in another walker's body, where there is more way after them: it would stand
+    /// before the other for as long as they stay, to reach a point that it does not stop at.
+    /// </summary>
+    private void SkipCornersInBodies(Vector3 from)
+    {
+        while (corners.Count > 1 && InABody(corners.Peek()) && surface!.Grid.IsClear(from, corners.ElementAt(1), Ground, Clearance))
+        {
+            corners.Dequeue();
+        }
+        if (corners.Count == 1 && legs.Count > 0 && InABody(corners.Peek()))
+        {
+            Destination = legs.Dequeue();
+            Plan(from, Destination.Value);
+        }
+    }
+
+    private bool InABody(Vector3 point)
+    {
+        var agents = surface!.Agents;
+        for (var index = 0; index < agents.Count; index++)
+        {
+            if (agents[index] is var other && other != this && !other.IsVehicle && other.Node.IsActive && GapTo(point, other) < 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The first other walker whose body the step from there to there would take it nearer into.</summary>
+    private NavAgent? IntrudedOn(Vector3 from, Vector3 to)
+    {
+        var agents = surface!.Agents;
+        for (var index = 0; index < agents.Count; index++)
+        {
+            var other = agents[index];
+            if (other != this && !other.IsVehicle && other.Node.IsActive && other != passingThrough && !HoldsTheGoal(other)
+                && GapTo(to, other) < -BodyTolerance && GapTo(to, other) < GapTo(from, other))
+            {
+                return other;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the other stands with its body over the end of its way, or is bound for the same end: sent there, it arrives, as
+    /// those who send walkers to stand keep them off the places of others; a crowd sent to one point would otherwise wait round
+    /// it for good.
+    /// </summary>
+    private bool HoldsTheGoal(NavAgent other) =>
+        legs.Count == 0 && Destination is { } goal
+        && ((other.Destination == null && GapTo(goal, other) < 0) || (other.Destination == goal && other.legs.Count == 0));
+
+    /// <summary>As much of the step as leaves it outside the other's body.</summary>
+    private Vector3 UpToTheirBody(Vector3 from, Vector3 step, NavAgent other)
+    {
+        // Where along the step the gap between their middles comes down to their reach: the nearer root of |offset + t step| = reach.
+        var offset = Flat(from - other.Node.Position);
+        var reach = Radius + other.Radius;
+        var (a, b, c) = (step.LengthSquared(), 2 * Vector3.Dot(offset, step), offset.LengthSquared() - reach * reach);
+        var root = b * b - 4 * a * c;
+        var share = c > 0 && root >= 0 ? (-b - MathF.Sqrt(root)) / (2 * a) : 0;
+        return step * Math.Clamp(share, 0, 1);
+    }
+
+    /// <summary>Whether its body, turned as it is, would reach there into something built, other than what stands within its home.</summary>
+    private bool ReachesIntoWhatIsBuilt(Vector3 at)
+    {
+        if (Node.Get<NavBody>() is not { } body)
+        {
+            return false;
+        }
+        var (place, home) = (body.Footprint with { Centre = at with { Y = 0 } }, body.Home?.Invoke() is { } yard ? Footprint.Of(yard) : (Footprint?)null);
+        var obstacles = surface!.Obstacles;
+        for (var index = 0; index < obstacles.Count; index++)
+        {
+            var (obstacle, area) = (obstacles[index], Footprint.Of(obstacles[index].Area));
+            if (obstacle.Node.Get<NavBody>() == null && !(home?.DepthOutOf(area) <= 0) && place.DepthInto(area) > 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>How far apart two bodies would be with it standing there: less than none when they overlap.</summary>
+    private float GapTo(Vector3 at, NavAgent other) => Flat(at - other.Node.Position).Length() - Radius - other.Radius;
+}
