@@ -45,8 +45,7 @@ public sealed partial class NavAgent
         {
             goingRound = null;
         }
-        // One that is passing the corner of what is built goes on past it rather than wait there, where it would stand in it.
-        if (IntrudedOn(from, to) is not { } other || ReachesIntoWhatIsBuilt(from))
+        if (IntrudedOn(from, to) is not { } other)
         {
             waitedForABody = 0;
             return to;
@@ -72,13 +71,16 @@ public sealed partial class NavAgent
         var slide = step - MathF.Min(Vector3.Dot(step, away), 0) * away;
         var right = Vector3.Cross(Vector3.UnitY, step / length);
         var aside = (Vector3.Dot(other.Node.Position - from, right) > 0 ? -right : right) * length * SidestepShare;
+        // One that is passing the corner of what is built, its body reaching into it a little, may keep out of theirs along
+        // that corner, but reaches no deeper into it; it does not walk on into their body instead of waiting a while there.
+        var inBuilt = DepthInWhatIsBuilt(from);
         foreach (var move in (ReadOnlySpan<Vector3>)[slide, UpToTheirBody(from, step, other), slide + aside, aside])
         {
             // A crumb of a step would keep it creeping along the edge of their body without ever getting by.
             var place = from + move;
             if (move.Length() > LeastShareOfAStep * length && IntrudedOn(from, place) == null
                 && surface.Grid.IsFree(place, Ground, Clearance) && surface.Grid.IsClear(from, place, Ground, Clearance)
-                && !ReachesIntoWhatIsBuilt(place))
+                && DepthInWhatIsBuilt(place) <= inBuilt)
             {
                 return HeldBack(from, place, length);
             }
@@ -93,11 +95,13 @@ public sealed partial class NavAgent
     /// </summary>
     private bool PlannedRound(Vector3 from, NavAgent other)
     {
-        var area = new NavArea(other.Node.Position with { Y = 0 }, new Vector2(2 * other.Radius));
+        // The way keeps its clearance off the ground that they hold, which is grown by what more their bodies reach together.
+        var reach = Reach(other);
+        var area = new NavArea(other.Node.Position with { Y = 0 }, new Vector2(2 * MathF.Max(reach - Clearance, other.Radius)));
         surface!.Grid.Occupy(area);
         Plan(from, Destination!.Value);
         surface.Grid.Vacate(area);
-        if (!ComesNearer(from, corners, other.Node.Position, other.Radius) && !CrossesWhatIsBuilt(from, corners))
+        if (!ComesNearer(from, corners, other.Node.Position, reach) && !CrossesWhatIsBuilt(from, corners))
         {
             return true;
         }
@@ -176,33 +180,44 @@ public sealed partial class NavAgent
     {
         // Where along the step the gap between their middles comes down to their reach: the nearer root of |offset + t step| = reach.
         var offset = Flat(from - other.Node.Position);
-        var reach = Radius + other.Radius;
+        var reach = Reach(other);
         var (a, b, c) = (step.LengthSquared(), 2 * Vector3.Dot(offset, step), offset.LengthSquared() - reach * reach);
         var root = b * b - 4 * a * c;
         var share = c > 0 && root >= 0 ? (-b - MathF.Sqrt(root)) / (2 * a) : 0;
         return step * Math.Clamp(share, 0, 1);
     }
 
-    /// <summary>Whether its body, turned as it is, would reach there into something built, other than what stands within its home.</summary>
-    private bool ReachesIntoWhatIsBuilt(Vector3 at)
+    /// <summary>
+    /// How far its body, turned as it is, would reach there into something built, other than what stands within its home: none
+    /// when it would be clear of all.
+    /// </summary>
+    private float DepthInWhatIsBuilt(Vector3 at)
     {
+        var depth = 0f;
         if (Node.Get<NavBody>() is not { } body)
         {
-            return false;
+            return depth;
         }
         var (place, home) = (body.Footprint with { Centre = at with { Y = 0 } }, body.Home?.Invoke() is { } yard ? Footprint.Of(yard) : (Footprint?)null);
         var obstacles = surface!.Obstacles;
         for (var index = 0; index < obstacles.Count; index++)
         {
             var (obstacle, area) = (obstacles[index], Footprint.Of(obstacles[index].Area));
-            if (obstacle.Node.Get<NavBody>() == null && !(home?.DepthOutOf(area) <= 0) && place.DepthInto(area) > 0)
+            if (obstacle.Node.Get<NavBody>() == null && !(home?.DepthOutOf(area) <= 0))
             {
-                return true;
+                depth = MathF.Max(depth, place.DepthInto(area));
             }
         }
-        return false;
+        return depth;
     }
 
     /// <summary>How far apart two bodies would be with it standing there: less than none when they overlap.</summary>
-    private float GapTo(Vector3 at, NavAgent other) => Flat(at - other.Node.Position).Length() - Radius - other.Radius;
+    private float GapTo(Vector3 at, NavAgent other) => Flat(at - other.Node.Position).Length() - Reach(other);
+
+    /// <summary>
+    /// How near the middles of two walkers' bodies come when they touch, however each is turned: a visitor's radius keeps its
+    /// middle off walls, but the corners of its body reach farther, and two who waited side by side at their radii stood with
+    /// their corners in each other.
+    /// </summary>
+    private float Reach(NavAgent other) => BodyReach + other.BodyReach;
 }

@@ -987,6 +987,66 @@ public sealed class NavigationTests : IDisposable
         Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
     }
 
+    /// <summary>
+    /// Visitors, whose bodies reach farther at their corners than the radius that keeps them off walls, keep their corners out of
+    /// each other however they are turned, head-on, across or coming up to one who hardly moves: two who waited side by side at
+    /// their radii stood with their corners in each other for longer than a moment.
+    /// </summary>
+    [Theory]
+    [InlineData("head-on", 5, 1 / 30f)]
+    [InlineData("head-on", 5, 3)]
+    [InlineData("across", 5, 1 / 30f)]
+    [InlineData("across", 5, 3)]
+    [InlineData("head-on", 0.01f, 1 / 30f)]
+    [InlineData("head-on", 0.01f, 3)]
+    public void Visitors_keep_the_corners_of_their_bodies_out_of_each_other(string meeting, float otherSpeed, float frame)
+    {
+        var (one, other) = (VisitorAt(60, 80, 7.5f, 6), VisitorAt(100, 81, 5.3f, 5.1f));
+        other.Speed = otherSpeed;
+        if (meeting == "across")
+        {
+            other.Node.Position = new Vector3(80, 0, 100);
+        }
+        one.MoveTo(new Vector3(120, 0, 80));
+        other.MoveTo(meeting == "across" ? new Vector3(80, 0, 60) : new Vector3(40, 0, 81));
+
+        var deepest = float.MinValue;
+        for (var played = 0f; one.Destination != null && played < 60; played += frame)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, one.Node.Get<NavBody>()!.Footprint.DepthInto(other.Node.Get<NavBody>()!.Footprint));
+        }
+        Assert.Null(one.Destination);
+        Assert.True(deepest <= BodyTolerance, $"{meeting}: their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// One whose body, turned across its way, reaches a little into the wall that it walks along keeps out of another who comes
+    /// the other way as anyone does: it waits for them to step round it rather than walk on into their body, as a visitor whose
+    /// corner touched the mailbox walked into another who was waiting there.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(3)]
+    public void One_who_brushes_a_wall_keeps_out_of_another_who_comes_the_other_way(float frame)
+    {
+        var wall = Obstacle(85, 80, 30, 60);
+        var (brushing, other) = (BodyAt(68, 60), BodyAt(67.5f, 100));
+        (brushing.Node.Yaw, brushing.Node.Get<NavAgent>()!.TurnSpeed, other.Node.Get<NavAgent>()!.Speed) = (45, 0, 1);
+        Assert.True(brushing.Footprint.DepthInto(Footprint.Of(wall.Area)) > 0);
+        brushing.Node.Get<NavAgent>()!.MoveTo(new Vector3(68, 0, 120));
+        other.Node.Get<NavAgent>()!.MoveTo(new Vector3(67.5f, 0, 40));
+
+        var deepest = float.MinValue;
+        for (var played = 0f; other.Node.Get<NavAgent>()!.Destination != null && played < 120; played += frame)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, brushing.Footprint.DepthInto(other.Footprint));
+        }
+        Assert.Equal(new Vector3(68, 0, 120), brushing.Node.Position);
+        Assert.True(deepest <= BodyTolerance, $"Their bodies went {deepest:0.0} deep into each other.");
+    }
+
     [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {
@@ -1002,6 +1062,14 @@ public sealed class NavigationTests : IDisposable
         MathF.Abs(point.X) < 10 || MathF.Abs(point.Z) < 10 ? NavGround.Road : point.X < -185 && point.Z < 0 ? NavGround.Impassable : NavGround.Open;
 
     private static NavAgent AgentAt(float x, float z) => new Node("Walker") { Position = new Vector3(x, 0, z) }.Add<NavAgent>();
+
+    /// <summary>A visitor's body, wider than it is long, whose radius keeps its middle off walls, as the farm's visitors are.</summary>
+    private static NavAgent VisitorAt(float x, float z, float width, float length)
+    {
+        var node = new Node("Visitor") { Position = new Vector3(x, 0, z) };
+        var body = node.Add(new NavBody(new Vector2(width, length)));
+        return node.Add(new NavAgent { Radius = body.Radius, Speed = 5 });
+    }
 
     private static NavBody BodyAt(float x, float z)
     {
