@@ -167,13 +167,14 @@ public sealed partial class NavAgent
     }
 
     /// <summary>
-    /// Whether the other stands with its body over the end of its way, or is bound for the same end: sent there, it arrives, as
-    /// those who send walkers to stand keep them off the places of others; a crowd sent to one point would otherwise wait round
-    /// it for good.
+    /// Whether the other has its body over the end of its way, standing there or bound for the same end: sent there, it arrives,
+    /// as those who send walkers to stand keep them off the places of others; a crowd sent to one point would otherwise wait
+    /// round it for good. Two bound for one end who are still on their way, as visitors who leave by the one road, keep out of
+    /// each other: one who came up behind another stepped into them as both went round a third.
     /// </summary>
     private bool HoldsTheGoal(NavAgent other) =>
-        legs.Count == 0 && Destination is { } goal
-        && ((other.Destination == null && GapTo(goal, other) < 0) || (other.Destination == goal && other.legs.Count == 0));
+        legs.Count == 0 && Destination is { } goal && GapTo(goal, other) < 0
+        && (other.Destination == null || (other.Destination == goal && other.legs.Count == 0));
 
     /// <summary>As much of the step as leaves it outside the other's body.</summary>
     private Vector3 UpToTheirBody(Vector3 from, Vector3 step, NavAgent other)

@@ -390,7 +390,8 @@ public sealed partial class NavAgent : Component
         for (var index = 0; index < agents.Count; index++)
         {
             var other = agents[index];
-            if (other == this || other.IsVehicle || other.Destination == null || !other.Node.IsActive)
+            // One that it walks through after waiting too long for them it passes at its own pace, rather than walk on inside them.
+            if (other == this || other.IsVehicle || other.Destination == null || !other.Node.IsActive || other == passingThrough)
             {
                 continue;
             }

@@ -1010,12 +1010,7 @@ public sealed class NavigationTests : IDisposable
         one.MoveTo(new Vector3(120, 0, 80));
         other.MoveTo(meeting == "across" ? new Vector3(80, 0, 60) : new Vector3(40, 0, 81));
 
-        var deepest = float.MinValue;
-        for (var played = 0f; one.Destination != null && played < 60; played += frame)
-        {
-            runtime.Step(frame);
-            deepest = MathF.Max(deepest, one.Node.Get<NavBody>()!.Footprint.DepthInto(other.Node.Get<NavBody>()!.Footprint));
-        }
+        var deepest = DeepestWhile(() => one.Destination != null, frame, one.Node.Get<NavBody>()!, other.Node.Get<NavBody>()!);
         Assert.Null(one.Destination);
         Assert.True(deepest <= BodyTolerance, $"{meeting}: their bodies went {deepest:0.0} deep into each other.");
     }
@@ -1037,14 +1032,59 @@ public sealed class NavigationTests : IDisposable
         brushing.Node.Get<NavAgent>()!.MoveTo(new Vector3(68, 0, 120));
         other.Node.Get<NavAgent>()!.MoveTo(new Vector3(67.5f, 0, 40));
 
-        var deepest = float.MinValue;
-        for (var played = 0f; other.Node.Get<NavAgent>()!.Destination != null && played < 120; played += frame)
-        {
-            runtime.Step(frame);
-            deepest = MathF.Max(deepest, brushing.Footprint.DepthInto(other.Footprint));
-        }
+        var deepest = DeepestWhile(() => other.Node.Get<NavAgent>()!.Destination != null, frame, brushing, other);
         Assert.Equal(new Vector3(68, 0, 120), brushing.Node.Position);
         Assert.True(deepest <= BodyTolerance, $"Their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// Two bound for one end keep out of each other on the way there, as visitors who leave by the one road: two who came to a
+    /// gate from either side walked on into each other, each letting the other be as though they stood at the end already.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1)]
+    public void Two_bound_for_one_end_keep_out_of_each_other_on_the_way(float frame)
+    {
+        // A wall with a gate in it, and the end beyond.
+        Obstacles((100, 40, 6, 68), (100, 120, 6, 68));
+        var (one, other) = (VisitorAt(60, 80, 7.5f, 6), VisitorAt(90, 50, 6.5f, 6));
+        other.Speed = 3.5f;
+        var end = new Vector3(160, 0, 80);
+        one.MoveTo(end);
+        other.MoveTo(end);
+
+        // Where they both arrive, the one who comes second stands in the first, as any two sent to one point do.
+        var deepest = DeepestWhile(() => one.Destination != null && other.Destination != null, frame, one.Node.Get<NavBody>()!, other.Node.Get<NavBody>()!);
+        Assert.True(one.Destination == null || other.Destination == null, "Neither arrived.");
+        Assert.True(deepest <= BodyTolerance, $"Their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// One who walks through another after waiting too long for them, where there is no way round, passes them at its own pace
+    /// when they turn its way, rather than follow them inside their body: a visitor walked on in a slow dog.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1)]
+    public void One_who_walks_through_another_does_not_follow_them_inside(float frame)
+    {
+        // A passage across the whole land, wide enough for one.
+        Obstacles((0, 70, 400, 14), (0, 90, 400, 14));
+        var (slow, passing) = (AgentAt(75, 80), AgentAt(65, 80));
+        slow.Speed = 0.1f;
+        slow.MoveTo(new Vector3(150, 0, 80), via: [new Vector3(75.8f, 0, 80.9f)]);
+        passing.MoveTo(new Vector3(150, 0, 80));
+
+        var (together, longest) = (0f, 0f);
+        for (var played = 0f; passing.Destination != null && played < 120; played += frame)
+        {
+            runtime.Step(frame);
+            together = Vector3.Distance(slow.Node.Position, passing.Node.Position) < slow.Radius + passing.Radius - BodyTolerance ? together + frame : 0;
+            longest = MathF.Max(longest, together);
+        }
+        Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
+        Assert.Null(passing.Destination);
     }
 
     [Fact]
@@ -1062,6 +1102,18 @@ public sealed class NavigationTests : IDisposable
         MathF.Abs(point.X) < 10 || MathF.Abs(point.Z) < 10 ? NavGround.Road : point.X < -185 && point.Z < 0 ? NavGround.Impassable : NavGround.Open;
 
     private static NavAgent AgentAt(float x, float z) => new Node("Walker") { Position = new Vector3(x, 0, z) }.Add<NavAgent>();
+
+    /// <summary>How deep the two bodies went into each other while they walked, for two minutes of play at most.</summary>
+    private float DeepestWhile(Func<bool> walking, float frame, NavBody one, NavBody other)
+    {
+        var deepest = float.MinValue;
+        for (var played = 0f; walking() && played < 120; played += frame)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, one.Footprint.DepthInto(other.Footprint));
+        }
+        return deepest;
+    }
 
     /// <summary>A visitor's body, wider than it is long, whose radius keeps its middle off walls, as the farm's visitors are.</summary>
     private static NavAgent VisitorAt(float x, float z, float width, float length)
