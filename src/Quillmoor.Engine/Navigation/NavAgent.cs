@@ -390,13 +390,18 @@ public sealed partial class NavAgent : Component
         for (var index = 0; index < agents.Count; index++)
         {
             var other = agents[index];
-            // One that it walks through after waiting too long for them it passes at its own pace, rather than walk on inside them.
-            if (other == this || other.IsVehicle || other.Destination == null || !other.Node.IsActive || other == passingThrough)
+            if (other == this || other.IsVehicle || other.Destination == null || !other.Node.IsActive)
             {
                 continue;
             }
             var offset = (other.Node.Position - from) with { Y = 0 };
             var (along, reach, pace) = (Vector3.Dot(offset, ahead), Reach(other), Vector3.Dot(other.Velocity, ahead));
+            // One that it walks through after waiting too long for them it passes at its own pace where that is the quicker way
+            // out of them, rather than walk on inside them at a share of theirs; where it is no quicker, it drops back out.
+            if (other == passingThrough && Speed * FollowingShare >= pace)
+            {
+                continue;
+            }
             // One who has not moved yet in this frame goes on meanwhile as it went in the last.
             var then = along + (other.movedAt == Time.Elapsed ? 0 : pace * Time.Delta);
             // Only one of two who each have the other a little ahead drops back, or both would slow each other to a stand.
