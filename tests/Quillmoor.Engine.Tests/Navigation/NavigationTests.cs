@@ -1061,25 +1061,32 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
-    /// One who walks through another after waiting too long for them, where there is no way round, passes them at its own pace
-    /// when they turn its way, rather than follow them inside their body: a visitor walked on in a slow dog.
+    /// One who walks through another after waiting too long for them, where there is no way round, gets out of them within a
+    /// moment when they turn its way: past them at its own pace where they are slow, and back behind them where they are as
+    /// quick. Following them inside their body, a visitor walked on in a slow dog; passing them at its own pace however quick
+    /// they were, a dog walked on beside a cat who went as fast.
     /// </summary>
     [Theory]
-    [InlineData(1 / 30f)]
-    [InlineData(1)]
-    public void One_who_walks_through_another_does_not_follow_them_inside(float frame)
+    [InlineData(0.1f, 1 / 30f)]
+    [InlineData(0.1f, 1)]
+    [InlineData(8, 1 / 30f)]
+    [InlineData(8, 1)]
+    public void One_who_walks_through_another_gets_out_of_them_when_they_turn_its_way(float theirPace, float frame)
     {
         // A passage across the whole land, wide enough for one.
         Obstacles((0, 70, 400, 14), (0, 90, 400, 14));
         var (slow, passing) = (AgentAt(75, 80), AgentAt(65, 80));
+        var end = new Vector3(150, 0, 80);
         slow.Speed = 0.1f;
-        slow.MoveTo(new Vector3(150, 0, 80), via: [new Vector3(75.8f, 0, 80.9f)]);
-        passing.MoveTo(new Vector3(150, 0, 80));
+        slow.MoveTo(end, via: [new Vector3(75.8f, 0, 80.9f)]);
+        passing.MoveTo(end);
 
         var (together, longest) = (0f, 0f);
         for (var played = 0f; passing.Destination != null && played < 120; played += frame)
         {
             runtime.Step(frame);
+            // It turns along the passage as the other comes up to it.
+            slow.Speed = slow.Destination == end ? theirPace : slow.Speed;
             together = Vector3.Distance(slow.Node.Position, passing.Node.Position) < slow.Radius + passing.Radius - BodyTolerance ? together + frame : 0;
             longest = MathF.Max(longest, together);
         }
