@@ -17,11 +17,21 @@ public sealed partial class NavAgent
     /// <summary>The least share of its step that it takes when it keeps out of a body rather than stand.</summary>
     private const float LeastShareOfAStep = 0.1f;
 
+    /// <summary>
+    /// World units a second at which a slow walker hurries through another's body after waiting too long for them: a hungry
+    /// horse and a dog who walked through each other head-on in a narrow lane at their own paces stood in each other for longer
+    /// than a moment.
+    /// </summary>
+    private const float HurryingSpeed = 8;
+
     /// <summary>The seconds of play for which it has been kept from its way by another's body in the frames just gone.</summary>
     private float waitedForABody;
 
     /// <summary>The one that it walks through after waiting too long for them, until it is out of them.</summary>
     private NavAgent? passingThrough;
+
+    /// <summary>Its pace in this frame: its own, or quicker while it walks through another.</summary>
+    private float Pace => passingThrough != null ? MathF.Max(Speed, HurryingSpeed) : Speed;
 
     /// <summary>The one whose body it goes round by another way after waiting too long for them, until it is out of their reach.</summary>
     private NavAgent? goingRound;
@@ -122,11 +132,14 @@ public sealed partial class NavAgent
 
     /// <summary>
     /// Passes over the corners of its way that lie in another walker's body, where there is more way after them: it would stand
-    /// before the other for as long as they stay, to reach a point that it does not stop at.
+    /// before the other for as long as they stay, to reach a point that it does not stop at. It cuts across to the corner after
+    /// only where its way would have gone so: a corner in a narrow place is where its way kept to the middle, and a horse who cut
+    /// from one such corner to the next, past a cat who sat on the one between, walked its flank into the cat's house.
     /// </summary>
     private void SkipCornersInBodies(Vector3 from)
     {
-        while (corners.Count > 1 && InABody(corners.Peek()) && surface!.Grid.IsClear(from, corners.ElementAt(1), Ground, Clearance))
+        while (corners.Count > 1 && InABody(corners.Peek())
+            && surface!.Paths.IsStillClear(from, [.. corners.Skip(1)], Ground, Clearance, HalfWidth, HalfBodyLength))
         {
             corners.Dequeue();
         }

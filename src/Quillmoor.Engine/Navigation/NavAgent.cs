@@ -240,7 +240,7 @@ public sealed partial class NavAgent : Component
         {
             SkipCornersInBodies(from);
         }
-        var (to, left) = (Sidestep(from), Speed * Time.Delta);
+        var (to, left) = (Sidestep(from), Pace * Time.Delta);
         lastStretch = default;
         do
         {
@@ -396,9 +396,9 @@ public sealed partial class NavAgent : Component
             }
             var offset = (other.Node.Position - from) with { Y = 0 };
             var (along, reach, pace) = (Vector3.Dot(offset, ahead), Reach(other), Vector3.Dot(other.Velocity, ahead));
-            // One that it walks through after waiting too long for them it passes at its own pace where that is the quicker way
+            // One that it walks through after waiting too long for them it passes at its pace where that is the quicker way
             // out of them, rather than walk on inside them at a share of theirs; where it is no quicker, it drops back out.
-            if (other == passingThrough && Speed * FollowingShare >= pace)
+            if (other == passingThrough && Pace * FollowingShare >= pace)
             {
                 continue;
             }
@@ -409,7 +409,7 @@ public sealed partial class NavAgent : Component
             var sameWay = pace > SameWay * theirs.Length();
             var mutual = Vector3.Dot(-offset, theirs) > 0
                 && (other.AvoidancePriority, index).CompareTo((AvoidancePriority, agents.IndexOf(this))) > 0;
-            if (along > 0 && sameWay && !mutual && MathF.Abs(Vector3.Dot(offset, right)) < reach && then - reach < Speed * Time.Delta)
+            if (along > 0 && sameWay && !mutual && MathF.Abs(Vector3.Dot(offset, right)) < reach && then - reach < Pace * Time.Delta)
             {
                 room = MathF.Min(room, along >= reach ? then - reach : pace * FollowingShare * Time.Delta);
             }

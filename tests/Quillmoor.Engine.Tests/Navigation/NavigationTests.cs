@@ -988,6 +988,34 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// A hungry horse and a dog who meet head-on in a lane that only the horse fits, with no other way, walk through each other
+    /// after their wait; at their hungry paces the horse's long body would take longer than a moment to walk through.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(0.25f)]
+    public void A_hungry_horse_and_a_dog_who_meet_in_the_one_lane_too_narrow_for_both_are_out_of_each_other_within_a_moment(float frame)
+    {
+        // The lane is the only gap in a wall across the land.
+        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        var (horse, dog) = (new Node("Horse") { Position = new Vector3(30, 0, 80) }, new Node("Dog") { Position = new Vector3(130, 0, 80) });
+        var (horseBody, dogBody) = (horse.Add(new NavBody(new Vector2(5.2f, 14.25f))), dog.Add(new NavBody(new Vector2(2, 7))));
+        var (horseAgent, dogAgent) = (horse.Add(new NavAgent { Radius = horseBody.Reach, Speed = 1.5f }), dog.Add(new NavAgent { Radius = dogBody.Radius, Speed = 3 }));
+        horseAgent.MoveTo(new Vector3(130, 0, 80));
+        dogAgent.MoveTo(new Vector3(30, 0, 80));
+
+        var (inside, longest) = (0f, 0f);
+        for (var played = 0f; (horseAgent.Destination != null || dogAgent.Destination != null) && played < 300; played += frame)
+        {
+            runtime.Step(frame);
+            inside = horseBody.Footprint.DepthInto(dogBody.Footprint) > 1 ? inside + frame : 0;
+            longest = MathF.Max(longest, inside);
+        }
+        Assert.Equal((new Vector3(130, 0, 80), new Vector3(30, 0, 80)), (horse.Position, dog.Position));
+        Assert.True(longest < MomentOfPassing, $"The dog stood {longest:0.0} s inside the horse.");
+    }
+
+    /// <summary>
     /// Visitors, whose bodies reach farther at their corners than the radius that keeps them off walls, keep their corners out of
     /// each other however they are turned, head-on, across or coming up to one who hardly moves: two who waited side by side at
     /// their radii stood with their corners in each other for longer than a moment.
