@@ -850,6 +850,41 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(0, secondsInside);
     }
 
+    /// <summary>
+    /// A horse on its way into a gap between two buildings that it just fits, where its route steps from tile to tile, finds a cat
+    /// sitting down on a corner of it by the gap's mouth: it does not cut across to the corner after, which takes its flank into
+    /// the building beside the gap.
+    /// </summary>
+    [Theory]
+    [InlineData(97.5f, 85, 70)]
+    [InlineData(97.5f, 82, 65)]
+    public void A_long_body_keeps_its_length_out_of_a_building_by_a_gap_when_a_corner_of_its_way_lies_in_another_body(float catX, float catZ, float seenAt)
+    {
+        var walls = new[] { Obstacle(-55, 100, 290, 20), Obstacle(150, 100, 100, 20) };
+        var horse = new Node("Horse") { Position = new Vector3(86, 0, 40) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = 1.5f });
+        runtime.Step(FrameTime);
+        Node? cat = null;
+        var secondsInside = 0f;
+
+        agent.MoveTo(new Vector3(95, 0, 160));
+        for (var frame = 0; frame < 20000 && agent.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            if (cat == null && horse.Position.Z > seenAt)
+            {
+                cat = new Node("Cat") { Position = new Vector3(catX, 0, catZ) };
+                cat.Add<NavAgent>();
+                cat.Add(new NavBody(new Vector2(4.6f, 7.15f)));
+            }
+            secondsInside += walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area))) > 1 ? FrameTime : 0;
+        }
+
+        Assert.Equal(new Vector3(95, 0, 160), horse.Position);
+        Assert.Equal(0, secondsInside);
+    }
+
     /// <summary>A vehicle that parks where a walker stands, itself a body among the bodies, leaves them beside it and not in it.</summary>
     [Fact]
     public void A_walker_on_whom_a_vehicle_parks_stands_beside_it_at_once()
