@@ -17,11 +17,21 @@ public sealed partial class NavAgent
     /// <summary>The least share of its step that it takes when it keeps out of a body rather than stand.</summary>
     private const float LeastShareOfAStep = 0.1f;
 
+    /// <summary>
+    /// World units a second at which a slow walker hurries through another's body after waiting too long for them: a hungry
+    /// horse and a dog who walked through each other head-on in a narrow lane at their own paces stood in each other for longer
+    /// than a moment.
+    /// </summary>
+    private const float HurryingSpeed = 8;
+
     /// <summary>The seconds of play for which it has been kept from its way by another's body in the frames just gone.</summary>
     private float waitedForABody;
 
     /// <summary>The one that it walks through after waiting too long for them, until it is out of them.</summary>
     private NavAgent? passingThrough;
+
+    /// <summary>Its pace in this frame: its own, or quicker while it walks through another.</summary>
+    private float Pace => passingThrough != null ? MathF.Max(Speed, HurryingSpeed) : Speed;
 
     /// <summary>The one whose body it goes round by another way after waiting too long for them, until it is out of their reach.</summary>
     private NavAgent? goingRound;
@@ -45,8 +55,7 @@ public sealed partial class NavAgent
         {
             goingRound = null;
         }
-        // One that is passing the corner of what is built goes on past it rather than wait there, where it would stand in it.
-        if (IntrudedOn(from, to) is not { } other || ReachesIntoWhatIsBuilt(from))
+        if (IntrudedOn(from, to) is not { } other)
         {
             waitedForABody = 0;
             return to;
@@ -72,13 +81,16 @@ public sealed partial class NavAgent
         var slide = step - MathF.Min(Vector3.Dot(step, away), 0) * away;
         var right = Vector3.Cross(Vector3.UnitY, step / length);
         var aside = (Vector3.Dot(other.Node.Position - from, right) > 0 ? -right : right) * length * SidestepShare;
+        // One that is passing the corner of what is built, its body reaching into it a little, may keep out of theirs along
+        // that corner, but reaches no deeper into it; it does not walk on into their body instead of waiting a while there.
+        var inBuilt = DepthInWhatIsBuilt(from);
         foreach (var move in (ReadOnlySpan<Vector3>)[slide, UpToTheirBody(from, step, other), slide + aside, aside])
         {
             // A crumb of a step would keep it creeping along the edge of their body without ever getting by.
             var place = from + move;
             if (move.Length() > LeastShareOfAStep * length && IntrudedOn(from, place) == null
                 && surface.Grid.IsFree(place, Ground, Clearance) && surface.Grid.IsClear(from, place, Ground, Clearance)
-                && !ReachesIntoWhatIsBuilt(place))
+                && DepthInWhatIsBuilt(place) <= inBuilt)
             {
                 return HeldBack(from, place, length);
             }
@@ -93,11 +105,13 @@ public sealed partial class NavAgent
     /// </summary>
     private bool PlannedRound(Vector3 from, NavAgent other)
     {
-        var area = new NavArea(other.Node.Position with { Y = 0 }, new Vector2(2 * other.Radius));
+        // The way keeps its clearance off the ground that they hold, which is grown by what more their bodies reach together.
+        var reach = Reach(other);
+        var area = new NavArea(other.Node.Position with { Y = 0 }, new Vector2(2 * MathF.Max(reach - Clearance, other.Radius)));
         surface!.Grid.Occupy(area);
         Plan(from, Destination!.Value);
         surface.Grid.Vacate(area);
-        if (!ComesNearer(from, corners, other.Node.Position, other.Radius) && !CrossesWhatIsBuilt(from, corners))
+        if (!ComesNearer(from, corners, other.Node.Position, reach) && !CrossesWhatIsBuilt(from, corners))
         {
             return true;
         }
@@ -118,11 +132,14 @@ public sealed partial class NavAgent
 
     /// <summary>
     /// Passes over the corners of its way that lie in another walker's body, where there is more way after them: it would stand
-    /// before the other for as long as they stay, to reach a point that it does not stop at.
+    /// before the other for as long as they stay, to reach a point that it does not stop at. It cuts across to the corner after
+    /// only where its way would have gone so: a corner in a narrow place is where its way kept to the middle, and a horse who cut
+    /// from one such corner to the next, past a cat who sat on the one between, walked its flank into the cat's house.
     /// </summary>
     private void SkipCornersInBodies(Vector3 from)
     {
-        while (corners.Count > 1 && InABody(corners.Peek()) && surface!.Grid.IsClear(from, corners.ElementAt(1), Ground, Clearance))
+        while (corners.Count > 1 && InABody(corners.Peek())
+            && surface!.Paths.IsStillClear(from, [.. corners.Skip(1)], Ground, Clearance, HalfWidth, HalfBodyLength))
         {
             corners.Dequeue();
         }
@@ -163,46 +180,58 @@ public sealed partial class NavAgent
     }
 
     /// <summary>
-    /// Whether the other stands with its body over the end of its way, or is bound for the same end: sent there, it arrives, as
-    /// those who send walkers to stand keep them off the places of others; a crowd sent to one point would otherwise wait round
-    /// it for good.
+    /// Whether the other has its body over the end of its way, standing there or bound for the same end: sent there, it arrives,
+    /// as those who send walkers to stand keep them off the places of others; a crowd sent to one point would otherwise wait
+    /// round it for good. Two bound for one end who are still on their way, as visitors who leave by the one road, keep out of
+    /// each other: one who came up behind another stepped into them as both went round a third.
     /// </summary>
     private bool HoldsTheGoal(NavAgent other) =>
-        legs.Count == 0 && Destination is { } goal
-        && ((other.Destination == null && GapTo(goal, other) < 0) || (other.Destination == goal && other.legs.Count == 0));
+        legs.Count == 0 && Destination is { } goal && GapTo(goal, other) < 0
+        && (other.Destination == null || (other.Destination == goal && other.legs.Count == 0));
 
     /// <summary>As much of the step as leaves it outside the other's body.</summary>
     private Vector3 UpToTheirBody(Vector3 from, Vector3 step, NavAgent other)
     {
         // Where along the step the gap between their middles comes down to their reach: the nearer root of |offset + t step| = reach.
         var offset = Flat(from - other.Node.Position);
-        var reach = Radius + other.Radius;
+        var reach = Reach(other);
         var (a, b, c) = (step.LengthSquared(), 2 * Vector3.Dot(offset, step), offset.LengthSquared() - reach * reach);
         var root = b * b - 4 * a * c;
         var share = c > 0 && root >= 0 ? (-b - MathF.Sqrt(root)) / (2 * a) : 0;
         return step * Math.Clamp(share, 0, 1);
     }
 
-    /// <summary>Whether its body, turned as it is, would reach there into something built, other than what stands within its home.</summary>
-    private bool ReachesIntoWhatIsBuilt(Vector3 at)
+    /// <summary>
+    /// How far its body, turned as it is, would reach there into something built, other than what stands within its home: none
+    /// when it would be clear of all.
+    /// </summary>
+    private float DepthInWhatIsBuilt(Vector3 at)
     {
+        var depth = 0f;
         if (Node.Get<NavBody>() is not { } body)
         {
-            return false;
+            return depth;
         }
         var (place, home) = (body.Footprint with { Centre = at with { Y = 0 } }, body.Home?.Invoke() is { } yard ? Footprint.Of(yard) : (Footprint?)null);
         var obstacles = surface!.Obstacles;
         for (var index = 0; index < obstacles.Count; index++)
         {
             var (obstacle, area) = (obstacles[index], Footprint.Of(obstacles[index].Area));
-            if (obstacle.Node.Get<NavBody>() == null && !(home?.DepthOutOf(area) <= 0) && place.DepthInto(area) > 0)
+            if (obstacle.Node.Get<NavBody>() == null && !(home?.DepthOutOf(area) <= 0))
             {
-                return true;
+                depth = MathF.Max(depth, place.DepthInto(area));
             }
         }
-        return false;
+        return depth;
     }
 
     /// <summary>How far apart two bodies would be with it standing there: less than none when they overlap.</summary>
-    private float GapTo(Vector3 at, NavAgent other) => Flat(at - other.Node.Position).Length() - Radius - other.Radius;
+    private float GapTo(Vector3 at, NavAgent other) => Flat(at - other.Node.Position).Length() - Reach(other);
+
+    /// <summary>
+    /// How near the middles of two walkers' bodies come when they touch, however each is turned: a visitor's radius keeps its
+    /// middle off walls, but the corners of its body reach farther, and two who waited side by side at their radii stood with
+    /// their corners in each other.
+    /// </summary>
+    private float Reach(NavAgent other) => BodyReach + other.BodyReach;
 }

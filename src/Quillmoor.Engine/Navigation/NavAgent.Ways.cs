@@ -82,8 +82,8 @@ public sealed partial class NavAgent
             {
                 continue;
             }
-            if ((other.Spot is { } spot && ComesNearer(Node.Position, way, spot, other.Reach))
-                || (other.Node.Get<NavAgent>() is not { Destination: not null } && ComesNearer(Node.Position, way, other.Node.Position, other.Reach)))
+            if ((other.Spot is { } spot && ComesNearer(Node.Position, way, spot, other.Reach + Radius))
+                || (other.Node.Get<NavAgent>() is not { Destination: not null } && ComesNearer(Node.Position, way, other.Node.Position, other.Reach + Radius)))
             {
                 return true;
             }
@@ -91,11 +91,14 @@ public sealed partial class NavAgent
         return false;
     }
 
-    /// <summary>Whether the way from that point by those corners comes nearer into a body of that reach there than the point lies.</summary>
+    /// <summary>
+    /// Whether the way from that point by those corners comes nearer than the point lies to a body there, within that reach of
+    /// its middle.
+    /// </summary>
     private bool ComesNearer(Vector3 start, IEnumerable<Vector3> way, Vector3 place, float reach)
     {
         var (from, centre) = (start with { Y = 0 }, place with { Y = 0 });
-        var near = MathF.Min(reach + Radius, Vector3.Distance(from, centre));
+        var near = MathF.Min(reach, Vector3.Distance(from, centre));
         foreach (var corner in way)
         {
             var to = corner with { Y = 0 };

@@ -240,7 +240,7 @@ public sealed partial class NavAgent : Component
         {
             SkipCornersInBodies(from);
         }
-        var (to, left) = (Sidestep(from), Speed * Time.Delta);
+        var (to, left) = (Sidestep(from), Pace * Time.Delta);
         lastStretch = default;
         do
         {
@@ -353,14 +353,15 @@ public sealed partial class NavAgent : Component
         {
             var offset = other.Node.Position - position;
             var givesWay = other.Destination == null || other.AvoidancePriority <= AvoidancePriority;
-            if (other != this && givesWay && offset.Length() < 2 * (Radius + other.Radius) && Vector3.Dot(offset, ahead) > 0)
+            var reach = other.IsVehicle ? Radius + other.Radius : Reach(other);
+            if (other != this && givesWay && offset.Length() < 2 * reach && Vector3.Dot(offset, ahead) > 0)
             {
                 var right = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ahead));
                 var across = Vector3.Dot(offset, right);
                 var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * Time.Delta;
                 // It goes on from there along the way planned from here, which a long step aside, as in a long frame, may take
                 // round the corner of what stands beside the way.
-                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance)
+                if (MathF.Abs(across) < reach && surface.Grid.IsFree(aside, Ground, Clearance)
                     && surface.Grid.IsClear(position, aside, Ground, Clearance) && surface.Grid.IsClear(aside, corners.Peek(), Ground, Clearance))
                 {
                     return aside;
@@ -394,7 +395,13 @@ public sealed partial class NavAgent : Component
                 continue;
             }
             var offset = (other.Node.Position - from) with { Y = 0 };
-            var (along, reach, pace) = (Vector3.Dot(offset, ahead), Radius + other.Radius, Vector3.Dot(other.Velocity, ahead));
+            var (along, reach, pace) = (Vector3.Dot(offset, ahead), Reach(other), Vector3.Dot(other.Velocity, ahead));
+            // One that it walks through after waiting too long for them it passes at its pace where that is the quicker way
+            // out of them, rather than walk on inside them at a share of theirs; where it is no quicker, it drops back out.
+            if (other == passingThrough && Pace * FollowingShare >= pace)
+            {
+                continue;
+            }
             // One who has not moved yet in this frame goes on meanwhile as it went in the last.
             var then = along + (other.movedAt == Time.Elapsed ? 0 : pace * Time.Delta);
             // Only one of two who each have the other a little ahead drops back, or both would slow each other to a stand.
@@ -402,7 +409,7 @@ public sealed partial class NavAgent : Component
             var sameWay = pace > SameWay * theirs.Length();
             var mutual = Vector3.Dot(-offset, theirs) > 0
                 && (other.AvoidancePriority, index).CompareTo((AvoidancePriority, agents.IndexOf(this))) > 0;
-            if (along > 0 && sameWay && !mutual && MathF.Abs(Vector3.Dot(offset, right)) < reach && then - reach < Speed * Time.Delta)
+            if (along > 0 && sameWay && !mutual && MathF.Abs(Vector3.Dot(offset, right)) < reach && then - reach < Pace * Time.Delta)
             {
                 room = MathF.Min(room, along >= reach ? then - reach : pace * FollowingShare * Time.Delta);
             }

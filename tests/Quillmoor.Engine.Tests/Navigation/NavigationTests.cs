@@ -850,6 +850,41 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(0, secondsInside);
     }
 
+    /// <summary>
+    /// A horse on its way into a gap between two buildings that it just fits, where its route steps from tile to tile, finds a cat
+    /// sitting down on a corner of it by the gap's mouth: it does not cut across to the corner after, which takes its flank into
+    /// the building beside the gap.
+    /// </summary>
+    [Theory]
+    [InlineData(97.5f, 85, 70)]
+    [InlineData(97.5f, 82, 65)]
+    public void A_long_body_keeps_its_length_out_of_a_building_by_a_gap_when_a_corner_of_its_way_lies_in_another_body(float catX, float catZ, float seenAt)
+    {
+        var walls = new[] { Obstacle(-55, 100, 290, 20), Obstacle(150, 100, 100, 20) };
+        var horse = new Node("Horse") { Position = new Vector3(86, 0, 40) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = 1.5f });
+        runtime.Step(FrameTime);
+        Node? cat = null;
+        var secondsInside = 0f;
+
+        agent.MoveTo(new Vector3(95, 0, 160));
+        for (var frame = 0; frame < 20000 && agent.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            if (cat == null && horse.Position.Z > seenAt)
+            {
+                cat = new Node("Cat") { Position = new Vector3(catX, 0, catZ) };
+                cat.Add<NavAgent>();
+                cat.Add(new NavBody(new Vector2(4.6f, 7.15f)));
+            }
+            secondsInside += walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area))) > 1 ? FrameTime : 0;
+        }
+
+        Assert.Equal(new Vector3(95, 0, 160), horse.Position);
+        Assert.Equal(0, secondsInside);
+    }
+
     /// <summary>A vehicle that parks where a walker stands, itself a body among the bodies, leaves them beside it and not in it.</summary>
     [Fact]
     public void A_walker_on_whom_a_vehicle_parks_stands_beside_it_at_once()
@@ -987,6 +1022,141 @@ public sealed class NavigationTests : IDisposable
         Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
     }
 
+    /// <summary>
+    /// A hungry horse and a dog who meet head-on in a lane that only the horse fits, with no other way, walk through each other
+    /// after their wait; at their hungry paces the horse's long body would take longer than a moment to walk through.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(0.25f)]
+    public void A_hungry_horse_and_a_dog_who_meet_in_the_one_lane_too_narrow_for_both_are_out_of_each_other_within_a_moment(float frame)
+    {
+        // The lane is the only gap in a wall across the land.
+        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        var (horse, dog) = (new Node("Horse") { Position = new Vector3(30, 0, 80) }, new Node("Dog") { Position = new Vector3(130, 0, 80) });
+        var (horseBody, dogBody) = (horse.Add(new NavBody(new Vector2(5.2f, 14.25f))), dog.Add(new NavBody(new Vector2(2, 7))));
+        var (horseAgent, dogAgent) = (horse.Add(new NavAgent { Radius = horseBody.Reach, Speed = 1.5f }), dog.Add(new NavAgent { Radius = dogBody.Radius, Speed = 3 }));
+        horseAgent.MoveTo(new Vector3(130, 0, 80));
+        dogAgent.MoveTo(new Vector3(30, 0, 80));
+
+        var (inside, longest) = (0f, 0f);
+        for (var played = 0f; (horseAgent.Destination != null || dogAgent.Destination != null) && played < 300; played += frame)
+        {
+            runtime.Step(frame);
+            inside = horseBody.Footprint.DepthInto(dogBody.Footprint) > 1 ? inside + frame : 0;
+            longest = MathF.Max(longest, inside);
+        }
+        Assert.Equal((new Vector3(130, 0, 80), new Vector3(30, 0, 80)), (horse.Position, dog.Position));
+        Assert.True(longest < MomentOfPassing, $"The dog stood {longest:0.0} s inside the horse.");
+    }
+
+    /// <summary>
+    /// Visitors, whose bodies reach farther at their corners than the radius that keeps them off walls, keep their corners out of
+    /// each other however they are turned, head-on, across or coming up to one who hardly moves: two who waited side by side at
+    /// their radii stood with their corners in each other for longer than a moment.
+    /// </summary>
+    [Theory]
+    [InlineData("head-on", 5, 1 / 30f)]
+    [InlineData("head-on", 5, 3)]
+    [InlineData("across", 5, 1 / 30f)]
+    [InlineData("across", 5, 3)]
+    [InlineData("head-on", 0.01f, 1 / 30f)]
+    [InlineData("head-on", 0.01f, 3)]
+    public void Visitors_keep_the_corners_of_their_bodies_out_of_each_other(string meeting, float otherSpeed, float frame)
+    {
+        var (one, other) = (VisitorAt(60, 80, 7.5f, 6), VisitorAt(100, 81, 5.3f, 5.1f));
+        other.Speed = otherSpeed;
+        if (meeting == "across")
+        {
+            other.Node.Position = new Vector3(80, 0, 100);
+        }
+        one.MoveTo(new Vector3(120, 0, 80));
+        other.MoveTo(meeting == "across" ? new Vector3(80, 0, 60) : new Vector3(40, 0, 81));
+
+        var deepest = DeepestWhile(() => one.Destination != null, frame, one.Node.Get<NavBody>()!, other.Node.Get<NavBody>()!);
+        Assert.Null(one.Destination);
+        Assert.True(deepest <= BodyTolerance, $"{meeting}: their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// One whose body, turned across its way, reaches a little into the wall that it walks along keeps out of another who comes
+    /// the other way as anyone does: it waits for them to step round it rather than walk on into their body, as a visitor whose
+    /// corner touched the mailbox walked into another who was waiting there.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(3)]
+    public void One_who_brushes_a_wall_keeps_out_of_another_who_comes_the_other_way(float frame)
+    {
+        var wall = Obstacle(85, 80, 30, 60);
+        var (brushing, other) = (BodyAt(68, 60), BodyAt(67.5f, 100));
+        (brushing.Node.Yaw, brushing.Node.Get<NavAgent>()!.TurnSpeed, other.Node.Get<NavAgent>()!.Speed) = (45, 0, 1);
+        Assert.True(brushing.Footprint.DepthInto(Footprint.Of(wall.Area)) > 0);
+        brushing.Node.Get<NavAgent>()!.MoveTo(new Vector3(68, 0, 120));
+        other.Node.Get<NavAgent>()!.MoveTo(new Vector3(67.5f, 0, 40));
+
+        var deepest = DeepestWhile(() => other.Node.Get<NavAgent>()!.Destination != null, frame, brushing, other);
+        Assert.Equal(new Vector3(68, 0, 120), brushing.Node.Position);
+        Assert.True(deepest <= BodyTolerance, $"Their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// Two bound for one end keep out of each other on the way there, as visitors who leave by the one road: two who came to a
+    /// gate from either side walked on into each other, each letting the other be as though they stood at the end already.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1)]
+    public void Two_bound_for_one_end_keep_out_of_each_other_on_the_way(float frame)
+    {
+        // A wall with a gate in it, and the end beyond.
+        Obstacles((100, 40, 6, 68), (100, 120, 6, 68));
+        var (one, other) = (VisitorAt(60, 80, 7.5f, 6), VisitorAt(90, 50, 6.5f, 6));
+        other.Speed = 3.5f;
+        var end = new Vector3(160, 0, 80);
+        one.MoveTo(end);
+        other.MoveTo(end);
+
+        // Where they both arrive, the one who comes second stands in the first, as any two sent to one point do.
+        var deepest = DeepestWhile(() => one.Destination != null && other.Destination != null, frame, one.Node.Get<NavBody>()!, other.Node.Get<NavBody>()!);
+        Assert.True(one.Destination == null || other.Destination == null, "Neither arrived.");
+        Assert.True(deepest <= BodyTolerance, $"Their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// One who walks through another after waiting too long for them, where there is no way round, gets out of them within a
+    /// moment when they turn its way: past them at its own pace where they are slow, and back behind them where they are as
+    /// quick. Following them inside their body, a visitor walked on in a slow dog; passing them at its own pace however quick
+    /// they were, a dog walked on beside a cat who went as fast.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 1 / 30f)]
+    [InlineData(0.1f, 1)]
+    [InlineData(8, 1 / 30f)]
+    [InlineData(8, 1)]
+    public void One_who_walks_through_another_gets_out_of_them_when_they_turn_its_way(float theirPace, float frame)
+    {
+        // A passage across the whole land, wide enough for one.
+        Obstacles((0, 70, 400, 14), (0, 90, 400, 14));
+        var (slow, passing) = (AgentAt(75, 80), AgentAt(65, 80));
+        var end = new Vector3(150, 0, 80);
+        slow.Speed = 0.1f;
+        slow.MoveTo(end, via: [new Vector3(75.8f, 0, 80.9f)]);
+        passing.MoveTo(end);
+
+        var (together, longest) = (0f, 0f);
+        for (var played = 0f; passing.Destination != null && played < 120; played += frame)
+        {
+            runtime.Step(frame);
+            // It turns along the passage as the other comes up to it.
+            slow.Speed = slow.Destination == end ? theirPace : slow.Speed;
+            together = Vector3.Distance(slow.Node.Position, passing.Node.Position) < slow.Radius + passing.Radius - BodyTolerance ? together + frame : 0;
+            longest = MathF.Max(longest, together);
+        }
+        Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
+        Assert.Null(passing.Destination);
+    }
+
     [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {
@@ -1002,6 +1172,26 @@ public sealed class NavigationTests : IDisposable
         MathF.Abs(point.X) < 10 || MathF.Abs(point.Z) < 10 ? NavGround.Road : point.X < -185 && point.Z < 0 ? NavGround.Impassable : NavGround.Open;
 
     private static NavAgent AgentAt(float x, float z) => new Node("Walker") { Position = new Vector3(x, 0, z) }.Add<NavAgent>();
+
+    /// <summary>How deep the two bodies went into each other while they walked, for two minutes of play at most.</summary>
+    private float DeepestWhile(Func<bool> walking, float frame, NavBody one, NavBody other)
+    {
+        var deepest = float.MinValue;
+        for (var played = 0f; walking() && played < 120; played += frame)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, one.Footprint.DepthInto(other.Footprint));
+        }
+        return deepest;
+    }
+
+    /// <summary>A visitor's body, wider than it is long, whose radius keeps its middle off walls, as the farm's visitors are.</summary>
+    private static NavAgent VisitorAt(float x, float z, float width, float length)
+    {
+        var node = new Node("Visitor") { Position = new Vector3(x, 0, z) };
+        var body = node.Add(new NavBody(new Vector2(width, length)));
+        return node.Add(new NavAgent { Radius = body.Radius, Speed = 5 });
+    }
 
     private static NavBody BodyAt(float x, float z)
     {
