@@ -46,11 +46,7 @@ public sealed class FieldTests
     [Fact]
     public void A_tap_on_a_locked_seed_says_at_which_level_it_unlocks()
     {
-        using var game = TestGame.AtLevel(5);
-        var field = game.FieldAt(44, 53);
-        game.Reap(field);
-        game.Play(2);
-        game.Open(field);
+        using var game = WithSeedsOpen();
         var locked = game.Widget<ToolFan>().Tools.OfType<UI_Resource_NoRequirements>().First(seed => seed.IsVisible && !seed.isUsable);
 
         game.Tap(locked);
@@ -65,11 +61,7 @@ public sealed class FieldTests
     [Fact]
     public void A_quick_tap_on_a_seed_shows_its_card_until_the_next_press()
     {
-        using var game = TestGame.AtLevel(5);
-        var field = game.FieldAt(44, 53);
-        game.Reap(field);
-        game.Play(2);
-        game.Open(field);
+        using var game = WithSeedsOpen();
         var corn = game.FanIcon("Corn");
 
         game.Tap(corn);
@@ -85,6 +77,17 @@ public sealed class FieldTests
         game.Tap(game.FanIcon("Wheat"));
         game.Play(1);
         Assert.Single(game.Widget<ToolFan>().Tools, seed => seed.Branch().OfType<UI_ResInProdInfoPanel>().Any(card => card.IsVisible));
+    }
+
+    /// <summary>A level-5 farm whose field by the farmhouse has just been reaped, with the field's seeds open over it.</summary>
+    private static TestGame WithSeedsOpen()
+    {
+        var game = TestGame.AtLevel(5);
+        var field = game.FieldAt(44, 53);
+        game.Reap(field);
+        game.Play(2);
+        game.Open(field);
+        return game;
     }
 
     [Fact]
