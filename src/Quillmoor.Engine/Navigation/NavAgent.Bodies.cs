@@ -27,7 +27,10 @@ public sealed partial class NavAgent
     /// <summary>The seconds of play for which it has been kept from its way by another's body in the frames just gone.</summary>
     private float waitedForABody;
 
-    /// <summary>The one that it walks through after waiting too long for them, until it is out of them.</summary>
+    /// <summary>
+    /// The one that it walks through after waiting too long for them, until it is out of them, and then whoever it walked into
+    /// meanwhile, until it is out of every body.
+    /// </summary>
     private NavAgent? passingThrough;
 
     /// <summary>Its pace in this frame: its own, or quicker while it walks through another.</summary>
@@ -49,13 +52,16 @@ public sealed partial class NavAgent
         }
         if (passingThrough is { } through && (!through.Node.IsActive || GapTo(from, through) > 0))
         {
-            passingThrough = null;
+            // Out of them, it hurries on through whoever it walked into meanwhile, as it stopped for nobody.
+            passingThrough = InWhoseBody(from);
         }
         if (goingRound is { } round && (!round.Node.IsActive || GapTo(from, round) > 0))
         {
             goingRound = null;
         }
-        if (IntrudedOn(from, to) is not { } other)
+        // One who walks through another stops for nobody until it is out of every body: a cat who walked through a chick in a
+        // lane stood in it for as long as a dog waited behind the chick.
+        if (passingThrough != null || IntrudedOn(from, to) is not { } other)
         {
             waitedForABody = 0;
             return to;
@@ -150,17 +156,20 @@ public sealed partial class NavAgent
         }
     }
 
-    private bool InABody(Vector3 point)
+    private bool InABody(Vector3 point) => InWhoseBody(point) != null;
+
+    /// <summary>The first other walker whose body it would be in, standing there.</summary>
+    private NavAgent? InWhoseBody(Vector3 point)
     {
         var agents = surface!.Agents;
         for (var index = 0; index < agents.Count; index++)
         {
             if (agents[index] is var other && other != this && !other.IsVehicle && other.Node.IsActive && GapTo(point, other) < 0)
             {
-                return true;
+                return other;
             }
         }
-        return false;
+        return null;
     }
 
     /// <summary>The first other walker whose body the step from there to there would take it nearer into.</summary>
@@ -170,7 +179,7 @@ public sealed partial class NavAgent
         for (var index = 0; index < agents.Count; index++)
         {
             var other = agents[index];
-            if (other != this && !other.IsVehicle && other.Node.IsActive && other != passingThrough && !HoldsTheGoal(other)
+            if (other != this && !other.IsVehicle && other.Node.IsActive && !HoldsTheGoal(other)
                 && GapTo(to, other) < -BodyTolerance && GapTo(to, other) < GapTo(from, other))
             {
                 return other;

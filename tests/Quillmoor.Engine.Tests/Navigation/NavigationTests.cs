@@ -1051,6 +1051,36 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One who walks through another after its wait, in a lane too narrow for two, stops inside them for nobody, as for one just
+    /// beyond them: a cat who walked through a chick stood in it for as long as the dog behind the chick stood there.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(0.25f)]
+    public void One_who_walks_through_another_in_a_lane_does_not_stand_in_them_for_one_beyond_them(float frame)
+    {
+        // The lane is the only gap in a wall across the land; the chick and the dog stand in it, one behind the other.
+        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        var cat = PetAt("Cat", 130, 80, 4.6f, 7.15f, speed: 3);
+        var bodies = new[] { cat, PetAt("Chick", 80, 80, 4, 4.6f, speed: 2), PetAt("Dog", 72.5f, 80, 3.4f, 8.7f, speed: 3) };
+        cat.Node.Get<NavAgent>()!.MoveTo(new Vector3(30, 0, 80));
+
+        var together = new float[bodies.Length];
+        var (longest, inWhom) = (0f, "");
+        for (var played = 0f; cat.Node.Get<NavAgent>()!.Destination != null && played < 300; played += frame)
+        {
+            runtime.Step(frame);
+            for (var other = 1; other < bodies.Length; other++)
+            {
+                together[other] = cat.Footprint.DepthInto(bodies[other].Footprint) > 1 ? together[other] + frame : 0;
+                (longest, inWhom) = together[other] > longest ? (together[other], bodies[other].Node.Name) : (longest, inWhom);
+            }
+        }
+        Assert.Equal(new Vector3(30, 0, 80), cat.Node.Position);
+        Assert.True(longest < MomentOfPassing, $"The cat stood {longest:0.0} s in the {inWhom}.");
+    }
+
+    /// <summary>
     /// Visitors, whose bodies reach farther at their corners than the radius that keeps them off walls, keep their corners out of
     /// each other however they are turned, head-on, across or coming up to one who hardly moves: two who waited side by side at
     /// their radii stood with their corners in each other for longer than a moment.
@@ -1191,6 +1221,15 @@ public sealed class NavigationTests : IDisposable
         var node = new Node("Visitor") { Position = new Vector3(x, 0, z) };
         var body = node.Add(new NavBody(new Vector2(width, length)));
         return node.Add(new NavAgent { Radius = body.Radius, Speed = 5 });
+    }
+
+    /// <summary>A pet, whose radius is as far as its body reaches, as the farm's pets are.</summary>
+    private static NavBody PetAt(string name, float x, float z, float width, float length, float speed)
+    {
+        var node = new Node(name) { Position = new Vector3(x, 0, z) };
+        var body = node.Add(new NavBody(new Vector2(width, length)));
+        node.Add(new NavAgent { Radius = body.Reach, Speed = speed });
+        return body;
     }
 
     private static NavBody BodyAt(float x, float z)
