@@ -11,6 +11,12 @@ public sealed partial class NavAgent
     /// </summary>
     private const float MostWaitForABody = 6;
 
+    /// <summary>
+    /// World units by which its body may reach into what is built, as a long body does that turns past a corner, and it still
+    /// waits there a while for another: deeper in, it waits there for nobody.
+    /// </summary>
+    private const float BrushOfWhatIsBuilt = 1;
+
     /// <summary>World units by which a step may bring two nearer than their reach before it counts as walking into a body.</summary>
     private const float BodyTolerance = 0.05f;
 
@@ -70,10 +76,15 @@ public sealed partial class NavAgent
         // round their body by another way, and only where there is none, as in a gap too narrow for both, walks through: a long,
         // slow body, as a strolling horse's, takes longer than a moment to be walked through. Of two who have waited as long
         // for each other, only the first goes round; the other waits on for the moment that it takes them to step off its way.
-        if (waitedForABody >= MostWaitForABody && other.goingRound != this)
+        // One whose body is in what is built deeper than a brush does so at once, rather than stand in it for the whole wait,
+        // and walks through one that it already goes round: a dog who turned past the corner of the chicken coop stood in the
+        // coop for as long as it waited for another dog ahead of it.
+        var inBuilt = DepthInWhatIsBuilt(from);
+        var standsInBuilt = inBuilt > BrushOfWhatIsBuilt;
+        if ((waitedForABody >= MostWaitForABody || standsInBuilt) && other.goingRound != this)
         {
             waitedForABody = 0;
-            if (PlannedRound(from, other))
+            if (!(standsInBuilt && goingRound == other) && PlannedRound(from, other))
             {
                 goingRound = other;
                 return from;
@@ -89,7 +100,6 @@ public sealed partial class NavAgent
         var aside = (Vector3.Dot(other.Node.Position - from, right) > 0 ? -right : right) * length * SidestepShare;
         // One that is passing the corner of what is built, its body reaching into it a little, may keep out of theirs along
         // that corner, but reaches no deeper into it; it does not walk on into their body instead of waiting a while there.
-        var inBuilt = DepthInWhatIsBuilt(from);
         foreach (var move in (ReadOnlySpan<Vector3>)[slide, UpToTheirBody(from, step, other), slide + aside, aside])
         {
             // A crumb of a step would keep it creeping along the edge of their body without ever getting by.
@@ -119,19 +129,29 @@ public sealed partial class NavAgent
         surface.Grid.Vacate(area);
         if (!ComesNearer(from, corners, other.Node.Position, reach) && !CrossesWhatIsBuilt(from, corners))
         {
+            // Their ground given back cuts no way that kept off it: taken for a cut, the way round was planned anew through their
+            // body in the next frame, wherever it started in a place too narrow for its body, and it stood before them for good.
+            plannedVersion = surface.Grid.Version;
             return true;
         }
         Plan(from, Destination.Value);
         return false;
     }
 
-    /// <summary>Counts the frame as one kept from its way unless the step round the other still brings it on towards where it goes.</summary>
+    /// <summary>
+    /// Counts the frame as one kept from its way unless the step round the other still brings it on towards where it goes, and
+    /// goes on from where it got to by a way round what stands there.
+    /// </summary>
     private Vector3 HeldBack(Vector3 from, Vector3 place, float step)
     {
         var goal = Destination ?? place;
         if (Vector3.Distance(place, goal) > Vector3.Distance(from, goal) - LeastShareOfAStep * step)
         {
             waitedForABody += Time.Delta;
+        }
+        if (corners.Count == 0 || !surface!.Grid.IsClear(place, corners.Peek(), Ground, Clearance))
+        {
+            Plan(place, Destination!.Value);
         }
         return place;
     }

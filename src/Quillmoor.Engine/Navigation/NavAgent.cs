@@ -271,15 +271,7 @@ public sealed partial class NavAgent : Component
             }
         }
         while (left > 0 && corners.Count > 0);
-        if (KeepOutOfBodies(from, to) is var kept && kept != to)
-        {
-            // It left its way to keep out of another's body, and goes on from where it got to, by a way round what stands there.
-            to = kept;
-            if (corners.Count == 0 || surface?.Grid.IsClear(to, corners.Peek(), Ground, Clearance) != true)
-            {
-                Plan(to, Destination!.Value);
-            }
-        }
+        to = KeepOutOfBodies(from, to);
         LetGo();
         Node.Position = to;
         plannedPosition = Node.Position;

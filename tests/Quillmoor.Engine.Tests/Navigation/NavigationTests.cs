@@ -1081,6 +1081,45 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One whose body is wider than a narrow lane between two walls, turned across it, and who meets another coming the other
+    /// way there, gets where it goes, and does not stand in the walls meanwhile where its body reaches deeper into them than a
+    /// graze: a dog who turned past the corner of the chicken coop stood in the coop for as long as it waited for another dog
+    /// ahead of it. One whose body reaches in no deeper than a graze waits, and then goes round by another way: its way round,
+    /// starting in the lane, was planned anew through the other at once, and it stood before them for good.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 1 / 30f)]
+    [InlineData(9, 0.25f)]
+    [InlineData(5.6f, 1 / 30f)]
+    [InlineData(5.6f, 0.25f)]
+    [InlineData(6, 1 / 30f)]
+    public void One_wider_than_a_lane_who_meets_another_in_it_gets_by_without_standing_in_the_walls(float across, float frame)
+    {
+        // The lane is as wide as the walker's middle needs, and the walker's body, turned across it, reaches into both walls.
+        var walls = new[] { Obstacle(57.5f, 80, 15, 40), Obstacle(77.5f, 80, 15, 40) };
+        var node = new Node("Walker") { Position = new Vector3(67.5f, 0, 50) };
+        var walker = node.Add(new NavAgent { TurnSpeed = 0 });
+        var body = node.Add(new NavBody(new Vector2(across, 2)));
+        var other = BodyAt(67.5f, 75).Node.Get<NavAgent>()!;
+        other.Speed = 1;
+        walker.MoveTo(new Vector3(67.5f, 0, 110));
+        other.MoveTo(new Vector3(67.5f, 0, 20));
+
+        var (standing, longest, deepest) = (0f, 0f, 0f);
+        for (var played = 0f; walker.Destination != null && played < 300; played += frame)
+        {
+            var before = node.Position;
+            runtime.Step(frame);
+            var depth = walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area)));
+            standing = node.Position == before && depth > 1 ? standing + frame : 0;
+            (longest, deepest) = (MathF.Max(longest, standing), MathF.Max(deepest, depth));
+        }
+        Assert.Equal(new Vector3(67.5f, 0, 110), node.Position);
+        Assert.True(deepest > 0, "It never came into the lane.");
+        Assert.True(longest < MomentOfPassing, $"It stood {longest:0.0} s deep in a wall.");
+    }
+
+    /// <summary>
     /// Visitors, whose bodies reach farther at their corners than the radius that keeps them off walls, keep their corners out of
     /// each other however they are turned, head-on, across or coming up to one who hardly moves: two who waited side by side at
     /// their radii stood with their corners in each other for longer than a moment.
