@@ -86,6 +86,7 @@ public sealed partial class NavAgent
             waitedForABody = 0;
             if (!(standsInBuilt && goingRound == other) && PlannedRound(from, other))
             {
+                // The way round, planned from where it stands, is its way on, not planned anew as after a step aside.
                 goingRound = other;
                 return from;
             }
