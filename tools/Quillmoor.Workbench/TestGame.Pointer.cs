@@ -119,6 +119,17 @@ public sealed partial class TestGame
     public Vector2 PointOf(Target target) => Candidates(Resolve(target)).First();
 
     /// <summary>
+    /// The points of a square about the element's middle on the screen, <paramref name="reach"/> steps of <paramref name="step"/>
+    /// pixels each way, where the element itself is drawn topmost.
+    /// </summary>
+    public List<Vector2> PointsDrawnOn(GridElementLogic element, int reach, float step) =>
+        [.. from x in Enumerable.Range(-reach, 2 * reach + 1)
+            from y in Enumerable.Range(-reach, 2 * reach + 1)
+            let point = PointOf(element) + new Vector2(x, y) * step
+            where HitTest.Drawn(point)?.FindAbove<GridElementLogic>() == element
+            select point];
+
+    /// <summary>
     /// A hand lifts a button that is still down before it presses again; a press while it is held would only carry on the old drag.
     /// </summary>
     private void LetGo()

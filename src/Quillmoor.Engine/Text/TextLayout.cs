@@ -238,10 +238,11 @@ public sealed class TextLayout
 
     /// <summary>
     /// Between two kanji of a Japanese word, which its hiragana ending tells from a run of Chinese: the 表 and 示 of 表示されます.
+    /// A number's counter ends its word, as the 文字 of 12文字以上です.
     /// </summary>
     private bool SplitsKanjiWord(int at)
     {
-        if (!runs[at - 1].EndsInKanji() || !runs[at].IsKanji())
+        if (!runs[at - 1].EndsInKanji() || runs[at - 1].EndsInCounter || !runs[at].IsKanji())
         {
             return false;
         }

@@ -5,7 +5,8 @@ namespace Quillmoor.Engine;
 
 /// <summary>A stretch of text in one face that is never broken. Its width is in font sizes.</summary>
 /// <param name="MayStartLine">False when it continues the word before it.</param>
-internal readonly record struct TextRun(string Text, SKTypeface Face, bool Underlined, bool MayStartLine, float Width)
+/// <param name="EndsInCounter">It ends with the counter of a number, as the 文字 of 12文字: the number's word ends there.</param>
+internal readonly record struct TextRun(string Text, SKTypeface Face, bool Underlined, bool MayStartLine, float Width, bool EndsInCounter = false)
 {
     /// <summary>What may not begin a line in Chinese and Japanese.</summary>
     private const string ClosingMarks =
@@ -14,6 +15,17 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
 
     /// <summary>What may not end one.</summary>
     private const string OpeningMarks = "（「『【〈《〔〖〘〚〝［｛｢“‘(";
+
+    /// <summary>
+    /// The Japanese counters that a number keeps on its line, as the つ of 2つ and the 文字 of 12文字, the longer of two that
+    /// begin alike first. A break may follow one, as in 12文字 / 以上です: the word after it is another.
+    /// </summary>
+    private static readonly string[] Counters =
+    [
+        "時間", "日間", "週間", "文字", "種類", "行目", "曲目", "回目", "番目",
+        "つ", "個", "回", "度", "倍", "人", "匹", "頭", "羽", "枚", "本", "冊", "件", "台", "杯", "缶", "段", "色", "位", "等",
+        "歳", "年", "月", "週", "日", "時", "分", "秒", "円",
+    ];
 
     public bool IsSpace => Text == " ";
     public bool IsLineBreak => Text == "\n";
@@ -24,23 +36,29 @@ internal readonly record struct TextRun(string Text, SKTypeface Face, bool Under
         var runs = new List<TextRun>();
         var (bold, underlined) = (false, false);
         var previous = new Rune(' ');
+        var counterEnd = 0;
         for (var at = 0; at < text.Length;)
         {
             if (ReadTag(text, "b", ref at, ref bold) || ReadTag(text, "u", ref at, ref underlined))
             {
                 continue;
             }
+            var start = at;
             Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var length);
             at += length;
             if (Rune.IsControl(rune) && rune.Value != '\n')
             {
                 continue;
             }
+            if (Rune.IsDigit(previous) && Array.Find(Counters, counter => text.AsSpan(start).StartsWith(counter)) is { } counter)
+            {
+                counterEnd = start + counter.Length;
+            }
             var run = new TextRun(rune.ToString(), Fonts.FaceFor(rune.Value == '\n' ? new Rune(' ') : rune, heavy || bold), underlined,
-                MayBreak(previous, rune), 0);
+                start >= counterEnd && MayBreak(previous, rune), 0, EndsInCounter: at == counterEnd);
             if (!run.MayStartLine && runs.Count > 0 && runs[^1].Face == run.Face && runs[^1].Underlined == underlined)
             {
-                runs[^1] = runs[^1] with { Text = runs[^1].Text + run.Text };
+                runs[^1] = runs[^1] with { Text = runs[^1].Text + run.Text, EndsInCounter = run.EndsInCounter };
             }
             else
             {

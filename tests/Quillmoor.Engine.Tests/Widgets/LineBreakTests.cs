@@ -61,8 +61,8 @@ public sealed class LineBreakTests : IDisposable
 
     /// <summary>
     /// Every Japanese text of the game, at every width from one line down to a few letters: no line begins with a closing mark or
-    /// with a lone kana before one, nor ends with an opening one, nor splits a particle of two kana, and the last line of no
-    /// paragraph is left with three letters or fewer.
+    /// with a lone kana before one, nor ends with an opening one, nor splits a particle of two kana, nor parts a number from its
+    /// counter, and the last line of no paragraph is left with three letters or fewer.
     /// </summary>
     [Fact]
     public void The_game_s_Japanese_texts_break_by_their_rules()
@@ -85,7 +85,8 @@ public sealed class LineBreakTests : IDisposable
                     || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsKanjiWord(pair.First, pair.Second)))
                     || (width > Theme.Body.Size * 12 && lines.Zip(lines.Skip(1)).Any(pair => SplitsParticle(pair.First, pair.Second)))
                     || lines.Zip(lines.Skip(1)).Any(pair => pair.First.Length > 0 && pair.Second.Length > 0 && TwoKanaParticles.Contains($"{pair.First[^1]}{pair.Second[0]}"))
-                    || lines.Zip(lines.Skip(1)).Any(pair => CutsOffLoneKana(pair.First, pair.Second)))
+                    || lines.Zip(lines.Skip(1)).Any(pair => CutsOffLoneKana(pair.First, pair.Second))
+                    || lines.Zip(lines.Skip(1)).Any(pair => PartsNumberFromCounter(pair.First, pair.Second)))
                 {
                     faults.Add($"At {width / Theme.Body.Size:F1}: {string.Join(" / ", lines)}");
                 }
@@ -97,12 +98,22 @@ public sealed class LineBreakTests : IDisposable
     }
 
     /// <summary>
-    /// A line ends inside a word of kanji that the next line ends in hiragana, as 表 / 示されます; but not after a counter, as the
-    /// 本 of 9本 / 持ってきた.
+    /// A line ends inside a word of kanji that the next line ends in hiragana, as 表 / 示されます; but not after a number's counter,
+    /// as the 本 of 9本 / 持ってきた and the 文字 of 12文字 / 以上です.
     /// </summary>
     private static bool SplitsKanjiWord(string line, string next) =>
-        line.Length > 0 && IsKanji(line[^1]) && !(line.Length > 1 && char.IsDigit(line[^2]))
+        line.Length > 0 && IsKanji(line[^1]) && !NumberWithCounter.IsMatch(line)
         && IsKanji(next[0]) && next.SkipWhile(IsKanji).FirstOrDefault() is >= '\u3041' and <= '\u309F';
+
+    /// <summary>The counters of the game's Japanese texts, as the つ of 2つ収穫 and the 時間 of 1時間早く.</summary>
+    private const string CountersPattern = "(?:時間|文字|種類|行目|曲目|[つ個回倍本羽色冊人件匹段缶位度等年時])";
+
+    private static readonly Regex NumberWithCounter = new($@"\d{CountersPattern}$");
+    private static readonly Regex LeadingCounter = new($"^{CountersPattern}");
+
+    /// <summary>A line ends in a number and the next begins with its counter, as 2 / つ収穫 and 12 / 文字以上です.</summary>
+    private static bool PartsNumberFromCounter(string line, string next) =>
+        line.Length > 0 && char.IsDigit(line[^1]) && LeadingCounter.IsMatch(next);
 
     /// <summary>Particles of two kana, which no break splits, as the けど of 出たんだけ / どねえ。.</summary>
     private static readonly string[] TwoKanaParticles = ["けど", "から", "まで", "より", "ので", "しか", "ほど", "など"];
@@ -164,7 +175,8 @@ public sealed class LineBreakTests : IDisposable
 
     /// <summary>
     /// Each place marked | in a text, at every width of a bubble or a dialog: inside a word, as between a verb's kanji and its
-    /// ending or after an honorific お or ご, no line ends there; between words, as after a particle, some width breaks there.
+    /// ending, after an honorific お or ご or between a number and its counter, no line ends there; between words, as after a
+    /// particle or a number's counter, some width breaks there.
     /// </summary>
     [Theory]
     [InlineData("もうレベルアップか！レベルが上が|るたびに、作物や建物が増えるよ。", false)]
@@ -189,12 +201,16 @@ public sealed class LineBreakTests : IDisposable
     [InlineData("エンジンを組み直したらボルト|が6本余った。丸もうけだ！", false)]
     [InlineData("火曜に家を出たんだけ|どねえ。今日は何曜日だい？", false)]
     [InlineData("星は豊作を告げているわ。種をまけばの話だけ|ど。", false)]
+    [InlineData("畑で育ちます。1|つまくと2|つ収穫。", false)]
+    [InlineData("名前は12|文字以上、パスワードは12|文字以上です。", false)]
     [InlineData("エンジンには燃料、|整備士には|これさ。あるかい？", true)]
     [InlineData("もうレベルアップか！レベルが|上がるたびに、作物や建物が|増えるよ。", true)]
     [InlineData("パン工房の青いボタンで急ごう。今回は|わしの|おごりだ！", true)]
     [InlineData("ほかの農家が参加すると、ここに|表示されます。", true)]
     [InlineData("今は動画が|ありません。", true)]
     [InlineData("フレンドやほかの農家に|この名前が表示されます。", true)]
+    [InlineData("名前は12文字以上、パスワードは12文字|以上です。", true)]
+    [InlineData("ミシンの針はなぜ1本なんだ？9本|持ってきたぞ。", true)]
     public void A_line_breaks_between_Japanese_words_and_not_inside_them(string marked, bool breaks)
     {
         var text = marked.Replace("|", "");

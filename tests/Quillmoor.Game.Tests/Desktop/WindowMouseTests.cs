@@ -457,12 +457,7 @@ public sealed class WindowMouseTests
         game.LookAt(bakery.Position + new Vector3(-40, 0, -30));
         game.Play(1);
         game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
-        var centre = game.PointOf(bakery);
-        var onBakery = (from x in Enumerable.Range(-6, 13)
-                        from y in Enumerable.Range(-6, 13)
-                        let point = centre + new Vector2(x, y) * 15
-                        where HitTest.Drawn(point)?.FindAbove<ProductionBuilding>() == bakery
-                        select point).ToList();
+        var onBakery = game.PointsDrawnOn(bakery, reach: 6, step: 15);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
@@ -1806,13 +1801,8 @@ public sealed class WindowMouseTests
     public void Taps_on_the_wheat_a_few_seconds_after_the_first_deal_open_the_sickle_and_the_guide_s_talk_waits()
     {
         const float frame = 1 / 30f;
-        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
-        var player = new TutorialPlayer(game);
-        player.PlayTo(TutStep.ServeCustomer);
-        game.Skip(TimeSpan.FromMinutes(10));
-        player.PlayTo(TutStep.CustomerServed);
+        using var game = AfterTheFirstDeal();
         var (box, field) = (game.Screens.dialogueManager, game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest));
-        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
         var (mouse, spot) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field));
         Assert.Equal(field.Node, (HitTest.Topmost(spot) as Component)?.Node);
 
@@ -2020,6 +2010,21 @@ public sealed class WindowMouseTests
     private static ulong ServerTime(ulong nanoseconds) => nanoseconds / Millisecond - 40_000;
 
     /// <summary>Queues a press and its release, <paramref name="held"/> milliseconds apart, as the system stamps them.</summary>
+    /// <summary>
+    /// A new farm in a window of 1280 x 720, its lesson played on to Mike's first deal with the wheat ripe, and the input on the
+    /// window's clock.
+    /// </summary>
+    private TestGame AfterTheFirstDeal()
+    {
+        var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        var player = new TutorialPlayer(game);
+        player.PlayTo(TutStep.ServeCustomer);
+        game.Skip(TimeSpan.FromMinutes(10));
+        player.PlayTo(TutStep.CustomerServed);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        return game;
+    }
+
     /// <summary>Two clicks at one spot, the second pressed so many milliseconds after the first, and then two seconds of play.</summary>
     private void DoubleClick(TestGame game, WindowMouse mouse, Vector2 spot, float frameSeconds, ulong held, ulong apart)
     {
@@ -2103,12 +2108,7 @@ public sealed class WindowMouseTests
     public void A_double_tap_on_the_wheat_hard_on_the_click_that_closes_the_guide_s_last_line_brings_the_sickle()
     {
         const float frameSeconds = 1 / 30f;
-        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(1280, 720) });
-        var player = new TutorialPlayer(game);
-        player.PlayTo(TutStep.ServeCustomer);
-        game.Skip(TimeSpan.FromMinutes(10));
-        player.PlayTo(TutStep.CustomerServed);
-        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        using var game = AfterTheFirstDeal();
         var field = game.Grid.Elements.OfType<HarvestGround>().Where(field => field.readyToHarvest)
             .MinBy(field => Vector2.Distance(game.PointOf(field), Display.Center))!;
         var (mouse, spot, landed) = (new WindowMouse(game.Runtime.Input, () => 1), game.PointOf(field), new List<PressLanding>());

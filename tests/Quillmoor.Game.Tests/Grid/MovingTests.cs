@@ -90,7 +90,8 @@ public sealed class MovingTests
 
     /// <summary>
     /// In a lesson the guide's bubble is drawn over the farm's messages. The refusal, rising from a spot under the bubble, goes on
-    /// beside it and is read whole for as long as a message from the farm shows, not lost under the bubble within half a second.
+    /// beside it and is read whole for as long as a message from the farm shows, not lost under the bubble within half a second,
+    /// nor laid on the point that the bubble holds out under it towards the guide's head.
     /// </summary>
     [Fact]
     public void A_refusal_under_the_guides_bubble_rises_beside_it_for_its_whole_time()
@@ -105,9 +106,12 @@ public sealed class MovingTests
 
         game.Screens.ShowInstantMessage(refusal, under, forceLastSibling: true);
         var shown = 0f;
+        var panel = guide.VisibleBranch().OfType<Panel>().First();
         for (; game.Widgets<FloatingText>().SingleOrDefault(text => text.Text == refusal) is { } told; shown += TestGame.FrameSeconds)
         {
-            Assert.DoesNotContain(guide.Drawn(), drawn => ScreenExtent.Overlap(ScreenExtent.Box(told), drawn));
+            var (min, max) = ScreenExtent.Box(panel);
+            var point = panel.DrawnSkin.TailOnTop ? (min, max + Vector2.UnitY * panel.DrawnSkin.Tail) : (min - Vector2.UnitY * panel.DrawnSkin.Tail, max);
+            Assert.False(ScreenExtent.Overlap(ScreenExtent.Box(told), point), $"{ScreenExtent.Box(told)} over the bubble and its point, {point}");
             game.Step();
         }
         Assert.InRange(shown, 2, 2.5f);

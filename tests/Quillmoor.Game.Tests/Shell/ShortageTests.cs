@@ -25,6 +25,27 @@ public class ShortageTests
         Assert.False(game.Shows("gameControl_TapAgain"));
     }
 
+    /// <summary>The player has 3 s for the second tap, and the button asks for all of them: a prompt that faded at 2 s cut them short.</summary>
+    [Theory]
+    [InlineData(2.0f, true)]
+    [InlineData(2.4f, true)]
+    [InlineData(3.2f, false)]
+    public void The_second_tap_has_three_seconds(float after, bool buys)
+    {
+        using var game = TestGame.AtLevel(5);
+        game.Player.Diamonds = 10_000;
+        List<bool> answers = [];
+        game.Screens.ShowCoinsRequiredPopUp((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), answers.Add);
+        game.Play(0.3f);
+
+        game.Tap(Buy);
+        game.Play(after);
+        Assert.Equal(buys, game.Shows("gameControl_TapAgain"));
+        game.Tap(Buy);
+
+        Assert.Equal(buys ? [true] : [], answers);
+    }
+
     /// <summary>
     /// The prompt and the moment for the second tap are one: while the button says "tap again" a tap confirms, and once the prompt
     /// has gone and the price is back a tap asks again. Held frame by frame, at a steady and at a hitching rate.
@@ -129,7 +150,7 @@ public class ShortageTests
             && part.ToScreen(default).Y < max.Y && part.ToScreen(part.Size).Y > min.Y);
         Assert.Empty(covered.Select(part => (part as Label)?.Text ?? part.GetType().Name));
 
-        game.Play(2.5f);
+        game.Play(3.5f);
         Assert.False(game.Shows("gameControl_TapAgain"));
         Assert.All(buttonParts, part => Assert.True(part.IsVisible && part.Alpha == 1, $"{part} still hidden"));
     }
@@ -172,7 +193,7 @@ public class ShortageTests
         Assert.InRange(prompt.FittedSize, 24, 60);
         Assert.Equal(0, card.Heading.Alpha);
 
-        game.Play(2.5f);
+        game.Play(3.5f);
         Assert.False(game.Shows("gameControl_TapAgain"));
         Assert.Equal(1, card.Heading.Alpha);
     }
@@ -275,15 +296,21 @@ public class ShortageTests
 
     /// <summary>
     /// A button whose face is too small to hold the prompt in readable type, as the order board's bin, has it beside it in the
-    /// game's type, not shrunk onto its face past reading.
+    /// game's type, not shrunk onto its face past reading, and over none of the board's notes, goods, rewards or captions for as
+    /// long as it shows, also beside a Send button that swells as it beckons, on a farm whose chosen order can be sent.
     /// </summary>
     [Theory]
-    [InlineData(Language.English, 1280, 720)]
-    [InlineData(Language.DE, 960, 540)]
-    [InlineData(Language.JP, 960, 540)]
-    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height)
+    [InlineData(Language.English, 1280, 720, 10)]
+    [InlineData(Language.English, 1280, 720, 40)]
+    [InlineData(Language.English, 960, 720, 40)]
+    [InlineData(Language.DE, 960, 540, 10)]
+    [InlineData(Language.DE, 1920, 1080, 40)]
+    [InlineData(Language.JP, 960, 540, 10)]
+    [InlineData(Language.JP, 960, 540, 40)]
+    [InlineData(Language.RU, 1280, 960, 40)]
+    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height, int level)
     {
-        using var game = Seen(10, width, height, language);
+        using var game = Seen(level, width, height, language);
         game.ChooseOrder(0);
 
         game.Tap("RemoveOrder");
@@ -293,8 +320,14 @@ public class ShortageTests
         Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
         Assert.Null(prompt.DrawnOn);
         Assert.InRange(prompt.FittedSize, FloatingText.LeastTypeSize, 60);
-        var (min, max) = ScreenExtent.Box(prompt);
-        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
+        var bin = game.Widget("RemoveOrder").VisibleBranch().ToHashSet();
+        for (; prompt.IsVisible && prompt.Alpha == 1; game.Step())
+        {
+            var (min, max) = ScreenExtent.Box(prompt);
+            Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
+            Assert.DoesNotContain(game.Widget<UI_OrderBoard>().VisibleBranch(), part => part is Label or Picture && part.Size != default
+                && !bin.Contains(part) && ScreenExtent.Overlap(ScreenExtent.Box(part), (min, max)));
+        }
     }
 
     /// <summary>A farm at the level, in a window of that size and in that language, once the language's texts have settled.</summary>

@@ -205,12 +205,7 @@ public sealed class StoryTests
     {
         using var game = TestGame.AtLevel(4);
         var (_, camera, field) = LookingAtAField(game);
-        var centre = game.PointOf(field);
-        var onField = (from x in Enumerable.Range(-8, 17)
-                       from y in Enumerable.Range(-8, 17)
-                       let point = centre + new Vector2(x, y) * 12
-                       where HitTest.Drawn(point)?.FindAbove<HarvestGround>() == field
-                       select point).ToList();
+        var onField = game.PointsDrawnOn(field, reach: 8, step: 12);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
         var still = camera.Position;

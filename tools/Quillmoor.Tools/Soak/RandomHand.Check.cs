@@ -218,6 +218,12 @@ public sealed partial class RandomHand
             return;
         }
         lessonViews.RemoveAll(view => Time.Elapsed - view.At > LessonViewSeconds);
+        // A tap that stopped the glide, as one on the farm stops a newcomer's scene, sends the view on to what it found: the glide
+        // is the player's from then on, and he aims by what it shows, as the game has it. The lesson's pictures aim nothing more.
+        if (MainSceneLogic.instance is { GlidesToTapped: true, cameraLocked: false })
+        {
+            lessonViews.Clear();
+        }
         // A view set while the farm is built anew, as a new language has it, moves under the loading cover: the player sees the
         // farm first at the view it comes out at, and no glide.
         var glides = lastView is { } last && last.Camera == camera && last.Pose != camera.Pose && game.View.cameraLocked

@@ -17,7 +17,7 @@ public sealed class FloatingText : Label
 
     private readonly Func<float, Vector2> placeAfter;
     private readonly Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? keepClearOf;
-    private readonly float steadySeconds;
+    private float steadySeconds;
     private readonly float fadePerSecond;
     private float elapsed;
 
@@ -89,6 +89,9 @@ public sealed class FloatingText : Label
 
     /// <summary>Said again while it shows: a message that has begun to fade comes back whole for a moment, where it stands.</summary>
     public void Renew() => elapsed = MathF.Min(elapsed, steadySeconds);
+
+    /// <summary>Stays on show for at least <paramref name="seconds"/> in all, its fade included, as a prompt does for as long as it asks.</summary>
+    public void ShowFor(float seconds) => steadySeconds = MathF.Max(steadySeconds, seconds - 1 / fadePerSecond);
 
     /// <summary>How far on the screen a message from the farm has yet to rise before it has faded; nothing for the others.</summary>
     public Vector2 RiseLeft() =>

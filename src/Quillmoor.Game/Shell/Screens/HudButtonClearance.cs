@@ -5,7 +5,8 @@ namespace Quillmoor.Shell;
 /// button of the head-up display or under the fair's sign, and its tap taken: it moves down the screen below a button in the
 /// upper half, and up above one in the lower half. Under a tool of the fan around an open element it moves past the tool
 /// towards the point that it hangs over, so that the tools stand clear in front of it and it stays by its element. Under the
-/// arrow over an animal of the open pen, which stands between the tools, it steps aside, to the nearer side that is clear.
+/// arrow over an animal of the open pen, which stands between the tools, or on a tool still where there is no room between
+/// them, it steps aside, to the nearer side that is clear.
 /// </summary>
 public static class HudButtonClearance
 {
@@ -40,23 +41,34 @@ public static class HudButtonClearance
         }
     }
 
-    /// <summary>Canvas units across the screen that take the square off the arrows to where it covers nothing; none where it need not or cannot.</summary>
+    /// <summary>
+    /// Canvas units across the screen that take the square off the arrows, and off the tools where moving up or down left it on
+    /// one, as when the view is so close that it is larger than the room between two tools, to the nearest place beside one of
+    /// them where it covers nothing; none where it need not or cannot.
+    /// </summary>
     private static float? Aside(UI_Manager screens, Vector2 middle, Vector2 half)
     {
         var box = ScreenExtent.Around(middle, half);
-        if (Covering(screens.FanArrows, box) is not var (low, high))
+        if (Covering(screens.FanArrows, box) == null && Covering(screens.FanTools, box) == null)
         {
             return null;
         }
         float? best = null;
         // Runs every frame for every bubble: loops, not queries, so that an idle frame makes no garbage.
-        foreach (var across in (ReadOnlySpan<float>)[high.X + Gap - box.Min.X, low.X - Gap - box.Max.X])
+        foreach (var parts in (ReadOnlySpan<IReadOnlyList<(Vector2 Min, Vector2 Max)>>)[screens.FanArrows, screens.FanTools])
         {
-            var moved = ScreenExtent.Around(middle + Vector2.UnitX * across, half);
-            var clear = Covering(screens.HudButtons, moved) == null && Covering(screens.FanTools, moved) == null
-                && Covering(screens.FanArrows, moved) == null
-                && !(screens.roadMapHouse?.SignBox is { } sign && ScreenExtent.Overlap(moved, sign));
-            best = clear && (best == null || MathF.Abs(across) < MathF.Abs(best.Value)) ? across : best;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var (low, high) = parts[i];
+                foreach (var across in (ReadOnlySpan<float>)[high.X + Gap - box.Min.X, low.X - Gap - box.Max.X])
+                {
+                    var moved = ScreenExtent.Around(middle + Vector2.UnitX * across, half);
+                    var clear = Covering(screens.HudButtons, moved) == null && Covering(screens.FanTools, moved) == null
+                        && Covering(screens.FanArrows, moved) == null
+                        && !(screens.roadMapHouse?.SignBox is { } sign && ScreenExtent.Overlap(moved, sign));
+                    best = clear && (best == null || MathF.Abs(across) < MathF.Abs(best.Value)) ? across : best;
+                }
+            }
         }
         return best;
     }

@@ -18,6 +18,9 @@ public sealed partial class UI_Manager
 
     private const float PromptGap = 12;
 
+    /// <summary>Canvas units of type between the sizes that a prompt beside a dialog's button is tried in.</summary>
+    private const float PromptTypeStep = 2;
+
     /// <summary>How far apart on the screen, in pixels, two presses of one hand's double click may land.</summary>
     private const float SameSpot = 24;
 
@@ -44,7 +47,9 @@ public sealed partial class UI_Manager
     /// <summary>
     /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below
     /// the button, else just above it, else beside it; where the frame has no such room, as when the good's tile and its count sit
-    /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption. A card over
+    /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption; on a face too
+    /// small for that, as the order bin's, it is held beside in smaller type, and only where even that finds no room, over the
+    /// dialog's texts and pictures. A card over
     /// the farm that has a heading holds it in place of the heading. Other panels are too small to hold it beside their title and
     /// buttons, so it is held just below the panel, or just above it where the screen ends. It keeps to the panel while the panel
     /// moves.
@@ -61,16 +66,25 @@ public sealed partial class UI_Manager
             panel = above is Panel ? above : panel;
         }
         bool onDialog = panel.FindAbove<Dialog>() is { } dialog && dialog.Frame == panel;
-        if (onDialog && button is Button face && PlaceOnDialog(panel, button, Measured(text)) == null && HoldsReadably(face, text))
+        var typeSize = onDialog ? TypeSizeBeside(panel, button, text, orSmaller: false) : null;
+        if (onDialog && button is Button face && typeSize == null && HoldsReadably(face, text))
         {
             return EffectLayer.Add(new FloatingText(text, face));
         }
+        typeSize ??= onDialog ? TypeSizeBeside(panel, button, text, orSmaller: true) : null;
+        // On a dialog, found once and then kept beside the button: what lies about it may swell and shrink, as the Send button
+        // beside the order bin does while it beckons, and the prompt does not hop with it.
+        Vector2? besideButton = null;
         return EffectLayer.Add(new FloatingText(text, size =>
         {
             var half = size / 2 + new Vector2(PromptGap);
             if (onDialog)
             {
-                return PlaceOnDialog(panel, button, half) ?? PlaceOnDialog(panel, button, half, overContent: true) ?? button.ScreenCenter;
+                if (size != default)
+                {
+                    besideButton ??= (PlaceOnDialog(panel, button, half) ?? PlaceOnDialog(panel, button, half, overContent: true)) - button.ScreenCenter;
+                }
+                return button.ScreenCenter + (besideButton ?? default);
             }
             var parts = panel.VisibleBranch().Where(part => part.Size != default).DefaultIfEmpty(panel).ToList();
             var (low, high) = (parts.Select(part => part.ToScreen(default)).Aggregate(Vector2.Min),
@@ -85,7 +99,7 @@ public sealed partial class UI_Manager
             var inTheWay = InTheWayOfPrompt(button);
             return beside.Where(at => IsOnScreen(at, half) && !inTheWay.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part)))
                 .Select(at => (Vector2?)at).FirstOrDefault() ?? unhindered;
-        }));
+        }).Set(prompt => prompt.Style = prompt.Style with { Size = typeSize ?? prompt.Style.Size }));
     }
 
     /// <summary>
@@ -103,8 +117,25 @@ public sealed partial class UI_Manager
     private static bool IsOnScreen(Vector2 centre, Vector2 half) =>
         centre.X - half.X >= 0 && centre.Y - half.Y >= 0 && centre.X + half.X <= Display.Width && centre.Y + half.Y <= Display.Height;
 
-    /// <summary>The half size, with its gap, of a prompt as it is drawn away from a button.</summary>
-    private static Vector2 Measured(string text) => new FloatingText(text, default(Vector2)).Measure() / 2 + new Vector2(PromptGap);
+    /// <summary>
+    /// The game's type for messages, or <paramref name="orSmaller"/> the largest type down to its smallest, in which a prompt has a
+    /// place beside a dialog's button that covers nothing of the dialog; none where it has none. A long one that the button's face
+    /// cannot hold either, as the German beside the order bin, is read a little smaller rather than over the notes.
+    /// </summary>
+    private static float? TypeSizeBeside(Widget frame, Widget button, string text, bool orSmaller)
+    {
+        var probe = new FloatingText(text, default(Vector2));
+        var least = orSmaller ? FloatingText.LeastTypeSize : probe.Style.Size;
+        for (var size = probe.Style.Size; size >= least; size -= PromptTypeStep)
+        {
+            probe.Style = probe.Style with { Size = size };
+            if (PlaceOnDialog(frame, button, probe.Measure() / 2 + new Vector2(PromptGap)) != null)
+            {
+                return size;
+            }
+        }
+        return null;
+    }
 
     /// <summary>
     /// The button's face holds the text in the game's smallest type or larger: a small one, as the order board's bin, would shrink
@@ -119,7 +150,11 @@ public sealed partial class UI_Manager
 
     /// <summary>
     /// The first place for a prompt of this half size about a dialog's button that covers nothing of the dialog, or may cover
-    /// its content, and lies within its frame; none where the frame has no such room.
+    /// its content, and lies within its frame; none where the frame has no such room. Each side of the button is tried from the
+    /// middle of the button outwards along that side, by up to half the prompt, so that the prompt still spans the button's middle,
+    /// and then a little further from the button, by up to half the prompt's depth, nearest first: over the order board's bin,
+    /// whose row of notes comes right up to it on the left, it shifts right over the free foot of the chosen order's well, and up
+    /// off the swelling Send button.
     /// </summary>
     private static Vector2? PlaceOnDialog(Widget frame, Widget button, Vector2 half, bool overContent = false)
     {
@@ -135,15 +170,26 @@ public sealed partial class UI_Manager
         float x = inner.Max.X - inner.Min.X < 2 * half.X
             ? (inner.Min.X + inner.Max.X) / 2
             : Math.Clamp(key.Center.X, inner.Min.X + half.X, inner.Max.X - half.X);
-        Vector2[] within =
+        (Vector2 At, Vector2 Along, Vector2 Away)[] sides =
         [
-            new(x, key.Min.Y - half.Y), new(x, key.Max.Y + half.Y),
-            new(key.Min.X - half.X, key.Center.Y), new(key.Max.X + half.X, key.Center.Y),
+            (new(x, key.Min.Y - half.Y), Vector2.UnitX, -Vector2.UnitY), (new(x, key.Max.Y + half.Y), Vector2.UnitX, Vector2.UnitY),
+            (new(key.Min.X - half.X, key.Center.Y), Vector2.UnitY, -Vector2.UnitX), (new(key.Max.X + half.X, key.Center.Y), Vector2.UnitY, Vector2.UnitX),
         ];
+        // Where the prompt stands just clear of an edge of the content or of the frame, along a line: nothing between them does better.
+        var edges = content.SelectMany(part => new[] { part.Min, part.Max }).Append(inner.Min).Append(inner.Max).ToList();
+        // A shift along the line is at most the prompt's half length along it.
+        IEnumerable<float> Shifts(Vector2 at, Vector2 line, bool eitherWay)
+        {
+            var reach = MathF.Abs(Vector2.Dot(half, line));
+            return edges.SelectMany(edge => new[] { Vector2.Dot(edge - at, line) + reach, Vector2.Dot(edge - at, line) - reach }).Prepend(0)
+                .Where(shift => MathF.Abs(shift) <= reach && (eitherWay || shift >= 0)).Distinct().OrderBy(MathF.Abs);
+        }
         bool IsClear(Vector2 at) => !content.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part));
-        bool IsWithin(Vector2 at) => at.X - half.X >= inner.Min.X && at.X + half.X <= inner.Max.X
-            && at.Y - half.Y >= inner.Min.Y && at.Y + half.Y <= inner.Max.Y;
-        return within.Where(at => IsWithin(at) && (overContent || IsClear(at))).Select(at => (Vector2?)at).FirstOrDefault();
+        bool IsWithin(Vector2 at) => at.X - half.X >= inner.Min.X - 0.01f && at.X + half.X <= inner.Max.X + 0.01f
+            && at.Y - half.Y >= inner.Min.Y - 0.01f && at.Y + half.Y <= inner.Max.Y + 0.01f;
+        return sides.SelectMany(side => Shifts(side.At, side.Away, eitherWay: false).SelectMany(away =>
+                Shifts(side.At + side.Away * away, side.Along, eitherWay: true).Select(along => side.At + side.Away * away + side.Along * along)))
+            .Where(at => IsWithin(at) && (overContent || IsClear(at))).Select(at => (Vector2?)at).FirstOrDefault();
     }
 
     /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>

@@ -49,8 +49,20 @@ public sealed class UI_PanelTutorialHenryLogic : Screen
 
     public void Deactivate() => Hide();
 
-    /// <summary>Where the bubble is drawn on the screen, while it shows.</summary>
-    public IEnumerable<(Vector2 Min, Vector2 Max)> Drawn() => IsVisible && bubble.IsVisible ? [ScreenExtent.Box(bubble)] : [];
+    /// <summary>
+    /// Where the bubble is drawn on the screen, while it shows, with its point, which reaches out of its box towards his head: a
+    /// message that kept clear of the box alone would lie on the point.
+    /// </summary>
+    public IEnumerable<(Vector2 Min, Vector2 Max)> Drawn()
+    {
+        if (!IsVisible || !bubble.IsVisible)
+        {
+            return [];
+        }
+        var (reach, onTop) = (bubble.DrawnSkin.Tail, bubble.DrawnSkin.TailOnTop);
+        var (one, other) = (bubble.ToScreen(new Vector2(0, onTop ? 0 : -reach)), bubble.ToScreen(bubble.Size + new Vector2(0, onTop ? reach : 0)));
+        return [(Vector2.Min(one, other), Vector2.Max(one, other))];
+    }
 
     /// <summary>
     /// What the guide says is about the farm: a dialog over the farm, such as the one his bubble led to, puts it away for as long as
