@@ -116,6 +116,70 @@ public sealed partial class NavAgent
         return false;
     }
 
+    /// <summary>
+    /// Whether no ground free of what is built, but for its home, joins where it stands to that point: the one or the other is
+    /// walled in. Looked for from both ends at once, a tile at a time, so that it costs no more than the smaller of the two
+    /// grounds. Where it stands is let off as far as its radius, as it is to <see cref="CrossesWhatIsBuilt"/>.
+    /// </summary>
+    private bool IsWalledApart(Vector3 from, Vector3 to)
+    {
+        var grid = surface!.Grid;
+        var home = Node.Get<NavBody>()?.Home?.Invoke() is { } area ? Footprint.Of(area).Grown(NavGrid.TileSize) : (Footprint?)null;
+        var reachedFromStart = new Dictionary<int, bool>();
+        var (fromStart, fromGoal) = (new Queue<int>(), new Queue<int>());
+        var steps = (int)MathF.Ceiling(Radius / NavGrid.TileSize);
+        for (var x = -steps; x <= steps; x++)
+        {
+            for (var z = -steps; z <= steps; z++)
+            {
+                var at = from + new Vector3(Math.Clamp(x * NavGrid.TileSize, -Radius, Radius), 0, Math.Clamp(z * NavGrid.TileSize, -Radius, Radius));
+                if (reachedFromStart.TryAdd(grid.TileAt(at), true))
+                {
+                    fromStart.Enqueue(grid.TileAt(at));
+                }
+            }
+        }
+        var goal = grid.TileAt(to);
+        if (!reachedFromStart.TryAdd(goal, false))
+        {
+            return false;
+        }
+        fromGoal.Enqueue(goal);
+        while (fromStart.Count > 0 && fromGoal.Count > 0)
+        {
+            if (Spread(fromStart, true) || Spread(fromGoal, false))
+            {
+                return false;
+            }
+        }
+        return true;
+
+        // Takes one more tile of one end's ground; true once the two grounds meet.
+        bool Spread(Queue<int> frontier, bool start)
+        {
+            var tile = frontier.Dequeue();
+            ReadOnlySpan<int> around = [grid.Neighbour(tile, 1, 0), grid.Neighbour(tile, -1, 0), grid.Neighbour(tile, 0, 1), grid.Neighbour(tile, 0, -1)];
+            foreach (var next in around)
+            {
+                if (next < 0 || (grid.IsBuilt(next) && !(home is { } inside && new Footprint(grid.CentreOf(next), Vector2.Zero, Vector3.UnitZ).DepthOutOf(inside) <= 0)))
+                {
+                    continue;
+                }
+                if (reachedFromStart.TryGetValue(next, out var side))
+                {
+                    if (side != start)
+                    {
+                        return true;
+                    }
+                    continue;
+                }
+                reachedFromStart[next] = start;
+                frontier.Enqueue(next);
+            }
+            return false;
+        }
+    }
+
     /// <summary>Whether the way from that point by those corners crosses something built outside its home, beyond where it starts.</summary>
     private bool CrossesWhatIsBuilt(Vector3 start, IEnumerable<Vector3> way)
     {

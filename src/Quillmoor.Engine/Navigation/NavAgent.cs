@@ -98,8 +98,9 @@ public sealed partial class NavAgent : Component
     public Vector3? Destination { get; private set; }
 
     /// <summary>
-    /// Its way, as last planned, crosses something built outside its home to a goal that what is built shuts in: what was built
-    /// after it set out walls its goal in, and there is no way round. Whoever sent it may send it elsewhere; left to go on, it crosses.
+    /// Its way, as last planned, crosses something built outside its home to a goal that what is built shuts in, or out of ground
+    /// that what is built shuts it in: what was built after it set out walls its goal in, or walls it in, as a bush planted in
+    /// the one gap out of the ground where it walks, and there is no way round. Whoever sent it may send it elsewhere; left to go on, it crosses.
     /// </summary>
     public bool IsWalledOff { get; private set; }
 
@@ -297,10 +298,11 @@ public sealed partial class NavAgent : Component
         corners.Clear();
         (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
-        // Only a goal shut in by what is built is walled off: a way that cuts the corner of a building rather than squeeze
-        // through a narrow gap beside it leads on to open ground.
+        // Only a way between grounds that what is built holds apart is walled off, the goal shut in or the walker itself: a way
+        // that cuts the corner of a building rather than squeeze through a narrow gap beside it leads on to open ground.
         var wasWalledOff = IsWalledOff;
-        IsWalledOff = !IsVehicle && surface != null && CrossesWhatIsBuilt(from, corners) && !surface.Grid.TryFindNearest(destination, NavGrid.TileSize, out _);
+        IsWalledOff = !IsVehicle && surface != null && CrossesWhatIsBuilt(from, corners)
+            && (!surface.Grid.TryFindNearest(destination, NavGrid.TileSize, out _) || IsWalledApart(from, destination));
         stoodBeforeTheWall &= wasWalledOff || !IsWalledOff;
     }
 

@@ -103,6 +103,32 @@ public sealed class NavigationTests : IDisposable
         Assert.True(AgentAt(0, 40).WouldCrossWhatIsBuilt(new Vector3(0, 0, -20)));
     }
 
+    /// <summary>
+    /// One on its way out of ground that buildings wall in but for one gap, ground too wide to be a pocket, finds its way walled
+    /// off once the gap is built across, as by a bush planted there, and stands rather than step into it: its goal outside lies
+    /// on open ground, but there is no way to it but through the bush.
+    /// </summary>
+    [Fact]
+    public void A_walker_whose_one_way_out_is_built_across_finds_its_way_walled_off()
+    {
+        Obstacle(0, 15, 140, 10);
+        Obstacle(-65, 80, 10, 140);
+        Obstacle(65, 80, 10, 140);
+        Obstacle(-15, 145, 90, 10);
+        Obstacle(50, 145, 20, 10);
+        var walker = AgentAt(0, 60);
+        walker.MoveTo(new Vector3(35, 0, 180));
+        runtime.Step(FrameTime);
+        Assert.False(walker.IsWalledOff);
+
+        Obstacle(35, 145, 10, 10);
+        var before = walker.Node.Position;
+        runtime.Step(FrameTime);
+
+        Assert.True(walker.IsWalledOff);
+        Assert.Equal(before, walker.Node.Position);
+    }
+
     [Fact]
     public void A_walker_goes_the_long_way_round_a_wall_rather_than_through_it()
     {
