@@ -835,21 +835,61 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         game.PlayUntil(() => Vector3.Distance(dog.Node.Position, body.Spot!.Value) < distance);
 
         var place = body.Spot!.Value with { Y = 0 };
-        var (across, along) = (new Vector2(2 * (Ring + Thickness), Thickness), new Vector2(Thickness, 2 * Ring));
-        var walls = new[] { (0, 1, across), (0, -1, across), (1, 0, along), (-1, 0, along) }.Select(side =>
+        var walls = WallsRound(place, Ring, Thickness);
+        var deepest = DeepestInWalls(game, body, walls, stride);
+        Assert.True(deepest <= BodyWatch.Graze, $"The dog went {deepest:0.0} deep into a wall.");
+        Assert.True(Vector3.Distance(dog.Node.Position with { Y = 0 }, place) > Ring, "The dog got inside the walls.");
+    }
+
+    /// <summary>
+    /// A pet on its way out of ground that is walled in meanwhile, here by walls built all round it, far enough off that the
+    /// ground inside is no pocket, goes elsewhere or stays rather than walk on through a wall to a place outside: a chick on its
+    /// way out stood in a bush planted in the one gap between two mills for as long as it took to walk through.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(4)]
+    public void A_pet_walled_in_on_its_way_out_stays_inside(float stride)
+    {
+        const float Ring = 30, Thickness = 5;
+        using var game = TestGame.AtLevel(20, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var house = game.Element<PetBuilding>(GridElement.DogHouse);
+        var dog = house.PetEntities[0];
+        var (agent, body) = (dog.Node.Get<NavAgent>()!, dog.Node.Get<NavBody>()!);
+        // Away from its house, whose ground is its own to cross.
+        game.PlayUntil(() => agent.Destination != null && Vector3.Distance(dog.Node.Position, agent.Destination.Value) > Ring + 20
+            && body.Footprint.DepthInto(Footprint.Of(house.Ground).Grown(Ring + 2 * Thickness)) < 0, limitSeconds: 600);
+
+        var inside = dog.Node.Position with { Y = 0 };
+        var walls = WallsRound(inside, Ring, Thickness);
+        var deepest = DeepestInWalls(game, body, walls, stride);
+        Assert.True(deepest <= BodyWatch.Graze, $"The dog went {deepest:0.0} deep into a wall.");
+        Assert.True(Vector3.Distance(dog.Node.Position with { Y = 0 }, inside) < Ring, "The dog got out through the walls.");
+    }
+
+    /// <summary>Four walls round a square of ground, so far from its middle, as a player builds all round it.</summary>
+    private static List<NavObstacle> WallsRound(Vector3 centre, float ring, float thickness)
+    {
+        var (across, along) = (new Vector2(2 * (ring + thickness), thickness), new Vector2(thickness, 2 * ring));
+        return [.. new[] { (0, 1, across), (0, -1, across), (1, 0, along), (-1, 0, along) }.Select(side =>
         {
             var wall = new NavObstacle(side.Item3);
-            new Node("Wall") { Position = place + new Vector3(side.Item1, 0, side.Item2) * (Ring + Thickness / 2) }.Add(wall);
+            new Node("Wall") { Position = centre + new Vector3(side.Item1, 0, side.Item2) * (ring + thickness / 2) }.Add(wall);
             return wall;
-        }).ToList();
+        })];
+    }
+
+    /// <summary>How deep the body went into any of the walls over a minute of play.</summary>
+    private static float DeepestInWalls(TestGame game, NavBody body, List<NavObstacle> walls, float stride)
+    {
         var deepest = float.NegativeInfinity;
         for (var played = 0f; played < 60; played += stride)
         {
             game.Step(stride);
             deepest = MathF.Max(deepest, walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area))));
         }
-        Assert.True(deepest <= BodyWatch.Graze, $"The dog went {deepest:0.0} deep into a wall.");
-        Assert.True(Vector3.Distance(dog.Node.Position with { Y = 0 }, place) > Ring, "The dog got inside the walls.");
+        return deepest;
     }
 
     /// <summary>
