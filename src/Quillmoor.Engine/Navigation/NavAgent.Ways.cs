@@ -125,7 +125,8 @@ public sealed partial class NavAgent
     {
         var grid = surface!.Grid;
         var home = Node.Get<NavBody>()?.Home?.Invoke() is { } area ? Footprint.Of(area).Grown(NavGrid.TileSize) : (Footprint?)null;
-        var reachedFromStart = new Dictionary<int, bool>();
+        // Each tile reached, and whether from where it stands or from the goal.
+        var reached = new Dictionary<int, bool>();
         var (fromStart, fromGoal) = (new Queue<int>(), new Queue<int>());
         var steps = (int)MathF.Ceiling(Radius / NavGrid.TileSize);
         for (var x = -steps; x <= steps; x++)
@@ -133,14 +134,14 @@ public sealed partial class NavAgent
             for (var z = -steps; z <= steps; z++)
             {
                 var at = from + new Vector3(Math.Clamp(x * NavGrid.TileSize, -Radius, Radius), 0, Math.Clamp(z * NavGrid.TileSize, -Radius, Radius));
-                if (reachedFromStart.TryAdd(grid.TileAt(at), true))
+                if (reached.TryAdd(grid.TileAt(at), true))
                 {
                     fromStart.Enqueue(grid.TileAt(at));
                 }
             }
         }
         var goal = grid.TileAt(to);
-        if (!reachedFromStart.TryAdd(goal, false))
+        if (!reached.TryAdd(goal, false))
         {
             return false;
         }
@@ -165,7 +166,7 @@ public sealed partial class NavAgent
                 {
                     continue;
                 }
-                if (reachedFromStart.TryGetValue(next, out var side))
+                if (reached.TryGetValue(next, out var side))
                 {
                     if (side != start)
                     {
@@ -173,7 +174,7 @@ public sealed partial class NavAgent
                     }
                     continue;
                 }
-                reachedFromStart[next] = start;
+                reached[next] = start;
                 frontier.Enqueue(next);
             }
             return false;
