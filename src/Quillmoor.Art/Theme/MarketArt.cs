@@ -9,9 +9,14 @@ public static class MarketArt
     public static readonly KeptSprite Awning = new(new PaintedSprite(new(1550, 180), PaintAwning));
     public static readonly KeptSprite Shelves = new(new PaintedSprite(new(1400, 600), PaintShelves));
 
+    public static readonly Vector2 CrateSize = new(290, 160);
+
     /// <summary>Goods are drawn between this and <see cref="CrateFront"/>.</summary>
-    public static readonly Sprite CrateBack = new PaintedSprite(new(290, 160), PaintCrateBack);
-    public static readonly Sprite CrateFront = new PaintedSprite(new(290, 160), PaintCrateFront);
+    public static readonly Sprite CrateBack = new PaintedSprite(CrateSize, PaintCrateBack);
+    public static readonly Sprite CrateFront = new PaintedSprite(CrateSize, PaintCrateFront);
+
+    /// <summary>How far in from each side of <see cref="CrateFront"/> its posts reach; a caption on the crate keeps between them.</summary>
+    public const float CratePostReach = 32;
 
     /// <summary>Darkens towards its right edge, where a page bends.</summary>
     public static readonly Sprite FoldShade = new PaintedSprite(Vector2.One, PaintFoldShade);
@@ -69,7 +74,7 @@ public static class MarketArt
         Board(canvas, SKRect.Create(10, 112, 270, 43), 0xe3b26f);
         Board(canvas, SKRect.Create(10, 70, 270, 43), 0xf0c888);
         using var nail = new SKPaint { IsAntialias = true, Color = Theme.Ink };
-        foreach (float left in (float[])[4, 258])
+        foreach (float left in (float[])[CratePostReach - 28, CrateSize.X - CratePostReach])
         {
             Board(canvas, SKRect.Create(left, 66, 28, 91), 0xcf9452);
             canvas.DrawCircle(left + 14, 90, 3.5f, nail);

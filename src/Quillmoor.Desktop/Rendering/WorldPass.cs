@@ -84,17 +84,17 @@ internal sealed class WorldPass
         meshes.Draw(world.Water);
     }
 
-    /// <summary>On a cleared depth, so that it hides only its own far side.</summary>
+    /// <summary>On a cleared depth, so that it hides only its own far side; blended, so that a part seen through shows what is behind.</summary>
     private void DrawInFront(WorldDrawList world)
     {
         if (world.InFront.Batches.IsEmpty)
         {
             return;
         }
-        gl.Disable(EnableCap.Blend);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         Begin(Lit, world);
         meshes.Draw(world.InFront);
+        gl.Disable(EnableCap.Blend);
     }
 
     private void PrepareBlended(MeshBatch batch)

@@ -21,6 +21,9 @@ public static class Input
     /// <inheritdoc cref="InputQueue.IsDragging"/>
     public static bool IsDragging => Queue.IsDragging;
 
+    /// <inheritdoc cref="InputQueue.IsPressing"/>
+    public static bool IsPressing => Queue.IsPressing;
+
     /// <summary>0.1 for each notch turned away from the player; 0 while the mouse is over a widget.</summary>
     public static float Wheel => Queue.Wheel;
 
@@ -78,11 +81,12 @@ public static class Input
     public static bool HoldsAimAt(Vector2 screenPoint) => Queue.HeldAimAt(screenPoint) != null;
 
     /// <summary>
-    /// No press of the mouse or a finger is down, nothing is carried, and none was pressed or let go for so many seconds of play.
+    /// No press of the mouse or a finger is down, not even one that the game let go of, nothing is carried, and none was pressed or
+    /// let go for so many seconds of play.
     /// </summary>
     /// <remarks>Judged by the events' own times as well as by the frames: a press made while a slow frame was drawn waits in the queue.</remarks>
     public static bool HandHasRested(double seconds) =>
-        !MouseIsHeld && Touches.Count == 0 && !IsDragging && Time.Elapsed - Queue.HandMovedAt >= seconds && Queue.SinceHandMoved >= seconds;
+        !IsPressing && !IsDragging && Time.Elapsed - Queue.HandMovedAt >= seconds && Queue.SinceHandMoved >= seconds;
 
     /// <summary>A press of the mouse or a finger has been played in this frame or since the given one.</summary>
     public static bool PressedSince(long frame) => Queue.PressedInFrame >= frame;

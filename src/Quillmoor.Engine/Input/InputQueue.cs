@@ -64,6 +64,12 @@ public sealed class InputQueue
     /// <summary>The mouse is over a widget that answers it.</summary>
     public bool IsHovering => router.Hovered != null;
 
+    /// <summary>
+    /// The mouse button or a finger is down, also one whose press the game let go of, as aimed at a panel that had just closed: the
+    /// player's hand is at work all the same.
+    /// </summary>
+    public bool IsPressing => pointers.Exists(static pointer => pointer.IsHeld || pointer.IsLetGo);
+
     /// <summary>The mouse or a finger is carrying something, such as a tool over the fields.</summary>
     public bool IsDragging => pointers.Exists(static pointer => pointer.IsDragging);
 

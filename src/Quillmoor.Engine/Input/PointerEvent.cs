@@ -49,6 +49,12 @@ public sealed class PointerEvent(int pointerId)
     /// </summary>
     internal long? AimedBefore { get; set; }
 
+    /// <summary>
+    /// The icon around the thing of a held tap that was drawn under a press which went beneath it to the world, once the hand has
+    /// had a moment to see it: a stroke from the press is the icon's.
+    /// </summary>
+    internal Widget? IconUnder { get; set; }
+
     /// <summary>The frame whose input held the press.</summary>
     internal long PressFrame { get; set; }
 

@@ -233,7 +233,21 @@ internal sealed partial class PointerRouter
     /// under the point more lately came under a hand that was on its way to what lay there before, and takes nothing.
     /// </summary>
     /// <param name="at">When the press was made, on the input's clock.</param>
-    public Widget? IconOfTappedAt(Vector2 position, double at)
+    public Widget? IconOfTappedAt(Vector2 position, double at) => held is { } aim && IconSeenUnder(position, at) is { } icon
+        && (WasDrawnUnder(aim, icon, position, at - IconSeenSeconds)
+            || aim.ViewPlannedFrom(at, position) is not { } still
+            || Camera.AsSeen(still.View, (position, aim.TappedIn), static seen => HitTest.Pressed(seen.position, seen.TappedIn),
+                still.Wind) is not { } seen
+            || seen.FindAbove<IClickable>() == aim.Target!.FindAbove<IClickable>())
+        ? icon : null;
+
+    /// <summary>
+    /// The icon around the thing of the held tap that the picture on the screen drew under the point as the press was made, once
+    /// the hand has had a moment to see it: a picture drew it there that long before, or it has been on the screen that long and
+    /// the eye can have followed it as it glided.
+    /// </summary>
+    /// <param name="at">When the press was made, on the input's clock.</param>
+    private Widget? IconSeenUnder(Vector2 position, double at)
     {
         if (held is not { Target: { } tapped } aim)
         {
@@ -248,15 +262,7 @@ internal sealed partial class PointerRouter
         {
             return null;
         }
-        if (WasDrawnUnder(aim, icon, position, at - IconSeenSeconds))
-        {
-            return icon;
-        }
-        return FirstShown(icon.CameIn) <= at - IconSeenSeconds
-            && (aim.ViewPlannedFrom(at, position) is not { } still
-                || Camera.AsSeen(still.View, (position, aim.TappedIn), static seen => HitTest.Pressed(seen.position, seen.TappedIn),
-                    still.Wind) is not { } seen
-                || seen.FindAbove<IClickable>() == tapped.FindAbove<IClickable>())
+        return WasDrawnUnder(aim, icon, position, at - IconSeenSeconds) || FirstShown(icon.CameIn) <= at - IconSeenSeconds
             ? icon : null;
     }
 

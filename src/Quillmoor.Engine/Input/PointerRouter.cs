@@ -129,6 +129,7 @@ internal sealed partial class PointerRouter
         viewMovedSincePress = false;
         var hit = pointer.PressedOn = IconOfTappedAt(pointer.Position, pointer.MadeAt)
             ?? Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore), pointer.SeenWind);
+        pointer.IconUnder = hit is Widget ? null : IconSeenUnder(pointer.Position, pointer.MadeAt);
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;
@@ -153,6 +154,10 @@ internal sealed partial class PointerRouter
         if (!pointer.IsDragging && canDrag && Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold)
         {
             pointer.IsDragging = true;
+            if (pointer.IconUnder is { IsActive: true, IsAlive: true } icon && icon.FindAbove<IDraggable>() != null)
+            {
+                HandPressTo(pointer, icon);
+            }
             if (pointer.Pressed is Widget pressed && pointer.Dragged is Widget holder && pressed.IsInside(holder))
             {
                 Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerCancel(pointer));
@@ -164,6 +169,25 @@ internal sealed partial class PointerRouter
         {
             Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnDrag(pointer));
         }
+    }
+
+    /// <summary>
+    /// A press that went beneath an icon around the thing of the held tap, to what the still view showed there, turns out a stroke:
+    /// a hand that pressed on the farm it saw before the glide would have clicked, and one that strokes from where the icon is
+    /// drawn, which it has had a moment to see, takes the icon, as the feed that a tap on the coop brought. What the press went to
+    /// hears no more of it.
+    /// </summary>
+    private static void HandPressTo(PointerEvent pointer, Widget icon)
+    {
+        Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerCancel(pointer));
+        if (pointer.Dragged is IPressable holder && holder != pointer.Pressed)
+        {
+            Tell(holder, pointer, static (target, pointer) => target.OnPointerCancel(pointer));
+        }
+        (pointer.PressedOn, pointer.Pressed, pointer.Clicked, pointer.Dragged) = (icon, icon.FindAbove<IPressable>(),
+            icon.FindAbove<IClickable>(), icon.FindAbove<IDraggable>());
+        Tell(pointer.Pressed, pointer, static (target, pointer) => target.OnPointerDown(pointer));
+        Tell(pointer.Dragged, pointer, static (target, pointer) => target.OnInitializePotentialDrag(pointer));
     }
 
     private void Release(PointerEvent pointer)
@@ -200,7 +224,7 @@ internal sealed partial class PointerRouter
         }
         lastTap = pointer.IsDragging ? null : new Tap(pointer.MadeAt, Time.Frame, pointer.Position, aim, changed);
         (pointer.Pressed, pointer.Clicked, pointer.Dragged, pointer.PressedOn, pointer.IsDragging) = (null, null, null, null, false);
-        pointer.AimedBefore = null;
+        (pointer.AimedBefore, pointer.IconUnder) = (null, null);
     }
 
     /// <summary>

@@ -42,7 +42,10 @@ public sealed class WorldDrawList
     /// <summary>Back to front.</summary>
     public BatchList Blended { get; } = new();
 
-    /// <summary>Solid, and drawn after all the rest over whatever stands nearer: something the player holds up and carries.</summary>
+    /// <summary>
+    /// Drawn after all the rest over whatever stands nearer: something the player holds up and carries. It is solid, or seen through
+    /// as much as its tint says, as a building carried over what is in its way.
+    /// </summary>
     public BatchList InFront { get; } = new();
     public BatchList StillCasters { get; } = new();
     public BatchList MovingCasters { get; } = new();
@@ -64,7 +67,7 @@ public sealed class WorldDrawList
         }
     }
 
-    /// <param name="inFront">Puts a solid mesh in <see cref="InFront"/>.</param>
+    /// <param name="inFront">Puts a lit mesh in <see cref="InFront"/>.</param>
     public void Add(Mesh mesh, in Matrix4x4 world, Color tint, Surface surface = Surface.Lit, Shadow shadow = Shadow.None, bool inFront = false)
     {
         var centre = Vector3.Transform((mesh.Min + mesh.Max) / 2, world);
@@ -90,7 +93,8 @@ public sealed class WorldDrawList
         var instance = new MeshInstance(world, tint);
         var pass = surface switch
         {
-            Surface.Lit when tint.A >= 1 => inFront ? InFront : Solid,
+            Surface.Lit when inFront => InFront,
+            Surface.Lit when tint.A >= 1 => Solid,
             Surface.Ground => Ground,
             Surface.Water => Water,
             _ => null,

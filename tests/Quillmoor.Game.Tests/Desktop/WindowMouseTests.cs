@@ -758,6 +758,46 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// While the orders wait for level 4, in German in a window of 1920 x 1080, the farm's arrow stands over the bakery's bubble of
+    /// bread. A quick double click on the bubble, its second press 0.3 s after the first, at 60 frames a second or in frames of
+    /// 300 ms, takes the bread; the arrow goes on to other work, and neither press reaches anything else, such as the farmhouse's
+    /// Achievements.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_double_click_on_the_bread_under_the_farms_arrow_takes_the_bread_alone(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(3, player => player.PlayerSTATS.TutSteps = (int)TutStep.CallTruck,
+            new TestSetup { WindowPixels = new Vector2(1920, 1080) });
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        game.Play(1);
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        game.With(Resource.Wheat, 10).With(Resource.ChickenFeed, 0).Make(Resource.Bread, bakery);
+        game.Skip(TimeSpan.FromMinutes(3));
+        game.Screens.Hide();
+        game.Collect(game.Coop);
+        game.Screens.Hide();
+        game.LookAt(bakery.Position);
+        game.PlayUntil(() => game.Screens.arrowGo.Active && Vector2.Distance(new(game.Screens.arrowGo.Point.X, game.Screens.arrowGo.Point.Z),
+            new(bakery.Position.X, bakery.Position.Z)) < 1);
+        var bubble = bakery.Node.GetInBranch<ReadyGoodsIcon>().Single().Node.GetInBranch<Billboard>().Single().Node;
+        var bread = game.Stock(Resource.Bread);
+        Assert.NotEmpty(bakery.PickableResources);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+
+        DoubleClick(game, mouse, game.PointOf(bubble.Position), frameSeconds, held: 80, apart: 300);
+
+        Assert.Equal(bread + 1, game.Stock(Resource.Bread));
+        Assert.False(game.Shows("achievements_Title"), "A press opened Achievements.");
+        Assert.All(landed, landing => Assert.True(landing.LetGo || landing.On?.FindAbove<ProductionBuilding>() == bakery,
+            $"A press landed on {landing.On?.ToString() ?? "the ground"}."));
+    }
+
+    /// <summary>
     /// In the egg lesson the free hurry of a hen's panel goes on to the next hen in the same place. The second press of a quick
     /// double click, 0.3 s after letting go of the first, was aimed at the hen just hurried: it hurries no other.
     /// </summary>
@@ -961,6 +1001,95 @@ public sealed class WindowMouseTests
             Assert.NotEqual(view, game.View.trCameraCarrier.Position);
         }
         Assert.True(tried >= 3, $"Only {tried} fields showed their ears alone.");
+    }
+
+    /// <summary>
+    /// The eggs' bubble over the coop is clicked twice, 0.3 s apart, at 60 frames a second and in frames of 300 ms, with the coop
+    /// in the middle of the view and off it, where the view glides to it. The first click opens the coop on a hen whose eggs are
+    /// ready, and the bubble steps aside for its tools, the feed coming where the bubble floated; the second press was the same
+    /// click on the bubble again: it is let go, takes no feed, and no word comes that the hens have all eaten. A click there a
+    /// while later is a click of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, false)]
+    [InlineData(1 / 60f, true)]
+    [InlineData(SlowFrame, false)]
+    [InlineData(SlowFrame, true)]
+    public void A_double_click_on_a_pens_bubble_opens_it_and_takes_none_of_the_tools_that_come_in_its_place(float frameSeconds, bool glides)
+    {
+        using var game = InWindow(5, 1280, 720);
+        var bubble = game.Coop.Node.GetInBranch<ReadyGoodsIcon>().Single();
+        game.LookAt(game.Coop.Position + (glides ? new Vector3(-30, 0, 20) : default));
+        game.PlayUntil(() => bubble.Enabled);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var picture = bubble.Node.GetInBranch<Billboard>().Single().Node;
+        var spot = game.PointOf(picture);
+
+        DoubleClick(game, mouse, spot, frameSeconds, held: 30, apart: 300);
+
+        Assert.Contains(game.VisibleWidgets, widget => widget is DragIcon { Name: nameof(Resource.ChickenFeed) });
+        Assert.False(game.Shows("entities_AllFed"), "The second press took the feed.");
+        Assert.Equal(2, landed.Count);
+        Assert.Same(picture, (landed[0].On as Component)?.Node);
+        Assert.True(landed[1].LetGo, $"The second press landed on {(landed[1].On as Component)?.Node ?? (object?)landed[1].On}.");
+
+        Click(mouse, spot, held: 30);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        Assert.False(landed[^1].LetGo, "A click long after the double was let go.");
+    }
+
+    /// <summary>
+    /// The coop or a ripe field off the middle of the view is tapped, and the view glides to it, its tools riding along. 0.3 to
+    /// 0.5 s later, at 60 or 36 frames a second, the hand strokes the basket or the sickle from where the picture on the screen
+    /// draws it onto the hen or the field, though the view that the tap left showed another building, an animal or a field there:
+    /// the hand has seen the tool for a moment, and the stroke is the tool's. It collects the hen's eggs or reaps the field, and
+    /// does not pan the view.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, true)]
+    [InlineData(1 / 36f, true)]
+    [InlineData(1 / 60f, false)]
+    [InlineData(1 / 36f, false)]
+    public void A_stroke_of_a_tool_that_the_tap_brought_as_the_view_glides_is_the_tools(float frameSeconds, bool coop)
+    {
+        var missed = new List<string>();
+        foreach (var after in new[] { 300, 400, 500 })
+        {
+            foreach (var aside in new Vector3[] { new(-30, 0, 20), new(30, 0, -20), new(25, 0, 25), new(-40, 0, -10) })
+            {
+                using var game = InWindow(5, 1280, 720);
+                GridElementLogic element = coop ? game.Coop : game.FieldAt(44, 53);
+                Node aimed = coop ? game.Coop.ResourceGeneratorEntities[0].Node : element.Node;
+                game.LookAt(element.Position + aside);
+                game.Play(1);
+                var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+                ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+                var start = now;
+                Click(mouse, game.PointOf(aimed), held: 30);
+                now = start;
+                ShowUntil(game, frameSeconds, start + (ulong)after * Millisecond);
+                var tool = game.Widget<DragIcon>(icon => icon.IsVisible && icon.Name == (coop ? "Collect" : "Sickle"));
+                // A press away from the tap's spot stops the glide: the view stands from then on, unless the stroke pans it.
+                var view = default(Vector3);
+                game.Runtime.Input.Landed += _ => view = game.View.trCameraCarrier.Position;
+
+                Stroke(mouse, game.PointOf(tool), game.PointOf(aimed));
+                ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+                if (coop ? game.Coop.ResourceGeneratorEntities[0].IsCollectable : ((HarvestGround)element).Crop != Resource.None)
+                {
+                    missed.Add($"{after} ms after the tap, the view looking {aside} off it");
+                }
+                else if (game.View.trCameraCarrier.Position != view)
+                {
+                    missed.Add($"{after} ms after the tap, the view looking {aside} off it, the stroke panned the view");
+                }
+            }
+        }
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
     }
 
     /// <summary>
@@ -1903,6 +2032,50 @@ public sealed class WindowMouseTests
         var middle = Camera.Main!.WorldToScreen(element.Position);
         return Enumerable.Range(0, 31 * 31).Select(i => middle + new Vector2(i % 31 - 15, i / 31 - 15) * 10)
             .Where(point => Answering(HitTest.Topmost(point)) == element).MinBy(point => Vector2.Distance(point, middle));
+    }
+
+    /// <summary>
+    /// At the first start of a grown farm the consent sheet lies over the farm, and the windows of the start wait behind it, the fair
+    /// first and the tool trail after it. The player answers the sheet and clicks the cog beside it 0.15 s later, at 60 frames a
+    /// second or in frames of 300 ms: the fair's window, which came by itself as the sheet went, was not there when his hand set
+    /// off, and his click does nothing to it. So for the tool trail's window, which comes as he closes the fair's. A click made once
+    /// he has seen a window goes to it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_click_just_after_the_consent_or_a_window_of_the_start_is_closed_does_not_reach_the_window_that_came_next(float frameSeconds)
+    {
+        using var game = new TestGame(
+            new TestSetup { KeepsOffersOpen = true, KeepsRoadmapsOpen = true, Clock = new VirtualClock { Now = new(2027, 1, 1, 20, 0, 0, TimeSpan.Zero) } },
+            (folder, clock) => PreparedFarms.AtLevel(40, folder, clock));
+        game.PlayUntil(() => MainSceneLogic.instance is { IsDeployed: true } && game.Screens.uI_InstantPopUpManager.allPopUpsSeen);
+        InstantPopUpBase Window(PopUpType type) => game.Screens.uI_InstantPopUpManager.PopUps.Single(entry => entry.PopUpType == type).popUpBase;
+        var (fair, tools) = (Window(PopUpType.LIVE_OPS_ROADMAP_FAIR), Window(PopUpType.LIVE_OPS_ROADMAP_TOOL));
+        Assert.True(SystemSheet.IsOpen && fair.Active && tools.Active);
+        var cogBox = ScreenExtent.Box(game.Widget("Settings"));
+        var cog = (cogBox.Min + cogBox.Max) / 2;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        Vector2 Close() => game.PointOf(game.Widget<CloseButton>());
+        foreach (var (closing, next) in new (Func<Vector2> Button, InstantPopUpBase Next)[] { (() => game.PointOf("consent_Refuse"), fair), (Close, tools) })
+        {
+            var start = now;
+            Click(mouse, closing(), held: 60);
+            now = start;
+            ShowUntil(game, frameSeconds, start + 210 * Millisecond);
+            Click(mouse, cog, held: 60);
+            ShowUntil(game, frameSeconds, start + 1500 * Millisecond);
+            Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
+            Assert.True(next.Active && next.Alpha == 1 && game.Widget<CloseButton>().IsInside(next));
+        }
+
+        Click(mouse, Close(), held: 60);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        Assert.False(tools.Active);
     }
 
     /// <summary>

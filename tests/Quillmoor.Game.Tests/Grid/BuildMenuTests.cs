@@ -66,6 +66,34 @@ public sealed class BuildMenuTests
         Assert.Equal(fields, game.Player.GRID_ELE.GridEleHarvGrnd.Count);
     }
 
+    /// <summary>
+    /// The menu comes back in place at once after a drop, and so do the buttons that stand aside for it: in no frame do they lie over
+    /// its sheet, whose last cards are at their height.
+    /// </summary>
+    [Fact]
+    public void After_a_drop_the_menu_comes_back_with_its_buttons_already_beside_it()
+    {
+        using var game = TestGame.AtLevel(5);
+        var data = Data_Manager.instance.Field;
+        var cell = game.FreeCell(data.sizeInInventory.X);
+        game.Carry(game.MenuEntry(GridElement.HarvestGround), game.Grid.GetGridPositionForElement(cell.X, cell.Y, data.sizeInInventory.X, data.sizeInInventory.Y));
+        game.Runtime.Input.Release(game.Pointer);
+
+        var over = new List<string>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var sheet = ScreenExtent.Box(game.BuildMenu.Sheet);
+            over.AddRange(new Widget[] { game.BuildMenu.ShopIcon, game.BuildMenu.StoreIcon }
+                .Where(button => game.BuildMenu.isPanelActive && ScreenExtent.Overlap(ScreenExtent.Box(button), sheet))
+                .Select(button => $"frame {frame}: {button.Name} at {ScreenExtent.Box(button)} over the sheet at {sheet}"));
+        }
+
+        Assert.NotNull(game.Grid.OccupantOf(cell));
+        Assert.True(game.BuildMenu.isPanelActive);
+        Assert.Empty(over);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -271,26 +271,37 @@ public sealed class MovingTests
         Assert.All(zooms, zoom => Assert.Equal(MainSceneCameraLogic.MinZoom + 10, zoom, 0.1f));
     }
 
+    /// <summary>
+    /// Over a taken spot the carried building, still drawn in front of the farm, is seen through, so that the reddened barn in its
+    /// way shows under it rather than being hidden by it.
+    /// </summary>
     [Fact]
     public void A_new_building_carried_from_the_build_menu_shows_red_over_a_taken_spot_and_green_over_a_free_one()
     {
         using var game = TestGame.AtLevel(24);
         var barn = game.Element(GridElement.Barn);
         var barnParts = barn.TrRotator.GetInBranch<MeshRenderer>().ToList();
+        var world = new WorldDrawList();
 
         game.Carry(game.MenuEntry(GridElement.Bakery), barn.Position);
         game.Play(0.2f);
         var carried = game.Grid.Node.GetInBranch<GridElementLogic>().Single(element => element.MyState == GridElementLogic.State.FirstDrag);
-        var marker = carried.Node.GetInBranch<FootprintMarker>().Single();
+        var (marker, carriedParts) = (carried.Node.GetInBranch<FootprintMarker>().Single(), carried.TrRotator.GetInBranch<MeshRenderer>().ToList());
         Assert.True(marker.IsShown);
         Assert.False(marker.Fits);
         Assert.Contains(barnParts, part => part.Tint != Color.White);
+        Assert.All(carriedParts.Select(part => part.Tint.A), alpha => Assert.InRange(alpha, 0.01f, 0.5f));
+        Visual.DrawAll(world);
+        Assert.False(world.InFront.Batches.IsEmpty);
 
         var free = game.FreeCell(carried.Columns);
         game.MoveTo(game.Grid.GetGridPositionForElement(free.X, free.Y, carried.Columns, carried.Rows));
         game.Play(0.2f);
         Assert.True(marker is { IsShown: true, Fits: true });
         Assert.All(barnParts, part => Assert.Equal(Color.White, part.Tint));
+        Assert.All(carriedParts.Select(part => part.Tint.A), alpha => Assert.Equal(1, alpha));
+        Visual.DrawAll(world);
+        Assert.False(world.InFront.Batches.IsEmpty);
         game.Release();
     }
 

@@ -139,6 +139,40 @@ public class ReviewTests
     }
 
     /// <summary>
+    /// The player closes the order board and at once presses the farm where it lay, and keeps the button down there: the press is
+    /// let go as aimed at the board, but his hand is at work all the while, and the prompt waits until he lets go and leaves the
+    /// game alone.
+    /// </summary>
+    [Fact]
+    public void The_prompt_waits_for_a_press_held_down_that_the_game_let_go_of()
+    {
+        using var game = TestGame.AtLevel(5, player => player.lastRateDate = long.MaxValue);
+        game.Play(1);
+        game.Player.lastRateDate = 0;
+        game.LookAt(game.Board.Position);
+        game.Open(game.Board);
+        var (input, close, point) = (game.Runtime.Input, game.PointOf(game.Widget<CloseButton>()), Display.Center);
+        var landed = new List<PressLanding>();
+        input.Landed += landed.Add;
+        input.Move(close);
+        input.Press(close);
+        game.Step();
+        input.Release(close);
+        game.Step();
+        input.Move(point);
+        input.Press(point);
+        game.Step();
+        Assert.True(!game.Shows<UI_OrderBoard>() && landed[^1].LetGo, "The press beside the board's close was taken.");
+
+        Velkaro.Services.Review.ReviewService.Reviewer.ShowRateUs(onViewHideAction: null);
+        game.Play(2 * (float)Attention.LookAboutSeconds);
+        Assert.Equal(0, game.Review.Prompts);
+        input.Release(point);
+        game.Play(1 + (float)Attention.LookAboutSeconds);
+        Assert.Equal(1, game.Review.Prompts);
+    }
+
+    /// <summary>
     /// The hand rests while the clouds cover a farm being loaded, but not for the prompt: a player who sets about dragging the view of
     /// the neighbour's farm as soon as it shows is not stopped by it, and it comes once he has left the farm alone.
     /// </summary>

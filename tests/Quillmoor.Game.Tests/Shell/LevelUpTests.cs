@@ -50,24 +50,38 @@ public class LevelUpTests
         });
     }
 
+    /// <summary>A good held before its level, as the bread of the first lessons or dynamite from a box, is captioned too.</summary>
     [Fact]
-    public void Every_tile_of_every_level_says_that_it_is_new_or_how_many_it_brings()
+    public void Every_tile_of_every_level_says_in_every_language_what_it_brings_and_fits_its_caption()
     {
-        using var game = TestGame.AtLevel(2);
+        using var game = TestGame.AtLevel(2).With(Resource.Dynamite, 2).With(Resource.Screw, 1);
         var levels = Data_Manager.instance.LevelProgression_Data.LevelsProgresion.Count();
+        var faults = new List<string>();
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            LanguageManager.Instance.CurrentLanguage = language;
+            var tiles = Enumerable.Range(2, levels - 1)
+                .SelectMany(level => LevelUnlocks.Of(level).Select(unlock => (level, tile: new UI_Resource_Info(unlock)))).ToList();
+            new Canvas().Add(new TileGrid(columns: 6, gap: 16) { tiles.Select(shown => shown.tile) });
+            game.Step();
+            faults.AddRange(tiles.Where(shown => shown.tile.txtBalance.Text == "" || !CaptionFits(shown.tile))
+                .Select(shown => $"{language} {shown.level}: {shown.tile.Unlock.Good?.Resource_Def.ToString() ?? shown.tile.Unlock.Kind?.ModelName} '{shown.tile.txtBalance.Text}'"));
+        }
 
-        var blank = Enumerable.Range(2, levels - 1)
-            .SelectMany(level => LevelUnlocks.Of(level).Select(unlock => (level, tile: new UI_Resource_Info(unlock))))
-            // A good in the barn already, as the bread of the first lessons, is neither new nor given.
-            .Where(shown => shown.tile.txtBalance.Text == "" && !(shown.tile.Unlock.Good is { } good && game.Stock(good.Resource_Def) > 0))
-            .Select(shown => $"{shown.level}: {shown.tile.Unlock.Good?.Resource_Def.ToString() ?? shown.tile.Unlock.Kind?.ModelName}");
+        Assert.Empty(faults);
+    }
 
-        Assert.Empty(blank);
+    /// <summary>Within its tile, and in type no smaller than the game's smallest.</summary>
+    private static bool CaptionFits(ResourceTile tile)
+    {
+        var ((low, high), (floor, ceiling)) = (ScreenExtent.Box(tile.txtBalance), ScreenExtent.Box(tile));
+        return tile.txtBalance.FittedSize >= FloatingText.LeastTypeSize
+            && low.X >= floor.X && high.X <= ceiling.X && low.Y >= floor.Y && high.Y <= ceiling.Y;
     }
 
     /// <summary>
     /// A good held before its level shows neither the mark of something new nor how many the barn holds, which would read as what
-    /// the level pays.
+    /// the level pays, but that the level unlocks it.
     /// </summary>
     [Fact]
     public void Only_what_the_player_has_never_held_is_marked_new_and_no_stock_reads_as_a_reward()
@@ -79,8 +93,7 @@ public class LevelUpTests
 
         var captions = game.Widgets<UI_Resource_Info>().Where(tile => tile.Unlock.Good != null)
             .ToDictionary(tile => tile.Unlock.Good!.Resource_Def, tile => tile.txtBalance.Text);
-        var isNew = LanguageManager.Text("lvlProg_New");
-        Assert.Equal(("", isNew), (captions[Resource.Plank], captions[Resource.Dynamite]));
+        Assert.Equal((LanguageManager.Text("lvlProg_Unlocked"), LanguageManager.Text("lvlProg_New")), (captions[Resource.Plank], captions[Resource.Dynamite]));
     }
 
     [Fact]

@@ -296,22 +296,27 @@ public class ShortageTests
 
     /// <summary>
     /// A button whose face is too small to hold the prompt in readable type, as the order board's bin, has it beside it in the
-    /// game's type, not shrunk onto its face past reading, and over none of the board's notes, goods, rewards or captions for as
-    /// long as it shows, also beside a Send button that swells as it beckons, on a farm whose chosen order can be sent.
+    /// game's type, not shrunk onto its face past reading, and over none of the board's notes, goods, rewards, captions or
+    /// buttons for as long as it shows, also beside a Send button that swells as it beckons, on a farm whose chosen order can be
+    /// sent, and online, where the button that asks friends for help stands over the bin.
     /// </summary>
     [Theory]
-    [InlineData(Language.English, 1280, 720, 10)]
-    [InlineData(Language.English, 1280, 720, 40)]
-    [InlineData(Language.English, 960, 720, 40)]
-    [InlineData(Language.DE, 960, 540, 10)]
-    [InlineData(Language.DE, 1920, 1080, 40)]
-    [InlineData(Language.JP, 960, 540, 10)]
-    [InlineData(Language.JP, 960, 540, 40)]
-    [InlineData(Language.RU, 1280, 960, 40)]
-    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height, int level)
+    [InlineData(Language.English, 1280, 720, 10, false)]
+    [InlineData(Language.English, 1280, 720, 40, false)]
+    [InlineData(Language.English, 960, 720, 40, false)]
+    [InlineData(Language.DE, 960, 540, 10, false)]
+    [InlineData(Language.DE, 1920, 1080, 40, false)]
+    [InlineData(Language.JP, 960, 540, 10, false)]
+    [InlineData(Language.JP, 960, 540, 40, false)]
+    [InlineData(Language.RU, 1280, 960, 40, false)]
+    [InlineData(Language.DE, 1280, 720, 40, true)]
+    [InlineData(Language.English, 960, 540, 40, true)]
+    [InlineData(Language.JP, 1920, 1080, 10, true)]
+    public void A_prompt_too_long_for_a_small_buttons_face_is_read_beside_it(Language language, int width, int height, int level, bool online)
     {
-        using var game = Seen(level, width, height, language);
+        using var game = Seen(level, width, height, language, online);
         game.ChooseOrder(0);
+        Assert.Equal(online, game.Shows("ordBoard_AskForHelp"));
 
         game.Tap("RemoveOrder");
         game.Step();
@@ -325,15 +330,17 @@ public class ShortageTests
         {
             var (min, max) = ScreenExtent.Box(prompt);
             Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= Display.Width && max.Y <= Display.Height, $"{min}..{max} off the screen");
-            Assert.DoesNotContain(game.Widget<UI_OrderBoard>().VisibleBranch(), part => part is Label or Picture && part.Size != default
+            var covered = game.Widget<UI_OrderBoard>().VisibleBranch().Where(part => part is Label or Picture or Button && part.Size != default
                 && !bin.Contains(part) && ScreenExtent.Overlap(ScreenExtent.Box(part), (min, max)));
+            Assert.Empty(covered.Select(part => part is Label label ? label.Text : part.Name));
         }
     }
 
     /// <summary>A farm at the level, in a window of that size and in that language, once the language's texts have settled.</summary>
-    private static TestGame Seen(int level, int width, int height, Language language)
+    private static TestGame Seen(int level, int width, int height, Language language, bool online = false)
     {
-        var game = TestGame.AtLevel(level, setup: new TestSetup { WindowPixels = new(width, height) });
+        var setup = new TestSetup { WindowPixels = new(width, height) };
+        var game = online ? TestGame.AtLevel(level, setup: setup with { Cloud = new MemoryCloud() }).GoOnline() : TestGame.AtLevel(level, setup: setup);
         game.Screens.uI_Settings.ChangeLanguage(language);
         game.Play(3);
         return game;

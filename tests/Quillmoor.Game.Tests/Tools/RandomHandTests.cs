@@ -41,5 +41,30 @@ public sealed class RandomHandTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// After the feed mill is placed the player taps the grass and rests, and the lesson covers the farm and glides the view to the guide, in frames of
+    /// 100 ms. A fifth of a second after the cover's first picture, before he can have seen it, the hand taps ripe wheat where the
+    /// view stood: the cover gives way, the tap opens the sickle, and the check takes it as aimed at the wheat that the still view
+    /// showed under the cover.
+    /// </summary>
+    [Fact]
+    public void A_tap_that_the_lesson_s_cover_gives_way_to_is_judged_by_the_still_view_beneath_it()
+    {
+        using var game = TestGame.New();
+        var field = QuickHandViewTests.RipeWheatInViewAfterTheFeedMill(game);
+        var (hand, faults, point) = (new RandomHand(game, new Random(1)), new List<string>(), game.PointOf(field));
+        hand.Misaimed += faults.Add;
+        var cover = game.Screens.cutSceneBlocker;
+        hand.Tap(QuickHandViewTests.Grass(game));
+        game.PlayUntil(() => cover.Active);
+        game.Play(0.2f, frameSeconds: 0.1f);
+
+        hand.Tap(point);
+        game.Play(0.3f, frameSeconds: 0.1f);
+
+        Assert.Empty(faults);
+        Assert.True(game.Shows("Sickle") && !cover.Active, "The lesson's cover took the tap aimed at the wheat.");
+    }
+
     private static GridElementLogic? BuildingAt(Vector2 point) => (HitTest.Topmost(point) as Component)?.Node.GetInParents<GridElementLogic>();
 }

@@ -311,6 +311,51 @@ public sealed class StallTests
         Assert.Equal(saved.Order(), stall.MarketItems.Where(slot => slot.Amount == 1).Select(slot => slot.ItemId));
     }
 
+    [Fact]
+    public void The_caption_of_an_empty_crate_keeps_between_its_posts_in_every_language_and_window()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.OpenStall();
+        var faults = new List<string>();
+        foreach (var (language, pixels) in Enum.GetValues<Language>().SelectMany(language =>
+            new Vector2[] { new(960, 540), new(1280, 720), new(1920, 1080) }.Select(pixels => (language, pixels))))
+        {
+            (LanguageManager.Instance.CurrentLanguage, Display.Pixels) = (language, pixels);
+            game.Play(0.3f);
+            foreach (var card in UI_Manager.Existing!.uI_Market.marketItemsList.Where(card => card.StrMarketItem.MarketItemState == MarketItemState.None))
+            {
+                var caption = card.Branch().OfType<Label>().Single(label => label.Key == "market_itemNewSale");
+                var (front, (low, high)) = (ScreenExtent.Box(card.Branch().OfType<Picture>().Single(picture => picture.Sprite == MarketArt.CrateFront)), ScreenExtent.Box(caption));
+                float posts = MarketArt.CratePostReach * (front.Max.X - front.Min.X) / MarketArt.CrateSize.X;
+                if (caption.Overflows || low.X < front.Min.X + posts || high.X > front.Max.X - posts)
+                {
+                    faults.Add($"{language} {pixels}: \"{caption.Text}\" spans {low.X}..{high.X} over a front of {front.Min.X}..{front.Max.X}");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>A crate just bought stays under the resting pointer, which it answers by swelling: it does so on its shelf.</summary>
+    [Fact]
+    public void A_crate_under_the_pointer_swells_standing_on_its_shelf_beside_the_others()
+    {
+        using var game = TestGame.AtLevel(40);
+        game.Player.Diamonds = game.Element<Market>().Data.SlotCost.Sum();
+        game.OpenStall();
+        game.TapTwice(ScrolledTo(game.Widget("NewSlot")));
+        game.Play(1);
+
+        var bought = game.Slots.Max(slot => slot.ItemId);
+        var fronts = UI_Manager.Existing!.uI_Market.marketItemsList.Where(card => card.StrMarketItem.MarketItemState == MarketItemState.None)
+            .ToDictionary(card => card.StrMarketItem.ItemId, card => ScreenExtent.Box(card.Branch().OfType<Picture>().Single(picture => picture.Sprite == MarketArt.CrateFront)));
+        var mate = fronts.Where(front => front.Key != bought).MinBy(front => MathF.Abs(front.Value.Min.Y - fronts[bought].Min.Y)).Value;
+
+        Assert.True(fronts[bought].Max.X - fronts[bought].Min.X > 1.02f * (mate.Max.X - mate.Min.X), "the crate just bought swells under the resting pointer");
+        Assert.Equal(mate.Min.Y, fronts[bought].Min.Y, 1.5f);
+    }
+
     private static Widget ScrolledTo(Widget widget)
     {
         widget.FindAbove<ScrollView>()!.ScrollTo(widget);

@@ -131,6 +131,9 @@ public sealed partial class RandomHand
             Planned = DrawnInEarlierViews(point, within: PlannedSeconds),
             Unanswered = lastTap is { } tap && doubleOf == null ? DrawnInStillView(point, tap) : null,
             InLessonGlide = DrawnInLessonViews(point),
+            Beneath = HitTest.Drawn(point) is Widget drawn && (drawn.FindAbove<Screen>() ?? drawn).CameIn is var came
+                ? DrawnInLessonViews(point, beneathFrom: came) ?? [Answering(HitTest.Pressed(point, came))]
+                : null,
         };
         // A button still held from before hears no new press.
         if (!Input.MouseIsHeld)
@@ -244,10 +247,11 @@ public sealed partial class RandomHand
     /// the still one that the glide left, and those drawn at least a hand's moment before. Whatever else lies there slid under the
     /// pointer. None while no lesson glides the view.
     /// </summary>
-    private List<object?>? DrawnInLessonViews(Vector2 point) =>
+    /// <param name="beneathFrom">Passes over the screens that came onto the screen in that frame or since.</param>
+    private List<object?>? DrawnInLessonViews(Vector2 point, long? beneathFrom = null) =>
         lessonViews is [.., var newest] && Time.Elapsed - newest.At <= LessonGlideSeconds && newest.Camera == Camera.Main
             ? [.. lessonViews.Where(view => view.Still || Time.Elapsed - view.At >= LessonAimSeconds)
-                .Select(view => Answering(Camera.AsSeen(view.Pose, point, static point => HitTest.Pressed(point))))]
+                .Select(view => Answering(Camera.AsSeen(view.Pose, (point, beneathFrom), static aim => HitTest.Pressed(aim.point, aim.beneathFrom))))]
             : null;
 
     /// <summary>
@@ -304,7 +308,7 @@ public sealed partial class RandomHand
         }
         // A press made while a lesson glides the view by itself goes to what the player can have aimed at: what the still view that
         // the glide left showed there, or a picture a hand's moment old.
-        else if (!landing.LetGo && on is not (null or Widget) && aim.InLessonGlide is { } seen && !seen.Contains(aim.Result.Thing)
+        else if (!landing.LetGo && on is not (null or Widget) && aim.SeenInLessonGlide is { } seen && !seen.Contains(aim.Result.Thing)
             && !ReferenceEquals(aim.Result.Thing, aim.Before?.Thing))
         {
             Misaimed?.Invoke($"A press at {landing.Position:0}, made while a lesson glided the view, landed on {Describe(aim.Result.Thing)}, "
@@ -356,7 +360,8 @@ public sealed partial class RandomHand
             meant = glidedAway ? before.Thing : aim.Drawn;
             return glidedAway ? landed.On is Widget widget && widget.FindAbove<WorldAnchor>() == null : IsSame(landed.Thing, aim);
         }
-        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing) || aim.InLessonGlide?.Contains(landed.Thing) == true;
+        return IsSame(landed.Thing, aim) || aim.Earlier.Contains(landed.Thing) || aim.SeenInLessonGlide?.Contains(landed.Thing) == true
+            || (aim.GaveWay && aim.Beneath!.Contains(landed.Thing));
     }
 
     /// <summary>The building or pen that a thing of the world belongs to, as an animal to its pen, which walks meanwhile.</summary>
@@ -409,6 +414,19 @@ public sealed partial class RandomHand
 
         /// <inheritdoc cref="DrawnInLessonViews"/>
         public List<object?>? InLessonGlide { get; init; }
+
+        /// <summary>
+        /// What lay beneath the screen drawn at the point and all that came after it, in the lesson's views while one glides the
+        /// view, or else in the view now: where the screen gave way to the press, as one that came by itself before the player
+        /// could have seen it does, the press goes there.
+        /// </summary>
+        public List<object?>? Beneath { get; init; }
+
+        /// <summary>The widget drawn at the point has gone as the press was played, giving way to it.</summary>
+        public bool GaveWay => Beneath != null && Drawn is Widget { IsActive: false };
+
+        /// <summary>What the lesson's views showed at the point, beneath what gave way to the press as well.</summary>
+        public List<object?>? SeenInLessonGlide => GaveWay && InLessonGlide is { } seen ? [.. seen, .. Beneath!] : InLessonGlide;
 
         /// <summary>The hand moved the button about while it was down: let go anywhere, it ends a drag.</summary>
         public bool Dragged { get; set; }

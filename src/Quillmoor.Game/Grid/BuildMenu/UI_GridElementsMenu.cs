@@ -141,7 +141,7 @@ public sealed partial class UI_GridElementsMenu : Widget
     /// <summary>
     /// Opens the menu again once what was taken from it has been set down or given up, in place at once rather than sliding in: a
     /// quick hand goes straight back to the entry that it took the last one from, and must find it there, not the farm under a
-    /// panel on its way.
+    /// panel on its way. The buttons beside it are there at once too, rather than gliding over its last cards.
     /// </summary>
     public void ComeBack()
     {
@@ -150,6 +150,8 @@ public sealed partial class UI_GridElementsMenu : Widget
         {
             sliding?.Stop();
             panel.Position = Vector2.Zero;
+            ShopIcon.Settle();
+            StoreIcon.Settle();
         }
     }
 

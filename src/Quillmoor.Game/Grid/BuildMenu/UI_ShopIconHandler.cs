@@ -53,19 +53,27 @@ public sealed class UI_ShopIconHandler : Widget
         isMoved = !toInitialPosition;
         button.Icon!.Sprite = isMoved ? SpriteMoved ?? SpriteInitial : SpriteInitial;
         ShowNotifications();
-        var target = initialPosition + new Vector2(isMoved ? UI_GridElementsMenu.PanelWidth : 0, 0);
         StopTasks();
         if (IsActive)
         {
-            this.SlideTo(target, GlideSeconds);
+            this.SlideTo(AsideOrHome, GlideSeconds);
         }
         else
         {
-            Position = target;
+            Position = AsideOrHome;
         }
     }
 
+    /// <summary>Ends its glide where it was going, as the menu that it stands aside for does when it comes back in place at once.</summary>
+    public void Settle()
+    {
+        StopTasks();
+        Position = AsideOrHome;
+    }
+
     public void SwitchButtonPosition() => MoveButton(isMoved);
+
+    private Vector2 AsideOrHome => initialPosition + new Vector2(isMoved ? UI_GridElementsMenu.PanelWidth : 0, 0);
 
     public void SetNotificationCount(int count)
     {

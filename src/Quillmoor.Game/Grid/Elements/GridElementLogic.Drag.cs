@@ -67,6 +67,7 @@ public abstract partial class GridElementLogic
         var inTheWay = cell.Spanning(Columns, Rows).Select(Grid.OccupantOf).Append(body).Append(refusal.StoodIn).OfType<GridElementLogic>()
             .Distinct().Except([this]);
         marker.PointOut(inTheWay.Select(element => element.TrRotator));
+        SeeThrough(!fits);
         ShowBandWhereFree(cell);
         if (fits)
         {

@@ -8,10 +8,16 @@ public abstract partial class GridElementLogic
     private const float AppearSeconds = 0.3f;
     private const float LowestCollider = 1.5f;
 
+    /// <summary>How opaque a carried model is over a spot where it does not fit.</summary>
+    private const float SeeThroughAlpha = 0.25f;
+
     private FootprintMarker marker = null!;
     private NavObstacle? myObstacle;
     private TimedTask? lifting;
     private string? lookName;
+
+    /// <summary>The parts of a carried model that are seen through, with how opaque each was.</summary>
+    private readonly Dictionary<MeshRenderer, float> seenThrough = [];
 
     public BoxCollider MyCollider { get; private set; } = null!;
 
@@ -96,6 +102,24 @@ public abstract partial class GridElementLogic
         }
     }
 
+    /// <summary>
+    /// Over a spot where it does not fit, the carried model, drawn in front of the farm, is seen through, so that what is in the way
+    /// shows reddened under it: a large model would hide it, and with it why the spot is refused.
+    /// </summary>
+    private void SeeThrough(bool through)
+    {
+        foreach (var (part, alpha) in seenThrough)
+        {
+            part.Tint = part.Tint.WithAlpha(alpha);
+        }
+        seenThrough.Clear();
+        foreach (var part in through ? TrRotator.GetInBranch<MeshRenderer>() : [])
+        {
+            seenThrough[part] = part.Tint.A;
+            part.Tint = part.Tint.WithAlpha(part.Tint.A * SeeThroughAlpha);
+        }
+    }
+
     /// <summary>Lets the model spring, as it does at every tap.</summary>
     protected void Squash() => Animator.SetTrigger(Triggers.Selected);
 
@@ -138,6 +162,7 @@ public abstract partial class GridElementLogic
             return;
         }
         marker.IsShown = lifted;
+        SeeThrough(false);
         if (lifted && IsOnGrid)
         {
             ShowBandWhereFree(Cell);

@@ -71,6 +71,23 @@ public abstract partial class GridElementLogic
         }
     }
 
+    /// <summary>
+    /// The press turned out a stroke of an icon drawn over the element, as the feed of a coop that the view glides to: it was never
+    /// the element's, and leaves it as it found it.
+    /// </summary>
+    public void OnPointerCancel(PointerEvent eventData)
+    {
+        if (MyState == State.FillingArrow && eventData.PointerId <= 0)
+        {
+            longPress?.Stop();
+            if (showsArrow)
+            {
+                UI_Manager.instance.Hide();
+            }
+            MyState = pressFoundPanel && !showsArrow ? State.ShowProduction : State.Ready;
+        }
+    }
+
     public void OnPointerClick(PointerEvent eventData)
     {
         if (MyState == State.ShowProduction && pressFoundPanel)

@@ -112,6 +112,9 @@ public sealed class ResGenContainerFacility : GridElementLogic<GridEleResGenFac,
     {
         if (animals.Find(animal => animal.IsCollectable) is { } ready)
         {
+            // The bubble has done what it was there for: it steps aside, and the pen's tools come where it floated. A quick second
+            // press at its spot was aimed at the bubble again, not at the feed or the basket that took its place.
+            Input.ClickChangesWhatWasClicked();
             ClickFromEntity(ready.entityIndex);
         }
     }

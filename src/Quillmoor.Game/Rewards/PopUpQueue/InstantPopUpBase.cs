@@ -24,6 +24,15 @@ public abstract class InstantPopUpBase : Screen
 
     public virtual void OpenPopUp() => Show();
 
+    /// <summary>It came at a start or in a pass, not at the player's tap, as on its icon.</summary>
+    public bool CameByItself { get; private set; }
+
+    public override void Show()
+    {
+        CameByItself = !Input.IsClicking;
+        base.Show();
+    }
+
     /// <summary>
     /// What the pop-up has to tell at a start, such as the showing of an offer. Once the player has closed it, it opens at a later
     /// start only when this has changed. None for a pop-up that opens at every start that finds it due.

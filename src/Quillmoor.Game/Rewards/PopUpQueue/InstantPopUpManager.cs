@@ -19,6 +19,9 @@ public sealed partial class InstantPopUpManager : Widget
     /// <summary>The news of the pop-up in front as last told, which the player's own doings there, as a step bought, change.</summary>
     private string? toldInFront;
 
+    /// <summary>The pop-up that the last frame showed in front, if any.</summary>
+    private InstantPopUpBase? shownInFront;
+
     public InstantPopUpManager() => this.Covering();
 
     /// <summary>Raised once when a custom pass ends, and then emptied. Subscribe before the pass starts.</summary>
@@ -140,12 +143,14 @@ public sealed partial class InstantPopUpManager : Widget
     /// Of several that are open, the player sees one at a time, and none behind a sheet of the device's, a level-up or a dialogue,
     /// such as the lesson's that begins after the start has opened its pop-ups: its title would lie over theirs. What has been in
     /// front of the player has told its news, even if the game is closed on it before the player closes it, and so has what the
-    /// player did there; what waited behind it has not.
+    /// player did there; what waited behind it has not. One that came by itself and now shows, as the next when the one before is
+    /// closed or what covered it goes, comes under a hand that may be on its way to what lay there.
     /// </summary>
     protected override void OnLateUpdate()
     {
         bool covered = SystemSheet.IsOpen || UI_Manager.Existing is { } screens
             && (screens.dialogueManager.Active || screens.uI_LevelProgression.IsShowingLevelUp);
+        InstantPopUpBase? shown = null;
         for (int i = popUps.Count - 1; i >= 0; i--)
         {
             if (popUps[i].popUpBase is { Active: true } open)
@@ -155,6 +160,10 @@ public sealed partial class InstantPopUpManager : Widget
                     (inFront, toldInFront) = (open, open.News);
                     RememberSeen(popUps[i]);
                 }
+                if (!covered)
+                {
+                    shown = open;
+                }
                 (open.Alpha, covered) = (covered ? 0 : 1, true);
             }
         }
@@ -162,6 +171,11 @@ public sealed partial class InstantPopUpManager : Widget
         {
             inFront = null;
         }
+        if (shown != shownInFront && shown is { CameByItself: true })
+        {
+            Input.CameOver(shown);
+        }
+        shownInFront = shown;
     }
 
     /// <summary>The pop-up of a custom pass waits for a story or a dialog that came up meanwhile, and gives way to a level-up.</summary>

@@ -12,6 +12,9 @@ public sealed class FloatingText : Label
     public const float LeastTypeSize = 24;
     private const float RisePerSecond = 100;
 
+    /// <summary>How fast a refusal drawn on a button goes once the button answers, so that its caption is soon read again.</summary>
+    private const float AnsweredFadePerSecond = 8;
+
     /// <summary>How many times a message is pushed out of what it must keep clear of, which may push it into another.</summary>
     private const int ClearingPasses = 4;
 
@@ -24,6 +27,10 @@ public sealed class FloatingText : Label
     /// <summary>For a text drawn on something: the screen rectangle it fits in, and the parts that fade while it shows.</summary>
     private readonly Func<(Vector2 Min, Vector2 Max)>? face;
     private readonly IEnumerable<Widget> covered = [];
+
+    /// <summary>The grey button that a refusal is drawn on: what it says stops holding when the button answers.</summary>
+    private readonly Button? refusedBy;
+    private float answeredFade;
 
     /// <summary>How opaque the parts of the button that it is drawn on were.</summary>
     private readonly Dictionary<Widget, float> coveredAlpha = [];
@@ -47,7 +54,7 @@ public sealed class FloatingText : Label
     public FloatingText(string text, Button button)
         : this(text, button, () => (button.ToScreen(new(button.Style.Padding.Left, button.Style.Padding.Bottom)),
             button.ToScreen(button.Size - new Vector2(button.Style.Padding.Right, button.Style.Padding.Top))), button.Children) =>
-        Style = Style with { Size = MathF.Min(Style.Size, button.Style.Text.Size) };
+        (Style, refusedBy) = (Style with { Size = MathF.Min(Style.Size, button.Style.Text.Size) }, button.Interactable ? null : button);
 
     /// <summary>
     /// A text drawn in place of a panel's heading and in its ink, which fades as the text shows and comes back as it fades; it
@@ -119,7 +126,11 @@ public sealed class FloatingText : Label
     {
         elapsed += Time.Delta;
         Follow();
-        Alpha = MathF.Min(1, 1 - (elapsed - steadySeconds) * fadePerSecond);
+        if (refusedBy is { Interactable: true })
+        {
+            answeredFade += Time.Delta * AnsweredFadePerSecond;
+        }
+        Alpha = MathF.Min(1, 1 - MathF.Max((elapsed - steadySeconds) * fadePerSecond, answeredFade));
         if (Alpha <= 0 || DrawnOn is { IsVisible: false })
         {
             Destroy();

@@ -44,8 +44,11 @@ public static class Attention
         // A pop-up that waits behind another or behind a sheet is faded out, and open all the same.
         && !screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsActive: true });
 
-    /// <summary>No press is down and nothing is carried: the player is not in the middle of a tap or a stroke.</summary>
-    public static bool HandIsFree => !Input.MouseIsHeld && Input.Touches.Count == 0 && !Input.IsDragging;
+    /// <summary>
+    /// No press is down, even one that the game let go of, and nothing is carried: the player is not in the middle of a tap or a
+    /// stroke.
+    /// </summary>
+    public static bool HandIsFree => !Input.IsPressing && !Input.IsDragging;
 
     /// <summary>
     /// Seconds that a window which answers a tap on the farm, such as the word that something opens at a later level or what a

@@ -48,8 +48,8 @@ public sealed partial class UI_Manager
     /// A text about a button. On a dialog it is held inside the dialog's frame, clear of the dialog's texts and pictures: just below
     /// the button, else just above it, else beside it; where the frame has no such room, as when the good's tile and its count sit
     /// right above a button at the frame's foot, it is drawn on the button itself, in place of the button's caption; on a face too
-    /// small for that, as the order bin's, it is held beside in smaller type, and only where even that finds no room, over the
-    /// dialog's texts and pictures. A card over
+    /// small for that, as the order bin's, it is held beside in smaller type, where even that finds no room, just outside the
+    /// frame, and only where the screen leaves no room there either, over the dialog's texts and pictures. A card over
     /// the farm that has a heading holds it in place of the heading. Other panels are too small to hold it beside their title and
     /// buttons, so it is held just below the panel, or just above it where the screen ends. It keeps to the panel while the panel
     /// moves.
@@ -82,7 +82,8 @@ public sealed partial class UI_Manager
             {
                 if (size != default)
                 {
-                    besideButton ??= (PlaceOnDialog(panel, button, half) ?? PlaceOnDialog(panel, button, half, overContent: true)) - button.ScreenCenter;
+                    besideButton ??= (PlaceOnDialog(panel, button, half) ?? PlaceOffDialog(panel, button, half)
+                        ?? PlaceOnDialog(panel, button, half, overContent: true)) - button.ScreenCenter;
                 }
                 return button.ScreenCenter + (besideButton ?? default);
             }
@@ -190,6 +191,21 @@ public sealed partial class UI_Manager
         return sides.SelectMany(side => Shifts(side.At, side.Away, eitherWay: false).SelectMany(away =>
                 Shifts(side.At + side.Away * away, side.Along, eitherWay: true).Select(along => side.At + side.Away * away + side.Along * along)))
             .Where(at => IsWithin(at) && (overContent || IsClear(at))).Select(at => (Vector2?)at).FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Just below the dialog's frame, else just above it, in line with the button, on the screen and clear of the head-up display:
+    /// on the farm rather than over the dialog's cards and buttons, as over the order board's next card and the button that asks
+    /// friends for help, which leave no room about the bin. None where neither side has room.
+    /// </summary>
+    private Vector2? PlaceOffDialog(Widget frame, Widget button, Vector2 half)
+    {
+        var (low, high) = ScreenExtent.Box(frame);
+        var x = Math.Clamp(button.ScreenCenter.X, half.X, Display.Width - half.X);
+        var hud = HudParts().ToList();
+        return new[] { new Vector2(x, low.Y - half.Y), new Vector2(x, high.Y + half.Y) }
+            .Where(at => IsOnScreen(at, half) && !hud.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part)))
+            .Select(at => (Vector2?)at).FirstOrDefault();
     }
 
     /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>

@@ -8,9 +8,17 @@ public sealed class UI_MarketItem : Button
 
     private const float BuyerSize = 104;
 
+    /// <summary>The crate's front between its posts, less the outline of the type, that a caption on it takes at most.</summary>
+    private static readonly float FaceWidth = MarketArt.CrateSize.X - 2 * MarketArt.CratePostReach - 12;
+
     private readonly Widget view = new Widget().Sized(CardWidth, CardHeight).ClickThrough();
 
-    public UI_MarketItem() : base(Theme.Bare) => Add(view);
+    /// <summary>It swells under the pointer from its foot, so that its crate stays on the shelf beside the others.</summary>
+    public UI_MarketItem() : base(Theme.Bare)
+    {
+        Add(view);
+        Content.Aligned(Anchors.Bottom);
+    }
 
     public StrMarketItem StrMarketItem { get; private set; }
 
@@ -44,7 +52,7 @@ public sealed class UI_MarketItem : Button
             _ => [(-68, -10, 14), (68, -10, -14), (0, 2, 0)],
         };
         heap.Add(places.Select(place => new Picture(good, amount == 1 ? 150 : 132) { Rotation = place.Tilt }.Over(Anchors.Top, place.X, place.Y - 8)));
-        return new Widget { new Picture(MarketArt.CrateBack).Covering(), heap, new Picture(MarketArt.CrateFront).Covering() }.Sized(290, 160);
+        return new Widget { new Picture(MarketArt.CrateBack).Covering(), heap, new Picture(MarketArt.CrateFront).Covering() }.Sized(MarketArt.CrateSize.X, MarketArt.CrateSize.Y);
     }
 
     private static Widget OnShelf(Widget crate) => crate.At(Anchors.Bottom, 0, 20);
@@ -62,7 +70,7 @@ public sealed class UI_MarketItem : Button
         [
             OnShelf(Crate(null)),
             new Picture(Icons.Get("plus"), 84).Over(Anchors.Center, 0, 44),
-            new Label(Theme.OutlinedSmall.Sized(32)) { Key = "market_itemNewSale" }.Sized(256, 76).Over(Anchors.Bottom, 0, 64),
+            new Label(Theme.OutlinedSmall.Sized(32)) { Key = "market_itemNewSale" }.OneLine().Sized(FaceWidth, 76).Over(Anchors.Bottom, 0, 64),
         ]
         : [OnShelf(Crate(null))];
 

@@ -372,10 +372,7 @@ public sealed class QuickHandViewTests
     public void The_lesson_s_move_after_the_feed_mill_gives_way_to_a_tap_on_the_wheat_made_as_it_covered_the_farm()
     {
         using var game = TestGame.New();
-        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
-        game.Skip(TimeSpan.FromMinutes(10));
-        var field = game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest);
-        game.LookAt(field.Position);
+        var field = RipeWheatInViewAfterTheFeedMill(game);
         var point = game.PointOf(field);
 
         game.PlayUntil(() => game.Screens.cutSceneBlocker.Active);
@@ -460,6 +457,16 @@ public sealed class QuickHandViewTests
     }
 
     /// <summary>A point of the screen at which nothing but the ground is drawn.</summary>
+    /// <summary>The newcomer has placed the feed mill and waited ten minutes; the view rests on a ripe field.</summary>
+    internal static HarvestGround RipeWheatInViewAfterTheFeedMill(TestGame game)
+    {
+        new TutorialPlayer(game).PlayTo(TutStep.FeedMillBought);
+        game.Skip(TimeSpan.FromMinutes(10));
+        var field = game.Grid.Elements.OfType<HarvestGround>().First(field => field.readyToHarvest);
+        game.LookAt(field.Position);
+        return field;
+    }
+
     internal static Vector2 Grass(TestGame game)
     {
         game.Use();

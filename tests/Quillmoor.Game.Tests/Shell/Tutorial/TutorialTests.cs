@@ -828,6 +828,29 @@ public sealed class TutorialTests
         Assert.True(game.Board.TruckOnOrderBoard);
     }
 
+    /// <summary>
+    /// The lesson's words drawn on the grey send button stand in for its caption; once the eggs are chosen the button answers, and
+    /// its caption is read again at once, not the words about a choice already made.
+    /// </summary>
+    [Fact]
+    public void The_send_button_reads_its_caption_again_as_soon_as_the_eggs_are_chosen()
+    {
+        using var game = PlayedTo(TutStep.SendOrder, out _).With(Resource.Bread, 20).With(Resource.Egg, 20);
+        game.PlayUntil(() => game.Board.TruckOnOrderBoard);
+        game.Open(game.Board);
+        var send = (Button)game.Widget("ordBoard_Send");
+        game.Tap(send);
+        game.Play(0.3f);
+        Assert.Equal(0, send.Caption!.Alpha);
+
+        game.Tap("Order1");
+        game.Play(0.2f);
+
+        Assert.True(send.Interactable);
+        Assert.DoesNotContain(game.Widgets<FloatingText>(), text => text.DrawnOn == send);
+        Assert.All(send.Children, part => Assert.Equal(1, part.Alpha));
+    }
+
     [Fact]
     public void The_first_order_counts_when_its_eggs_are_bought_with_diamonds()
     {
