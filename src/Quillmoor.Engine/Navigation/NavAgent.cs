@@ -390,9 +390,11 @@ public sealed partial class NavAgent : Component
             }
             var offset = (other.Node.Position - from) with { Y = 0 };
             var (along, reach, pace) = (Vector3.Dot(offset, ahead), Reach(other), Vector3.Dot(other.Velocity, ahead));
-            // One that it walks through after waiting too long for them it passes at its pace where that is the quicker way
-            // out of them, rather than walk on inside them at a share of theirs; where it is no quicker, it drops back out.
-            if (other == passingThrough && Pace * FollowingShare >= pace)
+            // One that walks through another after waiting too long for them passes them, and whoever walks just ahead, at its
+            // pace where that is the quicker way out of them, rather than walk on inside them at a share of theirs; where it is no
+            // quicker, it drops back out. A horse that walked through a visitor kept behind another who crawled beside her, at a
+            // share of that one's pace, and stood in the first for as long.
+            if (passingThrough != null && Pace * FollowingShare >= pace)
             {
                 continue;
             }

@@ -1107,6 +1107,35 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One who walks through another after its wait, in a lane too narrow for two, keeps behind nobody who walks slowly just
+    /// ahead until it is out of them: a horse who walked through a visitor kept behind another who crawled beyond her, at a
+    /// share of that one's pace, and stood in the first for as long.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(4)]
+    public void One_who_walks_through_another_keeps_behind_nobody_who_crawls_beyond_them(float frame)
+    {
+        // The lane is the only gap in a wall across the land; a visitor stands in it, and another crawls on beyond her.
+        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        var horse = PetAt("Horse", 30, 80, 5.2f, 14.25f, speed: 1.5f);
+        var (standing, crawling) = (VisitorAt(70, 80, 7, 6), VisitorAt(80, 80, 7, 6));
+        crawling.Speed = 0.15f;
+        crawling.MoveTo(new Vector3(150, 0, 80));
+        horse.Node.Get<NavAgent>()!.MoveTo(new Vector3(130, 0, 80));
+
+        var (inside, longest) = (0f, 0f);
+        for (var played = 0f; horse.Node.Get<NavAgent>()!.Destination != null && played < 200; played += frame)
+        {
+            runtime.Step(frame);
+            inside = horse.Footprint.DepthInto(standing.Node.Get<NavBody>()!.Footprint) > 1 ? inside + frame : 0;
+            longest = MathF.Max(longest, inside);
+        }
+        Assert.Equal(new Vector3(130, 0, 80), horse.Node.Position);
+        Assert.True(longest < MomentOfPassing, $"The horse stood {longest:0.0} s inside the visitor.");
+    }
+
+    /// <summary>
     /// One whose body is wider than a narrow lane between two walls, turned across it, and who meets another coming the other
     /// way there, gets where it goes, and does not stand in the walls meanwhile where its body reaches deeper into them than a
     /// graze: a dog who turned past the corner of the chicken coop stood in the coop for as long as it waited for another dog
