@@ -573,6 +573,35 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One at the flank of a vehicle that stands turning at a bend, in the lane that it turns into, steps out of the ground that
+    /// its ends sweep rather than only out of that lane: stepped to the edge of the lane, it stood in the vehicle's back half,
+    /// which reached beyond the lane across it, for a whole long frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(4)]
+    public void One_at_the_flank_of_a_vehicle_that_turns_at_a_bend_steps_out_of_its_body(float frame)
+    {
+        var truck = AgentAt(0, 0);
+        (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength, truck.TurnSpeed) = (NavGround.Road, 5, 6.15f, 11.9f, 280);
+        var truckBody = truck.Node.Add(new NavBody(new Vector2(12.3f, 23.8f)));
+        var walker = VisitorAt(6.5f, -5.6f, 8.95f, 6.92f);
+        var walkerBody = walker.Node.Get<NavBody>()!;
+        walker.Speed = 10;
+        walker.MoveTo(new Vector3(0, 0, -150));
+        truck.MoveTo(new Vector3(150, 0, 0));
+
+        var (inside, longest) = (0f, 0f);
+        for (var played = 0f; played < 30; played += frame)
+        {
+            runtime.Step(played < 0.75f ? 1 / 60f : frame);
+            inside = walkerBody.Footprint.DepthInto(truckBody.Footprint) > 1 ? inside + (played < 0.75f ? 1 / 60f : frame) : 0;
+            longest = MathF.Max(longest, inside);
+        }
+        Assert.True(longest < 1, $"The walker stood {longest:0.0} s in the truck.");
+    }
+
+    /// <summary>
     /// A vehicle that turns round onto a road as it drives on does not carry its swing into one who stands just clear of it,
     /// as one who has made way for it stands at the road's bend, however long the frames: moved on a frame's way while turned
     /// across, as in the frames of a busy machine, its ends swept through them before they could step out.
