@@ -284,10 +284,13 @@ public sealed partial class NavAgent
 
     /// <summary>
     /// The point round which a vehicle turns, when this one stands beside its lane where its ends sweep, and steps out of that
-    /// ground. One in its lane steps out of the lane first, as the vehicle brakes for those in its lane.
+    /// ground. One in its lane steps out of the lane first, as the vehicle brakes for those in its lane, unless it stands in
+    /// the body of a vehicle that turns round its middle: turned across the lane, the vehicle reaches beyond it, and one who
+    /// stepped only to the edge of the lane stood in its back half for a whole long frame.
     /// </summary>
     private Vector3? SweptBy(NavAgent vehicle) =>
-        vehicle.IsVehicle && vehicle.TurnsAt is { } pivot && InTheSweep(vehicle, this, Node.Position, pivot) && PlaceInLane(vehicle, this) == null
+        vehicle.IsVehicle && vehicle.TurnsAt is { } pivot && InTheSweep(vehicle, this, Node.Position, pivot)
+        && (PlaceInLane(vehicle, this) == null || (pivot == vehicle.Node.Position && InTheBodyOf(vehicle, Flat(Node.Position))))
             ? pivot : null;
 
     /// <summary>Where it stands in a vehicle's lane, when the vehicle's front is so near that it makes way.</summary>
@@ -329,21 +332,20 @@ public sealed partial class NavAgent
     /// <summary>Whether the straight way between the points takes its body through the ground that a vehicle holds.</summary>
     private bool CrossesTheBodyOf(NavAgent vehicle, Vector3 from, Vector3 to)
     {
-        if (vehicle.Node.Get<NavBody>() is not { } body)
-        {
-            return false;
-        }
-        var (footprint, steps) = (body.Footprint, (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize));
+        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize);
         for (var step = 1; step <= steps; step++)
         {
-            var at = Flat(Vector3.Lerp(from, to, (float)step / steps));
-            if (new Footprint(at, new Vector2(BodyReach), Vector3.UnitZ).DepthInto(footprint) > 0)
+            if (InTheBodyOf(vehicle, Flat(Vector3.Lerp(from, to, (float)step / steps))))
             {
                 return true;
             }
         }
         return false;
     }
+
+    /// <summary>Whether its body, however it is turned, would reach there into the ground that a vehicle holds.</summary>
+    private bool InTheBodyOf(NavAgent vehicle, Vector3 at) =>
+        vehicle.Node.Get<NavBody>() is { } body && new Footprint(at, new Vector2(BodyReach), Vector3.UnitZ).DepthInto(body.Footprint) > 0;
 
     /// <summary>
     /// The nearest place just outside a vehicle's lane, on either side and a few steps along it, where the whole body has room on

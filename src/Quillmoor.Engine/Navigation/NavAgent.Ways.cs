@@ -82,31 +82,100 @@ public sealed partial class NavAgent
             {
                 continue;
             }
-            if ((other.Spot is { } spot && Passes(spot, other.Reach))
-                || (other.Node.Get<NavAgent>() is not { Destination: not null } && Passes(other.Node.Position, other.Reach)))
+            if ((other.Spot is { } spot && ComesNearer(Node.Position, way, spot, other.Reach + Radius))
+                || (other.Node.Get<NavAgent>() is not { Destination: not null } && ComesNearer(Node.Position, way, other.Node.Position, other.Reach + Radius)))
             {
                 return true;
             }
         }
         return false;
+    }
 
-        bool Passes(Vector3 place, float reach)
+    /// <summary>
+    /// Whether the way from that point by those corners comes nearer than the point lies to a body there, within that reach of
+    /// its middle.
+    /// </summary>
+    private bool ComesNearer(Vector3 start, IEnumerable<Vector3> way, Vector3 place, float reach)
+    {
+        var (from, centre) = (start with { Y = 0 }, place with { Y = 0 });
+        var near = MathF.Min(reach, Vector3.Distance(from, centre));
+        foreach (var corner in way)
         {
-            var (from, centre) = (Node.Position with { Y = 0 }, place with { Y = 0 });
-            var near = MathF.Min(reach + Radius, Vector3.Distance(from, centre));
-            foreach (var corner in way)
+            var to = corner with { Y = 0 };
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize * 2));
+            for (var step = 1; step <= steps; step++)
             {
-                var to = corner with { Y = 0 };
-                var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / NavGrid.TileSize * 2));
-                for (var step = 1; step <= steps; step++)
+                var point = Vector3.Lerp(from, to, (float)step / steps);
+                if (Vector3.Distance(point, centre) < near)
                 {
-                    var point = Vector3.Lerp(from, to, (float)step / steps);
-                    if (Vector3.Distance(point, centre) < near)
+                    return true;
+                }
+            }
+            from = to;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether no ground free of what is built, but for its home, joins where it stands to that point: the one or the other is
+    /// walled in. Looked for from both ends at once, a tile at a time, so that it costs no more than the smaller of the two
+    /// grounds. Where it stands is let off as far as its radius, as it is to <see cref="CrossesWhatIsBuilt"/>.
+    /// </summary>
+    private bool IsWalledApart(Vector3 from, Vector3 to)
+    {
+        var grid = surface!.Grid;
+        var home = Node.Get<NavBody>()?.Home?.Invoke() is { } area ? Footprint.Of(area).Grown(NavGrid.TileSize) : (Footprint?)null;
+        // Each tile reached, and whether from where it stands or from the goal.
+        var reached = new Dictionary<int, bool>();
+        var (fromStart, fromGoal) = (new Queue<int>(), new Queue<int>());
+        var steps = (int)MathF.Ceiling(Radius / NavGrid.TileSize);
+        for (var x = -steps; x <= steps; x++)
+        {
+            for (var z = -steps; z <= steps; z++)
+            {
+                var at = from + new Vector3(Math.Clamp(x * NavGrid.TileSize, -Radius, Radius), 0, Math.Clamp(z * NavGrid.TileSize, -Radius, Radius));
+                if (reached.TryAdd(grid.TileAt(at), true))
+                {
+                    fromStart.Enqueue(grid.TileAt(at));
+                }
+            }
+        }
+        var goal = grid.TileAt(to);
+        if (!reached.TryAdd(goal, false))
+        {
+            return false;
+        }
+        fromGoal.Enqueue(goal);
+        while (fromStart.Count > 0 && fromGoal.Count > 0)
+        {
+            if (Spread(fromStart, true) || Spread(fromGoal, false))
+            {
+                return false;
+            }
+        }
+        return true;
+
+        // Takes one more tile of one end's ground; true once the two grounds meet.
+        bool Spread(Queue<int> frontier, bool start)
+        {
+            var tile = frontier.Dequeue();
+            ReadOnlySpan<int> around = [grid.Neighbour(tile, 1, 0), grid.Neighbour(tile, -1, 0), grid.Neighbour(tile, 0, 1), grid.Neighbour(tile, 0, -1)];
+            foreach (var next in around)
+            {
+                if (next < 0 || (grid.IsBuilt(next) && !(home is { } inside && new Footprint(grid.CentreOf(next), Vector2.Zero, Vector3.UnitZ).DepthOutOf(inside) <= 0)))
+                {
+                    continue;
+                }
+                if (reached.TryGetValue(next, out var side))
+                {
+                    if (side != start)
                     {
                         return true;
                     }
+                    continue;
                 }
-                from = to;
+                reached[next] = start;
+                frontier.Enqueue(next);
             }
             return false;
         }

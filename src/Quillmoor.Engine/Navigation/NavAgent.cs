@@ -1,8 +1,8 @@
 namespace Quillmoor.Engine;
 
 /// <summary>
-/// Walks or drives its node to a destination. It always arrives, exactly: it steps aside for others but never waits for them,
-/// and crosses an obstacle when there is no way round.
+/// Walks or drives its node to a destination. It always arrives, exactly: it steps round the bodies of others and waits for
+/// one that it cannot pass only for a while, and crosses an obstacle when there is no way round.
 /// </summary>
 public sealed partial class NavAgent : Component
 {
@@ -98,8 +98,9 @@ public sealed partial class NavAgent : Component
     public Vector3? Destination { get; private set; }
 
     /// <summary>
-    /// Its way, as last planned, crosses something built outside its home to a goal that what is built shuts in: what was built
-    /// after it set out walls its goal in, and there is no way round. Whoever sent it may send it elsewhere; left to go on, it crosses.
+    /// Its way, as last planned, crosses something built outside its home to a goal that what is built shuts in, or out of ground
+    /// that what is built shuts it in: what was built after it set out walls its goal in, or walls it in, as a bush planted in
+    /// the one gap out of the ground where it walks, and there is no way round. Whoever sent it may send it elsewhere; left to go on, it crosses.
     /// </summary>
     public bool IsWalledOff { get; private set; }
 
@@ -236,7 +237,11 @@ public sealed partial class NavAgent : Component
             (plannedPosition, Velocity, stoodBeforeTheWall) = (from, default, true);
             return;
         }
-        var (to, left) = (Sidestep(from), Speed * Time.Delta);
+        if (!IsVehicle && surface != null)
+        {
+            SkipCornersInBodies(from);
+        }
+        var (to, left) = (Sidestep(from), Pace * Time.Delta);
         lastStretch = default;
         do
         {
@@ -267,6 +272,7 @@ public sealed partial class NavAgent : Component
             }
         }
         while (left > 0 && corners.Count > 0);
+        to = KeepOutOfBodies(from, to);
         LetGo();
         Node.Position = to;
         plannedPosition = Node.Position;
@@ -292,10 +298,11 @@ public sealed partial class NavAgent : Component
         corners.Clear();
         (surface?.Paths.Find(from, destination, Ground, Clearance, HalfWidth, RoadCost, HalfBodyLength) ?? [destination]).ForEach(corners.Enqueue);
         plannedVersion = surface?.Grid.Version ?? 0;
-        // Only a goal shut in by what is built is walled off: a way that cuts the corner of a building rather than squeeze
-        // through a narrow gap beside it leads on to open ground.
+        // Only a way between grounds that what is built holds apart is walled off, the goal shut in or the walker itself: a way
+        // that cuts the corner of a building rather than squeeze through a narrow gap beside it leads on to open ground.
         var wasWalledOff = IsWalledOff;
-        IsWalledOff = !IsVehicle && surface != null && CrossesWhatIsBuilt(from, corners) && !surface.Grid.TryFindNearest(destination, NavGrid.TileSize, out _);
+        IsWalledOff = !IsVehicle && surface != null && CrossesWhatIsBuilt(from, corners)
+            && (!surface.Grid.TryFindNearest(destination, NavGrid.TileSize, out _) || IsWalledApart(from, destination));
         stoodBeforeTheWall &= wasWalledOff || !IsWalledOff;
     }
 
@@ -340,14 +347,15 @@ public sealed partial class NavAgent : Component
         {
             var offset = other.Node.Position - position;
             var givesWay = other.Destination == null || other.AvoidancePriority <= AvoidancePriority;
-            if (other != this && givesWay && offset.Length() < 2 * (Radius + other.Radius) && Vector3.Dot(offset, ahead) > 0)
+            var reach = other.IsVehicle ? Radius + other.Radius : Reach(other);
+            if (other != this && givesWay && offset.Length() < 2 * reach && Vector3.Dot(offset, ahead) > 0)
             {
                 var right = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(ahead));
                 var across = Vector3.Dot(offset, right);
                 var aside = position + (across > 0 ? -right : right) * Speed * SidestepShare * Time.Delta;
                 // It goes on from there along the way planned from here, which a long step aside, as in a long frame, may take
                 // round the corner of what stands beside the way.
-                if (MathF.Abs(across) < Radius + other.Radius && surface.Grid.IsFree(aside, Ground, Clearance)
+                if (MathF.Abs(across) < reach && surface.Grid.IsFree(aside, Ground, Clearance)
                     && surface.Grid.IsClear(position, aside, Ground, Clearance) && surface.Grid.IsClear(aside, corners.Peek(), Ground, Clearance))
                 {
                     return aside;
@@ -381,7 +389,15 @@ public sealed partial class NavAgent : Component
                 continue;
             }
             var offset = (other.Node.Position - from) with { Y = 0 };
-            var (along, reach, pace) = (Vector3.Dot(offset, ahead), Radius + other.Radius, Vector3.Dot(other.Velocity, ahead));
+            var (along, reach, pace) = (Vector3.Dot(offset, ahead), Reach(other), Vector3.Dot(other.Velocity, ahead));
+            // One that walks through another after waiting too long for them passes them, and whoever walks just ahead, at its
+            // pace where that is the quicker way out of them, rather than walk on inside them at a share of theirs; where it is no
+            // quicker, it drops back out. A horse that walked through a visitor kept behind another who crawled beside her, at a
+            // share of that one's pace, and stood in the first for as long.
+            if (passingThrough != null && Pace * FollowingShare >= pace)
+            {
+                continue;
+            }
             // One who has not moved yet in this frame goes on meanwhile as it went in the last.
             var then = along + (other.movedAt == Time.Elapsed ? 0 : pace * Time.Delta);
             // Only one of two who each have the other a little ahead drops back, or both would slow each other to a stand.
@@ -389,7 +405,7 @@ public sealed partial class NavAgent : Component
             var sameWay = pace > SameWay * theirs.Length();
             var mutual = Vector3.Dot(-offset, theirs) > 0
                 && (other.AvoidancePriority, index).CompareTo((AvoidancePriority, agents.IndexOf(this))) > 0;
-            if (along > 0 && sameWay && !mutual && MathF.Abs(Vector3.Dot(offset, right)) < reach && then - reach < Speed * Time.Delta)
+            if (along > 0 && sameWay && !mutual && MathF.Abs(Vector3.Dot(offset, right)) < reach && then - reach < Pace * Time.Delta)
             {
                 room = MathF.Min(room, along >= reach ? then - reach : pace * FollowingShare * Time.Delta);
             }

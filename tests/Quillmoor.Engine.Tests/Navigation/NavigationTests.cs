@@ -6,6 +6,12 @@ public sealed class NavigationTests : IDisposable
 {
     private const float FrameTime = 1 / 30f;
 
+    /// <summary>World units by which two walkers may come into each other's reach as they keep out, well within a graze.</summary>
+    private const float BodyTolerance = 0.25f;
+
+    /// <summary>Seconds of play for which two may be in one body as they pass, as the farm's body watch lets them.</summary>
+    private const float MomentOfPassing = 4;
+
     private readonly Runtime runtime = new(new RuntimeOptions("", TimeProvider.System, Seed: 1));
     private readonly NavGrid grid = new(400, Survey);
 
@@ -95,6 +101,32 @@ public sealed class NavigationTests : IDisposable
         Assert.True(outside.WouldCrossWhatIsBuilt(new Vector3(0, 0, 40)));
         Assert.False(outside.WouldCrossWhatIsBuilt(new Vector3(0, 0, 100)));
         Assert.True(AgentAt(0, 40).WouldCrossWhatIsBuilt(new Vector3(0, 0, -20)));
+    }
+
+    /// <summary>
+    /// One on its way out of ground that buildings wall in but for one gap, ground too wide to be a pocket, finds its way walled
+    /// off once the gap is built across, as by a bush planted there, and stands rather than step into it: its goal outside lies
+    /// on open ground, but there is no way to it but through the bush.
+    /// </summary>
+    [Fact]
+    public void A_walker_whose_one_way_out_is_built_across_finds_its_way_walled_off()
+    {
+        Obstacle(0, 15, 140, 10);
+        Obstacle(-65, 80, 10, 140);
+        Obstacle(65, 80, 10, 140);
+        Obstacle(-15, 145, 90, 10);
+        Obstacle(50, 145, 20, 10);
+        var walker = AgentAt(0, 60);
+        walker.MoveTo(new Vector3(35, 0, 180));
+        runtime.Step(FrameTime);
+        Assert.False(walker.IsWalledOff);
+
+        Obstacle(35, 145, 10, 10);
+        var before = walker.Node.Position;
+        runtime.Step(FrameTime);
+
+        Assert.True(walker.IsWalledOff);
+        Assert.Equal(before, walker.Node.Position);
     }
 
     [Fact]
@@ -541,6 +573,35 @@ public sealed class NavigationTests : IDisposable
     }
 
     /// <summary>
+    /// One at the flank of a vehicle that stands turning at a bend, in the lane that it turns into, steps out of the ground that
+    /// its ends sweep rather than only out of that lane: stepped to the edge of the lane, it stood in the vehicle's back half,
+    /// which reached beyond the lane across it, for a whole long frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(4)]
+    public void One_at_the_flank_of_a_vehicle_that_turns_at_a_bend_steps_out_of_its_body(float frame)
+    {
+        var truck = AgentAt(0, 0);
+        (truck.Ground, truck.Speed, truck.Radius, truck.HalfLength, truck.TurnSpeed) = (NavGround.Road, 5, 6.15f, 11.9f, 280);
+        var truckBody = truck.Node.Add(new NavBody(new Vector2(12.3f, 23.8f)));
+        var walker = VisitorAt(6.5f, -5.6f, 8.95f, 6.92f);
+        var walkerBody = walker.Node.Get<NavBody>()!;
+        walker.Speed = 10;
+        walker.MoveTo(new Vector3(0, 0, -150));
+        truck.MoveTo(new Vector3(150, 0, 0));
+
+        var (inside, longest) = (0f, 0f);
+        for (var played = 0f; played < 30; played += frame)
+        {
+            runtime.Step(played < 0.75f ? 1 / 60f : frame);
+            inside = walkerBody.Footprint.DepthInto(truckBody.Footprint) > 1 ? inside + (played < 0.75f ? 1 / 60f : frame) : 0;
+            longest = MathF.Max(longest, inside);
+        }
+        Assert.True(longest < 1, $"The walker stood {longest:0.0} s in the truck.");
+    }
+
+    /// <summary>
     /// A vehicle that turns round onto a road as it drives on does not carry its swing into one who stands just clear of it,
     /// as one who has made way for it stands at the road's bend, however long the frames: moved on a frame's way while turned
     /// across, as in the frames of a busy machine, its ends swept through them before they could step out.
@@ -844,6 +905,41 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(0, secondsInside);
     }
 
+    /// <summary>
+    /// A horse on its way into a gap between two buildings that it just fits, where its route steps from tile to tile, finds a cat
+    /// sitting down on a corner of it by the gap's mouth: it does not cut across to the corner after, which takes its flank into
+    /// the building beside the gap.
+    /// </summary>
+    [Theory]
+    [InlineData(97.5f, 85, 70)]
+    [InlineData(97.5f, 82, 65)]
+    public void A_long_body_keeps_its_length_out_of_a_building_by_a_gap_when_a_corner_of_its_way_lies_in_another_body(float catX, float catZ, float seenAt)
+    {
+        var walls = new[] { Obstacle(-55, 100, 290, 20), Obstacle(150, 100, 100, 20) };
+        var horse = new Node("Horse") { Position = new Vector3(86, 0, 40) };
+        var body = horse.Add(new NavBody(new Vector2(5.2f, 14.25f)));
+        var agent = horse.Add(new NavAgent { Radius = body.Reach, Speed = 1.5f });
+        runtime.Step(FrameTime);
+        Node? cat = null;
+        var secondsInside = 0f;
+
+        agent.MoveTo(new Vector3(95, 0, 160));
+        for (var frame = 0; frame < 20000 && agent.Destination != null; frame++)
+        {
+            runtime.Step(FrameTime);
+            if (cat == null && horse.Position.Z > seenAt)
+            {
+                cat = new Node("Cat") { Position = new Vector3(catX, 0, catZ) };
+                cat.Add<NavAgent>();
+                cat.Add(new NavBody(new Vector2(4.6f, 7.15f)));
+            }
+            secondsInside += walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area))) > 1 ? FrameTime : 0;
+        }
+
+        Assert.Equal(new Vector3(95, 0, 160), horse.Position);
+        Assert.Equal(0, secondsInside);
+    }
+
     /// <summary>A vehicle that parks where a walker stands, itself a body among the bodies, leaves them beside it and not in it.</summary>
     [Fact]
     public void A_walker_on_whom_a_vehicle_parks_stands_beside_it_at_once()
@@ -907,6 +1003,313 @@ public sealed class NavigationTests : IDisposable
         Assert.True(nearest >= ahead.Radius + behind.Radius - 0.01f, $"They came within {nearest:0.0} of each other.");
     }
 
+    /// <summary>
+    /// Two who meet on ways that turn every few units, as a pet's way over the farm does, keep out of each other's body and
+    /// both arrive: head-on, one overtaking, one across the other's way, a long horse and a small pet, in short frames and in a
+    /// bot's long ones.
+    /// </summary>
+    [Theory]
+    [InlineData("head-on", 2, 3, 2, 3, 1 / 30f)]
+    [InlineData("head-on", 2, 3, 2, 3, 3)]
+    [InlineData("head-on, a horse and a pet", 7.5f, 3, 2, 4, 1 / 30f)]
+    [InlineData("head-on, a horse and a pet", 7.5f, 3, 2, 4, 4)]
+    [InlineData("overtaking", 2, 1.5f, 2, 4, 1 / 30f)]
+    [InlineData("overtaking", 2, 1.5f, 2, 4, 3)]
+    [InlineData("across", 7.5f, 3, 2, 3, 1 / 30f)]
+    [InlineData("across", 2, 3, 2, 3, 3)]
+    public void Two_who_meet_on_ways_with_close_corners_keep_out_of_each_others_body(string meeting, float radius, float speed, float otherRadius, float otherSpeed, float frame)
+    {
+        var (one, other) = (AgentAt(40, 80), AgentAt(0, 0));
+        (one.Radius, one.Speed, other.Radius, other.Speed) = (radius, speed, otherRadius, otherSpeed);
+        var (start, end) = meeting switch
+        {
+            "head-on" or "head-on, a horse and a pet" => (new Vector3(120, 0, 80.5f), new Vector3(40, 0, 80.5f)),
+            "overtaking" => (new Vector3(30, 0, 80.5f), new Vector3(120, 0, 95)),
+            _ => (new Vector3(60, 0, 60), new Vector3(60, 0, 100)),
+        };
+        other.Node.Position = start;
+        one.MoveTo(new Vector3(120, 0, 80), via: Corners(one.Node.Position, new Vector3(120, 0, 80)));
+        other.MoveTo(end, via: Corners(start, end));
+
+        var nearest = float.MaxValue;
+        for (var frames = 0; (one.Destination != null || other.Destination != null) && frames * frame < 200; frames++)
+        {
+            runtime.Step(frame);
+            nearest = MathF.Min(nearest, Vector3.Distance(one.Node.Position, other.Node.Position));
+        }
+        Assert.True(nearest >= radius + otherRadius - BodyTolerance, $"{meeting}: they came within {nearest:0.0} of each other.");
+        Assert.Equal((new Vector3(120, 0, 80), end), (one.Node.Position, other.Node.Position));
+
+        static IEnumerable<Vector3> Corners(Vector3 from, Vector3 to) =>
+            Enumerable.Range(1, (int)(Vector3.Distance(from, to) / 5) - 1).Select(corner => Vector3.Lerp(from, to, corner * 5 / Vector3.Distance(from, to)));
+    }
+
+    /// <summary>
+    /// Two who meet head-on in a gap too narrow for both to pass keep each other waiting only for a while: both arrive, and
+    /// neither walks on in the other's body for longer than a moment of passing, not even two horses at a stroll, who would
+    /// take longer than that to walk through each other: where there is another way, one goes round.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 8, 2, 8, 6, 1 / 30f)]
+    [InlineData(2, 8, 2, 8, 6, 3)]
+    [InlineData(7.5f, 3, 2, 3, 18, 1 / 30f)]
+    [InlineData(7.5f, 3, 2, 3, 18, 3)]
+    [InlineData(7.5f, 1.5f, 2, 3, 16, 1 / 30f)]
+    [InlineData(7.5f, 1.5f, 2, 3, 16, 3)]
+    [InlineData(7.5f, 1.5f, 7.5f, 1.5f, 16, 1 / 30f)]
+    [InlineData(7.5f, 1.5f, 7.5f, 1.5f, 16, 3)]
+    public void Two_who_meet_in_a_gap_too_narrow_for_both_both_get_through(float radius, float speed, float otherRadius, float otherSpeed, float gap, float frame)
+    {
+        Obstacles((80, 80 - (gap + 14) / 2, 30, 14), (80, 80 + (gap + 14) / 2, 30, 14));
+        var (one, other) = (AgentAt(50, 80), AgentAt(110, 80));
+        (one.Radius, one.Speed, other.Radius, other.Speed) = (radius, speed, otherRadius, otherSpeed);
+        one.MoveTo(new Vector3(110, 0, 80));
+        other.MoveTo(new Vector3(50, 0, 80));
+
+        var (together, longest) = (0f, 0f);
+        for (var played = 0f; (one.Destination != null || other.Destination != null) && played < 200; played += frame)
+        {
+            runtime.Step(frame);
+            together = Vector3.Distance(one.Node.Position, other.Node.Position) < radius + otherRadius - BodyTolerance ? together + frame : 0;
+            longest = MathF.Max(longest, together);
+        }
+        Assert.Equal((new Vector3(110, 0, 80), new Vector3(50, 0, 80)), (one.Node.Position, other.Node.Position));
+        Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
+    }
+
+    /// <summary>
+    /// A hungry horse and a dog who meet head-on in a lane that only the horse fits, with no other way, walk through each other
+    /// after their wait; at their hungry paces the horse's long body would take longer than a moment to walk through.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(0.25f)]
+    public void A_hungry_horse_and_a_dog_who_meet_in_the_one_lane_too_narrow_for_both_are_out_of_each_other_within_a_moment(float frame)
+    {
+        // The lane is the only gap in a wall across the land.
+        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        var (horse, dog) = (new Node("Horse") { Position = new Vector3(30, 0, 80) }, new Node("Dog") { Position = new Vector3(130, 0, 80) });
+        var (horseBody, dogBody) = (horse.Add(new NavBody(new Vector2(5.2f, 14.25f))), dog.Add(new NavBody(new Vector2(2, 7))));
+        var (horseAgent, dogAgent) = (horse.Add(new NavAgent { Radius = horseBody.Reach, Speed = 1.5f }), dog.Add(new NavAgent { Radius = dogBody.Radius, Speed = 3 }));
+        horseAgent.MoveTo(new Vector3(130, 0, 80));
+        dogAgent.MoveTo(new Vector3(30, 0, 80));
+
+        var (inside, longest) = (0f, 0f);
+        for (var played = 0f; (horseAgent.Destination != null || dogAgent.Destination != null) && played < 300; played += frame)
+        {
+            runtime.Step(frame);
+            inside = horseBody.Footprint.DepthInto(dogBody.Footprint) > 1 ? inside + frame : 0;
+            longest = MathF.Max(longest, inside);
+        }
+        Assert.Equal((new Vector3(130, 0, 80), new Vector3(30, 0, 80)), (horse.Position, dog.Position));
+        Assert.True(longest < MomentOfPassing, $"The dog stood {longest:0.0} s inside the horse.");
+    }
+
+    /// <summary>
+    /// One who walks through another after its wait, in a lane too narrow for two, stops inside them for nobody, as for one just
+    /// beyond them: a cat who walked through a chick stood in it for as long as the dog behind the chick stood there.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(0.25f)]
+    public void One_who_walks_through_another_in_a_lane_does_not_stand_in_them_for_one_beyond_them(float frame)
+    {
+        // The lane is the only gap in a wall across the land; the chick and the dog stand in it, one behind the other.
+        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        var cat = PetAt("Cat", 130, 80, 4.6f, 7.15f, speed: 3);
+        var bodies = new[] { cat, PetAt("Chick", 80, 80, 4, 4.6f, speed: 2), PetAt("Dog", 72.5f, 80, 3.4f, 8.7f, speed: 3) };
+        cat.Node.Get<NavAgent>()!.MoveTo(new Vector3(30, 0, 80));
+
+        var together = new float[bodies.Length];
+        var (longest, inWhom) = (0f, "");
+        for (var played = 0f; cat.Node.Get<NavAgent>()!.Destination != null && played < 300; played += frame)
+        {
+            runtime.Step(frame);
+            for (var other = 1; other < bodies.Length; other++)
+            {
+                together[other] = cat.Footprint.DepthInto(bodies[other].Footprint) > 1 ? together[other] + frame : 0;
+                (longest, inWhom) = together[other] > longest ? (together[other], bodies[other].Node.Name) : (longest, inWhom);
+            }
+        }
+        Assert.Equal(new Vector3(30, 0, 80), cat.Node.Position);
+        Assert.True(longest < MomentOfPassing, $"The cat stood {longest:0.0} s in the {inWhom}.");
+    }
+
+    /// <summary>
+    /// One who walks through another after its wait, in a lane too narrow for two, keeps behind nobody who walks slowly just
+    /// ahead until it is out of them: a horse who walked through a visitor kept behind another who crawled beyond her, at a
+    /// share of that one's pace, and stood in the first for as long.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(4)]
+    public void One_who_walks_through_another_keeps_behind_nobody_who_crawls_beyond_them(float frame)
+    {
+        // The lane is the only gap in a wall across the land; a visitor stands in it, and another crawls on beyond her.
+        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        var horse = PetAt("Horse", 30, 80, 5.2f, 14.25f, speed: 1.5f);
+        var (standing, crawling) = (VisitorAt(70, 80, 7, 6), VisitorAt(80, 80, 7, 6));
+        crawling.Speed = 0.15f;
+        crawling.MoveTo(new Vector3(150, 0, 80));
+        horse.Node.Get<NavAgent>()!.MoveTo(new Vector3(130, 0, 80));
+
+        var (inside, longest) = (0f, 0f);
+        for (var played = 0f; horse.Node.Get<NavAgent>()!.Destination != null && played < 200; played += frame)
+        {
+            runtime.Step(frame);
+            inside = horse.Footprint.DepthInto(standing.Node.Get<NavBody>()!.Footprint) > 1 ? inside + frame : 0;
+            longest = MathF.Max(longest, inside);
+        }
+        Assert.Equal(new Vector3(130, 0, 80), horse.Node.Position);
+        Assert.True(longest < MomentOfPassing, $"The horse stood {longest:0.0} s inside the visitor.");
+    }
+
+    /// <summary>
+    /// One whose body is wider than a narrow lane between two walls, turned across it, and who meets another coming the other
+    /// way there, gets where it goes, and does not stand in the walls meanwhile where its body reaches deeper into them than a
+    /// graze: a dog who turned past the corner of the chicken coop stood in the coop for as long as it waited for another dog
+    /// ahead of it. One whose body reaches in no deeper than a graze waits, and then goes round by another way: its way round,
+    /// starting in the lane, was planned anew through the other at once, and it stood before them for good.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 1 / 30f)]
+    [InlineData(9, 0.25f)]
+    [InlineData(5.6f, 1 / 30f)]
+    [InlineData(5.6f, 0.25f)]
+    [InlineData(6, 1 / 30f)]
+    public void One_wider_than_a_lane_who_meets_another_in_it_gets_by_without_standing_in_the_walls(float across, float frame)
+    {
+        // The lane is as wide as the walker's middle needs, and the walker's body, turned across it, reaches into both walls.
+        var walls = new[] { Obstacle(57.5f, 80, 15, 40), Obstacle(77.5f, 80, 15, 40) };
+        var node = new Node("Walker") { Position = new Vector3(67.5f, 0, 50) };
+        var walker = node.Add(new NavAgent { TurnSpeed = 0 });
+        var body = node.Add(new NavBody(new Vector2(across, 2)));
+        var other = BodyAt(67.5f, 75).Node.Get<NavAgent>()!;
+        other.Speed = 1;
+        walker.MoveTo(new Vector3(67.5f, 0, 110));
+        other.MoveTo(new Vector3(67.5f, 0, 20));
+
+        var (standing, longest, deepest) = (0f, 0f, 0f);
+        for (var played = 0f; walker.Destination != null && played < 300; played += frame)
+        {
+            var before = node.Position;
+            runtime.Step(frame);
+            var depth = walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area)));
+            standing = node.Position == before && depth > 1 ? standing + frame : 0;
+            (longest, deepest) = (MathF.Max(longest, standing), MathF.Max(deepest, depth));
+        }
+        Assert.Equal(new Vector3(67.5f, 0, 110), node.Position);
+        Assert.True(deepest > 0, "It never came into the lane.");
+        Assert.True(longest < MomentOfPassing, $"It stood {longest:0.0} s deep in a wall.");
+    }
+
+    /// <summary>
+    /// Visitors, whose bodies reach farther at their corners than the radius that keeps them off walls, keep their corners out of
+    /// each other however they are turned, head-on, across or coming up to one who hardly moves: two who waited side by side at
+    /// their radii stood with their corners in each other for longer than a moment.
+    /// </summary>
+    [Theory]
+    [InlineData("head-on", 5, 1 / 30f)]
+    [InlineData("head-on", 5, 3)]
+    [InlineData("across", 5, 1 / 30f)]
+    [InlineData("across", 5, 3)]
+    [InlineData("head-on", 0.01f, 1 / 30f)]
+    [InlineData("head-on", 0.01f, 3)]
+    public void Visitors_keep_the_corners_of_their_bodies_out_of_each_other(string meeting, float otherSpeed, float frame)
+    {
+        var (one, other) = (VisitorAt(60, 80, 7.5f, 6), VisitorAt(100, 81, 5.3f, 5.1f));
+        other.Speed = otherSpeed;
+        if (meeting == "across")
+        {
+            other.Node.Position = new Vector3(80, 0, 100);
+        }
+        one.MoveTo(new Vector3(120, 0, 80));
+        other.MoveTo(meeting == "across" ? new Vector3(80, 0, 60) : new Vector3(40, 0, 81));
+
+        var deepest = DeepestWhile(() => one.Destination != null, frame, one.Node.Get<NavBody>()!, other.Node.Get<NavBody>()!);
+        Assert.Null(one.Destination);
+        Assert.True(deepest <= BodyTolerance, $"{meeting}: their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// One whose body, turned across its way, reaches a little into the wall that it walks along keeps out of another who comes
+    /// the other way as anyone does: it waits for them to step round it rather than walk on into their body, as a visitor whose
+    /// corner touched the mailbox walked into another who was waiting there.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(3)]
+    public void One_who_brushes_a_wall_keeps_out_of_another_who_comes_the_other_way(float frame)
+    {
+        var wall = Obstacle(85, 80, 30, 60);
+        var (brushing, other) = (BodyAt(68, 60), BodyAt(67.5f, 100));
+        (brushing.Node.Yaw, brushing.Node.Get<NavAgent>()!.TurnSpeed, other.Node.Get<NavAgent>()!.Speed) = (45, 0, 1);
+        Assert.True(brushing.Footprint.DepthInto(Footprint.Of(wall.Area)) > 0);
+        brushing.Node.Get<NavAgent>()!.MoveTo(new Vector3(68, 0, 120));
+        other.Node.Get<NavAgent>()!.MoveTo(new Vector3(67.5f, 0, 40));
+
+        var deepest = DeepestWhile(() => other.Node.Get<NavAgent>()!.Destination != null, frame, brushing, other);
+        Assert.Equal(new Vector3(68, 0, 120), brushing.Node.Position);
+        Assert.True(deepest <= BodyTolerance, $"Their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// Two bound for one end keep out of each other on the way there, as visitors who leave by the one road: two who came to a
+    /// gate from either side walked on into each other, each letting the other be as though they stood at the end already.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1)]
+    public void Two_bound_for_one_end_keep_out_of_each_other_on_the_way(float frame)
+    {
+        // A wall with a gate in it, and the end beyond.
+        Obstacles((100, 40, 6, 68), (100, 120, 6, 68));
+        var (one, other) = (VisitorAt(60, 80, 7.5f, 6), VisitorAt(90, 50, 6.5f, 6));
+        other.Speed = 3.5f;
+        var end = new Vector3(160, 0, 80);
+        one.MoveTo(end);
+        other.MoveTo(end);
+
+        // Where they both arrive, the one who comes second stands in the first, as any two sent to one point do.
+        var deepest = DeepestWhile(() => one.Destination != null && other.Destination != null, frame, one.Node.Get<NavBody>()!, other.Node.Get<NavBody>()!);
+        Assert.True(one.Destination == null || other.Destination == null, "Neither arrived.");
+        Assert.True(deepest <= BodyTolerance, $"Their bodies went {deepest:0.0} deep into each other.");
+    }
+
+    /// <summary>
+    /// One who walks through another after waiting too long for them, where there is no way round, gets out of them within a
+    /// moment when they turn its way: past them at its own pace where they are slow, and back behind them where they are as
+    /// quick. Following them inside their body, a visitor walked on in a slow dog; passing them at its own pace however quick
+    /// they were, a dog walked on beside a cat who went as fast.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 1 / 30f)]
+    [InlineData(0.1f, 1)]
+    [InlineData(8, 1 / 30f)]
+    [InlineData(8, 1)]
+    public void One_who_walks_through_another_gets_out_of_them_when_they_turn_its_way(float theirPace, float frame)
+    {
+        // A passage across the whole land, wide enough for one.
+        Obstacles((0, 70, 400, 14), (0, 90, 400, 14));
+        var (slow, passing) = (AgentAt(75, 80), AgentAt(65, 80));
+        var end = new Vector3(150, 0, 80);
+        slow.Speed = 0.1f;
+        slow.MoveTo(end, via: [new Vector3(75.8f, 0, 80.9f)]);
+        passing.MoveTo(end);
+
+        var (together, longest) = (0f, 0f);
+        for (var played = 0f; passing.Destination != null && played < 120; played += frame)
+        {
+            runtime.Step(frame);
+            // It turns along the passage as the other comes up to it.
+            slow.Speed = slow.Destination == end ? theirPace : slow.Speed;
+            together = Vector3.Distance(slow.Node.Position, passing.Node.Position) < slow.Radius + passing.Radius - BodyTolerance ? together + frame : 0;
+            longest = MathF.Max(longest, together);
+        }
+        Assert.True(longest < MomentOfPassing, $"They walked {longest:0.0} s in one body.");
+        Assert.Null(passing.Destination);
+    }
+
     [Fact]
     public void A_crowd_with_one_target_all_reaches_it()
     {
@@ -922,6 +1325,35 @@ public sealed class NavigationTests : IDisposable
         MathF.Abs(point.X) < 10 || MathF.Abs(point.Z) < 10 ? NavGround.Road : point.X < -185 && point.Z < 0 ? NavGround.Impassable : NavGround.Open;
 
     private static NavAgent AgentAt(float x, float z) => new Node("Walker") { Position = new Vector3(x, 0, z) }.Add<NavAgent>();
+
+    /// <summary>How deep the two bodies went into each other while they walked, for two minutes of play at most.</summary>
+    private float DeepestWhile(Func<bool> walking, float frame, NavBody one, NavBody other)
+    {
+        var deepest = float.MinValue;
+        for (var played = 0f; walking() && played < 120; played += frame)
+        {
+            runtime.Step(frame);
+            deepest = MathF.Max(deepest, one.Footprint.DepthInto(other.Footprint));
+        }
+        return deepest;
+    }
+
+    /// <summary>A visitor's body, wider than it is long, whose radius keeps its middle off walls, as the farm's visitors are.</summary>
+    private static NavAgent VisitorAt(float x, float z, float width, float length)
+    {
+        var node = new Node("Visitor") { Position = new Vector3(x, 0, z) };
+        var body = node.Add(new NavBody(new Vector2(width, length)));
+        return node.Add(new NavAgent { Radius = body.Radius, Speed = 5 });
+    }
+
+    /// <summary>A pet, whose radius is as far as its body reaches, as the farm's pets are.</summary>
+    private static NavBody PetAt(string name, float x, float z, float width, float length, float speed)
+    {
+        var node = new Node(name) { Position = new Vector3(x, 0, z) };
+        var body = node.Add(new NavBody(new Vector2(width, length)));
+        node.Add(new NavAgent { Radius = body.Reach, Speed = speed });
+        return body;
+    }
 
     private static NavBody BodyAt(float x, float z)
     {

@@ -38,7 +38,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             mike.Node.Position = game.Board.Truck.Node.Position;
             game.Step();
         }
-        Assert.Contains(watch.Seen, fault => fault.Contains("the MIKE") && fault.Contains("the Truck"));
+        Assert.Contains(watch.Faults, fault => fault.Contains("the MIKE") && fault.Contains("the Truck"));
     }
 
     /// <summary>
@@ -61,8 +61,8 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Two who walk on in one body, one a step behind the other at the same pace, are not passing each other however both move;
-    /// two who meet and pass, or one who walks past another who stands, are out of each other within a moment.
+    /// Two who walk on in one body, one a step behind the other at the same pace, are not passing each other however both move,
+    /// and fail the soaks; two who meet and pass, or one who walks past another who stands, are out of each other within a moment.
     /// </summary>
     [Theory]
     [InlineData(10, 10, 2, false)]
@@ -83,7 +83,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             ahead.Position += Vector3.UnitX * aheadPace * Stride;
             game.Step(Stride);
         }
-        Assert.Equal(letBe, !watch.Seen.Any(fault => fault.StartsWith("the Behind ") && fault.Contains("the Ahead")));
+        Assert.Equal(letBe, !watch.Faults.Any(fault => fault.StartsWith("the Behind ") && fault.Contains("the Ahead")));
     }
 
     /// <summary>
@@ -133,7 +133,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
                 game.Play(BodyWatch.MomentOfPassing, Stride);
                 break;
         }
-        output.WriteLine(string.Join("\n", watch.Seen));
+        output.WriteLine(string.Join("\n", watch.Faults));
         // Through a body or through what is built, it fails the soaks.
         Assert.Contains(watch.Faults,
             fault => fault.StartsWith("the Truck ") && fault.Contains(what == "brushes the mailbox" ? "the MailBox" : "the Stranger"));
@@ -171,9 +171,9 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             Assert.All(waiting, character => Assert.True(character.Body.Footprint.DepthInto(parked) <= 0, $"{character.Node.Name} waits in the truck's bed."));
         }
         Assert.Equal(3, arrivals);
-        output.WriteLine(string.Join("\n", watch.Seen));
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.True(deepest <= BodyWatch.Graze, $"One who waits stood still {deepest:0.0} deep inside what is built.");
-        Assert.DoesNotContain(watch.Seen, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
+        Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck") || waiting.Any(character => fault.Contains($"the {character.Node.Name} ")));
     }
 
     /// <summary>
@@ -199,9 +199,9 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             game.Play(restBetweenTrips * 3 + trip, stride);
             DriveOutAndBack(game, stride, () => arrivals++);
         }
-        output.WriteLine(string.Join("\n", watch.Seen));
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.Equal(6, arrivals);
-        Assert.DoesNotContain(watch.Seen, fault => fault.Contains("the Truck"));
+        Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Truck"));
     }
 
     /// <summary>
@@ -332,8 +332,8 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         crowd.OfType<NPCVisitor>().ToList().ForEach(visitor => visitor.LeaveFarm(OrderCompleted: true));
         crowd.OfType<NPCMission>().ToList().ForEach(giver => giver.LeaveFarm(missionCompleted: true));
         game.Play(60, stride);
-        output.WriteLine(string.Join("\n", watch.Seen));
-        Assert.DoesNotContain(watch.Seen, fault => crowd.Count(character => fault.Contains($"the {character.Node.Name} ")) >= 2);
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => crowd.Count(character => fault.Contains($"the {character.Node.Name} ")) >= 2);
     }
 
     /// <summary>
@@ -359,9 +359,9 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             var standing = mike.myAgent.Destination == null || audrey.myAgent.Destination == null;
             standingInOne += standing && mike.Body.Footprint.DepthInto(audrey.Body.Footprint) > BodyWatch.Graze ? stride : 0;
         }
-        output.WriteLine(string.Join("\n", watch.Seen));
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.Equal(0, standingInOne);
-        Assert.DoesNotContain(watch.Seen, fault => fault.Contains("the MIKE ") && fault.Contains("the AUDREY "));
+        Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the MIKE ") && fault.Contains("the AUDREY "));
     }
 
     /// <summary>
@@ -379,10 +379,10 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         NPC_Unlocker.instance.NPCStoryAppear(Visitor.VINCENT, 0);
         game.PlayUntil(() => game.Screens.dialogueManager.Active);
         game.Play(1, Stride);
-        output.WriteLine(string.Join("\n", watch.Seen));
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.Equal(2, NPC_Unlocker.instance.OnStage.Count());
         Assert.All(NPC_Unlocker.instance.OnStage, member => Assert.True(member.Body.Footprint.DepthInto(body.Footprint) <= BodyWatch.Graze, $"The {member.Node.Name} came in inside the van."));
-        Assert.DoesNotContain(watch.Seen, fault => fault.Contains("the Van "));
+        Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the Van "));
     }
 
     /// <summary>
@@ -426,7 +426,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
                 spots[index] = character.Body.Spot;
             }
         }
-        output.WriteLine(string.Join("\n", watch.Seen));
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.Empty(takenInAnother);
         Assert.DoesNotContain(watch.Faults, fault => fault.Contains("the LUKE ") && fault.Contains("the OSCAR "));
     }
@@ -616,7 +616,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         };
         game.Play(60, Stride);
         DriveOutAndBack(game, Stride);
-        output.WriteLine(string.Join("\n", watch.Seen));
+        output.WriteLine(string.Join("\n", watch.Faults));
         Assert.Empty(inTheLane.Distinct());
         Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the SARAH "));
     }
@@ -646,13 +646,13 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             game.Step(Stride);
             walkers.UnionWith(animals.Where(animal => animal.Animator.Clip == Moves.Walk).Select(animal => animal.entityIndex));
-            if (watch.Seen.Any(fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} ")))
+            if (watch.Faults.Any(fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} ")))
             {
-                output.WriteLine(string.Join("\n", watch.Seen));
+                output.WriteLine(string.Join("\n", watch.Faults));
                 break;
             }
         }
-        Assert.DoesNotContain(watch.Seen, fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} "));
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith($"the {pen.Data.ResGenEntityData.ModelName} "));
         Assert.NotEmpty(walkers);
     }
 
@@ -675,7 +675,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             game.Step(seconds);
             played += seconds;
         }
-        Assert.DoesNotContain(watch.Seen, seen => kinds.Any(seen.StartsWith));
+        Assert.DoesNotContain(watch.Faults, seen => kinds.Any(seen.StartsWith));
         Assert.NotEqual(0, strolls);
     }
 
@@ -783,7 +783,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
             stranger.Position += atRest ? Vector3.UnitZ * HorsePace * Stride : Vector3.Zero;
             game.Step(Stride);
         }
-        Assert.DoesNotContain(watch.Seen, fault => fault.StartsWith("the Dog ") || fault.StartsWith("the Stranger "));
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Dog ") || fault.StartsWith("the Stranger "));
     }
 
     /// <summary>
@@ -835,21 +835,61 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         game.PlayUntil(() => Vector3.Distance(dog.Node.Position, body.Spot!.Value) < distance);
 
         var place = body.Spot!.Value with { Y = 0 };
-        var (across, along) = (new Vector2(2 * (Ring + Thickness), Thickness), new Vector2(Thickness, 2 * Ring));
-        var walls = new[] { (0, 1, across), (0, -1, across), (1, 0, along), (-1, 0, along) }.Select(side =>
+        var walls = WallsRound(place, Ring, Thickness);
+        var deepest = DeepestInWalls(game, body, walls, stride);
+        Assert.True(deepest <= BodyWatch.Graze, $"The dog went {deepest:0.0} deep into a wall.");
+        Assert.True(Vector3.Distance(dog.Node.Position with { Y = 0 }, place) > Ring, "The dog got inside the walls.");
+    }
+
+    /// <summary>
+    /// A pet on its way out of ground that is walled in meanwhile, here by walls built all round it, far enough off that the
+    /// ground inside is no pocket, goes elsewhere or stays rather than walk on through a wall to a place outside: a chick on its
+    /// way out stood in a bush planted in the one gap between two mills for as long as it took to walk through.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(4)]
+    public void A_pet_walled_in_on_its_way_out_stays_inside(float stride)
+    {
+        const float Ring = 30, Thickness = 5;
+        using var game = TestGame.AtLevel(20, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+            (house.Pets, house.PetFeeders) = ([new StrPet()], [new StrPetFeeder()])));
+        var house = game.Element<PetBuilding>(GridElement.DogHouse);
+        var dog = house.PetEntities[0];
+        var (agent, body) = (dog.Node.Get<NavAgent>()!, dog.Node.Get<NavBody>()!);
+        // Away from its house, whose ground is its own to cross.
+        game.PlayUntil(() => agent.Destination != null && Vector3.Distance(dog.Node.Position, agent.Destination.Value) > Ring + 20
+            && body.Footprint.DepthInto(Footprint.Of(house.Ground).Grown(Ring + 2 * Thickness)) < 0, limitSeconds: 600);
+
+        var inside = dog.Node.Position with { Y = 0 };
+        var walls = WallsRound(inside, Ring, Thickness);
+        var deepest = DeepestInWalls(game, body, walls, stride);
+        Assert.True(deepest <= BodyWatch.Graze, $"The dog went {deepest:0.0} deep into a wall.");
+        Assert.True(Vector3.Distance(dog.Node.Position with { Y = 0 }, inside) < Ring, "The dog got out through the walls.");
+    }
+
+    /// <summary>Four walls round a square of ground, so far from its middle, as a player builds all round it.</summary>
+    private static List<NavObstacle> WallsRound(Vector3 centre, float ring, float thickness)
+    {
+        var (across, along) = (new Vector2(2 * (ring + thickness), thickness), new Vector2(thickness, 2 * ring));
+        return [.. new[] { (0, 1, across), (0, -1, across), (1, 0, along), (-1, 0, along) }.Select(side =>
         {
             var wall = new NavObstacle(side.Item3);
-            new Node("Wall") { Position = place + new Vector3(side.Item1, 0, side.Item2) * (Ring + Thickness / 2) }.Add(wall);
+            new Node("Wall") { Position = centre + new Vector3(side.Item1, 0, side.Item2) * (ring + thickness / 2) }.Add(wall);
             return wall;
-        }).ToList();
+        })];
+    }
+
+    /// <summary>How deep the body went into any of the walls over a minute of play.</summary>
+    private static float DeepestInWalls(TestGame game, NavBody body, List<NavObstacle> walls, float stride)
+    {
         var deepest = float.NegativeInfinity;
         for (var played = 0f; played < 60; played += stride)
         {
             game.Step(stride);
             deepest = MathF.Max(deepest, walls.Max(wall => body.Footprint.DepthInto(Footprint.Of(wall.Area))));
         }
-        Assert.True(deepest <= BodyWatch.Graze, $"The dog went {deepest:0.0} deep into a wall.");
-        Assert.True(Vector3.Distance(dog.Node.Position with { Y = 0 }, place) > Ring, "The dog got inside the walls.");
+        return deepest;
     }
 
     /// <summary>
@@ -888,8 +928,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Contains(pets, pet => pet.Data.GridEntity_Def == GridEntity.BayHorse);
         Assert.Contains(game.Grid.Elements, element => element is HarvestGround);
         var watch = BodyWatch.On(game);
-        // Pets still roam in one body with each other for a while, which the farm does not yet hold to.
-        AssertNoneStandsIn(game, watch, pets.Select(pet => pet.Node.Name), watch.Faults);
+        AssertNoneStandsIn(game, watch, pets.Select(pet => pet.Node.Name));
     }
 
     /// <summary>
@@ -954,7 +993,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(arrived);
         Assert.All(NavSurface.Current!.Obstacles.Where(obstacle => obstacle.Node != truck.Node), obstacle =>
             Assert.True(parked.DepthInto(Footprint.Of(obstacle.Area)) <= BodyWatch.Graze, $"The truck parks inside the {obstacle.Node.Name}."));
-        Assert.DoesNotContain(watch.Seen, fault => fault.StartsWith("the Truck "));
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Truck "));
     }
 
     /// <summary>
@@ -1007,8 +1046,8 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             game.Step(Stride);
         }
-        faults ??= watch.Seen;
-        output.WriteLine(string.Join("\n", watch.Seen));
+        faults ??= watch.Faults;
+        output.WriteLine(string.Join("\n", watch.Faults));
         var names = walkers.ToList();
         Assert.DoesNotContain(faults, fault => names.Any(name => fault.StartsWith($"the {name} ")));
     }

@@ -30,7 +30,6 @@ public sealed class PlaythroughTool : ITool
         {
             bot.PlayUntil(() => toLevel == null ? diary.IsComplete : game.Player.Level >= toLevel);
             bodies.Faults.ToList().ForEach(fault => output.WriteLine($"bodies {fault}"));
-            bodies.Unheld.ToList().ForEach(seen => output.WriteLine($"bodies, not yet held: {seen}"));
             return bodies.Faults.Count == 0 ? 0 : 1;
         }
         catch (PlayException stuck)

@@ -7,10 +7,6 @@ namespace Quillmoor.Tools;
 /// out of the other within a moment is standing in it. A vehicle is watched at every step, for it sweeps through a body in
 /// less than a moment: one that drives through one who stands, or through what is built, or that has one standing in it
 /// where it is parked, is at fault however short the while.
-/// <para>The farm does not yet hold to one of those: two who walk on in one body, both moving, as visitors and pets may when
-/// neither finds a way round the other. It is told apart as <see cref="Unheld"/>, which the tools print and do not fail on,
-/// until the farm is mended; what the farm holds to, a vehicle's sweep through a body or through what is built among the rest,
-/// is in <see cref="Faults"/>.</para>
 /// </summary>
 public sealed class BodyWatch
 {
@@ -38,9 +34,6 @@ public sealed class BodyWatch
     private readonly Dictionary<(object, object), (int Looks, double Since, Vector3 From)> together = [];
     private readonly HashSet<(object, object)> seen = [];
     private readonly List<string> faults = [];
-    private readonly List<string> unheld = [];
-    private readonly Dictionary<NavBody, Vector3> placesAtLastLook = [];
-    private readonly HashSet<NavBody> movedSinceLastLook = [];
     private readonly HashSet<(string, string)> told = [];
     private readonly Dictionary<NavBody, Vector3> placesAtLastStep = [];
     private readonly HashSet<NavBody> movedInStep = [];
@@ -52,14 +45,6 @@ public sealed class BodyWatch
     /// <summary>What went wrong, once for each two kinds of body.</summary>
     public IReadOnlyList<string> Faults => faults;
 
-    /// <summary>
-    /// What the watch sees that the farm does not yet hold to: two who walk on in one body, both moving. Once for each two kinds
-    /// of body, as the faults.
-    /// </summary>
-    public IReadOnlyList<string> Unheld => unheld;
-
-    /// <summary>The faults and what the farm does not yet hold to, together.</summary>
-    public IEnumerable<string> Seen => faults.Concat(unheld);
 
     /// <summary>Starts watching a game after each of its steps.</summary>
     public static BodyWatch On(TestGame game)
@@ -89,7 +74,6 @@ public sealed class BodyWatch
         if (NavSurface.Current is { } surface && MainSceneLogic.instance is { IsDeployed: true })
         {
             NoteWhatIsBuilt(surface);
-            NoteWhoMoved(surface, placesAtLastLook, movedSinceLastLook);
             var bodies = surface.Bodies;
             for (var index = 0; index < bodies.Count; index++)
             {
@@ -121,8 +105,7 @@ public sealed class BodyWatch
                     var other = bodies[next];
                     if (other.Node.IsActive && Near(footprint, other.Footprint))
                     {
-                        var bothMoved = movedSinceLastLook.Contains(body) && movedSinceLastLook.Contains(other);
-                        Note(body, other, footprint.DepthInto(other.Footprint), footprint.Centre, Name(other.Node), held: !bothMoved);
+                        Note(body, other, footprint.DepthInto(other.Footprint), footprint.Centre, Name(other.Node));
                     }
                 }
             }
@@ -233,7 +216,7 @@ public sealed class BodyWatch
         }
     }
 
-    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName, bool held = true)
+    private void Note(NavBody body, object other, float depth, Vector3 where, string otherName)
     {
         if (depth <= Graze)
         {
@@ -246,7 +229,7 @@ public sealed class BodyWatch
         var seconds = Time.Elapsed - since;
         if (looks >= LooksOfPassing && seconds >= MomentOfPassing && told.Add((Name(body.Node), otherName)))
         {
-            (held ? faults : unheld).Add(FormattableString.Invariant(
+            faults.Add(FormattableString.Invariant(
                 $"{Name(body.Node)} has stood {depth:0.0} deep inside {otherName} at ({where.X:0}, {where.Z:0}), come in at ({from.X:0}, {from.Z:0}), for {seconds:0.0} s of play over {looks} looks, {Doing(body)}{(other is NavBody them ? FormattableString.Invariant($", while {otherName} at ({them.Node.Position.X:0}, {them.Node.Position.Z:0}) was {Doing(them)}") : "")}."));
         }
     }

@@ -37,7 +37,6 @@ public sealed class JourneySoak : ISoak
         }
 
         bodies.Faults.ToList().ForEach(fault => report.Fail(fault));
-        report.Count("bodies_not_yet_held", bodies.Unheld.Count);
 
         // Visitors come and go, so the counts waver. A leak grows in both halves, and with at least every other journey.
         foreach (var kind in last.Kinds.Where(kind => Math.Min(middle[kind] - first[kind], last[kind] - middle[kind]) >= Math.Max(1, half / hosts.Length)))
