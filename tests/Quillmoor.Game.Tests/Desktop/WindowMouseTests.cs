@@ -545,12 +545,18 @@ public sealed class WindowMouseTests
 
     /// <summary>
     /// The bakery is tapped off the middle of the view, which glides to it; the hand goes on to a building that it saw elsewhere
-    /// before the glide, 0.3 s or 0.45 s later, before it can have seen where the glide went and steered anew. The click opens
-    /// that building, not what slid under the pointer, at 36 frames a second or in frames of 300 ms, where the first picture of
-    /// the glide comes 0.3 s after the tap. A click made once the glide has been seen to end, and a moment after, goes to what
-    /// is drawn.
+    /// before the glide, 0.1 s to 0.45 s later, before it can have seen where the glide went and steered anew. The click opens
+    /// that building, not what slid under the pointer, at 60 or 36 frames a second or in frames of 100 ms to 300 ms, where the
+    /// second click may wait in the queue behind the first while the glide sets off, and the first picture of the glide comes
+    /// 0.3 s after the tap. A click made once the glide has been seen to end, and a moment after, goes to what is drawn.
     /// </summary>
     [Theory]
+    [InlineData(1 / 60f, 100)]
+    [InlineData(1 / 60f, 200)]
+    [InlineData(0.1f, 200)]
+    [InlineData(0.2f, 150)]
+    [InlineData(SlowFrame, 100)]
+    [InlineData(SlowFrame, 200)]
     [InlineData(1 / 36f, 300)]
     [InlineData(1 / 36f, 450)]
     [InlineData(SlowFrame, 300)]
