@@ -1086,8 +1086,7 @@ public sealed class NavigationTests : IDisposable
     [InlineData(0.25f)]
     public void A_hungry_horse_and_a_dog_who_meet_in_the_one_lane_too_narrow_for_both_are_out_of_each_other_within_a_moment(float frame)
     {
-        // The lane is the only gap in a wall across the land.
-        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        WallWithOneLane();
         var (horse, dog) = (new Node("Horse") { Position = new Vector3(30, 0, 80) }, new Node("Dog") { Position = new Vector3(130, 0, 80) });
         var (horseBody, dogBody) = (horse.Add(new NavBody(new Vector2(5.2f, 14.25f))), dog.Add(new NavBody(new Vector2(2, 7))));
         var (horseAgent, dogAgent) = (horse.Add(new NavAgent { Radius = horseBody.Reach, Speed = 1.5f }), dog.Add(new NavAgent { Radius = dogBody.Radius, Speed = 3 }));
@@ -1114,23 +1113,13 @@ public sealed class NavigationTests : IDisposable
     [InlineData(0.25f)]
     public void One_who_walks_through_another_in_a_lane_does_not_stand_in_them_for_one_beyond_them(float frame)
     {
-        // The lane is the only gap in a wall across the land; the chick and the dog stand in it, one behind the other.
-        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        // The chick and the dog stand in the lane, one behind the other.
+        WallWithOneLane();
         var cat = PetAt("Cat", 130, 80, 4.6f, 7.15f, speed: 3);
         var bodies = new[] { cat, PetAt("Chick", 80, 80, 4, 4.6f, speed: 2), PetAt("Dog", 72.5f, 80, 3.4f, 8.7f, speed: 3) };
         cat.Node.Get<NavAgent>()!.MoveTo(new Vector3(30, 0, 80));
 
-        var together = new float[bodies.Length];
-        var (longest, inWhom) = (0f, "");
-        for (var played = 0f; cat.Node.Get<NavAgent>()!.Destination != null && played < 300; played += frame)
-        {
-            runtime.Step(frame);
-            for (var other = 1; other < bodies.Length; other++)
-            {
-                together[other] = cat.Footprint.DepthInto(bodies[other].Footprint) > 1 ? together[other] + frame : 0;
-                (longest, inWhom) = together[other] > longest ? (together[other], bodies[other].Node.Name) : (longest, inWhom);
-            }
-        }
+        var (longest, inWhom) = LongestInside(cat, frame, 300, bodies[1..]);
         Assert.Equal(new Vector3(30, 0, 80), cat.Node.Position);
         Assert.True(longest < MomentOfPassing, $"The cat stood {longest:0.0} s in the {inWhom}.");
     }
@@ -1145,21 +1134,15 @@ public sealed class NavigationTests : IDisposable
     [InlineData(4)]
     public void One_who_walks_through_another_keeps_behind_nobody_who_crawls_beyond_them(float frame)
     {
-        // The lane is the only gap in a wall across the land; a visitor stands in it, and another crawls on beyond her.
-        Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+        // A visitor stands in the lane, and another crawls on beyond her.
+        WallWithOneLane();
         var horse = PetAt("Horse", 30, 80, 5.2f, 14.25f, speed: 1.5f);
         var (standing, crawling) = (VisitorAt(70, 80, 7, 6), VisitorAt(80, 80, 7, 6));
         crawling.Speed = 0.15f;
         crawling.MoveTo(new Vector3(150, 0, 80));
         horse.Node.Get<NavAgent>()!.MoveTo(new Vector3(130, 0, 80));
 
-        var (inside, longest) = (0f, 0f);
-        for (var played = 0f; horse.Node.Get<NavAgent>()!.Destination != null && played < 200; played += frame)
-        {
-            runtime.Step(frame);
-            inside = horse.Footprint.DepthInto(standing.Node.Get<NavBody>()!.Footprint) > 1 ? inside + frame : 0;
-            longest = MathF.Max(longest, inside);
-        }
+        var (longest, _) = LongestInside(horse, frame, 200, standing.Node.Get<NavBody>()!);
         Assert.Equal(new Vector3(130, 0, 80), horse.Node.Position);
         Assert.True(longest < MomentOfPassing, $"The horse stood {longest:0.0} s inside the visitor.");
     }
@@ -1336,6 +1319,29 @@ public sealed class NavigationTests : IDisposable
             deepest = MathF.Max(deepest, one.Footprint.DepthInto(other.Footprint));
         }
         return deepest;
+    }
+
+    /// <summary>A wall across the land whose only gap is a lane at z 80, too narrow for two to pass in it.</summary>
+    private static void WallWithOneLane() => Obstacles((80, -62.5f, 60, 275), (80, 142.5f, 60, 115));
+
+    /// <summary>
+    /// Plays until the walker gets where it goes, or for the given seconds at most, and gives the longest it stood at one time more
+    /// than a graze deep in one of the others, and in whom.
+    /// </summary>
+    private (float Longest, string InWhom) LongestInside(NavBody walker, float frame, float seconds, params NavBody[] others)
+    {
+        var together = new float[others.Length];
+        var (longest, inWhom) = (0f, "");
+        for (var played = 0f; walker.Node.Get<NavAgent>()!.Destination != null && played < seconds; played += frame)
+        {
+            runtime.Step(frame);
+            for (var other = 0; other < others.Length; other++)
+            {
+                together[other] = walker.Footprint.DepthInto(others[other].Footprint) > 1 ? together[other] + frame : 0;
+                (longest, inWhom) = together[other] > longest ? (together[other], others[other].Node.Name) : (longest, inWhom);
+            }
+        }
+        return (longest, inWhom);
     }
 
     /// <summary>A visitor's body, wider than it is long, whose radius keeps its middle off walls, as the farm's visitors are.</summary>
