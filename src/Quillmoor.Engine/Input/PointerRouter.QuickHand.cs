@@ -63,11 +63,11 @@ internal sealed partial class PointerRouter
     /// <summary>A panel that kept the farm out of reach over the area has closed, by the last press or release played.</summary>
     public void Closed((Vector2 Min, Vector2 Max) area, double at)
     {
-        if (closed is { } last && at - last.At is >= 0 and < ClosedPanelSeconds)
+        if (closed is { } last && last.IsJustAfter(at))
         {
             area = (Vector2.Min(area.Min, last.Min), Vector2.Max(area.Max, last.Max));
         }
-        closed = (area.Min, area.Max, at);
+        closed = new ClosedPanel(area.Min, area.Max, at, Time.Frame);
     }
 
     /// <summary>
@@ -80,7 +80,7 @@ internal sealed partial class PointerRouter
     /// than a double tap: whatever the close uncovered there, a button of the head-up display as well, never saw the player aim at it.
     /// </remarks>
     /// <param name="at">When the player pressed, on the input's clock.</param>
-    public bool IsOnWhatClosed(Vector2 position, double at) => closed is { } area && at - area.At is >= 0 and < ClosedPanelSeconds
+    public bool IsOnWhatClosed(Vector2 position, double at) => closed is { } area && area.IsJustAfter(at)
         && HitTest.Pressed(position) is { } hit
         && (IsAtClosingTap(position, area.At, hit) || (Vector2.Clamp(position, area.Min, area.Max) == position
             && (hit is not Widget widget || widget.FindAbove<WorldAnchor>() != null)));
@@ -124,6 +124,10 @@ internal sealed partial class PointerRouter
         if (came is { SeenAt: null } screen && frame >= screen.Frame)
         {
             came = screen with { SeenAt = at };
+        }
+        if (closed is { SeenAt: null } gone && frame >= gone.Frame)
+        {
+            closed = gone with { SeenAt = at };
         }
         if (frame > lastPictured)
         {

@@ -22,6 +22,8 @@ internal sealed partial class PointerRouter
     /// <summary>
     /// How soon after a panel over the farm was closed a press on the part of the screen it covered is still aimed at the panel,
     /// not at the farm that came out from under it: a player's quick double tap or quick next click takes up to half a second.
+    /// Counted from the press or release that closed it and, as long again, from the first picture that showed it gone: a player
+    /// cannot have aimed at the farm before he saw it, and slow frames show it late.
     /// </summary>
     private const double ClosedPanelSeconds = 0.5;
 
@@ -62,8 +64,8 @@ internal sealed partial class PointerRouter
     /// </summary>
     private (Widget Screen, long Frame, double? SeenAt, Action? GivesWay, double ShowsAfter)? came;
 
-    /// <summary>The part of the screen that the last panel over the farm covered, and when the press or release that closed it was made.</summary>
-    private (Vector2 Min, Vector2 Max, double At)? closed;
+    /// <summary>The last panel over the farm that was closed.</summary>
+    private ClosedPanel? closed;
     private HeldAim? held;
 
     /// <summary>What the last picture showed at a waiting press, and the frame that took it out of the tree before playing the press.</summary>
@@ -265,6 +267,17 @@ internal sealed partial class PointerRouter
             Tell(Hovered, false, static (target, hovered) => target.OnHover(hovered));
             Tell(Hovered = target, true, static (target, hovered) => target.OnHover(hovered));
         }
+    }
+
+    /// <summary>
+    /// The part of the screen that a panel over the farm covered, when the press or release that closed it was made, the frame
+    /// that closed it, and when the first picture came that showed it gone, on the input's clock: none while none has.
+    /// </summary>
+    private readonly record struct ClosedPanel(Vector2 Min, Vector2 Max, double At, long Frame, double? SeenAt = null)
+    {
+        /// <summary>A press made then, after the close, is still aimed at the panel (<see cref="ClosedPanelSeconds"/>).</summary>
+        public bool IsJustAfter(double at) => at - At >= 0
+            && (at - At < ClosedPanelSeconds || SeenAt is not { } seen || at - seen < ClosedPanelSeconds);
     }
 
     /// <param name="Changed">Its click made what it clicked something else (<see cref="ClickChangesWhatWasClicked"/>).</param>

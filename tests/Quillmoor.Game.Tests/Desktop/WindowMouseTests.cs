@@ -1684,6 +1684,51 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// An order is sent, which closes the board, and so many milliseconds after Send is pressed the player clicks where the board
+    /// lay, over the stall behind. Until he can have seen the stall come out from under the board, half a second after the first
+    /// picture that showed it, and half a second after the close at the least, the press was aimed at the board and opens nothing;
+    /// in frames of 300 ms that picture comes up to 0.6 s after the hand. Later the press goes to the stall that he sees.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, 300, false)]
+    [InlineData(1 / 60f, 500, false)]
+    [InlineData(1 / 60f, 800, true)]
+    [InlineData(1 / 60f, 1200, true)]
+    [InlineData(SlowFrame, 300, false)]
+    [InlineData(SlowFrame, 500, false)]
+    [InlineData(SlowFrame, 800, false)]
+    [InlineData(SlowFrame, 1200, true)]
+    public void A_click_where_the_sent_orders_board_lay_reaches_the_farm_once_the_player_can_have_seen_it(float frameSeconds,
+        int millisecondsAfter, bool opensTheStall)
+    {
+        using var game = TestGame.AtLevel(12);
+        var stall = game.Element<Market>();
+        // No advert follows the order, as none does on a farm that has just been shown one.
+        game.Ads.IsStocked = false;
+        game.Ads.LoadInterstitial(_ => { });
+        game.WithGoodsFor(game.Board.Orders[0]).ChooseOrder(0);
+        game.Play(0.5f);
+        var (send, frame) = (game.PointOf("ordBoard_Send"), ScreenExtent.Box(game.VisibleWidgets.OfType<Dialog>().Single().Frame));
+        var spot = Vector2.Lerp(frame.Min, frame.Max, 0.3f);
+        BringUnder(game, stall, spot);
+        game.Play(0.5f);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        var landed = new List<PressLanding>();
+        game.Runtime.Input.Landed += landed.Add;
+        ShowUntil(game, frameSeconds, now + (ulong)(frameSeconds * 1e9));
+
+        var sentAt = now;
+        Click(mouse, send, held: 60);
+        ShowUntil(game, frameSeconds, sentAt + (ulong)millisecondsAfter * Millisecond);
+        Click(mouse, spot, held: 60);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+
+        Assert.False(game.Shows<UI_OrderBoard>());
+        Assert.Equal(opensTheStall, game.Shows<UI_Market>());
+        Assert.Equal(opensTheStall ? stall : null, landed[^1].On?.FindAbove<Market>());
+    }
+
+    /// <summary>
     /// The same, with the double click on Send that a quick hand makes and the next order's note clicked 0.44 s after the close. The
     /// window reads the system's events only between frames of 300 ms, and the library stamps each when it reads it: the close
     /// then seems 0.57 s before the note's press. The X server's times of the buttons are the hand's, and the press opens nothing.
