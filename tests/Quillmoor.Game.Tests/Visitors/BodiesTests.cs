@@ -365,6 +365,37 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// One tapped on her way as she passes close by the mailbox, the edge of her body just off it, stands for the player's answer
+    /// clear of it, not there with her body, turned to the player, inside it for as long as the panel is open; in frames of a
+    /// second, the same.
+    /// </summary>
+    [Theory]
+    [InlineData(Stride)]
+    [InlineData(1)]
+    public void One_tapped_as_she_passes_the_mailbox_stands_for_the_answer_clear_of_it(float stride)
+    {
+        using var game = TestGame.AtLevel(24);
+        var sarah = game.Customer(Visitor.SARAH, Resource.Bread);
+        game.Play(1, Stride);
+        var watch = BodyWatch.On(game);
+        var mailbox = Footprint.Of(NavSurface.Current!.Obstacles.Single(obstacle => obstacle.Node == game.Element(GridElement.MailBox).Node).Area);
+        sarah.Node.Position = mailbox.Centre + new Vector3(mailbox.Half.X + 3.4f, 0, mailbox.Half.Y - 0.6f);
+        sarah.Node.Yaw = 0;
+        game.TalkTo(sarah);
+        Assert.True(game.Shows<UI_NPCVisitors>());
+        var deepest = float.NegativeInfinity;
+        for (var played = 0f; played < 10; played += stride)
+        {
+            game.Step(stride);
+            deepest = sarah.myAgent.Destination == null ? MathF.Max(deepest, sarah.Body.Footprint.DepthInto(mailbox)) : deepest;
+        }
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.True(game.Shows<UI_NPCVisitors>());
+        Assert.True(deepest <= 0, $"She stood {deepest:0.0} deep inside the mailbox.");
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the SARAH "));
+    }
+
+    /// <summary>
     /// The cast of a story comes in beside a vehicle that stands across its stage, as the truck driving up the driveway, not inside
     /// it: the truck would stand still, braking for them, with them in it.
     /// </summary>

@@ -322,10 +322,23 @@ public abstract partial class FarmCharacter
 
     private IEnumerator<Wait> AttendingCoRo(Widget screen)
     {
-        IdleAnimation();
-        Node.Yaw = FarmMap.CameraYaw + 180;
+        FaceThePlayer();
+        // One stopped on their way, as one tapped while passing close by the mailbox, whose body, turned to the player, stands
+        // in what is built or in another, first steps out to the nearest ground where they stand alone: the screen may wait for
+        // the player far longer than a moment of passing.
+        if ((IsBuiltUnder() || NavSurface.RoomAround(Body.Footprint, Body) < 0) && RoomyPlaceNear(Node.Position, [NavGround.Open]) is { } alone)
+        {
+            yield return Wait.For(MoveToCoRo(alone));
+            FaceThePlayer();
+        }
         yield return Wait.While(() => screen.Active);
         BtnWaitCallbackInmediately();
+    }
+
+    private void FaceThePlayer()
+    {
+        IdleAnimation();
+        Node.Yaw = FarmMap.CameraYaw + 180;
     }
 
     private IEnumerator<Wait> LeavingFarmCoRo(float farewellSeconds, params Vector3[] way)
