@@ -1959,6 +1959,41 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// Henry's talk comes by itself while the player holds the news button down, and waits for his hand; the release opens the news,
+    /// at 60 frames a second and in frames of 300 ms. The talk does not come over the news, where it would take the taps meant for
+    /// it: it waits until the player has closed the news with a quick double click on its OK, and then shows its first line, which
+    /// the second press of the double click, aimed at the news, leaves unread. A click once it has been seen reads on.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_talk_that_comes_as_the_news_button_is_held_waits_until_the_news_is_closed(float frameSeconds)
+    {
+        using var game = InWindow(14, 1280, 720);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (box, mouse, talk) = (game.Screens.dialogueManager, new WindowMouse(game.Runtime.Input, () => 1), game.Screens.tutorial.dialogues[12]);
+        bool Says(int line) => game.VisibleTexts.Contains(LanguageManager.Text(talk.sentences[line]));
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var news = game.PointOf("News");
+
+        Press(mouse, news);
+        ShowUntil(game, frameSeconds, now + (ulong)(2000 * frameSeconds) * Millisecond);
+        game.Screens.tutorial.TriggerDialogue(12);
+        Release(mouse, news);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(game.Shows<UI_News>());
+        Assert.False(box.Active, "Henry's talk came over the news.");
+
+        DoubleClick(game, mouse, game.PointOf("shell_Ok"), frameSeconds, held: 60, apart: 160);
+        Assert.False(game.Shows<UI_News>());
+        Assert.True(box.Active && Says(0), $"The talk's first line was read on unseen: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, Display.Center, held: 60);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(Says(1));
+    }
+
+    /// <summary>
     /// Henry talks, and the player reads his first line and double-clicks to read on, at 60 frames a second and in frames of 300 ms,
     /// or clicks again 0.3 s after, before the picture of the next line can have come in such frames: the next line shows, and the
     /// second press, aimed before it showed, leaves it open. A click once it has been seen reads on.

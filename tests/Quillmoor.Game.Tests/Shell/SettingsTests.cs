@@ -84,7 +84,10 @@ public class SettingsTests
         static bool Greyed(Widget widget) => widget.Grey || widget.Parent is { } parent && Greyed(parent);
     }
 
-    /// <summary>The guide may start talking while the player is clicking the cog; that click was aimed at the cog, not at him.</summary>
+    /// <summary>
+    /// The guide may start talking while the player is clicking the cog; that click was aimed at the cog, not at him. The settings
+    /// open, and he talks once they are closed, from his first line.
+    /// </summary>
     [Fact]
     public void A_dialogue_that_opens_while_the_cog_is_held_leaves_it_its_click()
     {
@@ -95,7 +98,11 @@ public class SettingsTests
         game.Release();
 
         Assert.True(game.Shows<UI_Settings>());
-        Assert.True(game.Shows("tutoDial_Bakery1") && !game.Shows("tutoDial_FirstDeal2"));
+        Assert.False(game.Shows("tutoDial_Bakery1") || game.Shows("tutoDial_FirstDeal2"));
+
+        game.Tap(Assert.Single(game.Widgets<CloseButton>()));
+        game.PlayUntil(() => game.Shows("tutoDial_Bakery1"));
+        Assert.False(game.Shows<UI_Settings>() || game.Shows("tutoDial_FirstDeal2"));
     }
 
     [Fact]

@@ -41,8 +41,13 @@ public static class Attention
         && !screens.TutorialLayer.Branch().Any(widget => widget is Dialog { IsActive: true })
         && !screens.uI_GridElementsMenu.isPanelActive
         && !screens.WorldLayer.Children.Any(panel => panel is ElementPanel { Active: true })
-        // A pop-up that waits behind another or behind a sheet is faded out, and open all the same.
-        && !screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsActive: true });
+        && !IsDialogOpen(screens);
+
+    /// <summary>
+    /// A window is open that the player closes himself, as the news that his tap opened. A pop-up that waits behind another or
+    /// behind a sheet is faded out, and open all the same.
+    /// </summary>
+    public static bool IsDialogOpen(UI_Manager screens) => screens.DialogLayer.Branch().Any(widget => widget is CloseButton { IsActive: true });
 
     /// <summary>
     /// No press is down, even one that the game let go of, and nothing is carried: the player is not in the middle of a tap or a

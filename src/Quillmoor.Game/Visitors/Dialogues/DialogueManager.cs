@@ -18,6 +18,9 @@ public sealed partial class DialogueManager : Screen, IClickable
 
     /// <summary>Dialogues that came while a press or a stroke was under way, oldest first.</summary>
     private readonly Queue<Request> handBusy = new();
+
+    /// <summary>A window that the player closes himself was open when the first of those came: the hand's release did not open it.</summary>
+    private bool windowBeforeHandBusy;
     private TimedTask? letIn;
     private Request? playing;
     private int nextSentence;
@@ -43,13 +46,15 @@ public sealed partial class DialogueManager : Screen, IClickable
     /// </param>
     /// <remarks>
     /// A dialogue never opens over a press or a stroke in progress, such as a building carried out of the build menu: one that
-    /// comes meanwhile, by a lesson's step or a story's scene, waits until the hand is free. One that answers a tap opens at once.
+    /// comes meanwhile, by a lesson's step or a story's scene, waits until the hand is free, and then until the window that the
+    /// release opened, as the news that the player pressed for, is closed. One that answers a tap opens at once.
     /// </remarks>
     public void StartDialogue(int storyN, Dialogue dialogue, DIALOGUE_TYPE _dialogueType, Visitor visitor, Action? comesAgain = null)
     {
         var request = new Request(dialogue, _dialogueType, visitor, comesAgain);
         if (handBusy.Count > 0 || !Attention.HandIsFree)
         {
+            windowBeforeHandBusy = handBusy.Count > 0 ? windowBeforeHandBusy : Attention.IsDialogOpen(UI_Manager.instance);
             handBusy.Enqueue(request);
             letIn ??= CallLater(WatchSeconds, LetInWhenHandIsFree);
             return;
@@ -59,7 +64,8 @@ public sealed partial class DialogueManager : Screen, IClickable
 
     private void LetInWhenHandIsFree()
     {
-        if (!Attention.HandIsFree)
+        // Over that window it would take the taps meant for it, read on unread, and lay its speaker's name over the window's title.
+        if (!Attention.HandIsFree || (!windowBeforeHandBusy && Attention.IsDialogOpen(UI_Manager.instance)))
         {
             letIn = CallLater(WatchSeconds, LetInWhenHandIsFree);
             return;
