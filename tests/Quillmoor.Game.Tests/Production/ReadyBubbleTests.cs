@@ -82,10 +82,11 @@ public sealed class ReadyBubbleTests
                 var depth = Vector3.Distance(camera.Node.Position, picture.Node.Position);
                 foreach (var point in OnTheFace.Select(share => centre + share * half * 2))
                 {
-                    if (!(HitTest.Drawn(point)?.FindAbove<ReadyGoodsIcon>() is { } hit
+                    var reached = HitTest.Drawn(point);
+                    if (!(reached?.FindAbove<ReadyGoodsIcon>() is { } hit
                         && (hit.Node == picture.Node.Parent || Vector3.Distance(camera.Node.Position, hit.Node.Position) < depth)))
                     {
-                        faults.Add($"{east} {north}: the face of {Name(picture)} at {point} went to {(HitTest.Drawn(point) as Component)?.Node.Name ?? "nothing"}");
+                        faults.Add($"{east} {north}: the face of {Name(picture)} at {point} went to {(reached as Component)?.Node.Name}");
                     }
                 }
                 foreach (var point in Beside.Select(share => centre + share * half * 2))
