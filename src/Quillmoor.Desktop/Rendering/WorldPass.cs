@@ -38,6 +38,7 @@ internal sealed class WorldPass
         gl.Enable(EnableCap.Blend);
         Begin(Unlit, world);
         meshes.Draw(world.Blended, prepareBlended);
+        DrawOverTheWorld(world);
         gl.DepthMask(true);
         DrawInFront(world);
         meshes.EndFrame();
@@ -47,7 +48,7 @@ internal sealed class WorldPass
     public void Prepare(WorldDrawList world, RenderQuality quality)
     {
         UpdateShadows(world, quality, withMoving: false);
-        foreach (var list in (ReadOnlySpan<BatchList>)[world.Solid, world.Ground, world.Water, world.Blended, world.InFront])
+        foreach (var list in (ReadOnlySpan<BatchList>)[world.Solid, world.Ground, world.Water, world.Blended, world.OverTheWorld, world.InFront])
         {
             meshes.Prepare(list);
         }
@@ -82,6 +83,18 @@ internal sealed class WorldPass
         water.Set("sineCount", waves.Sines.Length);
         water.Set("swell", new Vector3(waves.Frequency, waves.Height / Math.Max(waves.Sines.Length, 1), waves.Speed));
         meshes.Draw(world.Water);
+    }
+
+    /// <summary>Blended as the rest of the see-through, unhidden by whatever stands nearer.</summary>
+    private void DrawOverTheWorld(WorldDrawList world)
+    {
+        if (world.OverTheWorld.Batches.IsEmpty)
+        {
+            return;
+        }
+        gl.Disable(EnableCap.DepthTest);
+        meshes.Draw(world.OverTheWorld, prepareBlended);
+        gl.Enable(EnableCap.DepthTest);
     }
 
     /// <summary>On a cleared depth, so that it hides only its own far side; blended, so that a part seen through shows what is behind.</summary>

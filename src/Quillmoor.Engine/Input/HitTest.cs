@@ -86,6 +86,8 @@ public static class HitTest
     }
 
     /// <summary>
+    /// Where the ray meets a collider that bounds a picture drawn over the world, the nearest such, which the player sees over all
+    /// the rest. Elsewhere:
     /// The nearest collider along the ray, unless a figure's body is drawn in front of what that collider holds; where nothing is
     /// drawn there, what sways there at some moment of a gust, as the tips of a ripe crop, which a player aims at by a picture a
     /// moment old. But where that is a walking figure or nothing, a figure within reach: one that the point lies on, the one drawn
@@ -97,6 +99,10 @@ public static class HitTest
     {
         var ray = camera.ScreenToRay(screenPoint);
         var onTheRay = Physics.CastAll(ray, camera.PointerMask).Select(hit => hit.Collider).Where(Answers).ToList();
+        if (onTheRay.Find(collider => collider.IsOverTheWorld) is { } over)
+        {
+            return over;
+        }
         var direct = onTheRay.FirstOrDefault()
             ?? Physics.CastAll(ray, camera.PointerMask, withSway: true).Select(hit => hit.Collider).FirstOrDefault(Answers);
         if (direct != null && direct.FindAbove<IWalkingFigure>() == null)

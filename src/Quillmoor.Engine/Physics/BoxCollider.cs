@@ -23,6 +23,12 @@ public sealed class BoxCollider : Component
     /// </summary>
     public bool HasFloor { get; set; } = true;
 
+    /// <summary>
+    /// When set, a pointer's ray that meets the box is taken to meet it before any box without the mark, whatever stands nearer: it
+    /// bounds a picture drawn over the world (<see cref="Billboard.OverTheWorld"/>), which the player sees and aims at there.
+    /// </summary>
+    public bool IsOverTheWorld { get; init; }
+
     /// <summary>A box that stands on its node's origin.</summary>
     public static BoxCollider Standing(float width, float height, float depth) =>
         new() { Size = new Vector3(width, height, depth), Center = new Vector3(0, height / 2, 0) };

@@ -10,12 +10,15 @@ public sealed class Billboard : Visual
 
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Drawn over all the world, whatever stands nearer; see <see cref="WorldDrawList.OverTheWorld"/>.</summary>
+    public bool OverTheWorld { get; init; }
+
     protected override void Draw(WorldDrawList list)
     {
         if (Sprite != null)
         {
             var size = Node.WorldScale * Size;
-            list.Add(Sprite, Node.Position, list.View.Right * size.X * Sprite.Aspect, list.View.Up * size.Y, Tint);
+            list.Add(Sprite, Node.Position, list.View.Right * size.X * Sprite.Aspect, list.View.Up * size.Y, Tint, OverTheWorld);
         }
     }
 }

@@ -23,6 +23,7 @@ public sealed class WorldDrawList
         [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
 
     private readonly List<SeeThrough> seeThrough = [];
+    private readonly List<SeeThrough> overTheWorld = [];
     private WorldView view;
 
     public ref readonly WorldView View => ref view;
@@ -47,6 +48,12 @@ public sealed class WorldDrawList
     /// as much as its tint says, as a building carried over what is in its way.
     /// </summary>
     public BatchList InFront { get; } = new();
+
+    /// <summary>
+    /// Pictures drawn over all the world but what is carried, back to front, whatever stands nearer: a sign hung over something that
+    /// must be seen whole, which the roof of another thing before it would partly hide.
+    /// </summary>
+    public BatchList OverTheWorld { get; } = new();
     public BatchList StillCasters { get; } = new();
     public BatchList MovingCasters { get; } = new();
 
@@ -61,7 +68,8 @@ public sealed class WorldDrawList
         ShadowWindow = ShadowWindow.Following(view);
         StillSignature = ShadowWindow.GetHashCode();
         seeThrough.Clear();
-        foreach (var list in (ReadOnlySpan<BatchList>)[Solid, Ground, Water, Blended, InFront, StillCasters, MovingCasters])
+        overTheWorld.Clear();
+        foreach (var list in (ReadOnlySpan<BatchList>)[Solid, Ground, Water, Blended, InFront, OverTheWorld, StillCasters, MovingCasters])
         {
             list.Clear();
         }
@@ -110,22 +118,27 @@ public sealed class WorldDrawList
     }
 
     /// <summary>A picture whose width and height lie along <paramref name="right"/> and <paramref name="up"/>.</summary>
-    public void Add(Sprite sprite, Vector3 centre, Vector3 right, Vector3 up, Color tint)
+    /// <param name="overTheWorld">Puts it in <see cref="OverTheWorld"/>.</param>
+    public void Add(Sprite sprite, Vector3 centre, Vector3 right, Vector3 up, Color tint, bool overTheWorld = false)
     {
         if (tint.A > 0 && view.Sees(centre, (right + up).Length() / 2))
         {
             var instance = new MeshInstance(
                 new(right.X, up.X, 0, centre.X), new(right.Y, up.Y, 0, centre.Y), new(right.Z, up.Z, 0, centre.Z), tint);
-            seeThrough.Add(new SeeThrough(UnitSquare, Surface.Unlit, sprite, instance, view.DepthOf(centre), seeThrough.Count));
+            var list = overTheWorld ? this.overTheWorld : seeThrough;
+            list.Add(new SeeThrough(UnitSquare, Surface.Unlit, sprite, instance, view.DepthOf(centre), list.Count));
         }
     }
 
     public void End()
     {
-        seeThrough.Sort(static (a, b) => a.Depth == b.Depth ? a.Order - b.Order : b.Depth.CompareTo(a.Depth));
-        foreach (var item in seeThrough)
+        foreach (var (items, into) in (ReadOnlySpan<(List<SeeThrough>, BatchList)>)[(seeThrough, Blended), (overTheWorld, OverTheWorld)])
         {
-            Blended.Append(item.Mesh, item.Surface, item.Sprite, item.Instance);
+            items.Sort(static (a, b) => a.Depth == b.Depth ? a.Order - b.Order : b.Depth.CompareTo(a.Depth));
+            foreach (var item in items)
+            {
+                into.Append(item.Mesh, item.Surface, item.Sprite, item.Instance);
+            }
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Quillmoor.Production;
 
 /// <summary>
-/// Floats over a producer and shows what waits there; several goods take turns, fading in and out. While it shows, a tap on it is
-/// a tap on the producer below, which is what a player aims at.
+/// Floats over a producer and shows what waits there; several goods take turns, fading in and out. It is drawn over whatever stands
+/// nearer the viewer, such as the roof of a building before the producer, and a tap where it is drawn reaches it before them. While
+/// it shows, a tap on it is a tap on the producer below, which is what a player aims at.
 /// </summary>
 public sealed class ReadyGoodsIcon : Component
 {
@@ -16,10 +17,13 @@ public sealed class ReadyGoodsIcon : Component
     /// <summary>Of the picture's side: its round face, without the transparent corners.</summary>
     private const float TappedShare = 0.8f;
 
+    /// <summary>World units: a flat box, facing the viewer as the picture does, covers on the screen what the picture covers.</summary>
+    private const float TappedDepth = 0.5f;
+
     /// <summary>Canvas units kept between the picture and the counters along the top of the screen.</summary>
     private const float BelowCounters = HudButtonClearance.Gap;
 
-    private readonly Billboard picture = new() { Size = Size };
+    private readonly Billboard picture = new() { Size = Size, OverTheWorld = true };
     private List<Sprite> goods = [];
     private float seconds;
     private float bobPhase;
@@ -33,7 +37,7 @@ public sealed class ReadyGoodsIcon : Component
     {
         var shown = new Node("Picture", Node, active: false) { Layer = Layers.Interactables };
         shown.Add(picture);
-        shown.Add(new BoxCollider { Size = new Vector3(Size * TappedShare) });
+        shown.Add(new BoxCollider { Size = new Vector3(Size * TappedShare, Size * TappedShare, TappedDepth), IsOverTheWorld = true });
         (bobPhase, Enabled) = (Dice.Real(0, TurnSeconds), false);
     }
 
@@ -45,6 +49,10 @@ public sealed class ReadyGoodsIcon : Component
         picture.Tint = Color.White.WithAlpha(goods.Count == 1 ? 1 : 1 - MathF.Abs(turns % 1 * 2 - 1));
         picture.Node.LocalPosition = Vector3.UnitY * (Size / 2 + BobHeight * MathF.Sin((seconds + bobPhase) / TurnSeconds * MathF.Tau));
         KeepBelowCounters();
+        if (Camera.Main is { } camera)
+        {
+            picture.Node.Rotation = camera.Node.Rotation;
+        }
     }
 
     /// <summary>
