@@ -275,18 +275,37 @@ public sealed partial class UI_Manager
     /// A text that rises from a point of the world and fades; it lies under the dialogs unless <paramref name="forceLastSibling"/>.
     /// </summary>
     /// <remarks>
-    /// The same message from the same point, as a quick second tap on what refused the first brings, keeps the one that is up
-    /// rather than stacking a copy over it.
+    /// The same message from the same point, as a quick second tap on what refused the first brings, or from a point whose message
+    /// would rise over it or right beside it, as visitors waiting side by side all greet the player when the farm is built anew,
+    /// keeps the one that is up rather than stacking a copy over it.
     /// </remarks>
     public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false)
     {
         var layer = forceLastSibling ? EffectLayer : MessageLayer;
-        if (layer.Children.OfType<FloatingText>().FirstOrDefault(shown => !shown.IsDoomed && shown.Text == text && shown.WorldPoint == worldPoint) is { } same)
+        var message = new FloatingText(text, worldPoint, keepClearOf: HudParts);
+        if (layer.Children.OfType<FloatingText>().FirstOrDefault(shown => !shown.IsDoomed && shown.Text == text && shown.WorldPoint is { } from
+            && (from == worldPoint || ScreenExtent.Overlap(Way(shown), Way(message)))) is { } same)
         {
             same.Renew();
             return same;
         }
-        return layer.Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
+        return layer.Add(message);
+    }
+
+    /// <summary>
+    /// Where a message from the farm is and has yet to rise on the screen as it shows now, and a line above and below that: two of
+    /// the same words whose ways meet or pass within two lines of each other would read as a stack of copies, also where the one
+    /// is held below the head-up display while the other rises to it.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) Way(FloatingText message)
+    {
+        // One not yet shown, or not yet laid out, starts at its point.
+        bool placed = message.Parent != null && message.Size != default;
+        var size = placed ? message.Size : message.Measure();
+        var (low, high) = placed ? ScreenExtent.Box(message) : ScreenExtent.Around(EffectPlace.OnScreen(message.WorldPoint!.Value), size / 2);
+        var rise = message.RiseLeft();
+        var line = new Vector2(0, size.Y);
+        return (Vector2.Min(low, low + rise) - line, Vector2.Max(high, high + rise) + line);
     }
 
     /// <summary>
