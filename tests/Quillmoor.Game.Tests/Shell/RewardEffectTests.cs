@@ -343,8 +343,8 @@ public class RewardEffectTests
     }
 
     /// <summary>
-    /// Two visitors standing side by side say the same at once, in the open or where their calls are pushed down off the level
-    /// meter; in every language and every frame, each call is read apart from the other rather than each over the other's letters.
+    /// Two visitors standing side by side call at once, in the open or where their calls are pushed down off the level meter; in
+    /// every language and every frame, each call is read apart from the other rather than each over the other's letters.
     /// </summary>
     [Fact]
     public void Calls_of_visitors_side_by_side_never_lie_over_each_other()
@@ -370,9 +370,11 @@ public class RewardEffectTests
         var faults = new List<string>();
         foreach (var (language, key, place) in Enum.GetValues<Language>().SelectMany(language => calls.SelectMany(key => places.Select(place => (language, key, place)))))
         {
-            var text = LanguageManager.Instance.GetString(key, language);
+            // The next call in the list from the one beside: the same words from there are said once.
+            string[] texts = [LanguageManager.Instance.GetString(key, language), LanguageManager.Instance.GetString(calls[(Array.IndexOf(calls, key) + 1) % calls.Length], language)];
+            var text = texts[0];
             var camera = game.View.GetCamera();
-            FloatingText[] both = [.. new[] { place, place + new Vector2(60, 10) }.Select(at => game.Screens.ShowInstantMessage(text, camera.ScreenToGround(at)!.Value))];
+            FloatingText[] both = [.. new[] { place, place + new Vector2(60, 10) }.Select((at, index) => game.Screens.ShowInstantMessage(texts[index], camera.ScreenToGround(at)!.Value))];
             if (FirstOverlap(both[0], both[1]) is { } fault)
             {
                 faults.Add($"{language}, \"{text}\" from {place}: {fault}");
@@ -381,6 +383,45 @@ public class RewardEffectTests
             game.Step();
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Visitors waiting side by side greet the player at once as the farm is built anew in another language; those who stand so
+    /// close that their greetings would be stacked, each copy right over the other, say it once, and no greeting lies over another
+    /// or within half a line above or below it in any frame.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 540, Language.DE)]
+    [InlineData(1280, 720, Language.English)]
+    [InlineData(1920, 1080, Language.JP)]
+    public void Greetings_of_visitors_waiting_side_by_side_are_not_stacked(int width, int height, Language language)
+    {
+        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new(width, height) });
+        game.Customer(Visitor.MIKE, Resource.Bread, slot: 0);
+        game.Customer(Visitor.SARAH, Resource.Bread, slot: 1);
+        game.Giver(VisitorMission.LUKE_BUFF_Chicken);
+        game.Play(1);
+        game.Screens.uI_Settings.ChangeLanguage(language == Language.English ? Language.DE : language);
+        if (language == Language.English)
+        {
+            game.Play(3);
+            game.Screens.uI_Settings.ChangeLanguage(language);
+        }
+
+        var (seen, faults) = (0, new List<string>());
+        for (var frame = 0; frame < 400; frame++)
+        {
+            game.Step();
+            var greetings = game.Screens.MessageLayer.VisibleBranch().OfType<FloatingText>()
+                .Where(text => text.Text == LanguageManager.Text("NPCVisitors_Waiting")).Select(ScreenExtent.Box).ToList();
+            seen = Math.Max(seen, greetings.Count);
+            faults.AddRange(greetings.SelectMany((one, index) => greetings.Skip(index + 1)
+                .Where(other => one.Max.X > other.Min.X && one.Min.X < other.Max.X
+                    && MathF.Max(one.Min.Y, other.Min.Y) - MathF.Min(one.Max.Y, other.Max.Y) < (one.Max.Y - one.Min.Y) / 2)
+                .Select(other => $"frame {frame}: {one} and {other}")));
+        }
+        Assert.InRange(seen, 1, 3);
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10)));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed partial class FriendInviteTab
         }
     }
 
-    public static void OnShareBtn() =>
+    public void OnShareBtn() =>
         ShareSheet.Current.Share(LanguageManager.Text("friendsInvite_Share", Player.UniqueId, InviteLinks.For(Player.UniqueId)), ShareResultCallback);
 
     public void OnEnterCode() => FindFriendById(codeInputField.Text.Trim());
@@ -65,9 +65,24 @@ public sealed partial class FriendInviteTab
         Refresh();
     }
 
-    private static void Say(string textKey) => UI_Manager.Existing?.ShowInstantMessage(LanguageManager.Text(textKey), Display.Center);
+    /// <summary>
+    /// Over the farm when the invitations are shut, as for a code that came with a link; on them, beside the place to enter a code,
+    /// clear of the player's own code and of the one entered, which a message rising from the middle of the screen crossed.
+    /// </summary>
+    private void Say(string textKey)
+    {
+        var text = LanguageManager.Text(textKey);
+        if (IsVisible)
+        {
+            UI_Manager.Existing?.ShowInstantMessage(text, codeEntry);
+        }
+        else
+        {
+            UI_Manager.Existing?.ShowInstantMessage(text, Display.Center);
+        }
+    }
 
-    private static void ShareResultCallback(bool shared)
+    private void ShareResultCallback(bool shared)
     {
         if (shared)
         {

@@ -13,6 +13,7 @@ public sealed partial class FriendInviteTab : Screen
     private Row inputFieldGo = null!;
     private Row introduceCodePanel = null!;
     private Row codeHasIntroduced = null!;
+    private Panel codeEntry = null!;
 
     public void Open()
     {
@@ -42,7 +43,7 @@ public sealed partial class FriendInviteTab : Screen
             }.Padded(32, 18).Stretched(Axes.X),
             rewardTiles,
             new Row(gap: 24) { new Picture(Icons.Get("friends"), 64), fillBar, (claimBtn = new Button(Theme.Confirm.Compact, "shell_Claim", OnClaimBtn)) }.Tall(76),
-            new Panel(Theme.Well)
+            (codeEntry = new Panel(Theme.Well)
             {
                 (introduceCodePanel = new Row(gap: 20)
                 {
@@ -52,7 +53,7 @@ public sealed partial class FriendInviteTab : Screen
                     (inputFieldGo = new Row { codeInputField.Wide(280), new Button(Theme.Confirm.Compact, "shell_Ok", OnEnterCode) }.Hidden()),
                 }.Stretched(Axes.X)),
                 (codeHasIntroduced = new Row { new Picture(Icons.Get("check"), 56), Label.Translated(Theme.Body, "friendsInvite_Entered") }),
-            }.Padded(32, 0).Tall(130).Stretched(Axes.X),
+            }).Padded(32, 0).Tall(130).Stretched(Axes.X),
         };
     }
 

@@ -51,9 +51,10 @@ public sealed class FloatingText : Label
     /// A text drawn on a button's face in place of its caption and icons, which come back as it fades; it wraps and shrinks to
     /// fit the face, and goes with the button.
     /// </summary>
-    public FloatingText(string text, Button button)
-        : this(text, button, () => (button.ToScreen(new(button.Style.Padding.Left, button.Style.Padding.Bottom)),
-            button.ToScreen(button.Size - new Vector2(button.Style.Padding.Right, button.Style.Padding.Top))), button.Children) =>
+    /// <param name="shown">The screen rectangle that shows of a row that the button scrolls in: the text keeps to what shows of the face.</param>
+    public FloatingText(string text, Button button, Func<(Vector2 Min, Vector2 Max)>? shown = null)
+        : this(text, button, () => Within(shown?.Invoke(), (button.ToScreen(new(button.Style.Padding.Left, button.Style.Padding.Bottom)),
+            button.ToScreen(button.Size - new Vector2(button.Style.Padding.Right, button.Style.Padding.Top)))), button.Children) =>
         (Style, refusedBy) = (Style with { Size = MathF.Min(Style.Size, button.Style.Text.Size) }, button.Interactable ? null : button);
 
     /// <summary>
@@ -85,6 +86,9 @@ public sealed class FloatingText : Label
     /// for a text beside what it is about.
     /// </summary>
     public Widget? DrawnOn { get; }
+
+    /// <summary>It goes at once when this holds, as a prompt does once its button has been scrolled out of sight.</summary>
+    public Func<bool>? EndsWhen { get; set; }
 
     /// <summary>The point of the farm that a message from the farm rises from.</summary>
     public Vector3? WorldPoint { get; }
@@ -131,7 +135,7 @@ public sealed class FloatingText : Label
             answeredFade += Time.Delta * AnsweredFadePerSecond;
         }
         Alpha = MathF.Min(1, 1 - MathF.Max((elapsed - steadySeconds) * fadePerSecond, answeredFade));
-        if (Alpha <= 0 || DrawnOn is { IsVisible: false })
+        if (Alpha <= 0 || DrawnOn is { IsVisible: false } || EndsWhen?.Invoke() == true)
         {
             Destroy();
         }
@@ -149,6 +153,9 @@ public sealed class FloatingText : Label
             part.Alpha = coveredAlpha[part] * (1 - MathF.Max(0, Alpha));
         }
     }
+
+    private static (Vector2 Min, Vector2 Max) Within((Vector2 Min, Vector2 Max)? shown, (Vector2 Min, Vector2 Max) face) =>
+        shown is var (min, max) ? (Vector2.Max(face.Min, min), Vector2.Min(face.Max, max)) : face;
 
     /// <summary>A message that starts near an edge is moved in, so that all of it can be read.</summary>
     private void Follow()

@@ -67,11 +67,21 @@ public sealed partial class UI_Manager
         }
         bool onDialog = panel.FindAbove<Dialog>() is { } dialog && dialog.Frame == panel;
         var typeSize = onDialog ? TypeSizeBeside(panel, button, text, orSmaller: false) : null;
+        // A button in a row that scrolls, as the fair's stalls, has its prompt within what shows of the row, on its face or beside it,
+        // and none once it has been scrolled out of sight.
+        var shown = ShownOf(button);
+        Func<bool>? scrolledAway = shown == null ? null : () => !ScreenExtent.Overlap(ScreenExtent.Box(button), shown());
         if (onDialog && button is Button face && typeSize == null && HoldsReadably(face, text))
         {
-            return EffectLayer.Add(new FloatingText(text, face));
+            return EffectLayer.Add(new FloatingText(text, face, shown) { EndsWhen = scrolledAway });
         }
         typeSize ??= onDialog ? TypeSizeBeside(panel, button, text, orSmaller: true) : null;
+        // Where neither the dialog nor the screen about it has room, as for the German on a fair's stall in the smallest window, the
+        // face holds it in smaller type rather than the prompt lying over the next stalls.
+        if (onDialog && typeSize == null && button is Button small && PlaceOffDialog(panel, button, HalfOf(text)) == null)
+        {
+            return EffectLayer.Add(new FloatingText(text, small, shown) { EndsWhen = scrolledAway });
+        }
         // On a dialog, found once and then kept beside the button: what lies about it may swell and shrink, as the Send button
         // beside the order bin does while it beckons, and the prompt does not hop with it.
         Vector2? besideButton = null;
@@ -100,7 +110,21 @@ public sealed partial class UI_Manager
             var inTheWay = InTheWayOfPrompt(button);
             return beside.Where(at => IsOnScreen(at, half) && !inTheWay.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part)))
                 .Select(at => (Vector2?)at).FirstOrDefault() ?? unhindered;
-        }).Set(prompt => prompt.Style = prompt.Style with { Size = typeSize ?? prompt.Style.Size }));
+        }).Set(prompt => (prompt.Style, prompt.EndsWhen) = (prompt.Style with { Size = typeSize ?? prompt.Style.Size }, scrolledAway)));
+    }
+
+    /// <summary>What shows on the screen of the rows that clip the widget, as a row that scrolls; none where none clips it.</summary>
+    private static Func<(Vector2 Min, Vector2 Max)>? ShownOf(Widget widget)
+    {
+        var clips = new List<Widget>();
+        for (var above = widget.Parent; above != null; above = above.Parent)
+        {
+            if (above.ClipsChildren)
+            {
+                clips.Add(above);
+            }
+        }
+        return clips.Count == 0 ? null : () => clips.Select(ScreenExtent.Box).Aggregate((one, other) => (Vector2.Max(one.Min, other.Min), Vector2.Min(one.Max, other.Max)));
     }
 
     /// <summary>
@@ -123,6 +147,8 @@ public sealed partial class UI_Manager
     /// place beside a dialog's button that covers nothing of the dialog; none where it has none. A long one that the button's face
     /// cannot hold either, as the German beside the order bin, is read a little smaller rather than over the notes.
     /// </summary>
+    private static Vector2 HalfOf(string text) => new FloatingText(text, default(Vector2)).Measure() / 2 + new Vector2(PromptGap);
+
     private static float? TypeSizeBeside(Widget frame, Widget button, string text, bool orSmaller)
     {
         var probe = new FloatingText(text, default(Vector2));
@@ -159,15 +185,19 @@ public sealed partial class UI_Manager
     /// </summary>
     private static Vector2? PlaceOnDialog(Widget frame, Widget button, Vector2 half, bool overContent = false)
     {
-        var (inner, key) = (Inside(frame), Box(button));
+        var (inner, key) = (HoldingArea(button), Box(button));
         // The button's own caption and icons, and what it lies on, such as a shop's card.
         var own = button.VisibleBranch().ToHashSet();
         for (var above = button.Parent; above != null; above = above.Parent)
         {
             own.Add(above);
         }
+        // The other cards and bars too, such as the fair's next stall and its progress bar, whose edges would cut through the prompt;
+        // not what lies under the button, as the shade behind the dialog.
         var content = frame.FindAbove<Dialog>()!.VisibleBranch()
-            .Where(part => part is Label or Picture && part.Size != default && !own.Contains(part)).Select(ScreenExtent.Box).ToList();
+            .Where(part => part.Size != default && !own.Contains(part)
+                && (part is Label or Picture || (part is Panel or ProgressBar && !part.Contains(button.ScreenCenter))))
+            .Select(ScreenExtent.Box).ToList();
         float x = inner.Max.X - inner.Min.X < 2 * half.X
             ? (inner.Min.X + inner.Max.X) / 2
             : Math.Clamp(key.Center.X, inner.Min.X + half.X, inner.Max.X - half.X);
@@ -202,10 +232,31 @@ public sealed partial class UI_Manager
     {
         var (low, high) = ScreenExtent.Box(frame);
         var x = Math.Clamp(button.ScreenCenter.X, half.X, Display.Width - half.X);
-        var hud = HudParts().ToList();
+        // The dialog's own title ribbon and close button stand out of its frame.
+        var hud = HudParts().Concat(frame.FindAbove<Dialog>()!.VisibleBranch()
+            .Where(part => part is Label or Picture or Panel or Button && part.Size != default && !part.Contains(button.ScreenCenter))
+            .Select(ScreenExtent.Box)).ToList();
         return new[] { new Vector2(x, low.Y - half.Y), new Vector2(x, high.Y + half.Y) }
             .Where(at => IsOnScreen(at, half) && !hud.Any(part => ScreenExtent.Overlap(ScreenExtent.Around(at, half), part)))
             .Select(at => (Vector2?)at).FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Where a prompt about a dialog's button may lie: within the frame's border and those of the panels that hold the button, such as
+    /// the well round the fair's row of stalls, and within what shows of the rows that it scrolls in.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) HoldingArea(Widget button)
+    {
+        var (min, max) = ShownOf(button)?.Invoke() ?? (default, Display.Size);
+        for (var above = button.Parent; above != null; above = above.Parent)
+        {
+            if (above is Panel)
+            {
+                var (low, high) = Inside(above);
+                (min, max) = (Vector2.Max(min, low), Vector2.Min(max, high));
+            }
+        }
+        return (min, max);
     }
 
     /// <summary>A panel's rectangle on the screen within its padding, where its border is not.</summary>
@@ -224,18 +275,37 @@ public sealed partial class UI_Manager
     /// A text that rises from a point of the world and fades; it lies under the dialogs unless <paramref name="forceLastSibling"/>.
     /// </summary>
     /// <remarks>
-    /// The same message from the same point, as a quick second tap on what refused the first brings, keeps the one that is up
-    /// rather than stacking a copy over it.
+    /// The same message from the same point, as a quick second tap on what refused the first brings, or from a point whose message
+    /// would rise over it or right beside it, as visitors waiting side by side all greet the player when the farm is built anew,
+    /// keeps the one that is up rather than stacking a copy over it.
     /// </remarks>
     public FloatingText ShowInstantMessage(string text, Vector3 worldPoint, bool forceLastSibling = false)
     {
         var layer = forceLastSibling ? EffectLayer : MessageLayer;
-        if (layer.Children.OfType<FloatingText>().FirstOrDefault(shown => !shown.IsDoomed && shown.Text == text && shown.WorldPoint == worldPoint) is { } same)
+        var message = new FloatingText(text, worldPoint, keepClearOf: HudParts);
+        if (layer.Children.OfType<FloatingText>().FirstOrDefault(shown => !shown.IsDoomed && shown.Text == text && shown.WorldPoint is { } from
+            && (from == worldPoint || ScreenExtent.Overlap(Way(shown), Way(message)))) is { } same)
         {
             same.Renew();
             return same;
         }
-        return layer.Add(new FloatingText(text, worldPoint, keepClearOf: HudParts));
+        return layer.Add(message);
+    }
+
+    /// <summary>
+    /// Where a message from the farm is and has yet to rise on the screen as it shows now, and a line above and below that: two of
+    /// the same words whose ways meet or pass within two lines of each other would read as a stack of copies, also where the one
+    /// is held below the head-up display while the other rises to it.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) Way(FloatingText message)
+    {
+        // One not yet shown, or not yet laid out, starts at its point.
+        bool placed = message.Parent != null && message.Size != default;
+        var size = placed ? message.Size : message.Measure();
+        var (low, high) = placed ? ScreenExtent.Box(message) : ScreenExtent.Around(EffectPlace.OnScreen(message.WorldPoint!.Value), size / 2);
+        var rise = message.RiseLeft();
+        var line = new Vector2(0, size.Y);
+        return (Vector2.Min(low, low + rise) - line, Vector2.Max(high, high + rise) + line);
     }
 
     /// <summary>

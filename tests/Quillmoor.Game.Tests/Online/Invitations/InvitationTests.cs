@@ -35,6 +35,38 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal("Ben", Assert.Single(UI_FriendsLogic.GetAcceptedFriends()).DisplayName);
     }
 
+    /// <summary>
+    /// What the game says of an entered code stands clear of the player's own code, of the code entered and of every other text of
+    /// the invitations for as long as it shows: the German for one's own code rose from the middle of the screen over the code.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 540, Language.DE)]
+    [InlineData(1280, 720, Language.English)]
+    [InlineData(1920, 1080, Language.JP)]
+    public void What_is_said_of_an_entered_code_stands_clear_of_the_codes(int width, int height, Language language)
+    {
+        using var guest = TestGame.AtLevel(10, setup: new TestSetup { Cloud = cloud, WindowPixels = new(width, height) }).GoOnline();
+        guest.Screens.uI_Settings.ChangeLanguage(language);
+        guest.Play(3);
+        OpenInvitations(guest);
+        guest.Tap("friendsInvite_Enter");
+        guest.Type("InviteCode", guest.Player.UniqueId);
+
+        guest.Tap("shell_Ok");
+        guest.Step();
+
+        var message = guest.Widget<FloatingText>();
+        Assert.Equal(LanguageManager.Text("friends_friendFind_friendYourself"), message.Text);
+        var invitations = guest.Widget<FriendInviteTab>();
+        for (var frame = 0; message.IsVisible && message.Alpha > 0.5f && frame < 300; frame++, guest.Step())
+        {
+            var box = ScreenExtent.Box(message);
+            var covered = invitations.VisibleBranch()
+                .Where(part => part is Label or TextInput or Picture && part.Size != default && ScreenExtent.Overlap(ScreenExtent.Box(part), box));
+            Assert.Empty(covered.Select(part => (part as Label)?.Text ?? part.GetType().Name));
+        }
+    }
+
     [Fact]
     public void A_copied_invitation_opened_as_a_link_connects_the_guest_and_pays_once()
     {

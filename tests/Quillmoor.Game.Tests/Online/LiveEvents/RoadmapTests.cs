@@ -137,6 +137,53 @@ public class RoadmapTests
         Assert.Equal(coins + diamonds - 5 + 1, game.Player.Coins + game.Player.Diamonds);
     }
 
+    /// <summary>
+    /// The prompt for the second tap of a step's price lies inside that step's card, over none of the other cards, the bar or their
+    /// texts, or where the card cannot hold it, off the dialog: just below the price it lay across the edge of the row and on the bar. Once the row is scrolled, it keeps to what shows
+    /// of the row, and goes when the price has gone out of sight.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 540, Language.English)]
+    [InlineData(960, 540, Language.DE)]
+    [InlineData(1280, 720, Language.RU)]
+    [InlineData(1920, 1080, Language.JP)]
+    public void The_prompt_for_a_steps_price_lies_inside_its_card(int width, int height, Language language)
+    {
+        const string coins = """{ "type": "coins", "amount": 5 }""";
+        using var game = AtTheFair(new TestSetup { WindowPixels = new(width, height) }, language, Free, coins, coins, coins, coins, coins, coins, coins);
+        game.BuyStep(0);
+        var price = game.Widget("Step1");
+        game.PlayUntil(() => game.CanTap(price));
+
+        game.Tap(price);
+        game.Step();
+
+        var prompt = game.Widget<FloatingText>();
+        Assert.Equal(LanguageManager.Text("gameControl_TapAgain"), prompt.Text);
+        var card = price.FindAbove<RoadmapStepView>()!;
+        var (box, inside) = (ScreenExtent.Box(prompt), ScreenExtent.Box(card));
+        var frame = ScreenExtent.Box(game.Widget<RoadmapFairPopup>().Branch().OfType<Dialog>().Single().Frame);
+        // The German, which neither the card nor the price's face holds in readable type, stands just off the frame.
+        Assert.True((box.Min.X >= inside.Min.X && box.Max.X <= inside.Max.X && box.Min.Y >= inside.Min.Y && box.Max.Y <= inside.Max.Y)
+            || !ScreenExtent.Overlap(box, frame), $"{box} neither within the card {inside} nor off the frame {frame}");
+        var covered = game.Widget<RoadmapFairPopup>().VisibleBranch().Where(part => part is Label or Picture or Panel or ProgressBar
+            && part.Size != default && !part.Contains(price.ScreenCenter) && !card.Branch().Contains(part) && ScreenExtent.Overlap(ScreenExtent.Box(part), box));
+        Assert.Empty(covered.Select(part => (part as Label)?.Text ?? part.GetType().Name));
+        // On the face of the German's price it reads a little smaller (22), the one place where it stays inside the dialog.
+        Assert.InRange(prompt.FittedSize, prompt.DrawnOn == null ? FloatingText.LeastTypeSize : 22, 60);
+
+        var row = card.FindAbove<ScrollView>()!;
+        for (var notch = 0; notch < 20 && game.Shows("gameControl_TapAgain"); notch++)
+        {
+            game.Scroll(row, -1);
+            (box, inside) = (ScreenExtent.Box(prompt), ScreenExtent.Box(row));
+            Assert.True(!game.Shows("gameControl_TapAgain") || (box.Min.X >= inside.Min.X - 0.01f && box.Max.X <= inside.Max.X + 0.01f),
+                $"{box} out of the row {inside}");
+        }
+        Assert.False(game.Shows("gameControl_TapAgain"));
+        Assert.False(ScreenExtent.Overlap(ScreenExtent.Box(price), ScreenExtent.Box(row)));
+    }
+
     [Theory]
     [InlineData("coins")]
     [InlineData("diamonds")]
@@ -372,12 +419,17 @@ public class RoadmapTests
     }
 
     /// <summary>The open fair, whose steps have these prices and each give two axes and a diamond.</summary>
-    private static TestGame AtTheFair(params string[] prices)
+    private static TestGame AtTheFair(params string[] prices) => AtTheFair(new TestSetup(), Language.English, prices);
+
+    /// <summary>The fair open on a farm in a window of that size, in that language.</summary>
+    private static TestGame AtTheFair(TestSetup setup, Language language, params string[] prices)
     {
         var steps = prices.Select(price => $$"""{ "price": {{price}}, "given_items": [{ "type": "axe", "amount": 2 }, { "type": "Diamonds", "amount": 1 }] }""");
         var cloud = new MemoryCloud();
         cloud.Config[ConfigManager.LIVE_OPS_ROADMAP_FAIR_PRICES] = $$"""[{ "prizes_list": [{{string.Join(',', steps)}}] }]""";
-        var game = TestGame.AtLevel(3, setup: new TestSetup { Cloud = cloud });
+        var game = TestGame.AtLevel(3, setup: setup with { Cloud = cloud });
+        game.Screens.uI_Settings.ChangeLanguage(language);
+        game.Play(3);
         game.LookAt(FarmMap.FairHousePlace);
         game.Tap(game.Find<FairTent>().Building);
         game.Play(0.3f);
