@@ -1549,6 +1549,44 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// On a level-40 farm with the fair under way the dock, or the fishing spot, is tapped and, 0.15 s later, the fair's tent where
+    /// the player saw it, at 60 frames a second or in frames of 300 ms. The fair opens in place of what the first tap opened, as a
+    /// slower tap on the tent would open it: the dock's panel is not left beneath the fair's to come back when it closes, nor the
+    /// spot's tools fanned around it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, GridElement.Dock)]
+    [InlineData(SlowFrame, GridElement.Dock)]
+    [InlineData(1 / 60f, GridElement.FishingSpot)]
+    [InlineData(SlowFrame, GridElement.FishingSpot)]
+    public void A_quick_tap_on_the_fairs_tent_after_one_on_the_dock_or_a_fishing_spot_opens_the_fair_alone(float frameSeconds, GridElement firstTapped)
+    {
+        using var game = TestGame.AtLevel(40, setup: new TestSetup { KeepsRoadmapsOpen = true, WindowPixels = new Vector2(1600, 900) });
+        var popUps = game.Screens.uI_InstantPopUpManager;
+        while (popUps.PopUps.Any(entry => entry.popUpBase.Active))
+        {
+            popUps.CloseActivePopUp();
+        }
+        game.Screens.Hide();
+        var (first, tent) = (game.Element(firstTapped), game.Find<FairTent>().Building);
+        game.LookAt(Vector3.Lerp(first.Position, tent.Node.Position, 0.5f));
+        game.Play(1);
+        var (onFirst, onTent) = (game.PointOf(first), game.PointOf(tent));
+        Assert.Same(tent, HitTest.Drawn(onTent)?.FindAbove<Attraction>());
+
+        var (landed, _) = ClickThenClick(game, frameSeconds, onFirst, onTent, millisecondsApart: 150);
+        PlayOut(game, frameSeconds, atLeast: 0.5f);
+
+        Assert.Same(tent, landed[^1].On?.FindAbove<Attraction>());
+        Assert.True(game.Shows<RoadmapFairPopup>());
+        Assert.False(game.Screens.uI_Dock.Active);
+        Assert.Empty(ToolFan.Shown);
+        game.Screens.uI_InstantPopUpManager.CloseActivePopUp();
+        PlayOut(game, frameSeconds, atLeast: 0.5f);
+        Assert.False(game.Shows<UI_Dock>());
+    }
+
+    /// <summary>
     /// On a busy machine the window manager, slow to look at the clicks, let go of the core pointer's copies of the release of a
     /// tap on the popcorn pot and of the press of a tap on the grill 0.33 s later, which the device's own copies still tell of.
     /// The two taps are two taps: the grill opens, as the player aimed. When it hands on the press of a tap on the grill at once

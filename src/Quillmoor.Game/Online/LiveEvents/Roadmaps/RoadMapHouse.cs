@@ -114,10 +114,15 @@ public sealed class RoadMapHouse : ARoadmapButton<FairRoadmap>
         return floor - BelowCounters;
     }
 
+    /// <summary>
+    /// Opens the fair in place of whatever panel is open, as a tap on a building does: a quick hand's tap on the tent just after one
+    /// on the dock would otherwise leave the dock's panel open beneath the fair's.
+    /// </summary>
     public void OnPointerClick()
     {
         if (Current is not null)
         {
+            UI_Manager.instance.Hide();
             Open(PopUpType.LIVE_OPS_ROADMAP_FAIR);
         }
         else
