@@ -456,7 +456,7 @@ public sealed class InputQueue
                 || judged.router.IsOnWhatWasTappedAndWent(judged.message.Position), pointer.SeenWind) || slid;
             if (pointer.IsLetGo)
             {
-                router.LetGo(pointer.PointerId, message.Position, message.At);
+                router.LetGo(pointer.PointerId, message.Position);
             }
             else
             {

@@ -210,20 +210,7 @@ internal sealed partial class PointerRouter
         return true;
     }
 
-    /// <remarks>
-    /// The first let go where a panel has just closed, as the double of the click that closed it, was aimed at the panel: the hand
-    /// that made it is as quick with its next click, and the panel's part of the screen stays the panel's for as long again after
-    /// it. Only once, so that a player who goes on clicking there comes to the farm he sees.
-    /// </remarks>
-    /// <param name="at">When the player pressed, on the input's clock.</param>
-    public void LetGo(int pointerId, Vector2 position, double at)
-    {
-        if (closed is { LetGoAt: null } area && area.IsJustAfter(at) && Vector2.Clamp(position, area.Min, area.Max) == position)
-        {
-            closed = area with { LetGoAt = at };
-        }
-        Landed?.Invoke(new PressLanding(pointerId, position, null, LetGo: true));
-    }
+    public void LetGo(int pointerId, Vector2 position) => Landed?.Invoke(new PressLanding(pointerId, position, null, LetGo: true));
 
     /// <summary>What the last tap in the world was aimed at, if a press at that point is aimed at it still.</summary>
     public BoxCollider? HeldAimAt(Vector2 position) => HeldAt(position)?.Target;

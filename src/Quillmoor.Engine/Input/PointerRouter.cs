@@ -273,14 +273,11 @@ internal sealed partial class PointerRouter
     /// The part of the screen that a panel over the farm covered, when the press or release that closed it was made, the frame
     /// that closed it, and when the first picture came that showed it gone, on the input's clock: none while none has.
     /// </summary>
-    /// <param name="LetGoAt">When the last press there was let go as aimed at the panel (<see cref="LetGo"/>).</param>
-    private readonly record struct ClosedPanel(Vector2 Min, Vector2 Max, double At, long Frame, double? SeenAt = null,
-        double? LetGoAt = null)
+    private readonly record struct ClosedPanel(Vector2 Min, Vector2 Max, double At, long Frame, double? SeenAt = null)
     {
         /// <summary>A press made then, after the close, is still aimed at the panel (<see cref="ClosedPanelSeconds"/>).</summary>
         public bool IsJustAfter(double at) => at - At >= 0
-            && (at - At < ClosedPanelSeconds || SeenAt is not { } seen || at - seen < ClosedPanelSeconds
-                || (LetGoAt is { } letGo && at - letGo is >= 0 and < ClosedPanelSeconds));
+            && (at - At < ClosedPanelSeconds || SeenAt is not { } seen || at - seen < ClosedPanelSeconds);
     }
 
     /// <param name="Changed">Its click made what it clicked something else (<see cref="ClickChangesWhatWasClicked"/>).</param>

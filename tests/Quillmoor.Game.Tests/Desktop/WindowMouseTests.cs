@@ -1727,25 +1727,17 @@ public sealed class WindowMouseTests
     /// picture that showed it, and half a second after the close at the least, the press was aimed at the board and opens nothing;
     /// in frames of 300 ms that picture comes up to 0.6 s after the hand. Later the press goes to the stall that he sees.
     /// </summary>
-    /// <remarks>
-    /// With <paramref name="doubled"/>, Send is double clicked, 150 ms from press to press, and the click over the stall comes so
-    /// many milliseconds after the double's press: the hand that doubled Send is as quick with its next click, and the board's
-    /// part of the screen stays the board's for half a second after the double as well, once.
-    /// </remarks>
     [Theory]
-    [InlineData(1 / 60f, 300, false, false)]
-    [InlineData(1 / 60f, 500, false, false)]
-    [InlineData(1 / 60f, 800, true, false)]
-    [InlineData(1 / 60f, 1200, true, false)]
-    [InlineData(SlowFrame, 300, false, false)]
-    [InlineData(SlowFrame, 500, false, false)]
-    [InlineData(SlowFrame, 800, false, false)]
-    [InlineData(SlowFrame, 1200, true, false)]
-    [InlineData(1 / 60f, 450, false, true)]
-    [InlineData(1 / 60f, 1000, true, true)]
-    [InlineData(SlowFrame, 450, false, true)]
+    [InlineData(1 / 60f, 300, false)]
+    [InlineData(1 / 60f, 500, false)]
+    [InlineData(1 / 60f, 800, true)]
+    [InlineData(1 / 60f, 1200, true)]
+    [InlineData(SlowFrame, 300, false)]
+    [InlineData(SlowFrame, 500, false)]
+    [InlineData(SlowFrame, 800, false)]
+    [InlineData(SlowFrame, 1200, true)]
     public void A_click_where_the_sent_orders_board_lay_reaches_the_farm_once_the_player_can_have_seen_it(float frameSeconds,
-        int millisecondsAfter, bool opensTheStall, bool doubled)
+        int millisecondsAfter, bool opensTheStall)
     {
         using var game = TestGame.AtLevel(12);
         var stall = game.Element<Market>();
@@ -1765,12 +1757,6 @@ public sealed class WindowMouseTests
 
         var sentAt = now;
         Click(mouse, send, held: 60);
-        if (doubled)
-        {
-            ShowUntil(game, frameSeconds, sentAt + 150 * Millisecond);
-            sentAt = now;
-            Click(mouse, send, held: 60);
-        }
         ShowUntil(game, frameSeconds, sentAt + (ulong)millisecondsAfter * Millisecond);
         Click(mouse, spot, held: 60);
         ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
