@@ -24,6 +24,15 @@ public sealed partial class TestGame
         Drag("Basket", [.. plant.Node.GetInBranch<PickableResource3D>().Where(fruit => fruit.IsActive).Select(fruit => (Target)fruit.Node.Position)]);
     }
 
+    /// <summary>Shows the bubble of goods waiting at every producer of the farm, each with the same good's picture.</summary>
+    public void ShowGoodsWaitingEverywhere(string good)
+    {
+        foreach (var icon in Node.FindAll<ReadyGoodsIcon>())
+        {
+            icon.Show(Icons.Get(good));
+        }
+    }
+
     /// <summary>An icon of the open fan, turning its pages until it shows.</summary>
     public DragIcon FanIcon(string name)
     {

@@ -57,10 +57,7 @@ public sealed class ReadyBubbleTests
     public void A_bubble_takes_the_taps_on_its_picture_and_none_beside_it_wherever_the_view_looks()
     {
         using var game = TestGame.AtLevel(40);
-        foreach (var icon in Node.FindAll<ReadyGoodsIcon>())
-        {
-            icon.Show(Icons.Get("Bread"));
-        }
+        game.ShowGoodsWaitingEverywhere("Bread");
         var camera = game.View.GetCamera();
         var start = camera.ScreenToGround(Display.Center)!.Value;
         var (looked, faults) = (0, new List<string>());

@@ -322,10 +322,7 @@ public class RoadmapTests
     public void The_sign_over_the_tent_and_the_bubbles_of_ready_goods_keep_clear_of_each_other()
     {
         using var game = TestGame.AtLevel(40);
-        foreach (var icon in Node.FindAll<ReadyGoodsIcon>())
-        {
-            icon.Show(Icons.Get("Bacon"));
-        }
+        game.ShowGoodsWaitingEverywhere("Bacon");
         var camera = game.View.GetCamera();
         var (looked, overlaps) = LookAround(game, FarmMap.FairHousePlace, (-200, 200, 50), (0, 200, 20), 0.2f, at =>
         {
