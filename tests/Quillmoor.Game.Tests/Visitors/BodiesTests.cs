@@ -747,6 +747,35 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A cat bought and let go on its house, hungry as every new pet is, is set down on ground of its own by the door, not on the
+    /// doorstep inside the cat that lies asleep there, and walks off without standing in it; the sleeper sleeps on where it lies.
+    /// </summary>
+    [Fact]
+    public void A_pet_let_go_on_its_house_is_set_down_clear_of_one_asleep_at_the_door()
+    {
+        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+        {
+            var count = house.GridEle_Def == GridElement.CatHouse ? 1 : 0;
+            (house.Pets, house.PetFeeders) = ([.. Enumerable.Repeat(new StrPet { Fed = true }, count)], [.. Enumerable.Repeat(new StrPetFeeder(), count)]);
+        }));
+        var house = game.Element<PetBuilding>(GridElement.CatHouse);
+        var sleeper = Assert.Single(house.PetEntities);
+        sleeper.Node.Position = house.Doorstep;
+        game.With(Resource.Ticket0, house.Data.PetEntityData.TicketCost);
+        var watch = BodyWatch.On(game);
+
+        game.Buy(GridEntity.Cat, house);
+        var newcomer = house.PetEntities[^1];
+        var depth = newcomer.Node.Get<NavBody>()!.Footprint.DepthInto(sleeper.Node.Get<NavBody>()!.Footprint);
+        game.Play(20, Stride);
+
+        Assert.Equal((2, true, true, house.Doorstep), (house.PetEntities.Count, sleeper.IsCollectable, newcomer.IsFeedable, sleeper.Node.Position));
+        Assert.True(depth <= 0, $"The new cat was set down {depth:0.0} deep in the sleeper.");
+        output.WriteLine(string.Join("\n", watch.Faults));
+        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Cat ") && fault.Contains(" inside the Cat "));
+    }
+
+    /// <summary>
     /// A pet that draws no place with room for it, here as a crowd stands over the whole farm, stays where it is rather than
     /// walk off to stand in someone else's.
     /// </summary>

@@ -4,7 +4,7 @@ namespace Quillmoor.Visitors;
 [Element(GridElementCategory.PetBuilding)]
 public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEle_PetBuildingData>, IPetHome, IToolOwner
 {
-    /// <summary>How far from the door the pets of a loaded farm appear.</summary>
+    /// <summary>How far from the door the pets of a loaded farm, or one let go on the house, appear.</summary>
     private const float Scatter = 5;
 
     /// <summary>How far they appear when the door is crowded: drawn at random, or else at the nearest point with room.</summary>
@@ -48,6 +48,15 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
             Z = Math.Clamp(place.Z, ground.Centre.Z - room.Y, ground.Centre.Z + room.Y),
         };
     }
+
+    /// <summary>
+    /// Where a pet that comes to the house appears, as one of a loaded farm or one let go on the house as it is bought: on ground
+    /// of its own by the door, not on the doorstep in one that lies there asleep.
+    /// </summary>
+    /// <param name="placed">Those of the house that are not out on the farm yet.</param>
+    public Vector3 PlaceByTheDoor(NavBody body, IEnumerable<NavBody>? placed = null) =>
+        Roaming.RoomNear(Doorstep, Scatter, body, placed) ?? Roaming.RoomNear(Doorstep, WideScatter, body, placed)
+        ?? Roaming.RoomNearest(Doorstep, WideScatter, body, placed) ?? Doorstep;
 
     public Vector3 PlaceAtFeeder(int feeder) => Look.Descendant("FeederPlaces")!.Children[feeder].Position with { Y = 0 };
 
@@ -102,9 +111,7 @@ public sealed class PetBuilding : GridElementLogic<GridElePetBuilding, SO_GridEl
             var pet = PetEntity.Create(sceneLogic, Data.PetEntityData);
             AddEntityToFacility(pet, firstInsert: false);
             var placed = pets.Take(pets.Count - 1).Select(other => other.Node.Get<NavBody>()!);
-            var body = pet.Node.Get<NavBody>()!;
-            pet.Node.Position = Roaming.RoomNear(Doorstep, Scatter, body, placed) ?? Roaming.RoomNear(Doorstep, WideScatter, body, placed)
-                ?? Roaming.RoomNearest(Doorstep, WideScatter, body, placed) ?? Doorstep;
+            pet.Node.Position = PlaceByTheDoor(pet.Node.Get<NavBody>()!, placed);
             pet.InitializeEntity();
         }
         SetPetFeeders();

@@ -20,7 +20,7 @@ public abstract partial class PetEntity
             EndPurchase(isBought: false);
             return;
         }
-        Node.Position = droppedOn?.Doorstep ?? Node.Position;
+        Node.Position = droppedOn?.PlaceByTheDoor(Body) ?? Node.Position;
         CheckIfCanBuy(house);
     }
 
