@@ -26,6 +26,13 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
         return (stands, deepest);
     }
 
+    /// <summary>A grown farm whose only pets are these cats.</summary>
+    private static TestGame WithCats(params StrPet[] cats) => TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
+    {
+        var kept = house.GridEle_Def == GridElement.CatHouse ? cats : [];
+        (house.Pets, house.PetFeeders) = ([.. kept], [.. kept.Select(_ => new StrPetFeeder())]);
+    }));
+
     /// <remarks>The visitor is put back into the truck at every frame, as the game itself takes one out of a truck that parks on them.</remarks>
     [Fact]
     public void The_watch_names_a_visitor_who_stands_in_the_trucks_bed()
@@ -753,11 +760,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void A_pet_let_go_on_its_house_is_set_down_clear_of_one_asleep_at_the_door()
     {
-        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
-        {
-            var count = house.GridEle_Def == GridElement.CatHouse ? 1 : 0;
-            (house.Pets, house.PetFeeders) = ([.. Enumerable.Repeat(new StrPet { Fed = true }, count)], [.. Enumerable.Repeat(new StrPetFeeder(), count)]);
-        }));
+        using var game = WithCats(new StrPet { Fed = true });
         var house = game.Element<PetBuilding>(GridElement.CatHouse);
         var sleeper = Assert.Single(house.PetEntities);
         sleeper.Node.Position = house.Doorstep;
@@ -783,11 +786,7 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void A_pet_inside_one_asleep_gets_out_at_once()
     {
-        using var game = TestGame.AtLevel(40, player => player.GRID_ELE.GridElePetBuildings.ForEach(house =>
-        {
-            StrPet[] cats = house.GridEle_Def == GridElement.CatHouse ? [new StrPet { Fed = true }, new StrPet()] : [];
-            (house.Pets, house.PetFeeders) = ([.. cats], [.. cats.Select(_ => new StrPetFeeder())]);
-        }));
+        using var game = WithCats(new StrPet { Fed = true }, new StrPet());
         var house = game.Element<PetBuilding>(GridElement.CatHouse);
         var (sleeper, hungry) = (house.PetEntities[0], house.PetEntities[1]);
         var agent = hungry.Node.Get<NavAgent>()!;
