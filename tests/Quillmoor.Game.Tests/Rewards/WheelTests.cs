@@ -192,21 +192,34 @@ public sealed class WheelTests : IDisposable
         Assert.Equal((2, false, true), (game.Player.Diamonds, game.Shows<BonusSpin>(), game.Shows<UI_Shop>()));
     }
 
+    /// <summary>How a spin's frames come: steadily, fast or slow, unevenly with a slow frame now and then, with a hitch of more
+    /// than a second while it slows, or with the wheel put away and opened again while it slows.</summary>
+    public enum Frames
+    {
+        Steady,
+        Uneven,
+        Hitch,
+        PutAway,
+    }
+
     /// <summary>
     /// As drawn: the wheel slows to its rest without turning back or on again, the segment that the needle's tip points into there,
     /// bent as the pegs left it, is the prize paid, well away from the line to the next one, and the wheel stays after the claim.
+    /// Slow enough to seem still, it is already over the prize that it pays.
     /// </summary>
     [Fact]
     public void Spins_come_to_rest_at_any_frame_rate_with_the_needles_tip_well_inside_the_prize_that_is_paid_and_stay_there()
     {
         const float SlotDegrees = 360f / WheelRules.ITEM_CNT;
+        // A slot in a second and a half, or slower: on a busy screen a wheel so slow seems to have stopped.
+        const float SeemsStill = SlotDegrees / 1.5f;
         (Saved.spinsLeft, game.Player.Diamonds) = (0, 1000);
         Open();
         var wheel = game.Widget<WheelDisc>();
         var needle = wheel.Branch().OfType<Tongue>().Single();
         var slots = wheel.Branch().OfType<Column>().ToList();
         var won = new HashSet<int>();
-        for (int spin = 0; spin < 32; spin++)
+        for (int spin = 0; spin < 48; spin++)
         {
             if (Saved.spinsLeft > 0)
             {
@@ -216,23 +229,41 @@ public sealed class WheelTests : IDisposable
             {
                 game.TapTwice("wheelFortune_newSpin");
             }
-            float frameSeconds = 0.02f + 0.04f * (spin % 6);
-            var centre = wheel.ScreenCenter;
-            float turned = Clockwise(slots[0].ScreenCenter - centre);
-            var (step, slowing) = (0f, false);
-            for (float waited = 0; !game.Shows("wheelFortune_won"); waited += frameSeconds)
+            var frames = (Frames)(spin % 4);
+            float steadySeconds = 0.02f + 0.04f * (spin / 4 % 6);
+            float turned = Turned();
+            var (speed, slowing, shaken) = (0f, false, false);
+            for (var (waited, frame) = (0f, 0); !game.Shows("wheelFortune_won"); frame++)
             {
-                Assert.True(waited < 20, "the wheel did not stop");
+                Assert.True(waited < 30, "the wheel did not stop");
+                float frameSeconds = frames switch
+                {
+                    Frames.Uneven => frame % 5 == 4 ? 0.3f : 1 / 60f,
+                    Frames.Hitch when slowing && speed < 120 && !shaken => 1.2f,
+                    _ => steadySeconds,
+                };
+                if (frames == Frames.PutAway && slowing && speed < 120 && !shaken)
+                {
+                    game.Screens.bonusSpin.Hide();
+                    game.Play(1, frameSeconds);
+                    game.Screens.bonusSpin.Initialize();
+                }
+                shaken |= slowing && speed < 120;
                 game.Step(frameSeconds);
-                float now = Clockwise(slots[0].ScreenCenter - centre);
-                float last = step;
-                step = (now - turned + 540) % 360 - 180;
+                waited += frameSeconds;
+                float now = Turned();
+                float last = speed;
+                float step = (now - turned + 540) % 360 - 180;
+                speed = step / frameSeconds;
                 turned = now;
-                slowing |= step < last - 0.01f;
-                Assert.True(step > -0.01f, $"spin {spin}: the wheel turned back by {-step:0.00} degrees");
-                Assert.False(slowing && step > last + 0.01f, $"spin {spin}: the slowing wheel sped up again, from {last:0.00} to {step:0.00} degrees a frame");
+                slowing |= speed < last - 0.5f;
+                Assert.True(step > -0.01f, $"spin {spin}, {frames}: the wheel turned back by {-step:0.00} degrees");
+                Assert.False(slowing && speed > last + 0.5f, $"spin {spin}, {frames}: the slowing wheel sped up again, from {last:0.0} to {speed:0.0} degrees a second");
+                Assert.False(speed < SeemsStill && wheel.SlotAtNeedle != game.Screens.bonusSpin.winnerIndex,
+                    $"spin {spin}, {frames}: the wheel seemed still at {speed:0.0} degrees a second over slot {wheel.SlotAtNeedle} and went on to slot {game.Screens.bonusSpin.winnerIndex}");
             }
 
+            var centre = wheel.ScreenCenter;
             var tip = needle.ToScreen(needle.Size * new Vector2(0.5f, 0.04f));
             Assert.True(Vector2.Distance(tip, centre) < Vector2.Distance(needle.ScreenPosition, centre), "the tip is not the needle's inner end");
             var nearest = slots.Index().Select(slot => (slot.Index, Apart: Degrees(slot.Item.ScreenCenter - centre, tip - centre))).MinBy(slot => slot.Apart);
@@ -242,10 +273,13 @@ public sealed class WheelTests : IDisposable
 
             var resting = slots.Select(slot => slot.ScreenCenter).Append(tip).ToList();
             game.Tap("shell_Claim");
-            game.Play(2, frameSeconds);
+            game.Play(2, steadySeconds);
             Assert.Equal(resting, slots.Select(slot => slot.ScreenCenter).Append(needle.ToScreen(needle.Size * new Vector2(0.5f, 0.04f))));
         }
         Assert.True(won.Count > WheelRules.ITEM_CNT / 2, "too few prizes were tried");
+
+        // As seen from the wheel's middle wherever the window lies, as it grows when the wheel is opened again.
+        float Turned() => Clockwise(slots[0].ScreenCenter - wheel.ScreenCenter);
 
         static float Clockwise(Vector2 fromCentre) => float.RadiansToDegrees(MathF.Atan2(fromCentre.X, fromCentre.Y));
 

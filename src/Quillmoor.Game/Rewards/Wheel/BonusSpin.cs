@@ -21,8 +21,9 @@ public sealed partial class BonusSpin : Screen
     private static FortuneWheel Saved => WheelRules.Saved;
 
     /// <summary>
-    /// Opens the wheel. A spin that was put away while it turned, as when the farm's panels are closed under it, turns on to its
-    /// prize, which the player claims as ever: without it the wheel would wait for a result that never shows, with no way out.
+    /// Opens the wheel. A spin that was put away while it turned, as when the farm's panels are closed under it, turns on from
+    /// where it was to its prize, which the player claims as ever: without it the wheel would wait for a result that never shows,
+    /// with no way out.
     /// </summary>
     public void Initialize()
     {

@@ -10,15 +10,26 @@ public sealed class WheelDisc : Widget
     private const float FirstSlotAngle = 212;
 
     private const float Speed = 200;
-    private const float Braking = 30;
-    private const float CoastSeconds = Speed / Braking;
-    private const float CoastDegrees = Speed * CoastSeconds / 2;
     private const float LeastSeconds = 0.75f;
     private const float MostExtraSeconds = 5;
 
     /// <summary>How far from a slot's middle a spin may stop: well inside it, so that neither the needle nor a peg bent against it
     /// seems to point at the neighbour, and the last peg passes long enough before the stop for the needle to spring back.</summary>
-    private const float StopSpread = SlotDegrees * 0.3f;
+    private const float StopSpread = SlotDegrees * 0.2f;
+
+    /// <summary>
+    /// The least speed, in degrees a second, at which the slowing wheel passes into the slot where it stops. Slower than this it
+    /// seems to have stopped already, above all when frames come slowly, and a wheel that crept from there into the next slot
+    /// would seem to pay another prize than the one it showed.
+    /// </summary>
+    private const float LastPegSpeed = 40;
+
+    /// <summary>Slows the wheel so that it is still turning at <see cref="LastPegSpeed"/> when it passes its last peg, however
+    /// near that peg it stops.</summary>
+    private const float Braking = LastPegSpeed * LastPegSpeed / (2 * (SlotDegrees / 2 - StopSpread));
+
+    private const float CoastSeconds = Speed / Braking;
+    private const float CoastDegrees = Speed * CoastSeconds / 2;
 
     private const int LampCount = 16;
     private const float LampSeconds = 0.3f;
@@ -29,8 +40,11 @@ public sealed class WheelDisc : Widget
     private readonly Picture[] lights = new Picture[LampCount];
     private readonly Tongue needle = new();
 
-    /// <summary>How far the next spin is driven before it is let go, and the angle at which it is let go.</summary>
-    private (float Driven, float LetGoAt) aim;
+    /// <summary>
+    /// The spin last aimed: the angle that it starts from, how far it is driven before it is let go, and the seconds that it has
+    /// played. A spin put away while it turns goes on from where it was, not from the start, lest a slowing wheel speed up again.
+    /// </summary>
+    private (float Start, float Driven, float Played) spin;
 
     public WheelDisc()
     {
@@ -71,29 +85,27 @@ public sealed class WheelDisc : Widget
     /// </summary>
     public int AimAt(int target)
     {
+        float start = Wrap(Angle);
         float driven = Speed * (LeastSeconds + Dice.Real(0, MostExtraSeconds));
         float stopAt = FirstSlotAngle + target * SlotDegrees + Dice.Real(-StopSpread, StopSpread);
-        aim = (driven, stopAt + CoastDegrees);
+        spin = (start, driven + Wrap(start - driven - CoastDegrees - stopAt), 0);
         return target;
     }
 
     /// <summary>
-    /// Runs the spin last aimed for a while and lets it go so that it coasts to its stop, where it stays: the wheel does not move
-    /// again once it rests, lest the player see it jump to another prize.
+    /// Runs the spin last aimed, or the rest of it, for a while and lets it go so that it coasts to its stop, where it stays: the
+    /// wheel does not move again once it rests, lest the player see it jump to another prize.
     /// </summary>
     public IEnumerator<Wait> SpinCoRo()
     {
-        float start = Wrap(Angle);
-        float driven = aim.Driven + Wrap(start - aim.Driven - aim.LetGoAt);
-
         // The angle is a function of the time, so that no frame, however long, can miss the point of letting go.
-        float seconds = driven / Speed + CoastSeconds;
-        yield return Wait.Tween(seconds, share =>
+        for (float seconds = spin.Driven / Speed + CoastSeconds; spin.Played < seconds; spin.Played += Time.Delta)
         {
-            float coasted = MathF.Max(0, share * seconds - driven / Speed);
-            TurnTo(start - Speed * share * seconds + Braking * coasted * coasted / 2);
-        });
-        TurnTo(Wrap(aim.LetGoAt - CoastDegrees));
+            float coasted = MathF.Max(0, spin.Played - spin.Driven / Speed);
+            TurnTo(spin.Start - Speed * spin.Played + Braking * coasted * coasted / 2);
+            yield return Wait.NextFrame;
+        }
+        TurnTo(Wrap(spin.Start - spin.Driven - CoastDegrees));
     }
 
     protected override void OnUpdate()
