@@ -163,6 +163,20 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
+    public void A_video_left_before_its_end_spins_nothing_and_closes_the_wheel()
+    {
+        MakeEverySlot(GameControl.WheelOfFortunePrizeType.supplies_resource);
+        (Saved.spinsLeft, game.Player.Diamonds) = (0, 9);
+        Open();
+        var cost = Saved.diamCost;
+
+        game.Tap("videoAdd_watch");
+        game.WatchVideo(toItsEnd: false);
+
+        Assert.Equal((false, false, cost, 9), (game.Shows<BonusSpin>(), game.Screens.bonusSpin.spinning, Saved.diamCost, game.Player.Diamonds));
+    }
+
+    [Fact]
     public void Further_spins_cost_more_and_more_and_too_few_diamonds_lead_to_the_shop()
     {
         MakeEverySlot(GameControl.WheelOfFortunePrizeType.supplies_resource);
