@@ -636,6 +636,50 @@ public class RewardEffectTests
     }
 
     /// <summary>
+    /// The goods and the experience of one collect hop out, rest and fly on together, and cross each other's ways: in no frame is an
+    /// amount that is shown drawn over another icon or another amount, so "+ 1" and "+ 3" are never read as one.
+    /// </summary>
+    [Theory]
+    [InlineData("coop")]
+    [InlineData("fields")]
+    public void The_amounts_of_one_collect_are_never_drawn_over_one_another(string collect)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(1280, 720) });
+        if (collect == "coop")
+        {
+            game.Collect(game.Coop);
+        }
+        else
+        {
+            game.Reap([.. new[] { 44, 45, 46 }.SelectMany(x => new[] { game.FieldAt(x, 53), game.FieldAt(x, 54) })]);
+        }
+
+        var (seen, faults) = (0, new List<string>());
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var icons = game.Widgets<FlyingIcon>().Where(icon => icon.IsVisible).ToList();
+            seen = Math.Max(seen, icons.Count);
+            foreach (var (icon, other) in icons.SelectMany(icon => icons.Where(other => other != icon).Select(other => (icon, other))))
+            {
+                var words = ShownWords(icon).ToList();
+                var covered = ShownWords(other).Append(ScreenExtent.Box(other)).ToList();
+                if (words.Any(word => covered.Any(part => ScreenExtent.Overlap(word, part))))
+                {
+                    faults.Add($"frame {frame}: \"{icon.Words[0].Text}\" at {icon.Position} over \"{other.Words[0].Text}\" at {other.Position}");
+                }
+            }
+            game.Step();
+        }
+
+        Assert.InRange(seen, 4, 24);
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10)));
+
+        // What a player reads: a word at less than a quarter of its strength is not.
+        static IEnumerable<(Vector2 Min, Vector2 Max)> ShownWords(FlyingIcon icon) =>
+            icon.Words.Where(word => word.Alpha * icon.Alpha > 0.25f && word.Size != default).Select(ScreenExtent.Box);
+    }
+
+    /// <summary>
     /// A tier reached is announced by a banner that comes by itself: a press on it as it comes, the hand on its way to the farm, opens
     /// nothing; one once the player has seen it opens the list, which pays one tier for each press.
     /// </summary>
