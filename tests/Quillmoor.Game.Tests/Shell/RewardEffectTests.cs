@@ -142,6 +142,32 @@ public class RewardEffectTests
     }
 
     /// <summary>
+    /// A building bought from the menu rises with its count-down over it, where its price is spent: the "- 1100" that sinks there is
+    /// read beside the count-down in every frame, never over its figures.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_price_of_a_building_sinks_clear_of_its_count_down(int width, int height)
+    {
+        using var game = TestGame.AtLevel(12, player => player.Coins = 100_000, setup: new TestSetup { WindowPixels = new(width, height) });
+        Assert.NotNull(game.Buy(GridElement.FeedMill));
+        var (seen, faults) = (0, new List<string>());
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Step();
+            var marks = game.Widgets<FlyingIcon>().Where(icon => icon.Sinks && icon.Alpha > 0.25f).Select(ScreenExtent.Of).ToList();
+            var timers = game.Screens.WorldLayer.Children.OfType<UI_WorldCanvasTimer>().Where(timer => timer.IsVisible).Select(ScreenExtent.Of).ToList();
+            seen += marks.Count > 0 && timers.Count > 0 ? 1 : 0;
+            faults.AddRange(marks.SelectMany(mark => timers.Where(timer => ScreenExtent.Overlap(mark, timer)).Select(timer => $"frame {frame}: the mark at {mark} over the count-down at {timer}")));
+        }
+
+        Assert.True(seen > 30, $"The price and the count-down were shown together in {seen} frames.");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(5)));
+    }
+
+    /// <summary>
     /// A second stroke of feed over every hen, straight after the one that fed them, ends with the word that all have eaten, read
     /// clear of the "- 1" marks of the first still sinking there.
     /// </summary>
