@@ -107,4 +107,25 @@ public sealed class SpotTests
 
         Assert.Equal((true, false), (spot.ResourceGeneratorAuto[0].IsCollectable, spot.ResourceGeneratorAuto[^1].IsCollectable));
     }
+    /// <summary>
+    /// The view is moved while the fishing spot's panel is open, until the spot stands high on the screen: the net over it stays
+    /// below the level, the counters and the barn's read-out that its catch brings up, rather than under them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_tools_of_a_spot_high_on_the_screen_stay_below_the_counters(int width, int height)
+    {
+        using var game = TestGame.AtLevel(40, setup: new TestSetup { WindowPixels = new(width, height) });
+        var spot = game.Element<UpgradeableProducer>(GridElement.FishingSpot);
+        game.Open(spot);
+        game.LookAt(spot.Position - new Vector3(0, 0, 60));
+        game.Play(0.3f);
+
+        var camera = game.View.GetCamera();
+        Assert.InRange(camera.WorldToScreen(spot.Position).Y, Display.Height / 2 + 100, Display.Height);
+        var tools = game.Screens.FanTools;
+        Assert.NotEmpty(tools);
+        Assert.All(tools, tool => Assert.True(tool.Max.Y < game.Screens.TopBarFloor, $"The tool at {tool} reaches under the top bar at {game.Screens.TopBarFloor}."));
+    }
 }

@@ -142,6 +142,32 @@ public class RewardEffectTests
     }
 
     /// <summary>
+    /// A building bought from the menu rises with its count-down over it, where its price is spent: the "- 1100" that sinks there is
+    /// read beside the count-down in every frame, never over its figures.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_price_of_a_building_sinks_clear_of_its_count_down(int width, int height)
+    {
+        using var game = TestGame.AtLevel(12, player => player.Coins = 100_000, setup: new TestSetup { WindowPixels = new(width, height) });
+        Assert.NotNull(game.Buy(GridElement.FeedMill));
+        var (seen, faults) = (0, new List<string>());
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Step();
+            var marks = game.Widgets<FlyingIcon>().Where(icon => icon.Sinks && icon.Alpha > 0.25f).Select(ScreenExtent.Of).ToList();
+            var timers = game.Screens.WorldLayer.Children.OfType<UI_WorldCanvasTimer>().Where(timer => timer.IsVisible).Select(ScreenExtent.Of).ToList();
+            seen += marks.Count > 0 && timers.Count > 0 ? 1 : 0;
+            faults.AddRange(marks.SelectMany(mark => timers.Where(timer => ScreenExtent.Overlap(mark, timer)).Select(timer => $"frame {frame}: the mark at {mark} over the count-down at {timer}")));
+        }
+
+        Assert.True(seen > 30, $"The price and the count-down were shown together in {seen} frames.");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(5)));
+    }
+
+    /// <summary>
     /// A second stroke of feed over every hen, straight after the one that fed them, ends with the word that all have eaten, read
     /// clear of the "- 1" marks of the first still sinking there.
     /// </summary>
@@ -633,6 +659,50 @@ public class RewardEffectTests
 
         Assert.Equal(12, longest.Count);
         Assert.All(longest.Values, frames => Assert.InRange(frames, 15, 200));
+    }
+
+    /// <summary>
+    /// The goods and the experience of one collect hop out, rest and fly on together, and cross each other's ways: in no frame is an
+    /// amount that is shown drawn over another icon or another amount, so "+ 1" and "+ 3" are never read as one.
+    /// </summary>
+    [Theory]
+    [InlineData("coop")]
+    [InlineData("fields")]
+    public void The_amounts_of_one_collect_are_never_drawn_over_one_another(string collect)
+    {
+        using var game = TestGame.AtLevel(5, setup: new TestSetup { WindowPixels = new(1280, 720) });
+        if (collect == "coop")
+        {
+            game.Collect(game.Coop);
+        }
+        else
+        {
+            game.Reap([.. new[] { 44, 45, 46 }.SelectMany(x => new[] { game.FieldAt(x, 53), game.FieldAt(x, 54) })]);
+        }
+
+        var (seen, faults) = (0, new List<string>());
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var icons = game.Widgets<FlyingIcon>().Where(icon => icon.IsVisible).ToList();
+            seen = Math.Max(seen, icons.Count);
+            foreach (var (icon, other) in icons.SelectMany(icon => icons.Where(other => other != icon).Select(other => (icon, other))))
+            {
+                var words = ShownWords(icon).ToList();
+                var covered = ShownWords(other).Append(ScreenExtent.Box(other)).ToList();
+                if (words.Any(word => covered.Any(part => ScreenExtent.Overlap(word, part))))
+                {
+                    faults.Add($"frame {frame}: \"{icon.Words[0].Text}\" at {icon.Position} over \"{other.Words[0].Text}\" at {other.Position}");
+                }
+            }
+            game.Step();
+        }
+
+        Assert.InRange(seen, 4, 24);
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10)));
+
+        // What a player reads: a word at less than a quarter of its strength is not.
+        static IEnumerable<(Vector2 Min, Vector2 Max)> ShownWords(FlyingIcon icon) =>
+            icon.Words.Where(word => word.Alpha * icon.Alpha > 0.25f && word.Size != default).Select(ScreenExtent.Box);
     }
 
     /// <summary>

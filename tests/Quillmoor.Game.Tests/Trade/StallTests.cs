@@ -337,6 +337,39 @@ public sealed class StallTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The crates on the top shelf stand right under the awning: the name of who bought one, over its portrait, is read whole below
+    /// the awning in every language and window, never cut by its scalloped edge.
+    /// </summary>
+    [Fact]
+    public void The_buyer_s_name_on_a_sold_crate_of_the_top_shelf_is_clear_of_the_awning()
+    {
+        using var game = TestGame.AtLevel(10);
+        game.OpenStall();
+        game.Sell(Resource.Corn);
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.OpenStall();
+        var faults = new List<string>();
+        foreach (var (language, pixels) in Enum.GetValues<Language>().SelectMany(language =>
+            new Vector2[] { new(960, 540), new(1280, 720), new(1920, 1080) }.Select(pixels => (language, pixels))))
+        {
+            (LanguageManager.Instance.CurrentLanguage, Display.Pixels) = (language, pixels);
+            game.Play(0.3f);
+            var market = UI_Manager.Existing!.uI_Market;
+            var awning = ScreenExtent.Box(market.Branch().OfType<Picture>().Single(picture => picture.Sprite == MarketArt.Awning));
+            var card = market.marketItemsList.Single(card => card.StrMarketItem.MarketItemState == MarketItemState.Sold);
+            // Over the portrait, the first words of the crate.
+            var label = card.Branch().OfType<Label>().First();
+            var name = ScreenExtent.Box(label);
+            if (name.Max.Y > awning.Min.Y)
+            {
+                faults.Add($"{language} {pixels}: \"{label.Text}\" up to {name.Max.Y} reaches into the awning down to {awning.Min.Y}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(4)));
+    }
+
     /// <summary>A crate just bought stays under the resting pointer, which it answers by swelling: it does so on its shelf.</summary>
     [Fact]
     public void A_crate_under_the_pointer_swells_standing_on_its_shelf_beside_the_others()

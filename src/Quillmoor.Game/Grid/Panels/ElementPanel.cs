@@ -22,6 +22,12 @@ public abstract class ElementPanel : Screen, IUIActivableGridElement
 
     protected Button btnRotate { get; private set; } = null!;
 
+    /// <summary>
+    /// Whether it stays below the level and the counters, where its top is a tool: they would be drawn over it, the barn's
+    /// read-out that a collect brings up there most of all.
+    /// </summary>
+    protected bool StaysBelowTopBar { get; init; }
+
     /// <summary>The buttons under a lifted element.</summary>
     protected Row MoveControls { get; private set; } = null!;
 
@@ -116,6 +122,7 @@ public abstract class ElementPanel : Screen, IUIActivableGridElement
             BuildFaces(),
         };
         anchor.ScreenMargin = new Insets(ScreenMargin, ScreenMargin, ScreenMargin, ScreenMargin);
+        anchor.Ceiling = () => StaysBelowTopBar ? UI_Manager.Existing?.TopBarFloor - ScreenMargin : null;
         return anchor;
     }
 

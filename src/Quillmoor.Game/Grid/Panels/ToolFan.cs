@@ -32,6 +32,12 @@ public sealed class ToolFan : Widget
     /// </summary>
     public Func<(Vector2 Min, Vector2 Max)?>? Arrow { get; set; }
 
+    /// <summary>
+    /// What its tools are drawn over, such as the hens that the basket goes over, which the bubbles step aside from as they do from
+    /// the arrow: the player must see them to aim the stroke.
+    /// </summary>
+    public Func<IEnumerable<(Vector2 Min, Vector2 Max)>>? WorkedOn { get; set; }
+
     /// <summary>The fans on the screen, whose tools the bubbles over the farm keep clear of.</summary>
     public static IReadOnlyList<ToolFan> Shown => Runtime.Current.State<ShownFans>().Fans;
 
@@ -69,12 +75,16 @@ public sealed class ToolFan : Widget
         }
     }
 
-    /// <summary>Adds the screen rectangle of the arrow while it shows.</summary>
+    /// <summary>Adds the screen rectangle of the arrow while it shows, and those of what the tools are drawn over.</summary>
     public void AddArrowBox(List<(Vector2 Min, Vector2 Max)> boxes)
     {
         if (Arrow?.Invoke() is { } arrow)
         {
             boxes.Add(arrow);
+        }
+        if (WorkedOn != null)
+        {
+            boxes.AddRange(WorkedOn());
         }
     }
 

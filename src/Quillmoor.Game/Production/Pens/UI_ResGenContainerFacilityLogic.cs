@@ -16,11 +16,30 @@ public sealed class UI_ResGenContainerFacilityLogic : ProducerPanel
             gridEntityToFeed = kind.GridEntity_Def,
         };
         Fan.SetIcons(feed, collectTool = new UI_Collect_ResGenEntities(pen));
+        Fan.WorkedOn = () => pen.ResourceGeneratorEntities.Select(OnScreen).OfType<(Vector2 Min, Vector2 Max)>();
         ShowFaces(pen.Node, animal == null ? [Fan] : [Fan, Countdown]);
         if (animal != null)
         {
             ShowAnimal(pen, animal);
         }
+    }
+
+    /// <summary>Where the animal is drawn, as it stands, in canvas units.</summary>
+    private static (Vector2 Min, Vector2 Max)? OnScreen(ResourceGeneratorEntity animal)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+        var (low, high) = Models.Get(animal.Data.ModelName).Bounds;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector3>)[low, high, new(low.X, low.Y, high.Z), new(low.X, high.Y, low.Z), new(high.X, low.Y, low.Z),
+            new(low.X, high.Y, high.Z), new(high.X, low.Y, high.Z), new(high.X, high.Y, low.Z)])
+        {
+            var point = camera.WorldToScreen(animal.Animator.Node.ToWorld(corner));
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return (min, max);
     }
 
     public void UpdateInterface(bool canFeed, bool canCollect)

@@ -17,6 +17,7 @@ public abstract class ProducerPanel : ElementPanel
 
     protected ProducerPanel()
     {
+        StaysBelowTopBar = true;
         arrow.Point = Vector3.UnitY * ArrowHeight;
         Add(arrow.Pivoted(Anchors.Bottom).ClickThrough().Hidden());
         Fan.Arrow = () => arrow.IsVisible ? ArrowSweep() : null;

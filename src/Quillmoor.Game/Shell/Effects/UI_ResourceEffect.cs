@@ -33,6 +33,9 @@ public sealed partial class UI_ResourceEffect : Widget
     private readonly List<(FlyingIcon Icon, Vector2 Start, Vector2 Place)> settling = [];
     private TimedTask? StarCoro;
 
+    /// <summary>How much of its words each icon in flight shows by the share of its flight, before what it passes is counted.</summary>
+    private readonly Dictionary<FlyingIcon, float> wordsOnTime = [];
+
     public UI_ResourceEffect(UI_Manager screens)
     {
         this.screens = screens;
@@ -85,6 +88,7 @@ public sealed partial class UI_ResourceEffect : Widget
     {
         var icon = Add(new FlyingIcon(sprite, $"+ {LanguageManager.Grouped(amount)}", from, isBonus));
         icon.Position = Readable(icon, from);
+        wordsOnTime[icon] = 1;
         return icon;
     }
 
@@ -240,7 +244,7 @@ public sealed partial class UI_ResourceEffect : Widget
             }
             icon.Scale = new Vector2(Ease.OutBack(MathF.Min(1, t * 6)) + (isBonus ? BonusSwell * Ease.Hump(t) : 0));
             icon.Position = Vector2.Lerp(Readable(icon, from + hop * Ease.Out(MathF.Min(1, t * 3))), target, Ease.In(t));
-            icon.FadeWords(MathF.Min(Math.Clamp((WordsGoneAt - t) / (WordsGoneAt - WordsFadeFrom), 0, 1), WordsLeftOnTheWay(icon)));
+            wordsOnTime[icon] = Math.Clamp((WordsGoneAt - t) / (WordsGoneAt - WordsFadeFrom), 0, 1);
             if (t >= SettledShare)
             {
                 settling.Remove(entry);
@@ -248,8 +252,19 @@ public sealed partial class UI_ResourceEffect : Widget
             }
         });
         settling.Remove(entry);
+        wordsOnTime.Remove(icon);
         icon.DestroyNow();
         arrived();
+    }
+
+    /// <summary>Once every icon has moved for the frame, so that what each keeps clear of is where it is drawn.</summary>
+    protected override void OnLateUpdate()
+    {
+        // An icon is gone with its flight, or with the scene before that.
+        foreach (var (icon, share) in wordsOnTime.Where(entry => entry.Key.Parent == this))
+        {
+            icon.FadeWords(MathF.Min(share, WordsLeftOnTheWay(icon)));
+        }
     }
 
     /// <summary>Whether the icon, moved on by this much to where it rests, lies over a tool of an open fan.</summary>
@@ -329,13 +344,14 @@ public sealed partial class UI_ResourceEffect : Widget
     }
 
     /// <summary>
-    /// How much of its words an icon that flies on to its counter shows: they fade as they come within a gap of the window's edge
-    /// or of the top bar, and are gone before they would be cut or lie over it.
+    /// How much of its words an icon shows on its way: they fade as they come within a gap of the window's edge, of the top bar or
+    /// of another icon with the words it shows, and are gone before they would be cut or lie over them. Icons of one collect hop
+    /// out and fly on together, crossing each other's ways: "+ 1" over "+ 3" would be read as neither.
     /// </summary>
     private float WordsLeftOnTheWay(FlyingIcon icon)
     {
         var words = icon.Words.Where(word => word.Size != default).Select(ScreenExtent.Box).ToList();
-        var bars = TopBar().ToList();
+        var bars = TopBar().Concat(OtherIcons(icon)).ToList();
         var deepest = 0f;
         foreach (var (min, max) in words)
         {
@@ -346,6 +362,11 @@ public sealed partial class UI_ResourceEffect : Widget
         }
         return Math.Clamp(1 - deepest / RisingEffects.Gap, 0, 1);
     }
+
+    /// <summary>The pictures of the other icons in flight, and those of their words that are shown.</summary>
+    private IEnumerable<(Vector2 Min, Vector2 Max)> OtherIcons(FlyingIcon icon) =>
+        Children.OfType<FlyingIcon>().Where(other => other != icon && other.IsVisible && other.Size != default)
+            .SelectMany(other => other.Words.Where(word => word.Alpha > 0 && word.Size != default).Select(ScreenExtent.Box).Append(ScreenExtent.Box(other)));
 
     /// <summary>The arrows and pictures over the visitors' heads, which an icon at rest would hide, its "Bonus!" most of all.</summary>
     private static IEnumerable<(Vector2 Min, Vector2 Max)> SignsOverHeads() =>

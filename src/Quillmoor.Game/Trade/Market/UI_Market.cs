@@ -7,6 +7,13 @@ public sealed class UI_Market : Screen
     private const float ShelfWidth = 4 * UI_MarketItem.CardWidth;
     private const float ArrowReach = 92;
     private const float AwningHeight = 180;
+
+    /// <summary>Canvas units that the awning stands out over the frame's top, and that the frame leaves above the shelves.</summary>
+    private const float AwningRaise = 24;
+    private const float ShelvesTop = 128;
+
+    /// <summary>Canvas units of the top shelf's crates that the awning's scallops hang over.</summary>
+    public const float AwningReach = AwningHeight - AwningRaise - ShelvesTop;
     private const float AwningOverhang = 150;
 
     private static Vector2 ShelvesSize => new(ShelfWidth, Shelves * UI_MarketItem.CardHeight);
@@ -79,7 +86,7 @@ public sealed class UI_Market : Screen
     {
         shelves = new ScrollView(Axes.X, rtContentAnchor).Sized(ShelvesSize.X, ShelvesSize.Y);
         dialog = new Dialog(titleKey: null, CloseMarket) { new Widget { new Picture(MarketArt.Shelves) { KeepsAspect = false }.Covering(), shelves } };
-        dialog.Frame.Padded(40, 128, 40, 44).Add(new Picture(MarketArt.Awning).Sized(AwningSize.X, AwningSize.Y).At(Anchors.Top, 0, 24)).SiblingIndex = 1;
+        dialog.Frame.Padded(40, ShelvesTop, 40, 44).Add(new Picture(MarketArt.Awning).Sized(AwningSize.X, AwningSize.Y).At(Anchors.Top, 0, AwningRaise)).SiblingIndex = 1;
         dialog.Frame.Add([btnPrevFriend.Over(Anchors.Left, -ArrowReach, -40), btnNextFriend.Over(Anchors.Right, ArrowReach, -40)]);
         return new Widget { dialog, uI_CreateSellItem, uI_EditSellItem }.Covering();
     }

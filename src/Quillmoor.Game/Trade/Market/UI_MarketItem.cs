@@ -8,6 +8,12 @@ public sealed class UI_MarketItem : Button
 
     private const float BuyerSize = 104;
 
+    /// <summary>Canvas units from the top of the crate to the buyer's name: on the top shelf, below the scallops of the awning.</summary>
+    private const float BuyerNameDown = UI_Market.AwningReach + 6;
+
+    /// <summary>Canvas units from the buyer's name down to the portrait under it.</summary>
+    private const float BuyerNameToPortrait = 44;
+
     /// <summary>The crate's front between its posts, less the outline of the type, that a caption on it takes at most.</summary>
     private static readonly float FaceWidth = MarketArt.CrateSize.X - 2 * MarketArt.CratePostReach - 12;
 
@@ -97,8 +103,8 @@ public sealed class UI_MarketItem : Button
     private static Widget[] Takings(StrMarketItem item) =>
     [
         OnShelf(Crate(Icons.Get("coin-bag"))),
-        new Picture(Buyer(item), BuyerSize).At(Anchors.TopLeft, 18, -56),
-        new Label(Theme.OutlinedSmall, SO_NPCFarm.ShownBuyer(item.BuyerName)).OneLine().AtMostWide(300).At(Anchors.TopLeft, 30, -12),
+        new Picture(Buyer(item), BuyerSize).At(Anchors.TopLeft, 18, -BuyerNameDown - BuyerNameToPortrait),
+        new Label(Theme.OutlinedSmall, SO_NPCFarm.ShownBuyer(item.BuyerName)).OneLine().AtMostWide(300).At(Anchors.TopLeft, 30, -BuyerNameDown),
         Stamp(84, 66),
         new Pulse { Tag(new Amount(Icons.Get("coin"), item.Cost)).Over(Anchors.Center) }.Over(Anchors.Bottom, 0, 64),
     ];
