@@ -200,7 +200,34 @@ public sealed partial class Tutorial
         if (Step == TutStep.ServeCustomer)
         {
             Say("tutoDial_haveAVisitor");
+            yield return Wait.For(FrameVisitorCoRo(obj));
         }
+    }
+
+    /// <summary>
+    /// The visitor that the guide points to is brought into view, once the hand and the pointer rest, where he is drawn whole and
+    /// under none of the buttons of the head-up display: a follow that the player's hand ended as it set off may leave him under the
+    /// account button or the counters, which would take the taps aimed at him, and the guide out of sight with his bubble in a corner.
+    /// </summary>
+    private IEnumerator<Wait> FrameVisitorCoRo(Node visitor) => GoWhenHandRestsCoRo(() => visitor.Position,
+        isWanted: () => Step == TutStep.ServeCustomer && !visitor.IsDoomed, isSeen: () => IsFramedClear(visitor), Attention.ViewRestSeconds);
+
+    /// <summary>The box that takes taps on the figure lies whole on the screen and clear of the head-up display's buttons.</summary>
+    private bool IsFramedClear(Node figure)
+    {
+        if (figure.Get<BoxCollider>() is not { } box)
+        {
+            return true;
+        }
+        var camera = sceneLogic.GetCamera();
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in (ReadOnlySpan<Vector3>)[new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, -1), new(-1, 1, 1), new(1, -1, -1), new(1, -1, 1), new(1, 1, -1), new(1, 1, 1)])
+        {
+            var point = camera.WorldToScreen(figure.ToWorld(box.Center + (corner * box.Size / 2)));
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+        return Vector2.Clamp(low, default, Display.Size) == low && Vector2.Clamp(high, default, Display.Size) == high
+            && !Screens.HudButtons.Any(button => ScreenExtent.Overlap(button, (low, high)));
     }
 
     /// <summary>A locked camera does not zoom by itself, so the glide takes the zoom along. It keeps to where the view may go.</summary>

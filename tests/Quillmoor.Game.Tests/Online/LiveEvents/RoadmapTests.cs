@@ -138,6 +138,41 @@ public class RoadmapTests
     }
 
     /// <summary>
+    /// The second tap of a step's price a second and a half after the first pays it, as the prompt says for 3 s, also for the step
+    /// that a video has just opened and at frames of 300 ms. Each press and release reaches the game as the frame after it was made
+    /// begins, stamped with when it was made, as the window's do.
+    /// </summary>
+    [Theory]
+    [InlineData(TestGame.FrameSeconds)]
+    [InlineData(0.3f)]
+    public void A_second_tap_of_a_steps_price_a_second_and_a_half_after_the_first_pays_it(float frameSeconds)
+    {
+        const string coins = """{ "type": "coins", "amount": 150 }""";
+        using var game = AtTheFair(Free, """{ "type": "video", "id": "roadmap_fair" }""", coins, coins);
+        game.BuyStep(0);
+        game.BuyStep(1);
+        game.WatchVideo();
+        var price = game.Widget("Step2");
+        var coinsBefore = game.Player.Coins;
+        var (input, spot) = (game.Runtime.Input, game.PointOf(price));
+        input.Move(spot);
+        game.Step(frameSeconds);
+
+        var start = input.Clock();
+        foreach (var (after, isPress) in new[] { (0, true), (0.08, false), (1.5, true), (1.58, false) })
+        {
+            while (input.Clock() < start + after)
+            {
+                game.Step(frameSeconds);
+            }
+            (isPress ? (Action<Vector2, int, double?>)input.Press : input.Release)(spot, PointerEvent.MouseId, start + after);
+        }
+        game.Play(1, frameSeconds);
+
+        Assert.Equal((3, coinsBefore - 150), (Bought(game), game.Player.Coins));
+    }
+
+    /// <summary>
     /// The prompt for the second tap of a step's price lies inside that step's card, over none of the other cards, the bar or their
     /// texts, or where the card cannot hold it, off the dialog: just below the price it lay across the edge of the row and on the bar. Once the row is scrolled, it keeps to what shows
     /// of the row, and goes when the price has gone out of sight.

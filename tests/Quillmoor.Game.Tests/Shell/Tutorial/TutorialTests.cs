@@ -203,6 +203,48 @@ public sealed class TutorialTests
         Assert.DoesNotContain(used, part => ScreenExtent.Overlap(ScreenExtent.Box(part), bubble));
     }
 
+    /// <summary>
+    /// In German at the smallest window, a hand that moved as the view set off after Mike left him under the account button, and the
+    /// guide's bubble in the corner by the cog. Once the hand rests the view frames him clear of every button of the head-up display,
+    /// and the bubble stands whole on the screen, off the cog.
+    /// </summary>
+    [Fact]
+    public void The_first_visitor_is_framed_clear_of_the_buttons_once_the_hand_that_stopped_the_view_rests()
+    {
+        using var game = TestGame.New(new TestSetup { WindowPixels = new Vector2(960, 540) });
+        game.Screens.uI_Settings.ChangeLanguage(Language.DE);
+        new TutorialPlayer(game).PlayWhile(() => !Node.FindAll<NPCVisitor>().Any());
+        var mike = game.Find<NPCVisitor>();
+        var account = game.Widgets<Button>().Single(button => button.IsVisible && button.Children.OfType<Label>().Any(label => label.Text == LanguageManager.Text("recover_Button")));
+        var before = game.View.trCameraCarrier.Position;
+        game.PlayUntil(() => game.View.trCameraCarrier.Position != before, limitSeconds: 10);
+        // The hand moves as the view sets off, with Mike where the account button lies over him: put there, since on this farm he
+        // comes in by another road.
+        game.Runtime.Input.Move(game.Pointer + new Vector2(30, 0));
+        mike.Node.Position = Camera.Main!.ScreenToGround(account.ScreenCenter)!.Value;
+        game.PlayUntil(() => game.Shows("tutoDial_haveAVisitor"), limitSeconds: 10);
+        Assert.True(ScreenExtent.Overlap(TapBox(mike), ScreenExtent.Box(account)), $"{TapBox(mike)} {ScreenExtent.Box(account)}");
+
+        game.Play((float)Attention.ViewRestSeconds + 2);
+
+        var buttons = game.Screens.HudButtons;
+        Assert.DoesNotContain(buttons, button => ScreenExtent.Overlap(button, TapBox(mike)));
+        var bubble = Assert.Single(game.Screens.uI_PanelTutorialHenryLogic.Drawn());
+        Assert.True(Vector2.Clamp(bubble.Min, default, Display.Size) == bubble.Min && Vector2.Clamp(bubble.Max, default, Display.Size) == bubble.Max);
+        Assert.False(ScreenExtent.Overlap(bubble, ScreenExtent.Box(game.Widget("Settings"))), $"{bubble} on the cog");
+    }
+
+    /// <summary>The box that takes taps on a visitor, as the screen shows it.</summary>
+    private static (Vector2 Min, Vector2 Max) TapBox(NPCVisitor visitor)
+    {
+        var box = visitor.Node.Get<BoxCollider>()!;
+        var corners = from x in new[] { -0.5f, 0.5f }
+                      from y in new[] { -0.5f, 0.5f }
+                      from z in new[] { -0.5f, 0.5f }
+                      select Camera.Main!.WorldToScreen(visitor.Node.ToWorld(box.Center + (new Vector3(x, y, z) * box.Size)));
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Fact]
     public void The_guides_bubble_goes_while_the_visitor_he_points_to_is_talking()
     {
