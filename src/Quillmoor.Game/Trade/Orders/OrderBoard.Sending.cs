@@ -119,14 +119,12 @@ public sealed partial class OrderBoard
         Farm.GetAdsBuilding()?.TryPlayInterstitial();
     }
 
-    /// <summary>Signed in, the next order takes its place when the listener brings it back.</summary>
-    private void HangUp(StrOrder next)
-    {
-        if (!Connection.IsConnected)
-        {
-            CRUD_OrderCallback(next, toOwnedFarm: true);
-        }
-    }
+    /// <summary>
+    /// The next order takes its slot at once, signed in too, and the listener later brings the same order back. Left to the
+    /// listener, a save before it spoke would keep the old order beside what was paid for it, and the next sign-in would write
+    /// that order over the cloud's next one.
+    /// </summary>
+    private void HangUp(StrOrder next) => CRUD_OrderCallback(next, toOwnedFarm: true);
 
     private void OnOrderRewardMultiplied(StrOrder order)
     {

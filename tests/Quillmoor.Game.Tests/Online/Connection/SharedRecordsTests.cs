@@ -116,6 +116,30 @@ public class SharedRecordsTests
         Assert.Equal("Renamed", game.Cloud.Get($"FriendsQuery/{game.UserId}/DisplayName").Text);
     }
 
+    [Fact]
+    public void An_order_sent_just_before_a_quit_is_delivered_and_paid_once()
+    {
+        using var game = TestGame.Online(new MemoryCloud(), "Ann", change: Trade.OrderFarms.Ordering(Resource.Bread)).With(Resource.Bread, 4);
+        var board = $"{CloudPaths.Player(game.UserId)}/{CloudPaths.OrderBoardKey}";
+        var sent = game.Board.Orders[0];
+
+        // The window closes on the frame that loads the truck, before the cloud has sent the next order back.
+        game.ChooseOrder(0);
+        game.Tap("ordBoard_Send");
+        game.PlayUntil(() => game.Board.Record.OrderFinished.State != OrderState.None);
+        game.Restart().AwaitOnline();
+        var next = game.Board.Orders[0];
+        var coins = game.Player.Coins;
+        game.CollectOrder();
+        game.Restart().AwaitOnline();
+
+        Assert.NotEqual(sent.CreationTime, next.CreationTime);
+        Assert.Equal(next.CreationTime, game.Board.Orders[0].CreationTime);
+        Assert.Equal(next.CreationTime, game.Cloud.Get($"{board}/Orders/0").Read<StrOrder>().CreationTime);
+        Assert.Equal(coins + Trade.OrderFarms.Coins, game.Player.Coins);
+        Assert.False(game.Board.Truck.CarriesCoins);
+    }
+
     [Theory]
     [InlineData("ge5", "null")]
     [InlineData("ge3", "\"nonsense\"")]
