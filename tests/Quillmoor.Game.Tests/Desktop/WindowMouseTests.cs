@@ -1951,35 +1951,102 @@ public sealed class WindowMouseTests
 
     /// <summary>
     /// A story's dialogue opens by itself once the hand has rested, and the player, who was about to tap the farm, clicks 0.2 s after
-    /// its first picture came, in frames of 300 ms: his hand was on its way, and the click neither reads on nor reaches the farm. A
-    /// click once he has seen it reads on.
+    /// its first picture came, in frames of 300 ms: his hand was on its way, and the click goes to the farm rather than read on.
+    /// The story comes again once the farm has been left alone, and a click once he has seen it reads on.
     /// </summary>
     [Fact]
-    public void A_click_just_as_a_story_opens_by_itself_does_not_read_on()
+    public void A_click_just_as_a_story_opens_by_itself_goes_to_the_farm_and_the_story_comes_again()
     {
         using var game = TestGame.AtLevel(4);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
         var box = game.Screens.dialogueManager;
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
         NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
-        for (var frames = 0; !box.Active; frames++)
+        void ShowUntilTheStoryOpens()
         {
-            Assert.True(frames < 100, "The story did not open.");
-            Show(game, frames: 1);
+            for (var frames = 0; !box.Active; frames++)
+            {
+                Assert.True(frames < 100, "The story did not open.");
+                Show(game, frames: 1);
+            }
         }
+        ShowUntilTheStoryOpens();
         var spot = Display.Center + new Vector2(300, 100);
 
         now += 200 * Millisecond;
         Click(mouse, spot, held: 60);
         Show(game, frames: 3);
-        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
-        Assert.True(box.typingText);
+        Assert.True(landed[^1] is { LetGo: false, On: null }, $"The press went to {landed[^1].On}.");
+        Assert.False(box.Active);
 
-        now += 500 * Millisecond;
+        ShowUntilTheStoryOpens();
+        Show(game, frames: 4);
+        Assert.True(box.typingText);
         Click(mouse, spot, held: 60);
         Show(game, frames: 3);
         Assert.False(box.typingText);
+    }
+
+    /// <summary>
+    /// Leo's story opens by itself at level 5 as the player clicks the cog: the press made in the frame that opened it, before its
+    /// first picture came, or a moment after that picture, at 60 frames a second and in frames of 300 ms. The click was aimed at the
+    /// cog: the story gives way to it and the settings open. Once they are closed and the farm left alone, the story comes again and
+    /// shows its first line whole; a click once it has been seen reads on.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, -1)]
+    [InlineData(1 / 60f, 100)]
+    [InlineData(1 / 60f, 300)]
+    [InlineData(SlowFrame, -1)]
+    [InlineData(SlowFrame, 100)]
+    [InlineData(SlowFrame, 300)]
+    public void A_click_on_the_cog_as_a_story_opens_by_itself_opens_the_settings_and_the_story_comes_after(float frameSeconds,
+        int millisecondsAfterItsPicture)
+    {
+        using var game = InWindow(4, 1280, 720);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (box, mouse, story) = (game.Screens.dialogueManager, new WindowMouse(game.Runtime.Input, () => 1), NPC_Story.LoadStoryConv(7)!);
+        bool Says(int line) => game.VisibleTexts.Contains(story.sentences[line]);
+        var cog = game.PointOf("Settings");
+        Move(mouse, cog);
+        NPC_Unlocker.instance.NPCStoryAppear(Visitor.LEO, 7);
+        var frame = (ulong)(frameSeconds * 1e9);
+        for (var frames = 0; !box.Active; frames++)
+        {
+            Assert.True(frames < 5000, "The story did not open.");
+            game.Step(frameSeconds);
+            if (!box.Active)
+            {
+                now += frame;
+                game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+            }
+        }
+        var firstPicture = now + frame;
+        if (millisecondsAfterItsPicture < 0)
+        {
+            now += frame / 2;
+            Click(mouse, cog, held: 60);
+            now = firstPicture;
+            game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+        }
+        else
+        {
+            now = firstPicture;
+            game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+            ShowUntil(game, frameSeconds, firstPicture + (ulong)millisecondsAfterItsPicture * Millisecond);
+            Click(mouse, cog, held: 60);
+        }
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        Assert.True(game.Shows<UI_Settings>() && !box.Active, $"The click on the cog went to the story: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
+        ShowUntil(game, frameSeconds, now + 8000 * Millisecond);
+        Assert.True(box.Active && Says(0) && !Says(1), $"The story's first line was read away: {string.Join(" | ", game.VisibleTexts)}");
+        Click(mouse, Display.Center, held: 60);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(Says(1));
     }
 
     /// <summary>

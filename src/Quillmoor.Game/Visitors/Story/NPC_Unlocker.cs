@@ -135,15 +135,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         }
         while (true)
         {
-            // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both. The view glides
-            // over the open farm, so it waits as long as the game's other moves that no lesson asks for do, until the player has
-            // left the farm alone for longer than he looks about between chores, and the level's rewards have long landed. A
-            // pointer on the move is a hand aiming at the farm as it is, though no button is down yet, and holds it back as well.
-            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.LookAboutSeconds)
-                || !pointer.HasRested(Attention.LookAboutSeconds))
-            {
-                yield return Wait.NextFrame;
-            }
+            // The view glides over the open farm, so it waits as long as the game's other moves that no lesson asks for do.
+            yield return Wait.For(TillTheFarmIsLeftAloneCoRo());
             Screens.Hide();
             var (started, since) = (Time.Frame, Time.Elapsed);
             bool aimed() => Input.PressedSince(started) || pointer.MovedSince(since);
@@ -159,8 +152,36 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         var lead = PlaceCast(dialogue);
         mainSceneLogic.SetCameraTarget(mainSceneLogic.InSight(lead.Position), ignoreZoom: false);
 
-        // From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself.
-        Screens.dialogueManager.StartDialogue(storyN, dialogue, DialogueManager.DIALOGUE_TYPE.STORY, opener);
+        Tell(opener, dialogue, storyN, lead);
+    }
+
+    /// <summary>
+    /// Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both, until the player has
+    /// left the farm alone for longer than he looks about between chores, and the level's rewards have long landed. A pointer on
+    /// the move is a hand aiming at the farm as it is, though no button is down yet, and holds it back as well.
+    /// </summary>
+    private IEnumerator<Wait> TillTheFarmIsLeftAloneCoRo()
+    {
+        while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.LookAboutSeconds)
+            || !pointer.HasRested(Attention.LookAboutSeconds))
+        {
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>
+    /// From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself. Coming by itself, it may come
+    /// under a click already on its way to what lay there, as the cog: it gives way to that click, and the cast waits where it
+    /// stands until the farm is left alone again.
+    /// </summary>
+    private void Tell(Visitor opener, Dialogue dialogue, int storyN, Node lead) => Screens.dialogueManager.StartDialogue(storyN, dialogue,
+        DialogueManager.DIALOGUE_TYPE.STORY, opener, comesAgain: () => staging = StartTask(TellAgainCoRo(opener, dialogue, storyN, lead)));
+
+    private IEnumerator<Wait> TellAgainCoRo(Visitor opener, Dialogue dialogue, int storyN, Node lead)
+    {
+        yield return Wait.For(TillTheFarmIsLeftAloneCoRo());
+        mainSceneLogic.SetCameraTarget(mainSceneLogic.InSight(lead.Position), ignoreZoom: false);
+        Tell(opener, dialogue, storyN, lead);
     }
 
     /// <summary>Where the first of the cast comes in: a soloist at the gate, several beside it.</summary>
