@@ -2009,15 +2009,58 @@ public sealed class WindowMouseTests
         game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
         var (box, mouse, story) = (game.Screens.dialogueManager, new WindowMouse(game.Runtime.Input, () => 1), NPC_Story.LoadStoryConv(7)!);
         bool Says(int line) => game.VisibleTexts.Contains(story.sentences[line]);
+        ClickTheCogAsItComes(game, mouse, () => NPC_Unlocker.instance.NPCStoryAppear(Visitor.LEO, 7), () => box.Active, frameSeconds,
+            millisecondsAfterItsPicture);
+        Assert.True(game.Shows<UI_Settings>() && !box.Active, $"The click on the cog went to the story: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
+        ShowUntil(game, frameSeconds, now + 8000 * Millisecond);
+        Assert.True(box.Active && Says(0) && !Says(1), $"The story's first line was read away: {string.Join(" | ", game.VisibleTexts)}");
+        Click(mouse, Display.Center, held: 60);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(Says(1));
+    }
+
+    /// <summary>
+    /// The page of the moving tip comes by itself after Leo's story as the player clicks the cog, in the frame that opened it or a
+    /// moment after its first picture, at 60 frames a second and in frames of 300 ms: the page gives way to the click, the settings
+    /// open, and the page comes again once they are closed and the hand has rested.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, -1)]
+    [InlineData(1 / 60f, 300)]
+    [InlineData(SlowFrame, -1)]
+    [InlineData(SlowFrame, 300)]
+    public void A_click_on_the_cog_as_the_moving_tip_comes_opens_the_settings_and_the_tip_comes_after(float frameSeconds,
+        int millisecondsAfterItsPicture)
+    {
+        using var game = InWindow(5, 1280, 720);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (page, mouse) = (game.Screens.panelTutorial, new WindowMouse(game.Runtime.Input, () => 1));
+        ClickTheCogAsItComes(game, mouse, NPC_Unlocker.instance.StoryDialogueEnd, () => page.Active, frameSeconds, millisecondsAfterItsPicture);
+        Assert.True(game.Shows<UI_Settings>() && !page.Active, $"The click on the cog went to the tip: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
+        ShowUntil(game, frameSeconds, now + 8000 * Millisecond);
+        Assert.True(page.Active && game.Shows("tuto_stepUIDisplayMoveBuilding"));
+    }
+
+    /// <summary>
+    /// With the pointer on the cog, sets off what comes by itself, plays until it has come, and clicks the cog: in the frame that
+    /// brought it, before its first picture (at a negative time), or so many milliseconds after that picture; then plays a second.
+    /// </summary>
+    private void ClickTheCogAsItComes(TestGame game, WindowMouse mouse, Action setOff, Func<bool> hasCome, float frameSeconds,
+        int millisecondsAfterItsPicture)
+    {
         var cog = game.PointOf("Settings");
         Move(mouse, cog);
-        NPC_Unlocker.instance.NPCStoryAppear(Visitor.LEO, 7);
+        setOff();
         var frame = (ulong)(frameSeconds * 1e9);
-        for (var frames = 0; !box.Active; frames++)
+        for (var frames = 0; !hasCome(); frames++)
         {
-            Assert.True(frames < 5000, "The story did not open.");
+            Assert.True(frames < 5000, "Nothing came.");
             game.Step(frameSeconds);
-            if (!box.Active)
+            if (!hasCome())
             {
                 now += frame;
                 game.Runtime.Input.Shown(WindowMouse.Seconds(now));
@@ -2028,25 +2071,15 @@ public sealed class WindowMouseTests
         {
             now += frame / 2;
             Click(mouse, cog, held: 60);
-            now = firstPicture;
-            game.Runtime.Input.Shown(WindowMouse.Seconds(now));
         }
-        else
+        now = firstPicture;
+        game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+        if (millisecondsAfterItsPicture >= 0)
         {
-            now = firstPicture;
-            game.Runtime.Input.Shown(WindowMouse.Seconds(now));
             ShowUntil(game, frameSeconds, firstPicture + (ulong)millisecondsAfterItsPicture * Millisecond);
             Click(mouse, cog, held: 60);
         }
         ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
-        Assert.True(game.Shows<UI_Settings>() && !box.Active, $"The click on the cog went to the story: {string.Join(" | ", game.VisibleTexts)}");
-
-        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
-        ShowUntil(game, frameSeconds, now + 8000 * Millisecond);
-        Assert.True(box.Active && Says(0) && !Says(1), $"The story's first line was read away: {string.Join(" | ", game.VisibleTexts)}");
-        Click(mouse, Display.Center, held: 60);
-        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
-        Assert.True(Says(1));
     }
 
     /// <summary>

@@ -304,17 +304,26 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     /// <summary>
     /// The tip comes by itself a moment after the scene, its page over the farm: not over a tap, nor over what the tap opened, nor
-    /// while the view still glides to what was tapped, as to the truck whose pay the tap collects.
+    /// while the view still glides to what was tapped, as to the truck whose pay the tap collects. Coming by itself, the page may
+    /// come under a click already on its way to what lay there, as the cog: it gives way to that click, and comes again once the
+    /// hand rests and the screen is free.
     /// </summary>
     private IEnumerator<Wait> MovingTipCoRo()
     {
         yield return Wait.Seconds(MovingTipDelay);
-        yield return Wait.Until(() => Attention.HandAndScreenAreFree(Screens) && Input.HandHasRested(Attention.HandRestSeconds)
-            && !mainSceneLogic.GlidesToTapped);
-        DelayedShowTipMoveElements();
+        AnalyticsService.TrackFTUE(MovingTipLandmark);
+        var page = Screens.panelTutorial;
+        for (var gaveWay = true; gaveWay;)
+        {
+            yield return Wait.Until(() => Attention.HandAndScreenAreFree(Screens) && Input.HandHasRested(Attention.HandRestSeconds)
+                && !mainSceneLogic.GlidesToTapped);
+            gaveWay = false;
+            Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), MovingTipPage);
+            Input.CameOver(page, givesWay: () => (gaveWay, page.Active) = (true, false));
+            yield return Wait.While(() => page.Active);
+        }
         // The page's OK sends the player off to hold a building and move it, which may take him a while of looking about the farm:
         // the lesson goes on until he has lifted one and set it down again.
-        yield return Wait.While(() => Screens.panelTutorial.Active);
         var lifted = false;
         for (float seconds = 0; seconds < MovingTipPatience; seconds += Time.Delta)
         {
@@ -330,10 +339,4 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     private static bool IsAnythingLifted() =>
         GameControl.control.MyGridLogic?.Elements.Any(element => element.MyState == GridElementLogic.State.RegularDrag) == true;
-
-    private static void DelayedShowTipMoveElements()
-    {
-        AnalyticsService.TrackFTUE(MovingTipLandmark);
-        Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), MovingTipPage);
-    }
 }
