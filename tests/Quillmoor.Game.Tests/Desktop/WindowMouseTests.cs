@@ -2083,6 +2083,64 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The request for a rating waits for the farm to be left alone, and the player minimises the game before it comes. As he brings
+    /// it back he moves the pointer over to the order board and clicks it, at 60 frames a second and in frames of 300 ms: the
+    /// request, which would have come on its own while his hand was on its way, waits for the pointer as well, and the click opens
+    /// the board. It comes once the board is closed and the farm left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_click_aimed_at_the_board_as_the_game_comes_back_opens_it_and_the_rating_request_waits(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5, player => player.lastRateDate = long.MaxValue, new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        game.LookAt(game.Board.Position);
+        var (frame, asked) = ((ulong)(frameSeconds * 1e9), false);
+        bool Asks() => game.Shows("review_Later");
+        void Play(ulong milliseconds, Func<double, Vector2>? pointerAt = null)
+        {
+            for (var (from, until) = (now, now + milliseconds * Millisecond); now + frame <= until; now += frame)
+            {
+                if (pointerAt != null)
+                {
+                    Move(mouse, pointerAt((now - from) / (double)(until - from)));
+                }
+                game.Step(frameSeconds);
+                // The test game's device only counts its prompts: its request is the one that a desktop shows.
+                if (!asked && game.Review.Prompts > 0)
+                {
+                    asked = true;
+                    new LocalReview().LaunchFlow();
+                }
+                game.Runtime.Input.Shown(WindowMouse.Seconds(now + frame));
+            }
+        }
+        Play(1000);
+        var (board, away) = (game.PointOf(game.Board), game.PointOf(game.Board) + new Vector2(-400, -200));
+        Move(mouse, away);
+        game.Player.lastRateDate = 0;
+        Velkaro.Services.Review.ReviewService.Reviewer.ShowRateUs(onViewHideAction: null);
+        Play(3000);
+        Assert.False(Asks());
+
+        game.Runtime.SetFocus(false);
+        game.Runtime.SetPaused(true);
+        now += 60_000 * Millisecond;
+        game.Runtime.SetPaused(false);
+        game.Runtime.SetFocus(true);
+        Play(3500, pointerAt: share => Vector2.Lerp(away, board, (float)share));
+        Click(mouse, board, held: 60);
+        Play(1000);
+        Assert.True(game.Shows<UI_OrderBoard>() && !Asks(), "The request took the click aimed at the board.");
+
+        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
+        Play(2000 + (ulong)(2000 * Attention.LookAboutSeconds));
+        Assert.True(Asks());
+    }
+
+    /// <summary>
     /// Henry's talk comes by itself while the player holds the news button down, and waits for his hand; the release opens the news,
     /// at 60 frames a second and in frames of 300 ms. The talk does not come over the news, where it would take the taps meant for
     /// it: it waits until the player has closed the news with a quick double click on its OK, and then shows its first line, which
