@@ -179,6 +179,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     private IEnumerator<Wait> TellAgainCoRo(Visitor opener, Dialogue dialogue, int storyN, Node lead)
     {
+        // The farm's own tune plays under what the click opened, as the settings.
+        AudioManager.instance.PlayMusicClip(AudioManager.FarmMusic);
         yield return Wait.For(TillTheFarmIsLeftAloneCoRo());
         mainSceneLogic.SetCameraTarget(mainSceneLogic.InSight(lead.Position), ignoreZoom: false);
         Tell(opener, dialogue, storyN, lead);
