@@ -1951,35 +1951,193 @@ public sealed class WindowMouseTests
 
     /// <summary>
     /// A story's dialogue opens by itself once the hand has rested, and the player, who was about to tap the farm, clicks 0.2 s after
-    /// its first picture came, in frames of 300 ms: his hand was on its way, and the click neither reads on nor reaches the farm. A
-    /// click once he has seen it reads on.
+    /// its first picture came, in frames of 300 ms: his hand was on its way, and the click goes to the farm rather than read on.
+    /// The story comes again once the farm has been left alone, and a click once he has seen it reads on.
     /// </summary>
     [Fact]
-    public void A_click_just_as_a_story_opens_by_itself_does_not_read_on()
+    public void A_click_just_as_a_story_opens_by_itself_goes_to_the_farm_and_the_story_comes_again()
     {
         using var game = TestGame.AtLevel(4);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
         var box = game.Screens.dialogueManager;
         var mouse = new WindowMouse(game.Runtime.Input, () => 1);
         var landed = new List<PressLanding>();
         game.Runtime.Input.Landed += landed.Add;
         NPC_Unlocker.instance.NPCStoryAppear(Visitor.SARAH, 6);
-        for (var frames = 0; !box.Active; frames++)
+        void ShowUntilTheStoryOpens()
         {
-            Assert.True(frames < 100, "The story did not open.");
-            Show(game, frames: 1);
+            for (var frames = 0; !box.Active; frames++)
+            {
+                Assert.True(frames < 100, "The story did not open.");
+                Show(game, frames: 1);
+            }
         }
+        ShowUntilTheStoryOpens();
         var spot = Display.Center + new Vector2(300, 100);
 
         now += 200 * Millisecond;
         Click(mouse, spot, held: 60);
         Show(game, frames: 3);
-        Assert.True(landed[^1].LetGo, $"The press went to {landed[^1].On}.");
-        Assert.True(box.typingText);
+        Assert.True(landed[^1] is { LetGo: false, On: null }, $"The press went to {landed[^1].On}.");
+        Assert.False(box.Active);
 
-        now += 500 * Millisecond;
+        ShowUntilTheStoryOpens();
+        Show(game, frames: 4);
+        Assert.True(box.typingText);
         Click(mouse, spot, held: 60);
         Show(game, frames: 3);
         Assert.False(box.typingText);
+    }
+
+    /// <summary>
+    /// Leo's story opens by itself at level 5 as the player clicks the cog: the press made in the frame that opened it, before its
+    /// first picture came, or a moment after that picture, at 60 frames a second and in frames of 300 ms. The click was aimed at the
+    /// cog: the story gives way to it and the settings open. Once they are closed and the farm left alone, the story comes again and
+    /// shows its first line whole; a click once it has been seen reads on.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, -1)]
+    [InlineData(1 / 60f, 100)]
+    [InlineData(1 / 60f, 300)]
+    [InlineData(SlowFrame, -1)]
+    [InlineData(SlowFrame, 100)]
+    [InlineData(SlowFrame, 300)]
+    public void A_click_on_the_cog_as_a_story_opens_by_itself_opens_the_settings_and_the_story_comes_after(float frameSeconds,
+        int millisecondsAfterItsPicture)
+    {
+        using var game = InWindow(4, 1280, 720);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (box, mouse, story) = (game.Screens.dialogueManager, new WindowMouse(game.Runtime.Input, () => 1), NPC_Story.LoadStoryConv(7)!);
+        bool Says(int line) => game.VisibleTexts.Contains(story.sentences[line]);
+        ClickTheCogAsItComes(game, mouse, () => NPC_Unlocker.instance.NPCStoryAppear(Visitor.LEO, 7), () => box.Active, frameSeconds,
+            millisecondsAfterItsPicture);
+        Assert.True(game.Shows<UI_Settings>() && !box.Active, $"The click on the cog went to the story: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
+        ShowUntil(game, frameSeconds, now + 8000 * Millisecond);
+        Assert.True(box.Active && Says(0) && !Says(1), $"The story's first line was read away: {string.Join(" | ", game.VisibleTexts)}");
+        Click(mouse, Display.Center, held: 60);
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+        Assert.True(Says(1));
+    }
+
+    /// <summary>
+    /// The page of the moving tip comes by itself after Leo's story as the player clicks the cog, in the frame that opened it or a
+    /// moment after its first picture, at 60 frames a second and in frames of 300 ms: the page gives way to the click, the settings
+    /// open, and the page comes again once they are closed and the hand has rested.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, -1)]
+    [InlineData(1 / 60f, 300)]
+    [InlineData(SlowFrame, -1)]
+    [InlineData(SlowFrame, 300)]
+    public void A_click_on_the_cog_as_the_moving_tip_comes_opens_the_settings_and_the_tip_comes_after(float frameSeconds,
+        int millisecondsAfterItsPicture)
+    {
+        using var game = InWindow(5, 1280, 720);
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var (page, mouse) = (game.Screens.panelTutorial, new WindowMouse(game.Runtime.Input, () => 1));
+        ClickTheCogAsItComes(game, mouse, NPC_Unlocker.instance.StoryDialogueEnd, () => page.Active, frameSeconds, millisecondsAfterItsPicture);
+        Assert.True(game.Shows<UI_Settings>() && !page.Active, $"The click on the cog went to the tip: {string.Join(" | ", game.VisibleTexts)}");
+
+        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
+        ShowUntil(game, frameSeconds, now + 8000 * Millisecond);
+        Assert.True(page.Active && game.Shows("tuto_stepUIDisplayMoveBuilding"));
+    }
+
+    /// <summary>
+    /// With the pointer on the cog, sets off what comes by itself, plays until it has come, and clicks the cog: in the frame that
+    /// brought it, before its first picture (at a negative time), or so many milliseconds after that picture; then plays a second.
+    /// </summary>
+    private void ClickTheCogAsItComes(TestGame game, WindowMouse mouse, Action setOff, Func<bool> hasCome, float frameSeconds,
+        int millisecondsAfterItsPicture)
+    {
+        var cog = game.PointOf("Settings");
+        Move(mouse, cog);
+        setOff();
+        var frame = (ulong)(frameSeconds * 1e9);
+        for (var frames = 0; !hasCome(); frames++)
+        {
+            Assert.True(frames < 5000, "Nothing came.");
+            game.Step(frameSeconds);
+            if (!hasCome())
+            {
+                now += frame;
+                game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+            }
+        }
+        var firstPicture = now + frame;
+        if (millisecondsAfterItsPicture < 0)
+        {
+            now += frame / 2;
+            Click(mouse, cog, held: 60);
+        }
+        now = firstPicture;
+        game.Runtime.Input.Shown(WindowMouse.Seconds(now));
+        if (millisecondsAfterItsPicture >= 0)
+        {
+            ShowUntil(game, frameSeconds, firstPicture + (ulong)millisecondsAfterItsPicture * Millisecond);
+            Click(mouse, cog, held: 60);
+        }
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+    }
+
+    /// <summary>
+    /// The request for a rating waits for the farm to be left alone, and the player minimises the game before it comes. As he brings
+    /// it back he moves the pointer over to the order board and clicks it, at 60 frames a second and in frames of 300 ms: the
+    /// request, which would have come on its own while his hand was on its way, waits for the pointer as well, and the click opens
+    /// the board. It comes once the board is closed and the farm left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void A_click_aimed_at_the_board_as_the_game_comes_back_opens_it_and_the_rating_request_waits(float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(5, player => player.lastRateDate = long.MaxValue, new TestSetup { WindowPixels = new Vector2(1280, 720) });
+        game.Runtime.Input.Clock = () => WindowMouse.Seconds(now)!.Value;
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        game.LookAt(game.Board.Position);
+        var (frame, asked) = ((ulong)(frameSeconds * 1e9), false);
+        bool Asks() => game.Shows("review_Later");
+        void Play(ulong milliseconds, Func<double, Vector2>? pointerAt = null)
+        {
+            for (var (from, until) = (now, now + milliseconds * Millisecond); now + frame <= until; now += frame)
+            {
+                if (pointerAt != null)
+                {
+                    Move(mouse, pointerAt((now - from) / (double)(until - from)));
+                }
+                game.Step(frameSeconds);
+                // The test game's device only counts its prompts: its request is the one that a desktop shows.
+                if (!asked && game.Review.Prompts > 0)
+                {
+                    asked = true;
+                    new LocalReview().LaunchFlow();
+                }
+                game.Runtime.Input.Shown(WindowMouse.Seconds(now + frame));
+            }
+        }
+        Play(1000);
+        var (board, away) = (game.PointOf(game.Board), game.PointOf(game.Board) + new Vector2(-400, -200));
+        Move(mouse, away);
+        game.Player.lastRateDate = 0;
+        Velkaro.Services.Review.ReviewService.Reviewer.ShowRateUs(onViewHideAction: null);
+        Play(3000);
+        Assert.False(Asks());
+
+        game.Runtime.SetFocus(false);
+        game.Runtime.SetPaused(true);
+        now += 60_000 * Millisecond;
+        game.Runtime.SetPaused(false);
+        game.Runtime.SetFocus(true);
+        Play(3500, pointerAt: share => Vector2.Lerp(away, board, (float)share));
+        Click(mouse, board, held: 60);
+        Play(1000);
+        Assert.True(game.Shows<UI_OrderBoard>() && !Asks(), "The request took the click aimed at the board.");
+
+        Click(mouse, game.PointOf(Assert.Single(game.Widgets<CloseButton>())), held: 60);
+        Play(2000 + (ulong)(2000 * Attention.LookAboutSeconds));
+        Assert.True(Asks());
     }
 
     /// <summary>

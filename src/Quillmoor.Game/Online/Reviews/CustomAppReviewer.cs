@@ -52,10 +52,13 @@ public sealed class CustomAppReviewer : IReviewer
         // A farm built anew, for another language say, has no screens for a moment, and then a start of its own to make. Asked
         // for by nobody, it waits as well until the player has left the farm alone a while: one who has just closed a lesson's
         // page is off to do what it showed. The hand rested under the cover too, but the player had no farm to look at then: one
-        // who sets about dragging the view as soon as it shows has not left it alone.
-        double farmShownAt = Time.Elapsed;
-        yield return Wait.Until(() => UI_Manager.Existing is { } screens && Attention.IsFree(screens)
-            && Input.HandHasRested(Attention.LookAboutSeconds) && Time.Elapsed - farmShownAt >= Attention.LookAboutSeconds);
+        // who sets about dragging the view as soon as it shows has not left it alone. Nor has one who moves the pointer, as a
+        // player does who comes back to the game and aims at the farm: the request would come under his tap.
+        // The pointer is asked first, so that it is watched every frame.
+        var (farmShownAt, pointer) = (Time.Elapsed, new PointerRest());
+        yield return Wait.Until(() => pointer.HasRested(Attention.LookAboutSeconds) && UI_Manager.Existing is { } screens
+            && Attention.IsFree(screens) && Input.HandHasRested(Attention.LookAboutSeconds)
+            && Time.Elapsed - farmShownAt >= Attention.LookAboutSeconds);
         if (UI_Manager.Existing is { } screens && screens.uI_InstantPopUpManager.ClosedCount != popUpsClosed)
         {
             Journal.Info("[CustomReviewer] The start's pop-ups came first. Rate Us waits for the next chance.");

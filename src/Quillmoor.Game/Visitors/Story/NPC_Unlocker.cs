@@ -135,15 +135,8 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         }
         while (true)
         {
-            // Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both. The view glides
-            // over the open farm, so it waits as long as the game's other moves that no lesson asks for do, until the player has
-            // left the farm alone for longer than he looks about between chores, and the level's rewards have long landed. A
-            // pointer on the move is a hand aiming at the farm as it is, though no button is down yet, and holds it back as well.
-            while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.LookAboutSeconds)
-                || !pointer.HasRested(Attention.LookAboutSeconds))
-            {
-                yield return Wait.NextFrame;
-            }
+            // The view glides over the open farm, so it waits as long as the game's other moves that no lesson asks for do.
+            yield return Wait.For(TillTheFarmIsLeftAloneCoRo());
             Screens.Hide();
             var (started, since) = (Time.Frame, Time.Elapsed);
             bool aimed() => Input.PressedSince(started) || pointer.MovedSince(since);
@@ -159,8 +152,38 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
         var lead = PlaceCast(dialogue);
         mainSceneLogic.SetCameraTarget(mainSceneLogic.InSight(lead.Position), ignoreZoom: false);
 
-        // From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself.
-        Screens.dialogueManager.StartDialogue(storyN, dialogue, DialogueManager.DIALOGUE_TYPE.STORY, opener);
+        Tell(opener, dialogue, storyN, lead);
+    }
+
+    /// <summary>
+    /// Not in the middle of the player's own tap or stroke, nor over what he opened: the scene waits for both, until the player has
+    /// left the farm alone for longer than he looks about between chores, and the level's rewards have long landed. A pointer on
+    /// the move is a hand aiming at the farm as it is, though no button is down yet, and holds it back as well.
+    /// </summary>
+    private IEnumerator<Wait> TillTheFarmIsLeftAloneCoRo()
+    {
+        while (!Attention.IsFreeForAStory(Screens) || !Input.HandHasRested(Attention.LookAboutSeconds)
+            || !pointer.HasRested(Attention.LookAboutSeconds))
+        {
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>
+    /// From here on the dialogue box keeps the pointer off the farm, and must get the clicks itself. Coming by itself, it may come
+    /// under a click already on its way to what lay there, as the cog: it gives way to that click, and the cast waits where it
+    /// stands until the farm is left alone again.
+    /// </summary>
+    private void Tell(Visitor opener, Dialogue dialogue, int storyN, Node lead) => Screens.dialogueManager.StartDialogue(storyN, dialogue,
+        DialogueManager.DIALOGUE_TYPE.STORY, opener, comesAgain: () => staging = StartTask(TellAgainCoRo(opener, dialogue, storyN, lead)));
+
+    private IEnumerator<Wait> TellAgainCoRo(Visitor opener, Dialogue dialogue, int storyN, Node lead)
+    {
+        // The farm's own tune plays under what the click opened, as the settings.
+        AudioManager.instance.PlayMusicClip(AudioManager.FarmMusic);
+        yield return Wait.For(TillTheFarmIsLeftAloneCoRo());
+        mainSceneLogic.SetCameraTarget(mainSceneLogic.InSight(lead.Position), ignoreZoom: false);
+        Tell(opener, dialogue, storyN, lead);
     }
 
     /// <summary>Where the first of the cast comes in: a soloist at the gate, several beside it.</summary>
@@ -283,17 +306,26 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     /// <summary>
     /// The tip comes by itself a moment after the scene, its page over the farm: not over a tap, nor over what the tap opened, nor
-    /// while the view still glides to what was tapped, as to the truck whose pay the tap collects.
+    /// while the view still glides to what was tapped, as to the truck whose pay the tap collects. Coming by itself, the page may
+    /// come under a click already on its way to what lay there, as the cog: it gives way to that click, and comes again once the
+    /// hand rests and the screen is free.
     /// </summary>
     private IEnumerator<Wait> MovingTipCoRo()
     {
         yield return Wait.Seconds(MovingTipDelay);
-        yield return Wait.Until(() => Attention.HandAndScreenAreFree(Screens) && Input.HandHasRested(Attention.HandRestSeconds)
-            && !mainSceneLogic.GlidesToTapped);
-        DelayedShowTipMoveElements();
+        AnalyticsService.TrackFTUE(MovingTipLandmark);
+        var page = Screens.panelTutorial;
+        for (var gaveWay = true; gaveWay;)
+        {
+            yield return Wait.Until(() => Attention.HandAndScreenAreFree(Screens) && Input.HandHasRested(Attention.HandRestSeconds)
+                && !mainSceneLogic.GlidesToTapped);
+            gaveWay = false;
+            Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), MovingTipPage);
+            Input.CameOver(page, givesWay: () => (gaveWay, page.Active) = (true, false));
+            yield return Wait.While(() => page.Active);
+        }
         // The page's OK sends the player off to hold a building and move it, which may take him a while of looking about the farm:
         // the lesson goes on until he has lifted one and set it down again.
-        yield return Wait.While(() => Screens.panelTutorial.Active);
         var lifted = false;
         for (float seconds = 0; seconds < MovingTipPatience; seconds += Time.Delta)
         {
@@ -309,10 +341,4 @@ public sealed class NPC_Unlocker(MainSceneLogic mainSceneLogic) : Component
 
     private static bool IsAnythingLifted() =>
         GameControl.control.MyGridLogic?.Elements.Any(element => element.MyState == GridElementLogic.State.RegularDrag) == true;
-
-    private static void DelayedShowTipMoveElements()
-    {
-        AnalyticsService.TrackFTUE(MovingTipLandmark);
-        Screens.tutorial.DisplayTutorialInfo(LanguageManager.Text("tuto_stepUIDisplayMoveBuilding"), MovingTipPage);
-    }
 }
