@@ -238,12 +238,40 @@ internal sealed partial class PointerRouter
     /// </summary>
     /// <param name="at">When the press was made, on the input's clock.</param>
     public Widget? IconOfTappedAt(Vector2 position, double at) => held is { } aim && IconSeenUnder(position, at) is { } icon
-        && (WasDrawnUnder(aim, icon, position, at - IconSeenSeconds)
-            || aim.ViewPlannedFrom(at, position) is not { } still
-            || Camera.AsSeen(still.View, (position, aim.TappedIn), static seen => HitTest.Pressed(seen.position, seen.TappedIn),
-                still.Wind) is not { } seen
+        && (WasDrawnUnder(aim, icon, position, at - IconSeenSeconds) || StillViewUnder(aim, position, at) is not { } seen
             || seen.FindAbove<IClickable>() == aim.Target!.FindAbove<IClickable>())
         ? icon : null;
+
+    /// <summary>
+    /// The icon around the thing of the held tap that a stroke begun beneath it, on the farm as the still view showed it, takes
+    /// (<see cref="HandPressTo"/>): one the hand has had a moment to see, or one that a picture shown before the press drew under
+    /// it where the still view showed nothing else to press than what the icon hangs around, as the coop or a hen in it. A hand
+    /// that strokes from the thing it has just tapped, or from the grass beside it, to pan the view, has no cause to; one that
+    /// strokes from where the icon came is taking it.
+    /// </summary>
+    /// <param name="at">When the press was made, on the input's clock.</param>
+    private Widget? IconToStrokeAt(Vector2 position, double at)
+    {
+        if (IconSeenUnder(position, at) is { } seen)
+        {
+            return seen;
+        }
+        if (held is not { } aim || IconDrawnUnder(aim, position, at) is not { } icon || FirstShown(icon.CameIn) > at)
+        {
+            return null;
+        }
+        return StillViewUnder(aim, position, at) switch
+        {
+            null => icon,
+            BoxCollider still when IsIconOf(still, icon) => icon,
+            _ => null,
+        };
+    }
+
+    /// <summary>What the still view that the hand may have been aiming the press by showed under it: none without such a view.</summary>
+    private static Behaviour? StillViewUnder(HeldAim aim, Vector2 position, double at) => aim.ViewPlannedFrom(at, position) is { } still
+        ? Camera.AsSeen(still.View, (position, aim.TappedIn), static seen => HitTest.Pressed(seen.position, seen.TappedIn), still.Wind)
+        : null;
 
     /// <summary>
     /// The icon around the thing of the held tap that the picture on the screen drew under the point as the press was made, once
@@ -251,9 +279,15 @@ internal sealed partial class PointerRouter
     /// the eye can have followed it as it glided.
     /// </summary>
     /// <param name="at">When the press was made, on the input's clock.</param>
-    private Widget? IconSeenUnder(Vector2 position, double at)
+    private Widget? IconSeenUnder(Vector2 position, double at) => held is { } aim && IconDrawnUnder(aim, position, at) is { } icon
+        && (WasDrawnUnder(aim, icon, position, at - IconSeenSeconds) || FirstShown(icon.CameIn) <= at - IconSeenSeconds)
+        ? icon : null;
+
+    /// <summary>The icon around the thing of the held tap that the picture on the screen drew under the point as the press was made.</summary>
+    /// <param name="at">When the press was made, on the input's clock.</param>
+    private Widget? IconDrawnUnder(HeldAim aim, Vector2 position, double at)
     {
-        if (held is not { Target: { } tapped } aim)
+        if (aim.Target is not { } tapped)
         {
             return null;
         }
@@ -262,12 +296,7 @@ internal sealed partial class PointerRouter
         {
             icon = DrawnWhenPressed(aim, position, at);
         }
-        if (icon == null || !IsIconOf(tapped, icon) || !icon.IsActive || !icon.IsAlive)
-        {
-            return null;
-        }
-        return WasDrawnUnder(aim, icon, position, at - IconSeenSeconds) || FirstShown(icon.CameIn) <= at - IconSeenSeconds
-            ? icon : null;
+        return icon != null && IsIconOf(tapped, icon) && icon.IsActive && icon.IsAlive ? icon : null;
     }
 
     /// <summary>What of the tapped thing's the picture on the screen when the press was made drew topmost under it.</summary>

@@ -131,7 +131,7 @@ internal sealed partial class PointerRouter
         viewMovedSincePress = false;
         var hit = pointer.PressedOn = IconOfTappedAt(pointer.Position, pointer.MadeAt)
             ?? Camera.AsSeen(pointer.SeenAs, pointer, static pointer => HitTest.Pressed(pointer.Position, pointer.AimedBefore), pointer.SeenWind);
-        pointer.IconUnder = hit is Widget ? null : IconSeenUnder(pointer.Position, pointer.MadeAt);
+        pointer.IconUnder = hit is Widget ? null : IconToStrokeAt(pointer.Position, pointer.MadeAt);
         if (HeldAimAt(pointer.Position) == null)
         {
             held = null;
@@ -176,8 +176,8 @@ internal sealed partial class PointerRouter
     /// <summary>
     /// A press that went beneath an icon around the thing of the held tap, to what the still view showed there, turns out a stroke:
     /// a hand that pressed on the farm it saw before the glide would have clicked, and one that strokes from where the icon is
-    /// drawn, which it has had a moment to see, takes the icon, as the feed that a tap on the coop brought. What the press went to
-    /// hears no more of it.
+    /// drawn, which it has had a moment to see or which came where the still view showed nothing else (<see cref="IconToStrokeAt"/>),
+    /// takes the icon, as the feed that a tap on the coop brought. What the press went to hears no more of it.
     /// </summary>
     private static void HandPressTo(PointerEvent pointer, Widget icon)
     {

@@ -1102,6 +1102,56 @@ public sealed class WindowMouseTests
     }
 
     /// <summary>
+    /// The bakery or the coop off the middle of the view is tapped, at 60 frames a second, at 12 and in frames of 300 ms, and the
+    /// view glides to it, its goods or tools riding along. 0.3 and 0.45 s after the tap (in frames of 300 ms, whose pictures show
+    /// the icons only 0.6 s after it, 0.7 s after) the hand presses the bread or the feed where the last picture shown before the
+    /// press drew it, and strokes it onto the bakery or a hen: the hand saw the icon there, where the view that the tap left showed
+    /// nothing else to press, and the stroke is the icon's. The bread goes in, or the hen eats, and the view does not pan.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f, false, 300)]
+    [InlineData(1 / 60f, false, 450)]
+    [InlineData(0.08f, false, 300)]
+    [InlineData(0.08f, false, 450)]
+    [InlineData(SlowFrame, false, 700)]
+    [InlineData(1 / 60f, true, 300)]
+    [InlineData(1 / 60f, true, 450)]
+    [InlineData(0.08f, true, 300)]
+    [InlineData(0.08f, true, 450)]
+    [InlineData(SlowFrame, true, 700)]
+    public void A_stroke_from_where_the_last_picture_drew_an_icon_that_the_tap_brought_is_the_icons(float frameSeconds, bool coop, int after)
+    {
+        using var game = InWindow(5, 960, 540).With(Resource.Wheat, 10).With(Resource.ChickenFeed, 5);
+        var bakery = game.Element<ProductionBuilding>(GridElement.Bakery);
+        var hens = game.Coop.ResourceGeneratorEntities;
+        if (coop)
+        {
+            game.Collect(game.Coop);
+            game.Screens.Hide();
+        }
+        game.LookAt((coop ? game.Coop.Position : bakery.Position) + new Vector3(-30, 0, 20));
+        game.Play(1);
+        var mouse = new WindowMouse(game.Runtime.Input, () => 1);
+        ShowUntil(game, frameSeconds, now + 1000 * Millisecond);
+        var start = now;
+        Click(mouse, game.PointOf(coop ? hens[0].Node : bakery.Node), held: 30);
+        now = start;
+        var name = coop ? nameof(Resource.ChickenFeed) : nameof(Resource.Bread);
+        var drawn = default(Vector2?);
+        ShowUntil(game, frameSeconds, start + (ulong)after * Millisecond, _ => drawn = game.Widgets<DragIcon>()
+            .FirstOrDefault(icon => icon.Name == name) is { } icon ? game.PointOf(icon) : null);
+        Assert.True(drawn != null, $"No picture showed the {name}.");
+        var view = default(Vector3);
+        game.Runtime.Input.Landed += _ => view = game.View.trCameraCarrier.Position;
+
+        Stroke(mouse, drawn!.Value, game.PointOf(coop ? hens[0].Node : bakery.Node));
+        ShowUntil(game, frameSeconds, now + 1500 * Millisecond);
+
+        Assert.True(coop ? !hens[0].IsFeedable : bakery.Record.ResInProd.Count == 1, $"The {name} did nothing.");
+        Assert.Equal(view, game.View.trCameraCarrier.Position);
+    }
+
+    /// <summary>
     /// The middle of a little face of the field's plants as the last picture drew it, carried by the wind so far that a press there
     /// meets none of the plants where they stand in still air, nor, in slow frames, where the next picture draws them: the one carried
     /// furthest of those.
