@@ -432,6 +432,70 @@ public sealed class StoryTests
     }
 
     /// <summary>
+    /// Leo's story is due when the player, quick at his chores, pulls the pasture's card slowly out of the build menu and holds the
+    /// button: whether he has looked at the open menu for long, or has just clicked the menu open, and its tab, from the farm he
+    /// saw a moment before, as the story's first line came over it unseen. The story neither opens over the stroke nor takes the
+    /// pasture from under his hand, whether the frames come sixty a second or three. The pasture is set down where it is let go,
+    /// and the story comes once the farm is left alone, from its first line.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1 / 60f)]
+    [InlineData(false, 0.3f)]
+    [InlineData(true, 1 / 60f)]
+    [InlineData(true, 0.3f)]
+    public void A_story_that_is_due_waits_for_a_slow_stroke_out_of_the_build_menu(bool storyCameFirst, float frameSeconds)
+    {
+        using var game = TestGame.AtLevel(4);
+        var box = game.Screens.dialogueManager;
+        var input = game.Runtime.Input;
+        CloseLevelUp(game);
+        if (storyCameFirst)
+        {
+            game.PlayUntil(() => box.Active, limitSeconds: 4 * (float)Attention.LookAboutSeconds);
+            var button = game.PointOf("BuildButton");
+            input.Move(button);
+            input.Press(button);
+            game.Step(frameSeconds);
+            input.Release(button);
+            game.Step(frameSeconds);
+        }
+        var entry = game.MenuEntry(GridElement.CowPasture);
+        if (!storyCameFirst)
+        {
+            game.Play(2 * (float)Attention.LookAboutSeconds, frameSeconds);
+        }
+        Assert.True(game.BuildMenu.isPanelActive && !box.Active, "The build menu is not open, or the story is over it.");
+        var data = Data_Manager.instance.Element(GridElement.CowPasture);
+        var cell = game.FreeCell(data.sizeInInventory.X);
+        var coins = game.Player.Coins;
+
+        var from = game.PointOf(entry);
+        input.Move(from);
+        input.Press(from);
+        game.Step(frameSeconds);
+        for (var moved = 0f; moved < 0.15f; moved += frameSeconds)
+        {
+            input.Move(from + new Vector2(UI_GridElementsMenu.PanelWidth * MathF.Min(1, (moved + frameSeconds) / 0.15f), 0));
+            game.Step(frameSeconds);
+        }
+        for (var held = 0f; held < 2 * Attention.LookAboutSeconds; held += frameSeconds)
+        {
+            game.Step(frameSeconds);
+            Assert.False(box.Active, $"The story came {held:0.00} s into the held stroke.");
+        }
+        game.MoveTo(game.Grid.GetGridPositionForElement(cell.X, cell.Y, data.sizeInInventory.X, data.sizeInInventory.Y));
+        Assert.False(box.Active);
+        game.Release();
+        Assert.True(game.Grid.OccupantOf(cell) is { } pasture && pasture.GridElementData == data, "The pasture was not set down.");
+        Assert.True(game.Player.Coins < coins);
+
+        game.BuildMenu.BtnGridElementsMenu_HideMenu();
+        game.PlayUntil(() => box.Active, limitSeconds: 4 * (float)Attention.LookAboutSeconds);
+        game.Play(0.5f);
+        Assert.True(game.Shows("story_leo_0"), "The story did not start from its first line.");
+    }
+
+    /// <summary>
     /// A level gained while the last level's screen is still open, its experience still on its way to the counter, has its story
     /// told when its own screen closes, and only then: told at both closings, its cast would come twice.
     /// </summary>
