@@ -260,10 +260,13 @@ public sealed partial class UI_ResourceEffect : Widget
     /// <summary>Once every icon has moved for the frame, so that what each keeps clear of is where it is drawn.</summary>
     protected override void OnLateUpdate()
     {
-        // An icon is gone with its flight, or with the scene before that.
-        foreach (var (icon, share) in wordsOnTime.Where(entry => entry.Key.Parent == this))
+        // An icon is gone with its flight, or with the scene before that. A plain loop: an idle frame makes no garbage.
+        foreach (var (icon, share) in wordsOnTime)
         {
-            icon.FadeWords(MathF.Min(share, WordsLeftOnTheWay(icon)));
+            if (icon.Parent == this)
+            {
+                icon.FadeWords(MathF.Min(share, WordsLeftOnTheWay(icon)));
+            }
         }
     }
 
