@@ -12,10 +12,10 @@ public sealed partial class NavAgent
     private const float MostWaitForABody = 6;
 
     /// <summary>
-    /// World units by which its body may reach into what is built, as a long body does that turns past a corner, or into the body
-    /// of the one it would wait for, and it still waits there a while: deeper in, it waits there for nobody.
+    /// World units by which its body may reach into what is built, as a long body does that turns past a corner, and it still
+    /// waits there a while for another: deeper in, it waits there for nobody.
     /// </summary>
-    private const float Brush = 1;
+    private const float BrushOfWhatIsBuilt = 1;
 
     /// <summary>World units by which a step may bring two nearer than their reach before it counts as walking into a body.</summary>
     private const float BodyTolerance = 0.05f;
@@ -78,14 +78,13 @@ public sealed partial class NavAgent
         // for each other, only the first goes round; the other waits on for the moment that it takes them to step off its way.
         // One whose body is in what is built deeper than a brush does so at once, rather than stand in it for the whole wait,
         // and walks through one that it already goes round: a dog who turned past the corner of the chicken coop stood in the
-        // coop for as long as it waited for another dog ahead of it. So does one whose body is that deep in the other's already:
-        // a cat set down in one asleep, whose way out first led along the sleeper, stood in it for as long as it waited.
+        // coop for as long as it waited for another dog ahead of it.
         var inBuilt = DepthInWhatIsBuilt(from);
-        var standsIn = inBuilt > Brush || DepthInTheirBody(from, other) > Brush;
-        if ((waitedForABody >= MostWaitForABody || standsIn) && other.goingRound != this)
+        var standsInBuilt = inBuilt > BrushOfWhatIsBuilt;
+        if ((waitedForABody >= MostWaitForABody || standsInBuilt) && other.goingRound != this)
         {
             waitedForABody = 0;
-            if (!(standsIn && goingRound == other) && PlannedRound(from, other))
+            if (!(standsInBuilt && goingRound == other) && PlannedRound(from, other))
             {
                 // The way round, planned from where it stands, is its way on, not planned anew as after a step aside.
                 goingRound = other;
@@ -255,11 +254,6 @@ public sealed partial class NavAgent
         }
         return depth;
     }
-
-    /// <summary>How far its body, turned as it is, would reach there into the other's: none when either has no body, or they are apart.</summary>
-    private float DepthInTheirBody(Vector3 at, NavAgent other) =>
-        Node.Get<NavBody>() is { } body && other.Node.Get<NavBody>() is { } theirs
-            ? (body.Footprint with { Centre = at with { Y = 0 } }).DepthInto(theirs.Footprint) : 0;
 
     /// <summary>How far apart two bodies would be with it standing there: less than none when they overlap.</summary>
     private float GapTo(Vector3 at, NavAgent other) => Flat(at - other.Node.Position).Length() - Reach(other);

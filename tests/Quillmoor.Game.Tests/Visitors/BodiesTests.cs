@@ -779,29 +779,6 @@ public sealed class BodiesTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A hungry cat that finds itself inside a cat asleep by their door, as one set down on it, its way on leading along the
-    /// sleeper's flank, gets out of it at once, round it or through it, rather than wait inside it for the sleeper, who will not
-    /// move, to make way.
-    /// </summary>
-    [Fact]
-    public void A_pet_inside_one_asleep_gets_out_at_once()
-    {
-        using var game = WithCats(new StrPet { Fed = true }, new StrPet());
-        var house = game.Element<PetBuilding>(GridElement.CatHouse);
-        var (sleeper, hungry) = (house.PetEntities[0], house.PetEntities[1]);
-        var agent = hungry.Node.Get<NavAgent>()!;
-        game.PlayUntil(() => agent.Velocity.LengthSquared() > 0);
-        (sleeper.Node.Position, sleeper.Node.Yaw, hungry.Node.Position) = (house.Doorstep + new Vector3(1.2f, 0, -2.6f), 90, house.Doorstep);
-        agent.MoveTo(house.Doorstep + new Vector3(13, 0, 1.25f));
-        var watch = BodyWatch.On(game);
-        game.Play(10, Stride);
-
-        Assert.Equal((true, true), (sleeper.IsCollectable, hungry.IsFeedable));
-        output.WriteLine(string.Join("\n", watch.Faults));
-        Assert.DoesNotContain(watch.Faults, fault => fault.StartsWith("the Cat ") && fault.Contains(" inside the Cat "));
-    }
-
-    /// <summary>
     /// A pet that draws no place with room for it, here as a crowd stands over the whole farm, stays where it is rather than
     /// walk off to stand in someone else's.
     /// </summary>
