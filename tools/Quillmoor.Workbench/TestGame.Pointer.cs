@@ -48,6 +48,26 @@ public sealed partial class TestGame
         Play(0.5f, frameSeconds);
     }
 
+    /// <summary>
+    /// Presses and releases by the window's own pointer at the point, made that many seconds after the first, each reaching the
+    /// game as the frame after it was made begins and stamped with when it was made; frames of that length are played between.
+    /// </summary>
+    public void ClickAsItComes(Vector2 point, float frameSeconds, params (double After, bool IsPress)[] presses)
+    {
+        var input = Runtime.Input;
+        input.Move(point);
+        Step(frameSeconds);
+        var start = input.Clock();
+        foreach (var (after, isPress) in presses)
+        {
+            while (input.Clock() < start + after)
+            {
+                Step(frameSeconds);
+            }
+            (isPress ? (Action<Vector2, int, double?>)input.Press : input.Release)(point, PointerEvent.MouseId, start + after);
+        }
+    }
+
     /// <summary>The second tap that confirms spending.</summary>
     public void TapTwice(Target target)
     {

@@ -256,20 +256,7 @@ public class ShortageTests
         List<bool> answers = [];
         game.Screens.ShowCoinsRequiredPopUp((int)(game.Player.Coins + 2.5f * Data_Manager.instance.Static_Data.DiamCost), answers.Add);
         game.Play(0.3f);
-        var (input, spot) = (game.Runtime.Input, game.PointOf(Buy));
-        input.Move(spot);
-        game.Step(frameSeconds);
-
-        // Each press and release reaches the game as the frame after it was made begins, stamped with when it was made.
-        var start = input.Clock();
-        foreach (var (after, isPress) in new[] { (0, true), (0.06, false), (0.15, true), (0.21, false) })
-        {
-            while (input.Clock() < start + after)
-            {
-                game.Step(frameSeconds);
-            }
-            (isPress ? (Action<Vector2, int, double?>)input.Press : input.Release)(spot, PointerEvent.MouseId, start + after);
-        }
+        game.ClickAsItComes(game.PointOf(Buy), frameSeconds, (0, true), (0.06, false), (0.15, true), (0.21, false));
         game.Play(1, frameSeconds);
 
         Assert.Empty(answers);

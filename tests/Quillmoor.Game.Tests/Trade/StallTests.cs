@@ -311,17 +311,28 @@ public sealed class StallTests
         Assert.Equal(saved.Order(), stall.MarketItems.Where(slot => slot.Amount == 1).Select(slot => slot.ItemId));
     }
 
+    /// <summary>Shows the stall in each language at each of three window sizes in turn, a moment after each switch.</summary>
+    private static IEnumerable<(Language Language, Vector2 Pixels)> InEveryLanguageAndWindow(TestGame game)
+    {
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            foreach (var pixels in (Vector2[])[new(960, 540), new(1280, 720), new(1920, 1080)])
+            {
+                (LanguageManager.Instance.CurrentLanguage, Display.Pixels) = (language, pixels);
+                game.Play(0.3f);
+                yield return (language, pixels);
+            }
+        }
+    }
+
     [Fact]
     public void The_caption_of_an_empty_crate_keeps_between_its_posts_in_every_language_and_window()
     {
         using var game = TestGame.AtLevel(10);
         game.OpenStall();
         var faults = new List<string>();
-        foreach (var (language, pixels) in Enum.GetValues<Language>().SelectMany(language =>
-            new Vector2[] { new(960, 540), new(1280, 720), new(1920, 1080) }.Select(pixels => (language, pixels))))
+        foreach (var (language, pixels) in InEveryLanguageAndWindow(game))
         {
-            (LanguageManager.Instance.CurrentLanguage, Display.Pixels) = (language, pixels);
-            game.Play(0.3f);
             foreach (var card in UI_Manager.Existing!.uI_Market.marketItemsList.Where(card => card.StrMarketItem.MarketItemState == MarketItemState.None))
             {
                 var caption = card.Branch().OfType<Label>().Single(label => label.Key == "market_itemNewSale");
@@ -350,11 +361,8 @@ public sealed class StallTests
         game.Restart(away: TimeSpan.FromDays(1));
         game.OpenStall();
         var faults = new List<string>();
-        foreach (var (language, pixels) in Enum.GetValues<Language>().SelectMany(language =>
-            new Vector2[] { new(960, 540), new(1280, 720), new(1920, 1080) }.Select(pixels => (language, pixels))))
+        foreach (var (language, pixels) in InEveryLanguageAndWindow(game))
         {
-            (LanguageManager.Instance.CurrentLanguage, Display.Pixels) = (language, pixels);
-            game.Play(0.3f);
             var market = UI_Manager.Existing!.uI_Market;
             var awning = ScreenExtent.Box(market.Branch().OfType<Picture>().Single(picture => picture.Sprite == MarketArt.Awning));
             var card = market.marketItemsList.Single(card => card.StrMarketItem.MarketItemState == MarketItemState.Sold);

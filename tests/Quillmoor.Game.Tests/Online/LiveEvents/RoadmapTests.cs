@@ -154,19 +154,7 @@ public class RoadmapTests
         game.WatchVideo();
         var price = game.Widget("Step2");
         var coinsBefore = game.Player.Coins;
-        var (input, spot) = (game.Runtime.Input, game.PointOf(price));
-        input.Move(spot);
-        game.Step(frameSeconds);
-
-        var start = input.Clock();
-        foreach (var (after, isPress) in new[] { (0, true), (0.08, false), (1.5, true), (1.58, false) })
-        {
-            while (input.Clock() < start + after)
-            {
-                game.Step(frameSeconds);
-            }
-            (isPress ? (Action<Vector2, int, double?>)input.Press : input.Release)(spot, PointerEvent.MouseId, start + after);
-        }
+        game.ClickAsItComes(game.PointOf(price), frameSeconds, (0, true), (0.08, false), (1.5, true), (1.58, false));
         game.Play(1, frameSeconds);
 
         Assert.Equal((3, coinsBefore - 150), (Bought(game), game.Player.Coins));
